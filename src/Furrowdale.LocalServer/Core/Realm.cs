@@ -257,16 +257,16 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     {
         var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
         var before = new Snapshot(player, records: kept);
-        var plainBefore = options.ChecksAnswers ? new Snapshot(player) : null;
         player.TakeDeliveries();
         player.Announce(new TimePassed());
         var result = action(player);
         player.Announce(new Answering());
         lock (followUps)
             followUps[account] = FollowUp.Due(player);
-        var changes = new Snapshot(player, records: kept).Since(before, player);
-        if (plainBefore is not null)
-            Check(changes, new Snapshot(player).Since(plainBefore, player));
+        var after = new Snapshot(player, records: kept);
+        var changes = after.Since(before, player);
+        if (options.ChecksAnswers)
+            Check(after, player);
         return (result, changes);
     }
 
@@ -416,11 +416,11 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             var kept = records.TryGetValue(other, out var known) ? known : records[other] = new();
             player.Sharing = new StoreView(before);
             var was = new Snapshot(player, records: kept);
-            var plainWas = options.ChecksAnswers ? new Snapshot(player) : null;
             player.Sharing = new StoreView(after);
-            var changes = new Snapshot(player, records: kept).Since(was, player);
-            if (plainWas is not null)
-                Check(changes, new Snapshot(player).Since(plainWas, player));
+            var now = new Snapshot(player, records: kept);
+            var changes = now.Since(was, player);
+            if (options.ChecksAnswers)
+                Check(now, player);
             if (changes.Count == 0)
                 continue;
             try
@@ -444,12 +444,14 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         return Open(folder.Read<Save>(FileOf(account)), readOnly: true);
     }
 
-    static void Check(JsonObject answer, JsonObject plain)
+    /// <summary>
+    /// Every record kept must be the one that describing afresh gives: a stale one would have been left out of an
+    /// answer, or put in one that the client already had, and an answer is the difference of two such snapshots.
+    /// </summary>
+    static void Check(Snapshot kept, Player player)
     {
-        if (answer.ToJsonString() != plain.ToJsonString())
-            throw new InvalidOperationException(
-                $"The records kept gave the answer {answer.ToJsonString()}, where describing afresh gives {plain.ToJsonString()}."
-            );
+        if (kept.FirstDifference(new Snapshot(player)) is { } difference)
+            throw new InvalidOperationException($"The records kept differ from those described afresh: {difference}.");
     }
 
     static bool Moved(Dictionary<int, int> before, IReadOnlyDictionary<int, int> after) =>

@@ -66,6 +66,26 @@ sealed class Snapshot
         return answer;
     }
 
+    /// <summary>The first section or record in which the other snapshot differs from this one, told with both; null if none.</summary>
+    public string? FirstDifference(Snapshot other)
+    {
+        foreach (var (name, section) in sections)
+        {
+            var theirs = other.sections[name];
+            if (section.Records is null != theirs.Records is null || !JsonNode.DeepEquals(section.Body, theirs.Body))
+                return $"{name}: {section.Node()?.ToJsonString()}, afresh {theirs.Node()?.ToJsonString()}";
+            if (section.Records is not { } records || theirs.Records is not { } others)
+                continue;
+            foreach (var (id, record) in records)
+                if (!others.TryGetValue(id, out var fresh) || !JsonNode.DeepEquals(record, fresh))
+                    return $"{name}[{id}]: {record?.ToJsonString()}, afresh {fresh?.ToJsonString() ?? "none"}";
+            foreach (var (id, fresh) in others)
+                if (!records.ContainsKey(id))
+                    return $"{name}[{id}]: none, afresh {fresh?.ToJsonString()}";
+        }
+        return null;
+    }
+
     static JsonObject ChangedRecords(
         string section,
         OrderedDictionary<string, JsonNode?> before,
