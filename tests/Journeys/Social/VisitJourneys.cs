@@ -83,6 +83,20 @@ public class VisitJourneys : Journey
         game.Do(() => game.User.resourcesHandler.visitSocialEnergy.SetCapacity(6));
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
 
+        // From her woods straight on to Bram's village: it is drawn afresh, with nothing of hers left over.
+        var bram = Following("bram");
+        game.Do(() => bram.HandleVisit(Home, null));
+        game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);
+        Assert.False(hazel.isVisitStarted);
+        Assert.Equal(
+            game.Server.ReadSave(Of("bram"))
+                .Objects.Values.Where(owned => owned.LocationId == Home)
+                .Select(o => o.Id)
+                .Order(),
+            Drawn().Select(model => model.instanceId).Order()
+        );
+        Assert.DoesNotContain(Drawn(), model => model.libraryId == game.Id("objects", "berry_bush"));
+
         game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
         game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
         Assert.Null(game.Save.State<Visiting>().Host);
