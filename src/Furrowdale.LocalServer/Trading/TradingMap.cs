@@ -25,6 +25,9 @@ public sealed class MapTown
     public int Level { get; set; } = 1;
     public int LevelPoints { get; set; }
     public int CompleteOrderCount { get; set; }
+
+    /// <summary>The orders the town has placed, lapsed ones too: its orders take turns by it.</summary>
+    public int OrderCount { get; set; }
     public TownOrder? Order { get; set; }
     public long? End { get; set; }
 }
@@ -205,7 +208,6 @@ static class TradingMap
             if (state.Towns.Find(town => town.Id == set.Int("townId")) is { } town)
             {
                 (town.Level, town.LevelPoints) = (Math.Max(1, set.Int("level")), set.Int("level_points"));
-                town.Order = NewOrder(player, post, town);
                 if (set.Int("order_time") > 0)
                     town.End = player.Now + set.Int("order_time");
                 if (set.Int("resting") > 0)
@@ -352,7 +354,7 @@ static class TradingMap
         var orders = Server(player, post, town.Id).List("orders");
         if (orders is [])
             return null;
-        var order = orders[town.CompleteOrderCount % orders.Length];
+        var order = orders[town.OrderCount++ % orders.Length];
         return new() { Costs = [.. order.Costs("costs")], Rewards = [.. order.Costs("rewards")] };
     }
 

@@ -63,6 +63,228 @@ public class TradingMapJourneys : Journey
         Assert.Null(Saved().Destination);
     }
 
+    // The first collect is of an exploring trip, which has no town; the delivery after it must show its own town's
+    // new level all the same.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_missing_good_is_bought_the_order_sent_and_collected_and_the_town_grows_and_is_shared(string language)
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase, save => save.State<Wallet>().Amounts[save.Library.Id("resources", "carrot")] = 4);
+        var carrot = game.Id("resources", "carrot");
+        var shots = language == "en-GB" ? "trading" : "trading/de";
+        var german = language == "de-DE";
+        Explore("willow_meadow");
+        game.Click(game.Button(german ? "Einsammeln" : "Collect"));
+        game.WaitForLoot();
+        Recharge();
+
+        var window = Open();
+        var oakhollow = (TownPointModel)Post().pointsController.GetPointByTownId(Point("oakhollow"))!;
+        game.Click(game.Find<TownMapPointItem>(item => item.model == oakhollow, within: window.mapView));
+        var detail = game.Find<TownPointItem>(within: window);
+        var carrots = game.Find<TownOrderCostItem>(item => item.cost.resourceId == carrot, within: detail);
+        Assert.True(carrots.buyShown);
+        Assert.False(detail.action.interactable);
+        game.Screenshot($"{shots}/town-order");
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonExtraSmall>(within: carrots));
+        game.WaitUntil(() => game.Save.Amount("carrot") == 5);
+        Assert.True(gems > game.Save.Amount("gems"));
+        game.WaitUntil(() => carrots.tickShown && detail.action.interactable);
+
+        game.Click(detail.action);
+        game.WaitUntil(() => Post().isBusy);
+        Assert.Equal(
+            (0, 0),
+            (game.Save.Amount("carrot"), Saved().Towns.Single(town => town.Id == oakhollow.id).Order!.Costs.Count - 2)
+        );
+        game.Label(german ? "Die Waren sind unterwegs." : "The goods are on their way.", window);
+        game.Screenshot($"{shots}/town-order-travelling");
+        game.Click(((TradingPointBaseItem)window.detail!).skip);
+        game.Click(game.Button(german ? "Bestätigen" : "Confirm"));
+        game.WaitUntil(() => Post().isFull && Post().playerTrader!.selectable);
+
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Entity(Post()));
+        game.Click(game.Button(german ? "Einsammeln" : "Collect", within: game.Window<FramelessRewardWindow>()));
+        var levelUp = game.Window<TownLevelUpWindow>();
+        game.Label("3", levelUp);
+        game.Label(
+            german ? "Dank deines Handels ist Eichenmulde gewachsen." : "Thanks to your trade, Oakhollow has grown.",
+            levelUp
+        );
+        game.Screenshot($"{shots}/town-level-up");
+        Assert.Equal(3, Saved().Towns.Single(town => town.Id == oakhollow.id).Level);
+        game.Click(game.Button(german ? "Teilen" : "Share", within: levelUp));
+        game.Click(game.Button("OK", game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => game.Host.Clipboard is not null, what: "the shared link");
+        game.Gone<TownLevelUpWindow>();
+        // The order's coins, and the third level's.
+        game.WaitUntil(() => game.Save.Amount("coins") == coins + 60 + 150);
+        Assert.Null(Saved().Towns.Single(town => town.Id == oakhollow.id).Order);
+    }
+
+    // Five trips made, the trader wants his wages before the next: the post opens the recharge window.
+    void Recharge(string? shot = null)
+    {
+        game.WaitUntil(() => Post().isBlocked);
+        game.Click(game.Entity(Post()));
+        var recharge = game.Window<TradingMapRechargeWindow>();
+        if (shot != null)
+        {
+            game.Label("The trader wants his wages", recharge);
+            game.Screenshot(shot);
+        }
+        var coins = game.Save.Amount("coins");
+        game.Click(recharge.button);
+        game.WaitUntil(() => Saved().ExpeditionCount == 0 && !Post().isBlocked);
+        Assert.Equal(coins - 60, game.Save.Amount("coins"));
+    }
+
+    [Fact]
+    public void At_the_salary_step_the_trader_is_paid_before_he_sets_out_again()
+    {
+        game.Start();
+        Explore("willow_meadow");
+        game.Click(game.Button("Collect"));
+        game.WaitForLoot();
+        // The last trip's finds come first; then the post is blocked, and the map's flags are down.
+        Assert.True(Post().isBlocked);
+        Assert.Equal(0, Post().hiddenLayerCount);
+        Recharge("trading/trading-map-recharge");
+        Assert.Equal(2, Post().hiddenLayerCount);
+        Open();
+    }
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_deal_is_taken_to_its_limit_and_the_merchant_walks_off_when_his_visit_ends(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var shots = language == "en-GB" ? "trading" : "trading/de";
+        var german = language == "de-DE";
+        var merchant = Post().guestTrader!;
+        game.WaitUntil(() => merchant.selectable);
+        game.Click(game.Entity(merchant));
+        var window = game.Window<GuestTraderWindow>();
+        game.Screenshot($"{shots}/guest-trader");
+        var gem = game.Find<GuestTraderOfferItem>(item => item.model.id == 103, within: window);
+        var gems = game.Save.Amount("gems");
+        game.Click(gem.accept);
+        game.Label(german ? "Der Edelstein des Kaufmanns 1/1" : "The merchant's gem 1/1", gem);
+        game.Label(german ? "Grenze erreicht" : "Limit reached", gem);
+        Assert.False(gem.accept.visible);
+        Assert.Equal(gems + 2, game.Save.Amount("gems"));
+        var apples = game.Find<GuestTraderOfferItem>(item => item.model.id == 101, within: window);
+        Assert.True(apples.oldPriceShown);
+        game.Back();
+
+        game.Wait(minutes: 15);
+        game.WaitUntil(() => Post().guestTrader is null, what: "the merchant gone");
+        Assert.Null(Saved().Guest);
+    }
+
+    [Fact]
+    public void A_town_is_opened_from_the_quick_access()
+    {
+        game.Start();
+        game.LookAt(75, 110);
+        game.Click(game.Button("Orders"));
+        var quick = game.Window<ObjectQuickAccessWindow>();
+        game.Click(game.Button("Towns", within: quick));
+        var rivermouth = game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("rivermouth"));
+        Assert.NotEqual("No hurry", rivermouth.timerText);
+        Assert.Equal(
+            "No hurry",
+            game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("oakhollow")).timerText
+        );
+        game.Screenshot("trading/trading-map-quick-access");
+        game.Click(game.Button("Show", within: rivermouth.card!));
+        var window = game.Window<TradingMapWindow>();
+        Assert.Equal(rivermouth.town, ((TownPointItem)window.detail!).town);
+    }
+
+    [Fact]
+    public void A_limited_order_lapses_and_a_new_one_comes_while_the_game_is_closed()
+    {
+        game.Start();
+        var rivermouth = Point("rivermouth");
+        var first = Saved().Towns.Single(town => town.Id == rivermouth).Order!.Costs;
+        game.Relaunch(minutesLater: 16);
+        var town = Saved().Towns.Single(town => town.Id == rivermouth);
+        // 10 minutes to lapse, 5 to rest, and the next order, the town's second, waits with a time of its own.
+        Assert.NotNull(town.Order);
+        Assert.NotEqual(first, town.Order!.Costs);
+        var client = (TownPointModel)Post().pointsController.GetPointByTownId(rivermouth)!;
+        Assert.True(client.orderModel is not null && client.timer.running);
+    }
+
+    [Fact]
+    public void A_town_is_found_in_the_fens()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("trading_post")
+                .Single()
+                .State<TradingPost>()
+                .Points.Single(point => point.Id == Point("misty_fens"))
+                .ExploringCount = 3
+        );
+        Explore("misty_fens");
+        game.Click(game.Button("Collect"));
+        game.WaitForLoot();
+        game.Label("A new town!");
+        game.Label("The trader found Fenwick.");
+        game.Screenshot("trading/town-found");
+        Assert.Contains(Saved().Towns, town => town.Id == Point("fenwick"));
+        Assert.NotNull(Post().pointsController.GetPointByTownId(Point("fenwick")) as TownPointModel);
+    }
+
+    [Fact]
+    public void A_refused_trip_and_a_refused_deal_leave_the_post_the_point_and_the_merchant_free()
+    {
+        game.Start();
+        game.Controls.Refuse("trading-map/point-explore");
+        game.ExpectErrors("trading-map/point-explore");
+        var window = Open();
+        var meadow = (ResourceExploringPointModel)Post().pointsController.GetPointById(Point("willow_meadow"))!;
+        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
+        game.Click(game.Find<ExploringPointItem>(within: window).action);
+        game.WaitUntil(() => game.Commands.Contains("trading-map/point-explore"));
+        game.Wait(seconds: 2);
+        Assert.False(Post().isProcessing || meadow.isProcessing);
+        Assert.True(meadow.canStartExplore);
+        game.Back();
+
+        game.Controls.Refuse("trading-map/offer-accept");
+        game.ExpectErrors("trading-map/offer-accept");
+        var merchant = Post().guestTrader!;
+        game.WaitUntil(() => merchant.selectable);
+        game.Click(game.Entity(merchant));
+        var deals = game.Window<GuestTraderWindow>();
+        var gem = game.Find<GuestTraderOfferItem>(item => item.model.id == 103, within: deals);
+        game.Click(gem.accept);
+        game.WaitUntil(() => game.Commands.Contains("trading-map/offer-accept"));
+        game.Wait(seconds: 2);
+        Assert.False(merchant.isProcessing || gem.model.isProcessing);
+    }
+
+    void Explore(string point)
+    {
+        var window = Open();
+        var target = Post().pointsController.GetPointById(Point(point))!;
+        game.Click(game.Find<MapPointItem>(item => item.model == target, within: window.mapView));
+        game.Click(game.Find<ExploringPointItem>(within: window).action);
+        game.WaitUntil(() => Post().isBusy);
+        game.Click(((TradingPointBaseItem)window.detail!).skip);
+        game.Click(game.Button(game.Device.Language == "de-DE" ? "Bestätigen" : "Confirm"));
+        game.WaitUntil(() => Post().isFull && Post().playerTrader!.selectable);
+        game.Click(game.Entity(Post()));
+    }
+
     TradingMapWindow Open()
     {
         game.Click(game.Entity(Post()));

@@ -20,7 +20,7 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = ["guest_trader"];
+    static readonly string[] NotYetReached = [];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
@@ -118,6 +118,11 @@ public partial class ShowcaseWindowsJourney : Journey
     void VisitTheTradingPost()
     {
         var post = (TradingMapObjectModel)game.Placed("trading_post");
+        var merchant = post.guestTrader!;
+        game.WaitUntil(() => merchant.selectable);
+        game.Click(game.Entity(merchant));
+        game.Window<GuestTraderWindow>();
+        CloseAll();
         var oakhollow = game.Id("trading_points", "oakhollow");
         game.Change(save => save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow);
         game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);

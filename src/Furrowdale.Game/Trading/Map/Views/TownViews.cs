@@ -97,12 +97,12 @@ public class TownOrderCostItem : CostItemBase
 
     [Template("Prefabs/Items/TradingMap/TownOrderCostItem")]
     Node Build() =>
-        Ui.Column(
-                4,
-                IconLine(56).Holding(Ui.Image(out tick, null).Sized(32).OnCorner(Place.TopRight, 2)),
-                Kit.PriceButton(out buyButton, ButtonSize.Tiny)
+        Ui.Box(
+                IconLine(56).Pin(Place.Top),
+                Ui.Image(out tick, null).Sized(32).OnCorner(Place.TopRight, 2),
+                Kit.PriceButton(out buyButton, ButtonSize.Tiny).Pin(Place.Bottom)
             )
-            .MinSized(110, 0);
+            .Sized(140, 124);
 }
 
 /// <summary>A good on its way to a town with the trader: its picture and amount only.</summary>
@@ -595,8 +595,8 @@ public class GuestTraderOfferItem : BaseRenderableItem<GuestTraderOfferModel>
     [Template("Prefabs/Items/TradingMap/GuestTraderOfferItem")]
     Node Build() =>
         Kit.Card(
-                Kit.Line(out title, TextStyles.Heading with { textSize = 26 }),
-                Kit.Picture(out imageLoader, 140),
+                Kit.Text(out title, TextStyles.Heading with { textSize = 26 }).Sized(300, 72),
+                Kit.Picture(out imageLoader, 130),
                 Kit.ItemRow(out resources, 8),
                 Kit.Text(out description),
                 Ui.Box(
@@ -606,5 +606,5 @@ public class GuestTraderOfferItem : BaseRenderableItem<GuestTraderOfferModel>
                     .Ref(out oldPrice),
                 Kit.Button(out acceptButton, size: ButtonSize.Medium)
             )
-            .Sized(320, 460);
+            .Sized(330, 480);
 }

@@ -374,7 +374,6 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     {
         base.Init(point);
         UiNode.AnchoredPosition = new(point.xPosition, point.yPosition);
-        Listen(onClick, OnClick);
     }
 
     public override void DrawItem()
@@ -430,9 +429,11 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
         selection.Enabled = value;
     }
 
-    void OnClick(BaseRenderableItem _)
+    /// <summary>A point within the player's level becomes the map's picked point.</summary>
+    protected override void OnMouseClickHandler()
     {
-        if (model.isLevelReached)
+        base.OnMouseClickHandler();
+        if (clickEventEnabled && model.isLevelReached)
             model.Pick();
     }
 

@@ -7,7 +7,7 @@ namespace Furrowdale.Trading;
 public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
 {
     public const float WIDTH = 470;
-    public const float HEIGHT = 760;
+    public const float HEIGHT = 800;
 
     protected ActionButtonGreenWide actionButton = null!;
     protected PremiumButtonLong skipButton = null!;
@@ -80,8 +80,8 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
                     8,
                     Kit.Row(
                         14,
-                        Kit.Picture(out imageLoader, 84),
-                        Kit.Column(4, Kit.Heading(out title), TradingPointLimitView.Build(out limitView))
+                        Kit.Picture(out imageLoader, 72),
+                        Kit.Column(4, Kit.Heading(out title).Sized(340, 46), TradingPointLimitView.Build(out limitView))
                     ),
                     Ui.Column(8, parts).Ref(out body),
                     Kit.Button(out actionButton, size: ButtonSize.Medium),
@@ -311,7 +311,7 @@ public class TradingPointLimitView : UIComponent
                     .Ref(out view.pair),
                 Kit.Line(out view.singleLabel, TextStyles.Caption, Place.Left)
             )
-            .Sized(300, 40)
+            .Sized(340, 40)
             .With(view);
     }
 }
@@ -348,7 +348,7 @@ public class TownPointProgressBar : UIComponent
     public static UiNode Build(out TownPointProgressBar view, float width)
     {
         view = new();
-        return Ui.Box(PetExperienceProgressBar.Build(out view.bar, width)).With(view);
+        return Ui.Box(PetExperienceProgressBar.Build(out view.bar, width)).Sized(width, 72).With(view);
     }
 }
 
@@ -472,13 +472,16 @@ public class TradingPointRewardView : UIComponent
     public static UiNode Build(out TradingPointRewardView view)
     {
         view = new();
-        return Kit.Row(
-                16,
-                Kit.Line(out view.label, TextStyles.Caption),
-                CaravanRewardView.Build(out view.expRewardView),
-                FakeRewardView.Build(out view.townExpRewardView),
-                CaravanRewardView.Build(out view.coinRewardView),
-                FakeRewardView.Build(out view.fakeReward)
+        return Kit.Column(
+                6,
+                Kit.Line(out view.label, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 32),
+                Kit.Row(
+                    16,
+                    CaravanRewardView.Build(out view.expRewardView),
+                    FakeRewardView.Build(out view.townExpRewardView),
+                    CaravanRewardView.Build(out view.coinRewardView),
+                    FakeRewardView.Build(out view.fakeReward)
+                )
             )
             .With(view);
     }
