@@ -32,8 +32,11 @@ public class VisitJourneys : Journey
         Loaded(language);
         var hazel = Following("hazel");
         var woods = game.Id("locations", "woods");
+        var bushes = game.User.entityCounter.GetObjectCount(game.Id("objects", "berry_bush"));
         game.Do(() => hazel.HandleVisit(woods, null));
         game.WaitUntil(() => visits.isVisiting);
+        // Her bush is not counted among the player's, whose limits of what may be built it would take up.
+        Assert.Equal(bushes, game.User.entityCounter.GetObjectCount(game.Id("objects", "berry_bush")));
 
         // Hazel's woods as her save holds them, her berry bush and apple tree among them; the friend's visit energy is
         // the player's to spend.
