@@ -87,21 +87,30 @@ public class GiftJourneys : Journey
         Loaded();
         var friends = gifts.GetNeighbours();
         Assert.Equal(7, friends.Count);
-
-        game.Do(() => gifts.HandleSelectGiftableFriend(friends[0]));
-        Assert.True(friends[0].selected && gifts.hasSelectedFriends);
-        game.Do(() =>
-            gifts.HandleSendGifts(
-                gifts.GetGiftResourceModel(game.Id("resources", "egg"))!,
-                gifts.GetNeighboursByWish(gifts.GetGiftResourceModel(game.Id("resources", "egg"))!)
-            )
-        );
-        Assert.False(gifts.hasSelectedFriends || friends[0].selected);
-        game.WaitUntil(() => gifts.GetNeighbours().Count == 5);
-
-        // Nobody picked: the send window sends to every friend listed.
-        game.Do(() => gifts.ShowSendGiftWindow(gifts.GetGiftResourceModel(game.Id("resources", "wheat"))!));
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
         var send = game.Window<GiftSendWindow>();
+
+        // A friend picked is let go when the filter lists only those who wish for eggs, Hazel and Dorian; with nobody
+        // picked, the button sends to both.
+        game.Click(game.Receiver("Bram"));
+        Assert.True(gifts.hasSelectedFriends);
+        game.Click(game.Named("Wish filter", within: send));
+        game.WaitUntil(() => game.All<SelectableUserListItem>(send).Count == 2);
+        Assert.False(gifts.hasSelectedFriends || friends.Exists(friend => friend.selected));
+        game.Click(game.Button("Send to all", within: send));
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 5);
+        Assert.All(new[] { "hazel", "dorian" }, name =>
+            Assert.NotNull(game.Save.Shared<Gifts>().Find(game.User.player.id, Of(name)))
+        );
+        Assert.True(game.Sees("Nobody can be sent this gift now.", send));
+        game.Back();
+
+        // Another gift, with the filter off again: the send window sends to every friend listed.
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("wheat")));
+        send = game.Window<GiftSendWindow>();
+        game.Label("0 of 5", send);
         game.Click(game.Button("Send to all", within: send));
         game.WaitUntil(() => gifts.GetNeighbours().Count == 0);
         Assert.True(game.Sees("Nobody can be sent this gift now.", send));

@@ -8,6 +8,8 @@ public static class GiftSteps
         /// <summary>The gifts window, opened from its button under the experience bar.</summary>
         public GiftsWindow OpenGifts()
         {
+            // The strip of buttons may still be rolling up after a window has closed.
+            game.Wait(seconds: 0.5);
             Target button = game.Named("gift");
             if (!button.IsReachedAt(button.Point()))
             {
