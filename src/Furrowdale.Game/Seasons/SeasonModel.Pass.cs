@@ -40,8 +40,11 @@ public partial class SeasonModel
             uiModel.ShowInfoNotification(Translator.Translate("ui_season_premium_pass_already_activated"));
             return;
         }
+        premiumPassProductWindowModel ??= new(this, premiumPassProductModel);
+        if (!HasView(premiumPassProductWindowModel))
+            return;
         uiModel.CloseAllWindows();
-        Show(premiumPassProductWindowModel ??= new(this, premiumPassProductModel), isModal: true);
+        Show(premiumPassProductWindowModel, isModal: true);
     }
 
     public void ShowBasicPassNotification() =>
@@ -152,10 +155,16 @@ public partial class SeasonModel
     // TODO(seasons): the views of the season's windows. Until a type has its view, its window is not opened.
     void Show(WindowBaseModel model, bool isModal = false)
     {
-        if (WindowCreator.views.ContainsKey(model.type))
+        if (HasView(model))
             uiModel.ShowWindow(model, isModal);
-        else
-            Logger.LogWarn($"[season] the window \"{model.type}\" has no view yet");
+    }
+
+    bool HasView(WindowBaseModel model)
+    {
+        if (WindowCreator.views.ContainsKey(model.type))
+            return true;
+        Logger.LogWarn($"[season] the window \"{model.type}\" has no view yet");
+        return false;
     }
 
     void UpdatePremiumPass(bool active)
