@@ -214,7 +214,12 @@ public class TradingMapJourneys : Journey
         game.Start();
         var rivermouth = Point("rivermouth");
         var first = Saved().Towns.Single(town => town.Id == rivermouth).Order!.Costs;
-        game.Relaunch(minutesLater: 16);
+        // In play, the order goes the moment its time is up, and the town rests.
+        var shown = (TownPointModel)Post().pointsController.GetPointByTownId(rivermouth)!;
+        game.Wait(minutes: 10, seconds: 2);
+        game.WaitUntil(() => game.Commands.Contains("trading-map/town-trigger"));
+        game.WaitUntil(() => shown.isCooldownState && !shown.isProcessing);
+        game.Relaunch(minutesLater: 6);
         var town = Saved().Towns.Single(town => town.Id == rivermouth);
         // 10 minutes to lapse, 5 to rest, and the next order, the town's second, waits with a time of its own.
         Assert.NotNull(town.Order);
@@ -270,6 +275,18 @@ public class TradingMapJourneys : Journey
         game.WaitUntil(() => game.Commands.Contains("trading-map/offer-accept"));
         game.Wait(seconds: 2);
         Assert.False(merchant.isProcessing || gem.model.isProcessing);
+        game.Back();
+
+        game.Controls.Refuse("trading-map/order-complete");
+        game.ExpectErrors("trading-map/order-complete");
+        window = Open();
+        var oakhollow = (TownPointModel)Post().pointsController.GetPointByTownId(Point("oakhollow"))!;
+        game.Click(game.Find<TownMapPointItem>(item => item.model == oakhollow, within: window.mapView));
+        game.Click(game.Find<TownPointItem>(within: window).action);
+        game.WaitUntil(() => game.Commands.Contains("trading-map/order-complete"));
+        game.Wait(seconds: 2);
+        Assert.False(Post().isProcessing || oakhollow.isProcessing);
+        Assert.True(oakhollow.canCompleteOrder);
     }
 
     void Explore(string point)

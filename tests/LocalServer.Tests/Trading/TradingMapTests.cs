@@ -1,0 +1,108 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class TradingMapTests
+{
+    [Fact]
+    public async Task A_trip_counts_at_its_start_waits_arrived_until_the_collect_and_the_wages_fall_due()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var (meadow, quarry) = (game.Id("trading_points", "willow_meadow"), game.Id("trading_points", "old_quarry"));
+        TradingPost State() => game.Save.Objects[post].State<TradingPost>();
+
+        var answer = await game.Send("trading-map/point-explore", new { user_object_id = post, point_id = quarry });
+        var record = answer["objects"]![$"{post}"]!["trading_map"]!;
+        Assert.Equal((300, 5), ((int)record["time_left"]!, (int)record["expedition_count"]!));
+        Assert.Equal(2, State().Points.Single(point => point.Id == quarry).CyclesLeft);
+        // One trip at a time.
+        await game.Refused("trading-map/point-explore", new { user_object_id = post, point_id = meadow });
+
+        game.Wait(seconds: 300);
+        answer = await game.Send("trigger", new { id = post, type = "object" });
+        record = answer["objects"]![$"{post}"]!["trading_map"]!;
+        Assert.Null(record["time_left"]);
+        Assert.Equal(quarry, (int)record["destination_id"]!);
+
+        await game.Send("object/use", new { user_object_id = post });
+        Assert.Null(State().Destination);
+        // The fifth trip of five: no sixth before the wages.
+        await game.Refused("trading-map/point-explore", new { user_object_id = post, point_id = meadow });
+        var coins = game.Save.Amount("coins");
+        await game.Send("trading-map/recharge", new { user_object_id = post });
+        Assert.Equal((coins - 60, 0), (game.Save.Amount("coins"), State().ExpeditionCount));
+        await game.Refused("trading-map/recharge", new { user_object_id = post });
+        await game.Send("trading-map/point-explore", new { user_object_id = post, point_id = meadow });
+    }
+
+    [Fact]
+    public async Task A_delivered_order_pays_under_its_own_reasons_and_a_new_level_under_another()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var oakhollow = game.Id("trading_points", "oakhollow");
+        await game.Send("trading-map/order-complete", new { user_object_id = post, town_id = oakhollow });
+        var town = game.Save.Objects[post].State<TradingPost>().Towns.Single(town => town.Id == oakhollow);
+        // The order stays the town's, without a timer, while the trader is on his way.
+        Assert.True(town is { Order: not null, End: null });
+
+        await game.Send("trading-map/skip", new { user_object_id = post });
+        var answer = await game.Send("object/use", new { user_object_id = post });
+        var applied = answer["applied_costs"]!;
+        Assert.NotNull(applied["order_rewards"]);
+        Assert.NotNull(applied["town_level_up_rewards"]);
+        town = game.Save.Objects[post].State<TradingPost>().Towns.Single(town => town.Id == oakhollow);
+        Assert.True(town is { Level: 3, LevelPoints: 60, Order: null, End: not null });
+    }
+
+    [Fact]
+    public async Task Towns_are_listed_whole_and_a_lapsed_order_rests_the_town_before_the_next()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var rivermouth = game.Id("trading_points", "rivermouth");
+        game.Wait(seconds: 601);
+        var answer = await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth });
+        var towns = answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!.AsArray();
+        // Oakhollow, Rivermouth and Highmarket; Fenwick is still to be found.
+        Assert.Equal(3, towns.Count);
+        var town = towns.Single(entry => (int)entry!["id"]! == rivermouth)!;
+        Assert.Null(town["order"]);
+        Assert.Equal(299, (int)town["time_left"]!);
+
+        game.Wait(seconds: 300);
+        answer = await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth });
+        town = answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!
+            .AsArray()
+            .Single(entry => (int)entry!["id"]! == rivermouth)!;
+        // The new order waits its own time, counted from the end of the rest.
+        Assert.NotNull(town["order"]);
+        Assert.Equal(899, (int)town["time_left"]!);
+    }
+
+    [Fact]
+    public async Task A_merchant_offers_every_deal_of_his_town_up_to_its_limit_and_is_gone_for_an_answer_before_the_next()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        await game.Send("trading-map/offer-accept", new { user_object_id = post, offer_id = 103 });
+        await game.Refused("trading-map/offer-accept", new { user_object_id = post, offer_id = 103 });
+        await game.Refused("trading-map/offer-accept", new { user_object_id = post, offer_id = 201 });
+        Assert.Equal(
+            new Dictionary<int, int>
+            {
+                [101] = 0,
+                [102] = 0,
+                [103] = 1,
+            },
+            game.Save.Objects[post].State<TradingPost>().Guest!.Offers
+        );
+
+        game.Wait(seconds: 900);
+        var answer = await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        Assert.Null(answer["objects"]![$"{post}"]!["trading_map"]!["guest_trader"]);
+        game.Wait(seconds: 1200);
+        answer = await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        var guest = answer["objects"]![$"{post}"]!["trading_map"]!["guest_trader"]!;
+        Assert.Equal(900, (int)guest["time_left"]!);
+    }
+}
