@@ -20,6 +20,8 @@ public class TradingMapJourneys : Journey
         game.Start();
         var shots = language == "en-GB" ? "trading" : "trading/de";
         var german = language == "de-DE";
+        game.LookAt(88, 73);
+        game.Screenshot($"{shots}/trading-post");
         var window = Open();
         game.Screenshot($"{shots}/trading-map-window");
 

@@ -367,7 +367,7 @@ public class TradingMapQuickAccessItem : BaseRenderableItem<TradingMapPoint>
                 Kit.Row(
                     24,
                     Ui.Box("Card").Sized(280, 296).Ref(out cardHolder),
-                    Kit.Column(12, Kit.Timer(out timerView), Kit.ItemGrid(out ordersLoader, 4, 12))
+                    Kit.Column(12, Kit.Timer(out timerView), Kit.ItemRow(out ordersLoader, 12))
                 )
             )
             .Sized(WIDTH, HEIGHT);
