@@ -80,31 +80,41 @@ public class DailyTaskButton : LabelButton
         base.OnDestroyed();
     }
 
+    const float DAY_SIZE = 16;
+
+    // Where the other buttons of the HUD bear theirs, below the row of days.
+    const float MARK_INSET = 17;
+
     public static UiNode Build(out DailyTaskButton button)
     {
         var node = Kit.HudButton(out button, "ui_icon_daily_task", 120);
-        var row = Ui.Row(2).Named("Days");
+        var row = Ui.Row(3).Named("Days");
         for (var i = 0; i < DailyTaskModel.DAY_COUNT; i++)
         {
-            var tick = Kit.Icon(UITextureNames.ui_ico_tick, 22).Hidden();
+            var tick = Kit.Icon(UITextureNames.ui_ico_tick, DAY_SIZE).Hidden();
             row.AddChild(
-                Ui.Box(Ui.Shape(new(Palette.WoodDark.WithAlpha(0.6f), ShapeStyle.Round)).Stretch(), tick).Sized(22)
+                Ui.Box(Ui.Shape(new(Palette.WoodDark.WithAlpha(0.6f), ShapeStyle.Round)).Stretch(), tick)
+                    .Sized(DAY_SIZE)
             );
             button.ticks.Add(tick);
         }
         node.Holding(
-            // Within the ring, where a press is the button's.
-            row.Pin(Place.Top, 0, 10),
+            // Over the ring, each day whole, and clear of the mark on its corner.
+            row.Pin(Place.Top, 0, 22).NoHits(),
             Kit.Plate(Kit.Line(out button.labelTB, TextStyles.Light)).Pin(Place.Bottom, 0, 8),
             Kit.Icon("ui_icon_exclamation", 44)
                 .Ref(out button.exclamationMark)
-                .OnCorner(Place.TopRight, 6)
+                .OnCorner(Place.TopRight, MARK_INSET)
                 .NoHits()
                 .Hidden(),
-            Kit.Icon("ui_icon_restart", 44).Ref(out button.restartMark).OnCorner(Place.TopRight, 6).NoHits().Hidden(),
+            Kit.Icon("ui_icon_restart", 44)
+                .Ref(out button.restartMark)
+                .OnCorner(Place.TopRight, MARK_INSET)
+                .NoHits()
+                .Hidden(),
             Kit.Icon(UITextureNames.ui_ico_tick, 44)
                 .Ref(out button.tickMark)
-                .OnCorner(Place.TopRight, 6)
+                .OnCorner(Place.TopRight, MARK_INSET)
                 .NoHits()
                 .Hidden()
         );
