@@ -109,15 +109,16 @@ public class ObjectWishJourneys : Journey
         Assert.Contains("wish-generate", game.Commands);
     }
 
-    // A day in one step: the answers to other objects' triggers bring the well's record, ready to wish, while its own
-    // wish is being asked for; it asks once, and the server refuses nothing.
+    // Six hours in one step, whose long frames of two minutes each hold the end of a wish and of the rest after it:
+    // the answers to other objects' triggers bring the well's record, ready to wish, while its own wish is being asked
+    // for; it asks once, and the server refuses nothing.
     [Fact]
-    public void A_day_passed_in_one_step_asks_for_each_wish_once()
+    public void Hours_passed_in_one_step_ask_for_each_wish_once()
     {
         game.Start();
         var well = (ObjectWishModel)game.Placed("wishing_well");
         game.WaitUntil(() => well.hasActiveWish);
-        game.Wait(hours: 24);
+        game.Wait(hours: 6);
         // A second ask would be refused, and its error line fail the journey.
         game.WaitUntil(() => well.hasActiveWish);
         Assert.True(game.Save.ObjectsNamed("wishing_well").Single().State<WishingObject>().IsActive);
