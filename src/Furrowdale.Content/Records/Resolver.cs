@@ -134,6 +134,10 @@ public sealed partial class Resolver
                 return Assets.FileId(name);
             case "atlases":
                 return Assets.FamilyAtlasId(name);
+            case "frames":
+                // A picture named beside an atlas_id as another frame of it: it is packed into that atlas too.
+                Assets.FamilyAtlasId(name);
+                return name.Scalar;
             case "states":
                 return States.Use(name);
             case "tags":

@@ -194,6 +194,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             account++;
         realm.Found(account, village);
         Neighbourhood.FoundNeighbours(realm, village);
+        GroupSeeds.FoundMembers(realm, village);
         if (arranged && options.Arrange is { } arrange)
             realm.Transact(account, player =>
             {

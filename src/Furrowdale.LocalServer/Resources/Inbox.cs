@@ -8,6 +8,9 @@ public sealed record InboxEntry(string Id, string Type, string? Caption, string?
     public int? SeasonId { get; init; }
 
     public List<int>? TakenResources { get; init; }
+
+    /// <summary>The group whose word the entry brings.</summary>
+    public int? GroupId { get; init; }
 }
 
 public sealed class InboxEntries
@@ -88,6 +91,7 @@ public static class Inbox
                         entry.Resources,
                         entry.SeasonId,
                         entry.TakenResources,
+                        entry.GroupId,
                         State = entry.IsAccepted ? "accepted" : null,
                     }
             );

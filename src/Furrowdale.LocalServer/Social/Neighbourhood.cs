@@ -27,9 +27,15 @@ static class Neighbourhood
             ? account
             : throw new InvalidOperationException($"The village \"{village}\" names no account.");
 
-    /// <summary>The players whom the content brings, by account, whom the server may suggest to anyone.</summary>
+    /// <summary>
+    /// The players whom the content brings, by account, whom the server may suggest to anyone: all but those whose
+    /// "server" record says "suggested: false", such as the members of the start villages' clubs.
+    /// </summary>
     public static IEnumerable<int> Strangers(Library library) =>
-        library.Villages.Members.Select(village => village["server"].Int("account")).Where(account => account > 0);
+        library
+            .Villages.Members.Where(village => village["server"]["suggested"].As<bool?>() != false)
+            .Select(village => village["server"].Int("account"))
+            .Where(account => account > 0);
 
     /// <summary>Sets up the village's relations with the players it knows, as operations on what players share.</summary>
     [On]

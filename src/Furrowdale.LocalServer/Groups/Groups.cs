@@ -1,0 +1,564 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Groups of players: founding one, joining, asking and inviting, roles, the emblem and leaving. Every check stands on
+/// what the store says of the caller: the caller's own group, role and the permission table of the configuration
+/// "user_group", never on a group or a member that a field names. A group holds at most <see cref="MaxUsers"/>.
+/// </summary>
+public static class Groups
+{
+    public const string JoinedPush = "group/joined";
+    public const string NewMembersPush = "group/new-members";
+    public const string MemberLeftPush = "group/member-left";
+    public const string MemberEditedPush = "group/member-edited";
+    public const string EditedPush = "group/edited";
+    public const string EmblemUnlockedPush = "group/emblem-unlocked";
+    public const string InviteSentPush = "group/invite-sent";
+
+    public const string Open = "open";
+    public const string Closed = "closed";
+
+    public const string Leader = "leader";
+    public const string CoLeader = "co-leader";
+    public const string Elder = "elder";
+    public const string Rookie = "rookie";
+
+    /// <summary>The ranks, highest first: the columns of the permission table.</summary>
+    public static readonly string[] Roles = [Leader, CoLeader, Elder, Rookie];
+
+    /// <summary>The most members a group holds, whatever the configuration shows as its capacity.</summary>
+    public const int MaxUsers = 20;
+
+    /// <summary>The shortest name or description that will do.</summary>
+    const int MinTextLength = 3;
+
+    const int ReportLength = 500;
+
+    extension(Player player)
+    {
+        public Entry GroupConfig => player.Library.Config["user_group"];
+
+        /// <summary>The group the player is in now, or null.</summary>
+        public Group? OwnGroup => player.Shared<GroupsStore>().Of(player.Id);
+
+        /// <summary>Whether the player's role in their group allows the action; an action not in the table does not.</summary>
+        public bool May(string action) =>
+            player.OwnGroup?.Member(player.Id) is { } member && player.RoleMay(member.Role, action);
+
+        bool RoleMay(string role, string action)
+        {
+            var index = Array.IndexOf(Roles, role);
+            var row = player.GroupConfig["permissions"].Ints(action);
+            return index >= 0 && index < row.Length && row[index] != 0;
+        }
+
+        int KeepNotices => player.GroupConfig.Int("notification_max_count");
+
+        int LevelOf(int account) => account == player.Id ? player.User.Level : player.Visit(account).User.Level;
+    }
+
+    /// <summary>The caller's own group, which a field that names another does not change.</summary>
+    static Group Mine(Player player, int? groupId = null)
+    {
+        var group = player.OwnGroup;
+        Refusal.Unless(group is not null, "You are in no group.");
+        Refusal.Unless(groupId is null or 0 || groupId == group.Id, "That is not your group.");
+        return group;
+    }
+
+    static void Require(Player player, string action) =>
+        Refusal.Unless(player.May(action), "Your role in the group does not allow that.");
+
+    static string EditAction(string role) =>
+        role switch
+        {
+            Leader => "edit_leader",
+            CoLeader => "edit_coleader",
+            Elder => "edit_elder",
+            _ => "edit_rookie",
+        };
+
+    /// <summary>What a player who is about to come into the group must pass, as the group stands.</summary>
+    static void CheckNewcomer(Player player, Group group, int account)
+    {
+        Refusal.Unless(!group.Deleted, "The group is no more.");
+        Refusal.Unless(player.Shared<GroupsStore>().Of(account) is null, "That player is in a group already.");
+        Refusal.Unless(group.Members.Count < MaxUsers, "The group is full.");
+        Refusal.Unless(
+            player.LevelOf(account) >= group.MinLevel,
+            $"The group takes players from level {group.MinLevel}."
+        );
+    }
+
+    /// <summary>Checks and reads the settings that a founder or an editor sends.</summary>
+    static GroupSettings Settings(
+        Player player,
+        string name,
+        string description,
+        string joinType,
+        int? isHidden,
+        int minLevel,
+        int emblemId,
+        int emblemColorId,
+        int emblemBackgroundId
+    )
+    {
+        var config = player.GroupConfig;
+        (name, description) = (name.Trim(), description.Trim());
+        Refusal.Unless(
+            name.Length >= MinTextLength && name.Length <= Math.Max(MinTextLength, config.Int("name_length")),
+            "That name will not do."
+        );
+        Refusal.Unless(
+            description.Length >= MinTextLength
+                && description.Length <= Math.Max(MinTextLength, config.Int("description_length")),
+            "That description will not do."
+        );
+        Refusal.Unless(!name.Any(char.IsControl) && !description.Any(char.IsControl), "Those words will not do.");
+        Refusal.Unless(joinType is Open or Closed, "A group is open or closed.");
+        minLevel = minLevel == 0 ? 1 : minLevel;
+        Refusal.Unless(
+            minLevel >= Math.Max(1, config.Int("min_level")) && minLevel <= Math.Max(1, config.Int("max_level")),
+            "That level will not do."
+        );
+        Refusal.Unless(player.Library.Find("group_emblems", emblemId).Exists, "There is no such symbol.");
+        Refusal.Unless(player.Library.Find("group_emblem_colors", emblemColorId).Exists, "There is no such colour.");
+        Refusal.Unless(
+            player.Library.Find("group_emblem_backgrounds", emblemBackgroundId).Exists,
+            "There is no such background."
+        );
+        return new(
+            name,
+            description,
+            joinType,
+            joinType == Closed && isHidden == 1,
+            minLevel,
+            emblemId,
+            emblemColorId,
+            emblemBackgroundId
+        );
+    }
+
+    internal static void Set(Group group, GroupSettings settings)
+    {
+        (group.Name, group.Description, group.JoinType, group.Hidden, group.MinLevel) = (
+            settings.Name,
+            settings.Description,
+            settings.JoinType,
+            settings.Hidden,
+            settings.MinLevel
+        );
+        (group.EmblemId, group.EmblemColorId, group.EmblemBackgroundId) = (
+            settings.EmblemId,
+            settings.EmblemColorId,
+            settings.EmblemBackgroundId
+        );
+    }
+
+    /// <summary>A player is in a group now: what they asked of others, and what others offered them, is done with.</summary>
+    internal static void Settle(GroupsStore groups, int account, int groupId)
+    {
+        foreach (var other in groups.All)
+        {
+            other.Requests.RemoveAll(request => request.UserId == account);
+            if (other.Id == groupId)
+                other.Invites.RemoveAll(invite => invite.UserId == account);
+        }
+    }
+
+    static bool IsPaid(Entry part) => part.Costs("costs").Any(cost => cost.Delta < 0);
+
+    // Founding and the emblem
+
+    [Command("group/create")]
+    static void Create(
+        Player player,
+        string name,
+        string joinType,
+        string description,
+        int minLevel,
+        int emblemId,
+        int emblemColorId,
+        int emblemBackgroundId,
+        int? isHidden = null,
+        int? userCount = null
+    )
+    {
+        Refusal.Unless(player.OwnGroup is null, "You are in a group already.");
+        var settings = Settings(
+            player,
+            name,
+            description,
+            joinType,
+            isHidden,
+            minLevel,
+            emblemId,
+            emblemColorId,
+            emblemBackgroundId
+        );
+        var symbol = player.Library.Get("group_emblems", emblemId);
+        var background = player.Library.Get("group_emblem_backgrounds", emblemBackgroundId);
+        player.Pay("group_create", player.GroupConfig.Costs("create_costs"));
+        if (IsPaid(symbol))
+            player.Pay("group_emblem", symbol.Costs("costs"));
+        if (IsPaid(background))
+            player.Pay("group_emblem", background.Costs("costs"));
+        player.Share(
+            new GroupFounded(
+                player.Shared<GroupsStore>().NextId,
+                player.Id,
+                settings,
+                IsPaid(symbol) ? [emblemId] : [],
+                IsPaid(background) ? [emblemBackgroundId] : [],
+                player.Now
+            )
+        );
+        player.Echo("user");
+    }
+
+    /// <summary>Buys a paid symbol or background for the caller's group; its id is a symbol's, or else a background's.</summary>
+    [Command("group/emblem-unlock")]
+    static void UnlockEmblem(Player player, int id)
+    {
+        var group = Mine(player);
+        Require(player, "edit_group");
+        var symbol = player.Library.Find("group_emblems", id);
+        var part = symbol.Exists ? symbol : player.Library.Find("group_emblem_backgrounds", id);
+        Refusal.Unless(part.Exists && IsPaid(part), "There is no such paid part of an emblem.");
+        var isBackground = !symbol.Exists;
+        Refusal.Unless(
+            !(isBackground ? group.UnlockedBackgrounds : group.UnlockedEmblems).Contains(id),
+            "The group has that part already."
+        );
+        player.Pay("group_emblem", part.Costs("costs"));
+        player.Share(new EmblemUnlocked(group.Id, id, isBackground, [.. group.MemberIds]));
+        player.Echo("group");
+    }
+
+    // Looking at groups
+
+    [Api("group/get")]
+    static object Get(Player player, int groupId)
+    {
+        var group = player.Shared<GroupsStore>().Find(groupId);
+        Refusal.Unless(group is not null, "There is no such group.");
+        return Record(player, group, withUsers: true);
+    }
+
+    /// <summary>The groups whose names hold the text, all of them for none; a dissolved group is found by none.</summary>
+    [Api("group/search")]
+    static Dictionary<string, object> Search(Player player, string name = "")
+    {
+        name = name.Trim();
+        return player
+            .Shared<GroupsStore>()
+            .All.Where(group =>
+                !group.Deleted && (name == "" || group.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+            )
+            .ToDictionary(group => $"{group.Id}", group => Record(player, group, withUsers: false));
+    }
+
+    // Joining
+
+    /// <summary>Joins an open group, or any group by a real invitation of it to the caller.</summary>
+    [Api("group/join", Push = JoinedPush)]
+    static void Join(Player player, int groupId, int invite = 0)
+    {
+        Refusal.Unless(player.OwnGroup is null, "You are in a group already.");
+        var group = player.Shared<GroupsStore>().Find(groupId);
+        Refusal.Unless(group is not null, "There is no such group.");
+        var invited = group.Invites.Any(known => known.UserId == player.Id);
+        Refusal.Unless(invite != 1 || invited, "That group has not invited you.");
+        Refusal.Unless(group.JoinType == Open || (invite == 1 && invited), "That group takes players by request.");
+        CheckNewcomer(player, group, player.Id);
+        var others = group.MemberIds.ToArray();
+        player.Share(new MemberJoined(group.Id, player.Id, Rookie, player.Now, null, player.KeepNotices));
+        player.Share(new NewMembersTold(others));
+        player.Raise(new Deed("user_group_join"));
+    }
+
+    [Api("group/send-request")]
+    static void SendRequest(Player player, int groupId)
+    {
+        Refusal.Unless(player.OwnGroup is null, "You are in a group already.");
+        var group = player.Shared<GroupsStore>().Find(groupId);
+        Refusal.Unless(group is not null, "There is no such group.");
+        Refusal.Unless(group.JoinType == Closed, "That group is open: join it.");
+        Refusal.Unless(!group.Requests.Any(request => request.UserId == player.Id), "You have asked already.");
+        CheckNewcomer(player, group, player.Id);
+        player.Share(new JoinRequested(group.Id, player.Id, player.Now));
+    }
+
+    [Api("group/accept-request")]
+    static void AcceptRequest(Player player, int userId, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        Require(player, "accept_member");
+        Refusal.Unless(group.Requests.Any(request => request.UserId == userId), "That player has not asked to join.");
+        Refusal.Unless(player.IsPlayer(userId), "There is no such player.");
+        CheckNewcomer(player, group, userId);
+        var others = group.MemberIds.ToArray();
+        player.Share(new MemberJoined(group.Id, userId, Rookie, player.Now, player.Id, player.KeepNotices));
+        player.Share(new NewMembersTold(others));
+    }
+
+    [Api("group/cancel-request")]
+    static void CancelRequest(Player player, int userId, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        Require(player, "accept_member");
+        Refusal.Unless(group.Requests.Any(request => request.UserId == userId), "That player has not asked to join.");
+        player.Share(new JoinRequestDeclined(group.Id, userId));
+    }
+
+    [Api("group/send-invite")]
+    static void SendInvite(Player player, string userIds, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        Require(player, "invite_member");
+        Refusal.Unless(group.Members.Count < MaxUsers, "The group is full.");
+        var users = new List<int>();
+        foreach (var text in userIds.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            Refusal.Unless(int.TryParse(text, out var id) && player.IsPlayer(id), "There is no such player.");
+            Refusal.Unless(group.Member(id) is null, "That player is in the group already.");
+            if (!users.Contains(id) && !group.Invites.Any(invite => invite.UserId == id))
+                users.Add(id);
+        }
+        Refusal.Unless(users.Count > 0, "Nobody new is named to invite.");
+        player.Share(new InvitesSent(group.Id, player.Id, [.. users], player.Now));
+    }
+
+    /// <summary>The invited player turns down an invitation of that group.</summary>
+    [Api("group/cancel-invite")]
+    static void CancelInvite(Player player, int groupId)
+    {
+        var group = player.Shared<GroupsStore>().Find(groupId);
+        Refusal.Unless(
+            group?.Invites.Any(invite => invite.UserId == player.Id) == true,
+            "That group has not invited you."
+        );
+        player.Share(new InviteDeclined(group.Id, player.Id));
+    }
+
+    // Members
+
+    [Api("group/edit-member", Push = MemberEditedPush)]
+    static void EditMember(Player player, int userId, string role, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        var member = group.Member(userId);
+        Refusal.Unless(member is not null, "That player is not in your group.");
+        Refusal.Unless(userId != player.Id, "Your own role is given by another.");
+        Refusal.Unless(Roles.Contains(role), "There is no such role.");
+        Require(player, EditAction(member.Role));
+        Require(player, EditAction(role));
+        Refusal.Unless(member.Role != role, "The member has that role already.");
+        player.Share(
+            new MemberRoleChanged(
+                group.Id,
+                userId,
+                role,
+                player.Id,
+                [.. group.MemberIds],
+                player.Now,
+                player.KeepNotices
+            )
+        );
+    }
+
+    [Api("group/kick-member", Push = MemberLeftPush)]
+    static void Kick(Player player, int userId, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        var member = group.Member(userId);
+        Refusal.Unless(member is not null, "That player is not in your group.");
+        Refusal.Unless(userId != player.Id, "Leave the group rather.");
+        Require(player, EditAction(member.Role));
+        var alias = player.GroupConfig["kick_member_inbox_alias"];
+        player.Share(
+            new MemberLeft(group.Id, userId, player.Id, [.. group.MemberIds], player.Now, player.KeepNotices)
+            {
+                Caption = alias.Text("caption"),
+                Message = alias.Text("message"),
+            }
+        );
+    }
+
+    [Api("group/leave", Push = MemberLeftPush)]
+    static void Leave(Player player, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        Refusal.Unless(
+            group.Member(player.Id)!.Role != Leader
+                || group.Members.Count == 1
+                || group.Members.Count(member => member.Role == Leader) > 1,
+            "Hand the lead to another member first."
+        );
+        player.Share(new MemberLeft(group.Id, player.Id, null, [.. group.MemberIds], player.Now, player.KeepNotices));
+    }
+
+    [Api("group/edit", Push = EditedPush)]
+    static void Edit(
+        Player player,
+        string name,
+        string description,
+        string joinType,
+        int minLevel,
+        int emblemId,
+        int emblemColorId,
+        int emblemBackgroundId,
+        string isHidden = "",
+        int? groupId = null
+    )
+    {
+        var group = Mine(player, groupId);
+        Require(player, "edit_group");
+        // The client sends the flag of an open group as an empty field.
+        int? hidden = int.TryParse(isHidden, out var flag) ? flag : null;
+        Refusal.Unless(
+            player.GroupConfig.Int("can_change_name") == 1 || name.Trim() == group.Name,
+            "The group's name stays as it was."
+        );
+        var settings = Settings(
+            player,
+            name,
+            description,
+            joinType,
+            hidden,
+            minLevel,
+            emblemId,
+            emblemColorId,
+            emblemBackgroundId
+        );
+        Refusal.Unless(
+            !IsPaid(player.Library.Get("group_emblems", emblemId)) || group.UnlockedEmblems.Contains(emblemId),
+            "Buy the symbol first."
+        );
+        Refusal.Unless(
+            !IsPaid(player.Library.Get("group_emblem_backgrounds", emblemBackgroundId))
+                || group.UnlockedBackgrounds.Contains(emblemBackgroundId),
+            "Buy the background first."
+        );
+        player.Share(new GroupEdited(group.Id, settings, [.. group.MemberIds]));
+    }
+
+    [Api("group/report")]
+    static void Report(Player player, int groupId, string reason, string message = "")
+    {
+        Refusal.Unless(player.Shared<GroupsStore>().Find(groupId) is { Deleted: false }, "There is no such group.");
+        Refusal.Unless(player.GroupConfig.Texts("report_reason").Contains(reason), "There is no such reason.");
+        Refusal.Unless(message.Length <= ReportLength, "That message is too long.");
+        player.Share(
+            new GroupReported(
+                new()
+                {
+                    GroupId = groupId,
+                    By = player.Id,
+                    Reason = reason,
+                    Message = message,
+                    Time = player.Now,
+                }
+            )
+        );
+    }
+
+    // What the client is told
+
+    [Section("group")]
+    static object? Section(Player player) =>
+        player.OwnGroup is { } group ? Record(player, group, withUsers: false) : null;
+
+    /// <summary>The invitations to the player, keyed by the inviting group's id, which is also the message's id.</summary>
+    [Section("group_invites")]
+    static Dictionary<string, object> Invites(Player player)
+    {
+        var invites = new Dictionary<string, object>();
+        foreach (var group in player.Shared<GroupsStore>().All.Where(group => !group.Deleted))
+            if (group.Invites.Find(invite => invite.UserId == player.Id) is { } invite)
+                invites[$"{group.Id}"] = new
+                {
+                    id = $"{group.Id}",
+                    time = invite.Time,
+                    type = "invite",
+                    user = new
+                    {
+                        id = invite.By,
+                        group_id = group.Id,
+                        group_role = group.Member(invite.By)?.Role,
+                    },
+                };
+        return invites;
+    }
+
+    [Describe]
+    static object Membership(Player player, User user) => Membership(player);
+
+    [Describe]
+    static object PublicMembership(Player player, PublicUser user) => Membership(player);
+
+    static object Membership(Player player)
+    {
+        var group = player.OwnGroup;
+        var member = group?.Member(player.Id);
+        return new
+        {
+            group_id = group?.Id ?? 0,
+            group_role = member?.Role,
+            group_join_time = member?.JoinTime,
+        };
+    }
+
+    static readonly HashSet<string> MemberFields =
+    [
+        "id",
+        "name",
+        "level",
+        "picture_url",
+        "locations",
+        "group_id",
+        "group_role",
+        "avatar_icon_id",
+        "village_name",
+    ];
+
+    static object Record(Player player, Group group, bool withUsers)
+    {
+        var record = new Dictionary<string, object?>
+        {
+            ["id"] = group.Id,
+            ["name"] = group.Name,
+            ["description"] = group.Description,
+            ["join_type"] = group.JoinType,
+            ["is_hidden"] = group.Hidden.Flag(),
+            ["min_level"] = group.MinLevel,
+            ["emblem_id"] = group.EmblemId,
+            ["emblem_color_id"] = group.EmblemColorId,
+            ["emblem_background_id"] = group.EmblemBackgroundId,
+            ["user_count"] = group.Members.Count,
+            ["members"] = group.Members.ToDictionary(
+                member => $"{member.UserId}",
+                member => new { id = member.UserId, role = member.Role }
+            ),
+            ["unlocked_emblem"] = group.UnlockedEmblems,
+            ["unlocked_emblem_background"] = group.UnlockedBackgrounds,
+            ["is_deleted"] = group.Deleted.Flag(),
+        };
+        if (withUsers)
+            record["users"] = group
+                .Members.Select(member =>
+                {
+                    var user =
+                        member.UserId == player.Id ? player.Describe(new PublicUser())
+                        : player.IsPlayer(member.UserId) ? player.Visit(member.UserId).Describe(new PublicUser())
+                        : null;
+                    foreach (var key in user?.Select(field => field.Key).ToList() ?? [])
+                        if (!MemberFields.Contains(key))
+                            user!.Remove(key);
+                    return user;
+                })
+                .Where(user => user is not null)
+                .ToList();
+        return record;
+    }
+}

@@ -1,0 +1,156 @@
+using Furrowdale.Social.Groups;
+using Furrowdale.Tests.Data;
+
+namespace Furrowdale.Tests.Social;
+
+/// <summary>What the player's role allows, and what the group's posts take for done.</summary>
+public class GroupHandlerTests : LibraryTest
+{
+    const string Refused = """{ "error": { "message": "The group is full." } }""";
+    const string Done = """{ "data": null }""";
+
+    readonly UserData userData;
+    readonly FakeApi api;
+
+    public GroupHandlerTests()
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords()];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        raw.config.user_group = new()
+        {
+            permissions = new() { ["edit_group"] = [1, 1, 0, 0], ["invite_member"] = [1, 1] },
+            request_resource = [],
+        };
+        userData = BuildWithAvatar();
+        api = new FakeApi { body = Done };
+    }
+
+    GroupHandler groups => userData.groupHandler;
+
+    [Theory]
+    [InlineData("leader", "edit_group", true)]
+    [InlineData("co-leader", "edit_group", true)]
+    [InlineData("rookie", "edit_group", false)]
+    [InlineData(null, "edit_group", false)]
+    [InlineData("chief", "edit_group", false)]
+    // An action that the table leaves out denies, as does a row too short for the role.
+    [InlineData("leader", "accept_member", false)]
+    [InlineData("elder", "invite_member", false)]
+    [InlineData("co-leader", "invite_member", true)]
+    public void A_permission_is_given_only_by_the_roles_entry_in_the_table(string? role, string action, bool allowed)
+    {
+        userData.player.groupRole = role;
+        Assert.Equal(allowed, groups.GetPermission(action));
+    }
+
+    [Fact]
+    public void A_member_is_never_removed_by_themselves_nor_from_another_group()
+    {
+        userData.player.groupId = 3;
+        userData.player.groupRole = "leader";
+        raw.config.user_group.permissions["edit_rookie"] = [1, 1, 1, 0];
+        var rookie = new UserModel(
+            new()
+            {
+                id = 2,
+                group_id = 3,
+                group_role = "rookie",
+            }
+        );
+        var stranger = new UserModel(
+            new()
+            {
+                id = 4,
+                group_id = 9,
+                group_role = "rookie",
+            }
+        );
+        Assert.True(groups.GetPermissionKickMember(rookie));
+        Assert.False(groups.GetPermissionKickMember(stranger));
+        Assert.False(groups.GetPermissionKickMember(userData.player));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Joining_by_an_invitation_uses_it_up_only_when_the_server_took_the_join(bool refused)
+    {
+        host.Run(() =>
+            groups.UpdateInvites(
+                new()
+                {
+                    ["5"] = new RawGroupMessage { id = "5", type = "invite" },
+                }
+            )
+        );
+        var invite = groups.GetInviteFrom(5)!;
+        api.body = refused ? Refused : Done;
+        var (completed, rejected) = (false, (string?)null);
+
+        host.Run(() => groups.Join(5, invite, () => completed = true, reason => rejected = reason));
+        Until(() => completed || rejected != null);
+
+        Assert.Contains("invite=1", api.requests.Single().form);
+        Assert.Equal(!refused, completed);
+        Assert.Equal(refused ? "The group is full." : null, rejected);
+        Assert.Equal(refused ? invite : null, groups.GetInviteFrom(5));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_group_is_marked_asked_only_when_the_server_took_the_request(bool refused)
+    {
+        var group = host.Run(() =>
+            groups.GetGroup(
+                new()
+                {
+                    id = 8,
+                    join_type = "closed",
+                    name = "Owls",
+                }
+            )
+        );
+        api.body = refused ? Refused : Done;
+        var (completed, rejected) = (false, (string?)null);
+
+        host.Run(() => groups.RequestJoin(group, () => completed = true, reason => rejected = reason));
+        Until(() => completed || rejected != null);
+
+        Assert.Equal(!refused, group.isJoinRequested);
+        Assert.Equal(!refused, completed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Friends_are_marked_invited_only_when_the_server_took_the_invitation(bool refused)
+    {
+        userData.player.groupId = 3;
+        var friend = new UserModel(new() { id = 2 });
+        api.body = refused ? Refused : Done;
+
+        var answer = Finish(() => groups.Invite([friend]));
+
+        Assert.Equal(refused, answer?.error != null);
+        Assert.Equal(refused ? [] : [3], friend.inviteGroupIds);
+        Assert.Null(Finish(() => groups.Invite([])));
+        Assert.Single(api.requests);
+    }
+
+    [Fact]
+    public void A_refused_resource_request_lets_the_next_one_go_while_one_under_way_waits()
+    {
+        api.body = Refused;
+        Assert.True(host.Run(() => groups.RequestResource(6)));
+        Until(() => !groups.isResourceRequestProcessing);
+
+        api.body = Done;
+        Assert.True(host.Run(() => groups.RequestResource(6)));
+        Until(() => api.requests.Count == 2);
+        Assert.False(host.Run(() => groups.RequestResource(6)));
+        Assert.True(groups.isResourceRequestProcessing);
+        Assert.Equal(2, api.requests.Count);
+    }
+}
