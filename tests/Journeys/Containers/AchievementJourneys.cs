@@ -221,16 +221,18 @@ public class AchievementJourneys : Journey
         game.Screenshot("containers/achievements-stories-begun");
         game.Back();
         game.Gone<AchievementWindow>();
-        Assert.Contains(OpenCollections(), id => id == chest);
+        Assert.Contains(OpenCollections("containers/collections-with-the-isle-s-chest"), id => id == chest);
     }
 
     /// <summary>The collections that the window offers, by id.</summary>
-    List<int> OpenCollections()
+    List<int> OpenCollections(string? screenshot = null)
     {
         Unrolled();
         game.Click(game.Named("collections"));
         var window = game.Window<CollectionWindow>();
         game.Find<CollectionItem>(within: window);
+        if (screenshot != null)
+            game.Screenshot(screenshot);
         var shown = game.All<CollectionItem>(window).Select(item => item.model.instanceId).ToList();
         game.Back();
         game.Gone<CollectionWindow>();

@@ -114,9 +114,10 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
                         .Ref(out navigationFace)
                         .Named("Next to exchange")
                         .Pin(Place.BottomRight, -24, 24),
+                    // On the frame's corner, below the cards, which it would cover in the list.
                     Kit.RoundButton(out infoButton, Glyphs.INFO, ButtonStyle.Blue, 56)
                         .Named("Info")
-                        .Pin(Place.BottomLeft, 24, 24)
+                        .Pin(Place.BottomLeft, -40, -44)
                 )
                 .Sized(LIST_WIDTH, LIST_HEIGHT)
         );
