@@ -46,6 +46,6 @@ public interface IUserData
     PetRewardBehavior CreatePetRewardBehavior();
     IQuestSetController CreateQuestSetController();
     ICaravanSlotsController CreateCaravanSlotController();
-    MergeMiniGameFieldController CreateMergeMiniGameFieldController();
-    MergeMiniGameOrderController CreateMergeMiniGameOrderController();
+    IMergeFieldController CreateMergeMiniGameFieldController();
+    IMergeOrderController CreateMergeMiniGameOrderController();
 }

@@ -100,9 +100,9 @@ public partial class UserData : IUserData
 
     public ICaravanSlotsController CreateCaravanSlotController() => new CaravanSlotsController();
 
-    public MergeMiniGameFieldController CreateMergeMiniGameFieldController() => new();
+    public IMergeFieldController CreateMergeMiniGameFieldController() => new MergeMiniGameFieldController();
 
-    public MergeMiniGameOrderController CreateMergeMiniGameOrderController() => new();
+    public IMergeOrderController CreateMergeMiniGameOrderController() => new MergeMiniGameOrderController();
 
     public void DisconnectFromServer() => dataAccessLayer.Disconnect();
 

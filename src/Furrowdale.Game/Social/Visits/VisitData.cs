@@ -86,10 +86,10 @@ public class VisitData : IUserData
     /// <summary>Another player's caravans carry nothing of the player's and send nothing.</summary>
     public ICaravanSlotsController CreateCaravanSlotController() => new VisitCaravanSlotsController();
 
-    // TODO(trading): the merge game's visit controllers, once the merge game has its own.
-    public MergeMiniGameFieldController CreateMergeMiniGameFieldController() => new();
+    /// <summary>Another player's merge game has no board, no orders and no timers of the player's.</summary>
+    public IMergeFieldController CreateMergeMiniGameFieldController() => new MergeMiniGameVisitFieldController();
 
-    public MergeMiniGameOrderController CreateMergeMiniGameOrderController() => new();
+    public IMergeOrderController CreateMergeMiniGameOrderController() => new MergeMiniGameVisitOrderController();
 
     /// <summary>The visited player's group, of which the player may be a member.</summary>
     public void SetGroupId(int groupId) => groupHandler.SetGroupId(groupId);

@@ -1,0 +1,250 @@
+namespace Furrowdale.Trading;
+
+/// <summary>The board of the merge game: what stands in each cell, the deck's draws and the bin.</summary>
+public interface IMergeFieldController
+{
+    bool canShowBubble { get; }
+    void Init(MergeMiniGameModel objectModel, IUserData userData, MergeMiniGameRecyclerHandler recyclerHandler);
+    void Update(RawMergeMiniGameData data);
+    void UpdateCells();
+    void UpdateStartCells();
+    void UpdateChipsInPool(RawMergeMiniGameData data);
+    int? GenerateNewChip();
+    void OnItemCellChange(
+        int destinationCellIndex,
+        MergeMiniGameCellModel sourceCellModel,
+        MergeMiniGameItemBaseModel chipItemModel
+    );
+    void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel);
+    void OnItemRemove();
+    void OnItemRevert();
+    List<RawMergeMiniGameCellData>? GetCellsData();
+    int GetAmountOfResourceById(int resourceId);
+    List<MergeMiniGameCellModel>? GetCellsWithResourceToCompleteOrder(int resourceId, int neededAmount);
+    int deckPosition { get; }
+    MergeMiniGameDeckModel? deckModel { get; }
+    RawMergeMiniGameDeckData? GetDeckData();
+    void ClearAllCells();
+    void Clear();
+    Dictionary<int, MergeMiniGameCellModel>? cells { get; }
+}
+
+/// <summary>The player's own board.</summary>
+public class MergeMiniGameFieldController : IMergeFieldController
+{
+    public const int GRID_MAX_COUNT = 25;
+
+    MergeMiniGameModel _objectModel = null!;
+    IUserData _userData = null!;
+    MergeMiniGameRecyclerHandler _recyclerHandler = null!;
+    readonly Dictionary<int, MergeMiniGameCellModel> _cells = [];
+    readonly List<MergeMiniGameChipResource> _mainPool = [];
+    MergeMiniGameDeckModel? _deckModel;
+    RawMergeMiniGameData _data = new();
+
+    public bool canShowBubble => true;
+    public Dictionary<int, MergeMiniGameCellModel>? cells => _cells;
+    public MergeMiniGameDeckModel? deckModel => _deckModel;
+    public int deckPosition => _deckModel?.position ?? -1;
+
+    /// <summary>The chips still to be dealt; the last is dealt first.</summary>
+    public IReadOnlyList<MergeMiniGameChipResource> mainPool => _mainPool;
+
+    public void Init(MergeMiniGameModel objectModel, IUserData userData, MergeMiniGameRecyclerHandler recyclerHandler)
+    {
+        (_objectModel, _userData, _recyclerHandler) = (objectModel, userData, recyclerHandler);
+        if (_cells.Count > 0)
+            return;
+        for (var index = 0; index < GRID_MAX_COUNT; index++)
+        {
+            var cell = new MergeMiniGameCellModel(objectModel, index);
+            cell.onItemSelectSignal.Add(_recyclerHandler.SelectItem);
+            cell.onDeselectSignal.Add(_recyclerHandler.DeselectItem);
+            _cells[index] = cell;
+        }
+    }
+
+    public void Update(RawMergeMiniGameData data)
+    {
+        _data = data;
+        if (!_objectModel.isResponseProcessing)
+            UpdateCells();
+        _recyclerHandler.DeselectItem();
+    }
+
+    public void UpdateCells()
+    {
+        PlaceDeck();
+        foreach (var entry in _data.cells ?? [])
+        {
+            if (entry.resource_id < 1 || !_cells.TryGetValue(entry.index, out var cell))
+                continue;
+            if (_userData.resourcesHandler.GetResource(entry.resource_id) is MergeMiniGameChipResource chip)
+                cell.UpdateCell(new MergeChipItemModel(chip), false);
+            else
+                Logger.LogError("MergeMiniGameFieldController. Update cells. Resource is empty!");
+        }
+    }
+
+    /// <summary>The deck, and the start chips on random free cells; the pool's entries past the free cells are left out.</summary>
+    public void UpdateStartCells()
+    {
+        PlaceDeck();
+        var free = ArrayUtils.ShuffleArray(_cells.Values.Where(cell => cell.index != deckPosition));
+        var pool = _data.start_pool ?? [];
+        for (var i = 0; i < pool.Count && i < free.Count; i++)
+        {
+            if (_userData.resourcesHandler.GetResource(pool[i]) is MergeMiniGameChipResource chip)
+                free[i].UpdateCell(new MergeChipItemModel(chip), false);
+            else
+                Logger.LogError("MergeMiniGameFieldController. Update start cells. Resource from start pool is empty!");
+        }
+    }
+
+    public void UpdateChipsInPool(RawMergeMiniGameData data)
+    {
+        if (data.main_pool is not { Count: > 0 } pool)
+        {
+            Logger.LogWarn("MergeMiniGameModel. Main pool of chips is empty!");
+            return;
+        }
+        foreach (var id in pool)
+        {
+            if (_userData.resourcesHandler.GetResource(id) is not MergeMiniGameChipResource chip)
+            {
+                Logger.LogWarn($"MergeMiniGameModel. Chip is null! {id}");
+                return;
+            }
+            _mainPool.Add(chip);
+        }
+    }
+
+    public int? GenerateNewChip()
+    {
+        var empty = ArrayUtils.ShuffleArray(_cells.Values.Where(cell => cell.isEmpty));
+        if (empty is not [var target, ..])
+        {
+            _objectModel.ShowErrorNotification(Translator.Translate("ui_merge_mini_game_all_cells_are_filled"));
+            return null;
+        }
+        if (_mainPool.Count == 0)
+        {
+            Logger.LogError("MergeMiniGameFieldController. Can't generate new chip. Main pool is empty.");
+            return null;
+        }
+        target.UpdateCell(new MergeChipItemModel(_mainPool.Pop()), false);
+        return target.index;
+    }
+
+    public void OnItemCellChange(
+        int destinationCellIndex,
+        MergeMiniGameCellModel sourceCellModel,
+        MergeMiniGameItemBaseModel chipItemModel
+    )
+    {
+        if (!_cells.TryGetValue(destinationCellIndex, out var destination) || destination == sourceCellModel)
+            return;
+        var former = destination.mergeBaseItemModel;
+        destination.UpdateCell(chipItemModel, false);
+        sourceCellModel.UpdateCell(former, false);
+    }
+
+    public void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel)
+    {
+        if (
+            sourceCellModel.resourceId is not { } id
+            || _objectModel.GetNextResourceInSet(id) is not MergeMiniGameChipResource next
+            || !_cells.TryGetValue(destinationCellIndex, out var destination)
+        )
+            return;
+        sourceCellModel.UpdateCell(null, false);
+        destination.UpdateCell(new MergeChipItemModel(next), true);
+    }
+
+    public void OnItemRemove() => _recyclerHandler.RemoveItem();
+
+    public void OnItemRevert() => _recyclerHandler.RevertItem();
+
+    public List<RawMergeMiniGameCellData>? GetCellsData() =>
+        [
+            .. _cells
+                .Values.Where(cell => cell.resourceId is not null)
+                .Select(cell => new RawMergeMiniGameCellData
+                {
+                    index = cell.index,
+                    resource_id = cell.resourceId!.Value,
+                }),
+        ];
+
+    public int GetAmountOfResourceById(int resourceId) => _cells.Values.Count(cell => cell.resourceId == resourceId);
+
+    public List<MergeMiniGameCellModel>? GetCellsWithResourceToCompleteOrder(int resourceId, int neededAmount) =>
+        [.. _cells.Values.Where(cell => cell.resourceId == resourceId).Take(Math.Max(0, neededAmount))];
+
+    public RawMergeMiniGameDeckData? GetDeckData() => _deckModel?.GetData();
+
+    public void ClearAllCells()
+    {
+        foreach (var cell in _cells.Values)
+            cell.UpdateCell(null, false);
+    }
+
+    public void Clear() => _deckModel?.ClearBehaviors();
+
+    void PlaceDeck()
+    {
+        _deckModel ??= new(_userData, _objectModel);
+        _deckModel.Update(_data.deck);
+        if (_cells.TryGetValue(_deckModel.position, out var cell))
+            cell.UpdateCell(_deckModel, false);
+    }
+}
+
+/// <summary>A visited player's board: none, and nothing to play.</summary>
+public class MergeMiniGameVisitFieldController : IMergeFieldController
+{
+    public bool canShowBubble => false;
+    public Dictionary<int, MergeMiniGameCellModel>? cells => null;
+    public MergeMiniGameDeckModel? deckModel => null;
+    public int deckPosition => -1;
+
+    public void Init(
+        MergeMiniGameModel objectModel,
+        IUserData userData,
+        MergeMiniGameRecyclerHandler recyclerHandler
+    ) { }
+
+    public void Update(RawMergeMiniGameData data) { }
+
+    public void UpdateCells() { }
+
+    public void UpdateStartCells() { }
+
+    public void UpdateChipsInPool(RawMergeMiniGameData data) { }
+
+    public int? GenerateNewChip() => null;
+
+    public void OnItemCellChange(
+        int destinationCellIndex,
+        MergeMiniGameCellModel sourceCellModel,
+        MergeMiniGameItemBaseModel chipItemModel
+    ) { }
+
+    public void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel) { }
+
+    public void OnItemRemove() { }
+
+    public void OnItemRevert() { }
+
+    public List<RawMergeMiniGameCellData>? GetCellsData() => null;
+
+    public int GetAmountOfResourceById(int resourceId) => -1;
+
+    public List<MergeMiniGameCellModel>? GetCellsWithResourceToCompleteOrder(int resourceId, int neededAmount) => null;
+
+    public RawMergeMiniGameDeckData? GetDeckData() => null;
+
+    public void ClearAllCells() { }
+
+    public void Clear() { }
+}

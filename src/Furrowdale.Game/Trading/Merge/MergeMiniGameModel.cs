@@ -1,0 +1,280 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// The merge game's stall on the location. Its board of 25 cells holds the deck and chips: equal chips merge into
+/// the next tier of their set, and orders take chips off the board. Three orders done pay the round's reward and turn
+/// the chips left into their goods; then the board starts over.
+/// </summary>
+public class MergeMiniGameModel : FakeWorkTargetModel
+{
+    readonly IMergeFieldController _fieldController;
+    readonly IMergeOrderController _orderController;
+    readonly MergeMiniGameRecyclerHandler _recyclerHandler;
+    ObjectBubbleWithIcon? bubbleWithLoadableIcon;
+    bool _isResponseProcessing;
+
+    public MergeMiniGameModel(RawUserObjectData record, MergeMiniGameObjectData staticData, IUserData userData)
+        : base(record, staticData, userData)
+    {
+        this.staticData = staticData;
+        _recyclerHandler = new();
+        _fieldController = userData.CreateMergeMiniGameFieldController();
+        _orderController = userData.CreateMergeMiniGameOrderController();
+        _fieldController.Init(this, userData, _recyclerHandler);
+        _orderController.Init(this, userData);
+        _orderController.onGetReward?.Add(OnGetReward);
+        CreateChipSets();
+        UpdateDomainProperties(record);
+    }
+
+    public MergeMiniGameObjectData staticData { get; }
+
+    /// <summary>Whether the window takes input: false from an order's hand-over to the end of its answer or reward.</summary>
+    public Signal<bool> onProcessingChangeSignal { get; } = new();
+
+    /// <summary>A chip was dealt: its cell, and the deck's.</summary>
+    public Signal<int, int> onNewChipGeneratedSignal { get; } = new();
+    public Signal onFieldUpdateSignal { get; } = new();
+
+    /// <summary>The round is rewarded: the board plays the change of its chips, then calls back.</summary>
+    public Signal<Action> onGetRewardSignal { get; } = new();
+
+    /// <summary>An order's chips leave: the cells, the order's index, and what to call once they have flown.</summary>
+    public Signal<List<MergeMiniGameCellModel>, int, Action> completeOrderSignal { get; } = new();
+    public Signal afterOrderCompleteSignal { get; } = new();
+
+    public Dictionary<int, List<GameResource>> chipSets { get; } = [];
+    public MergeMiniGameRecyclerHandler recyclerHandler => _recyclerHandler;
+    public IMergeFieldController fieldController => _fieldController;
+    public IMergeOrderController orderController => _orderController;
+    public Dictionary<int, MergeMiniGameCellModel>? cells => _fieldController.cells;
+    public MergeMiniGameDeckModel? deck => _fieldController.deckModel;
+    public List<MergeMiniGameOrderModel>? orders => _orderController.orders;
+    public int completedCount => _orderController.completedCount;
+    public bool isOrdersInCooldown => _orderController.isCooldown;
+    public CostModel? mainReward =>
+        staticData.mainReward is { } reward ? resourcesHandler.CreateCostModel(reward) : null;
+    public string? openDeckImageUrl => staticData.openDeckImageUrl;
+    public string? closeDeckImageUrl => staticData.closeDeckImageUrl;
+    public string? mainRewardImageUrl => staticData.mainRewardImageUrl;
+    public string? bubbleViewImageUrl => staticData.bubbleViewImageUrl;
+    public override bool haveBubble => true;
+
+    public bool isResponseProcessing
+    {
+        get => _isResponseProcessing;
+        set
+        {
+            _isResponseProcessing = value;
+            onProcessingChangeSignal.Invoke(!value);
+        }
+    }
+
+    public BaseTimer? GetOrdersTimer() => _orderController.GetTimer();
+
+    public List<RawMergeMiniGameCellData>? GetCellsData() => _fieldController.GetCellsData();
+
+    public RawMergeMiniGameDeckData? GetDeckData() => _fieldController.GetDeckData();
+
+    public int GetAmountOfResourceById(int resourceId) => _fieldController.GetAmountOfResourceById(resourceId);
+
+    public List<GameResource>? GetSetContainsResourceId(int resourceId)
+    {
+        var set = staticData.chipSets.FirstOrDefault(chips => chips.resource_ids?.Contains(resourceId) == true);
+        if (set is not null && chipSets.TryGetValue(set.set_id, out var chips))
+            return chips;
+        Logger.LogError($"MergeMiniGameModel. Cannot find resource in sets! id={resourceId}");
+        return null;
+    }
+
+    /// <summary>The chip of the next tier; the last tier's next is itself, and a chip of no set has none.</summary>
+    public GameResource? GetNextResourceInSet(int resourceId)
+    {
+        if (GetSetContainsResourceId(resourceId) is not { Count: > 0 } set)
+            return null;
+        var position = Math.Max(0, set.FindIndex(chip => chip.instanceId == resourceId));
+        return set[Math.Min(position + 1, set.Count - 1)];
+    }
+
+    public bool IsChipReadyForOrder(int resourceId) => _orderController.IsResourceReadyToOrder(resourceId);
+
+    public bool GenerateNewChip()
+    {
+        if (_fieldController.GenerateNewChip() is not { } index)
+            return false;
+        onNewChipGeneratedSignal.Invoke(index, _fieldController.deckPosition);
+        PlaySound(SoundList.MERGE_GAME_GENERATE);
+        return true;
+    }
+
+    public void OnItemCellChange(
+        int destinationCellIndex,
+        MergeMiniGameCellModel sourceCellModel,
+        MergeMiniGameItemBaseModel chipItemModel
+    )
+    {
+        _fieldController.OnItemCellChange(destinationCellIndex, sourceCellModel, chipItemModel);
+        PlaySound(SoundList.MERGE_GAME_MOVE);
+    }
+
+    public void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel)
+    {
+        _fieldController.OnItemsMerge(destinationCellIndex, sourceCellModel);
+        onFieldUpdateSignal.Invoke();
+        PlaySound(SoundList.MERGE_GAME_MERGE);
+    }
+
+    public void OnItemRemove()
+    {
+        _fieldController.OnItemRemove();
+        onFieldUpdateSignal.Invoke();
+        PlaySound(SoundList.MERGE_GAME_MOVE);
+    }
+
+    public void OnItemRevert()
+    {
+        _fieldController.OnItemRevert();
+        onFieldUpdateSignal.Invoke();
+    }
+
+    public void ShowErrorNotification(string text) => userData.uiModel.ShowErrorNotification(text);
+
+    public void SaveState() =>
+        userData.SendCommand(new MergeMiniGameSaveStateCommand(this, GetCellsData(), GetDeckData()));
+
+    /// <summary>The order's chips fly to it, leave the board, and the server is told; input waits for its answer.</summary>
+    public void CompleteOrder(MergeMiniGameOrderModel order)
+    {
+        isResponseProcessing = true;
+        var cells = _fieldController.GetCellsWithResourceToCompleteOrder(order.resourceId, order.resourceAmount) ?? [];
+        completeOrderSignal.Invoke(cells, order.index, () =>
+        {
+            cells.ForEach(cell => cell.UpdateCell(null, false));
+            _orderController.CompleteOrder(order, GetCellsData(), GetDeckData());
+        });
+    }
+
+    public void OnOrderComplete()
+    {
+        isResponseProcessing = false;
+        _fieldController.UpdateCells();
+        afterOrderCompleteSignal.Invoke();
+        DispatchChangeStateSignal();
+    }
+
+    /// <summary>
+    /// A refused hand-over: the input comes back, the spinner goes, and the board and the orders are read again from
+    /// the server's last record, so the chips that flew out are back.
+    /// </summary>
+    public void OnOrderRefused()
+    {
+        isResponseProcessing = false;
+        _orderController.UpdateOrders();
+        _fieldController.UpdateCells();
+        afterOrderCompleteSignal.Invoke();
+        DispatchChangeStateSignal();
+    }
+
+    public void OnGetReward(Action callback)
+    {
+        isResponseProcessing = true;
+        Action done = () =>
+        {
+            callback();
+            AfterGetReward();
+        };
+        if (onGetRewardSignal.numListeners == 0)
+            done();
+        else
+            onGetRewardSignal.Invoke(done);
+    }
+
+    public void AfterGetReward()
+    {
+        _orderController.ClearOrders();
+        _fieldController.ClearAllCells();
+        _orderController.UpdateOrders();
+        _fieldController.UpdateStartCells();
+        isResponseProcessing = false;
+        DispatchChangeStateSignal();
+    }
+
+    public override IEntityAction GetMainAction() => new MergeMiniGameShowWindowAction(this, userData);
+
+    public override void AfterBuildCommandUpdate()
+    {
+        base.AfterBuildCommandUpdate();
+        if (isConstructed)
+            _fieldController.UpdateStartCells();
+    }
+
+    public override ObjectBubbleView GetBubbleView()
+    {
+        if (bubbleWithLoadableIcon is not { IsDestroyed: false })
+        {
+            bubbleWithLoadableIcon = Templates.Create<ObjectBubbleWithIcon>();
+            bubbleWithLoadableIcon.Init(_renderer);
+            if (flipped)
+                bubbleWithLoadableIcon.FlipHorizontal();
+            bubbleWithLoadableIcon.bubblePressSignal.Add(() => GetMainAction().Execute());
+            bubbleWithLoadableIcon.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
+        }
+        UpdateBubbleView();
+        return bubbleWithLoadableIcon!;
+    }
+
+    public override void ShowBubble() => bubbleWithLoadableIcon?.Show();
+
+    public override void HideBubble() => bubbleWithLoadableIcon?.Hide();
+
+    public override void UpdateBubbleView()
+    {
+        if (bubbleWithLoadableIcon is not { IsDestroyed: false })
+            return;
+        if (isReadyToUseBubble && isConstructed && _fieldController.canShowBubble)
+            ShowBubble();
+        else
+            HideBubble();
+    }
+
+    protected override void UpdateDomainProperties(RawUserObjectData record)
+    {
+        base.UpdateDomainProperties(record);
+        // The object core applies records before this model has its parts.
+        if (_fieldController == null)
+            return;
+        if (record is not RawMergeMiniGameUserObjectData { merge_game_object: { } data })
+        {
+            Logger.LogWarn("MergeMiniGameModel. Data must be not null");
+            return;
+        }
+        _orderController.Update(data);
+        _fieldController.Update(data);
+        _fieldController.UpdateChipsInPool(data);
+    }
+
+    protected override void ClearBehaviors()
+    {
+        base.ClearBehaviors();
+        _fieldController?.Clear();
+        _orderController?.Clear();
+    }
+
+    void CreateChipSets()
+    {
+        foreach (var set in staticData.chipSets)
+        {
+            List<GameResource> chips = [];
+            foreach (var id in set.resource_ids ?? [])
+            {
+                if (resourcesHandler.GetResource(id) is { } chip)
+                    chips.Add(chip);
+                else
+                    Logger.LogError($"MergeMiniGameModel. Chip resource is null! Resource id:{id}");
+            }
+            chipSets[set.set_id] = chips;
+        }
+    }
+
+    void PlaySound(string alias) => SoundManager.PlayActionDataSound(GetSoundActionData(alias));
+}
