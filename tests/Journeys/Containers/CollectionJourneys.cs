@@ -67,6 +67,47 @@ public class CollectionJourneys : Journey
     }
 
     [Fact]
+    public void A_drag_of_the_list_brings_out_the_round_button_which_glides_back_to_the_collection_that_can_be_exchanged()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var isle = save.Library.Get("episodes", save.Library.Id("episodes", "heron_isle"));
+            save.State<EpisodeBook>().Runs[isle.Id] = new() { Status = Episodes.Active, End = save.Now + 3600 };
+            save.UnlockArea(isle.Int("area_id"));
+        });
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("collections"));
+        var window = game.Window<CollectionWindow>();
+        var basket = Item("harvest_basket", window);
+        bool Shown() =>
+            game.All<BaseButton>(window).Any(button => button.Node.Name == "Next to exchange" && button.visible);
+        Assert.False(Shown());
+
+        // By the bare left of the woodsman's card, which no button takes: the list is dragged, then wheeled down to
+        // the isle's chest, which cannot be exchanged.
+        var card = Item("woodsmans_bundle", window).UiNode.WorldRect;
+        var bare = new Vector2(card.X + 40, card.Y + card.Height / 2);
+        game.Drag(bare, 0, -300);
+        game.WaitUntil(Shown);
+        game.Wheel(bare, -10);
+        game.Wait(seconds: 1);
+        Assert.False(InView(basket));
+        game.Screenshot("containers/collections-round-button");
+        game.Screenshot("containers/collections-round-button");
+        game.Click(game.Named("Next to exchange", within: window));
+        game.WaitUntil(() => !Shown());
+        // The basket is whole in view again.
+        Assert.True(InView(basket));
+
+        bool InView(CollectionItem item)
+        {
+            var list = game.Find<CollectionLoader>(within: window).UiNode.WorldRect;
+            var shown = item.UiNode.WorldRect;
+            return list.Contains(new(shown.X + 1, shown.Y + 1)) && list.Contains(new(shown.XMax - 1, shown.YMax - 1));
+        }
+    }
+
+    [Fact]
     public void What_a_collection_lacks_is_bought_from_the_hint_of_its_ingredient()
     {
         game.Start();

@@ -110,11 +110,11 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
             0,
             Ui.Box(
                     Kit.List(out collectionLoader, LIST_WIDTH, LIST_HEIGHT).Stretch(),
+                    // Both on the frame's corners, below the cards, which they would cover in the list.
                     Kit.RoundButton(out navigationButton, Glyphs.UP)
                         .Ref(out navigationFace)
                         .Named("Next to exchange")
-                        .Pin(Place.BottomRight, -24, 24),
-                    // On the frame's corner, below the cards, which it would cover in the list.
+                        .Pin(Place.BottomRight, 40, -44),
                     Kit.RoundButton(out infoButton, Glyphs.INFO, ButtonStyle.Blue, 56)
                         .Named("Info")
                         .Pin(Place.BottomLeft, -40, -44)
