@@ -98,6 +98,9 @@ public class ExtractionJourney : Journey
     public void A_skip_costs_what_it_shows_and_a_refused_one_frees_the_site()
     {
         var rock = game.StartWithStocks(Village.Showcase, ("rock", 95, 106))[0];
+        // The worker's bread is bought: the village has none.
+        var bread = game.Id("resources", "bread");
+        game.Change(save => save.Pay("test", new LocalServer.Cost(bread, -save.Amount(bread))));
         var quarry = Site("quarry");
         PickWorker(quarry);
         game.Click(game.Button("Choose where"));

@@ -19,6 +19,8 @@ public class QueueJourneys : Journey
 
         game.Wait(seconds: 31);
         game.Screenshot("production/queue-factory-busy");
+        // The workers' walk to the sawmill comes first, and its length follows what stands in the village.
+        game.WaitUntil(() => game.Sees("Take"), seconds: 60, what: "the first planks");
         game.Click(game.Button("Take"));
         game.Label("Free slots: 1/3");
         game.Wait(minutes: 1);
@@ -165,6 +167,7 @@ public class QueueJourneys : Journey
     public void A_refused_start_leaves_the_buttons_usable_and_the_baker_then_bakes_while_the_game_is_closed()
     {
         game.Start();
+        var bread = game.Save.Amount("bread");
         var window = game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
         game.Controls.Refuse("queue-factory/start");
         game.ExpectErrors("queue-factory/start");
@@ -177,7 +180,7 @@ public class QueueJourneys : Journey
         game.Relaunch(minutesLater: 1);
         Assert.True(game.Placed("bakery") is QueueFactoryObjectModel { isBusy: true, hasResult: true });
         game.Click(game.Object("bakery"));
-        Assert.Equal(1, game.Save.Amount("bread"));
+        Assert.Equal(bread + 1, game.Save.Amount("bread"));
     }
 
     [Fact]
