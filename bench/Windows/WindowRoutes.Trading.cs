@@ -43,21 +43,17 @@ static partial class WindowRoutes
                 game.WaitUntil(() => merchant.selectable);
                 Press(game.Entity(merchant));
             });
+            // A town's new level, as the collect of a delivery shows it.
             yield return new(
                 "town_level_up",
-                () =>
-                {
-                    var post = (TradingMapObjectModel)game.Placed("trading_post");
-                    var oakhollow = game.Id("trading_points", "oakhollow");
-                    game.Controls.Change(save =>
-                        save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow
-                    );
-                    game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);
-                    game.Click(game.Entity(post));
-                    // The town's new level follows the order's rewards.
-                    Press(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
-                },
-                Answered: true
+                () => { },
+                Ask: () =>
+                    (
+                        (TownPointModel)
+                            ((TradingMapObjectModel)game.Placed("trading_post")).pointsController.GetPointByTownId(
+                                game.Id("trading_points", "oakhollow")
+                            )!
+                    ).ShowLevelUpWindow([])
             );
             yield return new("trading_map_recharge", () =>
             {
@@ -66,6 +62,16 @@ static partial class WindowRoutes
                     save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 5
                 );
                 game.WaitUntil(() => post.isBlocked);
+                Press(game.Entity(post));
+            });
+            // Its wages paid, the post opens its map again.
+            yield return new("trading_map", () =>
+            {
+                var post = (TradingMapObjectModel)game.Placed("trading_post");
+                game.Controls.Change(save =>
+                    save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 0
+                );
+                game.WaitUntil(() => !post.isBlocked);
                 Press(game.Entity(post));
             });
         }
