@@ -12,13 +12,6 @@ public class EventPanelView : UIComponent
     public void DrawView() { }
 }
 
-public class QuickAccessSeasonButton : UIComponent
-{
-    public readonly Signal onUpdateSize = new();
-
-    public void Init(SeasonModel season) { }
-}
-
 public class LocalRatingButtonsContainer : UIComponent
 {
     public void DrawButtons(List<LocalRatingModel> ratings) { }

@@ -41,8 +41,6 @@ public partial class SeasonModel
             return;
         }
         premiumPassProductWindowModel ??= new(this, premiumPassProductModel);
-        if (!HasView(premiumPassProductWindowModel))
-            return;
         uiModel.CloseAllWindows();
         Show(premiumPassProductWindowModel, isModal: true);
     }
@@ -92,7 +90,7 @@ public partial class SeasonModel
         if (isPremiumPassActivated || GetEarnedPerks(modifierIds, oldLevel) is not [_, ..] perks)
             return;
         perkReminderWindowModel ??= new(this, premiumPassProductModel);
-        perkReminderWindowModel.perks = perks;
+        perkReminderWindowModel.earnedPerkResources = perks;
         Show(perkReminderWindowModel, isModal: true);
     }
 
@@ -152,20 +150,9 @@ public partial class SeasonModel
 
     public WindowBaseModel? GetWindowModel() => passWindowModel;
 
-    // TODO(seasons): the views of the season's windows. Until a type has its view, its window is not opened.
-    void Show(WindowBaseModel model, bool isModal = false)
-    {
-        if (HasView(model))
-            uiModel.ShowWindow(model, isModal);
-    }
+    public void SendPerksCategoryViewAnalyticEvent() => userData.fbLogger.SeasonPerksCategoryView(instanceId);
 
-    bool HasView(WindowBaseModel model)
-    {
-        if (WindowCreator.views.ContainsKey(model.type))
-            return true;
-        Logger.LogWarn($"[season] the window \"{model.type}\" has no view yet");
-        return false;
-    }
+    void Show(WindowBaseModel model, bool isModal = false) => uiModel.ShowWindow(model, isModal);
 
     void UpdatePremiumPass(bool active)
     {

@@ -8,6 +8,9 @@ namespace Furrowdale.Journeys.Seasons;
 /// </summary>
 public class SeasonModelJourneys : Journey
 {
+    /// <summary>The types of the windows shown since the launch, in their order.</summary>
+    readonly List<string> opened = [];
+
     [Fact]
     public void A_basic_reward_is_taken_then_the_pass_is_bought_and_a_premium_one_is_taken()
     {
@@ -243,16 +246,16 @@ public class SeasonModelJourneys : Journey
         var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
         var helper = game.Find<QueueFactoryPerkHelperView>(within: window);
         game.Screenshot("seasons/sawmill-offers-the-pass");
-        game.Click(helper);
-        Assert.Contains(game.Log, line => line.Contains("\"season_premium_pass_product\""));
+        game.Click(game.Find<SeasonPremiumPassBuyButtonSmall>(within: helper));
+        Assert.Contains(opened, type => type == "season_premium_pass_product");
         CloseWindows();
 
         // The second level's golden reward is a perk, and the third is the first that reminds of the pass.
         LevelUp(season, 2);
-        Assert.Contains(game.Log, line => line.Contains("\"season_pass_perk_reminder\""));
-        Assert.DoesNotContain(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        Assert.Contains(opened, type => type == "season_pass_perk_reminder");
+        Assert.DoesNotContain(opened, type => type == "season_premium_pass_reminder");
         LevelUp(season, 3);
-        Assert.Single(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        Assert.Single(opened, type => type == "season_premium_pass_reminder");
         // The hidden perk of the eighth level is not among them.
         Assert.Equal(
             ((string[])["season_daily_boost", "season_global_boost", "season_workbench"])
@@ -263,7 +266,7 @@ public class SeasonModelJourneys : Journey
 
         BuyPass(season);
         LevelUp(season, 7);
-        Assert.Single(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        Assert.Single(opened, type => type == "season_premium_pass_reminder");
         game.OpenPlans<QueueFactoryWindow>("sawmill");
         game.Gone<QueueFactoryPerkHelperView>();
     }
@@ -278,13 +281,13 @@ public class SeasonModelJourneys : Journey
         // This player has not been shown the season: it greets them when it begins.
         game.Change(save => save.State<SeasonBook>().SeenAll = false);
         game.Do(() => season.ShowSeasonWindow(SeasonCategoryName.REWARD));
-        Assert.Contains(game.Log, line => line.Contains("\"season_pass_upcoming\""));
-        Assert.DoesNotContain(game.Log, line => line.Contains("\"season_pass\""));
+        Assert.Contains(opened, type => type == "season_pass_upcoming");
+        Assert.DoesNotContain(opened, type => type == "season_pass");
 
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => season.enableEntities);
         Assert.Contains("season/start", game.Commands);
-        Assert.Contains(game.Log, line => line.Contains("\"season_pass_start\""));
+        Assert.Contains(opened, type => type == "season_pass_start");
         game.WaitUntil(() => game.Save.State<SeasonBook>().Runs[season.instanceId].Shown);
         Assert.Contains("season/take", game.Commands);
         Assert.False(season.isNew);
@@ -329,18 +332,16 @@ public class SeasonModelJourneys : Journey
         Assert.False(shown.completed);
 
         // The quest's help opens the active season's pass on its tasks; the window's opening does the rest.
-        game.Do(() => new ShowPassWindowAction(game.User).Execute());
-        Assert.Contains(game.Log, line => line.Contains("\"season_pass\""));
         Assert.True(season.HasNewTask());
-        var done = season.stageModels[0].GetQuests()[0];
-        Finish(done);
-        Assert.True(season.HasCompletedTask());
-        game.Do(season.AfterSeasonPassWindowOpen);
+        game.Do(() => new ShowPassWindowAction(game.User).Execute());
+        Assert.Contains(opened, type => type == "season_pass");
         Assert.Contains("season/show-window", game.Commands);
         game.WaitUntil(() => shown.completed);
         Assert.Contains("season/take-quests", game.Commands);
         game.WaitUntil(() => !season.HasNewTask());
-        // Half a second after the opening, the finished tasks are claimed.
+        // A task finished while the window shows it is claimed at once.
+        var done = season.stageModels[0].GetQuests()[0];
+        Finish(done);
         game.WaitUntil(() => done.isArchived);
         Assert.Contains("season/take-tasks-rewards", game.Commands);
         Assert.False(season.HasCompletedTask());
@@ -356,6 +357,15 @@ public class SeasonModelJourneys : Journey
         game.StartServer(Village.Showcase);
         game.Launch();
         game.WaitUntilLoaded();
+        game.Do(() =>
+        {
+            var ui = game.User.uiModel;
+            foreach (
+                var queue in (DialogService[])
+                    [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
+            )
+                queue.openWindowSignal.Add(model => opened.Add(model.type));
+        });
         var season = game.User.seasonsHandler.activeSeason!;
         Assert.Equal(game.Id("seasons", "harvest_season"), season.instanceId);
         return season;
@@ -385,7 +395,7 @@ public class SeasonModelJourneys : Journey
     void Finish(QuestModel quest)
     {
         game.Do(() => game.User.SendCommand(new DeveloperQuestSkipCommand(quest.instanceId)));
-        game.WaitUntil(() => quest.isCompleted);
+        game.WaitUntil(() => quest.isCompleted || quest.isArchived);
     }
 
     void ConfirmSpend()

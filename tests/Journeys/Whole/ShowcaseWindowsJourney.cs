@@ -20,7 +20,16 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = [];
+    static readonly string[] NotYetReached =
+    [
+        "season_global_task",
+        "season_pass",
+        "season_pass_perk_reminder",
+        "season_pass_start",
+        "season_pass_upcoming",
+        "season_premium_pass_product",
+        "season_premium_pass_reminder",
+    ];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];

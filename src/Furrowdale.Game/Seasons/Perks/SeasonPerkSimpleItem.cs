@@ -4,6 +4,8 @@ namespace Furrowdale.Seasons;
 [ItemView<PerkGameResource>("season-perk-simple-item")]
 public class SeasonPerkSimpleItem : BaseRenderableItem<PerkGameResource>
 {
+    public const string SIMPLE_ITEM_TYPE = "season-perk-simple-item";
+
     ImageLoader resourceIcon = null!;
 
     public override void Init(PerkGameResource model)

@@ -36,8 +36,7 @@ public sealed class PerkGameResource(RawResourceParam record, PerkResourceData d
     public string GetItemPrefab(string itemType) =>
         itemType switch
         {
-            // TODO(seasons): the perks tab's own cell ("season-perk-item") and its template.
-            "season-perk-item" => throw new NotSupportedException("[season] the perk list cell has no view yet."),
+            "season-perk-item" => SeasonPerkItem.TEMPLATE,
             "season-perk-simple-item" => "Prefabs/Items/Season/SeasonPerkSimpleItem",
             "special-offer-perk-resource-item" => "Prefabs/Items/Shop/SpecialOfferPerkResourceItem",
             _ => throw new InvalidOperationException($"The perk resource has no cell for \"{itemType}\"."),

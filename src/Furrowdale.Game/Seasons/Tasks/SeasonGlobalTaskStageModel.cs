@@ -60,7 +60,11 @@ public class SeasonGlobalTaskStageModel(
         : itemType == COMPLETED_ITEM ? COMPLETED_ITEM
         : STAGE_ITEM;
 
-    // TODO(seasons): the tasks view's stage cells and their templates.
     public string GetItemPrefab(string itemType) =>
-        throw new NotSupportedException($"[season] the stage cell \"{GetCellKind(itemType)}\" has no view yet.");
+        GetCellKind(itemType) switch
+        {
+            NEXT_STAGE_ITEM => SeasonNextStageItem.TEMPLATE,
+            COMPLETED_ITEM => SeasonStageCompletedItem.TEMPLATE,
+            _ => SeasonStageItem.TEMPLATE,
+        };
 }

@@ -1,7 +1,5 @@
 namespace Furrowdale.Seasons;
 
-// TODO(seasons): the task items of the pass window: Render, ReRender and GetViewType of "season-task" make and redraw a
-// task quest item (a daily task quest item for a daily task), and CreateQuestItem makes it.
 /// <summary>
 /// A task of a season: a quest of the quest engine that lives in the pass window, never on the quest panel. Its
 /// reward is taken through the season; a quest that is being claimed, or archived, is never claimed again.

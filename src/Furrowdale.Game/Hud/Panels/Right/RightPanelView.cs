@@ -10,8 +10,7 @@ public class RightPanelView : BasePanel
     private EventPanelView eventView = null!;
     private QuickAccessSOButton specialOffersButton = null!;
 
-    // TODO(seasons): the events handler sets the controller's activeEvent; the button draws the season that the panel
-    // model is given.
+    // TODO(seasons): the events handler sets the controller's activeEvent.
     private QuickAccessSeasonButton seasonButton = null!;
     private LocalRatingButtonsContainer localRatingContainer = null!;
     private EventMilestoneButtonsContainer eventMilestoneButtonsContainer = null!;
@@ -63,7 +62,10 @@ public class RightPanelView : BasePanel
         model.seasonChangedSignal.Add(OnSeasonChange);
         model.showSeasonPassButton.Add(ShowSeasonPassButton);
         model.updateEventMilestonesViewSignal.Add(UpdateEventMilestonesView);
+        seasonButton.Init();
         seasonButton.onUpdateSize.Add(UpdateRightButtonsBlock);
+        if (model.season != null)
+            OnSeasonChange();
         specialOffersButton.Init("");
         specialOffersButton.onClick.Add(model.DelegateOpenSpecialOfferWindow);
         UpdateRightButtonsBlock();
@@ -156,7 +158,7 @@ public class RightPanelView : BasePanel
         if (model.season is { } season)
             seasonButton.Init(season);
         else
-            seasonButton.visible = false;
+            seasonButton.Hide();
         UpdateRightButtonsBlock();
     }
 
@@ -165,7 +167,7 @@ public class RightPanelView : BasePanel
         if (!seasonButton.visible)
             return;
         userData.uiModel.CloseAllWindows();
-        PanelArrowPointer.ShowArrowPointerAt(seasonButton);
+        seasonButton.ShowArrowPointer();
     }
 
     private void UpdateEventMilestonesView(List<EventMilestoneModel> milestones)
@@ -200,7 +202,7 @@ public class RightPanelView : BasePanel
                             Kit.Column(
                                 OFFSET_BUTTONS,
                                 Ui.Box().With(out eventView).Hidden(),
-                                Ui.Box().With(out seasonButton).Hidden(),
+                                Kit.Nested(out seasonButton).Hidden(),
                                 Ui.Box().With(out localRatingContainer).Hidden(),
                                 Ui.Box().With(out eventMilestoneButtonsContainer).Hidden(),
                                 Ui.Box().With(out piggyBankButton).Hidden()

@@ -105,14 +105,20 @@ public class QueueFactoryWindow : QueueFarmWindow
         if (perkHelperView == null)
         {
             perkHelperView = Templates.Create<QueueFactoryPerkHelperView>(workerRow);
-            perkHelperView.buttonSignal.Add(() => targetQueueFactory.ShowPremiumPassProductWindow());
+            perkHelperView.Init();
+            perkHelperView.buttonClickSignal.Add(() => targetQueueFactory.ShowPremiumPassProductWindow());
             Ticker.SetTimeout(() => factory.ShowSeasonPerkReminderWindow(perks), PERK_REMINDER_MILLISECONDS);
         }
         var addsSlot = perks.Exists(perk =>
             Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is QueueFactoryCharacterSlotModifierData
         );
-        perkHelperView.UiNode.Sized(addsSlot ? 120 : 284, 122);
-        perkHelperView.Draw(perks);
+        perkHelperView.UiNode.Sized(addsSlot ? 200 : 284, 200);
+        var season = factory.activeSeason!;
+        perkHelperView.DrawPremiumPassView(
+            perks.Select(perk => perk.GetModifierData()?.type).OfType<string>(),
+            season.ui.premiumPassImageUrl,
+            season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null
+        );
     }
 
     protected override UiNode BuildRandoms()

@@ -1,0 +1,666 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// The season's levels as a track: one cell for each listed level above 0 points, with its basic reward under its
+/// golden one, and a last, wide cell for the endless levels. The milestone bar scrolls with the cells.
+/// </summary>
+public class SeasonPassRewardView : UIComponent
+{
+    public const float CELL_WIDTH = 180;
+    public const float ENDLESS_CELL_WIDTH = 344;
+    const float SCROLL_SECONDS = 0.8f;
+    const int ANIMATE_DELAY_MILLISECONDS = 1000;
+
+    SeasonPassRewardItemLoader itemLoader = null!;
+    SeasonPassRewardProgressBar progressView = null!;
+    int? level = 0;
+    uint animateTimeout;
+
+    public SeasonModel season { get; private set; } = null!;
+    public readonly Signal<int, float> onAnimationStartSignal = new();
+    public readonly Signal onAnimationCompleteSignal = new();
+
+    public Sequence? progressAnimation => progressView.progressAnimation;
+
+    public void Init(SeasonModel season)
+    {
+        Init();
+        this.season = season;
+        itemLoader.Init(season, progressView);
+        var levels = season.levelModels.FindAll(model => model.minPoints > 0);
+        itemLoader.SetLevels(levels);
+        progressView.Init(levels, season.mainResource?.iconUrl, season.ui.levelBackReachedUrl);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(progressView.onNextMilestoneReachedSignal, itemLoader.UpdateRewardItemView);
+        Listen(progressView.onAnimationStartSignal, onAnimationStartSignal.Invoke);
+        Listen(progressView.onAnimationCompleteSignal, onAnimationCompleteSignal.Invoke);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        Ticker.ClearTimeout(animateTimeout);
+        level = 0;
+    }
+
+    public void DrawView()
+    {
+        itemLoader.DrawLoader();
+        progressView.InitProgressBarFill(season.ui.progressBarPartFillUrl);
+        ScrollToLastReward();
+    }
+
+    public void Refresh()
+    {
+        itemLoader.Refresh();
+        ScrollToLastReward();
+    }
+
+    void ScrollToLastReward()
+    {
+        SeasonLevelModel? actual = null;
+        foreach (var model in season.levelModels)
+        {
+            if (!model.isReached)
+                break;
+            actual = model;
+        }
+        if (actual == null)
+        {
+            onAnimationCompleteSignal.Invoke();
+            return;
+        }
+        if ((level != season.level || season.level == null) && !season.isMaxLevelReached)
+        {
+            level = season.level;
+            Ticker.ClearTimeout(animateTimeout);
+            animateTimeout = Ticker.SetTimeout(
+                () =>
+                {
+                    DrawProgress(SCROLL_SECONDS);
+                    itemLoader.ScrollTo(actual, immediately: false);
+                },
+                ANIMATE_DELAY_MILLISECONDS
+            );
+            return;
+        }
+        progressView.SetLevel(season.level ?? 0);
+        DrawProgress(SCROLL_SECONDS);
+        itemLoader.ScrollTo(actual, immediately: true);
+    }
+
+    void DrawProgress(float speed)
+    {
+        if (season.isMaxLevelReached)
+        {
+            progressView.FillProgressBarCompletely();
+            return;
+        }
+        progressView.DrawProgress(
+            season.level ?? 0,
+            season.GetLevelMinPoints(),
+            season.GetLevelMaxPoints(),
+            season.mainResource?.amount ?? 0,
+            speed
+        );
+    }
+
+    [Template("Prefabs/Windows/Season/SeasonPassRewardView")]
+    Node Build() =>
+        Ui.Box(
+                Kit.Cells(out itemLoader, 1180, 460, Axis.Horizontal, 220 - CELL_WIDTH),
+                Kit.Nested(out progressView).IgnoreLayout()
+            )
+            .Sized(1180, 460)
+            .With(this);
+}
+
+/// <summary>The cells of the track: the listed levels, then the endless levels' cell.</summary>
+public class SeasonPassRewardItemLoader : RenderableScrollerDelegate<IRenderableEnhancedModel>
+{
+    SeasonModel season = null!;
+    SeasonPassRewardProgressBar progressView = null!;
+    List<SeasonLevelModel> levels = [];
+
+    public void Init(SeasonModel season, SeasonPassRewardProgressBar progressView)
+    {
+        Init();
+        (this.season, this.progressView) = (season, progressView);
+        // The first milestone stands 132 in; the cells' centres come under the milestones.
+        scroll.Padding = new(SeasonPassRewardProgressBar.START_OFFSET - SeasonBasicPassView.CELL_HALF, 0, 20, 0);
+    }
+
+    public void SetLevels(List<SeasonLevelModel> value) => levels = value;
+
+    public void DrawLoader()
+    {
+        data = [.. levels, season];
+        progressView.UiNode.SetParent(scroll.Content);
+        progressView.UiNode.PivotAt(Place.Left).AnchorAt(Place.Left).At(0, 0);
+        progressView.Node.MoveToLast();
+    }
+
+    public override float GetCellViewSize(RecyclingList list, int dataIndex) =>
+        data[dataIndex] is SeasonModel ? SeasonPassRewardView.ENDLESS_CELL_WIDTH : SeasonPassRewardView.CELL_WIDTH;
+
+    public override ListCell GetCellView(RecyclingList list, int dataIndex)
+    {
+        var model = data[dataIndex];
+        var path = model.GetItemPrefab(itemType);
+        var cell = list.Take(path, () => Templates.Create(path, list.Content).Get<ListCell>()!);
+        switch (cell, model)
+        {
+            case (SeasonRewardItem levelCell, SeasonLevelModel levelModel):
+                levelCell.Init(levelModel);
+                levelCell.DrawItem();
+                break;
+            case (AutoGeneratedLevelView endless, SeasonModel seasonModel):
+                endless.Init(seasonModel);
+                endless.DrawItem();
+                break;
+            default:
+                throw new InvalidOperationException("[season pass] a track cell of another kind");
+        }
+        return cell;
+    }
+
+    public void ScrollTo(SeasonLevelModel item, bool immediately)
+    {
+        var index = levels.IndexOf(item);
+        if (index < 0)
+            return;
+        scroll.JumpTo(index, immediately ? 0 : 0.8f);
+    }
+
+    public void Refresh()
+    {
+        foreach (var cell in scroll.ActiveCells)
+            if (cell is SeasonRewardItem levelCell)
+                levelCell.RefreshCellView();
+    }
+
+    /// <summary>A milestone was reached: its cell, or at the season's level every cell, is drawn again.</summary>
+    public void UpdateRewardItemView(int level)
+    {
+        foreach (var cell in scroll.ActiveCells)
+            if (cell is SeasonRewardItem levelCell && (level == season.level || levelCell.level == level))
+            {
+                levelCell.Clear();
+                levelCell.RefreshCellView();
+            }
+    }
+}
+
+/// <summary>The cell of one listed level: its golden reward over its basic one.</summary>
+public class SeasonRewardItem : DrawableCellView<SeasonLevelModel>
+{
+    public const string TEMPLATE = "Prefabs/Items/Season/SeasonRewardItem";
+
+    SeasonPremiumPassRewardItem premiumRewardItem = null!;
+    SeasonBasicPassRewardItem baseRewardItem = null!;
+
+    public int level => model.level;
+
+    public override void Init(SeasonLevelModel model)
+    {
+        base.Init(model);
+        premiumRewardItem.Init(model);
+        baseRewardItem.Init(model);
+    }
+
+    public override void DrawItem()
+    {
+        premiumRewardItem.DrawItem();
+        baseRewardItem.DrawItem();
+    }
+
+    public void RefreshCellView()
+    {
+        premiumRewardItem.Refresh();
+        baseRewardItem.Refresh();
+    }
+
+    public override void Clear()
+    {
+        premiumRewardItem.Clear();
+        baseRewardItem.Clear();
+    }
+
+    public bool HasEqualData(SeasonLevelModel other) => ReferenceEquals(model, other);
+
+    [Template(TEMPLATE)]
+    Node Build() =>
+        Kit.Column(60, Kit.Nested(out premiumRewardItem), Kit.Nested(out baseRewardItem))
+            .Sized(SeasonPassRewardView.CELL_WIDTH, 460)
+            .With(this);
+}
+
+/// <summary>The basic reward of a level: its picture in its frame, and a claim button once the level is reached.</summary>
+public class SeasonBasicPassRewardItem : BaseRenderableItem<SeasonLevelModel>
+{
+    protected const float SIZE = 160;
+
+    protected CostModel? reward;
+    protected bool isPerkResource;
+    protected bool tryGetReward;
+    protected ActionButtonSmall getRewardButton = null!;
+    protected SelectedItemView innerGlow = null!;
+    protected ImageLoader borderImage = null!;
+    protected UiNode emptyRewardIcon = null!;
+    protected UiNode face = null!;
+
+    public override void Init(SeasonLevelModel model)
+    {
+        base.Init(model);
+        reward = GetRewardCost();
+        getRewardButton.visible = false;
+        innerGlow.DrawInactiveView();
+        alpha = 1;
+        isPerkResource = reward?.resource is PerkGameResource;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(getRewardButton.onClick, OnGetRewardButtonClick);
+        Listen(model.afterGetRewardSignal, Refresh);
+        Listen(button.onClick, ShowHint);
+    }
+
+    public override void DrawItem()
+    {
+        face.Faded(isPerkResource ? 0 : 1);
+        emptyRewardIcon.Active = reward == null;
+        imageLoader?.visible = reward != null;
+        if (reward == null)
+        {
+            DrawEmptyRewardView();
+            return;
+        }
+        DrawBorder();
+        SetIconUrl(GetIconUrl());
+        if (IsRewardTaken())
+        {
+            SetTitleText(Translator.Translate("ui_season_reward_taken"));
+            innerGlow.DrawInactiveView();
+            getRewardButton.visible = false;
+            alpha = 0.5f;
+        }
+        else if (model.isReached)
+        {
+            SetTitleText("");
+            innerGlow.DrawActiveView();
+            DrawRewardButton();
+        }
+        else
+            DrawIdleTitle();
+    }
+
+    public override void Refresh() => DrawItem();
+
+    public override void Clear()
+    {
+        if (tryGetReward)
+        {
+            tryGetReward = false;
+            getRewardButton.Node.Scale = new(0);
+            HandleGetReward();
+        }
+        getRewardButton.Node.KillTweens();
+        borderImage.ClearImage();
+        getRewardButton.visible = false;
+        innerGlow.DrawInactiveView();
+        alpha = 1;
+    }
+
+    protected virtual CostModel? GetRewardCost() => model.rewardCost;
+
+    protected virtual string? GetBorderUrl() => model.baseRewardBorderUrl;
+
+    protected virtual bool IsRewardTaken() => model.isRewardTaken;
+
+    protected virtual void HandleGetReward() => model.GetReward();
+
+    protected override string? GetIconUrl() => reward?.iconURL;
+
+    protected void DrawIdleTitle() =>
+        SetTitleText(isPerkResource || reward == null ? "" : $"x{reward.GetAbsoluteDelta()}");
+
+    protected void DrawBorder()
+    {
+        var url = isPerkResource ? (reward!.resource as PerkGameResource)?.backgroundSmallIconUrl : GetBorderUrl();
+        borderImage.ClearImage();
+        if (borderImage.visible = !string.IsNullOrEmpty(url))
+            borderImage.LoadImage(url);
+    }
+
+    protected virtual void DrawEmptyRewardView()
+    {
+        SetTitleText("");
+        getRewardButton.visible = false;
+        innerGlow.DrawInactiveView();
+        borderImage.visible = false;
+    }
+
+    protected virtual void DrawRewardButton()
+    {
+        if (getRewardButton.visible)
+        {
+            getRewardButton.Node.Scale = new(1);
+            return;
+        }
+        getRewardButton.visible = true;
+        getRewardButton.SetLabel(Translator.Translate("ui_btn_get_season_reward"));
+        getRewardButton.Node.Scale = new(0);
+        getRewardButton.Node.TweenScale(1, 0.9f).WithEase(Ease.OutBack);
+    }
+
+    void OnGetRewardButtonClick()
+    {
+        if (tryGetReward)
+            return;
+        tryGetReward = true;
+        getRewardButton
+            .Node.TweenScale(0, 0.5f)
+            .WithEase(Ease.InBack)
+            .OnComplete(() =>
+            {
+                if (!tryGetReward)
+                    return;
+                tryGetReward = false;
+                HandleGetReward();
+            });
+    }
+
+    protected override void InitHint()
+    {
+        if (reward?.resource is not { } resource)
+            return;
+        var text = resource.GetDescription();
+        if (resource is not PerkGameResource perk)
+            text += $"\n{Translator.Translate("ui_resource_amount")}: {reward.GetAbsoluteDelta()}";
+        else if (perk.EndTime() is { } end && end == model.seasonEndTime)
+            text += $"\n{Translator.Translate("ui_perk_season_absolute_duration")}";
+        else if (perk.EndTime() is { } other and > 0)
+            text +=
+                $"\n{Translator.Translate("ui_perk_end_time")}: {StringUtils.ConvertUnixTimeToDate(other, withYear: true)}";
+        else
+            text +=
+                $"\n{Translator.Translate("ui_perk_duration")}: {StringUtils.TimeInUSFormat((int)perk.time, 3, " ")}";
+        hintBase?.Init(resource.GetName(), text);
+    }
+
+    protected UiNode RewardFace(Color back, params ReadOnlySpan<Node?> more) =>
+        Ui.Box(
+                Ui.Shape(new(back, 24) { Stroke = back.Darker(0.3f), StrokeWidth = 3 }).Stretch().Ref(out face),
+                Kit.Selection(out innerGlow),
+                Kit.Picture(out borderImage, SIZE, SIZE),
+                Kit.Icon("ui_empty_reward_icon", 80).Ref(out emptyRewardIcon).Faded(0.5f),
+                Kit.Picture(out imageLoader, 100).At(0, 10),
+                Kit.Line(out title, TextStyles.Outlined(28, Palette.WoodDark)).OnCorner(Place.Bottom, 12).NoHits(),
+                Ui.Box(more),
+                Kit.Button(out getRewardButton).OnCorner(Place.Bottom, 4)
+            )
+            .Sized(SIZE, SIZE)
+            .Hittable()
+            .With(out button);
+
+    [Template("Prefabs/Items/Season/SeasonBasicPassRewardItem")]
+    Node Build() => RewardFace(Palette.Parchment).With(this);
+}
+
+/// <summary>The golden reward of a level: locked while the pass is not bought, claimable with it.</summary>
+public class SeasonPremiumPassRewardItem : SeasonBasicPassRewardItem
+{
+    protected SeasonRewardLockedView lockedView = null!;
+
+    public override void Init(SeasonLevelModel model)
+    {
+        base.Init(model);
+        lockedView.Init();
+    }
+
+    public override void DrawItem()
+    {
+        lockedView.visible = false;
+        if (reward == null)
+        {
+            face.Faded(0);
+            emptyRewardIcon.Active = false;
+            imageLoader?.visible = false;
+            DrawEmptyRewardView();
+            return;
+        }
+        if (model.isPremiumPassActivated)
+        {
+            base.DrawItem();
+            return;
+        }
+        face.Faded(isPerkResource ? 0 : 1);
+        emptyRewardIcon.Active = false;
+        imageLoader?.visible = true;
+        DrawBorder();
+        SetIconUrl(GetIconUrl());
+        DrawIdleTitle();
+        getRewardButton.visible = false;
+        innerGlow.DrawInactiveView();
+        lockedView.visible = true;
+    }
+
+    protected override CostModel? GetRewardCost() => model.premiumRewardCost;
+
+    protected override string? GetBorderUrl() => model.premiumRewardBorderUrl;
+
+    protected override bool IsRewardTaken() => model.isPremiumRewardTaken;
+
+    protected override void HandleGetReward() => model.GetPremiumReward();
+
+    [Template("Prefabs/Items/Season/SeasonPremiumPassRewardItem")]
+    Node Build() =>
+        RewardFace(Palette.Gold.Lighter(0.5f), SeasonRewardLockedView.Build(out lockedView).OnCorner(Place.TopRight, 6))
+            .With(this);
+}
+
+/// <summary>A golden reward shown for what it is, in the list of what the pass would have brought.</summary>
+[ItemView<SeasonLevelModel>(SeasonLevelModel.PREMIUM_REWARD_ITEM)]
+public class SeasonPremiumPassRewardIdleItem : SeasonPremiumPassRewardItem
+{
+    public override void DrawItem()
+    {
+        lockedView.visible = false;
+        getRewardButton.visible = false;
+        if (reward == null)
+            return;
+        face.Faded(isPerkResource ? 0 : 1);
+        emptyRewardIcon.Active = false;
+        DrawBorder();
+        SetIconUrl(GetIconUrl());
+        DrawIdleTitle();
+    }
+
+    protected override CostModel? GetRewardCost() => model.premiumRewardCost;
+
+    [Template("Prefabs/Items/Season/SeasonPremiumPassRewardIdleItem")]
+    Node Build() =>
+        RewardFace(Palette.Gold.Lighter(0.5f), SeasonRewardLockedView.Build(out lockedView).Hidden()).With(this);
+}
+
+/// <summary>The cover over a golden reward while the pass is missing.</summary>
+public class SeasonRewardLockedView : UIContainer
+{
+    UiImage back = null!;
+    UiImage lockBack = null!;
+    UiImage lockIcon = null!;
+
+    public static UiNode Build(out SeasonRewardLockedView view)
+    {
+        view = new();
+        return Ui.Box(
+                Ui.Image(out view.back).Sized(56),
+                Ui.Image(out view.lockBack).Sized(48),
+                Ui.Image(out view.lockIcon).Sized(34)
+            )
+            .Sized(56)
+            .NoHits()
+            .With(view);
+    }
+
+    public override void Init()
+    {
+        back.Sprite = UIAssets.GetFrame("ui_season_reward_lock_back");
+        lockBack.Sprite = UIAssets.GetFrame("ico_home_map_bgr");
+        lockIcon.Sprite = UIAssets.GetFrame("ui_season_icon_lock");
+    }
+}
+
+/// <summary>A pass's ticket, with the season's point on it where the season combines them.</summary>
+public class SeasonPassIconView : InteractiveUIComponent
+{
+    protected ImageLoader backgroundIcon = null!;
+    protected ImageLoader resourceIcon = null!;
+    protected BaseButton button = null!;
+
+    public Signal onClick => button.onClick;
+
+    public static UiNode Build(out SeasonPassIconView view, float size)
+    {
+        view = new();
+        return view.Face(size);
+    }
+
+    protected UiNode Face(float size, params ReadOnlySpan<Node?> more) =>
+        Ui.Box(
+                Kit.Picture(out backgroundIcon, size, size),
+                Kit.Picture(out resourceIcon, size * 0.4f).OnCorner(Place.BottomRight, 4),
+                Ui.Box(more).Stretch()
+            )
+            .Sized(size)
+            .Hittable()
+            .AsButton(out button)
+            .With(this);
+
+    public void DrawView(string? bgrIconUrl, string? resourceIconUrl)
+    {
+        backgroundIcon.LoadImage(bgrIconUrl);
+        if (resourceIcon.visible = !string.IsNullOrEmpty(resourceIconUrl))
+            resourceIcon.LoadImage(resourceIconUrl);
+    }
+}
+
+/// <summary>The golden ticket, locked and shining while the pass is not bought.</summary>
+public class SeasonPremiumPassIconView : SeasonPassIconView
+{
+    SeasonRewardLockedView lockedView = null!;
+    ShineEffectView shine = null!;
+
+    public static UiNode Build(out SeasonPremiumPassIconView view, float size)
+    {
+        view = new();
+        var made = view;
+        return Ui.Box(
+                Kit.Rays(out made.shine, size * 1.4f),
+                made.Face(size, SeasonRewardLockedView.Build(out made.lockedView).OnCorner(Place.TopRight))
+            )
+            .Sized(size);
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        lockedView.Init();
+    }
+
+    public void DrawLockedView() => lockedView.visible = shine.visible = true;
+
+    public void DrawUnlockedView() => lockedView.visible = shine.visible = false;
+}
+
+/// <summary>The header of the basic row: its ticket, its name; a tap says what the basic pass is.</summary>
+public class SeasonBasicPassView : UIComponent
+{
+    public const float CELL_HALF = SeasonPassRewardView.CELL_WIDTH / 2;
+
+    protected SeasonModel season = null!;
+    protected SeasonPassIconView seasonIcon = null!;
+    protected TextBox title = null!;
+    protected TextBox description = null!;
+
+    public void Init(SeasonModel season)
+    {
+        Init();
+        this.season = season;
+        title.text = GetTitleText();
+        description.text = Translator.Translate("ui_season_pass_active");
+        seasonIcon.Init();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(seasonIcon.onClick, SeasonIconClickHandler);
+    }
+
+    public virtual void DrawItem() =>
+        seasonIcon.DrawView(
+            GetBackgroundIconUrl(),
+            season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null
+        );
+
+    protected virtual string? GetBackgroundIconUrl() => season.ui.basicPassImageUrl;
+
+    protected virtual string GetTitleText() => Translator.Translate("ui_season_basic_pass");
+
+    protected virtual void SeasonIconClickHandler() => season.ShowBasicPassNotification();
+
+    protected UiNode Header(UiNode icon) =>
+        Kit.Column(
+                4,
+                icon,
+                Kit.Line(out title, TextStyles.Small).Sized(200, 34),
+                Kit.Line(out description, TextStyles.Caption).Sized(200, 30)
+            )
+            .Sized(210, 220)
+            .With(this);
+
+    [Template("Prefabs/Windows/Season/SeasonBasicPassView")]
+    Node Build() => Header(SeasonPassIconView.Build(out seasonIcon, 130));
+}
+
+/// <summary>The header of the golden row: locked until the pass is bought; a tap offers it.</summary>
+public class SeasonPremiumPassView : SeasonBasicPassView
+{
+    SeasonPremiumPassIconView premiumIcon => (SeasonPremiumPassIconView)seasonIcon;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        if (season.isPremiumPassActivated)
+        {
+            premiumIcon.DrawUnlockedView();
+            description.visible = true;
+        }
+        else
+        {
+            description.visible = false;
+            premiumIcon.DrawLockedView();
+        }
+    }
+
+    protected override string? GetBackgroundIconUrl() => season.ui.premiumPassImageUrl;
+
+    protected override string GetTitleText() => Translator.Translate("ui_season_premium_pass");
+
+    protected override void SeasonIconClickHandler() => season.ShowPremiumPassProductWindow();
+
+    [Template("Prefabs/Windows/Season/SeasonPremiumPassView")]
+    Node Build()
+    {
+        var icon = SeasonPremiumPassIconView.Build(out var premium, 130);
+        seasonIcon = premium;
+        return Header(icon);
+    }
+}

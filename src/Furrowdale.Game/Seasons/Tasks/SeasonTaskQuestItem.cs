@@ -1,0 +1,284 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// One season task: what its first condition asks and how far it has come, its rewards with the task points perk
+/// applied, the perk's badge, a tick once done and, for the developer, a skip. A task done collects its rewards, wobbles
+/// its tick and asks its list to fly the season points into the pass.
+/// </summary>
+[ItemView<SeasonQuestModel>(SeasonQuestModel.ITEM_TYPE)]
+public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
+{
+    public const float WIDTH = 320;
+    public const float HEIGHT = 180;
+
+    public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
+
+    protected SimpleItemLoader rewardLoader = null!;
+    protected SeasonTaskPointBonusView bonusView = null!;
+    protected UiImage tick = null!;
+    protected Sequence? tickAnimation;
+    protected ActionButtonExtraSmall skipButton = null!;
+    protected TextBox progressText = null!;
+    protected BaseButton conditionButton = null!;
+
+    public SeasonQuestModel quest => model;
+    public QuestConditionModel? condition { get; private set; }
+
+    public override void Init(SeasonQuestModel model)
+    {
+        base.Init(model);
+        condition = model.GetConditions() is [var first, ..] ? first : null;
+        skipButton.SetLabel("Skip");
+        skipButton.visible = false;
+        tick.Node.Active = false;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(quest.changeStateSignal, OnStateChanged);
+        Listen(quest.levelReachedSignal, DrawItem);
+        Listen(skipButton.onClick, OnSkip);
+        Listen(conditionButton.onClick, OnConditionClick);
+    }
+
+    public override void DrawItem()
+    {
+        if (quest.isLevelReached)
+        {
+            SetRaycastTarget(true);
+            DrawActiveView();
+            return;
+        }
+        SetRaycastTarget(false);
+        SetTitleText($"{Translator.Translate("ui_level_requirement")} {quest.level}");
+        progressText.text = "";
+        LoadIcon(condition?.iconUrl ?? quest.iconUrl);
+        rewardLoader.Show([]);
+        bonusView.visible = false;
+    }
+
+    protected override void DrawActiveView()
+    {
+        SetTitleText(condition?.GetDescription() ?? quest.name);
+        LoadIcon(condition?.iconUrl ?? quest.iconUrl);
+        DrawCondition();
+        DrawRewards();
+        OnQuestStateChange(false);
+        DrawBonus();
+    }
+
+    void DrawCondition() => progressText.text = condition?.GetProgressText() ?? "";
+
+    void DrawRewards()
+    {
+        var rewards = quest.GetRewardModels();
+        if (quest.pointModifier != null && quest.pointModifierValue > 0)
+            foreach (var reward in rewards)
+                if (reward.resourceId == quest.seasonResourceId)
+                    reward.deltaMultiplier = quest.pointModifierValue;
+        rewardLoader.Show(rewards);
+    }
+
+    void DrawBonus()
+    {
+        if (quest.pointModifier == null || quest.pointModifierValue <= 0)
+        {
+            bonusView.visible = false;
+            return;
+        }
+        bonusView.visible = true;
+        bonusView.DrawView(
+            ApplicationBase.userData.resourcesHandler.GetResource(quest.seasonResourceId)?.iconUrl,
+            quest.pointModifierValue
+        );
+    }
+
+    void OnStateChanged() => OnQuestStateChange(true);
+
+    public void OnQuestStateChange(bool requiredGetReward)
+    {
+        if (quest.isLevelReached)
+            DrawCondition();
+        if (!quest.isCompleted && !quest.isArchived)
+            return;
+        if (requiredGetReward && quest.isCompleted)
+            quest.GetRewards();
+        DrawCondition();
+        tick.Node.Active = true;
+        tickAnimation?.Kill();
+        tickAnimation = Tween.Sequence().WithTarget(this);
+        foreach (var angle in new[] { 16f, -16f, 16f, -16f, 0f })
+            tickAnimation.Append(tick.Node.TweenRotation(angle, 0.3f));
+        if (quest.isArchived)
+            StartRewardAnimation();
+    }
+
+    public void StartRewardAnimation()
+    {
+        if (tickAnimation is not { IsAlive: true } running)
+        {
+            FinishRewardAnimation();
+            return;
+        }
+        running.OnComplete(FinishRewardAnimation);
+    }
+
+    void FinishRewardAnimation()
+    {
+        foreach (var cell in rewardLoader.GetItems())
+            if (cell.baseModel is CostModel cost && cost.resourceId == quest.seasonResourceId && cell.icon is { } icon)
+            {
+                animateRewardSignal.Invoke(icon, icon.Node.WorldPosition, cost.GetAbsoluteDelta());
+                return;
+            }
+    }
+
+    void OnConditionClick()
+    {
+        ShowHint();
+        if (!skipButton.visible && quest.canSkipQuest)
+            skipButton.visible = true;
+        else if (skipButton.visible)
+            skipButton.visible = false;
+    }
+
+    void OnSkip()
+    {
+        skipButton.visible = false;
+        quest.Skip();
+    }
+
+    protected override IHintView? CreateHint() => hintBase = Templates.Create<ActionSeasonPassHint>();
+
+    protected override void InitHint()
+    {
+        var text = quest.isLevelReached
+            ? condition?.GetDescription()
+            : Translator.Translate("ui_season_quest_level_requirement_descr");
+        if (hintBase is not ActionSeasonPassHint hint)
+            return;
+        hint.Init(null, text);
+        hint.onActionButtonClick.RemoveAll();
+        hint.onActionButtonClick.Add(OnHintAction);
+    }
+
+    void OnHintAction()
+    {
+        if (condition is null or { completed: true } or ConditionResourceGiveModel)
+            return;
+        onClick.Invoke(this);
+        condition.Help();
+    }
+
+    public override void Clear()
+    {
+        tickAnimation?.Kill();
+        tickAnimation = null;
+        Node.KillTweens();
+        skipButton.visible = false;
+    }
+
+    protected UiNode TaskFace() =>
+        Kit.Card(
+                Kit.Column(
+                    2,
+                    Kit.Row(
+                            8,
+                            Kit.Picture(out imageLoader, 56),
+                            Kit.Column(
+                                    0,
+                                    Kit.Text(out title, TextStyles.Small, Place.Left).Sized(200, 40),
+                                    Kit.Line(out progressText, TextStyles.Number, Place.Left).Sized(200, 28)
+                                )
+                                .Sized(200, 70)
+                        )
+                        .Sized(WIDTH - 30, 72)
+                        .Hittable()
+                        .AsButton(out conditionButton),
+                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 84)
+                ),
+                SeasonTaskPointBonusView.Build(out bonusView).OnCorner(Place.TopRight, 8),
+                Ui.Image(out tick, UIAssets.GetFrame("ui_icon_tick_with_stroke"))
+                    .Sized(52)
+                    .OnCorner(Place.BottomRight, 6),
+                Kit.Button(out skipButton).OnCorner(Place.BottomLeft, 6)
+            )
+            .Sized(WIDTH, HEIGHT)
+            .Hittable()
+            .With(out button);
+
+    [Template("Prefabs/Items/Season/SeasonTaskQuestItem")]
+    Node Build() => TaskFace().With(this);
+}
+
+/// <summary>A task of a daily slot: taken away by the server once rewarded, when its points still fly.</summary>
+[ItemView<SeasonDailyTaskQuestModel>(SeasonQuestModel.ITEM_TYPE)]
+public class SeasonDailyTaskQuestItem : SeasonTaskQuestItem
+{
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        if (quest is SeasonDailyTaskQuestModel daily)
+            Listen(daily.removeQuestSignal, OnQuestRemoved);
+    }
+
+    void OnQuestRemoved()
+    {
+        if (quest.isCompleted || quest.isArchived)
+            StartRewardAnimation();
+    }
+
+    [Template("Prefabs/Items/Season/SeasonDailyTaskQuestItem")]
+    Node Build() => TaskFace().With(this);
+}
+
+/// <summary>The task points perk's badge: the point's icon and its factor, as x1.5.</summary>
+public class SeasonTaskPointBonusView : UIContainer
+{
+    ImageLoader icon = null!;
+    TextBox label = null!;
+
+    public static UiNode Build(out SeasonTaskPointBonusView view)
+    {
+        view = new();
+        return Kit.Row(2, Kit.Picture(out view.icon, 32), Kit.Line(out view.label, TextStyles.Number))
+            .Sized(100, 36)
+            .NoHits()
+            .With(view);
+    }
+
+    public async void DrawView(string? iconUrl, float value)
+    {
+        label.text = "";
+        if (!string.IsNullOrEmpty(iconUrl))
+            await icon.LoadImage(iconUrl);
+        label.text = "x" + value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>A hint of the pass with a button that shows where to go.</summary>
+public class ActionSeasonPassHint : HintBaseView
+{
+    public const string PATH = "Prefabs/Hints/HintViews/ActionSeasonPassHint";
+
+    ActionButtonSmall actionButton = null!;
+
+    public readonly Signal onActionButtonClick = new();
+
+    public override void Init(
+        string? title,
+        string? description = null,
+        float verticalOffset = 0,
+        float horizontalOffset = 0
+    )
+    {
+        base.Init(title, description, verticalOffset, horizontalOffset);
+        actionButton.SetLabel(Translator.Translate("ui_button_show"));
+        actionButton.onClick.RemoveAll();
+        actionButton.onClick.Add(onActionButtonClick.Invoke);
+    }
+
+    [Template(PATH)]
+    Node Build() => Kit.Hint(this, Kit.Button(out actionButton));
+}

@@ -1,0 +1,198 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Seasons;
+
+/// <summary>
+/// The Harvest Season's windows as a player meets them: the HUD's button opens the pass, whose tabs show the tasks,
+/// the reward track and the perks; rewards are taken, the golden pass bought, tasks rewarded and slots skipped. The
+/// journeys play inside the season's dates, which the content dates from its build.
+/// </summary>
+public class SeasonWindowsJourneys : Journey
+{
+    [Fact]
+    public void The_pass_opens_from_the_hud_and_a_basic_then_a_golden_reward_are_taken_with_the_pass_bought_on_the_way()
+    {
+        var season = InSeason(days: 1);
+        var pass = OpenPass();
+        Assert.Equal(SeasonCategoryName.TASK, pass.activeCategory?.name);
+        Assert.Equal(5, season.stageModels[0].GetQuests().Count);
+        Assert.Equal(5, game.All<SeasonTaskQuestItem>(game.Find<GlobalTaskView>(within: pass)).Count);
+        game.Screenshot("seasons/pass-tasks");
+
+        LevelUp(season, 1);
+        pass = OpenPass();
+        game.Click(game.Button("Rewards", within: pass));
+        var tab = game.Find<SeasonRewardCategoryItem>(within: pass);
+        game.Wait(seconds: 2);
+        var first = season.levelModels[1];
+        var basic = game.All<SeasonBasicPassRewardItem>(tab)
+            .First(item => item is not SeasonPremiumPassRewardItem && item.model == first);
+        game.Screenshot("seasons/pass-rewards");
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button("Take", within: basic));
+        game.WaitUntil(() => first.isRewardTaken);
+        CloseRewardWindows();
+        Assert.Equal(coins + 100, game.Save.Amount("coins"));
+
+        // The golden pass's button opens the shop page, whose button buys it through the store.
+        pass = OpenPass();
+        game.Click(game.Button("Get the golden pass", within: pass));
+        var product = game.Window<SeasonPremiumPassProductWindow>();
+        game.Screenshot("seasons/premium-pass-product");
+        game.Click(game.Find<ActionButton>(within: product));
+        if (game.Sees("OK"))
+            game.Click(game.Button("OK"));
+        game.WaitUntil(() => season.isPremiumPassActivated);
+        CloseRewardWindows();
+
+        pass = OpenPass();
+        game.Click(game.Button("Rewards", within: pass));
+        tab = game.Find<SeasonRewardCategoryItem>(within: pass);
+        game.Wait(seconds: 2);
+        var golden = game.All<SeasonPremiumPassRewardItem>(tab).First(item => item.model == first);
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Button("Take", within: golden));
+        game.WaitUntil(() => first.isPremiumRewardTaken);
+        CloseRewardWindows();
+        Assert.Equal(gems + 5, game.Save.Amount("gems"));
+        Assert.Equal(0, season.GetLevelNotTakenReward());
+
+        // With the pass the perks tab lists the season's perks; the hidden one stays out.
+        pass = OpenPass();
+        game.Click(game.Button("Perks", within: pass));
+        var perks = game.Find<SeasonPerksCategoryItem>(within: pass);
+        Assert.Equal(3, game.All<SeasonPerkItem>(perks).Count);
+        game.Screenshot("seasons/pass-perks");
+    }
+
+    [Fact]
+    public void A_daily_task_is_rewarded_in_the_window_its_slot_rests_and_another_slots_rest_is_bought_off()
+    {
+        var season = InSeason(days: 1);
+        var slots = season.dailyTaskSlots!;
+        var pass = OpenPass();
+        var (first, second) = (slots[0], slots[1]);
+        var claims = game.Commands.Count(name => name == "season/take-tasks-rewards");
+        Finish(first.quest!);
+        // The open window takes the reward of the task done, and the slot rests.
+        game.WaitUntil(() => first.IsOnCooldown());
+        Assert.Equal(claims + 1, game.Commands.Count(name => name == "season/take-tasks-rewards"));
+        var resting = game.All<SeasonDailyTaskSlotItem>(pass).Single(item => item.slot == first);
+        game.Screenshot("seasons/daily-slot-rests");
+
+        Finish(second.quest!);
+        game.WaitUntil(() => second.IsOnCooldown());
+        var gems = game.Save.Amount("gems");
+        var price = second.GetSkipPrice();
+        var view = game.All<SeasonDailyTaskSlotItem>(pass).Single(item => item.slot == second);
+        game.Click(game.Find<PremiumButtonSmall>(within: view));
+        ConfirmSpend();
+        game.WaitUntil(() => !second.IsOnCooldown() && second.quest != null);
+        Assert.Equal(gems - price, game.Save.Amount("gems"));
+        Assert.True(first.IsOnCooldown());
+        Assert.NotNull(resting);
+    }
+
+    [Fact]
+    public void The_next_stage_counts_down_in_the_tasks_tab_and_opens_and_the_tasks_done_are_listed()
+    {
+        var season = InSeason(days: 13, hours: 23);
+        var pass = OpenPass();
+        // The open stage's five tasks fill the list: the next stage, with its countdown, comes under it.
+        game.Wheel(game.Find<SeasonStageItem>(within: pass), -5);
+        game.Find<SeasonNextStageItem>(within: pass);
+        game.Screenshot("seasons/next-stage");
+        game.Wheel(game.Find<SeasonNextStageItem>(within: pass), 5);
+        var done = season.stageModels[0].GetQuests()[0];
+        Finish(done);
+        game.WaitUntil(() => done.isArchived);
+        // Drawn again at the next opening, the stage leaves the task taken out, and the button counts it.
+        CloseRewardWindows();
+        pass = OpenPass();
+        Assert.Equal(4, game.All<SeasonTaskQuestItem>(game.Find<SeasonStageItem>(within: pass)).Count);
+        game.Click(game.Button("Done 1/5", within: pass));
+        var window = game.Window<SeasonGlobalTaskWindow>();
+        Assert.Single(game.All<SeasonGlobalTaskCompletedItem>(window));
+        game.Screenshot("seasons/completed-tasks");
+        CloseRewardWindows();
+
+        game.Wait(hours: 1, minutes: 1);
+        game.WaitUntil(() => season.activeStageIndex == 1);
+        pass = OpenPass();
+        // The first stage's open tasks still come first; the new stage is under them.
+        game.Wheel(game.Find<SeasonStageItem>(within: pass), -5);
+        game.Find<SeasonStageItem>(stage => stage.model.index == 1, within: pass);
+        game.Screenshot("seasons/second-stage-open");
+    }
+
+    [Fact]
+    public void An_endless_level_is_claimed_once_from_the_last_cell_of_the_track()
+    {
+        var season = InSeason(days: 1);
+        LevelUp(season, 13);
+        var pass = OpenPass();
+        game.Click(game.Button("Rewards", within: pass));
+        var cell = game.Find<AutoGeneratedLevelView>(within: pass);
+        game.Wait(seconds: 2);
+        var endless = season.autoGeneratedLevelModels.Single(model => model.level == 13);
+        game.Screenshot("seasons/endless-level");
+        game.Click(game.Button("Collect", within: cell));
+        game.WaitUntil(() => endless.isRewardTaken);
+        Assert.Single(game.Commands, name => name == "season/take-level-up-reward");
+        Assert.False(endless.canGetReward);
+    }
+
+    SeasonModel InSeason(int days, int hours = 0)
+    {
+        // The village is founded then too, so that its own timers agree with the day.
+        var library = new LocalServer.Library(ContentFolder.Find());
+        var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
+        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
+        game.StartServer(Village.Showcase);
+        game.Launch();
+        game.WaitUntilLoaded();
+        return game.User.seasonsHandler.activeSeason!;
+    }
+
+    SeasonPassWindow OpenPass()
+    {
+        if (game.All<SeasonPassWindow>() is [var open])
+            return open;
+        // What a claim or a purchase brings may queue windows of its own; the right column slides back in after them.
+        for (var tries = 0; tries < 3 && game.All<BaseWindow>() is not []; tries++)
+        {
+            CloseRewardWindows();
+            game.Wait(seconds: 1);
+        }
+        game.Wait(seconds: 1);
+        game.Click(game.Find<QuickAccessSeasonButton>());
+        return game.Window<SeasonPassWindow>();
+    }
+
+    void LevelUp(SeasonModel season, int level)
+    {
+        while (season.level < level)
+        {
+            var next = season.level + 1;
+            game.Do(() => game.User.SendCommand(new DeveloperSeasonLevelSkipCommand(season.instanceId)));
+            game.WaitUntil(() => season.level == next);
+            CloseRewardWindows();
+        }
+    }
+
+    void Finish(QuestModel quest)
+    {
+        game.Do(() => game.User.SendCommand(new DeveloperQuestSkipCommand(quest.instanceId)));
+        game.WaitUntil(() => quest.isCompleted || quest.isArchived);
+    }
+
+    void ConfirmSpend()
+    {
+        game.Step(5);
+        if (game.Sees(Translator.Translate("ui_button_confirm")))
+            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+    }
+
+    /// <summary>The reminders and reward windows that claims and rising levels bring.</summary>
+    void CloseRewardWindows() => game.Do(() => game.User.uiModel.CloseAllWindows());
+}
