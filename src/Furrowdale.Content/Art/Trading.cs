@@ -33,6 +33,7 @@ public sealed class Trading : ArtFamily
                 Chest(pen, (2.7, 3));
             }),
             Thing("trading_post", 4, 4, pen => Post(pen, mule: true)),
+            Thing("sorting_stall", 4, 4, SortingStall),
             Thing("trading_post_away", 4, 4, pen => Post(pen, mule: false)),
             Sprite("trading_post_flag", pen => pen.Flag((0, 0, 0), 26, Gold)),
             Centred("trading_trader", 1, pen => Trader.Draw(pen, new() { Heading = 24 })),
@@ -116,6 +117,25 @@ public sealed class Trading : ArtFamily
             pen.Box(3.6, 2.95, .3, .3, 14, Stone.Dark(.25), 20);
         }
         pen.Flag((3.6, .4, 0), 40, Teal);
+    }
+
+    /// <summary>A trestle table under an awning with a chequered board on it, and the crate of chips beside it.</summary>
+    static void SortingStall(Pen pen)
+    {
+        pen.Yard(.2, .2, 3.6, 3.6, Grass.Dark(.05));
+        pen.Shelter(.5, .4, 2.6, 1.2, 44, Teal, () =>
+        {
+            pen.Box(.55, .45, .2, .2, 40, Timber);
+            pen.Box(2.85, .45, .2, .2, 40, Timber);
+        });
+        pen.BoxShadow(.8, 1.8, 2.2, 1.2, 14);
+        pen.Box(.8, 1.8, 2.2, 1.2, 14, Wood, surface: Surface.Planks);
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 4; column++)
+            pen.Box(.9 + column * .5, 1.9 + row * .33, .45, .3, 2, (row + column) % 2 == 0 ? Cream : Gold, 14);
+        pen.Crate(3.1, 2.9, Orange);
+        pen.Sack((.5, 3.2, 0), Straw);
+        pen.Flag((3.6, .5, 0), 40, Red);
     }
 
     /// <summary>A trodden yard with a shed of goods at the back and, at home, the covered wagon.</summary>

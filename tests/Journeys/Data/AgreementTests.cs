@@ -29,7 +29,7 @@ public class AgreementTests
             "wheel-skip-cooldown",
             "wheel-spin",
         ],
-        // TODO(trading): serve the iterated and target exploring's, artifact exchange's and merge game's commands.
+        // TODO(trading): serve the iterated and target exploring's and artifact exchange's commands.
         ["trading"] =
         [
             "artifact-exchange-skip",
@@ -39,11 +39,6 @@ public class AgreementTests
             "iterated-exploring-repair",
             "iterated-exploring-skip",
             "iterated-exploring-start",
-            "merge-game/complete-order",
-            "merge-game/save-state",
-            "merge-game/skip-deck-cooldown",
-            "merge-game/trigger",
-            "merge-game/trigger-deck",
             "target-exploring-generate-costs",
             "target-exploring-skip",
             "target-exploring-start",

@@ -1,6 +1,6 @@
 namespace Furrowdale.Content.Records;
 
-/// <summary>The keys of the caravans and their stops, and of the trading points.</summary>
+/// <summary>The keys of the caravans and their stops, of the trading points and of the merge game.</summary>
 sealed class TradingKeys : KeyRules
 {
     public override IEnumerable<(string Pattern, string Table)> References =>
@@ -9,5 +9,7 @@ sealed class TradingKeys : KeyRules
             (@"^points\.name", Texts),
             (@"^attributes\.cooldown_descr", Texts),
             (@"\.(pointId|townId|evolution_town_id)", "trading_points"),
+            // The merge game's chips that the crate deals and that start a board.
+            (@"^server\.(deck_chips|start_pool)", "resources"),
         ];
 }
