@@ -80,9 +80,9 @@ public class DailyTaskButton : LabelButton
         base.OnDestroyed();
     }
 
-    const float DAY_SIZE = 16;
+    const float DAY_SIZE = 12;
 
-    // Where the other buttons of the HUD bear theirs, below the row of days.
+    // Where the other buttons of the HUD bear theirs.
     const float MARK_INSET = 17;
 
     public static UiNode Build(out DailyTaskButton button)
@@ -99,9 +99,10 @@ public class DailyTaskButton : LabelButton
             button.ticks.Add(tick);
         }
         node.Holding(
-            // Over the ring, each day whole, and clear of the mark on its corner.
-            row.Pin(Place.Top, 0, 22).NoHits(),
-            Kit.Plate(Kit.Line(out button.labelTB, TextStyles.Light)).Pin(Place.Bottom, 0, 8),
+            // The days under the count, on its plate within the ring: clear of the mark on the ring's corner and of
+            // the buttons above, where a press is the button's.
+            Kit.Plate(Ui.Column(2, Kit.Line(out button.labelTB, TextStyles.Light), row.NoHits()))
+                .Pin(Place.Bottom, 0, 16),
             Kit.Icon("ui_icon_exclamation", 44)
                 .Ref(out button.exclamationMark)
                 .OnCorner(Place.TopRight, MARK_INSET)
