@@ -9,9 +9,8 @@ static class Collections
         var collection = player.Library.Get("collections", collectionId);
         Refusal.Unless(collection.Flag("enabled"), "That collection is closed.");
         Refusal.Unless(count >= 1, "Nothing to exchange.");
-        // TODO(seasons): a collection of an event only while it runs.
         Refusal.Unless(
-            collection.Int("event_id") == 0
+            (collection.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
                 && (collection.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
                 && (collection.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId)),
             "That collection is not open now."

@@ -21,10 +21,9 @@ static class Plans
                     .Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
             );
             player.RequireResearch(plan.Int("research_id"));
-            // TODO(seasons): open these while their event or episode runs.
             Refusal.Unless(
-                plan.Int("event_id") == 0
-                    && plan.Int("episode_id") == 0
+                (plan.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
+                    && (plan.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
                     && (plan.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId)),
                 "This is not the time for that plan."
             );

@@ -121,7 +121,11 @@ static class Progress
             "caravan_idle" => Whole(Objects().Any(owned => Caravans.IsIdle(player, owned))),
             "trading_map_town" or "trading_map_town_unlock" => Whole(Towns().Any()),
             "trading_map_town_have_level" => Whole(Towns().Any(town => town.Level >= rule.Int("level"))),
-            // TODO(seasons): "event_start".
+            "event_start" => Whole(
+                player.State<EventBook>() is { EventId: > 0 } book
+                    && (asks.Int("event_id") is 0 || asks.Int("event_id") == book.EventId)
+                    || player.State<EventBook>().Settled.Contains(asks.Int("event_id"))
+            ),
             _ => null,
         };
 

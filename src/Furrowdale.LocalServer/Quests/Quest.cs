@@ -159,10 +159,8 @@ public static class QuestRules
         while (CompleteOne(player));
     }
 
-    // TODO(seasons): hand out the quests of a running event.
     /// <summary>
-    /// A quest of an episode or a season is handed out while its episode or season runs, as the player's own quests
-    /// are. A season's tasks are not among them: its stages and slots hand those out.
+    /// A quest of an event, an episode or a season is handed out while it runs, as the player's own quests are. A season's tasks are not among them: its stages and slots hand those out.
     /// </summary>
     static bool IsDue(Player player, Entry rule) =>
         !player.Quests.ContainsKey(rule.Id)
@@ -172,11 +170,13 @@ public static class QuestRules
                     || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
                     // An episode's first quests begin its story.
                     || rule.Int("episode_id") > 0 && rule.Int("parent_id") == 0
+                    // So do an event's.
+                    || rule.Int("event_id") > 0 && rule.Int("parent_id") == 0
                 : player.IsDueAchievementLevel(rule)
         )
         && rule.Flag("enabled")
         && rule.Int("level") <= player.User.Level
-        && rule.Int("event_id") == 0
+        && (rule.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
         && (rule.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
         // An achievement's levels follow its own episode's rule, which lets them go on after the story.
         && (

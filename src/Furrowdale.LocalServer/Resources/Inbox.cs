@@ -9,6 +9,11 @@ public sealed record InboxEntry(string Id, string Type, string? Caption, string?
 
     public List<int>? TakenResources { get; init; }
 
+    /// <summary>The event whose end the entry closes; its taken resources are those of the event.</summary>
+    public int? EventId { get; init; }
+
+    public bool? EventFinishReward { get; init; }
+
     /// <summary>The group whose word the entry brings.</summary>
     public int? GroupId { get; init; }
 }
@@ -91,6 +96,8 @@ public static class Inbox
                         entry.Resources,
                         entry.SeasonId,
                         entry.TakenResources,
+                        entry.EventId,
+                        entry.EventFinishReward,
                         entry.GroupId,
                         State = entry.IsAccepted ? "accepted" : null,
                     }

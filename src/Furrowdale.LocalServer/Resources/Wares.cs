@@ -34,11 +34,10 @@ public static class WareRules
         public void BuyWare(Entry ware)
         {
             var owned = player.CopiesOf(ware);
-            // TODO(seasons): sell the wares of a running event or episode.
             Refusal.Unless(
                 ware.Flag("enabled")
-                    && ware.Int("event_id") == 0
-                    && ware.Int("episode_id") == 0
+                    && (ware.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
+                    && (ware.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
                     && (ware.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId)),
                 "That is not for sale."
             );

@@ -10,9 +10,8 @@ static class Travel
     {
         var location = player.Library.Get("locations", locationId);
         Refusal.Unless(player.HasLocation(locationId), "That location is locked.");
-        // TODO(seasons): let the player in while the location's event runs.
         Refusal.Unless(
-            location.Int("event_id") == 0
+            (location.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
                 && (location.Int("episode_id") is not (> 0 and var episodeId) || player.MayEnterEpisode(episodeId)),
             "That location is closed now."
         );

@@ -17,13 +17,11 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(seasons): serve the events', daily bonus', local ratings' and wheel's commands.
+        // TODO(seasons): serve the daily bonus', local ratings' and wheel's commands.
         ["seasons"] =
         [
             "daily-bonus-get-extra-reward",
             "daily-bonus-get-reward",
-            "event/start",
-            "event/stop",
             "local-rating/get-reward",
             "local-rating/trigger",
             "wheel-skip-cooldown",

@@ -20,13 +20,11 @@ public static class TimeLimitedEntityUtil
     /// Whether its countdown is shown: while its event has started, its episode shows one, or its season lets it in.
     /// </summary>
     public static bool IsTimerShown(EventModel? eventModel, EpisodeModel? episode, bool isInSeason) =>
-        eventModel is { isStarted: true }
-        || episode is { enableEntities: true, isTimerViewRequired: true }
-        || isInSeason;
+        eventModel is { started: true } || episode is { enableEntities: true, isTimerViewRequired: true } || isInSeason;
 
     /// <summary>Whether its event has started, its episode's content is on, or its season lets it in.</summary>
     public static bool IsOn(EventModel? eventModel, EpisodeModel? episode, bool isInSeason) =>
-        eventModel is { isStarted: true } || episode is { enableEntities: true } || isInSeason;
+        eventModel is { started: true } || episode is { enableEntities: true } || isInSeason;
 
     /// <summary>Whether it belongs to an event, an episode or a season at all.</summary>
     public static bool IsTimeLimited<T>(T entity)

@@ -14,6 +14,9 @@ public partial class ResourcesHandler
         }
     }
 
+    /// <summary>The event's resources let go of it and stay known, for the end window that shows them taken.</summary>
+    public void UnbindEventEntities() => userData.eventsHandler.RemoveEventFromEntities(resources);
+
     public void AddEpisodeEntities(int id) => userData.episodesHandler.AddEpisodeToCollection(resources, id);
 
     public void RemoveEpisodeEntities(int id) => userData.episodesHandler.RemoveEpisodeFromCollection(resources, id);

@@ -21,7 +21,7 @@ public partial class GameResource : IEventEntity, IEpisodeEntity, ISeasonEntity
 
     public bool Saleable() =>
         !isTimeLimited
-        || eventModel is { isStarted: true }
+        || eventModel is { started: true }
         || isInSeason
         || episode is { isEndless: true, isCompleted: true } or { isEndless: false, enableEntities: true };
 }

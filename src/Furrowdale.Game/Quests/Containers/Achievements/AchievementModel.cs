@@ -42,14 +42,14 @@ public class AchievementModel(AchievementData staticData, UserData userData)
 
     /// <summary>A permanent one always; a time-limited one while its event has started or its episode is on.</summary>
     public bool alive =>
-        !isTimeLimited || (eventModel != null ? eventModel.isStarted : episode is { enableEntities: true });
+        !isTimeLimited || (eventModel != null ? eventModel.started : episode is { enableEntities: true });
 
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, null);
 
     public bool isTimerViewRequired =>
         isTimeLimited
         && (
-            eventModel is { isStarted: true }
+            eventModel is { started: true }
             || eventModel is null && episode is { enableEntities: true, isTimerViewRequired: true }
         );
 

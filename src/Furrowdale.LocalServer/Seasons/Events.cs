@@ -1,0 +1,115 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The timed event the player has begun, and those that are over for them.</summary>
+public sealed class EventBook
+{
+    /// <summary>The event begun and not yet settled, 0 for none: the user record's "event_id".</summary>
+    public int EventId { get; set; }
+
+    public List<int> Settled { get; init; } = [];
+}
+
+/// <summary>An event has begun for the player: its area is open and its quests are handed out.</summary>
+public sealed record EventStarted(int EventId) : PlayerAction;
+
+/// <summary>
+/// Timed events: a fair of a few days with an area, quests, wares and plans of its own, begun for its start costs by
+/// a player of its level who has its required areas. When it is over its resources are taken back into an
+/// "event_finish_reward" inbox entry with its closing present, and the villager it frees comes home.
+/// </summary>
+public static class Events
+{
+    extension(Player player)
+    {
+        /// <summary>What the event binds to it is usable: the player has begun it, and it runs.</summary>
+        public bool EventIsOn(int eventId) =>
+            eventId > 0
+            && player.State<EventBook>().EventId == eventId
+            && player.Library.Find("events", eventId) is { Exists: true } rule
+            && player.Now < rule.Int("end_time");
+    }
+
+    [Command("event/start")]
+    static void Start(Player player, int eventId)
+    {
+        var rule = player.Library.Get("events", eventId);
+        var book = player.State<EventBook>();
+        player.Echo("user");
+        Refusal.Unless(book.EventId != eventId, "The event has begun already.");
+        Refusal.Unless(!book.Settled.Contains(eventId), "That event is over.");
+        Refusal.Unless(
+            player.Now >= rule.Int("start_time") && player.Now < rule.Int("end_time"),
+            "The event does not run now."
+        );
+        player.RequireLevel(rule.Int("min_level"));
+        Refusal.Unless(rule.Ints("required_area_ids").All(player.HasArea), "An area has to be opened first.");
+        player.Pay("event_start", rule.Costs("start_costs"));
+        book.EventId = eventId;
+        if (
+            player.Library.Find("areas", rule.Int("area_id")) is { Exists: true }
+            && !player.HasArea(rule.Int("area_id"))
+        )
+            player.UnlockArea(rule.Int("area_id"));
+        player.Raise(new EventStarted(eventId));
+    }
+
+    /// <summary>The client's countdown has run out; what the end brings was done as time passed.</summary>
+    [Command("event/stop")]
+    static void Stop(Player player, int eventId)
+    {
+        player.Library.Get("events", eventId);
+        player.Echo("user");
+    }
+
+    [On]
+    static void Settle(Player player, TimePassed _)
+    {
+        var book = player.State<EventBook>();
+        if (book.EventId is not (> 0 and var eventId))
+            return;
+        var rule = player.Library.Find("events", eventId);
+        if (rule.Exists && player.Now < rule.Int("end_time"))
+            return;
+        book.EventId = 0;
+        book.Settled.Add(eventId);
+        if (rule.Exists)
+            Finish(player, rule);
+    }
+
+    static void Finish(Player player, Entry rule)
+    {
+        var taken = player
+            .Library.All("resources")
+            .Where(resource => resource.Int("event_id") == rule.Id && player.Amount(resource.Id) > 0)
+            .ToList();
+        var server = rule["server"];
+        player.SendToInbox(
+            new InboxEntry(
+                $"{player.NewId()}",
+                "event",
+                server.Text("finish_caption"),
+                server.Text("finish_message"),
+                server.Costs("finish_rewards")
+            )
+            {
+                EventId = rule.Id,
+                EventFinishReward = true,
+                TakenResources = [.. taken.Select(resource => resource.Id)],
+            }
+        );
+        foreach (var resource in taken)
+            player.Pay("event_end", new Cost(resource.Id, -player.Amount(resource.Id)));
+        if (server.Int("freed_character_id") is > 0 and var characterId)
+        {
+            player.AddVillager(characterId, player.Library.Config["start_area"].Id);
+            player.Echo("characters");
+        }
+        // The event's own quests go with it.
+        foreach (var quest in player.Quests.Values.ToList())
+            if (player.Library.Find("quests", quest.Id).Int("event_id") == rule.Id)
+                player.Quests.Remove(quest.Id);
+    }
+
+    [Describe]
+    static object Record(Player player, User user) => new { event_id = player.State<EventBook>().EventId };
+}
