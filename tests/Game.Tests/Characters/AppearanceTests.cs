@@ -92,21 +92,25 @@ public class AppearanceTests : LibraryTest
     public void Only_an_outfit_of_a_season_counts_down_while_its_season_is_on(bool eventStarted, bool seasonOn)
     {
         var appearance = Library.Instance.GetCharacterData(VILLAGER)!.appearances[0];
-        var (everyday, sundayBest, season) = host.Run(() =>
+        var (everyday, sundayBest, season, fair) = host.Run(() =>
         {
             var skins = new AppearanceModel(appearance, userData).allSkins;
             var season = new SeasonModel(Library.Instance.GetSeason(4)!, userData);
             season.activeTimerBehavior.UpdateTime(seasonOn ? 3600 : null);
+            var fair = new EventModel(new EventData(new RawEventData { id = 9, ui = new() }), userData, 3600);
+            if (eventStarted)
+                fair.Start();
             return (
                 skins.Single(skin => skin.outfitId == 0),
                 skins.Single(skin => skin.outfitId == SUNDAY_BEST),
-                season
+                season,
+                fair
             );
         });
         foreach (var skin in new[] { everyday, sundayBest })
         {
             // Links that a handler could set on any skin: only those that belong to one may show a countdown.
-            skin.eventModel = new(new BaseTimer(null!)) { isStarted = eventStarted };
+            skin.eventModel = fair;
             skin.season = season;
         }
 
