@@ -1,0 +1,157 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys.Trading;
+
+public class MergeGameJourneys : Journey
+{
+    MergeMiniGameModel Stall() => (MergeMiniGameModel)game.Placed("sorting_stall");
+
+    MergeGame Saved() => game.Save.ObjectsNamed("sorting_stall").Single().State<MergeGame>();
+
+    int Chip(string name) => game.Id("resources", $"merge_{name}");
+
+    static MergeCellView Cell(MergeMiniGameWindow window, int index) => window.cells[index];
+
+    static MergeCellView Deck(MergeMiniGameWindow window) =>
+        window.cells.First(cell => cell.model?.mergeBaseItemModel is MergeMiniGameDeckModel);
+
+    static int?[] Board(MergeMiniGameWindow window) => [.. window.cells.Select(cell => cell.model?.resourceId)];
+
+    [Fact]
+    public void Draw_merge_swap_the_deck_throw_away_and_undo_then_fill_three_orders_and_see_the_board_turn()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Label("Sprout", window);
+        // The showcase's two sprouts fill the first order: a tick on them, and its button is ready.
+        Assert.True(window.orderItems[0].canSend);
+        Assert.True(Cell(window, 0).showsTick);
+        Assert.False(window.orderItems[2].canSend);
+        Assert.Equal("1/2", window.orderItems[2].counterText);
+        game.Screenshot("trading/merge-window");
+
+        // A tap on the crate deals the last chip of the pool into an empty cell.
+        var dealt = Saved().Pool[^1];
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Assert.Equal(10, window.cells.Count(cell => cell.model?.resourceId is not null));
+        Assert.Contains(dealt, Board(window));
+
+        // Two seeds merge into a sprout where the second stood.
+        game.Drag(Cell(window, 3), Cell(window, 8));
+        Assert.Null(Cell(window, 3).model!.mergeBaseItemModel);
+        Assert.Equal(Chip("sprout"), Cell(window, 8).model!.resourceId);
+
+        // The crate swaps places with a chip like any piece.
+        var deckAt = Deck(window).model!.index;
+        game.Drag(Deck(window), Cell(window, 0));
+        Assert.Equal(0, Stall().deck!.position);
+        Assert.Equal(Chip("sprout"), Cell(window, deckAt).model!.resourceId);
+
+        // A tapped chip can be thrown away, and the last one thrown put back.
+        game.Click(Cell(window, 24));
+        game.Label("Throw this chip away?", window);
+        game.Click(game.Button("Throw away", within: window));
+        Assert.Null(Cell(window, 24).model!.mergeBaseItemModel);
+        game.Label("Thrown away. Changed your mind?", window);
+        game.Click(game.Button("Undo", within: window));
+        Assert.Equal(Chip("egg"), Cell(window, 24).model!.resourceId);
+        game.Label("Tap a chip to throw it away.", window);
+
+        // The first order takes two of the three sprouts.
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        Assert.Equal(1, window.cells.Count(cell => cell.model?.resourceId == Chip("sprout")));
+        Assert.Single(Saved().Orders, order => order.Completed);
+
+        // Blossoms make a green apple; feathers an egg beside the showcase's, and the last two orders go.
+        game.Drag(Cell(window, 16), Cell(window, 18));
+        game.Drag(Cell(window, 20), Cell(window, 22));
+        game.Click(game.Button("Send", within: window.orderItems[1]));
+        game.WaitUntil(() => window.orderItems[1].showsDone && window.isInputEnabled);
+        game.Screenshot("trading/merge-orders");
+        var (coins, wheat) = (game.Save.Amount("coins"), game.Save.Amount("wheat"));
+        var left = window.cells.Count(cell => cell.model?.resourceId is { } id && id != Chip("egg"));
+        game.Click(game.Button("Send", within: window.orderItems[2]));
+        var reward = game.Window<FramelessRewardWindow>();
+        game.Screenshot("trading/merge-reward");
+        game.Click(game.Button("Collect", within: reward));
+        game.WaitForLoot();
+        Assert.Equal(coins + 150, game.Save.Amount("coins"));
+        Assert.True(game.Save.Amount("wheat") > wheat);
+        Assert.True(left > 0);
+
+        // The board starts over from the start chips, and the next orders wait behind their countdown.
+        window = game.Window<MergeMiniGameWindow>();
+        game.WaitUntil(() => window.isInputEnabled);
+        Assert.Equal(6, window.cells.Count(cell => cell.model?.resourceId is not null));
+        Assert.True(Stall().isOrdersInCooldown);
+        game.Label("Next orders in", window);
+        game.Label("The third order is a surprise.", window);
+        game.Screenshot("trading/merge-next-orders");
+    }
+
+    [Fact]
+    public void The_deck_deals_nothing_past_its_last_draw_rests_and_skips_and_a_relaunch_shows_the_same_board()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+
+        // Taps that come before the save's answer draw nothing past the last chip.
+        for (var draw = 0; draw < 11; draw++)
+            game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 1);
+        var release = game.Controls.Hold("merge-game/save-state");
+        game.Click(Deck(window));
+        Assert.Equal(0, Stall().deck!.amount);
+        var onBoard = window.cells.Count(cell => cell.model?.resourceId is not null);
+        game.Click(Deck(window));
+        game.Click(Deck(window));
+        Assert.Equal(onBoard, window.cells.Count(cell => cell.model?.resourceId is not null));
+        Assert.Equal(0, Stall().deck!.amount);
+        release();
+        game.WaitUntil(() => Stall().deck!.isCooldownState);
+        Assert.NotNull(Saved().DeckEnd);
+        game.Screenshot("trading/merge-deck-resting");
+
+        // A tap on the resting crate offers the skip; the answer gives it its draws again.
+        var gems = game.Save.Amount("gems");
+        game.Click(Deck(window));
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => !Stall().deck!.isCooldownState && Stall().deck!.amount == 12);
+        Assert.True(game.Save.Amount("gems") < gems);
+
+        var board = Board(window);
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Relaunch();
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        Assert.Equal(board, Board(window));
+        Assert.Equal(12, Stall().deck!.amount);
+    }
+
+    [Fact]
+    public void A_refused_hand_over_gives_the_input_back_and_the_chips_return()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        var board = Board(window);
+        game.Controls.Refuse("merge-game/complete-order");
+        game.ExpectErrors("merge-game/complete-order");
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => window.isInputEnabled);
+        Assert.False(Stall().isResponseProcessing);
+        Assert.Equal(board, Board(window));
+        Assert.False(window.orderItems[0].showsDone);
+        Assert.True(window.orderItems[0].canSend);
+
+        // Once let through, the same order goes.
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+    }
+}
