@@ -55,7 +55,7 @@ public class EventModel : ITriggerable, ITemporary
 
     public bool IsFree() => startCostModels.Count == 0;
 
-    public bool IsLevelReachedToStart() => userData.resourcesHandler.GetLevel() >= staticModel.minLevel;
+    public bool IsLevelReachedToStart() => userData.player.level >= staticModel.minLevel;
 
     public bool canStart => IsLevelReachedToStart() && userData.resourcesHandler.CheckCostModels(startCostModels);
 
@@ -141,7 +141,7 @@ public class EventModel : ITriggerable, ITemporary
             return;
         }
         var send = new CustomAction(SendStartEventCommand);
-        if (userData.resourcesHandler.GetLevel() >= staticModel.recommendedLevel)
+        if (userData.player.level >= staticModel.recommendedLevel)
             send.Execute();
         else
             userData.uiModel.ShowConfirmWindow(new EventStartConfirmData(send));

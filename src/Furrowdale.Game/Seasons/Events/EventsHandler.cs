@@ -19,7 +19,7 @@ public class EventsHandler
     public bool hasStartedEvent => activeEvent is { started: true };
 
     public bool isPlayerNotEnoughLevel =>
-        activeEvent is { } model && userData.resourcesHandler.GetLevel() < model.staticModel.minLevel;
+        activeEvent is { } model && userData.player.level < model.staticModel.minLevel;
 
     public List<int> viewedEventIds { get; } = [];
 

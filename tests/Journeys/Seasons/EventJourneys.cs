@@ -1,0 +1,99 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Seasons;
+
+/// <summary>
+/// The Blossom Fair as the showcase village plays it: a refused start, the start for its costs, the way to its
+/// fairground, the warning an hour before it closes, and its end, which the server settles and the client lets go of.
+/// The fair is dated from the content's build, so the journeys set their clock inside its dates.
+/// </summary>
+public class EventJourneys : Journey
+{
+    [Fact]
+    public void The_fair_is_begun_travelled_to_warns_of_its_end_and_is_settled_at_home()
+    {
+        var fair = AtFair(hoursBeforeEnd: 2);
+        Assert.False(fair.started);
+        Assert.Equal(0, fair.GetProgress());
+        Assert.Null(Location("fairground"));
+
+        // A refusal frees the fair again, so that its start can be asked for once more.
+        game.ExpectErrors("command error");
+        game.Controls.Refuse("event/start");
+        game.Do(fair.HandleStartEvent);
+        game.WaitUntil(() => game.Commands.Contains("event/start") && !fair.isProcessing);
+        Assert.False(fair.started);
+
+        var (coins, gems) = (game.Save.Amount("coins"), game.Save.Amount("gems"));
+        game.Do(fair.HandleStartEvent);
+        game.WaitUntil(() => fair.started && !fair.isProcessing);
+        Assert.Equal((coins - 500, gems - 5), (game.Save.Amount("coins"), game.Save.Amount("gems")));
+        Assert.True(game.User.eventsHandler.hasStartedEvent);
+        var opening = game.User.questsHandler.GetQuestModel(game.Id("quests", "fair_opening"));
+        Assert.Same(fair, opening?.eventModel);
+        var ribbon = game.User.resourcesHandler.GetResource(game.Id("resources", "blossom_ribbon"))!;
+        Assert.Same(fair, ribbon.eventModel);
+        game.Change(player =>
+            player.Gain("test", new LocalServer.Cost(player.Library.Id("resources", "blossom_ribbon"), 4))
+        );
+
+        var fairground = Location("fairground")!;
+        Assert.Same(fair, fairground.eventModel);
+        game.Do(() => fairground.ChangeLocation());
+        game.WaitUntil(() => fairground.isActive && !game.User.locationHandler.isLocationLoading);
+        Assert.Equal(fairground.id, game.Save.User.LocationId);
+        game.Screenshot("seasons/fair-fairground");
+
+        // An hour before the end the fair warns that its fairground will close.
+        game.Wait(hours: 1, seconds: 5);
+        game.WaitUntil(() => game.Sees($"Closing within the hour: {fairground.staticModel.name}"), what: "the warning");
+        game.Screenshot("seasons/fair-warning");
+
+        // At its end the played fair is settled: the stop is sent, its entities go, and the player is taken home.
+        game.Wait(hours: 1);
+        game.WaitUntil(() => game.Commands.Contains("event/stop") && game.User.eventsHandler.activeEvent is null);
+        game.WaitUntil(() => !game.User.locationHandler.isLocationLoading && !fairground.isActive);
+        Assert.False(fair.started);
+        Assert.Null(fairground.eventModel);
+        Assert.Null(ribbon.eventModel);
+        // The ribbons stay known to the client, for the end window that shows them taken back.
+        Assert.Same(ribbon, game.User.resourcesHandler.GetResource(ribbon.instanceId));
+        var save = game.Save;
+        Assert.Equal(0, save.Amount("blossom_ribbon"));
+        Assert.Equal(0, save.State<EventBook>().EventId);
+        var entry = Assert.Single(save.State<InboxEntries>().All, entry => entry.EventFinishReward == true);
+        Assert.Equal([game.Id("resources", "blossom_ribbon")], entry.TakenResources);
+        Assert.Contains(save.Villagers.Values, villager => villager.CharacterId == game.Id("characters", "juggler"));
+        Assert.DoesNotContain(game.Id("quests", "fair_opening"), save.Quests.Keys);
+        // The finish reward comes at once.
+        game.WaitUntil(() => game.All<BaseWindow>().Count > 0, what: "the fair's end");
+        game.Screenshot("seasons/fair-end");
+    }
+
+    [Fact]
+    public void A_fair_left_unstarted_is_stopped_too_and_settles_nothing()
+    {
+        var fair = AtFair(hoursBeforeEnd: 0.5);
+        game.Wait(minutes: 31);
+        game.WaitUntil(() => game.Commands.Contains("event/stop") && game.User.eventsHandler.activeEvent is null);
+        Assert.False(fair.started);
+        Assert.DoesNotContain(game.Save.State<InboxEntries>().All, entry => entry.EventFinishReward == true);
+    }
+
+    EventModel AtFair(double hoursBeforeEnd)
+    {
+        var library = new LocalServer.Library(ContentFolder.Find());
+        var end = library.Get("events", library.Id("events", "blossom_fair")).Int("end_time");
+        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - (long)(hoursBeforeEnd * 3600)));
+        game.StartServer(Village.Showcase);
+        game.Launch();
+        game.WaitUntilLoaded();
+        var fair = game.User.eventsHandler.activeEvent!;
+        Assert.Equal(game.Id("events", "blossom_fair"), fair.instanceId);
+        // Nothing opens by itself: the fair has its costs, and only a free event begins without a press.
+        Assert.Empty(game.All<BaseWindow>());
+        return fair;
+    }
+
+    UserLocationModel? Location(string name) => game.User.locationHandler.GetUserLocation(game.Id("locations", name));
+}
