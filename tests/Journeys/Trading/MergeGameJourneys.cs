@@ -22,6 +22,9 @@ public class MergeGameJourneys : Journey
     public void Draw_merge_swap_the_deck_throw_away_and_undo_then_fill_three_orders_and_see_the_board_turn()
     {
         game.Start();
+        game.Do(() => Stall().ShowObjectOnMap(showPointerArrow: false));
+        game.Wait(seconds: 2);
+        game.Screenshot("trading/merge-stall");
         game.Click(game.Entity(Stall()));
         var window = game.Window<MergeMiniGameWindow>();
         game.Label("Sprout", window);
@@ -91,6 +94,12 @@ public class MergeGameJourneys : Journey
         game.Label("Next orders in", window);
         game.Label("The third order is a surprise.", window);
         game.Screenshot("trading/merge-next-orders");
+
+        // When the countdown ends the orders are open again, and the bubble is back.
+        game.Wait(minutes: 15);
+        game.WaitUntil(() => !Stall().isOrdersInCooldown);
+        Assert.Contains("merge-game/trigger", game.Commands);
+        game.Button("Send", within: window.orderItems[0]);
     }
 
     [Fact]
@@ -123,6 +132,11 @@ public class MergeGameJourneys : Journey
         game.Click(game.Button("Confirm"));
         game.WaitUntil(() => !Stall().deck!.isCooldownState && Stall().deck!.amount == 12);
         Assert.True(game.Save.Amount("gems") < gems);
+        // The deal is appended to the pool, whose last chip comes first.
+        var next = Saved().Pool[^1];
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Assert.Contains(next, Board(window));
 
         var board = Board(window);
         game.Back();
@@ -131,7 +145,7 @@ public class MergeGameJourneys : Journey
         game.Click(game.Entity(Stall()));
         window = game.Window<MergeMiniGameWindow>();
         Assert.Equal(board, Board(window));
-        Assert.Equal(12, Stall().deck!.amount);
+        Assert.Equal(11, Stall().deck!.amount);
     }
 
     [Fact]

@@ -117,6 +117,12 @@ public class MergeGameTests
             Board(stall, 12, 0, [.. State().Cells.Select(c => (c.Index, c.ResourceId)), (6, last)])
         );
         Assert.NotNull(answer["objects"]![$"{stall}"]!["merge_game_object"]!["deck"]!["time_left"]);
+        // A trigger before the rest is over deals nothing; so does one during it.
+        answer = await game.Send(
+            "merge-game/trigger-deck",
+            Board(stall, 12, 0, [.. State().Cells.Select(c => (c.Index, c.ResourceId))])
+        );
+        Assert.Empty(answer["objects"]![$"{stall}"]!["merge_game_object"]!["main_pool"]!.AsArray());
         var gems = game.Save.Amount("gems");
         answer = await game.Send(
             "merge-game/skip-deck-cooldown",
@@ -148,5 +154,16 @@ public class MergeGameTests
 
         // No order is taken while the next ones wait.
         await game.Refused("merge-game/complete-order", Order(stall, 0, 12, 12));
+
+        // The crate's last draw rests it; at the end of the rest its trigger deals again.
+        var pool = State().Pool;
+        answer = await game.Send("merge-game/save-state", Board(stall, 12, 0));
+        Assert.NotNull(State().DeckEnd);
+        Assert.Equal(pool.Count - 12, State().Pool.Count);
+        game.Wait(seconds: 600);
+        answer = await game.Send("merge-game/trigger-deck", Board(stall, 12, 0));
+        record = answer["objects"]![$"{stall}"]!["merge_game_object"]!;
+        Assert.Equal(12, record["main_pool"]!.AsArray().Count);
+        Assert.Equal(12, (int)record["deck"]!["amount"]!);
     }
 }

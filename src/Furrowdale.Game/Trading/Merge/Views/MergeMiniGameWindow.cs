@@ -559,11 +559,13 @@ public class MergeOrderView : UIComponent
             name.text = Translator.Translate(
                 model.isHidden ? "ui_merge_mini_game_secret_next_order_hint" : "ui_merge_mini_game_next_order_hint"
             );
+            icon.alpha = 1;
             if (model.isHidden)
                 icon.ClearImage();
             else
                 icon.LoadImage(model.resourceIconUrl).Forget();
-            (counter.text, sendButton.visible, tick.Active, done.Active) = ("?", false, false, false);
+            counter.text = model.isHidden ? "?" : "";
+            (sendButton.visible, tick.Active, done.Active) = (false, false, false);
             return;
         }
         name.text = model.resource?.name ?? "";
