@@ -33,10 +33,10 @@ public sealed class Clubs : ArtFamily
 
     static void ClubBanner(Pen pen)
     {
-        pen.Shadow((1, 1, 0), 14);
-        pen.Rod((.7, 1, 0), (.7, 1, 84), Wood, 2.6);
-        pen.Rod((1.5, 1, 0), (1.5, 1, 84), Wood, 2.6);
-        pen.Rod((.6, 1, 84), (1.6, 1, 84), Wood, 2);
-        pen.Box(.75, .95, .7, .1, 40, White, z: 42);
+        pen.Shadow((1, 1, 0), 16);
+        pen.Rod((.2, 1, 0), (.2, 1, 84), Wood, 2.6);
+        pen.Rod((1.8, 1, 0), (1.8, 1, 84), Wood, 2.6);
+        pen.Rod((.1, 1, 84), (1.9, 1, 84), Wood, 2);
+        pen.Box(.25, .95, 1.5, .1, 40, White, z: 40);
     }
 }

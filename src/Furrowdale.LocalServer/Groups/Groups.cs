@@ -289,7 +289,7 @@ public static class Groups
         player.Share(new JoinRequested(group.Id, player.Id, player.Now));
     }
 
-    [Api("group/accept-request")]
+    [Api("group/accept-request", Push = NewMembersPush)]
     static void AcceptRequest(Player player, int userId, int? groupId = null)
     {
         var group = Mine(player, groupId);
@@ -522,43 +522,65 @@ public static class Groups
         "village_name",
     ];
 
-    static object Record(Player player, Group group, bool withUsers)
-    {
-        var record = new Dictionary<string, object?>
-        {
-            ["id"] = group.Id,
-            ["name"] = group.Name,
-            ["description"] = group.Description,
-            ["join_type"] = group.JoinType,
-            ["is_hidden"] = group.Hidden.Flag(),
-            ["min_level"] = group.MinLevel,
-            ["emblem_id"] = group.EmblemId,
-            ["emblem_color_id"] = group.EmblemColorId,
-            ["emblem_background_id"] = group.EmblemBackgroundId,
-            ["user_count"] = group.Members.Count,
-            ["members"] = group.Members.ToDictionary(
+    /// <summary>A group as the client reads it: whole, as one record, never only the members that changed.</summary>
+    sealed record GroupRecord(
+        int Id,
+        string Name,
+        string Description,
+        string JoinType,
+        int IsHidden,
+        int MinLevel,
+        int EmblemId,
+        int EmblemColorId,
+        int EmblemBackgroundId,
+        int UserCount,
+        Dictionary<string, MemberRecord> Members,
+        List<int> UnlockedEmblem,
+        List<int> UnlockedEmblemBackground,
+        int IsDeleted,
+        List<JsonObject>? Users
+    );
+
+    /// <summary>A member and the role.</summary>
+    sealed record MemberRecord(int Id, string Role);
+
+    static object Record(Player player, Group group, bool withUsers) =>
+        new GroupRecord(
+            group.Id,
+            group.Name,
+            group.Description,
+            group.JoinType,
+            group.Hidden.Flag(),
+            group.MinLevel,
+            group.EmblemId,
+            group.EmblemColorId,
+            group.EmblemBackgroundId,
+            group.Members.Count,
+            group.Members.ToDictionary(
                 member => $"{member.UserId}",
-                member => new { id = member.UserId, role = member.Role }
+                member => new MemberRecord(member.UserId, member.Role)
             ),
-            ["unlocked_emblem"] = group.UnlockedEmblems,
-            ["unlocked_emblem_background"] = group.UnlockedBackgrounds,
-            ["is_deleted"] = group.Deleted.Flag(),
-        };
-        if (withUsers)
-            record["users"] = group
+            group.UnlockedEmblems,
+            group.UnlockedBackgrounds,
+            group.Deleted.Flag(),
+            withUsers ? Users(player, group) : null
+        );
+
+    static List<JsonObject> Users(Player player, Group group) =>
+        [
+            .. group
                 .Members.Select(member =>
+                    member.UserId == player.Id ? player.Describe(new PublicUser())
+                    : player.IsPlayer(member.UserId) ? player.Visit(member.UserId).Describe(new PublicUser())
+                    : null
+                )
+                .OfType<JsonObject>()
+                .Select(user =>
                 {
-                    var user =
-                        member.UserId == player.Id ? player.Describe(new PublicUser())
-                        : player.IsPlayer(member.UserId) ? player.Visit(member.UserId).Describe(new PublicUser())
-                        : null;
-                    foreach (var key in user?.Select(field => field.Key).ToList() ?? [])
+                    foreach (var key in user.Select(field => field.Key).ToList())
                         if (!MemberFields.Contains(key))
-                            user!.Remove(key);
+                            user.Remove(key);
                     return user;
-                })
-                .Where(user => user is not null)
-                .ToList();
-        return record;
-    }
+                }),
+        ];
 }

@@ -42,8 +42,9 @@ public partial class PanelController
         Subscribe();
         InitTopPanel();
 
-        // TODO(groups): let the group handler decide whether the chat is available (HandleChatButtonEnabling).
         leftPanelView.Init(panelModel.leftPanelModel);
+        // The chat button shows once a group hall stands or its ware is reached.
+        userData.groupHandler.HandleChatButtonEnabling();
         rightTopPanel.Init(panelModel.TopRightModel);
 
         movePanelView.Init();

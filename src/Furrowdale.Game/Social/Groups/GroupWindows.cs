@@ -33,6 +33,12 @@ public class ShowGroupHallWindowAction : ShowWindowAction
 
     protected override void AfterExecute()
     {
+        // TODO(groups): the group window's view; until it comes, the hall and the pushes open nothing.
+        if (!WindowCreator.views.ContainsKey("user_group"))
+        {
+            Logger.LogInfo("[group] the group window is not built yet");
+            return;
+        }
         if (userData.uiModel.IsCurrentWindow(windowParameters))
             userData.uiModel.UpdateWindow(windowParameters);
         else

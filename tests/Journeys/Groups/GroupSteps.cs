@@ -1,0 +1,102 @@
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Journeys;
+
+// What a journey of groups reads of either game, and does in it, through the group handler as the group windows do.
+public static class GroupSteps
+{
+    extension(GameDriver game)
+    {
+        GroupHandler Groups => game.User.groupHandler;
+
+        /// <summary>The player's group, 0 without one.</summary>
+        public int GroupId => game.User.player.groupId;
+
+        public string GroupRole => game.User.player.groupRole ?? "";
+
+        /// <summary>The group of that name, as the search finds it.</summary>
+        public GroupModel FindGroup(string name)
+        {
+            List<GroupModel>? found = null;
+            game.Do(() => game.Groups.Search(name).ContinueWith(task => found = task.Result));
+            game.WaitUntil(() => found != null);
+            return found!.Single(group => group.name == name);
+        }
+
+        /// <summary>Presses the join button of the group found by that name, and tells what came of it.</summary>
+        public string PressJoin(string name)
+        {
+            var group = game.FindGroup(name);
+            var behavior = new JoinBehavior(game.Groups);
+            string? outcome = null;
+            game.Do(() =>
+            {
+                behavior.SetGroup(group);
+                behavior.Execute(() => outcome = "done", reason => outcome = reason);
+            });
+            game.WaitUntil(() => outcome != null);
+            game.Do(() => behavior.SetGroup(group));
+            return $"{outcome}|{behavior.buttonLabel}";
+        }
+
+        /// <summary>The members of the player's group by id and role, as the client has them.</summary>
+        public Dictionary<string, string> Members()
+        {
+            GroupModel? group = null;
+            game.Do(() => game.Groups.GetUserGroup().ContinueWith(task => group = task.Result));
+            game.WaitUntil(() => group?.members != null || game.GroupId == 0);
+            return group?.members?.ToDictionary(user => $"{user.id}", user => user.groupRole ?? "") ?? [];
+        }
+
+        public void AcceptRequest(string userId) =>
+            game.Do(() => game.Groups.AcceptRequest(int.Parse(userId)).Forget());
+
+        public void SetRole(string userId, string role) =>
+            game.Do(() => game.Groups.SaveMemberRole(game.Groups.userData.userCache.GetUser(int.Parse(userId))!, role));
+
+        /// <summary>Leaves the group, and waits until the server has said so.</summary>
+        public bool LeaveAndWait()
+        {
+            game.Do(() => game.Groups.LeaveFromGroup().Forget());
+            game.WaitUntil(() => game.GroupId == 0);
+            return true;
+        }
+
+        /// <summary>Founds a group with the paid sun on a round background, and waits until the hall shows it.</summary>
+        public bool FoundAndWait(string name)
+        {
+            game.FoundGroup(name);
+            game.WaitUntil(() => game.GroupId != 0 && game.HallEmblem() == "2|emblem_sun");
+            return true;
+        }
+
+        public void FoundGroup(string name) =>
+            game.Do(() =>
+                game
+                    .Groups.CreateUserGroup(
+                        new()
+                        {
+                            name = name,
+                            description = "Fresh from the fields.",
+                            join_type = "open",
+                            min_level = 1,
+                            emblem_id = game.Id("group_emblems", "emblem_sun"),
+                            emblem_color_id = game.Id("group_emblem_colors", "harvest"),
+                            emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_round"),
+                        }
+                    )
+                    .Forget()
+            );
+
+        /// <summary>How many emblem layers the group hall shows, and whether they show the player's group.</summary>
+        public string HallEmblem()
+        {
+            var hall = game
+                .User.locationHandler.GetObjectsByType(FindGroupHallAction.GROUP_HALL, isConstructed: true)
+                .Single();
+            var renderer = (UserGroupDecorationStateRenderer)hall.GetRenderer();
+            var shown = renderer.emblemLayers.Count(layer => layer.symbolRenderer.Sprite != null);
+            return $"{shown}|{renderer.emblem?.symbolData?.texture}";
+        }
+    }
+}
