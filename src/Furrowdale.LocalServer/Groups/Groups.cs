@@ -520,6 +520,8 @@ public static class Groups
         "group_role",
         "avatar_icon_id",
         "village_name",
+        // A member's record refreshes the player that the client knows, whose wishlist the gifts read.
+        "wishlist",
     ];
 
     /// <summary>A group as the client reads it: whole, as one record, never only the members that changed.</summary>

@@ -24,6 +24,9 @@ public class GroupJourney : Journey
         var hall = b.Save.ObjectsNamed("group_hall").Single();
         b.Change(save => save.RemoveObject(save.Objects[hall.Id]));
         Assert.Equal("Missed user group object.|Build", b.Value<string>("PressJoin", "Sunny Meadow Club"));
+        // It was led to the shop's hall.
+        b.Label("Club hall");
+        b.PressKey(Key.Escape);
         b.Change(save =>
         {
             var again = save.AddObject(save.Library.Id("objects", "group_hall"), save.User.LocationId, hall.X, hall.Y);
