@@ -36,7 +36,7 @@ public class SeasonWindowsJourneys : Journey
 
         // The golden pass's button opens the shop page, whose button buys it through the store.
         pass = OpenPass();
-        game.Click(game.Button("Get the golden pass", within: pass));
+        game.Click(game.Button("Golden pass", within: pass));
         var product = game.Window<SeasonPremiumPassProductWindow>();
         game.Screenshot("seasons/premium-pass-product");
         game.Click(game.Find<ActionButton>(within: product));
@@ -144,10 +144,7 @@ public class SeasonWindowsJourneys : Journey
 
     SeasonModel InSeason(int days, int hours = 0)
     {
-        // The village is founded then too, so that its own timers agree with the day.
-        var library = new LocalServer.Library(ContentFolder.Find());
-        var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
-        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
+        SeasonClock.InTheHarvestSeason(game, days, hours);
         game.StartServer(Village.Showcase);
         game.Launch();
         game.WaitUntilLoaded();

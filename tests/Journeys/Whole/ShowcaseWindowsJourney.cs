@@ -20,16 +20,7 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached =
-    [
-        "season_global_task",
-        "season_pass",
-        "season_pass_perk_reminder",
-        "season_pass_start",
-        "season_pass_upcoming",
-        "season_premium_pass_product",
-        "season_premium_pass_reminder",
-    ];
+    static readonly string[] NotYetReached = [];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
@@ -46,10 +37,13 @@ public partial class ShowcaseWindowsJourney : Journey
     {
         game.Device.Language = device;
         language = device[..2];
+        // A day inside the Harvest Season, whose dates follow the content's build.
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
         game.Start(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
         NoteWhatOpens();
 
         ClickEveryKindOfObject();
+        OpenTheSeason();
         FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();

@@ -49,7 +49,7 @@ public class QueueFactoryPerkHelperView : UIComponent
     [Template("Prefabs/Windows/QueueFactory/QueueFactoryPerkHelperView")]
     Node Build() =>
         Kit.Card(
-                Kit.Text(out title, TextStyles.Caption).Sized(170, 40),
+                Kit.Text(out title, TextStyles.Caption).Sized(230, 64),
                 Kit.Row(
                     4,
                     Kit.Icon("ui_icon_worker", 30).Ref(out characterSlotModifierView),

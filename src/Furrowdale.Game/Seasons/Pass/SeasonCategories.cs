@@ -58,7 +58,7 @@ public abstract class SeasonCategoryModelBase(SeasonModel season, string name, s
     }
 
     [Template(BUTTON_TEMPLATE)]
-    static Node BuildButton() => Kit.Tab(out SeasonCategoryButton _).Sized(0, 66).MinSized(230, 66);
+    static Node BuildButton() => Kit.Tab(out SeasonCategoryButton _).Sized(0, 66);
 }
 
 /// <summary>A tab of the pass window: its icon, its name and the count of what waits in it.</summary>

@@ -273,22 +273,17 @@ public class SeasonPassWindow : CustomHeaderWindow
                         Kit.Picture(out seasonIcon, 80),
                         Kit.Column(
                                 2,
-                                Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(520, 40),
-                                Kit.Text(out description, TextStyles.Small, Place.Left).Sized(520, 56)
+                                Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(600, 40),
+                                Kit.Text(out description, TextStyles.Caption, Place.Left).Sized(600, 84)
                             )
-                            .Sized(520, 100),
+                            .Sized(600, 126),
                         Ui.Spacer(),
                         Kit.TimerRow(out timerView),
-                        Kit.Nested(out premiumPassButton)
+                        SeasonResourceProgressBar.Build(out progressBar, 280)
                     )
+                    .Sized(CONTENT_WIDTH, 128),
+                Kit.Row(16, Kit.Categories(out categoryLoader), Ui.Spacer(), Kit.Nested(out premiumPassButton))
                     .Sized(CONTENT_WIDTH, 100),
-                Kit.Row(
-                        16,
-                        Kit.Categories(out categoryLoader),
-                        Ui.Spacer(),
-                        SeasonResourceProgressBar.Build(out progressBar, 460)
-                    )
-                    .Sized(CONTENT_WIDTH, 70),
                 Ui.Box("Category").Ref(out categoryItemContainer).Sized(CONTENT_WIDTH, BODY_HEIGHT),
                 Ui.Box("Flying icons").Ref(out resourceAnimationContainer).Stretch().IgnoreLayout().NoHits()
             )
@@ -300,7 +295,7 @@ public class SeasonPremiumPassBuyButton : InteractiveUIComponent
 {
     ShineEffectView shine = null!;
     SeasonPassIconView seasonIcon = null!;
-    ActionButtonMiddle buyButton = null!;
+    ActionButton buyButton = null!;
 
     public Signal onClick => buyButton.onClick;
 
@@ -332,6 +327,5 @@ public class SeasonPremiumPassBuyButton : InteractiveUIComponent
                 Ui.Box(Kit.Rays(out shine, 120), SeasonPassIconView.Build(out seasonIcon, 90)).Sized(100),
                 Kit.Button(out buyButton)
             )
-            .Sized(340, 100)
             .With(this);
 }

@@ -180,19 +180,19 @@ public class SeasonPremiumPassReminderWindow : SeasonPremiumPassProductBaseWindo
             Kit.Row(
                 24,
                 Ui.Box(
-                        Kit.Picture(out backgroundImage, 380, 460),
+                        Kit.Picture(out backgroundImage, 380, 520),
                         Kit.Picture(out characterImage, 200, 280).OnCorner(Place.BottomLeft)
                     )
-                    .Sized(380, 460),
+                    .Sized(380, 520),
                 Kit.Column(
                         12,
                         Kit.Lifetime(out timeView),
-                        Kit.Text(out description).Sized(560, 90),
-                        Kit.Line(out loaderTitle, TextStyles.Small).Sized(560, 36),
-                        Kit.Pages(out rewardLoader, 580, 200, 3, 1),
+                        Kit.Text(out description, TextStyles.Small).Sized(560, 80),
+                        Kit.Text(out loaderTitle, TextStyles.Caption).Sized(580, 60),
+                        Kit.Pages(out rewardLoader, 580, 290, 3, 1),
                         Kit.Button(out SeasonPremiumPassBuyButtonBig big, ButtonStyle.Green).Do(_ => actionButton = big)
                     )
-                    .Sized(600, 560)
+                    .Sized(600, 640)
             )
         );
 

@@ -188,15 +188,15 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
                             Kit.Picture(out imageLoader, 56),
                             Kit.Column(
                                     0,
-                                    Kit.Text(out title, TextStyles.Small, Place.Left).Sized(200, 40),
-                                    Kit.Line(out progressText, TextStyles.Number, Place.Left).Sized(200, 28)
+                                    Kit.Text(out title, TextStyles.Small, Place.Left).Sized(220, 40),
+                                    Kit.Line(out progressText, TextStyles.Small, Place.Left).Sized(220, 32)
                                 )
-                                .Sized(200, 70)
+                                .Sized(220, 74)
                         )
-                        .Sized(WIDTH - 30, 72)
+                        .Sized(WIDTH - 30, 76)
                         .Hittable()
                         .AsButton(out conditionButton),
-                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 84)
+                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 78)
                 ),
                 SeasonTaskPointBonusView.Build(out bonusView).OnCorner(Place.TopRight, 8),
                 Ui.Image(out tick, UIAssets.GetFrame("ui_icon_tick_with_stroke"))

@@ -143,12 +143,18 @@ public class NewsHandler
 
     void ShowEpisode(int episode) => new ShowEpisodeWindowAction(userData, episode).Execute();
 
+    /// <summary>The season that runs shows its pass where the player's level is high enough for it.</summary>
     void ShowSeasonPassWindow(RawNewsShowButtonConfigData button)
     {
-        // TODO(seasons): the season that runs shows its pass where the player's level is high enough for it, and says
-        // "news_season_level_not_reached" where it is not.
-        if (userData.seasonsHandler.activeSeason == null)
+        if (userData.seasonsHandler.activeSeason is not { enableEntities: true } season)
             ShowWrongNews(button.news_season_inactive);
+        else if (!season.isLevelReached)
+            ShowWrongNews(button.news_season_level_not_reached);
+        else
+        {
+            userData.uiModel.CloseAllWindows();
+            season.ShowSeasonWindow();
+        }
     }
 
     void ShowWares(RawNewsShowButtonConfigData button)

@@ -112,7 +112,7 @@ public class QueueFactoryWindow : QueueFarmWindow
         var addsSlot = perks.Exists(perk =>
             Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is QueueFactoryCharacterSlotModifierData
         );
-        perkHelperView.UiNode.Sized(addsSlot ? 200 : 284, 200);
+        perkHelperView.UiNode.Sized(addsSlot ? 250 : 284, 200);
         var season = factory.activeSeason!;
         perkHelperView.DrawPremiumPassView(
             perks.Select(perk => perk.GetModifierData()?.type).OfType<string>(),

@@ -1,0 +1,51 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Whole;
+
+public partial class ShowcaseWindowsJourney
+{
+    // The season's button opens the pass on its tasks; its tabs, the golden pass's page, the tasks done, the start
+    // window and the two reminders that rising levels bring.
+    void OpenTheSeason()
+    {
+        var season = game.User.seasonsHandler.activeSeason!;
+        game.Click(game.Find<QuickAccessSeasonButton>());
+        var pass = game.Window<SeasonPassWindow>();
+        var done = season.stageModels[0].GetQuests()[0];
+        game.Do(() => game.User.SendCommand(new DeveloperQuestSkipCommand(done.instanceId)));
+        game.WaitUntil(() => done.isArchived);
+        game.Click(game.Button(Translator.Translate("ui_category_season_reward"), within: pass));
+        game.Find<SeasonRewardCategoryItem>(within: pass);
+        game.Click(game.Button(Translator.Translate("ui_category_season_perks"), within: pass));
+        game.Find<SeasonPerksCategoryItem>(within: pass);
+        game.Click(game.Button(Translator.Translate("ui_category_season_task"), within: pass));
+        game.Click(game.Find<ActionButtonSmall>(within: game.Find<GlobalTaskView>(within: pass)));
+        game.Window<SeasonGlobalTaskWindow>();
+        CloseAll();
+
+        game.Click(game.Find<QuickAccessSeasonButton>());
+        game.Click(
+            game.Button(Translator.Translate("ui_season_premium_pass_buy"), within: game.Window<SeasonPassWindow>())
+        );
+        game.Window<SeasonPremiumPassProductWindow>();
+        CloseAll();
+
+        // The start window greets a season that the player has not seen; the showcase has seen this one.
+        game.Do(season.ShowStartSeasonWindow);
+        game.Window<SeasonPassStartWindow>();
+        CloseAll();
+
+        // The second level's golden reward is a perk, and the third reminds of the pass.
+        for (var level = 1; level <= 3; level++)
+        {
+            var next = level;
+            game.Do(() => game.User.SendCommand(new DeveloperSeasonLevelSkipCommand(season.instanceId)));
+            game.WaitUntil(() => season.level == next);
+            if (next == 2)
+                game.Window<SeasonPassPerkReminderWindow>();
+            if (next == 3)
+                game.Window<SeasonPremiumPassReminderWindow>();
+            CloseAll();
+        }
+    }
+}
