@@ -217,7 +217,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
             if (flipped)
                 bubbleWithLoadableIcon.FlipHorizontal();
             bubbleWithLoadableIcon.bubblePressSignal.Add(() => GetMainAction().Execute());
-            bubbleWithLoadableIcon.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
+            LoadBubbleIcon(bubbleWithLoadableIcon).Forget();
         }
         UpdateBubbleView();
         return bubbleWithLoadableIcon!;
@@ -274,6 +274,16 @@ public class MergeMiniGameModel : FakeWorkTargetModel
             }
             chipSets[set.set_id] = chips;
         }
+    }
+
+    /// <summary>The stall's own picture in its bubble, once it has come; the usual mark until then.</summary>
+    async Task LoadBubbleIcon(ObjectBubbleWithIcon bubble)
+    {
+        bubble.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
+        if (bubbleViewImageUrl is not { } url || await UIAssets.LoadImage(url) is not { } picture)
+            return;
+        if (!bubble.IsDestroyed)
+            bubble.SetIcon(new Sprite(picture));
     }
 
     void PlaySound(string alias) => SoundManager.PlayActionDataSound(GetSoundActionData(alias));

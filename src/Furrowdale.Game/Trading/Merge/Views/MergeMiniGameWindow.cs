@@ -83,6 +83,8 @@ public class MergeMiniGameWindow : ObjectWindow
         }
         Listen(removeButton.onClick, OnRemove);
         Listen(revertButton.onClick, OnRevert);
+        Focus.PauseChanged += SaveOnPause;
+        Host.Quitting += SaveOnQuit;
         inputEnabled = !stall.isResponseProcessing;
         spinner.Active = false;
         DrawEmptyView();
@@ -90,6 +92,8 @@ public class MergeMiniGameWindow : ObjectWindow
 
     protected override void RemoveTargetListeners()
     {
+        Focus.PauseChanged -= SaveOnPause;
+        Host.Quitting -= SaveOnQuit;
         FinishAnimations();
         foreach (var cell in cellViews)
             cell.Unbind();
@@ -177,6 +181,11 @@ public class MergeMiniGameWindow : ObjectWindow
         dragGhost.UiNode.Active = false;
         source.picture.alpha = 1;
     }
+
+    /// <summary>Minimised or back with the window open: the board is kept as it stands.</summary>
+    void SaveOnPause(bool _) => game?.SaveState();
+
+    void SaveOnQuit() => game?.SaveState();
 
     void RedrawCells()
     {
