@@ -13,7 +13,7 @@ public class ObjectDataTests : GoodsLibraryTest
             Object(3),
             null!,
             Object(4, "entourage"),
-            Object(5, "group_hall", new RawGroupHallAttributes()),
+            Object(5, "weather_vane", new RawGroupHallAttributes()),
         ];
         raw.objects[0].iso_width = 0;
         raw.objects[1].action_points = [new() { x = 3 }];
