@@ -137,9 +137,10 @@ public class VisitPetsHandler(IUserData userData) : IPetsHandler
     public PetHouseWindowModel? GetPetWindowModel(PetHouseModel? house) => null;
 }
 
-/// <summary>The visited player's group, as the player's own group handler knows it, without asking the server.</summary>
-// TODO(groups): these members answer the group handler's contract once it declares them, and the group hall's
-// window and the group's own views ask them on a visit.
+/// <summary>
+/// The visited player's group, as the player's own group handler knows it or reads it once: the visited group hall
+/// shows its emblem, opens no window and follows no change.
+/// </summary>
 public class VisitGroupHandler(UserData userData) : IGroupHandler
 {
     public int groupId { get; private set; }
