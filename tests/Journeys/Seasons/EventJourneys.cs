@@ -65,9 +65,14 @@ public class EventJourneys : Journey
         Assert.Equal([game.Id("resources", "blossom_ribbon")], entry.TakenResources);
         Assert.Contains(save.Villagers.Values, villager => villager.CharacterId == game.Id("characters", "juggler"));
         Assert.DoesNotContain(game.Id("quests", "fair_opening"), save.Quests.Keys);
-        // The finish reward comes at once.
-        game.WaitUntil(() => game.All<BaseWindow>().Count > 0, what: "the fair's end");
+        // The end window shows the ribbons taken back beside the prize; any close collects it.
+        var end = game.Window<EventEndWindow>();
+        Assert.True(game.Sees("The fair is over", end));
         game.Screenshot("seasons/fair-end");
+        var chests = save.Amount("golden_chest");
+        game.Back();
+        game.Gone<EventEndWindow>();
+        game.WaitUntil(() => game.Save.Amount("golden_chest") == chests + 1);
     }
 
     [Fact]

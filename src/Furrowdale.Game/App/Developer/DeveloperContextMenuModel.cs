@@ -66,11 +66,16 @@ public class DeveloperContextMenuModel(
 
     public void OnPetLevelUp() => Send(new DeveloperPetLevelUp());
 
-    // TODO(seasons): stop the active event on the client and send "event/stop" with its id, as the event stop does.
+    /// <summary>Stops the active event on the client, and tells the server as its end does.</summary>
     public void OnEventStop()
     {
-        if (ApplicationBase.userData.eventsHandler.activeEventId == 0)
+        if (ApplicationBase.userData.eventsHandler.activeEvent is not { } active)
+        {
             uiModel.ShowErrorNotification("[DEV] No active event");
+            return;
+        }
+        active.OnTrigger();
+        Send(new EventStopCommand(active));
     }
 
     public void OnVipLevelUp() => Send(new DeveloperVipLevelUpCommand());

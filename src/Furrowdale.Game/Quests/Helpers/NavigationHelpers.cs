@@ -38,8 +38,13 @@ public class FindQuestHelper(UserData user, int targetQuestId) : Helper(user)
 
 public class EventStartHelper(int eventId, UserData user) : Helper(user)
 {
-    // TODO(seasons): at home, while this is the active event, close all windows and run its HandlePanelClick.
     public int eventId { get; } = eventId;
+
+    /// <summary>At home, while it is the active event, every window closes and its panel's press follows.</summary>
+    protected override IAction? FindAction() =>
+        !isVisiting && userData.eventsHandler.activeEvent is { } active && active.instanceId == eventId
+            ? CloseAllAnd(new CustomAction(active.HandlePanelClick))
+            : null;
 }
 
 /// <summary>Closes every window and opens the active season's pass.</summary>

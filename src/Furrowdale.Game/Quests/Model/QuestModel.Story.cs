@@ -14,8 +14,8 @@ public partial class QuestModel : IDialogModel, IShareModel
         Translator.Translate("ui_share_quest_complete_description", new() { ["quest_name"] = name });
     public virtual string headerText => Translator.Translate("ui_share_header_quest_complete");
 
-    // TODO(seasons): the picture of the quest's event comes first.
-    public virtual string? backgroundImageUrl => userData.locationHandler.GetLocationContextImageUrl();
+    public virtual string? backgroundImageUrl =>
+        eventModel?.staticModel.ui.eventBackgroundFileUrl ?? userData.locationHandler.GetLocationContextImageUrl();
 
     bool notifies => userData.userPreferences.questNotificationEnabled && !hidden;
 

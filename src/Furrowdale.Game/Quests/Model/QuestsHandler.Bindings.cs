@@ -62,8 +62,27 @@ public partial class QuestsHandler
     public QuestModel? GetSeasonGlobalTaskQuest(int seasonId, int questId) =>
         GetSeasonQuests(seasonId).Find(quest => quest.instanceId == questId);
 
-    // TODO(seasons): tell the events handler once the event's final quest is no longer active.
-    void InitFinalEventQuest() { }
+    QuestModel? watchedFinalQuest;
+
+    /// <summary>The event learns that its final quest is done, now or once it is.</summary>
+    void InitFinalEventQuest()
+    {
+        if (GetQuestModel(userData.eventsHandler.GetFinalQuestId()) is not { } quest || quest == watchedFinalQuest)
+            return;
+        watchedFinalQuest = quest;
+        if (!quest.isActive)
+            userData.eventsHandler.OnFinalQuestCompleted();
+        else
+            quest.changeStateSignal.Add(OnFinalEventQuestChanged);
+    }
+
+    void OnFinalEventQuestChanged()
+    {
+        if (watchedFinalQuest is not { isActive: false } quest)
+            return;
+        Ticker.CallOnNextFrame(() => quest.changeStateSignal.Remove(OnFinalEventQuestChanged));
+        userData.eventsHandler.OnFinalQuestCompleted();
+    }
 
     /// <summary>Each episode learns of its final quest, once there is one.</summary>
     void InitFinalEpisodesQuest()

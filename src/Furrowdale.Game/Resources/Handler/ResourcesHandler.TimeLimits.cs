@@ -15,7 +15,7 @@ public partial class ResourcesHandler
     }
 
     /// <summary>The event's resources let go of it and stay known, for the end window that shows them taken.</summary>
-    public void UnbindEventEntities() => userData.eventsHandler.RemoveEventFromEntities(resources);
+    public List<GameResource> UnbindEventEntities() => userData.eventsHandler.RemoveEventFromEntities(resources);
 
     public void AddEpisodeEntities(int id) => userData.episodesHandler.AddEpisodeToCollection(resources, id);
 

@@ -32,13 +32,13 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
 
     public void ShowWindow()
     {
-        // TODO(seasons): the end window of an event that the library knows. The season-end window shares its view,
-        // which the events bring: until then a season's taken resources show as any other entry.
-        if (seasonId > 0 && takenResourceIds.Count > 0 && WindowCreator.views.ContainsKey("event_end"))
+        // The end of an event that the library knows shows what it took back in the end window.
+        if (eventFinishReward && Library.Instance.GetEvent(eventId) is { } ended)
         {
-            ApplicationBase.userData.seasonsHandler.ShowSeasonResourceConversionWindow(this);
+            ApplicationBase.userData.eventsHandler.ShowExpiredEventEnd(ended, this);
             return;
         }
+        // TODO(seasons): a season's taken resources in the same end window, with the season windows' journeys.
         // TODO(groups): an entry without resources is the group's message, shown under its emblem and accepted at once.
         if (eventFinishReward && Library.Instance.GetEvent(eventId) is null)
             (_headerText, _message) = ("forgotten_rewards_caption", "forgotten_rewards_message");

@@ -18,6 +18,9 @@ public class ResourceConversionWindowModel(List<IRenderableItem>? takenResources
     public virtual string? description => null;
 
     public void HandleEndEventWindowClose() => collectAction?.Invoke();
+
+    /// <summary>How much of the resource was taken back, where the client saw it go; else its count stands as 0.</summary>
+    public virtual int AmountTaken(GameResource resource) => 0;
 }
 
 /// <summary>The season-end window: the season's points taken back, under the season's end picture.</summary>

@@ -162,7 +162,10 @@ public class EventsHandler
         Library.Instance.ClearEventPlanProductionResources(model.instanceId);
         userData.uiModel.panelModel.activeEvent = null;
         userData.collectionsHandler.RemoveEventEntities();
-        userData.resourcesHandler.UnbindEventEntities();
+        takenAmounts[model.instanceId] = userData
+            .resourcesHandler.UnbindEventEntities()
+            .Where(resource => resource.amount > 0)
+            .ToDictionary(resource => resource.instanceId, resource => resource.amount);
         userData.entityWaresHandler.RemoveEventEntities();
         userData.locationHandler.RemoveEventEntities();
         userData.avatarIconHandler.RemoveEventEntities();
@@ -221,11 +224,33 @@ public class EventsHandler
         moveCameraToPosition.Invoke(point, false);
     }
 
+    /// <summary>The end window of an event's finish reward, showing the event's resources that it took back.</summary>
+    public void ShowExpiredEventEnd(EventData eventData, InboxResourceModel inbox)
+    {
+        var taken = inbox
+            .takenResourceIds.Select(userData.resourcesHandler.GetResource)
+            .OfType<GameResource>()
+            .Cast<IRenderableItem>()
+            .ToList();
+        var amounts = takenAmounts.GetValueOrDefault(eventData.id);
+        ShowEndEventWindow(eventData, taken, () => inbox.Accept(), amounts);
+    }
+
+    public void ShowEndEventWindow(
+        EventData eventData,
+        List<IRenderableItem> taken,
+        Action collect,
+        IReadOnlyDictionary<int, int>? amounts = null
+    ) => userData.uiModel.ShowWindow(new EventEndWindowModel(eventData, taken, collect, amounts));
+
+    /// <summary>By event, what its resources held as it stopped in this run: the server takes them back.</summary>
+    readonly Dictionary<int, Dictionary<int, int>> takenAmounts = [];
+
     public int GetFinalQuestId() => activeEvent?.staticModel.ui.finalQuestId ?? 0;
 
     public void OnFinalQuestCompleted()
     {
-        if (activeEvent is not { } model)
+        if (activeEvent is not { finalQuestCompleted: false } model)
             return;
         model.finalQuestCompleted = true;
         model.onFinalQuestComplete.Invoke();

@@ -136,9 +136,10 @@ public class NewsHandler
 
     void ShowEvent(RawNewsShowButtonConfigData button, int eventId)
     {
-        // TODO(seasons): the event that runs opens as a press on its panel opens it.
         if (eventId != userData.eventsHandler.activeEventId)
             ShowWrongNews(button.news_event_inactive);
+        else
+            userData.eventsHandler.activeEvent?.HandlePanelClick();
     }
 
     void ShowEpisode(int episode) => new ShowEpisodeWindowAction(userData, episode).Execute();
