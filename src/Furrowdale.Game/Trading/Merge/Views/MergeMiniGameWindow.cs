@@ -31,6 +31,7 @@ public class MergeMiniGameWindow : ObjectWindow
     ActionButton revertButton = null!;
     UiNode spinner = null!;
     readonly List<Tween> running = [];
+    Tween? pulse;
     bool inputEnabled = true;
 
     public MergeMiniGameModel? game => target as MergeMiniGameModel;
@@ -93,6 +94,7 @@ public class MergeMiniGameWindow : ObjectWindow
     protected override void RemoveTargetListeners()
     {
         Focus.PauseChanged -= SaveOnPause;
+        Pulse(false);
         Host.Quitting -= SaveOnQuit;
         FinishAnimations();
         foreach (var cell in cellViews)
@@ -288,8 +290,19 @@ public class MergeMiniGameWindow : ObjectWindow
         running.Clear();
     }
 
+    /// <summary>The remove button's pulse while a chip waits to be thrown away.</summary>
+    void Pulse(bool on)
+    {
+        pulse?.Kill();
+        pulse = null;
+        removeButton.Node.Scale = Vector2.One;
+        if (on)
+            pulse = removeButton.Node.TweenScale(1.1f, 0.5f).WithLoops(Tween.Forever, LoopMode.Yoyo);
+    }
+
     void DrawEmptyView()
     {
+        Pulse(false);
         removeText.text = Translator.Translate("ui_merge_mini_game_place_of_remove");
         removeButton.visible = false;
         revertButton.visible = false;
@@ -297,6 +310,7 @@ public class MergeMiniGameWindow : ObjectWindow
 
     void DrawRemoveView()
     {
+        Pulse(true);
         removeText.text = Translator.Translate("ui_merge_mini_game_delete_confirmation");
         removeButton.visible = true;
         revertButton.visible = false;
@@ -304,6 +318,7 @@ public class MergeMiniGameWindow : ObjectWindow
 
     void DrawRevertView()
     {
+        Pulse(false);
         removeText.text = Translator.Translate("ui_merge_mini_game_revert");
         removeButton.visible = false;
         revertButton.visible = true;
