@@ -205,7 +205,7 @@ static class WindowBudgets
         for (; !opening.IsUp(); frames++)
         {
             if (frames == 600)
-                throw new TimeoutException("A window did not open.");
+                throw new TimeoutException($"The window \"{type}\" did not open.");
             Frame(game, canvas);
         }
         // A window that was put up is drawn in the frame after. One that a frame brought into sight, as the panel that

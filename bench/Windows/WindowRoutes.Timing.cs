@@ -25,6 +25,8 @@ static partial class WindowRoutes
         /// <summary>The showcase village as the journey that opens every window has it.</summary>
         public void Start()
         {
+            // A day inside the Harvest Season, as the journey that opens every window plays.
+            Journeys.Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
             game.StartServer(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
             // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
             game.Launch(() => AssetDecoder.KeepsAssets = false);

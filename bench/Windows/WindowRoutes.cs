@@ -137,6 +137,7 @@ static partial class WindowRoutes
             .. village.Trading(),
             .. village.Social(),
             .. village.Progress(),
+            .. village.Seasons(),
         ];
     }
 
