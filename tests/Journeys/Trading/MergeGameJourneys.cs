@@ -35,6 +35,13 @@ public class MergeGameJourneys : Journey
         Assert.Equal("1/2", window.orderItems[2].counterText);
         game.Screenshot("trading/merge-window");
 
+        // A tap on an order's chip shows its set, lowest first.
+        game.Click(window.orderItems[0].hint);
+        game.Label("Seed \u203a Sprout \u203a Stalk \u203a Sheaf \u203a Stook");
+        game.Screenshot("trading/merge-order-hint");
+        game.Click(window.orderItems[1].hint);
+        game.Label("Blossom \u203a Green apple");
+
         // A tap on the crate deals the last chip of the pool into an empty cell.
         var dealt = Saved().Pool[^1];
         game.Click(Deck(window));

@@ -555,7 +555,10 @@ public class MergeOrderView : UIComponent
     UiNode tick = null!;
     UiNode done = null!;
 
+    MergeOrderHintTarget hintTarget = null!;
+
     public MergeMiniGameOrderModel? order { get; private set; }
+    public MergeOrderHintTarget hint => hintTarget;
     public string counterText => counter.text;
     public bool canSend => sendButton.visible && sendButton.interactable;
     public bool showsDone => done.Active;
@@ -576,6 +579,7 @@ public class MergeOrderView : UIComponent
             order?.onUpdate.Add(Redraw);
         }
         visible = model is not null;
+        hintTarget.order = model;
         if (model is null)
             return;
         if (cooldown)
@@ -624,6 +628,8 @@ public class MergeOrderView : UIComponent
         return Kit.Panel(
                 Ui.Box("Chip")
                     .Sized(88)
+                    .Hittable()
+                    .With(out view.hintTarget)
                     .Holding(
                         Kit.Picture(out view.icon, 80),
                         Ui.Shape(Shapes.Glossy(Palette.Confirm, lip: 0), Kit.Glyph(Glyphs.TICK, 16))
@@ -642,5 +648,41 @@ public class MergeOrderView : UIComponent
                 Kit.Glyph(Glyphs.TICK, 44, Palette.GoodInk).Ref(out view.done).Hidden()
             )
             .With(view);
+    }
+}
+
+/// <summary>
+/// A tap on an order's chip shows its whole set, lowest tier first; a coming order says only that it is wanted next,
+/// and the third, hidden one that it is a surprise.
+/// </summary>
+public class MergeOrderHintTarget : InteractiveUIComponent
+{
+    public MergeMiniGameOrderModel? order { get; set; }
+
+    /// <summary>The hint's title and its set, as the last tap showed them.</summary>
+    public (string? title, string? description) shown { get; private set; }
+
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        if (order is not null)
+            ShowHint();
+    }
+
+    protected override IHintView CreateHint() => Templates.Create<HintTextView>();
+
+    protected override void InitHint()
+    {
+        if (order is not { } asked)
+            return;
+        shown = asked.objectModel.isOrdersInCooldown
+            ? (
+                Translator.Translate(
+                    asked.isHidden ? "ui_merge_mini_game_secret_next_order_hint" : "ui_merge_mini_game_next_order_hint"
+                ),
+                null
+            )
+            : (asked.resource?.name, string.Join(" \u203a ", (asked.GetChipSet() ?? []).Select(chip => chip.name)));
+        ((HintTextView)hint!).Init(shown.title, shown.description, -35, 0);
     }
 }
