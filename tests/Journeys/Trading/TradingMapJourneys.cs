@@ -30,10 +30,10 @@ public class TradingMapJourneys : Journey
         var detail = game.Find<ExploringPointItem>(within: window);
         Assert.Equal(meadow, detail.model);
         game.Label(german ? "Keine Eile" : "No hurry", detail);
-        var bread = game.Save.Amount("bread");
+        var apples = game.Save.Amount("apple");
         game.Click(detail.action);
         game.WaitUntil(() => Post().isBusy);
-        Assert.Equal((bread - 1, 5), (game.Save.Amount("bread"), Saved().ExpeditionCount));
+        Assert.Equal((apples - 1, 5), (game.Save.Amount("apple"), Saved().ExpeditionCount));
         Assert.Equal(Point("willow_meadow"), Saved().Destination);
 
         // The trader walks off the location with his pack and is gone while he travels.
@@ -289,6 +289,23 @@ public class TradingMapJourneys : Journey
         game.Wait(seconds: 2);
         Assert.False(Post().isProcessing || oakhollow.isProcessing);
         Assert.True(oakhollow.canCompleteOrder);
+    }
+
+    [Fact]
+    public void A_sold_post_takes_its_trader_and_its_merchant_off_the_location()
+    {
+        game.Start();
+        var (trader, merchant) = (Post().playerTrader!, Post().guestTrader!);
+        game.WaitUntil(() => merchant.selectable);
+        Assert.Contains(game.All<LocationEntityView>(), view => view.entityModel == trader);
+        game.Lift(Post());
+        game.ClickMode("Sell");
+        game.WaitUntil(() => game.Save.ObjectsNamed("trading_post").Count() == 0);
+        game.WaitUntil(
+            () =>
+                !game.All<LocationEntityView>().Any(view => view.entityModel == trader || view.entityModel == merchant),
+            what: "the figures gone"
+        );
     }
 
     void Explore(string point)

@@ -66,6 +66,11 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     public override bool isActive => true;
     public override bool requiredEngageNodes => false;
 
+    /// <summary>The map's figure: the player neither moves nor sells it.</summary>
+    public override bool movable => false;
+    public override bool removable => false;
+    public override bool storable => false;
+
     public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 
     public BaseTimer GetTimer() => _timerBehavior.timer;
@@ -89,6 +94,14 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
             offer.isProcessing = false;
             offer.changeSignal.Invoke();
         }
+    }
+
+    /// <summary>A merchant who was already there when the village was opened stands at his place, with no walk in.</summary>
+    public void StandAtPlace()
+    {
+        walkedIn = true;
+        moveBehavior.SetArrived();
+        OnArrivalComplete();
     }
 
     public void StartDepartureAnimation()

@@ -59,6 +59,16 @@ public class TraderMoveBehavior(float targetX, float targetY, int arrivalSpeed, 
         StartMove(departureSpeed, _departureEndPoint, departureCompleteSignal.Invoke);
     }
 
+    /// <summary>Stands at the target as after a walk in, without walking.</summary>
+    public void SetArrived()
+    {
+        moveAnimation?.Kill();
+        moveAnimation = null;
+        animationType = TYPE_ARRIVAL;
+        animationPoint = new(targetPoint.x, targetPoint.y);
+        canInteract = true;
+    }
+
     /// <summary>Ends a walk at once, as if it had arrived; with no walk, as if the figure had left.</summary>
     public void StopMoveAnimation()
     {
@@ -185,6 +195,11 @@ public class PlayerTraderObjectModel : ObjectModel
 
     public override bool isActive => true;
     public override bool requiredEngageNodes => false;
+
+    /// <summary>The map's figure: the player neither moves nor sells it.</summary>
+    public override bool movable => false;
+    public override bool removable => false;
+    public override bool storable => false;
 
     public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 

@@ -22,6 +22,7 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
     List<CostModel>? rechargeCosts;
     ActionRewardLayout? layout;
     bool _isFullState;
+    bool madeOnce;
 
     public TradingMapObjectModel(RawUserObjectData record, TradingMapObjectData data, IUserData userData)
         : base(record, data, userData)
@@ -31,6 +32,7 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
         _pointsController = new(this, userData);
         playerTrader = CreatePlayerTrader();
         UpdateDomainProperties(record);
+        madeOnce = true;
         userData.resourceHelper.AddUseRandomProduction(this);
     }
 
@@ -176,12 +178,13 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
         SpawnGuestTrader();
     }
 
+    /// <summary>The figures leave the location with the building, before its signals are let go of.</summary>
     public override void Dispose()
     {
-        base.Dispose();
         if (playerTrader != null)
             removeOutOfGridObjectSignal.Invoke(playerTrader);
         ClearGuestTrader(withDepartureAnimation: false);
+        base.Dispose();
     }
 
     protected override void AfterLastBuildup()
@@ -301,6 +304,9 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
             departureEndPoint = config.departureEndPoint,
         };
         trader.removeEntitySignal.Add(DisposeGuestTrader);
+        // Only a merchant who comes while the player looks walks in.
+        if (!madeOnce)
+            trader.StandAtPlace();
         guestTrader = trader;
     }
 
