@@ -138,6 +138,7 @@ static partial class WindowRoutes
             .. village.Social(),
             .. village.Progress(),
             .. village.Seasons(),
+            .. village.Events(),
         ];
     }
 

@@ -44,6 +44,7 @@ public partial class ShowcaseWindowsJourney : Journey
 
         ClickEveryKindOfObject();
         OpenTheSeason();
+        OpenTheFairsEnd();
         FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();
