@@ -55,7 +55,7 @@ public class QueueFactoryPerkHelperView : UIComponent
                     Kit.Icon("ui_icon_worker", 30).Ref(out characterSlotModifierView),
                     Kit.Icon("ui_icon_clock", 30).Ref(out resourceSlotModifierView)
                 ),
-                Kit.Button(out button)
+                SeasonPremiumPassBuyButtonSmall.Build(out button)
             )
             .With(this);
 }

@@ -190,7 +190,7 @@ public class SeasonPremiumPassReminderWindow : SeasonPremiumPassProductBaseWindo
                         Kit.Text(out description, TextStyles.Small).Sized(560, 80),
                         Kit.Text(out loaderTitle, TextStyles.Caption).Sized(580, 60),
                         Kit.Pages(out rewardLoader, 580, 290, 3, 1),
-                        Kit.Button(out SeasonPremiumPassBuyButtonBig big, ButtonStyle.Green).Do(_ => actionButton = big)
+                        SeasonPremiumPassBuyButtonBig.Build(out var big).Do(_ => actionButton = big)
                     )
                     .Sized(600, 640)
             )
@@ -211,6 +211,14 @@ public class SeasonPremiumPassBuyButtonBig : ActionButton
 {
     public SeasonPassIconView? seasonIcon;
 
+    public static UiNode Build(out SeasonPremiumPassBuyButtonBig button)
+    {
+        var node = Kit.Button(out button, ButtonStyle.Green);
+        node.Holding(SeasonPassIconView.Build(out var icon, 64).OnCorner(Place.Left, -40).NoHits());
+        button.seasonIcon = icon;
+        return node;
+    }
+
     public void DrawPremiumPassView(string? bgrIconUrl, string? resourceIconUrl) =>
         seasonIcon?.DrawView(bgrIconUrl, resourceIconUrl);
 }
@@ -219,6 +227,14 @@ public class SeasonPremiumPassBuyButtonBig : ActionButton
 public class SeasonPremiumPassBuyButtonSmall : ActionButtonSmall
 {
     public SeasonPassIconView? seasonIcon;
+
+    public static UiNode Build(out SeasonPremiumPassBuyButtonSmall button)
+    {
+        var node = Kit.Button(out button);
+        node.Holding(SeasonPassIconView.Build(out var icon, 44).OnCorner(Place.Left, -30).NoHits());
+        button.seasonIcon = icon;
+        return node;
+    }
 
     public void DrawPremiumPassView(string? bgrIconUrl, string? resourceIconUrl) =>
         seasonIcon?.DrawView(bgrIconUrl, resourceIconUrl);
