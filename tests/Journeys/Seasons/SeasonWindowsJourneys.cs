@@ -25,6 +25,13 @@ public class SeasonWindowsJourneys : Journey
         var tab = game.Find<SeasonRewardCategoryItem>(within: pass);
         game.Wait(seconds: 2);
         var first = season.levelModels[1];
+        // Twelve milestones 220 apart from 132 in; the fill stands at the first level's, with its 100 points.
+        var bar = game.Find<SeasonPassRewardProgressBar>(within: tab);
+        Assert.Equal(132 + 220 * 11, bar.maxWidth);
+        game.WaitUntil(() => bar.progressAnimation == null && bar.recordedWidth == 132);
+        Assert.True(bar.milestoneItems[0].isReached);
+        Assert.False(bar.milestoneItems[1].isReached);
+        game.Button("Next level for 20", within: tab);
         var basic = game.All<SeasonBasicPassRewardItem>(tab)
             .First(item => item is not SeasonPremiumPassRewardItem && item.model == first);
         game.Screenshot("seasons/pass-rewards");
