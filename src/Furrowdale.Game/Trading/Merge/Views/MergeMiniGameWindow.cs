@@ -458,8 +458,8 @@ public class MergeCellView : UIComponent, IPointerClick, IDragBegin, IDragMove, 
         amount.UiNode.Parent!.Active = piece is MergeMiniGameDeckModel;
         if (piece is MergeMiniGameDeckModel shown)
             amount.text = shown.isCooldownState
-                ? shown.GetTimer().GetTimeActiveFormat()
-                : $"{Math.Max(0, shown.amount)}";
+                ? shown.GetTimer().GetTimeUSFormat()
+                : $"{Translator.Translate("ui_merge_mini_game_deck_tap")} {Math.Max(0, shown.amount)}";
         if (piece is null)
             selection.Active = false;
         if (withAnimation)
@@ -531,7 +531,7 @@ public class MergeCellView : UIComponent, IPointerClick, IDragBegin, IDragMove, 
                     .NoHits()
                     .Ref(out view.tick)
                     .Hidden(),
-                Kit.Row(Kit.Line(out view.amount, TextStyles.Outlined(24, Palette.WoodDark)))
+                Kit.Row(Kit.Line(out view.amount, TextStyles.Outlined(20, Palette.WoodDark)))
                     .Padded(new(10, 2))
                     .Background(Shapes.Plate)
                     .OnCorner(Place.Bottom, 14)
