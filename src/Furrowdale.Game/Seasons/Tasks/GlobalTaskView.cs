@@ -14,11 +14,13 @@ public class GlobalTaskView : UIComponent
     ActionButtonSmall completedTaskButton = null!;
     DecorationOrnamentView decor = null!;
     ModifierIconView modifierView = null!;
+    TextBox emptyLoaderLabel = null!;
 
     public void Init(SeasonModel season)
     {
         Init();
         this.season = season;
+        emptyLoaderLabel.text = Translator.Translate("ui_season_empty_global_task_loader");
         title.text = Translator.Translate("ui_season_global_task_item");
         loader.Init();
     }
@@ -32,7 +34,9 @@ public class GlobalTaskView : UIComponent
 
     public void DrawView()
     {
-        loader.SetStages(season.GetStageModels());
+        var stages = season.GetStageModels();
+        loader.SetStages(stages);
+        emptyLoaderLabel.visible = stages.Count == 0;
         var all = season.GetAllGlobalTasks();
         var done = all.Count(quest => quest.isArchived || quest.isCompleted);
         completedTaskButton.SetLabel(
@@ -59,7 +63,11 @@ public class GlobalTaskView : UIComponent
                             Kit.Button(out completedTaskButton, ButtonStyle.Yellow)
                         )
                         .Sized(SeasonPassWindow.CONTENT_WIDTH - 60, 72),
-                    Kit.Cells(out loader, SeasonPassWindow.CONTENT_WIDTH - 60, 216, Axis.Vertical)
+                    Ui.Box(
+                            Kit.Cells(out loader, SeasonPassWindow.CONTENT_WIDTH - 60, 216, Axis.Vertical),
+                            Kit.Text(out emptyLoaderLabel, TextStyles.Small).Sized(900, 80).Hidden()
+                        )
+                        .Sized(SeasonPassWindow.CONTENT_WIDTH - 60, 216)
                 )
             )
             .Sized(SeasonPassWindow.CONTENT_WIDTH, 298)
