@@ -122,7 +122,7 @@ static class MergeGames
         state.Orders = Deal(server, 0);
         Refill(player, added.Object, state);
         state.Dealt = [];
-        // A start village may lay a board out: "merge_cells" are its chips, "merge_completed" the orders done.
+        // A start village may lay a board out: "merge_cells" are its chips.
         if (added.Origin.List("merge_cells") is { Length: > 0 } laid)
         {
             state.Cells = [.. laid.Select(cell => new MergeCell(cell.Int("index"), cell.Int("resource_id")))];
@@ -130,8 +130,6 @@ static class MergeGames
         }
         else
             (state.Board, state.Fresh) = ([.. state.StartPool], true);
-        foreach (var done in state.Orders.Take(added.Origin.Int("merge_completed")))
-            done.Completed = true;
     }
 
     /// <summary>Rests that ran out while the game was closed: the deck has its draws again, the next orders have come.</summary>

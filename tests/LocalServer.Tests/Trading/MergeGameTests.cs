@@ -152,6 +152,12 @@ public class MergeGameTests
         Assert.NotNull(record["time_left"]);
         Assert.All(record["orders"]!.AsArray(), order => Assert.Equal(0, (int)order!["completed"]!));
 
+        // A relaunch before the board is played again finds the start chips laid out, and every chip to deal.
+        await game.Enter();
+        var login = game.Auth["objects"]![$"{stall}"]!["merge_game_object"]!;
+        Assert.Equal(6, login["cells"]!.AsArray().Count);
+        Assert.Equal(State().Pool.Count, login["main_pool"]!.AsArray().Count);
+
         // No order is taken while the next ones wait.
         await game.Refused("merge-game/complete-order", Order(stall, 0, 12, 12));
 
