@@ -155,16 +155,25 @@ public class MergeGameJourneys : Journey
         Assert.Equal(11, Stall().deck!.amount);
     }
 
-    [Fact]
-    public void A_refused_hand_over_gives_the_input_back_and_the_chips_return()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_refused_hand_over_gives_the_input_back_and_the_chips_return(string language)
     {
+        game.Device.Language = language;
         game.Start();
         game.Click(game.Entity(Stall()));
         var window = game.Window<MergeMiniGameWindow>();
+        var send = language == "de-DE" ? "Senden" : "Send";
+        if (language == "de-DE")
+        {
+            game.Label("Rundenbelohnung", window);
+            game.Screenshot("trading/de/merge-window");
+        }
         var board = Board(window);
         game.Controls.Refuse("merge-game/complete-order");
         game.ExpectErrors("merge-game/complete-order");
-        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.Click(game.Button(send, within: window.orderItems[0]));
         game.WaitUntil(() => window.isInputEnabled);
         Assert.False(Stall().isResponseProcessing);
         Assert.Equal(board, Board(window));
@@ -172,7 +181,7 @@ public class MergeGameJourneys : Journey
         Assert.True(window.orderItems[0].canSend);
 
         // Once let through, the same order goes.
-        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.Click(game.Button(send, within: window.orderItems[0]));
         game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
     }
 }
