@@ -51,6 +51,7 @@ static class Exploring
     }
 
     [Use(Type)]
+    [Use("pet_exploring")]
     static void Collect(Player player, VillageObject site, int count)
     {
         var state = site.State<Expedition>();
@@ -81,19 +82,19 @@ static class Exploring
     [Describe]
     static object? Record(Player player, VillageObject owned)
     {
-        if (player.TypeOf(owned).Type != Type)
+        var type = player.TypeOf(owned).Type;
+        if (!Kinds.Contains(type))
             return null;
         var state = owned.State<Expedition>();
         var away = state.End is not null;
-        return new
+        var part = new
         {
-            exploring = new
-            {
-                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
-                time_left = player.TimeLeft(state.End),
-                rewards = away ? null : state.Finds,
-            },
+            characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
+            time_left = player.TimeLeft(state.End),
+            rewards = away ? null : state.Finds,
         };
+        // A pet site keeps the same state under its own name.
+        return type == Type ? new { exploring = part } : new { pet_exploring = part };
     }
 
     /// <summary>
@@ -101,7 +102,16 @@ static class Exploring
     /// whole part of that comes for sure, the find's amount for each whole; the fraction is the chance of one amount
     /// more. A capacity bonus adds to a find that comes at all.
     /// </summary>
-    internal static List<Cost> Draw(Player player, VillageObject site, int workers)
+    internal static List<Cost> Draw(Player player, VillageObject site, int workers) =>
+        Draw(player, site, workers, reward => (reward.Real("probability"), reward.Int("delta"), true));
+
+    /// <param name="line">A find's chance and amount, and whether boosts of chance apply to it.</param>
+    internal static List<Cost> Draw(
+        Player player,
+        VillageObject site,
+        int workers,
+        Func<Entry, (double Probability, int Delta, bool Boosted)> line
+    )
     {
         var boosts = player
             .ModifiersOf("exploring_probability")
@@ -114,14 +124,15 @@ static class Exploring
         {
             var resource = reward.Int("resource_id");
             var bonuses = boosts.Where(modifier => Bonus(modifier, resource).Exists).ToList();
+            var (probability, delta, boosted) = line(reward);
             var chance =
-                (float)reward.Real("probability") * workers + Best(bonuses, resource, "probability_bonus") / 100f;
+                (float)probability * workers + (boosted ? Best(bonuses, resource, "probability_bonus") / 100f : 0);
             var sure = (int)MathF.Floor(chance);
             var draws = sure + (player.Random.NextDouble() < chance - sure ? 1 : 0);
             if (draws == 0)
                 continue;
             var capacity = (int)Best(bonuses, resource, "capacity_bonus");
-            finds.Add(new(resource, reward.Int("delta") * draws + capacity));
+            finds.Add(new(resource, delta * draws + capacity));
         }
         return finds;
     }

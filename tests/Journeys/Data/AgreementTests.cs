@@ -27,19 +27,11 @@ public class AgreementTests
             "wheel-skip-cooldown",
             "wheel-spin",
         ],
-        // TODO(trading): serve the iterated and target exploring's and artifact exchange's commands.
+        // TODO(trading): serve the artifact exchange's commands.
         ["trading"] =
         [
             "artifact-exchange-skip",
             "artifact-exchange-start",
-            "iterated-exploring-generate-costs",
-            "iterated-exploring-generate-repair-costs",
-            "iterated-exploring-repair",
-            "iterated-exploring-skip",
-            "iterated-exploring-start",
-            "target-exploring-generate-costs",
-            "target-exploring-skip",
-            "target-exploring-start",
         ],
         // Names that the client keeps but that no command of its own sends yet.
         ["unsent"] = ["user/get-goal-vip-level"],

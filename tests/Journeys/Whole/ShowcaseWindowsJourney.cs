@@ -20,7 +20,7 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = [];
+    static readonly string[] NotYetReached = [TargetExploringWindowModel.TYPE];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
@@ -97,7 +97,8 @@ public partial class ShowcaseWindowsJourney : Journey
         }
     }
 
-    // A caravan's slot is filled from the storage picker, and an exploring party's finds come in a box.
+    // A caravan's slot is filled from the storage picker, an exploring party's finds come in a box, and the mine shows
+    // its digs left.
     void TradeAndExplore()
     {
         game.Click(game.Entity(game.Placed("caravan_yard")));
@@ -114,6 +115,10 @@ public partial class ShowcaseWindowsJourney : Journey
         game.WaitUntil(() => game.Placed("explorers_camp").isFull);
         game.Click(game.Entity(game.Placed("explorers_camp")));
         game.Window<FramelessInteractiveRewardWindow>();
+        CloseAll();
+        // The old mine, one dig short of caving in.
+        game.Click(game.Entity(game.Placed("old_mine")));
+        game.Window<IteratedExploringWindow>();
         CloseAll();
         VisitTheTradingPost();
     }

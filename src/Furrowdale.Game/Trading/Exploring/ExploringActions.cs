@@ -25,7 +25,7 @@ public class ExploringSkipAction(ExploringModel site, IUserData userData) : Abst
     public override int confirmAmount => site.GetSkipPrice();
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_speedup_exploring")} {confirmAmount} {Library.Instance.premiumResourceName}?";
-    protected override Signal skipCompleteSignal => site.skipCompleteSignal;
+    protected override Signal? skipCompleteSignal => site.skipCompleteSignal;
 
     protected override void BeforeExecute() { }
 

@@ -85,8 +85,8 @@ public class ExploringAttributes : AbstractObjectAttributes
 public class RawExploringUserObjectData : RawUserObjectData
 {
     public RawExploringLocationData? exploring;
-    public RawExploringLocationData? iterated_exploring;
-    public RawExploringLocationData? target_exploring;
+    public RawIteratedExploringLocationData? iterated_exploring;
+    public RawTargetExploringLocationData? target_exploring;
 }
 
 /// <summary>Who is out, for how long, and what they have brought back.</summary>

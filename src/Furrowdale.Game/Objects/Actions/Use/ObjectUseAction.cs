@@ -23,7 +23,6 @@ public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable
             target.isProcessing = false;
             return;
         }
-        // TODO(trading): ObjectTargetUseAction, which sends ShareTargetUseCommand.
         userData.SendCommand(
             target is IShareModel shared
                 ? new ShareUseCommand(shared, target.instanceId)

@@ -19,6 +19,9 @@ public class PlanWorkersPicker
 
     WorkersController workerController => building!.workerController!;
 
+    /// <summary>Whom the list offers, when not the location's workers.</summary>
+    public Func<List<CharacterModel>>? source { get; set; }
+
     public void Attach(ObjectModel target)
     {
         building = target;
@@ -54,7 +57,7 @@ public class PlanWorkersPicker
     void DrawWorkerLoader()
     {
         selector.UpdateRecruitButtonImage(building!.GetRecruitsImageUrl());
-        selector.DrawCharacterLoader(workerController.GetWorkers());
+        selector.DrawCharacterLoader(source?.Invoke() ?? workerController.GetWorkers());
     }
 
     void ReloadWorkerLoader()

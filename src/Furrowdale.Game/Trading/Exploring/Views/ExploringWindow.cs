@@ -40,7 +40,7 @@ public class ExploringWindow : UpgradableObjectWindow
     protected ExploringWindowModel windowModel = null!;
     protected BaseTimer? objectTimer;
     protected string staticTimeDescription = "";
-    PlanWorkersPicker workers = null!;
+    protected PlanWorkersPicker workers = null!;
     Action? seasonReminder;
 
     protected ExploringModel site => (ExploringModel)target;
@@ -94,7 +94,6 @@ public class ExploringWindow : UpgradableObjectWindow
     protected override void DrawContent()
     {
         DrawUpgradeButton(upgradeVisible);
-        workers.Draw(site.GetWorkingCharacters(), site.workerCapacity, isOpen: !site.isBusy);
         DrawSlots();
         contextImagePreview.SetContextImage(site.GetObjectContextImageUrl());
         DrawCosts();
@@ -126,7 +125,8 @@ public class ExploringWindow : UpgradableObjectWindow
 
     protected virtual void InitCostContainer() => Listen(costsLoader.refreshSignal, OnCostsChange);
 
-    protected virtual void DrawSlots() { }
+    protected virtual void DrawSlots() =>
+        workers.Draw(site.GetWorkingCharacters(), site.workerCapacity, isOpen: !site.isBusy);
 
     protected virtual void DrawCosts()
     {
@@ -203,7 +203,7 @@ public class ExploringWindow : UpgradableObjectWindow
         skipButton.SetPrice($"{site.GetSkipPrice()}");
     }
 
-    void OnStartExploringButtonClick()
+    protected virtual void OnStartExploringButtonClick()
     {
         var selected = characterSelector.selectedWorkers;
         if (site.workerController?.IsCharactersCanStartWork(selected, site.cycleTime, withNotification: true) != true)
@@ -222,7 +222,7 @@ public class ExploringWindow : UpgradableObjectWindow
             site.SkipExploring();
     }
 
-    void SkipComplete()
+    protected void SkipComplete()
     {
         skipButton.interactable = false;
         Close();
@@ -231,7 +231,8 @@ public class ExploringWindow : UpgradableObjectWindow
     [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/ExploringWindow")]
     Node Build() => Layout();
 
-    protected UiNode Layout()
+    /// <param name="besideWorkers">What stands under the workers, for when there is no one to send.</param>
+    protected UiNode Layout(Node? besideWorkers = null)
     {
         var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
         return Kit.Window(
@@ -250,6 +251,7 @@ public class ExploringWindow : UpgradableObjectWindow
                     .Flexible()
             ),
             Kit.Workers(out characterSelector),
+            besideWorkers,
             Kit.Row(
                 Kit.Button(out startExploringButton, size: ButtonSize.Large),
                 Kit.PriceButton(out skipButton, ButtonSize.Large)

@@ -1,0 +1,54 @@
+namespace Furrowdale.Trading;
+
+/// <summary>An exploring site that the village's pets go out from instead of its workers.</summary>
+[LibraryType(ObjectType.TYPE_PET_EXPLORING)]
+public class PetExploringObjectData : ExploringObjectData
+{
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new PetExploringModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawPetExploringUserObjectData { pet_exploring = new() }, flipped);
+}
+
+/// <summary>A pet site's record: the exploring state, under the pet site's own key.</summary>
+[UserObjectRecord(ObjectType.TYPE_PET_EXPLORING)]
+public class RawPetExploringUserObjectData : RawUserObjectData
+{
+    public RawExploringLocationData? pet_exploring;
+}
+
+/// <summary>The exploring site whose party is of pets; when none can go, the window leads to them.</summary>
+public class PetExploringModel(RawUserObjectData record, PetExploringObjectData objectData, IUserData userData)
+    : ExploringModel(record, objectData, userData)
+{
+    public IPetsHandler petsHandler => userData.petsHandler;
+
+    public override IEntityAction GetShowWindowAction() => new PetExploringShowWindowAction(this, userData);
+
+    /// <summary>A pet's own house, or the window of all pets.</summary>
+    public void ShowPetHouseWindow(PetModel? pet)
+    {
+        if (pet != null)
+            pet.ShowPetHouseWindow(showActionButtonHelper: false);
+        else
+            (petsHandler as PetsHandler)?.ShowPetsWindow(null, isModal: true);
+    }
+
+    protected override RawExploringLocationData? GetLocationData(RawUserObjectData record) =>
+        (record as RawPetExploringUserObjectData)?.pet_exploring;
+
+    protected override void UpdateDomainProperties(RawUserObjectData record)
+    {
+        if (timerBehavior != null && GetLocationData(record) == null)
+            throw new InvalidDataException("PetExploringModel. Property pet_exploring must be not null");
+        base.UpdateDomainProperties(record);
+    }
+}
+
+public class PetExploringShowWindowAction(PetExploringModel site, IUserData userData)
+    : ExploringShowWindowAction(site, userData)
+{
+    protected override WindowBaseModel CreateWindowParameters() =>
+        new ExploringWindowModel((ExploringModel)target, ObjectType.TYPE_PET_EXPLORING);
+}

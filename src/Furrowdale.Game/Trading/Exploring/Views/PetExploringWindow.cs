@@ -1,0 +1,90 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// The exploring window of a pet site: the village's pets in place of its workers, a slot for each pet that can go,
+/// and, while none can, a word that they must be fed first with a button to the pets.
+/// </summary>
+[Window(ObjectType.TYPE_PET_EXPLORING)]
+public class PetExploringWindow : ExploringWindow
+{
+    readonly PetCharacterStrategy strategy = new();
+    readonly List<PetModel> listened = [];
+    UiNode feedPetsPanel = null!;
+    ActionButton showPetHouseButton = null!;
+    TextBox warningTB = null!;
+    List<CharacterModel> pets = [];
+
+    PetExploringModel targetModel => (PetExploringModel)target;
+
+    /// <summary>The pets that could go now.</summary>
+    public List<CharacterModel> availablePets => pets.FindAll(pet => pet.canWork);
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        feedPetsPanel.Active = false;
+        showPetHouseButton.SetLabel(Translator.Translate("ui_button_show"));
+        warningTB.text = Translator.Translate("ui_feed_pets_first");
+        rewardLoader.SetGuaranteedRewardLoaderLabel(Translator.Translate("ui_pet_exploring_guaranteed_rewards_label"));
+        workers.source = () => pets;
+    }
+
+    protected override void InitParameters()
+    {
+        LoadPets();
+        base.InitParameters();
+        Listen(showPetHouseButton.onClick, () => targetModel.ShowPetHouseWindow(null));
+        if (!targetModel.isBusy)
+            foreach (var pet in pets.OfType<PetModel>())
+            {
+                pet.afterUpdateSignal.Add(AfterPetUpdate);
+                listened.Add(pet);
+            }
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        foreach (var pet in listened)
+            pet.afterUpdateSignal.Remove(AfterPetUpdate);
+        listened.Clear();
+        base.RemoveTargetListeners();
+    }
+
+    protected override List<CharacterModel> GetWorkers() => pets;
+
+    /// <summary>The pets that are out while busy; otherwise a free slot for each pet that could go.</summary>
+    protected override void DrawSlots()
+    {
+        UpdatePanels();
+        var away = targetModel.GetWorkingCharacters();
+        var slots = targetModel.isBusy ? away.Count : Math.Min(availablePets.Count, targetModel.workerCapacity);
+        workers.Draw(targetModel.isBusy ? away : [], slots, isOpen: !targetModel.isBusy);
+    }
+
+    void UpdatePanels()
+    {
+        var open = availablePets.Count > 0 || targetModel.isBusy;
+        characterSelector.SetSlotLoaderVisible(open);
+        feedPetsPanel.Active = !open;
+    }
+
+    void AfterPetUpdate()
+    {
+        LoadPets();
+        DrawSlots();
+    }
+
+    void LoadPets() => pets = targetModel.workerController?.GetCharactersByStrategy(strategy) ?? [];
+
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/PetExploringWindow")]
+    Node BuildPets() =>
+        Layout(
+            Kit.Row(
+                    24,
+                    Kit.Text(out warningTB, TextStyles.Body),
+                    Kit.Button(out showPetHouseButton, ButtonStyle.Yellow)
+                )
+                .Ref(out feedPetsPanel)
+                .Hidden()
+        );
+}

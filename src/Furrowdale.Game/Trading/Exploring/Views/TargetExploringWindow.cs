@@ -1,0 +1,357 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// The window of a target site: the player looks over the finds that can be looked for, picks one, and sees
+/// all the finds with that one raised; the dealt start costs can be dealt anew. Starting asks for a pick made in this
+/// window, whatever the site remembers from before.
+/// </summary>
+[Window(TargetExploringWindowModel.TYPE)]
+public class TargetExploringWindow : ExploringWindow
+{
+    TargetRewardContainer targetRewardContainer = null!;
+    BaseButton skipCostButton = null!;
+    TextBox ingredientDescription = null!;
+    UiNode costContainer = null!;
+
+    TargetExploringModel targetExploringModel => (TargetExploringModel)target;
+
+    public bool rewardSelected => targetRewardContainer.rewardSelected;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        targetRewardContainer.Init();
+        ingredientDescription.text = Translator.Translate("ui_target_exploring_can_start_searching");
+    }
+
+    protected override void InitParameters()
+    {
+        base.InitParameters();
+        var site = targetExploringModel;
+        targetRewardContainer.model = site;
+        Listen(site.changeTargetSignal, UpdateTargetView);
+        Listen(site.changeCostsSignal, OnChangeCostHandler);
+        Listen(skipCostButton.onClick, site.ChangeCost);
+        Listen(targetRewardContainer.pickSignal, UpdateTargetView);
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        targetRewardContainer.Reset();
+        base.RemoveTargetListeners();
+    }
+
+    protected override void InitCostContainer()
+    {
+        costsLoader.SetTitleVisibility(false);
+        base.InitCostContainer();
+    }
+
+    protected override void DrawContent()
+    {
+        base.DrawContent();
+        targetRewardContainer.data = targetExploringModel.GetTargetableRewards();
+        UpdateIngredientsDescription();
+    }
+
+    protected override void DrawCosts() => costsLoader.Show(targetExploringModel.GetStartCosts());
+
+    /// <summary>The chances for the chosen workers with the site's target applied, in the library's order.</summary>
+    protected override void DrawRewards()
+    {
+        var site = targetExploringModel;
+        site.ResetUpdateByWorkerAmount();
+        site.UpdateRewardsProbability(site.isBusy ? site.workersCount : characterSelector.GetSelectedWorkerCount());
+        site.UpdateTargetRewardsProbability(site.targetResourceId);
+        rewardLoader.Init(site.GetRewards(), sortEnabled: false);
+    }
+
+    protected override void DrawIdleView()
+    {
+        base.DrawIdleView();
+        costContainer.Active = true;
+        targetRewardContainer.ChangeLayerVisibility(
+            rewardVisibility: targetExploringModel.targetableRewards is [] || rewardSelected,
+            buttonVisibility: targetExploringModel.targetableRewards is not []
+        );
+    }
+
+    protected override void DrawBusyView()
+    {
+        base.DrawBusyView();
+        costContainer.Active = false;
+        targetRewardContainer.ChangeLayerVisibility(rewardVisibility: true, buttonVisibility: false);
+    }
+
+    protected override void OnCostsChange()
+    {
+        costsLoader.RefreshItems();
+        base.OnCostsChange();
+        UpdateIngredientsDescription();
+    }
+
+    protected override void OnStartExploringButtonClick()
+    {
+        var site = targetExploringModel;
+        if (site.targetableRewards is not [] && !rewardSelected)
+        {
+            site.ShowErrorNotification(Translator.Translate("ui_notification_select_target"));
+            return;
+        }
+        if (!site.IsCharactersCanStartWork(characterSelector.selectedWorkers))
+        {
+            site.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
+            return;
+        }
+        var ids = characterSelector.GetSelectedWorkerIds();
+        var start = new CustomAction(() => site.StartAction(ids));
+        if (site.IsEnoughTimeForWork(site.cycleTime))
+            start.Execute();
+        else
+            site.ConfirmActivation(start);
+    }
+
+    /// <summary>Shown once all is ready: the costs paid for, workers chosen and a target set.</summary>
+    void UpdateIngredientsDescription()
+    {
+        var site = targetExploringModel;
+        ingredientDescription.visible =
+            site.isEnoughResourceToStart
+            && !site.isBusy
+            && characterSelector.HasSelectedWorkers()
+            && site.targetResourceId != 0;
+    }
+
+    void UpdateTargetView()
+    {
+        targetExploringModel.UpdateByWorkerAmount(characterSelector.GetSelectedWorkerCount());
+        targetExploringModel.UpdateTargetRewardsProbability(targetExploringModel.targetResourceId);
+        rewardLoader.UpdateUi();
+        DrawCosts();
+        UpdateStartExploringButton();
+        UpdateIngredientsDescription();
+    }
+
+    void OnChangeCostHandler()
+    {
+        targetExploringModel.UpdateByWorkerAmount(characterSelector.GetSelectedWorkerCount());
+        DrawCosts();
+        UpdateIngredientsDescription();
+    }
+
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/TargetExploringWindow")]
+    Node BuildTarget()
+    {
+        var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
+        return Kit.Window(
+            1500,
+            0,
+            Kit.Row(
+                28,
+                stage,
+                Kit.Column(
+                        18,
+                        TargetRewardContainer.Build(out targetRewardContainer, out rewardLoader),
+                        Kit.Column(
+                                8,
+                                Kit.Row(
+                                    16,
+                                    Kit.Costs(out costsLoader, "cost-item-with-amount"),
+                                    Kit.IconButton(
+                                        out skipCostButton,
+                                        UITextureNames.ui_button_refresh,
+                                        ButtonStyle.Blue,
+                                        72
+                                    )
+                                ),
+                                Kit.Text(out ingredientDescription, TextStyles.Caption)
+                            )
+                            .Ref(out costContainer),
+                        Kit.TimerRow(out timerView),
+                        ConstructionTimerView.Build(out timeLeftView).Hidden()
+                    )
+                    .Flexible()
+            ),
+            Kit.Workers(out characterSelector),
+            Kit.Row(
+                Kit.Button(out startExploringButton, size: ButtonSize.Large),
+                Kit.PriceButton(out skipButton, ButtonSize.Large)
+            )
+        );
+    }
+}
+
+/// <summary>
+/// The two layers of the target window: the row of finds to look for, and the finds with the pick applied,
+/// under a button that goes back to the row.
+/// </summary>
+public class TargetRewardContainer : UIContainer
+{
+    public const float FLY_TIME = 0.4f;
+
+    TargetRewardLoader targetLoader = null!;
+    ExploringRewardsView rewardLoader = null!;
+    ActionButton changeResourceButton = null!;
+    UiNode targetContainer = null!;
+    UiNode rewardContainer = null!;
+
+    /// <summary>The player has picked a target in this window.</summary>
+    public readonly Signal pickSignal = new();
+
+    public TargetExploringModel? model { get; set; }
+    public bool rewardSelected { get; private set; }
+    public bool rewardLayerShown => rewardContainer.Active;
+
+    public IReadOnlyList<TargetRandomCostModel> data
+    {
+        set { targetLoader.Show(value); }
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        targetLoader.Init(TargetResourceReward.ITEM_TYPE);
+        targetLoader.showRewardProbability.Add(DrawRewardView);
+        rewardLoader.Init();
+        changeResourceButton.SetLabel(Translator.Translate("ui_button_change"));
+        changeResourceButton.onClick.Add(OnChangeResourceButtonHandler);
+    }
+
+    public void ChangeLayerVisibility(bool rewardVisibility, bool buttonVisibility)
+    {
+        HideTargetLoader(rewardVisibility, animate: false);
+        changeResourceButton.visible = buttonVisibility;
+    }
+
+    /// <summary>Shows the reward layer when the flag is set, the row otherwise; the shown one fades in.</summary>
+    public void HideTargetLoader(bool flag, bool animate)
+    {
+        rewardContainer.Active = flag;
+        targetContainer.Active = !flag;
+        if (!animate)
+            return;
+        var shown = (flag ? rewardContainer : targetContainer).GetOrAdd<UiGroup>();
+        shown.Opacity = 0;
+        shown.TweenAlpha(1, 0.7f);
+    }
+
+    /// <summary>The centre find is picked: the chances are drawn with it, and its icon flies to its line.</summary>
+    public void DrawRewardView(TargetResourceReward item)
+    {
+        if (model is not { } site)
+            return;
+        site.UpdateTargetRewardsProbability(0);
+        rewardLoader.Init(site.GetRewards(), sortEnabled: false);
+        site.UpdateTargetRewardsProbability(item.cost.resourceId);
+        rewardSelected = true;
+        HideTargetLoader(true, animate: true);
+        pickSignal.Invoke();
+        if (rewardLoader.GetTargetItemVector(item.cost) is { } end && item.icon?.Node is { } from)
+        {
+            var copy = item.CloneIcon(rewardContainer);
+            if (copy != null)
+            {
+                copy.Node.WorldPosition = from.WorldPosition;
+                copy.Node.TweenScale(0.44f, FLY_TIME);
+                copy.Node.TweenWorldPosition(end, FLY_TIME)
+                    .OnComplete(() =>
+                    {
+                        rewardLoader.TargetItemAnimateComplete();
+                        copy.Node.Destroy();
+                    });
+                return;
+            }
+        }
+        rewardLoader.TargetItemAnimateComplete();
+    }
+
+    /// <summary>Back to the row: the target is cleared and the chances stand for no worker until the next change.</summary>
+    public void OnChangeResourceButtonHandler()
+    {
+        if (model is not { } site)
+            return;
+        site.UpdateByWorkerAmount(0);
+        site.UpdateTargetRewardsProbability(0);
+        rewardSelected = false;
+        HideTargetLoader(false, animate: true);
+    }
+
+    /// <summary>The window closes: the page is kept for the next opening, the pick is not.</summary>
+    public void Reset()
+    {
+        rewardSelected = false;
+        ChangeLayerVisibility(rewardVisibility: false, buttonVisibility: true);
+    }
+
+    public static UiNode Build(out TargetRewardContainer view, out ExploringRewardsView rewards)
+    {
+        view = new();
+        var node = Ui.Box(
+                Kit.Strip(out view.targetLoader, 760, 330).Ref(out view.targetContainer),
+                Kit.Column(
+                        10,
+                        ExploringRewardsView.Build(out view.rewardLoader),
+                        Kit.Button(out view.changeResourceButton, ButtonStyle.Yellow)
+                    )
+                    .Ref(out view.rewardContainer)
+                    .Hidden()
+            )
+            .Sized(760, 340)
+            .With(view);
+        rewards = view.rewardLoader;
+        return node;
+    }
+}
+
+/// <summary>The row of finds to look for; each offers its button.</summary>
+public class TargetRewardLoader : ForwardingItemLoader<TargetResourceReward, TargetResourceReward>
+{
+    public Signal<TargetResourceReward> showRewardProbability => forwardedSignal;
+
+    protected override Signal<TargetResourceReward> SignalOf(TargetResourceReward item) => item.showRewardProbability;
+}
+
+/// <summary>A find to look for: its icon, its name, the amount it brings as the target, and the button to pick it.</summary>
+[ItemView<TargetRandomCostModel>(ITEM_TYPE)]
+public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCostModel>
+{
+    public const string ITEM_TYPE = "resource-target-reward";
+
+    public readonly Signal<TargetResourceReward> showRewardProbability = new();
+
+    ActionButton makeButton = null!;
+
+    public TargetRandomCostModel cost { get; private set; } = null!;
+
+    public override void Init(IRenderableItem model) => Init((TargetRandomCostModel)model);
+
+    public void Init(TargetRandomCostModel model)
+    {
+        base.Init(cost = model);
+        useButtonCursor = false;
+        makeButton.SetLabel(Translator.Translate("ui_button_checkbox_hint"));
+        makeButton.onClick.Remove(OnMakeButtonClick);
+        makeButton.onClick.Add(OnMakeButtonClick);
+    }
+
+    protected override string GetTitle() => cost.GetName();
+
+    protected override string? GetDescription() => $"x{cost.GetTargetDelta()}";
+
+    protected override string? GetIconUrl() => cost.staticModel.resourceData.iconUrl;
+
+    void OnMakeButtonClick() => showRewardProbability.Invoke(this);
+
+    [Template("Prefabs/Items/TargetResourceReward")]
+    Node Build() =>
+        Kit.Card(
+                Kit.Column(
+                    6,
+                    Kit.Line(out title, TextStyles.Heading),
+                    Kit.Picture(out imageLoader, 80),
+                    Kit.Line(out description, TextStyles.Light),
+                    Kit.Button(out makeButton, size: ButtonSize.Small)
+                )
+            )
+            .Sized(150, 200);
+}

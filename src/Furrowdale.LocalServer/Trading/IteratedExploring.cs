@@ -1,0 +1,194 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>An iterated site: its trips left, its cycle or repair, its finds and the costs dealt for it.</summary>
+public sealed class WornExpedition
+{
+    public int TripsLeft { get; set; }
+    public long? End { get; set; }
+    public bool Repairing { get; set; }
+    public List<Cost> Finds { get; set; } = [];
+    public List<Cost> StartCosts { get; set; } = [];
+    public List<Cost> RepairCosts { get; set; } = [];
+}
+
+/// <summary>
+/// Iterated exploring sites run so many trips, counted at each collect, and then stand broken until exactly their repair
+/// crew has worked off the repair. Their start and repair costs are dealt from the site's <c>server: { start_deals,
+/// repair_deals }</c>, and dealt anew for premium.
+/// </summary>
+static class IteratedExploring
+{
+    const string Type = "iterated_exploring";
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type != Type)
+            return;
+        var state = added.Object.State<WornExpedition>();
+        var full = player.AttributesOf(added.Object).Int("iteration_count");
+        // A start village may leave fewer trips: "iteration_left".
+        state.TripsLeft = added.Origin["iteration_left"].Exists ? added.Origin.Int("iteration_left") : full;
+        state.StartCosts = Deal(player, added.Object, "start_deals", []);
+        state.RepairCosts = Deal(player, added.Object, "repair_deals", []);
+    }
+
+    [Command("iterated-exploring-start")]
+    static void Start(Player player, int userObjectId, int[]? botIds)
+    {
+        var (site, state) = Site(player, userObjectId);
+        Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
+        Refusal.Unless(state.TripsLeft > 0, "The site must be repaired first.");
+        var attributes = player.AttributesOf(site);
+        var count = (botIds ?? []).Distinct().Count();
+        var capacity = Math.Max(1, attributes.Int("capacity"));
+        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        var cycle = attributes.Int("cycle");
+        player.EngageWorkers(botIds, count, cycle, site);
+        player.PayAt(site, "exploring_start", state.StartCosts.Select(cost => cost * count));
+        state.Finds = Exploring.Draw(player, site, count);
+        state.End = player.Now + Math.Max(1, cycle);
+        player.Saw(Countdown.Of(site));
+        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+    }
+
+    /// <summary>A repair takes exactly its crew, pays the dealt repair costs once, and gives the site its trips back.</summary>
+    [Command("iterated-exploring-repair")]
+    static void Repair(Player player, int userObjectId, int[]? botIds)
+    {
+        var (site, state) = Site(player, userObjectId);
+        Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
+        Refusal.Unless(state.TripsLeft == 0, "The site is not broken.");
+        var attributes = player.AttributesOf(site);
+        var crew = Math.Max(1, attributes.Int("repair_worker_count"));
+        Refusal.Unless((botIds ?? []).Distinct().Count() == crew, $"A repair takes {crew} workers.");
+        var time = attributes.Int("repair_time");
+        player.EngageWorkers(botIds, crew, time, site);
+        player.PayAt(site, "iterated_exploring_repair", state.RepairCosts);
+        (state.Repairing, state.End) = (true, player.Now + Math.Max(1, time));
+        player.Saw(Countdown.Of(site));
+        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+    }
+
+    [Command("iterated-exploring-skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        if (player.IsLate(Countdown.Of(site)))
+            return;
+        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
+        player.PayToSkip("exploring_skip", state.End);
+        state.End = player.Now;
+        Advance(player, site);
+    }
+
+    [Command("iterated-exploring-generate-costs")]
+    static void GenerateCosts(Player player, int userObjectId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        var attributes = player.AttributesOf(site);
+        Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
+        Refusal.Unless(state is { End: null, Finds: [], TripsLeft: > 0 }, "The start costs cannot be dealt now.");
+        player.Pay("iterated_exploring_generate_costs", Price(attributes, "change_costs_price"));
+        state.StartCosts = Deal(player, site, "start_deals", state.StartCosts);
+    }
+
+    [Command("iterated-exploring-generate-repair-costs")]
+    static void GenerateRepairCosts(Player player, int userObjectId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        var attributes = player.AttributesOf(site);
+        Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
+        Refusal.Unless(state is { End: null, TripsLeft: 0 }, "The repair costs cannot be dealt now.");
+        player.Pay("iterated_exploring_generate_repair_costs", Price(attributes, "change_repair_costs_price"));
+        state.RepairCosts = Deal(player, site, "repair_deals", state.RepairCosts);
+    }
+
+    /// <summary>Each collect uses a trip up; the last leaves the site broken.</summary>
+    [Use(Type)]
+    static void Collect(Player player, VillageObject site, int count)
+    {
+        var state = site.State<WornExpedition>();
+        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
+        player.Gain("exploring_rewards", state.Finds);
+        foreach (var find in state.Finds)
+            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
+        state.Finds = [];
+        state.TripsLeft = Math.Max(0, state.TripsLeft - 1);
+        if (state.TripsLeft == 0)
+            player.Raise(new Deed("iterated_exploring_broken") { ObjectId = site.ObjectId });
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var site in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+            Advance(player, site);
+    }
+
+    [On]
+    static void Guard(Player player, ObjectChanging changing)
+    {
+        if (player.TypeOf(changing.Object).Type != Type)
+            return;
+        var state = changing.Object.State<WornExpedition>();
+        Refusal.Unless(state.End is null, "The workers are out.");
+        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var state = owned.State<WornExpedition>();
+        var away = state.End is not null;
+        return new
+        {
+            iterated_exploring = new
+            {
+                iteration_left = state.TripsLeft,
+                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
+                time_left = player.TimeLeft(state.End),
+                rewards = away ? null : state.Finds,
+                start_costs = state.StartCosts,
+                repair_costs = state.RepairCosts,
+            },
+        };
+    }
+
+    static void Advance(Player player, VillageObject site)
+    {
+        var state = site.State<WornExpedition>();
+        if (!player.RunsOut(Countdown.Of(site), state.End))
+            return;
+        state.End = null;
+        player.ReleaseWorkers(site);
+        if (state.Repairing)
+        {
+            state.Repairing = false;
+            state.TripsLeft = player.AttributesOf(site).Int("iteration_count");
+            state.RepairCosts = Deal(player, site, "repair_deals", state.RepairCosts);
+        }
+        player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
+    }
+
+    static (VillageObject, WornExpedition) Site(Player player, int userObjectId)
+    {
+        var site = player.FinishedObject(userObjectId, Type);
+        return (site, site.State<WornExpedition>());
+    }
+
+    /// <summary>A price in the library is one cost line; it is paid whatever its sign.</summary>
+    internal static Cost[] Price(Entry attributes, string key) =>
+        attributes[key].As<Cost?>() is { } cost ? [cost with { Delta = -Math.Abs(cost.Delta) }] : [];
+
+    /// <summary>One of the site's deals, another than the one it has when there is another.</summary>
+    static List<Cost> Deal(Player player, VillageObject site, string key, List<Cost> current)
+    {
+        var deals = player.TypeOf(site)["server"].List(key).Select(deal => deal.Costs("costs").ToList()).ToList();
+        var others = deals.Where(deal => !deal.SequenceEqual(current)).ToList();
+        var from = others is [] ? deals : others;
+        return from is [] ? [] : from[player.Random.Next(from.Count)];
+    }
+}

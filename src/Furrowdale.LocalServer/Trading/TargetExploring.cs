@@ -1,0 +1,160 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A target site: its chosen find, its cycle, its finds and the start costs dealt for it.</summary>
+public sealed class TargetExpedition
+{
+    public int Target { get; set; }
+    public long? End { get; set; }
+    public List<Cost> Finds { get; set; } = [];
+    public List<Cost> StartCosts { get; set; } = [];
+}
+
+/// <summary>
+/// Target exploring sites: the player names one of the site's targetable finds, whose own odds and amount then hold
+/// for it. The start costs are dealt from <c>server: { start_deals }</c>, once a worker from two workers on, and dealt
+/// anew for premium.
+/// </summary>
+static class TargetExploring
+{
+    const string Type = "target_exploring";
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == Type)
+            added.Object.State<TargetExpedition>().StartCosts = Deal(player, added.Object, []);
+    }
+
+    [Command("target-exploring-start")]
+    static void Start(Player player, int userObjectId, int[]? botIds, int targetResourceId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
+        var attributes = player.AttributesOf(site);
+        var targetable = attributes
+            .List("rewards")
+            .Where(reward => reward.Int("delta") >= 1 && reward.Flag("targetable"))
+            .Select(reward => reward.Int("resource_id"))
+            .ToList();
+        Refusal.Unless(
+            targetable is [] || targetable.Contains(targetResourceId),
+            "Choose one of the site's finds first."
+        );
+        var count = (botIds ?? []).Distinct().Count();
+        var capacity = Math.Max(1, attributes.Int("capacity"));
+        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        Refusal.Unless(state.StartCosts is [_, ..], "The site has no costs dealt.");
+        var cycle = attributes.Int("cycle");
+        player.EngageWorkers(botIds, count, cycle, site);
+        player.PayAt(site, "target_exploring_start", state.StartCosts.Select(cost => cost * count));
+        state.Target = targetable is [] ? 0 : targetResourceId;
+        state.Finds = Exploring.Draw(player, site, count, reward =>
+            reward.Int("resource_id") == state.Target && state.Target != 0
+                ? (reward.Real("target_probability"), reward.Int("target_delta"), false)
+                : (reward.Real("probability"), reward.Int("delta"), false)
+        );
+        state.End = player.Now + Math.Max(1, cycle);
+        player.Saw(Countdown.Of(site));
+        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+    }
+
+    [Command("target-exploring-skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        if (player.IsLate(Countdown.Of(site)))
+            return;
+        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
+        player.PayToSkip("exploring_skip", state.End);
+        state.End = player.Now;
+        Advance(player, site);
+    }
+
+    [Command("target-exploring-generate-costs")]
+    static void GenerateCosts(Player player, int userObjectId)
+    {
+        var (site, state) = Site(player, userObjectId);
+        Refusal.Unless(state is { End: null, Finds: [] }, "The start costs cannot be dealt now.");
+        player.Pay(
+            "target_exploring_generate_costs",
+            IteratedExploring.Price(player.AttributesOf(site), "change_costs_price")
+        );
+        state.StartCosts = Deal(player, site, state.StartCosts);
+    }
+
+    [Use(Type)]
+    static void Collect(Player player, VillageObject site, int count)
+    {
+        var state = site.State<TargetExpedition>();
+        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
+        player.Gain("exploring_rewards", state.Finds);
+        foreach (var find in state.Finds)
+            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
+        state.Finds = [];
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var site in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+            Advance(player, site);
+    }
+
+    [On]
+    static void Guard(Player player, ObjectChanging changing)
+    {
+        if (player.TypeOf(changing.Object).Type != Type)
+            return;
+        var state = changing.Object.State<TargetExpedition>();
+        Refusal.Unless(state.End is null, "The workers are out.");
+        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var state = owned.State<TargetExpedition>();
+        var away = state.End is not null;
+        return new
+        {
+            target_exploring = new
+            {
+                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
+                time_left = player.TimeLeft(state.End),
+                rewards = away ? null : state.Finds,
+                target_resource_id = state.Target,
+                start_costs = state.StartCosts,
+            },
+        };
+    }
+
+    static void Advance(Player player, VillageObject site)
+    {
+        var state = site.State<TargetExpedition>();
+        if (!player.RunsOut(Countdown.Of(site), state.End))
+            return;
+        state.End = null;
+        player.ReleaseWorkers(site);
+        player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
+    }
+
+    static (VillageObject, TargetExpedition) Site(Player player, int userObjectId)
+    {
+        var site = player.FinishedObject(userObjectId, Type);
+        return (site, site.State<TargetExpedition>());
+    }
+
+    static List<Cost> Deal(Player player, VillageObject site, List<Cost> current)
+    {
+        var deals = player
+            .TypeOf(site)["server"]
+            .List("start_deals")
+            .Select(deal => deal.Costs("costs").ToList())
+            .ToList();
+        var others = deals.Where(deal => !deal.SequenceEqual(current)).ToList();
+        var from = others is [] ? deals : others;
+        return from is [] ? [] : from[player.Random.Next(from.Count)];
+    }
+}

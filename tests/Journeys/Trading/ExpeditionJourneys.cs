@@ -1,0 +1,87 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys.Trading;
+
+/// <summary>The exploring sites of their own kinds: the mine that wears out, the lodge with a target, the pets' trail.</summary>
+public class ExpeditionJourneys : Journey
+{
+    IteratedExploringModel Mine() => (IteratedExploringModel)game.Placed("old_mine");
+
+    TargetExploringModel Lodge() => (TargetExploringModel)game.Placed("seekers_lodge");
+
+    PetExploringModel Trail() => (PetExploringModel)game.Placed("pets_trail");
+
+    WornExpedition MineState() => game.Save.ObjectsNamed("old_mine").Single().State<WornExpedition>();
+
+    void Confirm() => game.Click(game.Button("Confirm", within: game.Window<ConfirmPurchaseWindow>()));
+
+    [Fact]
+    public void The_mine_is_dug_out_breaks_is_propped_up_by_exactly_its_crew_and_its_costs_are_dealt_anew()
+    {
+        game.Start();
+        var counter = () => game.Find<IteratedCounterView>(within: game.Window<IteratedExploringWindow>());
+        game.Click(game.Entity(Mine()));
+        var window = game.Window<IteratedExploringWindow>();
+        Assert.Equal("1/3", counter().text);
+        Assert.Equal(1, counter().shownSegments);
+        Assert.Equal(MineState().StartCosts.Count, Mine().GetStartCosts().Count);
+
+        // New start costs for premium: always asked, and the window shows what the server dealt.
+        var dealt = MineState().StartCosts;
+        game.Click(window.changeCostButton);
+        Confirm();
+        game.WaitUntil(() => !MineState().StartCosts.SequenceEqual(dealt));
+        game.WaitUntil(() =>
+            Mine()
+                .GetStartCosts()
+                .Select(cost => (cost.resourceId, cost.GetAbsoluteDelta()))
+                .SequenceEqual(MineState().StartCosts.Select(cost => (cost.ResourceId, -cost.Delta)))
+        );
+        game.Screenshot("trading/iterated-exploring-window");
+
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Dig", within: window));
+        game.WaitUntil(() => Mine().isBusy);
+        game.Gone<IteratedExploringWindow>();
+        game.Click(game.Entity(Mine()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Window<IteratedExploringWindow>()));
+        game.WaitUntil(() => Mine().isFull);
+        game.Click(game.Entity(Mine()));
+        var box = game.Window<FramelessInteractiveRewardWindow>();
+        game.Click(game.Find<InteractiveImageLoader>(within: box));
+        game.Wait(seconds: 2);
+        game.Click(game.Button("Collect", within: box));
+        game.WaitForLoot();
+
+        // The last dig broke it: the repair takes exactly two workers and the repair costs, whatever the workers.
+        game.WaitUntil(() => Mine().isBroken);
+        game.Click(game.Entity(Mine()));
+        window = game.Window<IteratedExploringWindow>();
+        Assert.Equal("0/3", counter().text);
+        Assert.Equal(0, counter().shownSegments);
+        game.Label("The old mine has caved in", window);
+        Assert.Empty(game.All<RandomRewardItem>(window));
+        var repair = game.Find<ActionButton>(button => button.labelTB?.text == "Prop it up", window);
+        game.ChooseWorkers(1);
+        Assert.False(repair.interactable);
+        var costs = Mine().GetStartCosts().Select(cost => cost.GetAbsoluteDelta()).ToList();
+        game.ChooseWorkers(2);
+        Assert.True(repair.interactable);
+        Assert.Equal(costs, Mine().GetStartCosts().Select(cost => cost.GetAbsoluteDelta()));
+        game.Screenshot("trading/iterated-exploring-broken");
+
+        var repairDeal = MineState().RepairCosts;
+        game.Click(window.changeCostButton);
+        Confirm();
+        game.WaitUntil(() => !MineState().RepairCosts.SequenceEqual(repairDeal));
+
+        game.Click(repair);
+        game.WaitUntil(() => Mine().isBusy);
+        Assert.Equal(2, Mine().workersCount);
+        game.Click(game.Entity(Mine()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Window<IteratedExploringWindow>()));
+        game.WaitUntil(() => Mine().iterationLeft == 3 && !Mine().isBusy);
+        Assert.False(Mine().isFull);
+    }
+}
