@@ -419,6 +419,7 @@ public class SeasonModelTests : LibraryTest
     {
         var userData = user = BuildWithAvatar();
         SetClock(userData);
+        Watch(userData);
         return host.Run(() => new SeasonModel(Library.Instance.GetSeason(SEASON)!, userData));
     }
 
@@ -426,6 +427,7 @@ public class SeasonModelTests : LibraryTest
     {
         var userData = user = BuildWithAvatar();
         SetClock(userData);
+        Watch(userData);
         var handler = new SeasonsHandler(userData);
         host.Run(() => handler.Init(records));
         return handler;
@@ -437,8 +439,14 @@ public class SeasonModelTests : LibraryTest
 
     void Apply(SeasonModel season, RawUserSeasonData record) => host.Run(() => season.Update(record));
 
-    /// <summary>How often a window of that type was asked for; the season's windows have no views yet.</summary>
-    int Shown(string type) => logLines.Count(line => line.Contains($"the window \"{type}\""));
+    /// <summary>The types of the windows opened for the players made, in turn.</summary>
+    readonly List<string> shown = [];
+
+    void Watch(UserData userData) =>
+        userData.uiModel.windowObjectService.windowService.openWindowSignal.Add(model => shown.Add(model.type));
+
+    /// <summary>How often a window of that type was opened.</summary>
+    int Shown(string type) => shown.Count(opened => opened == type);
 
     static RawUserSeasonData Record(
         int level,
