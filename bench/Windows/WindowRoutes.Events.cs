@@ -22,6 +22,13 @@ static partial class WindowRoutes
                         new Dictionary<int, int> { [ribbon.instanceId] = 7 }
                     )
             );
+            // A model of its own, whose countdown is let go of as soon as its window has opened.
+            EventModel? model = null;
+            yield return new(
+                "event_start",
+                () => model?.Clear(),
+                () => (model = new EventModel(fair, game.User, 86_400)).ShowStartWindow()
+            );
         }
     }
 }

@@ -25,7 +25,11 @@ public class EventJourneys : Journey
         Assert.False(fair.started);
 
         var (coins, gems) = (game.Save.Amount("coins"), game.Save.Amount("gems"));
-        game.Do(fair.HandleStartEvent);
+        game.Do(fair.ShowStartWindow);
+        var start = game.Window<EventStartWindow>();
+        game.Screenshot("seasons/fair-start");
+        game.Click(game.Button("Start", within: start));
+        game.Gone<EventStartWindow>();
         game.WaitUntil(() => fair.started && !fair.isProcessing);
         Assert.Equal((coins - 500, gems - 5), (game.Save.Amount("coins"), game.Save.Amount("gems")));
         Assert.True(game.User.eventsHandler.hasStartedEvent);
@@ -36,6 +40,12 @@ public class EventJourneys : Journey
         game.Change(player =>
             player.Gain("test", new LocalServer.Cost(player.Library.Id("resources", "blossom_ribbon"), 4))
         );
+
+        // Acknowledged, the start is remembered on the device.
+        game.Do(fair.ShowStartWindow);
+        game.Click(game.Button("Got it", within: game.Window<EventStartWindow>()));
+        game.Gone<EventStartWindow>();
+        Assert.Contains(fair.instanceId, game.User.eventsHandler.viewedEventIds);
 
         var fairground = Location("fairground")!;
         Assert.Same(fair, fairground.eventModel);

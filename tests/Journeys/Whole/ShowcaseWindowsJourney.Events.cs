@@ -2,7 +2,7 @@ namespace Furrowdale.Journeys.Whole;
 
 public partial class ShowcaseWindowsJourney
 {
-    // The fair's end window, as its finish reward shows it: the showcase plays before the fair's dates, and the
+    // The fair's start and end windows, as its panel and its finish reward show them: the showcase plays before the fair's dates, and the
     // fair's own journey plays it to its end.
     void OpenTheFairsEnd()
     {
@@ -18,5 +18,11 @@ public partial class ShowcaseWindowsJourney
         );
         game.Window<EventEndWindow>();
         CloseAll();
+        // A model of its own, whose countdown goes with the window.
+        EventModel? model = null;
+        game.Do(() => (model = new EventModel(fair, game.User, 86_400)).ShowStartWindow());
+        game.Window<EventStartWindow>();
+        CloseAll();
+        game.Do(model!.Clear);
     }
 }
