@@ -1,4 +1,5 @@
 using Furrowdale.Data;
+using Furrowdale.Seasons;
 
 namespace Furrowdale.Bench;
 
