@@ -10,7 +10,6 @@ public class RightPanelView : BasePanel
     private EventPanelView eventView = null!;
     private QuickAccessSOButton specialOffersButton = null!;
 
-    // TODO(seasons): the events handler sets the controller's activeEvent.
     private QuickAccessSeasonButton seasonButton = null!;
     private LocalRatingButtonsContainer localRatingContainer = null!;
     private EventMilestoneButtonsContainer eventMilestoneButtonsContainer = null!;
