@@ -28,11 +28,7 @@ public class AgreementTests
             "wheel-spin",
         ],
         // TODO(trading): serve the artifact exchange's commands.
-        ["trading"] =
-        [
-            "artifact-exchange-skip",
-            "artifact-exchange-start",
-        ],
+        ["trading"] = ["artifact-exchange-skip", "artifact-exchange-start"],
         // Names that the client keeps but that no command of its own sends yet.
         ["unsent"] = ["user/get-goal-vip-level"],
     };

@@ -84,4 +84,28 @@ public class ExpeditionJourneys : Journey
         game.WaitUntil(() => Mine().iterationLeft == 3 && !Mine().isBusy);
         Assert.False(Mine().isFull);
     }
+
+    [Fact]
+    public void Hungry_pets_show_the_feed_panel_which_leads_to_their_house()
+    {
+        game.Start();
+        game.Click(game.Entity(Trail()));
+        var window = game.Window<PetExploringWindow>();
+        Assert.Empty(((PetExploringWindow)window).availablePets);
+        game.Label("Your pets are hungry", window);
+        game.Screenshot("trading/pet-exploring-hungry");
+        game.Click(game.Button("Show", within: window));
+        game.Window<PetHouseWindow>();
+    }
+
+    [Fact]
+    public void A_new_mine_has_all_its_digs_ahead()
+    {
+        game.Start();
+        var data = (IteratedExploringObjectData)Mine().staticModel;
+        var record = (RawExploringUserObjectData)data.GetDefaultUserObjectData(flipped: false);
+        Assert.Equal(3, record.iterated_exploring!.iteration_left);
+        var model = (IteratedExploringModel)data.CreateObjectModel(record, game.User);
+        Assert.Equal((3, false), (model.iterationLeft, model.isBroken));
+    }
 }

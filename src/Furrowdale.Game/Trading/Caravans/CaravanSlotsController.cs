@@ -249,15 +249,18 @@ public class CaravanSlotModel(UpgradeLabel upgradeData, ResourcesHandler resourc
         SetFreezeCost(CostModel.Create(resource, -sent.delta));
     }
 
+    /// <summary>None for a view that a slot does not have: the list shows the rest, and the fault is logged.</summary>
     public BaseRenderableItem? Render(string itemType) =>
-        itemType == ITEM_TYPE
-            ? ItemView.Find(this, itemType)!.Render(this)
-            : throw new NotImplementedException($"A caravan slot has no view \"{itemType}\".");
+        itemType == ITEM_TYPE ? ItemView.Find(this, itemType)!.Render(this) : NoView(itemType, null);
 
     public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
-        itemType == ITEM_TYPE
-            ? ItemView.Find(this, itemType)!.ReRender(this, item)
-            : throw new NotImplementedException($"A caravan slot has no view \"{itemType}\".");
+        itemType == ITEM_TYPE ? ItemView.Find(this, itemType)!.ReRender(this, item) : NoView(itemType, item);
+
+    static BaseRenderableItem? NoView(string itemType, BaseRenderableItem? item)
+    {
+        Logger.LogError($"[caravan] A caravan slot has no view \"{itemType}\".");
+        return item;
+    }
 
     public Type? GetViewType(string itemType) => ItemView.Find(this, itemType)?.viewType;
 }

@@ -26,9 +26,16 @@ public class PetExploringModel(RawUserObjectData record, PetExploringObjectData 
 
     public override IEntityAction GetShowWindowAction() => new PetExploringShowWindowAction(this, userData);
 
-    /// <summary>A pet's own house, or the window of all pets.</summary>
+    /// <summary>
+    /// A pet's own house; without a pet, the house of the first pet here, where the pets window opens: the pets window
+    /// has nothing to show without a house.
+    /// </summary>
     public void ShowPetHouseWindow(PetModel? pet)
     {
+        pet ??= workerController
+            ?.GetWorkers()
+            .OfType<PetModel>()
+            .FirstOrDefault(candidate => candidate.petHouse != null);
         if (pet != null)
             pet.ShowPetHouseWindow(showActionButtonHelper: false);
         else
