@@ -4,7 +4,6 @@ namespace Furrowdale.Seasons;
 /// Warns an hour before a time-limited owner's locations close, in the game itself, and takes the player off them
 /// once they have closed. Nothing of it reaches the server.
 /// </summary>
-// TODO(seasons): the event's own scheduler, with its message and the system notification before an event ends.
 public class EndEventNotificationScheduler : ITriggerable
 {
     public const int PRE_END_EVENT_NOTIFICATION_TIME = 3600;
@@ -36,7 +35,12 @@ public class EndEventNotificationScheduler : ITriggerable
 
     public void OnTrigger() => Ticker.CallOnNextFrame(ShowNotification);
 
-    public virtual string GetNotificationMessage() => "";
+    /// <summary>The names of the locations that close, as an event tells them; an episode says it its own way.</summary>
+    public virtual string GetNotificationMessage() =>
+        Translator.Translate(
+            "ui_notification_close_location",
+            new() { ["location_names"] = string.Join(", ", locations.Select(location => location.staticModel.name)) }
+        );
 
     public void RemoveNotification() => userData.uiModel.notificationService.RemoveTimeLeftNotification(owner.timer);
 

@@ -52,17 +52,6 @@ public class EventTimerBehavior(EventModel model, TimerController timerControlle
     protected override BaseTimer CreateTimer(ITriggerable target) => new EventTimer(target);
 }
 
-/// <summary>The event's warning an hour before its locations close.</summary>
-public class EventEndNotificationScheduler(EventModel model, UserData userData)
-    : EndEventNotificationScheduler(model, userData)
-{
-    public override string GetNotificationMessage() =>
-        Translator.Translate(
-            "ui_notification_close_location",
-            new() { ["location_names"] = string.Join(", ", locations.Select(location => location.staticModel.name)) }
-        );
-}
-
 /// <summary>The info window of the tap on the fair green when no event runs.</summary>
 public class ComingUpEventWindowData : IInfoWindowData
 {

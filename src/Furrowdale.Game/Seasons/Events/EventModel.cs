@@ -18,7 +18,7 @@ public class EventModel : ITriggerable, ITemporary
         this.userData = userData;
         timerBehavior = new EventTimerBehavior(this, userData.timerController);
         timerBehavior.UpdateTime(duration);
-        closeLocationScheduler = new EventEndNotificationScheduler(this, userData);
+        closeLocationScheduler = new EndEventNotificationScheduler(this, userData);
     }
 
     public EventData staticModel { get; }
