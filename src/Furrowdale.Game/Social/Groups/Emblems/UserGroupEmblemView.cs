@@ -1,0 +1,108 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>
+/// A group's emblem in the interface: its background, then its symbol in the emblem's colour with the outline in the
+/// other. It follows the emblem it is given, so an emblem being edited redraws as it changes.
+/// </summary>
+public class UserGroupEmblemView : BaseButton
+{
+    public const float DEFAULT_SIZE = 160;
+
+    UiImage emblemBg = null!;
+    UiImage emblemSymbol = null!;
+    UiImage emblemSymbolStroke = null!;
+    int backgroundDraws;
+    int symbolDraws;
+
+    public EmblemModel? emblemModel { get; private set; }
+
+    // TODO(groups): SetHint, GetHint and hint, the hint shown on the emblem.
+
+    [Template(GroupHandler.EMBLEM_VIEW_TEMPLATE)]
+    Node Build() =>
+        Ui.Box(
+                Ui.Image(out emblemBg).Stretch(),
+                Ui.Image(out emblemSymbol).Stretch(),
+                Ui.Image(out emblemSymbolStroke).Stretch()
+            )
+            .Sized(DEFAULT_SIZE)
+            .Hittable()
+            .With(button);
+
+    /// <summary>A square of that side.</summary>
+    public void Init(float size) => (Node as UiNode)?.Sized(size);
+
+    /// <summary>Follows this emblem in place of the last; none shows nothing.</summary>
+    public void SetEmblemModel(EmblemModel? emblem)
+    {
+        Clear();
+        emblemModel = emblem;
+        if (emblem == null)
+        {
+            (emblemBg.Sprite, emblemSymbol.Sprite, emblemSymbolStroke.Sprite) = (null, null, null);
+            return;
+        }
+        emblem.changeColorSignal.Add(ColorizeSymbol);
+        emblem.changeSymbolSignal.Add(RedrawSymbol);
+        emblem.changeBackgroundSignal.Add(RedrawBackground);
+        DrawEmblem();
+    }
+
+    public void DrawEmblem()
+    {
+        _ = DrawEmblemBackground();
+        _ = DrawEmblemSymbol();
+    }
+
+    /// <summary>The symbol in the emblem's colour and its outline in the stroke colour.</summary>
+    public void ColorizeSymbol()
+    {
+        if (emblemModel?.colorData is not { } colors)
+            return;
+        emblemSymbol.Color = colors.color;
+        emblemSymbolStroke.Color = colors.strokeColor;
+    }
+
+    /// <summary>Stops following the emblem.</summary>
+    public void Clear()
+    {
+        if (emblemModel is not { } emblem)
+            return;
+        emblem.changeColorSignal.Remove(ColorizeSymbol);
+        emblem.changeSymbolSignal.Remove(RedrawSymbol);
+        emblem.changeBackgroundSignal.Remove(RedrawBackground);
+    }
+
+    public async Task DrawEmblemBackground()
+    {
+        var draw = ++backgroundDraws;
+        if (emblemModel?.backgroundData is not { } part)
+            return;
+        var picture = await part.GetUIBitmap();
+        if (draw == backgroundDraws && !Node.IsDestroyed)
+            emblemBg.Sprite = picture;
+    }
+
+    public async Task DrawEmblemSymbol()
+    {
+        var draw = ++symbolDraws;
+        if (emblemModel?.symbolData is not { } part)
+            return;
+        var (symbol, stroke) = (part.GetUIBitmap(), part.GetUIBitmapStroke());
+        var (symbolPicture, strokePicture) = (await symbol, await stroke);
+        if (draw != symbolDraws || Node.IsDestroyed)
+            return;
+        (emblemSymbol.Sprite, emblemSymbolStroke.Sprite) = (symbolPicture, strokePicture);
+        ColorizeSymbol();
+    }
+
+    void RedrawSymbol() => _ = DrawEmblemSymbol();
+
+    void RedrawBackground() => _ = DrawEmblemBackground();
+
+    protected override void OnRemovedFromStage()
+    {
+        Clear();
+        base.OnRemovedFromStage();
+    }
+}
