@@ -20,7 +20,7 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = [TargetExploringWindowModel.TYPE];
+    static readonly string[] NotYetReached = [];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
