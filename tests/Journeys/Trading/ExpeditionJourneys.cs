@@ -108,4 +108,28 @@ public class ExpeditionJourneys : Journey
         var model = (IteratedExploringModel)data.CreateObjectModel(record, game.User);
         Assert.Equal((3, false), (model.iterationLeft, model.isBroken));
     }
+
+    [Fact]
+    public void A_target_is_picked_in_the_window_before_the_seekers_set_out_for_it()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var lodge = save.AddObject(game.Id("objects", "seekers_lodge"), save.User.LocationId, 104, 100);
+            lodge.UpgradeIndex = save.BuiltIndex(lodge);
+        });
+        game.Click(game.Entity(Lodge()));
+        var window = game.Window<TargetExploringWindow>();
+        game.ChooseWorkers(2);
+        game.Click(game.Button("Go seeking", within: window));
+        game.Label("First choose what the seekers should look for.");
+        Assert.False(Lodge().isBusy);
+
+        var berries = game.Id("resources", "berries");
+        var item = game.Find<TargetResourceReward>(reward => reward.cost.resourceId == berries, window);
+        game.Click(game.Button("Look for this", within: item));
+        game.WaitUntil(() => Lodge().targetResourceId == berries);
+        game.Click(game.Button("Go seeking", within: window));
+        game.WaitUntil(() => Lodge().isBusy);
+        Assert.Equal(berries, game.Save.ObjectsNamed("seekers_lodge").Single().State<TargetExpedition>().Target);
+    }
 }
