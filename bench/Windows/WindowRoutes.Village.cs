@@ -107,6 +107,7 @@ static partial class WindowRoutes
             );
             yield return new("achievements", () => Press(UnderTheBar("achievements")));
             yield return new("collection", () => Press(UnderTheBar("collections")));
+            yield return new("daily_bonus", () => Press(UnderTheBar("daily bonus")));
             yield return new("gift", () => Press(UnderTheBar("gift")));
             yield return new("gift_objects_detailed", () =>
             {

@@ -17,20 +17,13 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(seasons): serve the daily bonus', local ratings' and wheel's commands.
-        ["seasons"] =
-        [
-            "daily-bonus-get-extra-reward",
-            "daily-bonus-get-reward",
-            "local-rating/get-reward",
-            "local-rating/trigger",
-            "wheel-skip-cooldown",
-            "wheel-spin",
-        ],
+        // TODO(seasons): serve the local ratings' and wheel's commands.
+        ["seasons"] = ["local-rating/get-reward", "local-rating/trigger", "wheel-skip-cooldown", "wheel-spin"],
         // TODO(trading): serve the artifact exchange's commands.
         ["trading"] = ["artifact-exchange-skip", "artifact-exchange-start"],
         // Names that the client keeps but that no command of its own sends yet.
-        ["unsent"] = ["user/get-goal-vip-level"],
+        // The calendar's claim brings its chest and the day's present: it asks for neither by itself.
+        ["unsent"] = ["daily-bonus-get-extra-reward", "daily-bonus-get-reward", "user/get-goal-vip-level"],
     };
 
     [Fact]

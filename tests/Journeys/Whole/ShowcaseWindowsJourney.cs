@@ -185,6 +185,10 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Named("collections"));
         game.Window<CollectionWindow>();
         CloseAll();
+        // The showcase took today's present: the calendar counts down to the next, and closing it claims nothing.
+        game.Click(game.Named("daily bonus"));
+        game.Window<DailyBonusWindow>();
+        CloseAll();
         OpenTheGifts();
         game.Click(game.Named("Daily task"));
         game.Window<DailyTaskWindow>();

@@ -1,14 +1,16 @@
 namespace Furrowdale.Seasons;
 
-/// <summary>A downloaded picture of a reward that, once given its texts, tells what it holds when it is tapped.</summary>
-// TODO(seasons): the daily bonus's own uses of it: its day chests and their reward item types.
+/// <summary>
+/// A downloaded picture of a reward that, once given its texts, tells what it holds when it is tapped: the calendar's
+/// month chest, in tiny rewards.
+/// </summary>
 public class DailyBonusInteractiveImage : InteractiveImageLoader
 {
     string? title;
     string descriptionText = "";
     IReadOnlyList<IRenderableItem> hintRewards = [];
 
-    protected virtual string rewardItemType => "resource-reward-small-with-x";
+    protected virtual string rewardItemType => "wish-tiny-reward-item";
 
     /// <summary>Until then a tap only clicks.</summary>
     public void Init(string title) => this.title = title;

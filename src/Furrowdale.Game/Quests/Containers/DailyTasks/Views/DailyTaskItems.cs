@@ -14,6 +14,8 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
     /// <summary>The running animation of the picture, which the picture's owner may stop.</summary>
     protected Tween? tween;
 
+    protected override string rewardItemType => "resource-reward-small-with-x";
+
     public void ShowShineEffect(bool on)
     {
         if (on)

@@ -1,0 +1,185 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// The calendar of the daily bonus: the days of the month, the countdown to the next claim, and, once the whole month
+/// is used, the countdown to the next month. When the month's extra reward comes the calendar gives way to its chest.
+/// Closing the window claims a day that is due.
+/// </summary>
+[Window(DailyBonusWindowModel.WINDOW_TYPE)]
+public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
+{
+    const float WIDTH = 1500;
+
+    CalendarLayout calendar = null!;
+    ExtraRewardLayout extraRewardLayout = null!;
+    TextBox textTimer = null!;
+    UiNode timerWithBackground = null!;
+    TextBox timerDescription = null!;
+    TextBox timerTime = null!;
+    TextBox cooldownLabel = null!;
+    DailyBonusConfig? bonusConfig;
+
+    public override void Init(WindowConfigData config)
+    {
+        bonusConfig = config as DailyBonusConfig;
+        base.Init(config);
+        calendar.Init();
+        extraRewardLayout.Init(bonusConfig);
+        extraRewardLayout.visible = false;
+        timerDescription.text = Translator.Translate("ui_daily_bonus_new_month_available_in");
+        cooldownLabel.text = Translator.Translate("ui_daily_bonus_completed_days");
+        extraRewardLayout.onGetRewardSignal.Add(Close);
+    }
+
+    protected override void DrawContent()
+    {
+        if (windowModel.timer is { } timer)
+            Listen(timer.tickSignal, OnTick);
+        Listen(windowModel.extraRewardSignal, ShowExtraReward);
+        calendar.chest.SetRewards(windowModel.monthRewards);
+        calendar.Draw(windowModel.days, bonusConfig?.extraRewardWaitingImageFileUrl);
+        var complete = windowModel.isCompleteMonth;
+        calendar.visible = !complete;
+        textTimer.visible = !complete;
+        timerWithBackground.Active = complete;
+        cooldownLabel.visible = complete;
+        extraRewardLayout.visible = false;
+        calendar.ShowMonthState(complete);
+        OnTick();
+        // Closing the window by any means claims a day that is due.
+        if (!windowModel.closeSignal.Has(windowModel.GetDayReward))
+            windowModel.closeSignal.Add(windowModel.GetDayReward);
+        windowModel.redrawSignal.Remove(DrawContent);
+        windowModel.redrawSignal.AddOnce(DrawContent);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        windowModel.redrawSignal.Remove(DrawContent);
+    }
+
+    void OnTick()
+    {
+        var time = windowModel.timer?.GetTimeActiveFormat() ?? "";
+        textTimer.text = time;
+        timerTime.text = time;
+    }
+
+    void ShowExtraReward(List<LootModel> loot)
+    {
+        calendar.visible = false;
+        textTimer.visible = cooldownLabel.visible = false;
+        timerWithBackground.Active = false;
+        extraRewardLayout.visible = true;
+        extraRewardLayout.Show(loot);
+    }
+
+    [Template("Prefabs/Windows/DailyBonus/DailyBonusWindow")]
+    Node Build() =>
+        Kit.Window(
+            WIDTH,
+            0,
+            Kit.Column(
+                20,
+                Ui.Box(
+                        CalendarLayout.Build(out calendar, WIDTH - 140).Pin(Place.Top),
+                        ExtraRewardLayout.Build(out extraRewardLayout, WIDTH - 140).Pin(Place.Center),
+                        Kit.Column(
+                                18,
+                                Kit.Line(out cooldownLabel, TextStyles.Heading),
+                                Kit.Plate(
+                                    Kit.Row(
+                                        12,
+                                        Kit.Line(out timerDescription, TextStyles.Light),
+                                        Kit.Line(out timerTime, TextStyles.LightLarge)
+                                    )
+                                )
+                            )
+                            .Ref(out timerWithBackground)
+                            .Pin(Place.Center)
+                            .Hidden()
+                    )
+                    .Sized(WIDTH - 140, 640),
+                Kit.Line(out textTimer, TextStyles.Number).Sized(WIDTH - 140, 44)
+            )
+        );
+}
+
+/// <summary>The days of the month in a row of cards, and the month's chest with what it holds.</summary>
+public class CalendarLayout : UIComponent
+{
+    public DailyBonusInteractiveImage chest = null!;
+    public readonly List<DailyBonusItem> dailyBonusItems = [];
+
+    UiNode dayItemsContainer = null!;
+    TextBox extraRewardText1 = null!;
+    TextBox extraRewardText2 = null!;
+    TextBox timeLeftText = null!;
+    ShineEffectView shineEffect = null!;
+
+    public new void Init()
+    {
+        base.Init();
+        chest.Init(Translator.Translate("ui_daily_bonus_bonus_reward_hint_title"));
+        chest.onLoadComplete.Add(shineEffect.Show);
+        extraRewardText1.text = Translator.Translate("daily_bonus_extra_reward_description_1");
+        extraRewardText2.text = Translator.Translate("daily_bonus_extra_reward_description_2");
+        timeLeftText.text = Translator.Translate("ui_daily_bonus_new_month_is_over_in");
+        shineEffect.Show();
+    }
+
+    /// <summary>A card for each day, in day order: made for the first showing, reused after.</summary>
+    public void Draw(IReadOnlyList<DailyBonusDayModel> days, string? chestUrl)
+    {
+        for (var i = 0; i < days.Count; i++)
+        {
+            if (i < dailyBonusItems.Count)
+            {
+                dailyBonusItems[i].Init(days[i]);
+                dailyBonusItems[i].DrawItem();
+                continue;
+            }
+            if (((IRenderableItem)days[i]).Render(DailyBonusItem.ITEM_TYPE) is not DailyBonusItem item)
+                continue;
+            item.Node.SetParent(dayItemsContainer);
+            item.DrawItem();
+            dailyBonusItems.Add(item);
+        }
+        for (var i = 0; i < dailyBonusItems.Count; i++)
+            dailyBonusItems[i].visible = i < days.Count;
+        chest.LoadImage(chestUrl);
+    }
+
+    public void ShowMonthState(bool complete)
+    {
+        extraRewardText1.visible = extraRewardText2.visible = complete;
+        timeLeftText.visible = !complete;
+    }
+
+    public static UiNode Build(out CalendarLayout view, float width)
+    {
+        view = new();
+        return Kit.Column(
+                18,
+                Kit.Row(12).Ref(out view.dayItemsContainer).Sized(width, DailyBonusItem.HEIGHT),
+                Kit.Row(
+                        24,
+                        Kit.Column(
+                            6,
+                            Kit.Line(out view.extraRewardText1, TextStyles.Heading),
+                            Kit.Text(out view.extraRewardText2, TextStyles.Caption),
+                            Kit.Line(out view.timeLeftText, TextStyles.Caption)
+                        ),
+                        Ui.Box(
+                                "Chest",
+                                Kit.Rays(out view.shineEffect, 300).Hidden(),
+                                Kit.ClickablePicture(out view.chest, 200)
+                            )
+                            .Sized(220)
+                    )
+                    .Sized(width, 240)
+            )
+            .With(view);
+    }
+}

@@ -1,0 +1,204 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>The month's extra reward: the chest that comes forward, opens at a tap, and lays out what it held.</summary>
+public class ExtraRewardLayout : UIComponent
+{
+    /// <summary>The player has taken the rewards.</summary>
+    public readonly Signal onGetRewardSignal = new();
+
+    DailyBonusExtraRewardLoader loader = null!;
+    ExtraRewardView chestView = null!;
+
+    public void Init(DailyBonusConfig? config)
+    {
+        base.Init();
+        loader.Init();
+        chestView.Init(config?.extraRewardWaitingImageFileUrl, config?.extraRewardActiveImageFileUrl);
+        chestView.getRewardSignal.Add(loader.DrawRewards);
+        chestView.getRewardButton.onClick.Add(onGetRewardSignal.Invoke);
+    }
+
+    public void Show(List<LootModel> loot)
+    {
+        loader.SetData(loot);
+        chestView.ShowClosed();
+    }
+
+    public static UiNode Build(out ExtraRewardLayout view, float width)
+    {
+        view = new();
+        return ExtraRewardView
+            .Build(out view.chestView, DailyBonusExtraRewardLoader.Build(out view.loader, width))
+            .Sized(width, 640)
+            .With(view);
+    }
+}
+
+/// <summary>The chest of the month's reward, closed until it is tapped.</summary>
+public class ExtraRewardView : UIComponent
+{
+    /// <summary>The chest has been opened: the rewards are to be drawn.</summary>
+    public readonly Signal getRewardSignal = new();
+
+    public ActionButton getRewardButton = null!;
+    public BaseButton chestButton = null!;
+    public bool chestState { get; private set; }
+    public string? firstState { get; private set; }
+    public string? secondState { get; private set; }
+
+    ImageLoader chestImage = null!;
+    TextBox chestLabel = null!;
+    UiNode chestTarget = null!;
+    Tween? tween;
+
+    public void Init(string? closedUrl, string? openedUrl)
+    {
+        base.Init();
+        (firstState, secondState) = (closedUrl, openedUrl);
+        chestButton.onClick.Add(OpenChest);
+        chestImage.onLoadComplete.Add(OnPictureLoaded);
+        getRewardButton.SetText(Translator.Translate("ui_btn_get_reward"));
+        chestLabel.text = Translator.Translate("daily_bonus_open_chest");
+    }
+
+    public void ShowClosed()
+    {
+        tween?.Kill();
+        chestState = false;
+        chestButton.interactable = false;
+        chestLabel.alpha = 0;
+        getRewardButton.visible = false;
+        chestImage.LoadImage(firstState);
+    }
+
+    void OpenChest()
+    {
+        if (chestState)
+            return;
+        chestState = true;
+        tween?.Kill();
+        chestButton.interactable = false;
+        chestImage.LoadImage(secondState);
+        getRewardSignal.Invoke();
+        getRewardButton.visible = true;
+        Tween.To(() => chestLabel.alpha, value => chestLabel.alpha = value, 0, 0.5f).WithTarget(chestLabel);
+    }
+
+    /// <summary>The opened chest stands large; the closed one comes forward, bounces, wobbles and waits for a tap.</summary>
+    void OnPictureLoaded()
+    {
+        var chest = chestImage.Node;
+        tween?.Kill();
+        if (chestState)
+        {
+            chest.Scale = new(1.5f);
+            return;
+        }
+        chest.Scale = new(0.5f);
+        var target = chestTarget.WorldRect.Center;
+        var rise = chestTarget.WorldRect.Height * 0.4f;
+        tween = Tween
+            .Sequence()
+            .Append(chest.TweenWorldPosition(target, 2))
+            .Join(chest.TweenScale(1, 2))
+            .Append(chest.TweenScale(new Vector2(1.3f, 0.5f), 0.3f))
+            .Append(chest.TweenScale(new Vector2(0.8f, 1.1f), 0.3f))
+            .Join(chest.TweenWorldPosition(target + new Vector2(0, rise), 0.3f))
+            .Append(chest.TweenScale(new Vector2(1.3f, 0.5f), 0.3f))
+            .Join(chest.TweenWorldPosition(target, 0.3f))
+            .Append(chest.TweenScale(1, 0.3f))
+            .Append(chest.TweenRotation(9, 0.1f))
+            .Append(chest.TweenRotation(-9, 0.1f))
+            .Append(chest.TweenRotation(0, 0.1f))
+            .Append(Tween.To(() => chestLabel.alpha, value => chestLabel.alpha = value, 1, 0.5f))
+            .Call(() => chestButton.interactable = true)
+            .WithTarget(chest);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        tween?.Kill();
+        tween = null;
+        base.AfterRemovedFromStage();
+    }
+
+    /// <summary>The chest and its label, what it held under them, and the button that takes it.</summary>
+    public static UiNode Build(out ExtraRewardView view, UiNode rewards)
+    {
+        view = new();
+        return Kit.Column(
+                12,
+                Ui.Box("Target", Kit.Picture(out view.chestImage, 150).Pin(Place.Center))
+                    .Ref(out view.chestTarget)
+                    .Sized(320, 200)
+                    .AsButton(out view.chestButton),
+                Kit.Line(out view.chestLabel, TextStyles.Heading),
+                rewards,
+                Kit.Button(out view.getRewardButton, ButtonStyle.Green).Hidden()
+            )
+            .With(view);
+    }
+}
+
+/// <summary>What the chest held: five on the first line, the rest on a second, each coming out of the middle.</summary>
+public class DailyBonusExtraRewardLoader : UIComponent
+{
+    public const string ITEM_TYPE = "resource-reward-LARGE";
+    public int firstLineCount { get; } = 5;
+    public int secondLineCount { get; set; } = 5;
+
+    List<LootModel> data = [];
+    readonly List<BaseRenderableItem> items = [];
+    UiNode firstLine = null!;
+    UiNode secondLine = null!;
+
+    public void SetData(List<LootModel> loot)
+    {
+        data = loot;
+        Clear();
+    }
+
+    /// <summary>Lays out the rewards, each moving from the middle to its place.</summary>
+    public void DrawRewards()
+    {
+        Clear();
+        for (var i = 0; i < data.Count && i < firstLineCount + secondLineCount; i++)
+        {
+            if (((IRenderableItem)data[i].cost).Render(ITEM_TYPE) is not { } item)
+                continue;
+            item.Node.SetParent(i < firstLineCount ? firstLine : secondLine);
+            item.DrawItem();
+            items.Add(item);
+        }
+        Node.GetOrAdd<RenderReady>().Then(FlyOut);
+    }
+
+    void FlyOut()
+    {
+        var centre = UiNode.WorldRect.Center;
+        foreach (var item in items)
+        {
+            var place = item.Node.WorldPosition;
+            item.Node.WorldPosition = centre;
+            item.Node.TweenWorldPosition(place, 1);
+        }
+    }
+
+    void Clear()
+    {
+        foreach (var item in items)
+        {
+            item.Clear();
+            item.Node.Destroy();
+        }
+        items.Clear();
+    }
+
+    public static UiNode Build(out DailyBonusExtraRewardLoader view, float width)
+    {
+        view = new();
+        return Kit.Column(20, Kit.Row(20).Ref(out view.firstLine), Kit.Row(20).Ref(out view.secondLine))
+            .Sized(width, 0)
+            .With(view);
+    }
+}

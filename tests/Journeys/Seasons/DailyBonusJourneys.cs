@@ -1,0 +1,89 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Seasons;
+
+/// <summary>
+/// The bonus calendar as a player meets it: the showcase has taken today's present, so nothing opens at its login; the
+/// next day opens the calendar by itself, a tap claims the day, and the seventh day's claim brings the week's chest.
+/// </summary>
+public class DailyBonusJourneys : Journey
+{
+    [Fact]
+    public void The_calendar_is_claimed_day_by_day_up_to_the_seventh_days_chest()
+    {
+        game.Start(Village.Showcase);
+        var calendar = game.User.Handler<DailyBonusHandler>()!;
+        Assert.Empty(game.All<DailyBonusWindow>());
+        Assert.Equal(3, calendar.activeDay?.day);
+        Assert.True(calendar.timer.running);
+        Assert.InRange(calendar.timer.secondsLeft, 1, 86_400);
+
+        // At the next day the calendar opens by itself, its day shining.
+        game.Wait(hours: 24);
+        var window = game.Window<DailyBonusWindow>();
+        var today = game.All<DailyBonusItem>(window).Single(item => item.model.day == 3);
+        Assert.True(today.model.isClaimable);
+        Assert.Equal(7, game.All<DailyBonusItem>(window).Count);
+        game.Screenshot("seasons/daily-bonus-due");
+        var wood = game.Save.Amount("wood");
+        game.Click(today);
+        game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
+        game.WaitUntil(() => calendar.activeDay?.day == 4);
+        Assert.Equal(wood + 10, game.Save.Amount("wood"));
+        Assert.True(calendar.days[2].isUsed);
+        Assert.True(calendar.timer.running);
+
+        // The last day of the week: its present, then the chest, which opens at a tap.
+        game.Change(save =>
+        {
+            var days = save.State<DailyBonusCalendar>();
+            (days.CurrentDay, days.Next) = (7, null);
+        });
+        window = game.Window<DailyBonusWindow>();
+        var gems = game.Save.Amount("gems");
+        game.Click(game.All<DailyBonusItem>(window).Single(item => item.model.day == 7));
+        game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
+        var chest = game.Find<ExtraRewardView>(within: game.Window<DailyBonusWindow>());
+        game.Wait(seconds: 4);
+        game.Screenshot("seasons/daily-bonus-chest");
+        game.Click(chest.chestButton);
+        game.WaitUntil(() => chest.chestState);
+        game.Wait(seconds: 1);
+        game.Screenshot("seasons/daily-bonus-chest-open");
+        game.Click(game.Button("Collect", within: chest));
+        game.Gone<DailyBonusWindow>();
+        Assert.Equal(gems + 10 + 25, game.Save.Amount("gems"));
+        Assert.Equal(1, game.Save.State<DailyBonusCalendar>().CurrentDay);
+        Assert.Equal(1, calendar.activeDay?.day);
+        Assert.True(calendar.windowModel.isCompleteMonth);
+    }
+
+    [Fact]
+    public void A_refused_claim_frees_the_day_and_closing_the_calendar_while_a_claim_is_under_way_claims_nothing_more()
+    {
+        game.Start(Village.Showcase);
+        // The next day comes: the calendar opens by itself.
+        game.Wait(hours: 24);
+        var calendar = game.User.Handler<DailyBonusHandler>()!;
+        var window = game.Window<DailyBonusWindow>();
+        DailyBonusItem Today() => game.All<DailyBonusItem>(window).Single(item => item.model.day == 3);
+
+        game.Controls.Refuse("trigger");
+        game.ExpectErrors("trigger");
+        game.Click(Today());
+        game.WaitUntil(() => calendar.activeDay is { isProcessing: false } && !calendar.isProcessing);
+        Assert.Equal(3, calendar.activeDay!.day);
+        Assert.True(Today().model.isClaimable);
+
+        // The claim's answer is held back while the player closes the window.
+        var claims = game.Commands.Count(name => name == "trigger");
+        var release = game.Controls.Hold("trigger");
+        game.Click(Today());
+        game.Do(() => window.model.CloseWindow());
+        game.Gone<DailyBonusWindow>();
+        release();
+        game.WaitUntil(() => calendar.activeDay?.day == 4);
+        Assert.Equal(claims + 1, game.Commands.Count(name => name == "trigger"));
+        Assert.Equal(4, game.Save.State<DailyBonusCalendar>().CurrentDay);
+    }
+}
