@@ -163,7 +163,7 @@ public class OrderSetJourneys : Journey
             () =>
             {
                 Assert.Empty(ShowCards());
-                return game.All<GameNotificationView>() is [];
+                return InColumn() is [];
             },
             seconds: 30,
             what: "the other cards to go"
@@ -174,6 +174,10 @@ public class OrderSetJourneys : Journey
 
         List<GameNotificationView> ShowCards() =>
             [.. game.All<GameNotificationView>().Where(card => card.notificationText.text == ready)];
+
+        // A card that has faded out is still in the column, holding back the next, until it is put away.
+        List<GameNotificationView> InColumn() =>
+            game.Find<NotificationController>().Node.GetAllInChildren<GameNotificationView>();
     }
 
     [Fact]
