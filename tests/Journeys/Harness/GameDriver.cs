@@ -71,6 +71,13 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     public bool ChecksAnswers { get; set; } = true;
 
+    /// <summary>
+    /// Whether the next server puts the bonus calendar's next present off a week, as journeys do unless they play the
+    /// calendar: from level 5 on it opens by itself whenever a day comes due, at a login, at a midnight or at the level
+    /// itself, on top of the windows a journey waits for.
+    /// </summary>
+    public bool PutsOffTheDailyBonus { get; set; } = true;
+
     /// <summary>Whether the ledger notes what each request changed of the facts, which <see cref="LossChecks.FactsLostSince"/> needs.</summary>
     public bool NotesFacts
     {
@@ -134,7 +141,10 @@ public sealed partial class GameDriver : IDisposable
             Time = Time,
             Seed = Seed,
             Developer = developer,
-            Arrange = (save => save.User.TermsConfirmed = true) + arrange,
+            Arrange =
+                (save => save.User.TermsConfirmed = true)
+                + (PutsOffTheDailyBonus ? PutOffTheDailyBonus : null)
+                + arrange,
             OnFault = fault =>
             {
                 serverFaults.Enqueue($"{fault}");
@@ -150,6 +160,9 @@ public sealed partial class GameDriver : IDisposable
         server.Controls.KeepLedger().Facts = NotesFacts ? GameDriver.FactsOf : null;
         address = server.Address;
     }
+
+    static readonly Action<Player> PutOffTheDailyBonus = save =>
+        save.State<DailyBonusCalendar>().Next = save.Now + 7 * 86_400L;
 
     public void StopServer()
     {

@@ -11,6 +11,7 @@ public class DailyBonusJourneys : Journey
     [Fact]
     public void The_calendar_is_claimed_day_by_day_up_to_the_seventh_days_chest()
     {
+        game.PutsOffTheDailyBonus = false;
         game.Start(Village.Showcase);
         var calendar = game.User.Handler<DailyBonusHandler>()!;
         Assert.Empty(game.All<DailyBonusWindow>());
@@ -61,6 +62,7 @@ public class DailyBonusJourneys : Journey
     [Fact]
     public void A_refused_claim_frees_the_day_and_closing_the_calendar_while_a_claim_is_under_way_claims_nothing_more()
     {
+        game.PutsOffTheDailyBonus = false;
         game.Start(Village.Showcase);
         // The next day comes: the calendar opens by itself.
         game.Wait(hours: 24);

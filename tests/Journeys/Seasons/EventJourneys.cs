@@ -100,7 +100,7 @@ public class EventJourneys : Journey
         var library = new LocalServer.Library(ContentFolder.Find());
         var end = library.Get("events", library.Id("events", "blossom_fair")).Int("end_time");
         game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - (long)(hoursBeforeEnd * 3600)));
-        game.StartServer(Village.Showcase, SeasonClock.PutOffTheDailyBonus);
+        game.StartServer(Village.Showcase);
         game.Launch();
         game.WaitUntilLoaded();
         var fair = game.User.eventsHandler.activeEvent!;

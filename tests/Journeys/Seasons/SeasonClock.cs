@@ -15,12 +15,4 @@ public static class SeasonClock
         var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
         game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
     }
-
-    /// <summary>
-    /// Puts the calendar's next present off a week. A journey that plays across a midnight for something else would
-    /// meet the calendar opening by itself then, on top of the windows it waits for; the calendar's own journeys play
-    /// that midnight.
-    /// </summary>
-    public static void PutOffTheDailyBonus(Player save) =>
-        save.State<DailyBonusCalendar>().Next = save.Now + 7 * 86_400L;
 }
