@@ -143,7 +143,7 @@ public sealed partial class GameDriver : IDisposable
             Developer = developer,
             Arrange =
                 (save => save.User.TermsConfirmed = true)
-                + (PutsOffTheDailyBonus ? PutOffTheDailyBonus : null)
+                + (PutsOffTheDailyBonus ? Seasons.SeasonClock.PutOffTheDailyBonus : (Action<Player>?)null)
                 + arrange,
             OnFault = fault =>
             {
@@ -160,9 +160,6 @@ public sealed partial class GameDriver : IDisposable
         server.Controls.KeepLedger().Facts = NotesFacts ? GameDriver.FactsOf : null;
         address = server.Address;
     }
-
-    static readonly Action<Player> PutOffTheDailyBonus = save =>
-        save.State<DailyBonusCalendar>().Next = save.Now + 7 * 86_400L;
 
     public void StopServer()
     {

@@ -15,4 +15,8 @@ public static class SeasonClock
         var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
         game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
     }
+
+    /// <summary>Puts the bonus calendar's next present off a week, out of the way of a journey that plays something else.</summary>
+    public static void PutOffTheDailyBonus(Player save) =>
+        save.State<DailyBonusCalendar>().Next = save.Now + 7 * 86_400L;
 }
