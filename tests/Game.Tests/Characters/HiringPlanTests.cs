@@ -73,7 +73,7 @@ public class HiringPlanTests
 
     [Theory]
     [InlineData(259200, "3 days")]
-    [InlineData(86400, "1 days")]
+    [InlineData(86400, "1 day")]
     [InlineData(3600, "For 1h")]
     [InlineData(5400, "For 1h 30m")]
     public void A_prolong_plan_is_titled_with_its_days_or_under_a_day_with_its_time(int seconds, string title)
@@ -81,6 +81,7 @@ public class HiringPlanTests
         Translator.translations = new()
         {
             ["ui_prolong_for_day"] = "[day] days",
+            ["ui_prolong_for_day_one"] = "[day] day",
             ["ui_hiring_plan_time"] = "For [time]",
             ["ui_hours"] = "h",
             ["ui_minutes"] = "m",

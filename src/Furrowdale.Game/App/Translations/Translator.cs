@@ -93,6 +93,15 @@ public static class Translator
         return replacementOptions == null ? text : ReplaceAll(text, replacementOptions);
     }
 
+    /// <summary>The text of an alias that follows an amount: after one, its "_one" form where the texts have one
+    /// ("1 day", "1 Tag"), else the alias's own ("[day] days").</summary>
+    public static string TranslateFor(
+        int amount,
+        string alias,
+        Dictionary<string, string>? replacementOptions = null
+    ) =>
+        Translate(Math.Abs(amount) == 1 && HasTranslation(alias + "_one") ? alias + "_one" : alias, replacementOptions);
+
     public static string ReplaceAll(
         string text,
         Dictionary<string, Func<string?>> replaceParameters,

@@ -43,7 +43,7 @@ public class ProlongHiringPlanModel(IProlongTarget target, ProlongEntityPlanData
     /// </summary>
     public string GetTitle() =>
         GetProlongDays() > 0
-            ? Translator.Translate("ui_prolong_for_day", new() { ["day"] = $"{GetProlongDays()}" })
+            ? Translator.TranslateFor(GetProlongDays(), "ui_prolong_for_day", new() { ["day"] = $"{GetProlongDays()}" })
             : Translator.Translate("ui_hiring_plan_time", new() { ["time"] = prolongTime });
 
     public void OnPurchaseComplete() { }
