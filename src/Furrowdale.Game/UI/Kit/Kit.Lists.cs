@@ -22,22 +22,28 @@ public static partial class Kit
     public static UiNode Items<T>(out T loader, UiNode content)
         where T : SimpleItemLoader, new() => content.With(loader = new() { content = content });
 
-    /// <summary>A plain grid of a typed loader, as large as its items.</summary>
+    /// <summary>A plain grid of a typed loader, as large as its items. A loader that leaves its views to the layout
+    /// of its content places nothing here: it belongs in <see cref="Items"/> over a row, column or grid.</summary>
     public static UiNode ItemGrid<T>(out T loader, int columns, float gap = LIST_GAP)
         where T : UIComponent, new() =>
-        Ui.Box("Grid")
-            .With(
-                new ItemLoaderConfigurator
-                {
-                    controlType = ControlType.None,
-                    cellsCount = columns,
-                    cellsCount2 = int.MaxValue,
-                    itemOffset = new(gap),
-                    horizontalLayout = ItemLoaderConfigurator.Layout.FitSize,
-                    verticalLayout = ItemLoaderConfigurator.Layout.FitSize,
-                }
+        typeof(AbstractItemLoader).IsAssignableFrom(typeof(T))
+            ? throw new ArgumentException(
+                $"{typeof(T).Name} leaves its views to a layout and would draw nothing in a grid: use Kit.Items",
+                nameof(loader)
             )
-            .With(out loader);
+            : Ui.Box("Grid")
+                .With(
+                    new ItemLoaderConfigurator
+                    {
+                        controlType = ControlType.None,
+                        cellsCount = columns,
+                        cellsCount2 = int.MaxValue,
+                        itemOffset = new(gap),
+                        horizontalLayout = ItemLoaderConfigurator.Layout.FitSize,
+                        verticalLayout = ItemLoaderConfigurator.Layout.FitSize,
+                    }
+                )
+                .With(out loader);
 
     /// <summary>A vertical list of a <see cref="ScrollableItemLoader{T,D}"/>. Its bar stands just outside its right edge.</summary>
     public static UiNode List<T>(out T loader, float width, float height, int columns = 1, float gap = LIST_GAP)
