@@ -227,6 +227,12 @@ public sealed class ContentBuildTests : IDisposable
         "wares: { slab: { category: x, level_limits: [{ level: 1, costs: [{ resource_id: !resources pebble, detla: 5 }] }] } }",
         "the cost \"wares_slab_level_limits_0_costs_0\" has no key \"detla\""
     )]
+    // A text of each language that a comma cut short, and one without its text.
+    [InlineData(
+        "server: { news: { posts: [{ text: { en: Hello, neighbour, de: Hallo } }] } }",
+        "\"neighbour\" is no language of the game's"
+    )]
+    [InlineData("server: { news: { posts: [{ text: { en: Hello, de: ~ } }] } }", "the text in \"de\" is missing")]
     [InlineData("levels: { 2: { rewards: [1, ~] } }", "empty item")]
     [InlineData("levels: { 2: { time: 3000000000 } }", "beyond the whole numbers")]
     [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]

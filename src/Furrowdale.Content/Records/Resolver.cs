@@ -48,12 +48,29 @@ public sealed partial class Resolver
                 throw value.Error(
                     $"the {noun} \"{Name(spot)}\" has no key \"{key}\"; if it is part of a text, put the text in quotes"
                 );
+        CheckTextMap(source);
         var fields = source.Or([.. defaults.Select(field => (field.Key, field.Value))]).Map;
         var record = new JsonObject();
         // The client picks the layout of "attributes" by a "type" that it has already read.
         foreach (var (key, value) in fields.Where(field => !field.Value.IsNil).OrderBy(field => field.Key != "type"))
             record[Interpolate(key, value)] = Value(value, spot.Under(key));
         return record;
+    }
+
+    // A text in each language ({ en: ..., de: ... }) keys nothing but languages, each with its text: a text with a
+    // comma that is not in quotes is cut there, and the rest would pass for a key of its own without a value.
+    void CheckTextMap(Source source)
+    {
+        if (source.Fields is not { } fields || !fields.ContainsKey("en"))
+            return;
+        var languages = sources["config"]["enabled_languages"]?.List.Select(code => code.Scalar).ToHashSet() ?? ["en"];
+        foreach (var (key, text) in fields)
+            if (!languages.Contains(key) || text.IsNil || text.Text is null)
+                throw text.Error(
+                    languages.Contains(key)
+                        ? $"the text in \"{key}\" is missing"
+                        : $"\"{key}\" is no language of the game's, in a text of each language; if it is part of a text, put the text in quotes"
+                );
     }
 
     // A record's path without the table it stands in, as the content names it.
