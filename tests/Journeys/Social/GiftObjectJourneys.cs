@@ -182,6 +182,26 @@ public class GiftObjectJourneys : Journey
         game.ClickMode("Cancel");
         game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
         Assert.True(game.Find<WareSocialPanelView>().anonymousChecked);
+
+        // Opened on some of the gifts, as a post's button does, the panel keeps to them on every tab it is drawn on.
+        var wares = game.User.entityWaresHandler;
+        int[] chosen = [game.Id("wares", "social_posy"), game.Id("wares", "social_weeds")];
+        game.Do(() =>
+            wares.ShowSocialWaresWindow(wares.GetSocialCategories(), null, wares.GetConcreteWares(chosen), false)
+        );
+        panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
+        List<int> Shown() =>
+            [
+                .. game.All<WareSocialItem>(panel)
+                    .Where(item => item.Node.IsActiveInScene)
+                    .Select(item => item.wareModel.libraryId)
+                    .Order(),
+            ];
+        game.WaitUntil(() => Shown().SequenceEqual(chosen.Order()));
+        game.Click(game.Named("social_light", panel));
+        game.WaitUntil(() => Shown().SequenceEqual([chosen[0]]), what: "the posy alone among the kind gifts");
+        game.Click(game.Named("social", panel));
+        game.WaitUntil(() => Shown().SequenceEqual(chosen.Order()), what: "the two gifts that it was opened on");
     }
 
     void Send(string ware) =>

@@ -256,4 +256,58 @@ public class VisitJourneys : Journey
         );
         Assert.True(visits.isVisiting);
     }
+
+    [Fact]
+    public void What_the_player_does_in_the_moment_after_arriving_holds_over_the_hint_that_the_arrival_opens()
+    {
+        Loaded();
+        ObjectModel Nearest() =>
+            BaseLocationModel.SelectOptimalObject(
+                Drawn().Where(model => model.selectable),
+                game.User.locationHandler.activeModel!.GetAvatarModel().GetPosition()
+            )!;
+
+        // The nearest thing chosen in that moment stays chosen: the arrival uses nothing there, since a use runs only
+        // from the avatar's queue.
+        game.Do(() => Following("hazel").HandleVisit(game.Id("locations", "woods"), null));
+        game.WaitUntil(() => visits.isVisiting);
+        var nearest = Nearest();
+        game.Do(() => nearest.GetSocialUseAction()!.Execute());
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("social/object-use", game.Commands);
+        Assert.True(nearest.isShowHint);
+
+        // A hint of another thing opened in that moment stays open.
+        game.Do(() => Following("bram").HandleVisit(Home, null));
+        game.WaitUntil(() =>
+            visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target?.id == Of("bram")
+        );
+        nearest = Nearest();
+        var other = Drawn().First(model => model.selectable && model != nearest);
+        game.Do(() => other.GetSocialUseAction()!.Execute());
+        game.Wait(seconds: 2);
+        Assert.True(other.isShowHint);
+        Assert.False(nearest.isShowHint);
+
+        // The gifts' panel opened in that moment stays open.
+        game.Do(() => Following("clover").HandleVisit(Home, null));
+        game.WaitUntil(() =>
+            visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target?.id == Of("clover")
+        );
+        game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleSocialBuildMenuClick);
+        game.Wait(seconds: 2);
+        Assert.True(game.Find<WareSocialPanelView>().isShow);
+
+        // Home in that moment: nothing of the friend's location opens on the player's own.
+        game.Do(() => Following("dorian").HandleVisit(Home, null));
+        game.WaitUntil(() =>
+            visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target?.id == Of("dorian")
+        );
+        game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+        game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
+        game.Wait(seconds: 2);
+        Assert.Null(game.All<StockSocialHint>().FirstOrDefault());
+        Assert.IsNotType<SocialHintState>(game.User.cursorModesController.inputStateHandler!.state);
+        Assert.DoesNotContain("social/object-use", game.Commands);
+    }
 }

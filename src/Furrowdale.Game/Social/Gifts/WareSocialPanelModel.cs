@@ -26,5 +26,7 @@ public class WareSocialStaticCategoriesPanelModel(
     bool ignoreLocation
 ) : WareSocialPanelModel(userData, categories, wareIds, concreteWares, ignoreLocation)
 {
-    protected override bool showsChoiceOnce => true;
+    public override void ClearConcreteWares() => concreteWares = null;
+
+    public override void ClearSpecifiedWares() => specifiedWareIds = null;
 }

@@ -117,15 +117,48 @@ public partial class BaseLocationModel
         avatar?.ClearGoals();
     }
 
-    /// <summary>On arriving at a neighbour's, the avatar makes for the nearest thing that it can help with.</summary>
+    uint closestObjectHint;
+
+    /// <summary>
+    /// On arriving at a neighbour's, a moment later, the hint of the nearest thing that the player can help with opens,
+    /// unless the player has done something in that moment: tapped the map, opened a panel, a window or a hint.
+    /// </summary>
     public void ShowClosestToAvatarInteractableObject()
     {
+        CancelClosestObjectHint();
         if (
-            avatar != null
-            && SelectOptimalObject(GetLocationObjects().Where(model => model.selectable), avatar.GetPosition())
-                is { } nearest
+            avatar == null
+            || SelectOptimalObject(GetLocationObjects().Where(model => model.selectable), avatar.GetPosition())
+                is not { } nearest
         )
-            Ticker.SetTimeout(() => nearest.GetSocialUseAction()?.Execute(), SOCIAL_USE_DELAY_MS);
+            return;
+        closestObjectHint = Ticker.SetTimeout(() => ShowArrivalHint(nearest), SOCIAL_USE_DELAY_MS);
+        inputStateHandler?.onPressStart.Add(CancelClosestObjectHint);
+    }
+
+    /// <summary>The hint that the arrival would open is not wanted any more.</summary>
+    public void CancelClosestObjectHint()
+    {
+        inputStateHandler?.onPressStart.Remove(CancelClosestObjectHint);
+        Ticker.ClearTimeout(closestObjectHint);
+        closestObjectHint = 0;
+    }
+
+    LocationInputStateHandler? inputStateHandler => userData.cursorModesController.inputStateHandler;
+
+    void ShowArrivalHint(ObjectModel nearest)
+    {
+        closestObjectHint = 0;
+        inputStateHandler?.onPressStart.Remove(CancelClosestObjectHint);
+        var ui = userData.uiModel;
+        var busy =
+            ui.panelModel.hasActivePanel()
+            || ui.windowObjectService.HasAnyWindow()
+            || inputStateHandler?.state is HintState
+            || !userData.cursorModesController.isFallbackMode;
+        // Only the hint opens from here: a use runs from the avatar's queue, once it has walked there.
+        if (!busy && nearest.isActive && nearest.GetSocialUseAction() is ShowSocialHintAction show)
+            show.Execute();
     }
 
     public void AddEntityToLocation(LocationEntityModel model, bool force = false)

@@ -151,6 +151,7 @@ public partial class BaseLocationModel
     /// <summary>Leaves the location. The objects and characters of all locations stay in their handlers.</summary>
     public void Clear()
     {
+        CancelClosestObjectHint();
         clearViewSignal.Invoke(true);
         SoundManager.StopBackgroundSound();
         userData.ClearGiftObjectHandler();
@@ -164,6 +165,7 @@ public partial class BaseLocationModel
     public void Dispose()
     {
         Logger.Log("[location] dispose location model");
+        CancelClosestObjectHint();
         charactersHandler.Dispose();
         objectsHandler.Dispose();
     }

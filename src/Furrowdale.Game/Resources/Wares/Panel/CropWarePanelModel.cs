@@ -14,7 +14,9 @@ public class CropWarePanelModel(
 
     const float FRONT_DEPTH = 100000;
 
-    protected override bool showsChoiceOnce => true;
+    public override void ClearConcreteWares() => concreteWares = null;
+
+    public override void ClearSpecifiedWares() => specifiedWareIds = null;
 
     LocationInputStateHandler? input => userData.cursorModesController.inputStateHandler;
 

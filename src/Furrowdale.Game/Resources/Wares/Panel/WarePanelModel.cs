@@ -16,17 +16,16 @@ public class WarePanelModel(
     protected readonly UserData userData = userData;
 
     public List<WareCategoryModel> categories { get; } = categories;
-    public List<WareModel>? concreteWares { get; private set; } = concreteWares;
+    public List<WareModel>? concreteWares { get; protected set; } = concreteWares;
+
+    protected List<int>? specifiedWareIds { get; set; } = wareIds;
     public List<int>? highlightWareIds { get; set; }
 
     /// <summary>The object that the panel was opened for.</summary>
     public ObjectModel? target { get; } = target;
 
-    public bool hasSpecifiedWares => wareIds is { Count: > 0 };
+    public bool hasSpecifiedWares => specifiedWareIds is { Count: > 0 };
     public bool hasConcreteWares => concreteWares is { Count: > 0 };
-
-    /// <summary>Whether the chosen wares are shown only by the first draw, after which the tabs list all they have.</summary>
-    protected virtual bool showsChoiceOnce => false;
 
     EntityWaresHandler handler => userData.entityWaresHandler;
 
@@ -37,7 +36,7 @@ public class WarePanelModel(
         strategy.GetItems(concreteWares!);
 
     public List<WareModel>? GetSpecifiedWaresByCategory(WareCategoryStrategy strategy) =>
-        handler.GetSpecifiedResourcesByCategory(strategy, wareIds!);
+        handler.GetSpecifiedResourcesByCategory(strategy, specifiedWareIds!);
 
     /// <summary>The list for the next draw of a tab.</summary>
     public List<WareModel> TakeWares(WareCategoryStrategy strategy)
@@ -46,18 +45,16 @@ public class WarePanelModel(
             hasConcreteWares ? GetConcreteWaresByCategory(strategy)
             : hasSpecifiedWares ? GetSpecifiedWaresByCategory(strategy)
             : GetWaresByCategory(strategy);
-        if (showsChoiceOnce)
-        {
-            ClearConcreteWares();
-            ClearSpecifiedWares();
-        }
-
+        ClearConcreteWares();
+        ClearSpecifiedWares();
         return wares ?? [];
     }
 
-    public void ClearConcreteWares() => concreteWares = null;
+    /// <summary>After a draw: a panel whose tabs list all they have after its first draw forgets the wares it was opened on.</summary>
+    public virtual void ClearConcreteWares() { }
 
-    public void ClearSpecifiedWares() => wareIds = null;
+    /// <summary>After a draw, as <see cref="ClearConcreteWares"/>, for the wares named by id.</summary>
+    public virtual void ClearSpecifiedWares() { }
 
     public void ShowLocationPopup(List<int> locationIds, IRenderableItem item) =>
         new ShowUserLocationPopupAction(locationIds, userData, Reopen).Execute();
@@ -78,5 +75,7 @@ public class WareStaticCategoriesPanelModel(
     bool ignoreLocation
 ) : WarePanelModel(TYPE, userData, categories, wareIds, concreteWares, ignoreLocation)
 {
-    protected override bool showsChoiceOnce => true;
+    public override void ClearConcreteWares() => concreteWares = null;
+
+    public override void ClearSpecifiedWares() => specifiedWareIds = null;
 }

@@ -62,11 +62,9 @@ public class WarePanelView : BaseWarePanel
     {
         var category = categoryLoader.GetActiveCategory() as WareCategoryModel;
         var wares = category is null ? [] : model!.TakeWares(category.strategy);
-        // Only the first tab opens on the chosen wares.
-        model!.ClearConcreteWares();
 
         categoryName.text = category?.GetButtonName() ?? "";
-        itemLoader.isCentered = wares.Count == 1 && model.categories.Exists(tab => tab.isLocked);
+        itemLoader.isCentered = wares.Count == 1 && model!.categories.Exists(tab => tab.isLocked);
         decoration.Active = itemLoader.isCentered;
         leftPictures.Leave(strip);
         itemLoader.data = wares;
