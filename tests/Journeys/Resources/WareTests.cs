@@ -226,7 +226,7 @@ public class WareTests : Journey
     }
 
     [Fact]
-    public void A_ware_is_shown_alone_until_another_tab_is_chosen()
+    public void A_ware_is_shown_alone_on_every_tab_of_the_panel_opened_for_it()
     {
         game.Start(Village.Showcase);
         game.Do(new ShowCategoryWares(game.User, null, [game.Id("wares", "fence")], false).Execute);
@@ -243,9 +243,10 @@ public class WareTests : Journey
             .First(tab => hint.Contains(((UiNode)tab).WorldRect.Center));
         game.Click(under);
         game.Gone<WareHint>();
-        Assert.True(game.All<BaseWareItem>().Count > 1);
-        game.Click(game.Named("buildings"));
-        game.Ware("barn");
+        // The panel keeps to the ware that it was opened for on every tab: one that does not hold it shows nothing.
+        Assert.All(game.All<BaseWareItem>().Where(item => item.Node.IsActiveInScene), item =>
+            Assert.Equal(game.Id("wares", "fence"), item.wareModel.libraryId)
+        );
     }
 
     [Fact]

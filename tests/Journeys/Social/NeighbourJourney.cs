@@ -249,4 +249,20 @@ public class NeighbourJourney : Journey
         );
         Assert.True(game.Sees("The link is on the clipboard, ready to paste."));
     }
+
+    [Fact]
+    public void A_friend_who_stops_following_stays_on_the_strip_as_the_plain_following_that_the_server_still_holds()
+    {
+        Loaded();
+        var hazel = Of("hazel");
+        game.Controls.Act(hazel, "social/unfollow", new { user_id = game.Save.Id });
+        game.WaitUntil(() => neighbours.GetFollower(hazel) == null);
+        // The player still follows her, which counts against the player's limit: the following stays to be seen and
+        // cancelled, no longer a friend's.
+        Assert.NotNull(game.Save.Shared<LocalServer.Follows>().Standing(game.Save.Id, hazel));
+        var following = neighbours.GetFollowing(hazel)!;
+        Assert.False(following.isFriend);
+        Assert.True(following.canBeUnfollowed);
+        Assert.Contains(following, neighbours.neighbours);
+    }
 }
