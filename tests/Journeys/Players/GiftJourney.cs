@@ -9,12 +9,8 @@ public class GiftJourney : Journey
     public void A_gift_reaches_a_friend_by_push_who_takes_it_then_visits_and_leaves_a_gift_object_that_stands_at_once()
     {
         game.Start();
-        var b = game.SecondPlayer();
+        var b = game.AFriendWhoPlays();
         var a = game.Save.Id;
-        Assert.True(b.Value<bool>("FollowById", $"{a}"));
-        game.WaitUntil(() => game.Followers.Contains(b.Account));
-        Assert.True(game.AcceptFollower($"{b.Account}"));
-        b.Wait(seconds: 1);
 
         // The first player sends the second eggs from the send window, picked by their row.
         var window = game.OpenGifts();

@@ -24,6 +24,20 @@ public static class PlayerSteps
         public List<int> Followings =>
             [.. game.Neighbours.followings.Where(model => !model.isFriend).Select(model => model.id)];
 
+        /// <summary>
+        /// Opens a second player who finds this one by id and follows them, and whom this one follows back: two friends,
+        /// each told of the other (FollowJourney tells that story step by step).
+        /// </summary>
+        public SecondPlayer AFriendWhoPlays()
+        {
+            var b = game.SecondPlayer();
+            Assert.True(b.Value<bool>("FollowById", $"{game.Save.Id}"));
+            game.WaitUntil(() => game.Followers.Contains(b.Account));
+            Assert.True(game.AcceptFollower($"{b.Account}"));
+            b.Wait(seconds: 1);
+            return b;
+        }
+
         /// <summary>Looks the player up by the id typed, and follows them if found; false if nobody was.</summary>
         public bool FollowById(string id)
         {

@@ -8,12 +8,8 @@ public class VisitJourney : Journey
     public void A_friend_visits_helps_and_the_host_learns_of_it_by_push_and_meets_the_visitor_at_the_next_start()
     {
         game.Start();
-        var b = game.SecondPlayer();
+        var b = game.AFriendWhoPlays();
         var a = game.Save.Id;
-        Assert.True(b.Value<bool>("FollowById", $"{a}"));
-        game.WaitUntil(() => game.Followers.Contains(b.Account));
-        Assert.True(game.AcceptFollower($"{b.Account}"));
-        b.Wait(seconds: 1);
 
         // The second player visits the first at home and helps at one of the first's plots.
         Assert.True(b.Value<bool>("VisitFriendAtHome", $"{a}"));
