@@ -94,6 +94,14 @@ public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
                 delay
             );
 
+    /// <summary>Puts out a pulse under way or still waiting for its delay.</summary>
+    public void StopHighlight()
+    {
+        delayHighlightTween?.Kill();
+        delayHighlightTween = null;
+        StopHighLightWithDelayComplete();
+    }
+
     /// <summary>Ends a running pulse, or forgets one that has played out, and gives the shine back its look.</summary>
     public void StopHighLightWithDelayComplete()
     {

@@ -46,10 +46,21 @@ public partial class ScrollableItemLoader<T, D>
     }
 
     /// <summary>Glides to an item. The callback is dropped if something else moves the list first.</summary>
-    public void ScrollToItemAt(int index, Action? callback = null)
+    public void ScrollToItemAt(int index, Action? callback = null) => ScrollToItemAt(index, SCROLL_TIME, callback);
+
+    /// <summary>Glides to an item over the seconds that its distance from the content's place asks for.</summary>
+    public void ScrollToItemAt(int index, Func<Vector2, float> duration, Action? callback = null)
+    {
+        if (index >= 0 && index < totalItemCount && scroll is not null)
+            ScrollToItemAt(index, duration(GetItemScrollPosition(index) - content!.AnchoredPosition), callback);
+        else
+            ScrollToItemAt(index, SCROLL_TIME, callback);
+    }
+
+    void ScrollToItemAt(int index, float duration, Action? callback)
     {
         if (index >= 0 && index < totalItemCount)
-            GlideTo(GetItemScrollPosition(index), callback);
+            GlideTo(GetItemScrollPosition(index), callback, duration);
     }
 
     /// <summary>Jumps to a page, counted from 0.</summary>
@@ -147,7 +158,7 @@ public partial class ScrollableItemLoader<T, D>
         RenderLoader(content!.AnchoredPosition, callback).Forget();
     }
 
-    void GlideTo(Vector2 position, Action? callback = null)
+    void GlideTo(Vector2 position, Action? callback = null, float duration = SCROLL_TIME)
     {
         if (scroll is null)
         {
@@ -157,7 +168,7 @@ public partial class ScrollableItemLoader<T, D>
         scroll.ScrollToPosition(
             position,
             () => AfterScrollToPosition(callback),
-            SCROLL_TIME,
+            duration,
             onInterrupted: () => isGliding = false
         );
         // Starting the glide ends the one before it, and gives that one's views their clicks back.

@@ -39,7 +39,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
 
     protected override bool hideItemsInPool => scroll?.hideItemsInPool ?? true;
 
-    RenderReady renderReady => field ??= Node.Add(new RenderReady { async = true });
+    protected RenderReady renderReady => field ??= Node.Add(new RenderReady { async = true });
 
     /// <summary>
     /// Keeps the scroll position. The views appear once the list has been shown for a frame, but at once when it shows

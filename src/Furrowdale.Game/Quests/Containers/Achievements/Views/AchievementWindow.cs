@@ -211,7 +211,7 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
     {
         if (GetAchievementWithReward() is not { } rewarded)
             return;
-        var below = achievementScroll.IsBelowView(rewarded);
+        var below = achievementScroll.IsFurtherThanContentWidth(rewarded);
         jumpFace.Scale = new Vector2(1, below ? -1 : 1);
     }
 
@@ -274,6 +274,10 @@ public class AchievementScroll : ScrollWatchingItemLoader<AchievementListItem, A
     public Signal selectSignal { get; } = new();
 
     public AchievementModel? selectedAchievement => _selectedAchievement?.model;
+
+    /// <summary>The achievement's row lies further down than the list is wide.</summary>
+    public bool IsFurtherThanContentWidth(AchievementModel achievement) =>
+        GetRowY(achievement) > contentY + (content?.Width ?? 0);
 
     public void SelectAchievement(AchievementListItem item)
     {

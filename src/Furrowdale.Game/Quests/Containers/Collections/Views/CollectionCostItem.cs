@@ -19,7 +19,7 @@ public class CollectionCostItem : CostItem
     }
 
     [Template("Prefabs/Items/Resource/Cost/CollectionCostItem")]
-    Node Build() => CostCard(canBuy: false);
+    Node Build() => CostCard(canBuy: false).With(shiny = new UiShine());
 }
 
 /// <summary>The hint of an ingredient, with a button that buys what is missing of it.</summary>

@@ -1,10 +1,68 @@
 namespace Furrowdale.Quests.Containers;
 
-/// <summary>The list of the window, which glides to a collection.</summary>
+/// <summary>The list of the window, which glides to a collection or shows it at once.</summary>
 public class CollectionLoader : ScrollWatchingItemLoader<CollectionItem, CollectionModel>
 {
     public void SelectCollectionByModel(CollectionModel? collection, Action<CollectionItem> onComplete) =>
         GlideTo(collection, onComplete);
+
+    /// <summary>Shows the collection's item at once, drawing the eye to it; nothing for one not in the list.</summary>
+    public void SelectCollectionByModelInstant(CollectionModel? collection, Action onComplete)
+    {
+        if (collection != null && IndexOf(collection) >= 0)
+            ShowConcreteItem(collection, onComplete);
+    }
+
+    /// <summary>True while the collection's row lies more than a card's height below the list's top.</summary>
+    public void GetScrollDirectionForItem(CollectionModel collection, Action<bool> callback) =>
+        callback(GetRowY(collection) > contentY + itemSize.Y);
+}
+
+/// <summary>The ingredients of a collection, which light up together after a delay.</summary>
+public class CollectionIngredientsLoader : SimpleItemLoader
+{
+    public const string ITEM_TYPE = "collection-cost-item";
+
+    public override void Init() => itemType = ITEM_TYPE;
+
+    public void Animate(float delay, int repeat)
+    {
+        foreach (var item in itemArray.Where(item => item.shiny != null))
+            item.Animate(delay, repeat);
+    }
+
+    public void StopHighlight()
+    {
+        foreach (var item in itemArray)
+            item.StopHighlight();
+    }
+}
+
+/// <summary>The empty cards of a collection still to come: always four, without ingredients.</summary>
+public class EmptyCollectionIngredientsLoader : CollectionIngredientsLoader
+{
+    public const int ITEMS_COUNT = 4;
+
+    protected override void Render()
+    {
+        for (var i = 0; i < ITEMS_COUNT; i++)
+            itemArray.Add(Templates.Create<EmptyCollectionCostItem>(EmptyCollectionCostItem.PATH, content));
+    }
+}
+
+/// <summary>The further rewards of a collection, each pinned to the column's top left, which grow in after an exchange.</summary>
+public class CollectionRewardLoader : SimpleItemLoader
+{
+    public const string ITEM_TYPE = "collection-reward-item";
+
+    public override void Init() => itemType = ITEM_TYPE;
+
+    /// <summary>Each reward swells and settles back.</summary>
+    public void Animate()
+    {
+        foreach (var item in itemArray)
+            AnimationUtil.AnimationIncrease(item.Node);
+    }
 }
 
 /// <summary>
@@ -17,10 +75,13 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     public const float WIDTH = 1520;
     public const float HEIGHT = 300;
     const float ATTENTION_REPEAT = 4;
+    const float INGREDIENTS_HIGHLIGHT_DELAY = 0.3f;
+    const float RESULT_HIGHLIGHT_DELAY = 0.7f;
+    const int HIGHLIGHT_REPEAT = 3;
 
-    SimpleItemLoader ingredientsLoader = null!;
-    SimpleItemLoader additionalRewardsLoader = null!;
-    CollectionResultItem resultItem = null!;
+    protected CollectionIngredientsLoader ingredientsLoader = null!;
+    protected CollectionResultItem resultItem = null!;
+    CollectionRewardLoader additionalRewardsLoader = null!;
     LifetimeTimerView temporaryView = null!;
     UiNode backgroundNode = null!;
     Tween? attention;
@@ -29,7 +90,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     {
         base.Init(model);
         useButtonCursor = false;
-        additionalRewardsLoader.Init("collection-reward-item");
+        additionalRewardsLoader.Init();
         temporaryView.visible = false;
         Initialize();
         OnUpdateIngredientIndicator();
@@ -66,9 +127,9 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
         base.AfterRemovedFromStage();
     }
 
-    void Initialize()
+    protected virtual void Initialize()
     {
-        ingredientsLoader.Init("collection-cost-item");
+        ingredientsLoader.Init();
         resultItem.Init(model.reward, model.delta, model);
         Listen(resultItem.actionSignal, OnExchangeButtonClick);
         Listen(model.onExchangeCompleteSignal, OnExchangeComplete);
@@ -77,8 +138,9 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
 
     void AnimateCollection()
     {
-        AnimationUtil.Pulse(ingredientsLoader.Node, 1.05f, 0.3f);
-        resultItem.Highlight();
+        ingredientsLoader.Animate(INGREDIENTS_HIGHLIGHT_DELAY, HIGHLIGHT_REPEAT);
+        resultItem.StopHighlight();
+        resultItem.HighlightWithDelay(RESULT_HIGHLIGHT_DELAY, HIGHLIGHT_REPEAT);
         attention = Tween.After(ATTENTION_REPEAT, AnimateCollection).WithTarget(this);
     }
 
@@ -86,6 +148,8 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     {
         attention?.Kill();
         attention = null;
+        ingredientsLoader.StopHighlight();
+        resultItem.StopHighlight();
     }
 
     void OnExchangeButtonClick(int count) => model.Exchange(count);
@@ -106,7 +170,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
             resultItem.UpdateExchangeIndicator(model.completedCount);
         resultItem.UpdateButtons();
         if (!failed)
-            AnimationUtil.AnimationIncrease(additionalRewardsLoader.Node);
+            additionalRewardsLoader.Animate();
     }
 
     void DrawTemporaryState()
@@ -118,7 +182,9 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
 
     // The card itself is the background that fades, over the window's paper.
     [Template("Prefabs/Controls/Item/Collection/CollectionItem")]
-    Node Build() =>
+    Node Build() => Card(Kit.ItemRow(out ingredientsLoader, 12), CollectionResultItem.Build(out resultItem));
+
+    protected UiNode Card(UiNode ingredients, UiNode result) =>
         Ui.Box(
                 Kit.Backdrop(Shapes.Card).Ref(out backgroundNode),
                 Kit.Column(
@@ -132,9 +198,9 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
                             .Sized(WIDTH - 60, 48),
                         Kit.Row(
                                 20,
-                                Kit.ItemRow(out ingredientsLoader, 12).Sized(720, 210),
+                                ingredients.Sized(720, 210),
                                 Kit.Glyph(Glyphs.RIGHT, 40, Palette.Wood),
-                                CollectionResultItem.Build(out resultItem),
+                                result,
                                 Kit.ItemColumn(out additionalRewardsLoader, 8).Sized(150, 0)
                             )
                             .Sized(WIDTH - 60, 210)
@@ -142,6 +208,49 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
                     .Pin(Place.Center)
             )
             .Sized(WIDTH, HEIGHT);
+}
+
+/// <summary>
+/// The card of a collection that has none to show: four empty ingredients and an empty reward, without a model and
+/// without buttons.
+/// </summary>
+public class EmptyCollectionItem : CollectionItem
+{
+    public const string TEMPLATE = "Prefabs/Controls/Item/Collection/EmptyCollectionItem";
+
+    UiNode emptyResultItem = null!;
+
+    /// <summary>Sets the placeholder up, as <see cref="CollectionItem.Init"/> does a collection's card.</summary>
+    public void InitEmpty()
+    {
+        useButtonCursor = false;
+        Initialize();
+    }
+
+    public override void DrawItem()
+    {
+        ingredientsLoader.data = [];
+        ingredientsLoader.DrawLoader();
+    }
+
+    public override void Clear() => ingredientsLoader.Clear();
+
+    protected override void Initialize()
+    {
+        ingredientsLoader.Init();
+        emptyResultItem.Active = true;
+    }
+
+    [Template(TEMPLATE)]
+    Node BuildEmpty()
+    {
+        var card = Card(
+            Kit.ItemRow(out EmptyCollectionIngredientsLoader placeholders, 12),
+            Kit.EmptySlot(150, 180, plus: false).Ref(out emptyResultItem)
+        );
+        ingredientsLoader = placeholders;
+        return card;
+    }
 }
 
 /// <summary>
@@ -198,13 +307,6 @@ public class CollectionResultItem : ResourceItem
 
     public void ChangeIndicatorVisible(bool visible) => collectionExchangeIndicatorItem.visible = visible;
 
-    /// <summary>The reward lights up.</summary>
-    public void Highlight()
-    {
-        if (icon != null)
-            AnimationUtil.Pulse(icon.Node, 1.15f, 0.35f);
-    }
-
     protected override string? GetDescription() => $"{resourceModel.amount}/{delta}";
 
     protected override void OnChangeAmount(int change)
@@ -244,6 +346,7 @@ public class CollectionResultItem : ResourceItem
                 .Sized(150, 180)
                 .Hittable()
                 .Named("Reward")
+                .With(view.shiny = new UiShine())
                 .With(view),
             Kit.Column(
                 12,

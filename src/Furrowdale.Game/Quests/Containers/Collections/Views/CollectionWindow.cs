@@ -5,13 +5,18 @@ namespace Furrowdale.Quests.Containers;
 /// the first one that can be exchanged into view.
 /// </summary>
 [Window("collection")]
-public class CollectionWindow : BaseWindow<CollectionWindowModel>
+public class CollectionWindow : BaseWindow<CollectionWindowModel>, IHintTarget
 {
+    const float INFO_HINT_OFFSET = -5;
+
     const float LIST_WIDTH = CollectionItem.WIDTH + 40;
     const float LIST_HEIGHT = 700;
 
     CollectionLoader collectionLoader = null!;
-    CollectionInfoButton infoButton = null!;
+    BaseButton infoButton = null!;
+    HintBaseView? infoHint;
+    UiNode listArea = null!;
+    EmptyCollectionItem? emptyCollectionItem;
     BaseButton navigationButton = null!;
     UiNode navigationFace = null!;
     CollectionModel? _selectedCollectionModel;
@@ -20,9 +25,18 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
     {
         base.Init(config);
         collectionLoader.Init("collection-item");
+        infoButton.onClick.Add(OnInfoButtonClickHandler);
         navigationButton.onClick.Add(OnNavigationButtonClickHandler);
         navigationButton.visible = false;
     }
+
+    /// <summary>The window's hint is the info button's, which the button itself shows.</summary>
+    public IHintView? GetHintInstance() => infoHint;
+
+    public void ShowHint() { }
+
+    // The hint stays where the hint layer holds it, out of sight, until the button shows it again.
+    public void HideHint(IHintView? hintView) => hintView?.visible = false;
 
     protected override void AfterModelSet()
     {
@@ -52,16 +66,50 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
         navigationButton.visible = false;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (infoHint is { IsDestroyed: false } hint)
+        {
+            if (HintController.Instance.hintView == hint)
+                HintController.Instance.RemoveHint(removeTarget: true);
+            hint.Node.Destroy();
+        }
+        base.OnDestroyed();
+    }
+
     void DrawCollections()
     {
         collectionLoader.data = windowModel.GetCollections();
         collectionLoader.DrawLoader();
+        DrawEmptyState(collectionLoader.data.Count == 0);
         var target =
             windowModel.concreteCollectionId == -1
                 ? windowModel.GetReadyCollectionToExchange()
                 : windowModel.GetConcreteCollection();
-        if (target != null && collectionLoader.ShowConcreteItem(target))
-            OnSelectCollection(target);
+        collectionLoader.SelectCollectionByModelInstant(target, () => OnSelectCollection(target!));
+    }
+
+    /// <summary>With no collection to show, the list holds the card of one still to come.</summary>
+    void DrawEmptyState(bool empty)
+    {
+        if (empty && emptyCollectionItem == null)
+        {
+            emptyCollectionItem = Templates.Create<EmptyCollectionItem>(EmptyCollectionItem.TEMPLATE, listArea);
+            emptyCollectionItem.UiNode.Pin(Place.Top, 0, 20);
+            emptyCollectionItem.InitEmpty();
+        }
+        if (emptyCollectionItem == null)
+            return;
+        emptyCollectionItem.visible = empty;
+        if (empty)
+            emptyCollectionItem.DrawItem();
+    }
+
+    void OnInfoButtonClickHandler()
+    {
+        infoHint ??= Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+        infoHint.Init(Translator.Translate("collection_info_hint_alias"), null, INFO_HINT_OFFSET);
+        HintController.Instance.AddHint(infoHint, this, infoButton.Node);
     }
 
     void OnSelectCollection(CollectionModel collection)
@@ -81,7 +129,9 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
     void OnScrollUpdate()
     {
         if (windowModel.GetReadyCollectionToExchange() is { } ready)
-            navigationFace.Scale = new Vector2(1, collectionLoader.IsBelowView(ready) ? -1 : 1);
+            collectionLoader.GetScrollDirectionForItem(ready, below =>
+                navigationFace.Scale = new Vector2(1, below ? -1 : 1)
+            );
     }
 
     void OnDragStart()
@@ -120,20 +170,6 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
                         .Pin(Place.BottomLeft, -40, -44)
                 )
                 .Sized(LIST_WIDTH, LIST_HEIGHT)
+                .Ref(out listArea)
         );
-}
-
-/// <summary>The window's button that tells what collections are for.</summary>
-public class CollectionInfoButton : BaseButton
-{
-    protected override IHintView CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
-
-    protected override void InitHint() =>
-        (hint as HintBaseView)?.Init(Translator.Translate("collection_info_hint_alias"), null);
-
-    protected override void OnMouseClickHandler()
-    {
-        base.OnMouseClickHandler();
-        ShowHint();
-    }
 }
