@@ -22,7 +22,17 @@ public class AchievementJourneys : Journey
         {
             game.WaitUntil(() => level.isCompleted);
             var item = game.Find<AchievementQuestItem>(item => item.model == level, window);
-            game.Click(game.Named("Claim", within: item));
+            if (level == elder.questModels[1])
+            {
+                // The reward's rays take a tap and do nothing with it; the reward's icon claims.
+                var reward = game.Find<AchievementRewardItem>(within: item);
+                var claims = game.Commands.Count(name => name == "quest-get-rewards");
+                game.Click(reward.UiNode.WorldRect.Min + new Vector2(4));
+                Assert.Equal(claims, game.Commands.Count(name => name == "quest-get-rewards"));
+                game.Click(game.Find<ResourceRewardWithX>(within: reward));
+            }
+            else
+                game.Click(game.Named("Claim", within: item));
             game.WaitUntil(() => level.isArchived);
             if (level == elder.questModels[0])
             {
