@@ -34,10 +34,7 @@ public class ObjectModelTests : LibraryTest
                 upgrade_attributes = new RawDecorationAttributes { state_id = 2 },
             },
         ];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+        userData = BuildPlayer();
     }
 
     Shed Make(RawUserObjectData record) =>

@@ -33,14 +33,7 @@ public class OrderSetTests : LibraryTest
         ];
         raw.objects[0].states = [new() { id = ACTIVE }, new() { id = WAIT }, new() { id = SHOW }];
         raw.object_layers = [.. raw.object_layers, Layer(3, state: SHOW)];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources =
-        [
-            .. MainResourceRecords(),
-            .. new[] { WOOD, STONE }.Select(id => Resource<ResearchResourceData>(new() { id = id })),
-        ];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+        userData = BuildPlayer(new[] { WOOD, STONE }.Select(id => Resource<ResearchResourceData>(new() { id = id })));
     }
 
     [Fact]

@@ -55,10 +55,7 @@ public class QuestObjectListTests : LibraryTest
                 buildup_state_id = 1,
             },
         ];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+        userData = BuildPlayer();
     }
 
     static RawObjectData Map(int id) =>
@@ -96,7 +93,7 @@ public class QuestObjectListTests : LibraryTest
             },
         };
         (record.id, record.object_id, record.life_time_left) = (instanceId, libraryId, lifeTimeLeft);
-        return host.Run(() => Library.Instance.GetObjectData(libraryId)!.CreateObjectModel(record, userData)!);
+        return Placed<ObjectModel>(record, userData);
     }
 
     // The objects of one library id keep the order in which the location holds them, behind those with a life time

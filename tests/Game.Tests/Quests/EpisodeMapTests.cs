@@ -29,10 +29,7 @@ public class EpisodeMapTests : LibraryTest
                 ui_pages = [new() { index = 1, episode_ids = [20, 21, 22] }],
             },
         ];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+        userData = BuildPlayer();
         ApplicationBase.userData = userData;
     }
 

@@ -22,10 +22,7 @@ public class EpisodeTests : LibraryTest
             Episode(13, HILLS, timed: true),
         ];
         raw.episode_categories = [Category(SEA, 10, 11, 12), Category(HILLS, 13), Category(EMPTY)];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+        userData = BuildPlayer();
         ApplicationBase.userData = userData;
     }
 

@@ -32,16 +32,11 @@ public class MergeBoardTests : LibraryTest
                 }
             ),
         ];
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources =
-        [
-            .. MainResourceRecords(),
-            .. new[] { SEED, SPROUT, SHEAF, STRAY }.Select(id =>
+        userData = BuildPlayer(
+            new[] { SEED, SPROUT, SHEAF, STRAY }.Select(id =>
                 Resource<MergeMiniGameChipResourceData>(new() { id = id, type = "merge_game_chip" })
-            ),
-        ];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        userData = BuildWithAvatar();
+            )
+        );
     }
 
     MergeMiniGameModel Make(RawMergeMiniGameData board)
@@ -52,9 +47,7 @@ public class MergeBoardTests : LibraryTest
             object_id = STALL,
             merge_game_object = board,
         };
-        return host.Run(() =>
-            (MergeMiniGameModel)Library.Instance.GetObjectData(STALL)!.CreateObjectModel(record, userData)!
-        );
+        return Placed<MergeMiniGameModel>(record, userData);
     }
 
     static RawMergeMiniGameData Board(int deckAmount = 5, params (int index, int id)[] cells) =>

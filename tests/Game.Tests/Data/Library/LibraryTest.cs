@@ -43,6 +43,23 @@ public abstract class LibraryTest : HostedTest
         return userData;
     }
 
+    /// <summary>
+    /// Builds the library with the main resources and those given, and character 1 as the avatar, and a player who has
+    /// only the avatar (<see cref="BuildWithAvatar"/>).
+    /// </summary>
+    protected UserData BuildPlayer(params IEnumerable<AbstractResourceData> resources)
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords(), .. resources];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        return BuildWithAvatar();
+    }
+
+    /// <summary>The model of a placed object that the record describes, of the player's.</summary>
+    protected T Placed<T>(RawUserObjectData record, UserData userData)
+        where T : ObjectModel =>
+        host.Run(() => (T)Library.Instance.GetObjectData(record.object_id!.Value)!.CreateObjectModel(record, userData));
+
     protected string BuildError() => Assert.ThrowsAny<Exception>(Build).Message;
 
     protected static RawObjectLayer Layer(int id, int state, int depth = 0, int atlas = 1) =>
