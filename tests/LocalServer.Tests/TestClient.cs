@@ -9,7 +9,7 @@ public sealed class TestClient : IAsyncDisposable
 {
     static readonly HttpClient Http = new();
 
-    readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+    FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
     ClientWebSocket socket = new();
 
     // The client that started the server, for one that plays another device on it.
@@ -43,9 +43,16 @@ public sealed class TestClient : IAsyncDisposable
     // Only so that a missing answer fails the test instead of hanging it.
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
 
-    public static async Task<TestClient> Start(string village = "new", Func<FileStream, Stream>? saveStream = null)
+    /// <param name="at">The server's time at the start, in Unix seconds, for what the content dates.</param>
+    public static async Task<TestClient> Start(
+        string village = "new",
+        Func<FileStream, Stream>? saveStream = null,
+        long? at = null
+    )
     {
         var client = new TestClient();
+        if (at is { } start)
+            client.clock = new(DateTimeOffset.FromUnixTimeSeconds(start));
         client.Server = await GameServer.Start(
             new()
             {

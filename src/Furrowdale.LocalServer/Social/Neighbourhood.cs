@@ -110,9 +110,12 @@ static class Neighbourhood
     ];
 
     /// <summary>The asked fields of what anyone may see of the player.</summary>
-    static JsonObject Public(Player player, int id, HashSet<string> asked)
+    static JsonObject Public(Player player, int id, HashSet<string> asked) => Profile(player, id, asked);
+
+    /// <summary>The asked fields of what anyone may see of a player: another one, or with <c>own</c> the caller.</summary>
+    public static JsonObject Profile(Player player, int id, HashSet<string> asked, bool own = false)
     {
-        var other = player.Visit(id);
+        var other = own ? player : player.Visit(id);
         var record = other.Describe(new PublicUser());
         foreach (var key in record.Select(field => field.Key).ToList())
             if (!asked.Contains(key) && key != "id")

@@ -17,8 +17,8 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(seasons): serve the local ratings' and wheel's commands.
-        ["seasons"] = ["local-rating/get-reward", "local-rating/trigger", "wheel-skip-cooldown", "wheel-spin"],
+        // TODO(seasons): serve the wheel's commands.
+        ["seasons"] = ["wheel-skip-cooldown", "wheel-spin"],
         // TODO(trading): serve the artifact exchange's commands.
         ["trading"] = ["artifact-exchange-skip", "artifact-exchange-start"],
         // Names that the client keeps but that no command of its own sends yet.

@@ -1,0 +1,281 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The player's part of each contest that they have entered: whether it is over for them and paid.</summary>
+public sealed class ContestBook
+{
+    public Dictionary<int, ContestEntry> Entries { get; init; } = [];
+}
+
+public sealed class ContestEntry
+{
+    /// <summary>The client has been told of the end ("local-rating/trigger"), or it ended while the game was closed.</summary>
+    public bool Ended { get; set; }
+
+    public bool Rewarded { get; set; }
+
+    /// <summary>The score that a player whom the content brings begins with, from its "server: contests" record.</summary>
+    public int Seeded { get; set; }
+}
+
+/// <summary>
+/// The groups of each contest, in the store beside the saves: a player joins the first group that has room for
+/// another of its "group_limit", or opens a new one.
+/// </summary>
+public sealed class ContestGroups
+{
+    public Dictionary<int, List<List<int>>> ByContest { get; init; } = [];
+
+    public List<int> GroupOf(int contestId, int account) =>
+        ByContest.GetValueOrDefault(contestId)?.Find(group => group.Contains(account)) ?? [];
+}
+
+/// <summary>
+/// A player has entered a contest and is placed in a group of it, after the players whom the content brings into it
+/// (<c>Seeded</c>), where they have no group yet.
+/// </summary>
+public sealed record ContestJoined(int ContestId, int Account, int Limit, int[] Seeded) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Account];
+
+    public override string Push() => "";
+
+    public override void Apply(Shared store)
+    {
+        var groups = store.State<ContestGroups>().ByContest;
+        if (!groups.TryGetValue(ContestId, out var ofContest))
+            groups[ContestId] = ofContest = [];
+        foreach (var account in Seeded.Append(Account))
+        {
+            if (ofContest.Any(group => group.Contains(account)))
+                continue;
+            if (ofContest.Find(group => group.Count < Math.Max(1, Limit)) is { } room)
+                room.Add(account);
+            else
+                ofContest.Add([account]);
+        }
+    }
+}
+
+/// <summary>
+/// Contests ("local_rating"): within their dates and from their level, each player competes in a small group by the
+/// progress of the contest's goal quest, once its qualification chain is done. The end is told by
+/// "local-rating/trigger", and "local-rating/get-reward" pays the band of the player's place once. The places come
+/// from "ratings/local-rating", which answers only the caller's own group, with what anyone may see of its players.
+/// </summary>
+public static class Contests
+{
+    const string Table = "local_rating";
+
+    static bool IsOn(Player player, Entry rule) =>
+        player.Now >= rule.Int("start_time")
+        && player.Now < rule.Int("end_time")
+        && player.User.Level >= rule.Int("level");
+
+    /// <summary>
+    /// The players whom the content brings have entered the contests that their record names, with their scores; the
+    /// first player to join a contest brings them into its groups.
+    /// </summary>
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        foreach (var seed in founded.Village["server"].List("contests"))
+            if (player.Library.Find(Table, seed.Int("contest_id")) is { Exists: true } rule)
+                player.State<ContestBook>().Entries[rule.Id] = new() { Seeded = seed.Int("score") };
+    }
+
+    static int[] SeededIn(Library library, int contestId) =>
+        [
+            .. library
+                .Villages.Members.Where(village =>
+                    village["server"].List("contests").Any(seed => seed.Int("contest_id") == contestId)
+                )
+                .Select(village => village["server"].Int("account"))
+                .Where(account => account > 0),
+        ];
+
+    static void Join(Player player, Entry rule)
+    {
+        var entries = player.State<ContestBook>().Entries;
+        if (entries.ContainsKey(rule.Id))
+            return;
+        entries[rule.Id] = new();
+        player.Share(new ContestJoined(rule.Id, player.Id, rule.Int("group_limit"), SeededIn(player.Library, rule.Id)));
+    }
+
+    /// <summary>
+    /// A contest that runs is entered at the login and at the level that reaches it; its qualification quests come
+    /// one after another, and its goal quest once they are done.
+    /// </summary>
+    [On]
+    static void Enter(Player player, GameEvent happened)
+    {
+        if (happened is not (Answering or LevelReached))
+            return;
+        foreach (var rule in player.Library.All(Table).Where(rule => IsOn(player, rule)))
+        {
+            Join(player, rule);
+            if (Qualifications.Hand(player, rule.Int("unlock_complete_quest_id")))
+                StartOnce(player, rule.Int("goal_quest_id"));
+        }
+    }
+
+    internal static void StartOnce(Player player, int questId)
+    {
+        if (questId > 0 && !player.Quests.ContainsKey(questId) && player.Library.Find("quests", questId).Exists)
+            player.StartQuest(questId);
+    }
+
+    /// <summary>A contest ends for the player once its time is over, whether or not the client has said so.</summary>
+    [On]
+    static void End(Player player, TimePassed _)
+    {
+        foreach (var (id, entry) in player.State<ContestBook>().Entries)
+            if (
+                !entry.Ended
+                && player.Library.Find(Table, id) is { Exists: true } rule
+                && player.IsOver(rule.Int("end_time"))
+            )
+                entry.Ended = true;
+    }
+
+    [Section("local_ratings")]
+    static Dictionary<int, object> Section(Player player) =>
+        player
+            .State<ContestBook>()
+            .Entries.Where(pair => player.Library.Find(Table, pair.Key).Exists)
+            .ToDictionary(
+                pair => pair.Key,
+                object (pair) =>
+                    new
+                    {
+                        id = pair.Key,
+                        group_level = 0,
+                        rewarded = pair.Value.Rewarded ? 1 : 0,
+                        time_left = pair.Value.Ended
+                            ? null
+                            : player.TimeLeft(player.Library.Get(Table, pair.Key).Int("end_time")),
+                    }
+            );
+
+    /// <summary>The client's countdown has run out: the end was noted as time passed, and the record tells it.</summary>
+    [Command("local-rating/trigger")]
+    static void Trigger(Player player, int id, string type = "")
+    {
+        var rule = player.Library.Get(Table, id);
+        Refusal.Unless(player.State<ContestBook>().Entries.ContainsKey(id), "You have not entered that contest.");
+        player.Echo("local_ratings", rule.Id);
+    }
+
+    [Command("local-rating/get-reward")]
+    static void GetReward(Player player, int id)
+    {
+        var rule = player.Library.Get(Table, id);
+        player.Echo("local_ratings", rule.Id);
+        var entry = player.State<ContestBook>().Entries.GetValueOrDefault(id);
+        Refusal.Unless(entry is not null, "You have not entered that contest.");
+        Refusal.Unless(entry!.Ended, "The contest is still on.");
+        Refusal.Unless(!entry.Rewarded, "The contest's reward has been taken.");
+        var place = Ranked(player, rule).FindIndex(line => line.Id == player.Id) + 1;
+        entry.Rewarded = true;
+        if (Band(rule, place) is { } band)
+            player.Gain("local_rating_reward", band.Costs("costs"));
+    }
+
+    /// <summary>The first band whose places hold the rank; a "to" of 0 reaches the last place.</summary>
+    static Entry? Band(Entry rule, int place)
+    {
+        foreach (var band in rule.List("reward_config"))
+            if (place >= band.Int("from") && (band.Int("to") <= 0 || place <= band.Int("to")))
+                return band;
+        return null;
+    }
+
+    sealed record Line(int Id, long Score);
+
+    static long Score(Player of, Entry rule) =>
+        of.Quests.GetValueOrDefault(rule.Int("goal_quest_id")) is { Conditions: [var first, ..] }
+            ? first.Progress
+            : of.State<ContestBook>().Entries.GetValueOrDefault(rule.Id)?.Seeded ?? 0;
+
+    /// <summary>The caller's group, highest score first; equal scores keep the lower id first.</summary>
+    static List<Line> Ranked(Player player, Entry rule) =>
+        player
+            .Shared<ContestGroups>()
+            .GroupOf(rule.Id, player.Id)
+            .Where(id => id == player.Id || player.IsPlayer(id))
+            .Select(id => new Line(id, Score(id == player.Id ? player : player.Visit(id), rule)))
+            .OrderByDescending(line => line.Score)
+            .ThenBy(line => line.Id)
+            .ToList();
+
+    static readonly HashSet<string> ProfileFields = ["id", "name", "level", "avatar_icon_id", "village_name"];
+
+    /// <summary>
+    /// The places of the caller's own group in a contest that they have entered; each line carries only the public
+    /// profile of its player. Any other contest is refused.
+    /// </summary>
+    [Api("ratings/local-rating")]
+    static List<object> Leaderboard(Player player, int localRatingId = 0)
+    {
+        var rule = player.Library.Find(Table, localRatingId);
+        Refusal.Unless(
+            rule.Exists && player.State<ContestBook>().Entries.ContainsKey(rule.Id),
+            "You have not entered that contest."
+        );
+        return
+        [
+            .. Ranked(player, rule)
+                .Select(
+                    object (line, index) =>
+                        new
+                        {
+                            id = line.Id,
+                            rank = index + 1,
+                            score = line.Score,
+                            user = line.Id == player.Id
+                                ? Neighbourhood.Profile(player, player.Id, ProfileFields, own: true)
+                                : Neighbourhood.Profile(player, line.Id, ProfileFields),
+                        }
+                ),
+        ];
+    }
+}
+
+/// <summary>The chains of qualification quests in front of a contest or a milestone track.</summary>
+static class Qualifications
+{
+    /// <summary>
+    /// Hands out the chain that ends in the quest, one quest after the one before is done. True once the last is done,
+    /// or for no chain at all.
+    /// </summary>
+    public static bool Hand(Player player, int lastQuestId)
+    {
+        if (lastQuestId <= 0)
+            return true;
+        var chain = Chain(player, lastQuestId);
+        foreach (var questId in chain)
+        {
+            if (!player.Quests.TryGetValue(questId, out var quest))
+            {
+                player.StartQuest(questId);
+                return false;
+            }
+            // A quest whose conditions this very request fulfilled counts as done, whichever settles first.
+            if (quest.State == QuestState.Active && !quest.Conditions.All(condition => condition.IsDone))
+                return false;
+        }
+        return chain.Count > 0;
+    }
+
+    /// <summary>The quest and its ancestors by parent, oldest first.</summary>
+    static List<int> Chain(Player player, int lastQuestId)
+    {
+        var chain = new List<int>();
+        for (var rule = player.Library.Find("quests", lastQuestId); rule.Exists && !chain.Contains(rule.Id); )
+        {
+            chain.Insert(0, rule.Id);
+            rule = player.Library.Find("quests", rule.Int("parent_id"));
+        }
+        return chain;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The player's run of each milestone track: the points that began it and the thresholds paid so far.</summary>
+public sealed class TrackBook
+{
+    public Dictionary<int, TrackRun> Runs { get; init; } = [];
+}
+
+public sealed class TrackRun
+{
+    /// <summary>The points that a player whom the content brings begins with, from its "server: tracks" record.</summary>
+    public int Seeded { get; set; }
+
+    /// <summary>Thresholds paid, counted over every round of a cyclical track.</summary>
+    public int Paid { get; set; }
+
+    /// <summary>The end has been told to the client by its trigger, or passed while the game was closed.</summary>
+    public bool Ended { get; set; }
+}
+
+/// <summary>
+/// Milestone tracks ("event_milestone"): within their dates and from their level, the progress of a track's goal
+/// quest is its points, once its qualification chain is done. Each threshold crossed pays its rewards under
+/// "event_milestone_rewards" in the answer that crossed it; a cyclical track begins again past its last. The client
+/// makes its tracks at the login only, so a track comes in the login's answer, and its end's trigger takes it away.
+/// </summary>
+public static class Milestones
+{
+    const string Table = "event_milestone";
+
+    static bool IsOn(Player player, Entry rule) =>
+        player.Now >= rule.Int("start_time")
+        && player.Now < rule.Int("end_time")
+        && player.User.Level >= rule.Int("min_level");
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        foreach (var seed in founded.Village["server"].List("tracks"))
+            if (player.Library.Find(Table, seed.Int("track_id")) is { Exists: true } rule)
+                Run(player, rule).Seeded = seed.Int("points");
+    }
+
+    static TrackRun Run(Player player, Entry rule)
+    {
+        var runs = player.State<TrackBook>().Runs;
+        if (!runs.TryGetValue(rule.Id, out var run))
+            runs[rule.Id] = run = new();
+        return run;
+    }
+
+    /// <summary>The track's points: its goal quest's progress, or what the content began it with.</summary>
+    static int Points(Player player, Entry rule, TrackRun run) =>
+        run.Seeded
+        + (
+            player.Quests.GetValueOrDefault(rule.Int("goal_quest_id")) is { Conditions: [var first, ..] }
+                ? first.Progress
+                : 0
+        );
+
+    /// <summary>The thresholds that so many points pass, counted over the rounds of a cyclical track.</summary>
+    static int Passed(Entry rule, int points)
+    {
+        var steps = rule.List("milestones").Select(step => step.Int("points")).ToList();
+        if (steps.Count == 0)
+            return 0;
+        var rounds = rule.Int("cyclical") == 1 && steps[^1] > 0 ? points / steps[^1] : 0;
+        var rest = points - rounds * (rule.Int("cyclical") == 1 ? steps[^1] : 0);
+        return rounds * steps.Count + steps.Count(threshold => rest >= threshold);
+    }
+
+    /// <summary>A running track is entered at the login and the level that reaches it; its thresholds pay as they pass.</summary>
+    [On]
+    static void Advance(Player player, GameEvent happened)
+    {
+        if (happened is not Answering)
+            return;
+        foreach (var rule in player.Library.All(Table).Where(rule => IsOn(player, rule)))
+        {
+            var run = Run(player, rule);
+            if (run.Ended)
+                continue;
+            if (Qualifications.Hand(player, rule.Int("unlock_quest_id")))
+                Contests.StartOnce(player, rule.Int("goal_quest_id"));
+            var steps = rule.List("milestones");
+            for (var passed = Passed(rule, Points(player, rule, run)); run.Paid < passed; run.Paid++)
+                if (steps.Length > 0 && (rule.Int("cyclical") == 1 || run.Paid < steps.Length))
+                    player.Gain("event_milestone_rewards", steps[run.Paid % steps.Length].Costs("rewards"));
+        }
+    }
+
+    [Section("event_milestones")]
+    static Dictionary<int, object> Section(Player player) =>
+        player
+            .State<TrackBook>()
+            // A track over whose end the client has not yet triggered goes without its "time_left", which a login
+            // takes as none.
+            .Runs.Where(pair => !pair.Value.Ended && player.Library.Find(Table, pair.Key).Exists)
+            .ToDictionary(
+                pair => pair.Key,
+                object (pair) =>
+                {
+                    var rule = player.Library.Get(Table, pair.Key);
+                    var count = rule.List("milestones").Length;
+                    var index =
+                        rule.Int("cyclical") == 1 && count > 0
+                            ? pair.Value.Paid % count
+                            : Math.Min(pair.Value.Paid, count);
+                    return new
+                    {
+                        id = pair.Key,
+                        points = Points(player, rule, pair.Value),
+                        milestone_index = index,
+                        time_left = player.TimeLeft(rule.Int("end_time")),
+                    };
+                }
+            );
+
+    /// <summary>The countdown of a track has run out: the track goes from the answer, which ends it on the client.</summary>
+    [Trigger("event_milestone")]
+    static void Trigger(Player player, int id)
+    {
+        var rule = player.Library.Get(Table, id);
+        var run = player.State<TrackBook>().Runs.GetValueOrDefault(id);
+        // A trigger sent in the countdown's last second finds the track still on: its record says so.
+        if (run is null || !player.LooksOver(rule.Int("end_time")))
+        {
+            player.Echo("event_milestones", id);
+            return;
+        }
+        run.Ended = true;
+    }
+}
