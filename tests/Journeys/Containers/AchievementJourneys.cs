@@ -103,8 +103,26 @@ public class AchievementJourneys : Journey
         var window = OpenAchievements();
         game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
         game.WaitUntil(() => game.All<EventAchievementListItem>(window).Count == 2);
-        game.Find<EventAchievementDetailedItem>(within: window);
+        var detail = game.Find<EventAchievementDetailedItem>(within: window);
+        // The bar ends in the story's own picture, and is as large as its fill, which stands at twice its picture.
+        var bar = game.Find<EventAchievementProgressView>(within: detail);
+        var shells = game.User.questsHandler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "shell_seeker")
+        );
+        game.WaitUntil(() => bar.showsPicture);
+        Assert.Equal(shells.imageURL, bar.pictureUrl);
+        Assert.Equal(new Vector2(640, 40), bar.fillSize);
+        Assert.Equal(bar.fillSize, bar.containerSize);
+        // One glow, under the level shown; a tap on another level's silhouette takes it there.
+        var silhouettes = game.Find<QuestSilhouetteLoader>(within: detail);
+        var levels = game.All<EventAchievementQuestSilhouetteItem>(detail).OrderBy(item => item.UiNode.WorldRect.X);
+        game.WaitUntil(() => silhouettes.shineVisible);
+        Assert.Equal(levels.First().UiNode.WorldRect.Center, silhouettes.shineCenter);
         game.Screenshot($"containers/achievements-stories-{language[..2]}");
+        game.Click(levels.Last());
+        game.WaitUntil(() => silhouettes.shineCenter == levels.Last().UiNode.WorldRect.Center);
+        game.Label(Translator.Translate("ui_locked_event_achievement_quest_title"), detail);
+        game.Screenshot($"containers/achievements-stories-locked-level-{language[..2]}");
         // The latest first: the shell seeker's index is the higher.
         Assert.Equal(
             [game.Id("achievements", "shell_seeker"), game.Id("achievements", "keeper_of_the_lamp")],

@@ -1,11 +1,11 @@
 namespace Furrowdale.UI;
 
-/// <summary>Keeps one view of a paged loader selected.</summary>
-public class SimpleItemSelector(BaseItemLoader loader)
+/// <summary>Keeps one view of a loader selected.</summary>
+public class SimpleItemSelector(ItemLoaderBase<BaseRenderableItem, IRenderableItem> loader)
 {
     public readonly Signal changeSignal = new();
 
-    protected readonly BaseItemLoader loader = loader;
+    protected readonly ItemLoaderBase<BaseRenderableItem, IRenderableItem> loader = loader;
 
     public BaseRenderableItem? selectedItem { get; private set; }
 
@@ -45,24 +45,24 @@ public class SimpleItemSelector(BaseItemLoader loader)
 }
 
 /// <summary>A selector that also turns the loader to the page of what it selects.</summary>
-public class ItemSelector(BaseItemLoader loader) : SimpleItemSelector(loader)
+public class ItemSelector(BaseItemLoader pagedLoader) : SimpleItemSelector(pagedLoader)
 {
     /// <summary>Counted from 1; 0 for a model that is not in the list.</summary>
     public int GetRenderedDataPage(IRenderableItem? data) =>
-        loader.IndexOf(data) is >= 0 and var index ? index / loader.itemCountPerPage + 1 : 0;
+        pagedLoader.IndexOf(data) is >= 0 and var index ? index / pagedLoader.itemCountPerPage + 1 : 0;
 
     public override void RenderConcreteItem(IRenderableItem? data)
     {
-        loader.ShowPage(GetRenderedDataPage(data));
+        pagedLoader.ShowPage(GetRenderedDataPage(data));
         base.RenderConcreteItem(data);
     }
 
     /// <summary>For a carousel, where each model is a page.</summary>
     public void ScrollToConcreteItem(IRenderableItem? data)
     {
-        if (loader.IndexOf(data) is not (>= 0 and var index))
+        if (pagedLoader.IndexOf(data) is not (>= 0 and var index))
             return;
-        loader.ShowPage(index + 1);
+        pagedLoader.ShowPage(index + 1);
         base.RenderConcreteItem(data);
     }
 }

@@ -175,9 +175,11 @@ public class EventAchievementDetailedItem : BaseRenderableItem<AchievementModel>
     void DrawActiveQuest(AchievementQuestModel? quest)
     {
         quest ??= model.questModels.FirstOrDefault();
-        activeQuest.visible = quest != null;
+        activeQuest.Clear();
+        activeQuest.visible = false;
         if (quest == null)
             return;
+        activeQuest.visible = true;
         activeQuest.Init(quest, model);
         activeQuest.DrawItem();
     }
@@ -199,25 +201,37 @@ public class EventAchievementDetailedItem : BaseRenderableItem<AchievementModel>
             .Sized(AchievementsCategoryItem.DETAIL_WIDTH, AchievementWindow.CONTENT_HEIGHT);
 }
 
-/// <summary>The bar of an event achievement: two of its steps to a level, and a mark between each two levels.</summary>
+/// <summary>
+/// The bar of an event achievement: two of its steps to a level, a mark between each two levels, and the
+/// achievement's own picture at its end.
+/// </summary>
 public class EventAchievementProgressView : UIComponent
 {
     const float BAR = 320;
+    const float HEIGHT = 40;
     const float DELIMITER = 40;
+    const float PICTURE = 110;
 
+    ImageLoader baseLoader = null!;
     ImageLoader progressBackground = null!;
     ImageLoader progressFill = null!;
     UiNode progressMask = null!;
+    UiNode progressContainer = null!;
     UiNode delimiterContainer = null!;
     float step;
+    Vector2 progressInitSize;
     Vector2 progressMaskInitSize;
 
     public int progress { get; private set; }
     public float maskWidth => progressMask.SizeDelta.X;
 
+    public string? pictureUrl => baseLoader.imageURL;
+    public bool showsPicture => baseLoader.hasIcon;
+    public Vector2 fillSize => progressFill.UiNode.SizeDelta;
+    public Vector2 containerSize => progressContainer.SizeDelta;
+
     public void Init(int stageCount)
     {
-        progressMaskInitSize = new(2 * BAR, 40);
         step = MathF.Floor(BAR / Math.Max(stageCount, 1));
         foreach (var child in delimiterContainer.Children.ToArray())
             child.Destroy();
@@ -233,8 +247,21 @@ public class EventAchievementProgressView : UIComponent
 
     public void Init(AchievementModel achievement)
     {
+        baseLoader.LoadImage(achievement.imageURL).Forget();
         progressBackground.LoadImage(achievement.progressBackgroundUrl).Forget();
+        progressFill.UiNode.Sized(progressInitSize.X, progressInitSize.Y);
         progressFill.LoadImage(achievement.progressFillUrl).Forget();
+        UpdateProgressSize();
+    }
+
+    /// <summary>The fill stands at twice its picture's size, and the bar is as large as the fill.</summary>
+    public void UpdateProgressSize()
+    {
+        if (progressFill.imageIcon.GetNativeSize() is not { X: > 0, Y: > 0 })
+            return;
+        progressFill.SetNativeSize();
+        var size = progressFill.UiNode.SizeDelta;
+        progressContainer.Sized(size.X, size.Y);
     }
 
     /// <summary>The claimed levels, and the share of the shown level's conditions that is done.</summary>
@@ -255,71 +282,120 @@ public class EventAchievementProgressView : UIComponent
 
     public void Clear()
     {
+        baseLoader.ClearImage();
         progressBackground.ClearImage();
         progressFill.ClearImage();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(progressFill.onLoadComplete, UpdateProgressSize);
     }
 
     public static UiNode Build(out EventAchievementProgressView view)
     {
         view = new();
-        return Ui.Box(
-                Kit.Picture(out view.progressBackground, 2 * BAR, 40).Stretch(),
-                Ui.Box(Kit.Picture(out view.progressFill, 2 * BAR, 40).Pin(Place.Left))
-                    .Ref(out view.progressMask)
-                    .Clipped()
-                    .Pin(Place.Left)
-                    .Sized(0, 40),
-                Ui.Box("Delimiters").Ref(out view.delimiterContainer).Stretch()
+        var node = Ui.Box(
+                Ui.Box(
+                        Kit.Picture(out view.progressBackground, 2 * BAR, HEIGHT).Stretch(),
+                        Ui.Box(Kit.Picture(out view.progressFill, 2 * BAR, HEIGHT).Pin(Place.Left))
+                            .Ref(out view.progressMask)
+                            .Clipped()
+                            .Pin(Place.Left)
+                            .Sized(2 * BAR, HEIGHT),
+                        Ui.Box("Delimiters").Ref(out view.delimiterContainer).Stretch()
+                    )
+                    .Ref(out view.progressContainer)
+                    .Pin(Place.Center)
+                    .Sized(2 * BAR, HEIGHT),
+                // The achievement's picture crowns the bar's end, where its last level is reached.
+                Kit.Medal(PICTURE, Kit.Picture(out view.baseLoader, PICTURE * 0.7f).Pin(Place.Center))
+                    .Pin(Place.Right, -PICTURE / 2, 0)
+                    .NoHits()
             )
-            .Sized(2 * BAR, 40)
+            .Sized(2 * BAR, HEIGHT)
             .With(view);
+        // What the template lays out is what the bar goes back to before each achievement's pictures come.
+        (view.progressInitSize, view.progressMaskInitSize) = (new(2 * BAR, HEIGHT), new(2 * BAR, HEIGHT));
+        view.progressMask.Sized(0, HEIGHT);
+        return node;
+    }
+}
+
+/// <summary>What a level of an event achievement gives, under its heading.</summary>
+public class EventConditionRewardView : UIComponent
+{
+    SimpleItemLoader rewardList = null!;
+    TextBox title = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        title.text = Translator.Translate("ui_achievement_quest_reward_title");
+        rewardList.Init("resource-reward-with-x");
+    }
+
+    public void DrawView(IReadOnlyList<IRenderableItem> rewards) => rewardList.Show(rewards);
+
+    public void ClearRewards() => rewardList.Clear();
+
+    public static UiNode Build(out EventConditionRewardView view)
+    {
+        view = new();
+        return Kit.Column(6, Kit.Line(out view.title, TextStyles.Caption), Kit.Rewards(out view.rewardList)).With(view);
     }
 }
 
 /// <summary>The level of an event achievement that is shown in full.</summary>
-public class EventAchievementQuestItem : UIComponent
+public class EventAchievementQuestItem : BaseRenderableItem
 {
     // What is left of the panel beside the rewards and the button.
     const float LEVEL_WIDTH = 360;
+    const int CONDITION_COLUMNS = 5;
 
-    SimpleItemLoader conditionList = null!;
-    SimpleItemLoader rewardList = null!;
-    UiNode rewardView = null!;
-    TextBox title = null!;
-    TextBox description = null!;
+    AchievementConditionLoader conditionList = null!;
+    EventConditionRewardView rewardView = null!;
     ActionButton claimRewardButton = null!;
     PremiumButtonBig skipButton = null!;
     UiNode lockedConditionContainer = null!;
+    string lockedQuestTitle = "";
     AchievementQuestModel? questModel;
     AchievementModel? achievementModel;
 
+    public AchievementQuestModel? quest => questModel;
+
     public void Init(AchievementQuestModel quest, AchievementModel achievement)
     {
+        Init();
+        useButtonCursor = false;
         (questModel, achievementModel) = (quest, achievement);
         conditionList.Init("event-achievement-condition-item");
-        rewardList.Init("resource-reward-with-x");
+        conditionList.columnCount = CONDITION_COLUMNS;
+        lockedQuestTitle = Translator.Translate("ui_locked_event_achievement_quest_title");
         claimRewardButton.SetLabel(Translator.Translate("ui_btn_claim"));
         skipButton.Init(Translator.Translate("ui_btn_skip"));
-        description.text = "";
+        rewardView.Init();
+        SetDescriptionText("");
     }
 
-    public void DrawItem()
+    public override void DrawItem()
     {
         if (questModel is not { } quest || achievementModel is not { } achievement)
             return;
         if (quest.isArchived)
         {
             DrawConditions(quest);
-            title.text = quest.name;
-            rewardList.Clear();
-            rewardView.Active = false;
+            SetTitleText(quest.name);
+            rewardView.ClearRewards();
+            rewardView.visible = false;
             (claimRewardButton.visible, skipButton.visible) = (false, false);
-            description.text = Translator.Translate("ui_achievement_quest_complete_description");
+            SetDescriptionText(Translator.Translate("ui_achievement_quest_complete_description"));
         }
         else if (quest.isActive || quest.isCompleted)
         {
             DrawConditions(quest);
-            title.text = quest.name;
+            SetTitleText(quest.name);
             DrawRewards(quest);
             claimRewardButton.visible = quest.isCompleted;
             skipButton.visible =
@@ -329,7 +405,7 @@ public class EventAchievementQuestItem : UIComponent
         }
         else
         {
-            title.text = Translator.Translate("ui_locked_event_achievement_quest_title");
+            SetTitleText(lockedQuestTitle);
             conditionList.Clear();
             if (lockedConditionContainer.ChildCount == 0)
                 foreach (var _ in quest.GetConditions())
@@ -340,11 +416,27 @@ public class EventAchievementQuestItem : UIComponent
         claimRewardButton.interactable = !quest.isProcessing;
     }
 
+    public override void Clear()
+    {
+        conditionList.Clear();
+        rewardView.ClearRewards();
+        foreach (var child in lockedConditionContainer.Children.ToArray())
+            child.Destroy();
+    }
+
+    public override bool HasEqualData(object? data) => ReferenceEquals(data, questModel);
+
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
         Listen(claimRewardButton.onClick, OnClaim);
         Listen(skipButton.onClick, OnSkip);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        ReleaseListeners();
+        base.AfterRemovedFromStage();
     }
 
     void DrawConditions(AchievementQuestModel quest)
@@ -356,8 +448,8 @@ public class EventAchievementQuestItem : UIComponent
 
     void DrawRewards(AchievementQuestModel quest)
     {
-        rewardView.Active = true;
-        rewardList.Show(quest.GetRewardModels());
+        rewardView.visible = true;
+        rewardView.DrawView(quest.GetRewardModels());
     }
 
     void OnClaim()
@@ -375,17 +467,15 @@ public class EventAchievementQuestItem : UIComponent
                 Kit.Column(
                     8,
                     Kit.Line(out view.title, TextStyles.Heading, Place.Left).Sized(LEVEL_WIDTH, 44),
-                    Ui.Box(Kit.ItemRow(out view.conditionList, 12), Ui.Row(12).Ref(out view.lockedConditionContainer))
+                    Ui.Box(
+                            Kit.Items(out view.conditionList, Ui.Grid(CONDITION_COLUMNS, new(120, 110), 0)),
+                            Ui.Row(12).Ref(out view.lockedConditionContainer)
+                        )
                         .Sized(LEVEL_WIDTH, 110),
                     Kit.Text(out view.description, TextStyles.Small, Place.Left).Sized(LEVEL_WIDTH, 40)
                 ),
                 Ui.Spacer(),
-                Kit.Column(
-                        6,
-                        Kit.Text("ui_achievement_quest_reward_title", TextStyles.Caption),
-                        Kit.Rewards(out view.rewardList)
-                    )
-                    .Ref(out view.rewardView),
+                EventConditionRewardView.Build(out view.rewardView),
                 Ui.Box(
                         Kit.Button(out view.claimRewardButton, ButtonStyle.Green).Named("Claim"),
                         Kit.PriceButton(out view.skipButton).Named("Skip").Hidden()
@@ -411,19 +501,30 @@ public class EventAchievementConditionItem : AchievementConditionItem
 [ItemView<AchievementQuestModel>("event-achievement-silhouette-quest-item")]
 public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<AchievementQuestModel>
 {
+    // The silhouette's colour, as the template gives it.
     static readonly Color effectColor = Color.FromRgb(0x5a3a6e);
+    const float SIZE = 96;
+    static readonly Color SHADOW_COLOR = new(0, 0, 0, 0.3f);
 
-    ShineEffectView shine = null!;
+    ImageLoader shadow = null!;
 
     public Signal<EventAchievementQuestSilhouetteItem> clickSignal { get; } = new();
     public Signal iconLoadComplete { get; } = new();
     public bool iconLoaded { get; private set; }
+    public AchievementQuestModel quest => model;
+
+    public override void Init(AchievementQuestModel model)
+    {
+        base.Init(model);
+        imageLoader!.UiNode.Hittable();
+    }
 
     public override void DrawItem()
     {
         iconLoaded = false;
         imageLoader!.ClearImage();
         imageLoader.LoadImage(model.iconUrl).Forget();
+        shadow.LoadImage(model.iconUrl).Forget();
         DrawStateLook();
     }
 
@@ -433,12 +534,16 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
         DrawStateLook();
         iconLoadComplete.Invoke();
         iconLoaded = true;
+        var size = imageLoader!.GetImageSize();
+        if (size is { X: > 0, Y: > 0 })
+            UiNode.Sized(size.X, size.Y);
     }
 
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen(model.changeStateSignal, DrawStateLook);
+        if (!model.isArchived)
+            Listen(model.changeStateSignal, OnQuestStateChange);
     }
 
     protected override void OnMouseClickHandler()
@@ -447,52 +552,137 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
         clickSignal.Invoke(this);
     }
 
-    // The level shown in full stands on the glow.
-    protected override void DrawActiveView() => shine.Show();
+    void OnQuestStateChange()
+    {
+        if (!model.isArchived)
+            return;
+        model.changeStateSignal.Remove(OnQuestStateChange);
+        DrawStateLook();
+    }
 
-    protected override void DrawInactiveView() => shine.Hide();
-
+    /// <summary>A claimed level shows its picture plainly; any other is a silhouette with its shadow.</summary>
     void DrawStateLook()
     {
         var plain = model.isArchived;
         imageLoader!.color = plain ? Color.White : effectColor;
         imageLoader.image.Grey = plain ? 0 : 1;
+        shadow.visible = !plain;
     }
 
     [Template("Prefabs/Items/Achievements/EventAchievementQuestSilhouetteItem")]
     Node Build() =>
-        Ui.Box(Kit.Rays(out shine, 150).Pin(Place.Center).Hidden(), Kit.Picture(out imageLoader, 96).Pin(Place.Center))
-            .Sized(96);
+        Ui.Box(
+                Kit.Picture(out shadow, SIZE).Pin(Place.Center, 0, -6).NoHits(),
+                Kit.Picture(out imageLoader, SIZE).Pin(Place.Center)
+            )
+            .Sized(SIZE)
+            .Do(_ => shadow.color = SHADOW_COLOR);
 }
 
-/// <summary>The silhouettes of a chain; the one shown stands on a glow.</summary>
+/// <summary>The silhouettes of a chain; the one shown stands on the row's one glow.</summary>
 public class QuestSilhouetteLoader : SimpleItemLoader
 {
+    const float SHINE = 150;
+
+    ShineEffectView shine = null!;
+    SimpleItemSelector? itemSelector;
+    EventAchievementQuestSilhouetteItem? awaitedItem;
+    EventAchievementQuestSilhouetteItem? shinedItem;
+
     public Signal<AchievementQuestModel> clickSignal { get; } = new();
 
-    public void InitSilhouettes() => Init("event-achievement-silhouette-quest-item");
+    public bool shineVisible => shine.visible;
+    public Vector2 shineCenter => shine.UiNode.WorldRect.Center;
+
+    public void InitSilhouettes()
+    {
+        Init("event-achievement-silhouette-quest-item");
+        if (itemSelector != null)
+            return;
+        content!.AddChild(Kit.Rays(out shine, SHINE).IgnoreLayout().NoHits().Hidden());
+        itemSelector = new(this);
+    }
 
     public override void DrawLoader()
     {
         foreach (var item in itemArray.OfType<EventAchievementQuestSilhouetteItem>())
             item.clickSignal.Remove(DispatchClickSignal);
+        StopAwaitingIcon();
+        shinedItem = null;
         base.DrawLoader();
-        foreach (var item in itemArray.OfType<EventAchievementQuestSilhouetteItem>())
-            item.clickSignal.Add(DispatchClickSignal);
+        shine.Hide();
     }
 
-    /// <summary>Marks the level's silhouette; the first level's when the level is not of the chain.</summary>
+    /// <summary>Marks the level's silhouette; the first level's when the level is none or not of the chain.</summary>
     public void SelectActiveQuest(AchievementQuestModel? quest)
     {
-        var silhouettes = itemArray.OfType<EventAchievementQuestSilhouetteItem>().ToList();
-        var shown = silhouettes.Find(item => ReferenceEquals(item.model, quest)) ?? silhouettes.FirstOrDefault();
-        foreach (var item in silhouettes)
-            item.active = ReferenceEquals(item, shown);
+        itemSelector?.SelectConcreteItem(quest, itemArray);
+        var position = quest is null ? -1 : IndexOf(quest);
+        if (itemArray.ElementAtOrDefault(Math.Max(position, 0)) is not EventAchievementQuestSilhouetteItem item)
+            return;
+        StopAwaitingIcon();
+        if (item.iconLoaded)
+            DrawShine(item);
+        else
+        {
+            awaitedItem = item;
+            item.iconLoadComplete.Add(OnAwaitedIconLoaded);
+        }
+    }
+
+    /// <summary>On the next frame, once the row is laid out, the glow goes under the silhouette.</summary>
+    public void DrawShine(EventAchievementQuestSilhouetteItem item)
+    {
+        shinedItem = item;
+        Ticker.CallOnNextFrame(() =>
+        {
+            if (IsDestroyed || item.IsDestroyed || content is null || shinedItem != item)
+                return;
+            content.LayoutNow();
+            var bounds = item.UiNode.BoundsIn(content);
+            shine.UiNode.Position += bounds.Center - shine.UiNode.BoundsIn(content).Center;
+            shine.Show();
+        });
+    }
+
+    protected override void AddedToLoader(BaseRenderableItem item)
+    {
+        base.AddedToLoader(item);
+        if (item is EventAchievementQuestSilhouetteItem silhouette)
+        {
+            silhouette.clickSignal.Add(DispatchClickSignal);
+            // A picture that comes in resizes its silhouette, and the row moves the others: the glow follows.
+            silhouette.iconLoadComplete.Remove(FollowShinedItem);
+            silhouette.iconLoadComplete.Add(FollowShinedItem);
+        }
+        // The glow is drawn under the silhouettes.
+        shine.Node.MoveToFirst();
     }
 
     void DispatchClickSignal(EventAchievementQuestSilhouetteItem item)
     {
-        SelectActiveQuest(item.model);
-        clickSignal.Invoke(item.model);
+        itemSelector?.SelectItem(item, dispatchSignal: false);
+        DrawShine(item);
+        clickSignal.Invoke(item.quest);
+    }
+
+    void FollowShinedItem()
+    {
+        if (shinedItem != null && shine.visible)
+            DrawShine(shinedItem);
+    }
+
+    void OnAwaitedIconLoaded()
+    {
+        if (awaitedItem is not { } item)
+            return;
+        StopAwaitingIcon();
+        DrawShine(item);
+    }
+
+    void StopAwaitingIcon()
+    {
+        awaitedItem?.iconLoadComplete.Remove(OnAwaitedIconLoaded);
+        awaitedItem = null;
     }
 }
