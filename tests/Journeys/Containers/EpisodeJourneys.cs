@@ -152,7 +152,7 @@ public class EpisodeJourneys : Journey
         // The hour is called an hour, and each plan's price carries the icon of what it is paid in.
         var plans = game.All<ProlongPlanItem>(prolong);
         game.Label("For 1h", plans[0]);
-        game.Label("1 days", plans[1]);
+        game.Label("1 day", plans[1]);
         foreach (var (plan, paid) in new[] { (plans[0], "coins"), (plans[1], "gems") })
             Assert.Equal(
                 game.User.resourcesHandler.GetResource(game.Id("resources", paid))!.iconUrl,
