@@ -12,15 +12,15 @@ public class DailyBonusJourneys : Journey
     public void The_calendar_is_claimed_day_by_day_up_to_the_seventh_days_chest()
     {
         game.PutsOffTheDailyBonus = false;
-        game.Start(Village.Showcase);
+        StartBeforeTheNextDay();
         var calendar = game.User.Handler<DailyBonusHandler>()!;
         Assert.Empty(game.All<DailyBonusWindow>());
         Assert.Equal(3, calendar.activeDay?.day);
         Assert.True(calendar.timer.running);
-        Assert.InRange(calendar.timer.secondsLeft, 1, 86_400);
+        Assert.InRange(calendar.timer.secondsLeft, 1, 60);
 
         // At the next day the calendar opens by itself, its day shining.
-        game.Wait(hours: 24);
+        game.Wait(minutes: 1, seconds: 1);
         var window = game.Window<DailyBonusWindow>();
         var today = game.All<DailyBonusItem>(window).Single(item => item.model.day == 3);
         Assert.True(today.model.isClaimable);
@@ -63,9 +63,9 @@ public class DailyBonusJourneys : Journey
     public void A_refused_claim_frees_the_day_and_closing_the_calendar_while_a_claim_is_under_way_claims_nothing_more()
     {
         game.PutsOffTheDailyBonus = false;
-        game.Start(Village.Showcase);
+        StartBeforeTheNextDay();
         // The next day comes: the calendar opens by itself.
-        game.Wait(hours: 24);
+        game.Wait(minutes: 1, seconds: 1);
         var calendar = game.User.Handler<DailyBonusHandler>()!;
         var window = game.Window<DailyBonusWindow>();
         DailyBonusItem Today() => game.All<DailyBonusItem>(window).Single(item => item.model.day == 3);
@@ -88,4 +88,9 @@ public class DailyBonusJourneys : Journey
         Assert.Equal(claims + 1, game.Commands.Count(name => name == "trigger"));
         Assert.Equal(4, game.Save.State<DailyBonusCalendar>().CurrentDay);
     }
+
+    // The showcase has taken today's present; its next day comes a minute into the journey, which then waits a minute
+    // rather than a day of the whole village's timers.
+    void StartBeforeTheNextDay() =>
+        game.Start(Village.Showcase, save => save.State<DailyBonusCalendar>().Next = save.Now + 60);
 }
