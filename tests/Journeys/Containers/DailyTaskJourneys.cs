@@ -39,7 +39,7 @@ public class DailyTaskJourneys : Journey
     [Fact]
     public void A_chore_is_skipped_for_gems_from_its_row()
     {
-        game.Start(Village.Showcase, save => Day(save, 2, "dt_sow", "dt_hold_coins", "dt_bake"));
+        game.Start(Village.Showcase, save => Day(save, 2, "dt_sow", "dt_give_eggs", "dt_bake"));
         var window = OpenWindow();
         var task = Task();
         var gems = game.Save.Amount("gems");
@@ -49,6 +49,17 @@ public class DailyTaskJourneys : Journey
         game.WaitUntil(() => Quest(task, "dt_sow").isCompleted);
         Assert.Equal(gems - 8, game.Save.Amount("gems"));
         Assert.Single(game.Commands, name => name == "quest-skip-condition");
+
+        // A chore of handing eggs over skips as any other, at the price its button shows, rather than buying eggs.
+        var skip = game.Find<PremiumButtonSmall>(within: Item(task, "dt_give_eggs"));
+        game.Label("8", skip);
+        var eggs = game.Save.Amount("egg");
+        game.Click(skip);
+        if (game.Sees(Translator.Translate("ui_button_confirm")))
+            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+        game.WaitUntil(() => Quest(task, "dt_give_eggs").isCompleted);
+        Assert.Equal((gems - 16, eggs), (game.Save.Amount("gems"), game.Save.Amount("egg")));
+        Assert.Equal(2, game.Commands.Count(name => name == "quest-skip-condition"));
     }
 
     [Fact]

@@ -97,17 +97,15 @@ public class DailyTaskLinkClickButtonContainer : DailyTaskButtonContainer
     protected override string? GetHelpButtonLabel() => Translator.Translate("ui_daily_task_help_button");
 }
 
-/// <summary>Its skip button buys what is missing.</summary>
-public class DailyTaskResourceButtonContainer : DailyTaskButtonContainer
-{
-    ConditionResourceModel condition => (ConditionResourceModel)_condition;
+/// <summary>
+/// A chore of a resource: it skips as every chore does, at the condition's own price, which the day's purchase sums.
+/// </summary>
+public class DailyTaskResourceButtonContainer : DailyTaskButtonContainer;
 
-    protected override void OnSkipButtonClick() => condition.SkipCondition();
-
-    protected override int GetSkipPrice() => condition.GetSkipPrice();
-}
-
-/// <summary>With a button that gives what is asked for.</summary>
+/// <summary>
+/// A chore of handing a resource over has the button that hands it over, without which the chore could only be
+/// bought.
+/// </summary>
 public class DailyTaskResourceGiveButtonContainer : DailyTaskResourceButtonContainer
 {
     ResourceGiveButton giveButton = null!;

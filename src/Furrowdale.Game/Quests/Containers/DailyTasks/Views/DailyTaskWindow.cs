@@ -21,11 +21,9 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
 
     DailyTaskInteractiveImage _chestView = null!;
     DailyTaskWindowButtonContainer buttonsContainer = null!;
-    UiNode decorationView = null!;
+    DailyTaskDecorationView decorationView = null!;
     DailyTaskSegmentProgress progress = null!;
-    UiNode rewardsView = null!;
-    SimpleItemLoader rewardsLoader = null!;
-    TextBox rewardTitle = null!;
+    DailyTaskRewardsView rewardsView = null!;
     UiNode topTitle = null!;
     ObjectTimerView timerView = null!;
     DailyTaskLoader list = null!;
@@ -42,18 +40,18 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
         dailyConfig = config as DailyTaskConfig;
         config.commentatorOffset = commentatorController.commentatorOffset;
         base.Init(config);
-        rewardsLoader.Init("resource-reward-with-x");
-        rewardTitle.text = Translator.Translate("ui_window_reward") + ":";
+        rewardsView.Init();
         list.Init("daily-task-item");
         buttonsContainer.Init();
         _chestView.onLoadComplete.Add(() => _chestView.ShowShineEffect(true));
         _chestView.Init(Translator.Translate("ui_daily_task_chest_hint_desc"));
+        decorationView.Init();
     }
 
     protected override void AfterModelSet()
     {
         base.AfterModelSet();
-        Listen(taskModel.refreshSignal, DrawContent);
+        Listen(taskModel.refreshSignal, OnRefresh);
         Listen(taskModel.GetTimer().tickSignal, UpdateTimer);
         Listen(taskModel.GetFailedTimer().tickSignal, UpdateFailedTimer);
         Listen(windowModel.messageSignal, commentatorController.ShowActionComment);
@@ -92,10 +90,12 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
         buttonsContainer.UpdateButtonsProcessingStatus();
     }
 
+    void OnRefresh() => DrawContent();
+
     void DrawRewards()
     {
-        rewardsView.Active = taskModel.hasRewards;
-        rewardsLoader.Show(taskModel.rewards ?? []);
+        rewardsView.visible = taskModel.hasRewards;
+        rewardsView.DrawRewards(taskModel.rewards ?? []);
     }
 
     void DrawChest()
@@ -111,7 +111,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
         if (taskModel.isCompleted)
         {
             staticTimeDescription = Translator.Translate("ui_daily_task_timer_description") + ":";
-            decorationView.Active = true;
+            decorationView.visible = true;
             topTitle.Active = false;
             buttonsContainer.HideButtons();
             UpdateTimer();
@@ -121,7 +121,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
             listBox.Active = false;
             return;
         }
-        decorationView.Active = false;
+        decorationView.visible = false;
         listBox.Active = true;
         list.data = [.. taskModel.quests];
         list.DrawLoader();
@@ -168,9 +168,9 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
     void AnimateChest()
     {
         _chestView.visible = true;
-        rewardsView.Active = false;
+        rewardsView.visible = false;
         listBox.Active = false;
-        decorationView.Active = false;
+        decorationView.visible = false;
         _chestView.onClick.Remove(OnChestClick);
         _chestView.onClick.Add(OnChestClick);
         _chestView.StoreOriginal();
@@ -204,20 +204,13 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
                 Kit.Text("ui_daily_task_top_description", TextStyles.Caption).Ref(out topTitle).Sized(WIDTH - 140, 40),
                 Ui.Box(
                         DailyTaskLoader.Build(out list, WIDTH - 140, BOOK_HEIGHT - 20).Ref(out listBox).Pin(Place.Top),
-                        Kit.Panel(
-                                Kit.Text("ui_daily_task_reward_taken_description", TextStyles.Heading)
-                                    .Sized(WIDTH - 500, 0)
-                            )
-                            .Ref(out decorationView)
-                            .Pin(Place.Center)
-                            .Hidden()
+                        DailyTaskDecorationView.Build(out decorationView, WIDTH - 500).Pin(Place.Center).Hidden()
                     )
                     .Ref(out inBookRect)
                     .Sized(WIDTH - 140, BOOK_HEIGHT),
                 Kit.Row(
                         24,
-                        Kit.Row(12, Kit.Line(out rewardTitle, TextStyles.Caption), Kit.Rewards(out rewardsLoader))
-                            .Ref(out rewardsView),
+                        DailyTaskRewardsView.Build(out rewardsView),
                         Ui.Spacer(),
                         DailyTaskWindowButtonContainer.Build(out buttonsContainer)
                     )
@@ -225,4 +218,45 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
             ),
             Kit.Commentators(out commentatorController)
         );
+}
+
+/// <summary>The day's reward, under its heading.</summary>
+public class DailyTaskRewardsView : UIComponent
+{
+    SimpleItemLoader rewardsLoader = null!;
+    TextBox titleTB = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        titleTB.text = Translator.Translate("ui_window_reward") + ":";
+        rewardsLoader.Init("resource-reward-with-x");
+    }
+
+    public void DrawRewards(IReadOnlyList<IRenderableItem> costModels) => rewardsLoader.Show(costModels);
+
+    public static UiNode Build(out DailyTaskRewardsView view)
+    {
+        view = new();
+        return Kit.Row(12, Kit.Line(out view.titleTB, TextStyles.Caption), Kit.Rewards(out view.rewardsLoader))
+            .With(view);
+    }
+}
+
+/// <summary>What the page says once the day's reward is taken, in place of the chores.</summary>
+public class DailyTaskDecorationView : UIComponent
+{
+    TextBox rewardTakenDescription = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        rewardTakenDescription.text = Translator.Translate("ui_daily_task_reward_taken_description");
+    }
+
+    public static UiNode Build(out DailyTaskDecorationView view, float width)
+    {
+        view = new();
+        return Kit.Panel(Kit.Text(out view.rewardTakenDescription, TextStyles.Heading).Sized(width, 0)).With(view);
+    }
 }
