@@ -136,6 +136,7 @@ static partial class WindowRoutes
             .. village.AsTimePasses(),
             .. village.Trading(),
             .. village.Social(),
+            .. village.Groups(),
             .. village.Progress(),
             .. village.Seasons(),
             .. village.Events(),

@@ -60,6 +60,7 @@ public partial class ShowcaseWindowsJourney : Journey
         LetTheDoughRise();
         SellTheOldWell();
         TradeAndExplore();
+        OpenTheClubs();
         LevelUp();
 
         // Last, as it ends in a reload.

@@ -4,8 +4,10 @@ namespace Furrowdale.Social.Groups;
 /// One group as the client knows it: its settings, emblem and count, and, once a record brought them, its members,
 /// kept sorted by role and level. The group handler keeps one per id and updates it in place.
 /// </summary>
-public class GroupModel(GroupHandler groupHandler)
+public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
 {
+    public const string LIST_ITEM_TEMPLATE = "Prefabs/Items/UserGroup/GroupInfoListItem";
+
     List<UserModel>? _members;
 
     public GroupHandler groupHandler { get; } = groupHandler;
@@ -169,11 +171,12 @@ public class GroupModel(GroupHandler groupHandler)
 
     public object? GetHint() => null;
 
-    // TODO(groups): GetItemPrefab, the group's row in the search ("Prefabs/Items/UserGroup/GroupInfoListItem").
+    /// <summary>Every group has the same row in the search.</summary>
+    public string GetItemPrefab(string itemType) => LIST_ITEM_TEMPLATE;
 }
 
 /// <summary>A member in the member list, with the player's relation to them.</summary>
-public class GroupMemberModel(UserModel userModel, GroupHandler groupHandler, UserData userData)
+public class GroupMemberModel(UserModel userModel, GroupHandler groupHandler, UserData userData) : IRenderableItem
 {
     NeighbourModel? _neighbor;
 
@@ -227,5 +230,27 @@ public class GroupMemberModel(UserModel userModel, GroupHandler groupHandler, Us
         model.HandleFollow();
     }
 
-    // TODO(groups): Render, ReRender and GetViewType, the member rows of the group view.
+    public GroupHandler groupHandler { get; } = groupHandler;
+
+    /// <summary>The player's own row differs from the others'.</summary>
+    Type viewType => isMe ? typeof(GroupMemberPlayerItem) : typeof(GroupMemberItem);
+
+    public BaseRenderableItem? Render(string itemType)
+    {
+        if (itemType != GroupMemberItem.TYPE)
+            return null;
+        GroupMemberItem row = isMe ? Templates.Create<GroupMemberPlayerItem>() : Templates.Create<GroupMemberItem>();
+        row.Init(this);
+        return row;
+    }
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
+    {
+        if (item is not GroupMemberItem row || row.GetType() != viewType)
+            return Render(itemType);
+        row.Init(this);
+        return row;
+    }
+
+    public Type? GetViewType(string itemType) => itemType == GroupMemberItem.TYPE ? viewType : null;
 }

@@ -1,3 +1,5 @@
+using Furrowdale.Social.Groups;
+
 namespace Furrowdale.Social;
 
 /// <summary>
@@ -386,6 +388,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     ActionButton favouriteButton = null!;
     UiNode favouriteMark = null!;
     TextBox levelText = null!;
+    UiNode groupEmblem = null!;
     SelectedItemView backgroundStroke = null!;
 
     public void Init(NeighbourModel model)
@@ -410,7 +413,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
         base.DrawItem();
         levelText.text = $"{neighbour.level}";
         favouriteMark.Active = neighbour.favourite;
-        // TODO(groups): the group's emblem on a member of the player's group (neighbour.isMyGroupMember).
+        GroupEmblemSlot.Draw(groupEmblem, neighbour.isMyGroupMember ? neighbour.user?.groupId ?? 0 : 0);
         if (neighbour.isVisitStarted)
             backgroundStroke.DrawActiveView();
         else
@@ -458,7 +461,8 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
                 Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).OnCorner(Place.TopLeft, 26),
                 Kit.RoundButton(out favouriteButton, Glyphs.HEART, ButtonStyle.Wood, 56)
                     .Holding(Kit.Glyph(Glyphs.HEART, 30, Palette.Alert).At(0, 2).Ref(out favouriteMark))
-                    .OnCorner(Place.TopRight, 30)
+                    .OnCorner(Place.TopRight, 30),
+                Ui.Box().Ref(out groupEmblem).Sized(56).OnCorner(Place.BottomLeft, 24).NoHits().Hidden()
             )
             .Sized(SIZE + 20, HEIGHT);
 }

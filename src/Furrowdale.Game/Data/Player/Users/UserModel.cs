@@ -1,9 +1,8 @@
 namespace Furrowdale.Data;
 
 /// <summary>A player as the client shows them: a neighbour, a group member, a visitor or a rating entry.</summary>
-// TODO(groups): be an IRenderableItem: "group-member-item" (GroupMemberItem; GroupMemberPlayerItem for the player),
-// "group-member-tiny-item" (GroupMemberTinyItem), and by default UserItemBase (TopPanelPlayerItem for the player).
-public class UserModel : IUser
+// As "group-member-tiny-item" it is drawn by GroupMemberTinyItem; the member list's rows are GroupMemberModel's.
+public class UserModel : IUser, IRenderableItem
 {
     public const string BASE_REQUEST_FIELDS =
         "id,facebook_id,name,level,picture_url,locations,group_id,group_role,avatar_icon_id";

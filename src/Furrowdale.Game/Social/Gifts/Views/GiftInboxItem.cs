@@ -1,3 +1,5 @@
+using Furrowdale.Social.Groups;
+
 namespace Furrowdale.Social;
 
 /// <summary>A row of what another player gave: their picture, and a second picture for the gift itself.</summary>
@@ -50,14 +52,14 @@ public class GiftItem : UserItemBase
     protected UiNode Row(params ReadOnlySpan<Node?> buttons)
     {
         var node = Kit.Panel(
-                Kit.Profile(out ProfileImageLoader picture, 92),
+                Kit.Profile(out ProfileImageLoader picture, 92)
+                    .Holding(Ui.Box().Ref(out groupEmblem).Sized(48).OnCorner(Place.BottomLeft, -8).NoHits()),
                 Kit.Column(
                     4,
                     Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(560, 44),
                     Kit.Line(out description, TextStyles.Body, Place.Left).Sized(560, 36)
                 ),
                 Ui.Spacer(),
-                Ui.Box().Ref(out groupEmblem).Sized(60),
                 Kit.Picture(out giftIcon, 92),
                 Kit.Row(16, buttons)
             )
@@ -118,8 +120,8 @@ public class GiftInboxItem : GiftItem, IItemView<NeighbourModel>
 
     protected override string? GetGiftIconUrl() => giftResource?.iconUrl ?? "";
 
-    // TODO(groups): the sender's group emblem, once groups are built; no one is in a group yet.
-    protected override void DrawGroupEmblem() => groupEmblem.Active = false;
+    /// <summary>The sender's group, by its emblem.</summary>
+    protected override void DrawGroupEmblem() => GroupEmblemSlot.Draw(groupEmblem, neighbour.user?.groupId ?? 0);
 
     void OnAcceptButtonClick()
     {

@@ -1,3 +1,5 @@
+using Furrowdale.Social.Groups;
+
 namespace Furrowdale.Social;
 
 /// <summary>The gift objects that visitors left, one row for each sender; nothing to take, so no button takes all.</summary>
@@ -127,8 +129,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
         showButton.UiNode.Sized(148, 0);
         visitButton.visible = true;
         iconAreaButton.enable = false;
-        // TODO(groups): the sender's group emblem, once groups are built.
-        emblemView.Active = false;
+        GroupEmblemSlot.Draw(emblemView, user.groupId);
     }
 
     /// <summary>
@@ -178,10 +179,12 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
                         Ui.Box("Picture").Stretch().AsButton(out iconAreaButton)
                     )
                     .Sized(92)
-                    .Holding(Kit.Counter(out notificationView, inset: 4)),
+                    .Holding(
+                        Kit.Counter(out notificationView, inset: 4),
+                        Ui.Box().Ref(out emblemView).Sized(48).OnCorner(Place.BottomLeft, -8).NoHits()
+                    ),
                 Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(520, 44),
                 Ui.Spacer(),
-                Ui.Box().Ref(out emblemView).Sized(60),
                 Kit.Row(
                     6,
                     Kit.Icon("ui_icon_gift", 48),

@@ -16,7 +16,12 @@ public class UserGroupEmblemView : BaseButton
 
     public EmblemModel? emblemModel { get; private set; }
 
-    // TODO(groups): SetHint, GetHint and hint, the hint shown on the emblem.
+    /// <summary>What a long press on the emblem tells, such as the group's name; none tells nothing.</summary>
+    public string? hintText { get; private set; }
+
+    public void SetHint(string? text) => hintText = text;
+
+    public string? GetHint() => hintText;
 
     [Template(GroupHandler.EMBLEM_VIEW_TEMPLATE)]
     Node Build() =>

@@ -1,0 +1,57 @@
+using Furrowdale.Journeys;
+using Furrowdale.Social.Groups;
+using Furrowdale.UI;
+
+namespace Furrowdale.Bench;
+
+static partial class WindowRoutes
+{
+    sealed partial class VillageSteps
+    {
+        /// <summary>
+        /// The club window, as the hall opens it (the arranging clears the meadow that the hall stands on), and the
+        /// windows that its buttons open: a member's, the question that hands over the lead, the invitations and the
+        /// report of another club.
+        /// </summary>
+        public IEnumerable<Route> Groups()
+        {
+            void OpenClubs() => game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+            yield return new(UserGroupWindowModel.TYPE, () => { }, OpenClubs);
+            yield return new(EditMemberWindowModel.TYPE, () =>
+            {
+                OpenClubs();
+                var bram = game.Find<GroupMemberItem>(
+                    item => item.member?.name == "Bram",
+                    game.Window<UserGroupWindow>()
+                );
+                Press(game.Named("Edit member", bram));
+            });
+            yield return new(GroupConfirmWindowModel.TYPE, () =>
+            {
+                OpenClubs();
+                var bram = game.Find<GroupMemberItem>(
+                    item => item.member?.name == "Bram",
+                    game.Window<UserGroupWindow>()
+                );
+                game.Click(game.Named("Edit member", bram));
+                var member = game.Window<EditMemberWindow>();
+                game.Click(game.Find<RadioButton>(button => button.checkId == GroupMemberRole.LEADER, member));
+                Press(game.Button("Save", member));
+            });
+            yield return new(InviteMemberWindowModel.TYPE, () =>
+            {
+                OpenClubs();
+                Press(game.Button("Invite friends", game.Window<UserGroupWindow>()));
+            });
+            yield return new(ReportWindowModel.TYPE, () =>
+            {
+                OpenClubs();
+                var clubs = game.Window<UserGroupWindow>();
+                game.Click(game.Button("Find a club", clubs));
+                var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", clubs);
+                game.Click(game.Button("More", mill));
+                Press(game.Named("Report", clubs));
+            });
+        }
+    }
+}

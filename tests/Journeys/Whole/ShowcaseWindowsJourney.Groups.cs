@@ -1,0 +1,48 @@
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Journeys.Whole;
+
+public partial class ShowcaseWindowsJourney
+{
+    // The club windows: the leader's own club, its editor, a member's window and the question that hands over the lead,
+    // the invitations, and the report of another club. The showcase's hall stands on the meadow that the arranging
+    // clears, so the club window is opened as the hall opens it.
+    void OpenTheClubs()
+    {
+        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+        var clubs = game.Window<UserGroupWindow>();
+        game.Label("Clover Hill Growers", within: clubs);
+        game.Click(game.Button("Edit", within: clubs));
+        game.Named("Symbol", within: clubs);
+        Shot("groups/showcase-edit");
+        game.Click(game.Named("Symbol", within: clubs));
+        game.Wait(seconds: 0.5);
+        Shot("groups/showcase-edit-symbol");
+        CloseAll();
+
+        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+        clubs = game.Window<UserGroupWindow>();
+        var hazel = game.Find<GroupMemberItem>(item => item.member?.name == "Bram", within: clubs);
+        game.Click(game.Named("Edit member", within: hazel));
+        var member = game.Window<EditMemberWindow>();
+        game.Click(game.Find<RadioButton>(button => button.checkId == GroupMemberRole.LEADER, within: member));
+        game.Click(game.Button("Save", within: member));
+        game.Window<UserGroupConfirmWindow>();
+        CloseAll();
+
+        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+        clubs = game.Window<UserGroupWindow>();
+        game.Click(game.Button("Invite friends", within: clubs));
+        game.Window<InviteMemberWindow>();
+        CloseAll();
+
+        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+        clubs = game.Window<UserGroupWindow>();
+        game.Click(game.Button("Find a club", within: clubs));
+        var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", within: clubs);
+        game.Click(game.Button("More", within: mill));
+        game.Click(game.Named("Report", within: clubs));
+        game.Window<ReportWindow>();
+        CloseAll();
+    }
+}
