@@ -35,6 +35,46 @@ public sealed class GroupNotice
     public long Time { get; init; }
 }
 
+/// <summary>Who wrote or asked, as the group saw them then: the name and the role they had at the time.</summary>
+public sealed class Author
+{
+    public required int UserId { get; init; }
+    public string Name { get; init; } = "";
+    public string? Role { get; init; }
+    public int AvatarIconId { get; init; }
+    public int Level { get; init; }
+}
+
+/// <summary>A text or a sticker of the group's chat; a sticker's text is its id.</summary>
+public sealed class GroupMessage
+{
+    public required string Id { get; init; }
+    public required string Type { get; init; }
+    public required string Text { get; init; }
+    public required Author By { get; init; }
+    public long Time { get; init; }
+}
+
+/// <summary>A member's request for one resource, which the others fill a unit at a time until its end.</summary>
+public sealed class ResourceRequest
+{
+    public required string Id { get; init; }
+    public required Author By { get; init; }
+    public int ResourceId { get; init; }
+    public int Capacity { get; init; }
+    public int HelpCount { get; init; }
+
+    /// <summary>1: a member gives without paying; else each gift is a unit of the member's own.</summary>
+    public int Generate { get; init; }
+    public Cost? Reward { get; init; }
+    public long Time { get; init; }
+    public long End { get; init; }
+    public int Progress { get; set; }
+    public Dictionary<int, int> Donations { get; init; } = [];
+
+    public bool Full => Progress >= Capacity;
+}
+
 /// <summary>A player's report of a group, kept for whoever looks after the server.</summary>
 public sealed class GroupReport
 {
@@ -63,6 +103,8 @@ public sealed class Group
     public List<JoinRequest> Requests { get; init; } = [];
     public List<GroupInvite> Invites { get; init; } = [];
     public List<GroupNotice> Notices { get; init; } = [];
+    public List<GroupMessage> Messages { get; init; } = [];
+    public List<ResourceRequest> ResourceRequests { get; init; } = [];
 
     /// <summary>Its last member left: it answers as dissolved, and is found by no search.</summary>
     public bool Deleted { get; set; }

@@ -16,6 +16,11 @@ public sealed record InboxEntry(string Id, string Type, string? Caption, string?
 
     /// <summary>The group whose word the entry brings.</summary>
     public int? GroupId { get; init; }
+
+    /// <summary>The player it comes from, and when it was sent, for entries that a member of a group sends.</summary>
+    public int? FromUserId { get; init; }
+
+    public long? CreateTime { get; init; }
 }
 
 public sealed class InboxEntries
@@ -99,6 +104,8 @@ public static class Inbox
                         entry.EventId,
                         entry.EventFinishReward,
                         entry.GroupId,
+                        entry.FromUserId,
+                        entry.CreateTime,
                         State = entry.IsAccepted ? "accepted" : null,
                     }
             );

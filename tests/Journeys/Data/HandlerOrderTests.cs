@@ -109,6 +109,7 @@ public class HandlerOrderTests : Journey
         "OnUpdateLocalRatings",
         "EventMilestonesPart",
         "PiggyBankPart",
+        "GroupPart",
     ];
 
     static readonly string[] located =

@@ -9,17 +9,19 @@ public class InboxResourceHandler(IUserData userData)
     readonly List<InboxResourceModel> inbox = [];
 
     public List<InboxResourceModel> seasonInbox { get; } = [];
-    public List<GroupResourceInboxModel> groupChatInbox { get; } = [];
+    public List<ResourceInboxMessageModel> groupChatInbox { get; } = [];
     public List<GroupResourceInboxModel> groupRequestInbox { get; } = [];
 
     public void Init(Dictionary<string, RawUserInboxResourceData>? records)
     {
         bool requestsChanged = false;
+        List<GroupResourceInboxModel> newGroupEntries = [];
+        List<ResourceInboxMessageModel> newChatEntries = [];
         foreach (var record in records?.Values.OfType<RawUserInboxResourceData>() ?? [])
         {
             try
             {
-                requestsChanged |= Apply(record);
+                requestsChanged |= Apply(record, newGroupEntries, newChatEntries);
             }
             catch (Exception error)
             {
@@ -27,7 +29,9 @@ public class InboxResourceHandler(IUserData userData)
             }
         }
 
-        // TODO(groups): PrepareGroupResourceInboxUsers for the new group entries, and hand the chat its new messages.
+        PrepareGroupResourceInboxUsers(newGroupEntries);
+        if (newChatEntries.Count > 0 && userData is UserData { groupHandler: { } groups })
+            groups.chatHandler.UpdateGroupResourceInbox(newChatEntries);
         if (requestsChanged)
             updateResourceRequestInboxSignal.Invoke();
     }
@@ -74,8 +78,11 @@ public class InboxResourceHandler(IUserData userData)
         inbox.RemoveAll(IsIt);
         seasonInbox.RemoveAll(IsIt);
         groupRequestInbox.RemoveAll(IsIt);
-        // TODO(groups): take its message out of the chat.
-        groupChatInbox.RemoveAll(IsIt);
+        foreach (var message in groupChatInbox.Where(message => message.inbox.id == record.id).ToList())
+        {
+            groupChatInbox.Remove(message);
+            message.Remove();
+        }
 
         bool IsIt(BaseResourceInboxModel entry) => entry.id == record.id;
     }
@@ -106,8 +113,51 @@ public class InboxResourceHandler(IUserData userData)
             record.message = message;
     }
 
+    /// <summary>
+    /// Gives the new group entries their senders: those the cache knows at once, the others from one request for all.
+    /// </summary>
+    void PrepareGroupResourceInboxUsers(List<GroupResourceInboxModel> entries)
+    {
+        if (entries.Count == 0 || userData is not UserData user)
+            return;
+        List<int> missing = [];
+        foreach (var entry in entries)
+        {
+            entry.user =
+                entry.senderUserId == user.player.id ? user.player : user.userCache.GetUser(entry.senderUserId);
+            if (entry.user == null && entry.senderUserId != 0 && !missing.Contains(entry.senderUserId))
+                missing.Add(entry.senderUserId);
+        }
+        if (missing.Count == 0)
+            return;
+        var request = RequestUsers(user, missing);
+        foreach (var entry in entries.Where(entry => entry.user == null))
+            entry.requestUserPromise = request;
+    }
+
+    static async Task<Dictionary<int, UserModel>> RequestUsers(UserData user, List<int> ids)
+    {
+        try
+        {
+            var answer = await user.neighboursHandler.SendSimpleUserRequest(ids);
+            return (answer.data ?? []).ToDictionary(
+                entry => entry.Key,
+                entry => user.userCache.CreateUser(entry.Value, requireUpdate: false)
+            );
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[inbox resources] the senders could not be read. {e.Message}");
+            return [];
+        }
+    }
+
     /// <returns>Whether the list of requests may have changed.</returns>
-    bool Apply(RawUserInboxResourceData record)
+    bool Apply(
+        RawUserInboxResourceData record,
+        List<GroupResourceInboxModel> newGroupEntries,
+        List<ResourceInboxMessageModel> newChatEntries
+    )
     {
         switch (record)
         {
@@ -115,14 +165,25 @@ public class InboxResourceHandler(IUserData userData)
                 RemoveInbox(record);
                 return record.group_id != 0;
             case { type: InboxType.GROUP_REQUEST_RESOURCE }:
-                groupRequestInbox.Add(new(record, userData));
+                if (groupRequestInbox.Exists(known => known.id == record.id))
+                    return false;
+                var requested = new GroupResourceInboxModel(record, userData);
+                groupRequestInbox.Add(requested);
+                newGroupEntries.Add(requested);
                 return true;
             case { type: InboxType.GROUP_CHAT }:
+                if (groupChatInbox.Exists(known => known.inbox.id == record.id))
+                    return false;
                 var entry = new GroupResourceInboxModel(record, userData);
                 if (entry.isExpired)
+                {
                     entry.Accept();
-                else
-                    groupChatInbox.Add(entry);
+                    return false;
+                }
+                var message = new ResourceInboxMessageModel(entry, record);
+                groupChatInbox.Add(message);
+                newGroupEntries.Add(entry);
+                newChatEntries.Add(message);
                 return false;
             case { type: InboxType.SEASON }:
                 SetSeasonData(record);

@@ -39,13 +39,47 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
             return;
         }
         // TODO(seasons): a season's taken resources in the same end window, with the season windows' journeys.
-        // TODO(groups): an entry without resources is the group's message, shown under its emblem and accepted at once.
+        if (groupId != 0 && !hasRewards)
+        {
+            ShowGroupMessage().Forget();
+            return;
+        }
         if (eventFinishReward && Library.Instance.GetEvent(eventId) is null)
             (_headerText, _message) = ("forgotten_rewards_caption", "forgotten_rewards_message");
         userData.uiModel.ShowWindow(new InboxResourceWindowModel(this, GetRewardWindowType(GetResources())));
     }
 
     static bool IsLootBox(CostModel cost) => cost.resource is LootBoxResource;
+
+    /// <summary>The group's word to a member sent away: shown under its emblem, and taken at once.</summary>
+    async Task ShowGroupMessage()
+    {
+        Accept();
+        GroupModel? group = null;
+        try
+        {
+            if (userData is UserData user)
+                group = await user.groupHandler.GetGroupModel(groupId, forceServerRequest: false);
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[inbox resources] the group of the message could not be read. {e.Message}");
+        }
+        userData.uiModel.ShowWindow(
+            new GroupConfirmWindowModel(
+                new(
+                    group == null ? null : new EmblemPicture(group.emblem, 160),
+                    message,
+                    "ui_btn_ok",
+                    null,
+                    () => { },
+                    null,
+                    headerText
+                )
+            ),
+            isModal: true
+        );
+    }
 }
 
 /// <summary>The window of one entry. Closing it accepts the entry.</summary>

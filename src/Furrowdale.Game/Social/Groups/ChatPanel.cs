@@ -1,14 +1,272 @@
 namespace Furrowdale.Social.Groups;
 
-// TODO(groups): build this; so far it holds only what the HUD calls, and is inert.
-public class ChatPanelModel() : PanelModelBase("chat");
+/// <summary>The chat panel's handle: the tab to open at the next draw, and the way to the group and its tabs.</summary>
+public class ChatPanelModel(GroupChatHandler chatHandler, GroupHandler groupHandler, UserData userData)
+    : PanelModelBase("chat")
+{
+    public Signal changeGroupSignal { get; } = new();
+    public string? targetCategory { get; set; }
+    public bool showActionButton { get; set; }
+    public GroupChatHandler chatHandler { get; } = chatHandler;
+    public GroupHandler groupHandler { get; } = groupHandler;
+    public UserData userData { get; } = userData;
+    public ResourceRequestCooldown requestCooldown => chatHandler.requestCooldown;
 
+    public Task<GroupModel?> GetUserGroup() => groupHandler.GetUserGroup();
+
+    public List<CategoryModelBase> GetCategories() =>
+        [chatHandler.chatCategoryModel, chatHandler.serviceMessageCategoryModel];
+
+    public void OnChangeGroup() => changeGroupSignal.Invoke();
+
+    public void ShowGroupWindow() => chatHandler.ShowGroupWindow(null);
+
+    public void SendOpenChatAnalyticEvent() => userData.fbLogger.UiButtonPressed("chat");
+
+    public void SendMinimizeChatAnalyticEvent() => userData.fbLogger.UiButtonPressed("chat_minimize");
+}
+
+/// <summary>The group chat at the left edge: the group's emblem and name, its two tabs, and the request control.</summary>
 public class ChatView : BasePanel
 {
-    public void SetModel(ChatPanelModel model) { }
+    public const float WIDTH = 700;
 
-    public void DrawChat() { }
+    CategoryLoader categoryLoader = null!;
+    UiNode categoryContainer = null!;
+    UserGroupEmblemView emblem = null!;
+    TextBox groupName = null!;
+    DecorationOrnamentView ornament = null!;
+    ResourceRequestControlView resourceRequestControlView = null!;
+    BaseButton closeButton = null!;
+    ChatPanelModel model = null!;
+    uint updateTimeoutId;
+
+    public BaseChatCategoryItem? activeCategoryView { get; private set; }
+    public ChatCategoryModelBase? activeCategory { get; private set; }
+    public ResourceRequestControlView requestControl => resourceRequestControlView;
+
+    public void SetModel(ChatPanelModel value)
+    {
+        model = value;
+        resourceRequestControlView.Init(value.requestCooldown, value.userData);
+        closeButton.onClick.Add(Close);
+        emblem.Init(96);
+    }
+
+    public void DrawChat() => Draw();
+
+    public void Draw()
+    {
+        DrawCategories();
+        DrawActiveCategory();
+        UpdateMessagesTime();
+        DrawGroup();
+        model.SendOpenChatAnalyticEvent();
+    }
+
+    public void DrawCategories() => categoryLoader.SetItems(model.GetCategories());
+
+    public void DrawActiveCategory()
+    {
+        if (!string.IsNullOrEmpty(model.targetCategory))
+        {
+            categoryLoader.SetActiveItem(model.targetCategory);
+            model.targetCategory = null;
+        }
+        if (categoryLoader.GetActiveCategory() is { } active)
+            RenderCategory(active);
+        if (model.showActionButton)
+        {
+            ShowArrowOnTarget(resourceRequestControlView);
+            model.showActionButton = false;
+        }
+    }
+
+    public void ShowArrowOnTarget(UIComponent? target)
+    {
+        if (target != null)
+            PanelArrowPointer.ShowArrowPointerAt(target, 0, 6, 0, null);
+    }
+
+    public void TryRenderCategory(CategoryModelBase category)
+    {
+        try
+        {
+            RenderCategory(category);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("[user group window] Render category error. " + e.Message);
+        }
+    }
+
+    public void RenderCategory(CategoryModelBase category)
+    {
+        if (category is not ChatCategoryModelBase chatCategory)
+            throw new InvalidOperationException("[chat window] Category  must implement IRenderable");
+        RemoveActiveCategory();
+        activeCategory = chatCategory;
+        var view = (BaseChatCategoryItem)chatCategory.Render("default")!;
+        activeCategoryView = view;
+        view.visible = true;
+        view.isShown = true;
+        view.closeSignal.Add(Close);
+        view.UiNode.SetParent(categoryContainer);
+        view.UiNode.Scale = Vector2.One;
+        view.UiNode.Stretch();
+        view.DrawItem();
+        ResolveDecorationConflict().Forget();
+    }
+
+    public void RemoveActiveCategory()
+    {
+        if (activeCategoryView is not { } view)
+            return;
+        activeCategory = null;
+        view.closeSignal.Remove(Close);
+        view.isShown = false;
+        view.Clear();
+        view.UiNode.SetParent(null);
+        activeCategoryView = null;
+    }
+
+    public async Task ResolveDecorationConflict()
+    {
+        if (activeCategoryView is not ServiceMessageCategoryItem service)
+        {
+            ornament.y = -72;
+            return;
+        }
+        var group = await model.GetUserGroup();
+        service.decorVisible = group != null;
+        ornament.y = group != null ? -72 : -120;
+    }
+
+    public void UpdateMessagesTime()
+    {
+        activeCategoryView?.UpdateMessagesTime();
+        if (updateTimeoutId != 0)
+            Ticker.ClearTimeout(updateTimeoutId);
+        updateTimeoutId = Ticker.SetTimeout(UpdateMessagesTime, 10000);
+    }
+
+    public void DrawGroup() => RunDrawGroup().Forget();
+
+    async Task RunDrawGroup()
+    {
+        emblem.visible = false;
+        var group = await model.GetUserGroup();
+        if (group != null)
+            DrawHasGroupState(group);
+        else
+            DrawFreeGroupState();
+    }
+
+    public void DrawHasGroupState(GroupModel group)
+    {
+        ornament.visible = false;
+        emblem.visible = true;
+        resourceRequestControlView.visible = true;
+        resourceRequestControlView.Draw();
+        groupName.textField.RichText = false;
+        groupName.text = group.name;
+        emblem.SetEmblemModel(group.emblem);
+        emblem.onClick.Remove(ShowGroup);
+        emblem.onClick.Add(ShowGroup);
+    }
+
+    public void DrawFreeGroupState()
+    {
+        resourceRequestControlView.visible = false;
+        emblem.visible = false;
+        ornament.visible = true;
+        groupName.text = "";
+        emblem.onClick.Remove(ShowGroup);
+    }
+
+    public void ShowGroup()
+    {
+        Hide();
+        model.ShowGroupWindow();
+    }
+
+    public void Close()
+    {
+        Hide();
+        model.userData.uiModel.panelModel.ShowDefaultPanel();
+    }
+
+    public void SendAnalyticEvent() => model.SendOpenChatAnalyticEvent();
+
+    protected override Vector2 GetShowPosition(float value) => new(value, mainContainer.UiNode.AnchoredPosition.Y);
+
+    protected override void AfterAddedToStage()
+    {
+        categoryLoader.changeCategorySignal.Add(TryRenderCategory);
+        model.changeGroupSignal.Add(DrawGroup);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        categoryLoader.ResetCurrentCategory();
+        categoryLoader.changeCategorySignal.Remove(TryRenderCategory);
+        model.changeGroupSignal.Remove(DrawGroup);
+        if (updateTimeoutId != 0)
+            Ticker.ClearTimeout(updateTimeoutId);
+        updateTimeoutId = 0;
+    }
 
     [Template("Prefabs/Panels/ChatView")]
-    private Node Build() => Sliding(Place.Bottom, 240, Ui.Box());
+    private Node Build() =>
+        Sliding(
+            Place.Left,
+            WIDTH + 40,
+            Kit.Board(
+                    Ui.Box(
+                            Kit.Nested(out emblem).Pin(Place.TopLeft, 14, -10).Named("Emblem"),
+                            Kit.Nested(out ornament).Pin(Place.TopLeft, 30, -72).Named("Ornament"),
+                            Kit.Heading(out groupName).Pin(Place.TopLeft, 130, -20).Sized(380, 50),
+                            Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 130, -70),
+                            Kit.RoundButton(out closeButton, Glyphs.LEFT, ButtonStyle.Red, 64)
+                                .Pin(Place.TopRight, -10, -10)
+                                .Named("Close")
+                        )
+                        .Sized(0, 170)
+                        .Dock(Place.Top, 170),
+                    Kit.Categories(out categoryLoader).Pin(Place.TopLeft, 20, -176).Named("Tabs"),
+                    Ui.Box().Stretch(new(10, 10, 10, 250)).Ref(out var container).Named("Category")
+                )
+                .Sized(WIDTH, 0)
+                .Stretch(new(0, 20, 0, 20))
+                .Sized(WIDTH, 0)
+                .Do(_ => categoryContainer = (UiNode)container)
+        );
+}
+
+/// <summary>The HUD's chat button: the badge of unread messages and the emblem of the player's group.</summary>
+public class ChatAccessButton : MediumCircleButton
+{
+    UserGroupEmblemView? emblemView;
+
+    public override void Init()
+    {
+        base.Init("");
+        SetNotificationNumber(0);
+    }
+
+    public void SetEmblem(EmblemModel? emblem)
+    {
+        if (emblemView == null)
+            return;
+        emblemView.SetEmblemModel(emblem);
+        emblemView.visible = emblem != null;
+    }
+
+    public void AttachEmblem(UserGroupEmblemView view)
+    {
+        emblemView = view;
+        view.Init(56);
+        view.visible = false;
+        view.hitAreaEnabled = false;
+    }
 }

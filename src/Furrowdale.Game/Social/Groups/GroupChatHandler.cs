@@ -1,94 +1,113 @@
 namespace Furrowdale.Social.Groups;
 
 /// <summary>
-/// The group's chat and service messages, which the group handler makes and forwards to. So far it keeps the
-/// invitations, which joining reads and uses up.
+/// The chat side of the group handler: the chat and service tabs, the device's record of what was read, the resource
+/// requests' cooldown and the chat panel, once shown. It lives for the whole run.
 /// </summary>
-// TODO(groups): the chat and service tabs, the read status, the resource requests' cooldown, the stickers and the
-// chat panel.
-public class GroupChatHandler(GroupHandler groupHandler, UserData userData)
+public class GroupChatHandler
 {
-    readonly Dictionary<int, InviteMessageModel> invites = [];
+    public GroupChatHandler(GroupHandler groupHandler, UserData userData)
+    {
+        this.groupHandler = groupHandler;
+        this.userData = userData;
+        readChecker = new MessageReadStatusChecker();
+        requestCooldown = new ResourceRequestCooldown(this, userData.timerController);
+        chatCategoryModel = new ChatCategoryModel(this, groupHandler, userData);
+        serviceMessageCategoryModel = new ServiceMessageCategoryModel(this, groupHandler, userData);
+    }
 
-    public GroupHandler groupHandler { get; } = groupHandler;
-    public UserData userData { get; } = userData;
+    public GroupHandler groupHandler { get; }
+    public UserData userData { get; }
+    public MessageReadStatusChecker readChecker { get; }
+    public ResourceRequestCooldown requestCooldown { get; }
+    public ChatCategoryModel chatCategoryModel { get; }
+    public ServiceMessageCategoryModel serviceMessageCategoryModel { get; }
+    public ChatPanelModel? chatPanelModel { get; private set; }
 
     /// <summary>Fires when an invitation comes or goes.</summary>
-    public Signal changeInvitesSignal { get; } = new();
+    public Signal changeInvitesSignal => serviceMessageCategoryModel.changeInvitesSignal;
 
-    public bool hasInvites => invites.Count > 0;
-    public IReadOnlyCollection<InviteMessageModel> inviteMessages => invites.Values;
+    public bool hasInvites => serviceMessageCategoryModel.allInvites.Count > 0;
+    public IReadOnlyCollection<InviteMessageModel> inviteMessages => serviceMessageCategoryModel.allInvites;
+    public StickerHandler stickerHandler => chatCategoryModel.stickerHandler;
 
-    /// <summary>The invitations as they stand: a key missing is kept, a null record is one withdrawn.</summary>
-    public void UpdateInvites(Dictionary<string, RawGroupMessage>? data)
+    public void UpdateInvites(Dictionary<string, RawGroupMessage>? data) =>
+        serviceMessageCategoryModel.UpdateInvites(data);
+
+    public InviteMessageModel? GetInviteFrom(int groupId) => serviceMessageCategoryModel.GetInviteFrom(groupId);
+
+    public void RemoveInvite(InviteMessageModel invite) => invite.Remove();
+
+    public void AddNewMessages(Dictionary<string, RawGroupMessage>? messages) =>
+        chatCategoryModel.AddNewMessages(messages);
+
+    public void UpdateResourceRequests(Dictionary<string, RawGroupMessage>? requests) =>
+        serviceMessageCategoryModel.UpdateResourceRequests(requests);
+
+    public void AddNewResourceRequests(Dictionary<string, RawGroupMessage>? requests) =>
+        serviceMessageCategoryModel.AddNewResourceRequests(requests);
+
+    public void UpdateNotifications(Dictionary<string, RawGroupMessage>? notifications) =>
+        serviceMessageCategoryModel.UpdateNotifications(notifications);
+
+    public void UpdateGroupResourceInbox(List<ResourceInboxMessageModel>? inbox) =>
+        serviceMessageCategoryModel.UpdateGroupResourceInbox(inbox);
+
+    /// <summary>The player's own open request, told at login, keeps the next one waiting.</summary>
+    public void InitResourceRequestCooldown(Dictionary<string, RawGroupMessage>? requests)
     {
-        if (data == null)
+        if (requests is not { Count: > 0 })
             return;
-        foreach (var (key, record) in data)
-        {
-            if (!int.TryParse(key, out var groupId))
-                continue;
-            if (record == null)
-                invites.Remove(groupId);
-            else
-                invites[groupId] = new InviteMessageModel(record, groupId, this);
-        }
-        changeInvitesSignal.Invoke();
+        if (requests.Values.First()?.time_left is { } timeLeft)
+            serviceMessageCategoryModel.InitResourceRequestCooldown(timeLeft);
     }
 
-    public InviteMessageModel? GetInviteFrom(int groupId) => invites.GetValueOrDefault(groupId);
+    public void UpdateStickers(Dictionary<int, object>? stickers) => stickerHandler.UpdateStickers(stickers);
 
-    public void RemoveInvite(InviteMessageModel invite)
-    {
-        if (invites.GetValueOrDefault(invite.groupId) == invite && invites.Remove(invite.groupId))
-            changeInvitesSignal.Invoke();
-    }
+    public void RemoveUserJoinRequest(int userId) => serviceMessageCategoryModel.RemoveUserJoinRequest(userId);
 
-    public void AddNewMessages(Dictionary<string, RawGroupMessage>? messages) { }
+    public void RemoveUserResourceRequest(int id) => serviceMessageCategoryModel.RemoveUserResourceRequest(id);
 
-    public void UpdateResourceRequests(Dictionary<string, RawGroupMessage>? requests) { }
+    public void OnSocketDisconnect() => serviceMessageCategoryModel.ClearRequestUpdateInterval();
 
-    public void AddNewResourceRequests(Dictionary<string, RawGroupMessage>? requests) { }
-
-    public void UpdateNotifications(Dictionary<string, RawGroupMessage>? notifications) { }
-
-    public void InitResourceRequestCooldown(Dictionary<string, RawGroupMessage>? requests) { }
-
-    public void UpdateStickers(Dictionary<int, object>? stickers) { }
-
-    public void RemoveUserJoinRequest(int userId) { }
-
-    public void RemoveUserResourceRequest(int id) { }
-
-    public void OnSocketDisconnect() { }
+    public void ShowGroupWindow(string? categoryName) => groupHandler.ShowGroupWindow(categoryName);
 
     /// <summary>The player's group changed: what the old one said is of no more use.</summary>
-    public void OnChangeGroup() { }
+    public void OnChangeGroup()
+    {
+        chatCategoryModel.OnChangeGroup();
+        serviceMessageCategoryModel.OnChangeGroup();
+        chatPanelModel?.OnChangeGroup();
+    }
 
-    public void OnLeaveFromGroup() { }
+    public void OnLeaveFromGroup()
+    {
+        OnChangeGroup();
+        readChecker.Clear();
+        UpdateChatButtonNotificationCount().Forget();
+    }
 
-    public void UpdateChatButtonNotificationCount() { }
+    /// <summary>The HUD's badge: what both tabs have unread.</summary>
+    public async Task UpdateChatButtonNotificationCount()
+    {
+        var chat = chatCategoryModel.GetNotificationCount();
+        var service = serviceMessageCategoryModel.GetNotificationCount();
+        await Task.WhenAll(chat, service);
+        userData.uiModel.panelModel.leftPanelModel.SetNewMessageCount(await chat + await service);
+    }
 
     public void ShowUserGroupQuickAccess()
     {
         userData.uiModel.panelModel.leftPanelModel.showUserGroupQuickAccessSignal.Invoke();
-        UpdateChatButtonNotificationCount();
+        UpdateChatButtonNotificationCount().Forget();
     }
 
-    public void ShowChatPanel(string? categoryName, bool highlightActionButton) { }
-}
-
-/// <summary>A group's invitation to the player; its key and id are the inviting group's id.</summary>
-// TODO(groups): the service tab's row, its join behaviour and its buttons.
-public class InviteMessageModel(RawGroupMessage data, int groupId, GroupChatHandler chatHandler)
-{
-    public RawGroupMessage data { get; } = data;
-    public int groupId { get; } = groupId;
-    public bool isRemoved { get; private set; }
-
-    public void Remove()
+    public void ShowChatPanel(string? categoryName, bool showActionButton)
     {
-        isRemoved = true;
-        chatHandler.RemoveInvite(this);
+        chatPanelModel ??= new ChatPanelModel(this, groupHandler, userData);
+        chatPanelModel.targetCategory = categoryName;
+        chatPanelModel.showActionButton = showActionButton;
+        userData.uiModel.CloseAllWindows();
+        userData.uiModel.ShowPanel(chatPanelModel);
     }
 }

@@ -198,7 +198,7 @@ public partial class GroupHandler : IGroupHandler
     {
         userGroup.changeSignal.Add(OnUserGroupChange);
         UpdateNeighboursPanel(userGroup);
-        chatHandler.UpdateChatButtonNotificationCount();
+        chatHandler.UpdateChatButtonNotificationCount().Forget();
     }
 
     public void UpdateNeighboursPanel(GroupModel userGroup)
@@ -499,7 +499,7 @@ public partial class GroupHandler : IGroupHandler
 
     public void ShowUserGroupQuickAccess() => chatHandler.ShowUserGroupQuickAccess();
 
-    public void UpdateUGQuickAccessNotificationCount() => chatHandler.UpdateChatButtonNotificationCount();
+    public void UpdateUGQuickAccessNotificationCount() => chatHandler.UpdateChatButtonNotificationCount().Forget();
 
     // Forwards to the chat
 

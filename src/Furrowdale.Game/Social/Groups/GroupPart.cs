@@ -1,9 +1,10 @@
 namespace Furrowdale.Social.Groups;
 
 /// <summary>
-/// Makes the player's group from the login's answer: its invitations, its requests' cooldown and its stickers.
+/// Makes the player's group from the login's answer: its invitations, its requests' cooldown and its stickers. The
+/// group's new notices come with any answer or push, whatever made them.
 /// </summary>
-[Handler(loaded = 900)]
+[Handler(loaded = 900, section = 2400)]
 sealed class GroupPart : HandlerPart
 {
     public override void Load(UserData user, AuthResponse answer)
@@ -14,4 +15,7 @@ sealed class GroupPart : HandlerPart
         groupHandler.InitResourceRequestCooldown(answer.group_request_resources);
         groupHandler.UpdateStickers(answer.stickers);
     }
+
+    public override void Apply(UserData user, ServerResponse data, AppliedCostData costs) =>
+        user.groupHandler.UpdateNotifications(data.group_notifications);
 }

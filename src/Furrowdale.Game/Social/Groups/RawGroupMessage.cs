@@ -32,3 +32,33 @@ public class RawGroupMessageData
     public Dictionary<int, int> users;
     public int? generate;
 }
+
+/// <summary>A player's wish to join, as the service tab reads it.</summary>
+public class RawJoinRequest : RawGroupMessage
+{
+    public int user_id;
+}
+
+/// <summary>The answer of "group/get-messages".</summary>
+public class RawMessagesResponseData
+{
+    public RawGroupMessage[] messages;
+}
+
+/// <summary>The answer of "group/get-notifications".</summary>
+public class RawNotificationsResponse
+{
+    public List<RawGroupMessage> notifications;
+}
+
+/// <summary>The answer of "group/get-requests".</summary>
+public class RawJoinRequestsResponse
+{
+    public List<RawJoinRequest> requests;
+}
+
+/// <summary>The answer of "group/get-resource-requests".</summary>
+public class RawResourceRequestsResponse
+{
+    public List<RawGroupMessage> resource_requests;
+}

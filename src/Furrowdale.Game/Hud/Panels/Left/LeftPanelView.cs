@@ -8,7 +8,8 @@ public class LeftPanelView : BasePanel
     const float MAP_RIBBON_ROOM = 72;
 
     private EpisodeAccessButton episodesAccessButton = null!;
-    private CircleButton chatButton = null!;
+    private ChatAccessButton chatButton = null!;
+    private UserGroupEmblemView chatEmblem = null!;
     private LeftPanelModel model = null!;
 
     public void Init(LeftPanelModel model)
@@ -20,12 +21,16 @@ public class LeftPanelView : BasePanel
         episodesAccessButton.Init(model.episodesHandler);
         episodesAccessButton.onClick.Add(model.HandleEpisodeAccessButtonClick);
         model.showUserGroupQuickAccessSignal.Add(AddChatButton);
+        chatButton.AttachEmblem(chatEmblem);
+        model.changeUserGroupSignal.Add(group => chatButton.SetEmblem(group?.emblem));
     }
 
-    // TODO(groups): a ChatAccessButton, whose emblem follows model.changeUserGroupSignal.
     private void AddChatButton()
     {
+        if (chatButton.visible)
+            return;
         chatButton.visible = true;
+        chatButton.Init();
         chatButton.onClick.Add(model.HandleChatButtonClick);
         model.newMessageCountSignal.Add(chatButton.SetNotificationNumber);
     }
@@ -49,7 +54,13 @@ public class LeftPanelView : BasePanel
                                 );
                             node.Holding(Kit.Lifetime(out episodesAccessButton.timerRibbon).Pin(Place.Bottom, 0, -26));
                         }),
-                    Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat").Hidden()
+                    Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat")
+                        .Do(node =>
+                            node.Holding(
+                                Kit.Nested(out chatEmblem).Pin(Place.BottomLeft, -6, 10).NoHits().Named("Emblem")
+                            )
+                        )
+                        .Hidden()
                 )
                 // Beside the column of quests, whose daily task stands at its foot.
                 .Pin(Place.BottomLeft, Kit.MARGIN + 176, 36)

@@ -1,0 +1,322 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>
+/// A tab of the chat panel: its messages as one shared load per group, the unread count behind its badge and the
+/// HUD's, the messages come since its view last drew, and the listeners that lower the count as messages are read.
+/// </summary>
+public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
+{
+    public const string BUTTON_TEMPLATE = "Prefabs/Buttons/ChatCategoryButton";
+
+    protected ChatCategoryModelBase(GroupChatHandler chatHandler, GroupHandler groupHandler, UserData userData)
+    {
+        this.chatHandler = chatHandler;
+        this.groupHandler = groupHandler;
+        this.userData = userData;
+        userCache = userData.userCache;
+        me = userData.player;
+    }
+
+    public GroupChatHandler chatHandler { get; }
+    public GroupHandler groupHandler { get; }
+    public UserData userData { get; }
+    public UserCacheService userCache { get; }
+    public PlayerModel me { get; }
+    public Signal<IReadOnlyList<GroupMessageModel>> newMessageSignal { get; } = new();
+    public BaseCategoryButton? button { get; protected set; }
+    public int? unreadMessageCount { get; protected set; }
+    public BaseChatCategoryItem? item { get; protected set; }
+    public List<GroupMessageModel>? messageQueue { get; set; }
+
+    public bool hasGroup => groupHandler.userGroupId != 0;
+
+    public void ShowNotification(string notificationMessage) =>
+        userData.uiModel.ShowErrorNotification(notificationMessage, null, directUp: true);
+
+    public BaseRenderableItem? Render(string itemType) => item ??= CreateItem();
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? given) => given;
+
+    public Type? GetViewType(string itemType) => throw new NotImplementedException();
+
+    public abstract Task<List<GroupMessageModel>> GetMessages();
+
+    protected abstract BaseChatCategoryItem CreateItem();
+
+    /// <summary>The list whose load a removal waits for before the counts are told again; none before it loads.</summary>
+    public abstract Task<List<GroupMessageModel>>? GetReadableMessagesPromise();
+
+    public override BaseButton GetButton()
+    {
+        button = GetDefaultCategoryButton();
+        UpdateCategoryNotificationsCount();
+        return button;
+    }
+
+    public override BaseButton? ReuseButton(BaseButton kept) => null;
+
+    public BaseCategoryButton GetDefaultCategoryButton()
+    {
+        var made = Templates.Create<BaseCategoryButton>(BUTTON_TEMPLATE);
+        made.UiNode.Name = name;
+        made.Init(GetButtonName());
+        return made;
+    }
+
+    public override void UpdateCategoryNotificationsCount() => ShowCount().Forget();
+
+    async Task ShowCount()
+    {
+        var count = await GetNotificationCount();
+        notificationCount = count;
+        if (button is { visible: true })
+            button.SetNotificationNumber(count);
+    }
+
+    public async Task<int> GetNotificationCount()
+    {
+        if (unreadMessageCount is { } known)
+            return known;
+        unreadMessageCount = 0;
+        var counted = await CalculateNotificationCount();
+        unreadMessageCount = counted;
+        return counted;
+    }
+
+    public async Task<int> CalculateNotificationCount()
+    {
+        try
+        {
+            return CalculateRequireNotificationMessages(await GetMessages());
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[chat] the {name} tab could not be counted. {e.Message}");
+            return unreadMessageCount ?? 0;
+        }
+    }
+
+    public static int CalculateRequireNotificationMessages(List<GroupMessageModel> messages) =>
+        messages.Count(message => message.isNotifyRequired);
+
+    /// <summary>Messages from before the player joined are never new; a message at the join second is.</summary>
+    public bool GetIsMessageNew(BaseChatMessageModel message, int messageTime)
+    {
+        if (message.isRemoved)
+            return false;
+        if (me.groupJoinTime > messageTime)
+            return false;
+        return !chatHandler.readChecker.CheckReadStatus(message.id);
+    }
+
+    public void SetReadListener(BaseChatMessageModel message)
+    {
+        if (message.isNew)
+            message.readSignal?.AddOnce(OnReadMessage);
+    }
+
+    public void TryIncreaseUnreadMessageCount(GroupMessageModel message)
+    {
+        if (unreadMessageCount != null && message.isNotifyRequired)
+            unreadMessageCount++;
+    }
+
+    public void SetRemoveListener(BaseChatMessageModel message) =>
+        message.removeSignal.AddOnce(_ =>
+        {
+            message.readSignal?.Remove(OnReadMessage);
+            AfterRemoval(message).Forget();
+        });
+
+    protected virtual async Task AfterRemoval(BaseChatMessageModel message)
+    {
+        if (GetReadableMessagesPromise() is { } readable)
+        {
+            await readable;
+            await UpdateNotificationCount();
+        }
+    }
+
+    public void OnReadMessage(BaseChatMessageModel message)
+    {
+        chatHandler.readChecker.SaveMessageReadStatus(message.id);
+        DecreaseUnreadMessageCount();
+        UpdateNotificationCount().Forget();
+    }
+
+    public void DecreaseUnreadMessageCount()
+    {
+        if (unreadMessageCount == null)
+            return;
+        unreadMessageCount--;
+        if (unreadMessageCount < 0)
+            Logger.LogError("Notification count error on decrease count");
+    }
+
+    public async Task UpdateNotificationCount()
+    {
+        await chatHandler.UpdateChatButtonNotificationCount();
+        UpdateCategoryNotificationsCount();
+    }
+
+    public void AddNewMessagesToQueue(IReadOnlyList<GroupMessageModel> messages)
+    {
+        messageQueue ??= [];
+        messageQueue.AddRange(messages);
+        newMessageSignal.Invoke(messages);
+    }
+
+    public virtual void OnChangeGroup()
+    {
+        unreadMessageCount = null;
+        UpdateCategoryNotificationsCount();
+        if (item != null)
+        {
+            item.Reset();
+            if (item.active)
+                item.DrawItem();
+        }
+    }
+}
+
+/// <summary>The chat tab: the group's texts and stickers, loaded over HTTP and added to by pushes.</summary>
+public class ChatCategoryModel : ChatCategoryModelBase
+{
+    public const string ITEM_TEMPLATE = "Prefabs/Chat/Category/ChatCategoryItem";
+    const int RETRY_DELAY = 700;
+
+    public ChatCategoryModel(GroupChatHandler chatHandler, GroupHandler groupHandler, UserData userData)
+        : base(chatHandler, groupHandler, userData) => stickerHandler = new StickerHandler(this);
+
+    public Task<List<GroupMessageModel>>? getChatMessagesPromise { get; private set; }
+    public StickerHandler stickerHandler { get; }
+
+    protected override string GetCategoryName() => ChatCategoryName.CHAT;
+
+    public override Task<List<GroupMessageModel>> GetMessages()
+    {
+        if (getChatMessagesPromise != null)
+            return getChatMessagesPromise;
+        return getChatMessagesPromise = hasGroup ? RequestMessages(3) : Task.FromResult<List<GroupMessageModel>>([]);
+    }
+
+    public override Task<List<GroupMessageModel>>? GetReadableMessagesPromise() => getChatMessagesPromise;
+
+    /// <summary>Never fails: a history that cannot be had is an empty list, until the next change of group.</summary>
+    public async Task<List<GroupMessageModel>> RequestMessages(int retryCount)
+    {
+        List<GroupMessageModel> messages = [];
+        try
+        {
+            var answer = await Api.Post<RawMessagesResponseData>(GroupApiCommand.GET_MESSAGES, []);
+            if (answer.data == null)
+                throw new InvalidOperationException(answer.error?.message ?? "No messages in the answer");
+            foreach (var record in answer.data.messages ?? [])
+            {
+                var message = CreateMessage(record);
+                if (!message.isRemoved)
+                    messages.Add(message);
+            }
+            return messages;
+        }
+        catch (Exception e)
+        {
+            var left = retryCount - 1;
+            if (left < 1)
+            {
+                Logger.LogError("[chat] Request messages error. " + e.Message);
+                return messages;
+            }
+            Logger.LogWarn(
+                "[chat] Request messages error. " + e.Message + ". Retry request messages. Attempts left " + left
+            );
+            var wait = new TaskCompletionSource();
+            Ticker.SetTimeout(() => wait.TrySetResult(), RETRY_DELAY);
+            await wait.Task;
+            return await RequestMessages(left);
+        }
+    }
+
+    public ChatMessageModel CreateMessage(RawGroupMessage data)
+    {
+        var sender = data.user == null ? null : userCache.CreateUser(data.user, false);
+        var message = new ChatMessageModel(data, sender, me.id, userData);
+        message.isNew = !message.isMe && GetIsMessageNew(message, data.time);
+        SetReadListener(message);
+        TryIncreaseUnreadMessageCount(message);
+        SetRemoveListener(message);
+        return message;
+    }
+
+    public void AddNewMessages(Dictionary<string, RawGroupMessage>? newMessageData) =>
+        RunAddNewMessages(newMessageData).Forget();
+
+    async Task RunAddNewMessages(Dictionary<string, RawGroupMessage>? newMessageData)
+    {
+        if (getChatMessagesPromise == null || newMessageData == null)
+            return;
+        var promise = getChatMessagesPromise;
+        var loaded = await promise;
+        if (promise != getChatMessagesPromise)
+            return;
+        List<GroupMessageModel> collected = [];
+        // The section also carries the members' resource requests, which are the service tab's.
+        var written = newMessageData
+            .Values.OfType<RawGroupMessage>()
+            .Where(record => record.type is "message" or "sticker");
+        foreach (var record in written.OrderBy(record => record.time))
+            if (!loaded.Exists(known => known.id == record.id) && !collected.Exists(known => known.id == record.id))
+                collected.Add(CreateMessage(record));
+        AddNewMessagesToQueue(collected);
+        await UpdateNotificationCount();
+        if (collected.OfType<BaseChatMessageModel>().Any(message => message.isNew))
+            SoundManager.PlayChatNotificationSound();
+    }
+
+    /// <summary>Sends a text as typed, or a sticker by its id; it comes back to every member by push.</summary>
+    public void SendMessage(string messageText, string messageType)
+    {
+        Api.Post<object>(GroupApiCommand.SEND_MESSAGE, new() { ["message"] = messageText, ["type"] = messageType })
+            .Forget();
+        switch (messageType)
+        {
+            case "message":
+                userData.fbLogger.ChatMessageSent();
+                break;
+            case "sticker" when int.TryParse(messageText, out var stickerId):
+                userData.fbLogger.ChatStickerSent(stickerId);
+                break;
+        }
+    }
+
+    public void SendSticker() { }
+
+    public void ShowSearchGroup() => chatHandler.ShowGroupWindow(GroupCategoryName.SEARCH_GROUP);
+
+    public override void OnChangeGroup()
+    {
+        if (getChatMessagesPromise is { } old)
+        {
+            getChatMessagesPromise = null;
+            ForgetMessages(old).Forget();
+        }
+        base.OnChangeGroup();
+    }
+
+    static async Task ForgetMessages(Task<List<GroupMessageModel>> old)
+    {
+        foreach (var message in (await old).OfType<BaseChatMessageModel>())
+        {
+            message.removeSignal.RemoveAll();
+            message.readSignal?.RemoveAll();
+            message.Clear();
+        }
+    }
+
+    protected override BaseChatCategoryItem CreateItem()
+    {
+        var made = Templates.Create<ChatCategoryItem>(ITEM_TEMPLATE);
+        made.Init(this);
+        return made;
+    }
+}

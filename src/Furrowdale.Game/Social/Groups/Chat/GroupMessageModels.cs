@@ -1,0 +1,440 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>The names of the chat panel's two tabs.</summary>
+public static class ChatCategoryName
+{
+    public const string CHAT = "chat";
+    public const string SERVICE = "service";
+    public static readonly string[] CATEGORY_NAMES = [CHAT, SERVICE];
+}
+
+/// <summary>The kinds of the service tab's notices.</summary>
+public static class NotificationType
+{
+    public const string CHANGE_ROLE = "change_role";
+    public const string JOIN = "join";
+    public const string LEAVE = "leave";
+    public const string KICK = "kick";
+    public const string CONTEST_STARTED = "contest_started";
+    public const string CONTEST_FINISHED = "contest_finished";
+}
+
+/// <summary>A row of the chat or of its service tab: it names the view that draws it and how tall that is.</summary>
+public abstract class GroupMessageModel : IRenderableEnhancedModel
+{
+#pragma warning disable IDE1006 // as the game's design names it
+    protected readonly int _time;
+    protected bool _isRemoved;
+    protected float? _cellSize;
+#pragma warning restore IDE1006
+
+    protected GroupMessageModel(RawGroupMessage? data)
+    {
+        id = data?.id ?? "";
+        _time = data?.time ?? 0;
+    }
+
+    public string id { get; protected set; }
+    public int time => _time;
+    public Signal<GroupMessageModel> removeSignal { get; } = new();
+    public bool isRemoved => _isRemoved;
+
+    public abstract string GetItemPrefab(string itemType);
+
+    public virtual bool flipSnippet => false;
+    public virtual bool isNotifyRequired => !_isRemoved;
+
+    /// <summary>The height of its row; worked out once.</summary>
+    public float cellSize => _cellSize ??= CalculateCellSize();
+
+    public virtual void Remove()
+    {
+        _isRemoved = true;
+        removeSignal.Invoke(this);
+        removeSignal.RemoveAll();
+    }
+
+    protected virtual float CalculateCellSize() => MessageLayout.BaseHeight(GetItemPrefab(""));
+
+    public virtual string GetCellIdentifier() => GetType().Name;
+}
+
+/// <summary>A message that may be new to the player, with its author and the author's role when it was written.</summary>
+public abstract class BaseChatMessageModel : GroupMessageModel
+{
+#pragma warning disable IDE1006 // as the game's design names it
+    protected bool _isNew;
+    protected Signal<BaseChatMessageModel>? _readSignal;
+    protected UserModel? _user;
+#pragma warning restore IDE1006
+
+    protected BaseChatMessageModel(RawGroupMessage? data, UserModel? user, int myUserId)
+        : base(data)
+    {
+        _user = user;
+        this.myUserId = myUserId;
+        originUserRole = data?.user?.group_role;
+        type = data?.type ?? "";
+    }
+
+    public int myUserId { get; }
+    public string? originUserRole { get; }
+    public string type { get; }
+    public Signal<BaseChatMessageModel>? readSignal => _readSignal;
+    public UserModel? user => _user;
+
+    /// <summary>Setting it false fires the read signal: that is what marks the message read.</summary>
+    public bool isNew
+    {
+        get => _isNew;
+        set
+        {
+            if (value)
+                _readSignal ??= new();
+            else
+                _readSignal?.Invoke(this);
+            _isNew = value;
+        }
+    }
+
+    public override bool isNotifyRequired => _isNew && !_isRemoved;
+    public override bool flipSnippet => isMe;
+    public virtual bool isMe => _user != null && _user.id == myUserId;
+
+    public virtual string GetMessage() => "";
+
+    public virtual void Update(RawGroupMessage? updateData) { }
+
+    public virtual void Clear() { }
+
+    public virtual void ShowTextNotification(string text, Color color) =>
+        throw new NotImplementedException("This message tells nothing.");
+
+    public override void Remove()
+    {
+        base.Remove();
+        if (_readSignal != null)
+        {
+            _readSignal.Invoke(this);
+            _readSignal.RemoveAll();
+        }
+        Clear();
+    }
+
+    protected float CalculateMessageHeightByTextLength(string prefab) =>
+        MessageLayout.HeightForText(prefab, GetMessage());
+}
+
+/// <summary>A member's text or sticker in the chat; a sticker's text is its id.</summary>
+public class ChatMessageModel(RawGroupMessage data, UserModel? user, int myUserId, UserData userData)
+    : BaseChatMessageModel(data, user, myUserId)
+{
+    public const string TEXT_PREFAB = "Prefabs/Chat/Message/ChatMessageItem";
+    public const string STICKER_PREFAB = "Prefabs/Chat/Message/StickerMessageItem";
+
+    public string message { get; } = data.data?.message ?? "";
+    public bool isSticker => type == "sticker";
+
+    public override string GetItemPrefab(string itemType) => isSticker ? STICKER_PREFAB : TEXT_PREFAB;
+
+    public override string GetMessage() => message;
+
+    protected override float CalculateCellSize() =>
+        isSticker ? MessageLayout.BaseHeight(STICKER_PREFAB) : CalculateMessageHeightByTextLength(TEXT_PREFAB);
+
+    public override void ShowTextNotification(string text, Color color) =>
+        userData.uiModel.ShowTextNotification(text, color);
+
+    public override string GetCellIdentifier() => isSticker ? nameof(StickerMessageItem) : nameof(ChatMessageItem);
+}
+
+/// <summary>A notice of the service tab: someone came, went, was sent away or given another role.</summary>
+public class GroupNotificationMessageModel(RawGroupMessage data, int myUserId, UserModel? user)
+    : BaseChatMessageModel(data, user, myUserId)
+{
+    public const string PREFAB = "Prefabs/Chat/Message/NotificationMessageItem";
+
+    readonly RawGroupMessageData? details = data.data;
+
+    public override string GetItemPrefab(string itemType) => PREFAB;
+
+    // A notice is the group's, never the player's own words: it stands on the left.
+    public override bool flipSnippet => false;
+
+    public override string GetMessage()
+    {
+        var who = _user?.name ?? "";
+        var by = details?.by_user?.name ?? "";
+        Dictionary<string, string> with = new()
+        {
+            ["user_name"] = who,
+            ["by_user_name"] = by,
+            ["previous_role"] = RoleName(details?.previous_group_role),
+            ["new_role"] = RoleName(details?.new_group_role),
+        };
+        var alias = type switch
+        {
+            NotificationType.JOIN when details?.by_user != null => "ui_group_notification_join_by",
+            NotificationType.JOIN => "ui_group_notification_join",
+            NotificationType.LEAVE => "ui_group_notification_leave",
+            NotificationType.KICK => "ui_group_notification_kick",
+            NotificationType.CHANGE_ROLE => "ui_group_notification_change_role",
+            _ => "ui_group_notification_" + type,
+        };
+        return Translator.Translate(alias, replacementOptions: with);
+    }
+
+    static string RoleName(string? role) =>
+        string.IsNullOrEmpty(role) ? "" : Translator.Translate("ui_group_role_" + role.Replace('-', '_'));
+
+    protected override float CalculateCellSize() => CalculateMessageHeightByTextLength(PREFAB);
+}
+
+/// <summary>What the game itself says to the group, as the start or end of a contest.</summary>
+public class ModeratorMessageModel : BaseChatMessageModel
+{
+    public const string PREFAB = "Prefabs/Chat/Message/ModeratorMessageItem";
+
+    public ModeratorMessageModel(RawGroupMessage data)
+        : base(data, null, 0)
+    {
+        switch (data.type)
+        {
+            case NotificationType.CONTEST_STARTED:
+                message = Translator.Translate("ui_group_notification_contest_started");
+                break;
+            case NotificationType.CONTEST_FINISHED:
+                message = Translator.Translate("ui_group_notification_contest_finished");
+                break;
+            default:
+                Logger.LogWarn($"Moderator message type {data.type} is not defined.");
+                message = data.type ?? "";
+                break;
+        }
+    }
+
+    public string message { get; }
+
+    public override string GetItemPrefab(string itemType) => PREFAB;
+
+    public override string GetMessage() => message;
+
+    protected override float CalculateCellSize() => CalculateMessageHeightByTextLength(PREFAB);
+}
+
+/// <summary>A row of the service tab with accept and reject buttons.</summary>
+public abstract class ServiceMessageModel(RawGroupMessage data, GroupHandler groupHandler, UserData userData)
+    : GroupMessageModel(data)
+{
+    public GroupHandler groupHandler { get; } = groupHandler;
+    public UserData userData { get; } = userData;
+    public RawGroupMessage data { get; } = data;
+
+    public abstract void AcceptRequest(Action? onSuccess, Action<string>? onReject);
+
+    public abstract void RejectRequest(Action? onSuccess, Action<string>? onReject);
+}
+
+/// <summary>A group's invitation to the player; its key and id are the inviting group's id.</summary>
+public class InviteMessageModel : ServiceMessageModel
+{
+    public const string PREFAB = "Prefabs/Chat/Message/InviteMessageItem";
+
+#pragma warning disable IDE1006 // as the game's design names it
+    readonly int _groupId;
+    Task<GroupModel?>? _getGroupPromise;
+#pragma warning restore IDE1006
+
+    public InviteMessageModel(RawGroupMessage data, GroupHandler groupHandler, UserData userData)
+        : base(data, groupHandler, userData)
+    {
+        joinBehavior = new JoinBehavior(groupHandler);
+        _groupId = int.TryParse(data.id, out var parsed) ? parsed : 0;
+    }
+
+    public JoinBehavior joinBehavior { get; }
+    public Signal refreshSignal { get; } = new();
+    public int groupId => _groupId;
+
+    public Task<GroupModel?> getGroupPromise => _getGroupPromise ??= GetGroup();
+
+    public override string GetItemPrefab(string itemType) => PREFAB;
+
+    async Task<GroupModel?> GetGroup()
+    {
+        var group = await groupHandler.GetGroupModel(groupId, forceServerRequest: false);
+        UpdateJoinBehavior(group);
+        if (!groupHandler.hasGroupHall)
+            groupHandler.groupHallConstructSignal.AddOnce(Refresh);
+        return group;
+    }
+
+    public void UpdateJoinBehavior(GroupModel? group)
+    {
+        joinBehavior.SetGroup(group);
+        refreshSignal.Invoke();
+    }
+
+    public void Refresh() => RunRefresh().Forget();
+
+    async Task RunRefresh()
+    {
+        var group = await getGroupPromise;
+        if (group == null || group.isDeleted)
+            Remove();
+        else
+            UpdateJoinBehavior(group);
+    }
+
+    /// <summary>Joins by the invitation; it is used up whether the join went through or was refused.</summary>
+    public override void AcceptRequest(Action? onSuccess, Action<string>? onReject) => RunAccept().Forget();
+
+    async Task RunAccept()
+    {
+        try
+        {
+            await getGroupPromise;
+            joinBehavior.Execute(Remove, _ => Remove());
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e.Message);
+        }
+    }
+
+    /// <summary>Turns the invitation down; it stays when the server did not take that.</summary>
+    public override void RejectRequest(Action? onSuccess, Action<string>? onReject) =>
+        RunReject(onSuccess, onReject).Forget();
+
+    async Task RunReject(Action? onSuccess, Action<string>? onReject)
+    {
+        try
+        {
+            var answer = await groupHandler.CancelInvite(groupId);
+            if (answer.error != null)
+            {
+                Logger.LogWarn($"[group] the invitation was not turned down. {answer.error.message}");
+                onReject?.Invoke(answer.error.message ?? "Server responded with error");
+                return;
+            }
+            Remove();
+            onSuccess?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e.Message);
+            onReject?.Invoke(e.Message);
+        }
+    }
+
+    public async Task ShowGroup()
+    {
+        if (!groupHandler.hasGroupHall)
+        {
+            new FindGroupHallAction(userData).Execute();
+            return;
+        }
+        var group = await getGroupPromise;
+        if (group == null || group.isDeleted)
+        {
+            Remove();
+            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_group_deleted_notification"));
+            return;
+        }
+        userData.uiModel.CloseAllWindows();
+        groupHandler.ShowSearchGroupCategory(groupId, openWindow: true);
+    }
+
+    public void Update() { }
+
+    protected override float CalculateCellSize() => MessageLayout.BaseHeight(PREFAB);
+}
+
+/// <summary>A player's wish to join the player's group, for a member who may accept it.</summary>
+public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler, UserData userData)
+    : ServiceMessageModel(data, groupHandler, userData)
+{
+    public const string PREFAB = "Prefabs/Chat/Message/RequestMessageItem";
+
+    public int userId { get; } = data.user_id;
+
+    public override string GetItemPrefab(string itemType) => PREFAB;
+
+    public UserModel? GetCachedUser() => userData.userCache.GetUser(userId);
+
+    public async Task<UserModel?> GetUser(bool force)
+    {
+        if (!force && GetCachedUser() is { } cached)
+            return cached;
+        var answer = await userData.neighboursHandler.SendSimpleUserRequest([userId]);
+        if (answer.data?.GetValueOrDefault(userId) is { } record)
+            return userData.userCache.CreateUser(record, requireUpdate: true);
+        return GetCachedUser();
+    }
+
+    /// <summary>
+    /// Lets the player in. A refusal of the server (the group full, the level too low) comes back to the caller with
+    /// its reason, and the request stays.
+    /// </summary>
+    public override void AcceptRequest(Action? onSuccess, Action<string>? onReject) =>
+        RunAccept(onSuccess, onReject).Forget();
+
+    async Task RunAccept(Action? onSuccess, Action<string>? onReject)
+    {
+        try
+        {
+            var answer = await groupHandler.AcceptRequest(userId);
+            if (answer.error != null)
+            {
+                userData.uiModel.ShowErrorNotification(
+                    answer.error.message ?? Translator.Translate("ui_group_action_refused")
+                );
+                onReject?.Invoke(answer.error.message ?? "Server responded with error");
+                return;
+            }
+            Remove();
+            onSuccess?.Invoke();
+        }
+        catch (Exception e)
+        {
+            onReject?.Invoke(e.Message);
+        }
+    }
+
+    public override void RejectRequest(Action? onSuccess, Action<string>? onReject) =>
+        RunReject(onSuccess, onReject).Forget();
+
+    async Task RunReject(Action? onSuccess, Action<string>? onReject)
+    {
+        try
+        {
+            var answer = await groupHandler.CancelRequest(userId);
+            if (answer.error != null)
+            {
+                onReject?.Invoke(answer.error.message ?? "Server responded with error");
+                return;
+            }
+            Remove();
+            onSuccess?.Invoke();
+        }
+        catch (Exception e)
+        {
+            onReject?.Invoke(e.Message);
+        }
+    }
+
+    /// <summary>Offers the requester's locations to visit, from where the player tapped.</summary>
+    public void ShowVisitLocationPopup(Point position) => RunShowVisit(position).Forget();
+
+    async Task RunShowVisit(Point position)
+    {
+        if (await GetUser(false) is null)
+            return;
+        var neighbours = userData.neighboursHandler;
+        (neighbours.GetNeighbour(userId) ?? neighbours.CreateNeighbourFromUserCache(userId))?.ShowLocationsList(
+            position
+        );
+    }
+
+    protected override float CalculateCellSize() => MessageLayout.BaseHeight(PREFAB);
+}

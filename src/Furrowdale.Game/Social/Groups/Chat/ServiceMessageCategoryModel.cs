@@ -1,0 +1,473 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>
+/// The service tab: join requests (for a member who may accept them), the group's notices, the members' resource
+/// requests, the invitations of other groups and the player's group inbox, each with its own source, merged in that
+/// order whenever the view asks.
+/// </summary>
+public class ServiceMessageCategoryModel : ChatCategoryModelBase
+{
+    public const string ITEM_TEMPLATE = "Prefabs/Chat/Category/ServiceMessageCategoryItem";
+    public const int REQUEST_UPDATE_INTERVAL = 60000;
+
+    readonly List<GroupMessageModel> invites = [];
+    readonly Dictionary<int, RequestMessageModel> cachedRequest = [];
+    List<ResourceInboxMessageModel>? groupResourceInbox;
+    uint requestIntervalId;
+
+    public ServiceMessageCategoryModel(GroupChatHandler chatHandler, GroupHandler groupHandler, UserData userData)
+        : base(chatHandler, groupHandler, userData) { }
+
+    public Task<List<GroupMessageModel>>? joinRequestsPromise { get; private set; }
+    public Task<List<GroupMessageModel>>? notificationsPromise { get; private set; }
+    public Task<List<GroupMessageModel>>? resourceRequestPromise { get; private set; }
+
+    protected override string GetCategoryName() => ChatCategoryName.SERVICE;
+
+    public override Task<List<GroupMessageModel>>? GetReadableMessagesPromise() => notificationsPromise;
+
+    public override async Task<List<GroupMessageModel>> GetMessages()
+    {
+        if (!hasGroup)
+            return [.. GetInvites()];
+        me.changeRoleSignal.Remove(OnChangeRole);
+        me.changeRoleSignal.Add(OnChangeRole);
+        var notifications = GetNotificationPromise();
+        var requests = GetResourceRequestPromise();
+        List<GroupMessageModel> merged = [];
+        if (groupHandler.GetPermission(GroupActions.ACCEPT_MEMBER))
+        {
+            var joins = GetJoinRequestsPromise();
+            await Task.WhenAll(joins, notifications, requests);
+            merged.AddRange(await joins);
+        }
+        else
+            await Task.WhenAll(notifications, requests);
+        merged.AddRange(await notifications);
+        merged.AddRange(await requests);
+        merged.AddRange(GetInvites());
+        merged.AddRange(GetGroupResourceInbox());
+        return merged;
+    }
+
+    // Invitations
+
+    public IEnumerable<InviteMessageModel> GetInvites() =>
+        invites.OfType<InviteMessageModel>().Where(invite => invite.groupId != groupHandler.userGroupId);
+
+    public IReadOnlyList<InviteMessageModel> allInvites => [.. invites.OfType<InviteMessageModel>()];
+
+    public InviteMessageModel? GetInviteFrom(int groupId) =>
+        invites.OfType<InviteMessageModel>().FirstOrDefault(invite => invite.groupId == groupId);
+
+    public Signal changeInvitesSignal { get; } = new();
+
+    public void UpdateInvites(Dictionary<string, RawGroupMessage>? groupInvites)
+    {
+        if (groupInvites == null)
+            return;
+        List<GroupMessageModel> collected = [];
+        foreach (var (key, record) in groupInvites)
+        {
+            if (!int.TryParse(key, out var groupId))
+                continue;
+            if (record == null)
+            {
+                // Withdrawn: the group or its inviter took it back.
+                GetInviteFrom(groupId)?.Remove();
+                continue;
+            }
+            if (GetInviteFrom(groupId) != null)
+                continue;
+            record.id ??= key;
+            var invite = new InviteMessageModel(record, groupHandler, userData);
+            invite.removeSignal.AddOnce(_ =>
+            {
+                if (!invites.Remove(invite))
+                    return;
+                DecreaseUnreadMessageCount();
+                UpdateNotificationCount().Forget();
+                changeInvitesSignal.Invoke();
+            });
+            collected.Add(invite);
+        }
+        if (collected.Count == 0)
+        {
+            changeInvitesSignal.Invoke();
+            return;
+        }
+        invites.InsertRange(0, collected);
+        if (unreadMessageCount != null)
+            unreadMessageCount += collected.Count;
+        AddNewMessagesToQueue(collected);
+        UpdateNotificationCount().Forget();
+        SoundManager.PlayChatNotificationSound();
+        changeInvitesSignal.Invoke();
+    }
+
+    // Notices
+
+    public Task<List<GroupMessageModel>> GetNotificationPromise() =>
+        notificationsPromise ??= hasGroup
+            ? CreateGetNotificationsPromise()
+            : Task.FromResult<List<GroupMessageModel>>([]);
+
+    public async Task<List<GroupMessageModel>> CreateGetNotificationsPromise()
+    {
+        var answer = await Api.Post<RawNotificationsResponse>(GroupApiCommand.GET_GROUP_NOTIFICATIONS, []);
+        if (answer.error != null)
+            throw new InvalidOperationException(answer.error.message);
+        return [.. (answer.data?.notifications ?? []).Select(CreateNotificationMessageModel)];
+    }
+
+    public GroupMessageModel CreateNotificationMessageModel(RawGroupMessage record)
+    {
+        var user = record.user == null ? null : new UserModel(record.user);
+        BaseChatMessageModel message = record.type
+            is NotificationType.CONTEST_STARTED
+                or NotificationType.CONTEST_FINISHED
+            ? new ModeratorMessageModel(record)
+            : new GroupNotificationMessageModel(record, me.id, user);
+        message.isNew = GetIsMessageNew(message, record.time);
+        SetReadListener(message);
+        TryIncreaseUnreadMessageCount(message);
+        SetRemoveListener(message);
+        return message;
+    }
+
+    public void UpdateNotifications(Dictionary<string, RawGroupMessage>? newNotificationData) =>
+        RunUpdateNotifications(newNotificationData).Forget();
+
+    async Task RunUpdateNotifications(Dictionary<string, RawGroupMessage>? data)
+    {
+        if (data == null || notificationsPromise == null)
+            return;
+        var promise = notificationsPromise;
+        var loaded = await promise;
+        if (promise != notificationsPromise)
+            return;
+        List<GroupMessageModel> collected = [];
+        foreach (var (key, record) in data.OrderBy(entry => entry.Value?.time ?? 0))
+        {
+            if (record == null || loaded.Exists(known => known.id == key))
+                continue;
+            record.id ??= key;
+            var message = CreateNotificationMessageModel(record);
+            loaded.Add(message);
+            collected.Add(message);
+        }
+        if (collected.Count == 0)
+            return;
+        AddNewMessagesToQueue(collected);
+        await UpdateNotificationCount();
+        SoundManager.PlayChatNotificationSound();
+    }
+
+    // Join requests
+
+    public Task<List<GroupMessageModel>> GetJoinRequestsPromise() =>
+        joinRequestsPromise ??= CreateGetJoinRequestPromise();
+
+    public async Task<List<GroupMessageModel>> CreateGetJoinRequestPromise()
+    {
+        if (!hasGroup)
+            return [];
+        var answer = await GetJoinRequestsFromServer();
+        List<GroupMessageModel> list = [];
+        foreach (var record in answer.requests ?? [])
+            list.Add(cachedRequest.GetValueOrDefault(record.user_id) ?? CreateJoinRequest(record));
+        ClearRequestUpdateInterval();
+        requestIntervalId = Ticker.SetInterval(UpdateJoinRequests, REQUEST_UPDATE_INTERVAL);
+        return list;
+    }
+
+    public async Task<RawJoinRequestsResponse> GetJoinRequestsFromServer()
+    {
+        var answer = await Api.Post<RawJoinRequestsResponse>(
+            GroupApiCommand.GET_REQUESTS,
+            new() { ["group_id"] = $"{groupHandler.userGroupId}" }
+        );
+        return answer.data ?? throw new InvalidOperationException(answer.error?.message ?? "No join requests");
+    }
+
+    public RequestMessageModel CreateJoinRequest(RawJoinRequest record)
+    {
+        var request = new RequestMessageModel(record, groupHandler, userData);
+        cachedRequest[record.user_id] = request;
+        request.removeSignal.AddOnce(_ => OnJoinRequestRemoved(request).Forget());
+        return request;
+    }
+
+    async Task OnJoinRequestRemoved(RequestMessageModel request)
+    {
+        if (cachedRequest.GetValueOrDefault(request.userId) == request)
+            cachedRequest.Remove(request.userId);
+        if (joinRequestsPromise is not { } promise)
+            return;
+        var list = await promise;
+        DecreaseUnreadMessageCount();
+        await UpdateNotificationCount();
+        list.Remove(request);
+    }
+
+    public void UpdateJoinRequests()
+    {
+        if (!hasGroup)
+            return;
+        joinRequestsPromise = GetNewJoinRequestsPromise();
+        joinRequestsPromise.Forget();
+    }
+
+    public async Task<List<GroupMessageModel>> GetNewJoinRequestsPromise()
+    {
+        var answer = await GetJoinRequestsFromServer();
+        List<GroupMessageModel> list = [];
+        List<GroupMessageModel> added = [];
+        var asking = new HashSet<int>();
+        foreach (var record in answer.requests ?? [])
+        {
+            asking.Add(record.user_id);
+            if (cachedRequest.GetValueOrDefault(record.user_id) is { } known)
+                list.Add(known);
+            else
+            {
+                var made = CreateJoinRequest(record);
+                list.Add(made);
+                added.Add(made);
+            }
+        }
+        foreach (var gone in cachedRequest.Where(entry => !asking.Contains(entry.Key)).Select(e => e.Value).ToList())
+            gone.Remove();
+        if (added.Count > 0)
+        {
+            if (unreadMessageCount != null)
+                unreadMessageCount += added.Count;
+            AddNewMessagesToQueue(added);
+            UpdateNotificationCount().Forget();
+            SoundManager.PlayChatNotificationSound();
+        }
+        return list;
+    }
+
+    public void RemoveUserJoinRequest(int userId) => RunRemoveUserJoinRequest(userId).Forget();
+
+    async Task RunRemoveUserJoinRequest(int userId)
+    {
+        if (joinRequestsPromise == null)
+            return;
+        var list = await joinRequestsPromise;
+        list.OfType<RequestMessageModel>().FirstOrDefault(request => request.userId == userId)?.Remove();
+    }
+
+    public void ClearRequestUpdateInterval()
+    {
+        if (requestIntervalId != 0)
+            Ticker.ClearInterval(requestIntervalId);
+        requestIntervalId = 0;
+    }
+
+    // Resource requests
+
+    public Task<List<GroupMessageModel>> GetResourceRequestPromise() =>
+        resourceRequestPromise ??= hasGroup
+            ? CreateGetResourceRequestPromise()
+            : Task.FromResult<List<GroupMessageModel>>([]);
+
+    public async Task<List<GroupMessageModel>> CreateGetResourceRequestPromise()
+    {
+        var answer = await Api.Post<RawResourceRequestsResponse>(GroupApiCommand.GET_RESOURCE_REQUESTS, []);
+        if (answer.data == null)
+            throw new InvalidOperationException(answer.error?.message ?? "No resource requests");
+        List<GroupMessageModel> list = [];
+        foreach (var record in answer.data.resource_requests ?? [])
+            if (record.data is { progress: { } progress, capacity: { } capacity } && progress < capacity)
+                list.Add(CreateResourceRequestMessageModel(record));
+        return list;
+    }
+
+    public ResourceRequestMessageModel CreateResourceRequestMessageModel(RawGroupMessage record)
+    {
+        UserModel? sender =
+            record.user == null ? null
+            : record.user.id == me.id ? me
+            : new UserModel(record.user);
+        var request =
+            record.data?.generate == 1
+                ? new ResourceRequestMessageModel(record, userData, sender, me.id)
+                : new ResourceRequestPaidMessageModel(record, userData, sender, me.id);
+        request.isNew = !request.isMe && GetIsMessageNew(request, record.time);
+        request.removeSignal.AddOnce(_ => OnResourceRequestRemoved(request).Forget());
+        request.donateSignal.Add(Donate);
+        if (request.isMe && request.timer.running)
+        {
+            InitResourceRequestCooldown(request.timer.secondsLeft);
+            groupHandler.ResetResourceRequestProcessingFlag();
+        }
+        SetReadListener(request);
+        TryIncreaseUnreadMessageCount(request);
+        return request;
+    }
+
+    // An unread request that leaves lowers the badge, as a join request does: else its count would stay for good.
+    async Task OnResourceRequestRemoved(ResourceRequestMessageModel request)
+    {
+        var wasUnread = request.readSignal?.Has(OnReadMessage) == true;
+        request.readSignal?.Remove(OnReadMessage);
+        request.donateSignal.RemoveAll();
+        if (resourceRequestPromise is not { } promise)
+            return;
+        var list = await promise;
+        list.Remove(request);
+        if (wasUnread)
+        {
+            DecreaseUnreadMessageCount();
+            await UpdateNotificationCount();
+        }
+    }
+
+    public void Donate(ResourceRequestMessageModel request)
+    {
+        userData.SendCommand(new GroupResourceRequestDonateCommand(request.id, () => request.Update(null)));
+        userData.fbLogger.GroupResourceDonate(request.resourceId);
+    }
+
+    public void UpdateResourceRequests(Dictionary<string, RawGroupMessage>? data) =>
+        RunUpdateResourceRequests(data).Forget();
+
+    async Task RunUpdateResourceRequests(Dictionary<string, RawGroupMessage>? data)
+    {
+        if (data == null || resourceRequestPromise == null)
+            return;
+        var list = await resourceRequestPromise;
+        foreach (var request in list.OfType<ResourceRequestMessageModel>().ToList())
+            if (data.TryGetValue(request.id, out var record) && record != null)
+                request.Update(record);
+    }
+
+    public void AddNewResourceRequests(Dictionary<string, RawGroupMessage>? data) =>
+        RunAddNewResourceRequests(data).Forget();
+
+    async Task RunAddNewResourceRequests(Dictionary<string, RawGroupMessage>? data)
+    {
+        if (data == null || resourceRequestPromise == null)
+            return;
+        var promise = resourceRequestPromise;
+        var list = await promise;
+        if (promise != resourceRequestPromise)
+            return;
+        List<GroupMessageModel> collected = [];
+        foreach (var record in data.Values.OfType<RawGroupMessage>().Where(IsResourceRequest))
+            if (!list.Exists(known => known.id == record.id) && !collected.Exists(known => known.id == record.id))
+                collected.Add(CreateResourceRequestMessageModel(record));
+        if (collected.Count == 0)
+            return;
+        list.InsertRange(0, collected);
+        AddNewMessagesToQueue(collected);
+        await UpdateNotificationCount();
+        if (collected.OfType<BaseChatMessageModel>().Any(message => message.isNew))
+            SoundManager.PlayChatNotificationSound();
+    }
+
+    /// <summary>The section of new messages carries the chat's texts too: a request is known by its resource.</summary>
+    static bool IsResourceRequest(RawGroupMessage record) => record.data?.resource_id != null;
+
+    public void RemoveUserResourceRequest(int id) => RunRemoveUserResourceRequest(id).Forget();
+
+    async Task RunRemoveUserResourceRequest(int id)
+    {
+        if (resourceRequestPromise == null)
+            return;
+        var list = await resourceRequestPromise;
+        list.OfType<ResourceRequestMessageModel>().FirstOrDefault(request => request.user?.id == id)?.Remove();
+    }
+
+    public void InitResourceRequestCooldown(int? timeLeft) => chatHandler.requestCooldown.InitCooldown(timeLeft);
+
+    // The group inbox
+
+    public List<ResourceInboxMessageModel> GetGroupResourceInbox()
+    {
+        if (groupResourceInbox == null)
+        {
+            groupResourceInbox = userData.resourcesHandler.inboxResourceHandler.groupChatInbox;
+            PrepareResourceInboxMessages(groupResourceInbox);
+        }
+        return groupResourceInbox;
+    }
+
+    public void PrepareResourceInboxMessages(IEnumerable<ResourceInboxMessageModel> inboxMessages)
+    {
+        foreach (var entry in inboxMessages)
+        {
+            entry.removeSignal.AddOnce(OnRemoveChatInbox);
+            entry.isNew = entry.isMe && GetIsMessageNew(entry, entry.time);
+            SetReadListener(entry);
+        }
+    }
+
+    public void OnRemoveChatInbox(GroupMessageModel message)
+    {
+        DecreaseUnreadMessageCount();
+        UpdateNotificationCount().Forget();
+    }
+
+    public void UpdateGroupResourceInbox(List<ResourceInboxMessageModel>? newResourceInbox)
+    {
+        if (newResourceInbox is not { Count: > 0 } || groupResourceInbox == null)
+            return;
+        if (unreadMessageCount != null)
+            unreadMessageCount += newResourceInbox.Count;
+        AddNewMessagesToQueue(newResourceInbox);
+        UpdateNotificationCount().Forget();
+        PrepareResourceInboxMessages(newResourceInbox);
+        SoundManager.PlayChatNotificationSound();
+    }
+
+    // Changes
+
+    public override void OnChangeGroup()
+    {
+        if (joinRequestsPromise is { } joins)
+            ForgetListeners(joins).Forget();
+        if (resourceRequestPromise is { } requests)
+            ForgetListeners(requests).Forget();
+        notificationsPromise = null;
+        resourceRequestPromise = null;
+        joinRequestsPromise = null;
+        cachedRequest.Clear();
+        ClearRequestUpdateInterval();
+        foreach (var invite in invites.OfType<InviteMessageModel>().ToList())
+            invite.Refresh();
+        base.OnChangeGroup();
+    }
+
+    static async Task ForgetListeners(Task<List<GroupMessageModel>> task)
+    {
+        try
+        {
+            foreach (var message in await task)
+                message.removeSignal.RemoveAll();
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[chat] {e.Message}");
+        }
+    }
+
+    public void OnChangeRole()
+    {
+        var granted = groupHandler.GetPermission(GroupActions.ACCEPT_MEMBER);
+        if (granted == (joinRequestsPromise == null))
+        {
+            joinRequestsPromise = null;
+            OnChangeGroup();
+        }
+    }
+
+    protected override BaseChatCategoryItem CreateItem()
+    {
+        var made = Templates.Create<ServiceMessageCategoryItem>(ITEM_TEMPLATE);
+        made.Init(this);
+        return made;
+    }
+}

@@ -1,0 +1,418 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>
+/// The stickers beside the chat's input: a row of packs, the chosen pack's stickers in rows of three, its name, and
+/// the price of a pack that is sold whole. It opens and shuts sideways.
+/// </summary>
+public class StickerPanel : UIComponent
+{
+    public const float WIDTH = 600;
+
+    TextBox titleTB = null!;
+    PremiumButtonExtraSmall buyButton = null!;
+    StickerLoader stickerLoader = null!;
+    StickerPackLoader packLoader = null!;
+    UiGroup fade = null!;
+    Tween? tween;
+
+    public Signal<StickerModel> selectSignal { get; } = new();
+    public StickerHandler? stickerHandler { get; private set; }
+    public StickerPackModel? selectedStickerPack { get; private set; }
+    public bool isShow { get; private set; }
+    public StickerLoader stickers => stickerLoader;
+    public StickerPackLoader packs => packLoader;
+
+    public void Init(StickerHandler handler)
+    {
+        stickerHandler = handler;
+        stickerLoader.Init();
+        packLoader.Init();
+        buyButton.Init("");
+        isShow = true;
+        HideStickerPanel(true);
+    }
+
+    public void Draw()
+    {
+        if (stickerHandler == null)
+            return;
+        var packModels = stickerHandler.GetPacks();
+        packLoader.SetData(packModels);
+        var selected = selectedStickerPack ?? packModels.FirstOrDefault();
+        if (selected != null)
+            packLoader.OnSelectStickerPack(selected);
+    }
+
+    public void OnSelectPack(StickerPackModel? stickerPack)
+    {
+        if (stickerPack == null || stickerHandler == null)
+            return;
+        selectedStickerPack?.lockStatusChangedSignal.Remove(LockStatusChanged);
+        selectedStickerPack = stickerPack;
+        stickerPack.lockStatusChangedSignal.Add(LockStatusChanged);
+        stickerLoader.SetData(stickerPack.stickers);
+        stickerLoader.CheckStickerUnlockState(stickerHandler.unlockedStickerIds);
+        stickerLoader.DrawLoader();
+        DrawTitleAndBuyButton();
+    }
+
+    public void DrawTitleAndBuyButton()
+    {
+        if (selectedStickerPack is not { } pack)
+            return;
+        buyButton.onClick.Remove(OnClickBuyButton);
+        if (pack.price == 0 || pack.isUnlocked)
+            buyButton.visible = false;
+        else
+        {
+            buyButton.visible = true;
+            buyButton.SetPrice(pack.price);
+            buyButton.onClick.Add(OnClickBuyButton);
+        }
+        titleTB.text = pack.name;
+    }
+
+    public void OnClickBuyButton()
+    {
+        if (selectedStickerPack is { } pack)
+            stickerHandler?.BuyStickerPack(pack);
+    }
+
+    public void OnBuySticker(StickerModel sticker) => stickerHandler?.BuySticker(sticker);
+
+    public void OnSelectSticker(StickerModel sticker) => selectSignal.Invoke(sticker);
+
+    void Notify(string text) => stickerHandler?.Notify(text);
+
+    public void LockStatusChanged(StickerPackModel pack)
+    {
+        if (pack == selectedStickerPack)
+            DrawTitleAndBuyButton();
+    }
+
+    public void ShowStickerPanel()
+    {
+        if (isShow)
+            return;
+        isShow = true;
+        visible = true;
+        Animate(1, 0.2f);
+    }
+
+    public void HideStickerPanel(bool instant)
+    {
+        if (!isShow)
+            return;
+        isShow = false;
+        Animate(0, instant ? 0 : 0.2f);
+    }
+
+    public void ChangeVisibility()
+    {
+        if (isShow)
+            HideStickerPanel(false);
+        else
+            ShowStickerPanel();
+    }
+
+    void Animate(float to, float duration)
+    {
+        tween?.Kill();
+        tween = null;
+        fade.TakesHits = to > 0;
+        if (duration <= 0)
+        {
+            UiNode.Scale = new(to, 1);
+            fade.Opacity = to;
+            return;
+        }
+        tween = Tween
+            .To(
+                () => fade.Opacity,
+                value =>
+                {
+                    UiNode.Scale = new(MathF.Max(value, 0.001f), 1);
+                    fade.Opacity = value;
+                },
+                to,
+                duration
+            )
+            .WithTarget(fade);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        packLoader.selectSignal.Add(OnSelectPack);
+        stickerLoader.selectSignal.Add(OnSelectSticker);
+        stickerLoader.buyStickerSignal.Add(OnBuySticker);
+        stickerLoader.stickerNotifySignal.Add(Notify);
+        selectedStickerPack?.lockStatusChangedSignal.Add(LockStatusChanged);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        packLoader.selectSignal.Remove(OnSelectPack);
+        stickerLoader.selectSignal.Remove(OnSelectSticker);
+        stickerLoader.buyStickerSignal.Remove(OnBuySticker);
+        stickerLoader.stickerNotifySignal.Remove(Notify);
+        selectedStickerPack?.lockStatusChangedSignal.Remove(LockStatusChanged);
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerPanel")]
+    Node Build() =>
+        Kit.Board(
+                Kit.Column(
+                    8,
+                    Kit.Row(
+                        12,
+                        Kit.Heading(out titleTB).Sized(380, 50),
+                        Kit.PriceButton(out buyButton, ButtonSize.Small).Named("Buy pack")
+                    ),
+                    Kit.Nested(out packLoader).Named("Packs"),
+                    Kit.Nested(out stickerLoader).Named("Sticker grid")
+                )
+            )
+            .Sized(WIDTH, 520)
+            .PivotAt(Place.BottomLeft)
+            .With(out fade);
+}
+
+/// <summary>The chosen pack's stickers, three to a row.</summary>
+public class StickerLoader : UIComponent
+{
+    public static int numberOfCellsPerRow => 3;
+
+    UiNode grid = null!;
+    List<StickerModel> _data = [];
+    readonly List<StickerItem> items = [];
+
+    public Signal<StickerModel> selectSignal { get; } = new();
+    public Signal<StickerModel> buyStickerSignal { get; } = new();
+    public Signal<string> stickerNotifySignal { get; } = new();
+    public IReadOnlyList<StickerItem> stickerItems => items;
+
+    public override void Init() { }
+
+    public int rowCount => (_data.Count + numberOfCellsPerRow - 1) / numberOfCellsPerRow;
+
+    public void SetData(List<StickerModel> data) => _data = data;
+
+    /// <summary>In a free pack a priced sticker is had only when bought.</summary>
+    public void CheckStickerUnlockState(IReadOnlySet<int>? unlockedStickerIds)
+    {
+        foreach (var sticker in _data)
+            if (sticker.price > 0 && sticker.pack.price == 0)
+            {
+                var unlocked = unlockedStickerIds?.Contains(sticker.id) == true;
+                if (unlocked != sticker.isUnlocked)
+                    sticker.SetLockStatus(unlocked);
+            }
+    }
+
+    public void DrawLoader()
+    {
+        var slots = rowCount * numberOfCellsPerRow;
+        while (items.Count < slots)
+        {
+            var item = Templates.Create<StickerItem>(grid);
+            item.selectSignal.Add(selectSignal.Invoke);
+            item.buySignal.Add(buyStickerSignal.Invoke);
+            item.notifySignal.Add(stickerNotifySignal.Invoke);
+            items.Add(item);
+        }
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].visible = i < slots;
+            items[i].Init(i < _data.Count ? _data[i] : null);
+        }
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerLoader")]
+    Node Build() =>
+        Ui.Scroll(
+                out ScrollView _,
+                Axis.Vertical,
+                Ui.Grid(numberOfCellsPerRow, new(170, 132), 8).Ref(out var node).Named("Rows")
+            )
+            .Sized(StickerPanel.WIDTH - 40, 3 * 140)
+            .Do(_ => grid = (UiNode)node);
+}
+
+/// <summary>A sticker of the panel: grey while it is not had; a tap posts it, buys it or tells why not.</summary>
+public class StickerItem : UIComponent
+{
+    UiNode container = null!;
+    UiImage icon = null!;
+    UiGroup uiEffect = null!;
+    BaseButton button = null!;
+    int draws;
+
+    public Signal<StickerModel> selectSignal { get; } = new();
+    public Signal<StickerModel> buySignal { get; } = new();
+    public Signal<string> notifySignal { get; } = new();
+    public StickerModel? model { get; private set; }
+
+    public void Init(StickerModel? stickerModel)
+    {
+        model?.changeLockSignal.Remove(DrawLockStatus);
+        button.onClick.Remove(OnMouseClickHandler);
+        model = stickerModel;
+        DrawItem().Forget();
+    }
+
+    public async Task DrawItem()
+    {
+        var draw = ++draws;
+        if (model is not { } sticker)
+        {
+            container.Active = false;
+            return;
+        }
+        container.Active = true;
+        button.onClick.Add(OnMouseClickHandler);
+        DrawLockStatus();
+        icon.Sprite = null;
+        try
+        {
+            var sprite = await sticker.data.GetSprite();
+            if (draw == draws && !IsDestroyed)
+                icon.Sprite = sprite;
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[chat sticker] {e.Message}");
+        }
+    }
+
+    public void DrawLockStatus()
+    {
+        if (model is not { } sticker)
+            return;
+        sticker.changeLockSignal.Remove(DrawLockStatus);
+        uiEffect.Grey = sticker.isReady ? 0 : 1;
+        if (!sticker.isReady)
+            sticker.changeLockSignal.AddOnce(DrawLockStatus);
+    }
+
+    public void OnMouseClickHandler()
+    {
+        if (model is not { enabled: true } sticker)
+            return;
+        SoundManager.PlayClickSound();
+        if (sticker.isReady)
+            selectSignal.Invoke(sticker);
+        else if (sticker.pack.price == 0)
+            buySignal.Invoke(sticker);
+        else if (sticker.pack.isUnlocked) { }
+        else
+            notifySignal.Invoke(Translator.Translate("ui_sticker_pack_locked_notification"));
+    }
+
+    public void OnBuyClick()
+    {
+        if (model is { enabled: true } sticker)
+            buySignal.Invoke(sticker);
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerItem")]
+    Node Build() =>
+        Ui.Box(
+                Ui.Box(Ui.Image(out icon).Sized(120, 120).NoHits(), Kit.Icon("ui_icon_lock", 40).Hidden())
+                    .Stretch()
+                    .Ref(out var inner)
+                    .With(out uiEffect)
+                    .Hittable()
+                    .AsButton(out button)
+                    .Named("Content")
+            )
+            .Sized(170, 132)
+            .Do(_ =>
+            {
+                container = (UiNode)inner;
+                icon.Mode = ImageMode.Contain;
+            });
+}
+
+/// <summary>The row of packs: each pack's picture, the chosen one larger.</summary>
+public class StickerPackLoader : UIComponent
+{
+    public const float CELL_WIDTH = 80;
+
+    UiNode row = null!;
+    List<StickerPackModel> _data = [];
+    readonly List<StickerPackItem> items = [];
+
+    public Signal<StickerPackModel> selectSignal { get; } = new();
+
+    public override void Init() { }
+
+    public void SetData(List<StickerPackModel> data)
+    {
+        _data = data;
+        while (items.Count < data.Count)
+        {
+            var item = Templates.Create<StickerPackItem>(row);
+            item.selectSignal.Add(OnSelectStickerPack);
+            items.Add(item);
+        }
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].visible = i < data.Count;
+            if (i < data.Count)
+            {
+                items[i].Init(data[i]);
+                items[i].DrawItem();
+            }
+        }
+    }
+
+    public void OnSelectStickerPack(StickerPackModel selectedModel)
+    {
+        foreach (var pack in _data)
+            pack.isSelected = pack == selectedModel;
+        selectSignal.Invoke(selectedModel);
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerPackLoader")]
+    Node Build() => Ui.Row(12).Ref(out var node).Sized(StickerPanel.WIDTH - 40, 90).Do(_ => row = (UiNode)node);
+}
+
+/// <summary>A pack of the row.</summary>
+public class StickerPackItem : UIComponent
+{
+    ImageLoader imageLoader = null!;
+    BaseButton button = null!;
+
+    public Signal<StickerPackModel> selectSignal { get; } = new();
+    public StickerPackModel? model { get; private set; }
+
+    public void Init(StickerPackModel pack)
+    {
+        model?.selectSignal.Remove(OnSelectPack);
+        model = pack;
+        pack.selectSignal.Add(OnSelectPack);
+        UiNode.Scale = new(pack.isSelected ? 1 : 0.8f);
+    }
+
+    public void OnSelectPack(bool isSelected) => UiNode.Scale = new(isSelected ? 1 : 0.8f);
+
+    public void DrawItem()
+    {
+        imageLoader.LoadImage(model?.imageUrl).Forget();
+        button.onClick.Remove(OnMouseClickHandler);
+        button.onClick.Add(OnMouseClickHandler);
+    }
+
+    public void OnMouseClickHandler()
+    {
+        SoundManager.PlayClickSound();
+        if (model != null)
+            selectSignal.Invoke(model);
+    }
+
+    public void Clear() => button.onClick.Remove(OnMouseClickHandler);
+
+    [Template("Prefabs/Chat/Sticker/StickerPackItem")]
+    Node Build() =>
+        Kit.Disc(StickerPackLoader.CELL_WIDTH, Kit.Picture(out imageLoader, 64)).Hittable().AsButton(out button);
+}

@@ -1,0 +1,449 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// The group's chat: texts and stickers, the notices of its service tab, join requests as the members who may answer
+/// see them, and the members' requests for resources with their donations. Every member hears of a message or a
+/// request by push, its writer too; every check stands on the caller's own group.
+/// </summary>
+public static class GroupChat
+{
+    public const string MessageSentPush = "group/message-sent";
+    public const string MessageUpdatedPush = "group/message-updated";
+    public const string RequestResourceSentPush = "group/request-resource-sent";
+
+    const string Text = "message";
+    const string Sticker = "sticker";
+    const string RequestType = "request_resource";
+
+    extension(Player player)
+    {
+        int Config(string key) => player.GroupConfig.Int(key);
+
+        Author Author(Group group) =>
+            new()
+            {
+                UserId = player.Id,
+                Name = player.User.Name,
+                Role = group.Member(player.Id)?.Role,
+                AvatarIconId = player.State<Profile>().AvatarIconId,
+                Level = player.User.Level,
+            };
+
+        /// <summary>The messages that the group still keeps: the newest, within their time to live.</summary>
+        IEnumerable<GroupMessage> Kept(Group group)
+        {
+            var ttl = player.Config("message_ttl");
+            return group.Messages.Where(message => ttl <= 0 || player.Now - message.Time < ttl);
+        }
+
+        IEnumerable<GroupNotice> KeptNotices(Group group)
+        {
+            var ttl = player.Config("notification_ttl");
+            return group.Notices.Where(notice => ttl <= 0 || player.Now - notice.Time < ttl);
+        }
+
+        IEnumerable<ResourceRequest> Open(Group group) =>
+            group.ResourceRequests.Where(request => !request.Full && request.End > player.Now);
+    }
+
+    // The chat
+
+    /// <summary>A text as typed, or a sticker the player has, by its id.</summary>
+    [Api("group/send-message", Push = MessageSentPush)]
+    static void SendMessage(Player player, string message, string type = Text)
+    {
+        var group = Mine(player);
+        Refusal.Unless(type is Text or Sticker, "There is no such kind of message.");
+        if (type == Text)
+        {
+            Refusal.Unless(message.Length > 0, "Write something first.");
+            var most = player.Config("chat_message_length");
+            Refusal.Unless(most <= 0 || message.Length <= most, "That message is too long.");
+        }
+        else
+        {
+            Refusal.Unless(int.TryParse(message, out var id) && HasSticker(player, id), "You have no such sticker.");
+            message = $"{id}";
+        }
+        var posted = new GroupMessage
+        {
+            Id = $"m{player.Id}-{player.Now}-{group.Messages.Count(known => known.By.UserId == player.Id)}",
+            Type = type,
+            Text = message,
+            By = player.Author(group),
+            Time = player.Now,
+        };
+        player.Share(new MessageSent(group.Id, posted, [.. group.MemberIds], player.Config("message_max_count")));
+    }
+
+    [Api("group/get-messages")]
+    static object GetMessages(Player player) =>
+        new { messages = player.OwnGroup is { } group ? player.Kept(group).Select(Record).ToList() : [] };
+
+    [Api("group/get-notifications")]
+    static object GetNotifications(Player player) =>
+        new
+        {
+            notifications = player.OwnGroup is { } group
+                ? player.KeptNotices(group).Select(notice => NoticeRecord(player, notice)).ToList()
+                : [],
+        };
+
+    /// <summary>Who asked to join, for a member who may answer.</summary>
+    [Api("group/get-requests")]
+    static object GetRequests(Player player, int? groupId = null)
+    {
+        var group = Mine(player, groupId);
+        Require(player, "accept_member");
+        return new
+        {
+            requests = group
+                .Requests.Where(request => player.IsPlayer(request.UserId))
+                .Select(request =>
+                {
+                    var asking = player.Visit(request.UserId).User;
+                    return new
+                    {
+                        id = $"request-{request.UserId}",
+                        time = request.Time,
+                        type = "request",
+                        user_id = request.UserId,
+                        user = new
+                        {
+                            id = request.UserId,
+                            name = asking.Name,
+                            level = asking.Level,
+                        },
+                    };
+                })
+                .ToList(),
+        };
+    }
+
+    // Resource requests
+
+    [Api("group/get-resource-requests")]
+    static object GetResourceRequests(Player player) =>
+        new
+        {
+            resource_requests = player.OwnGroup is { } group
+                ? player.Open(group).Select(request => RequestRecord(player, request)).ToList()
+                : [],
+        };
+
+    /// <summary>Asks the group for one of the resources that may be asked for, while no request of the player's lives.</summary>
+    [Api("group/request-resource", Push = RequestResourceSentPush)]
+    static void RequestResource(Player player, int resourceId)
+    {
+        var group = Mine(player);
+        var offers = player.GroupConfig.List("request_resource");
+        var index = Array.FindIndex(offers, entry => entry.Int("resource_id") == resourceId);
+        Refusal.Unless(index >= 0, "That resource cannot be asked for.");
+        var offer = offers[index];
+        Refusal.Unless(
+            !group.ResourceRequests.Any(request => request.By.UserId == player.Id && request.End > player.Now),
+            "Your last request still runs."
+        );
+        var rewards = offer.Costs("reward");
+        var request = new ResourceRequest
+        {
+            Id = $"r{player.Id}-{player.Now}",
+            By = player.Author(group),
+            ResourceId = resourceId,
+            Capacity = Math.Max(1, offer.Int("capacity")),
+            HelpCount = Math.Max(1, offer.Int("help_count")),
+            Generate = offer.Int("generate"),
+            Reward = rewards is [var reward, ..] ? reward : null,
+            Time = player.Now,
+            End = player.Now + player.Config("request_resource_time"),
+        };
+        player.Share(new ResourceRequested(group.Id, request, [.. group.MemberIds]));
+        player.Raise(new Deed("user_group_request_resource"));
+    }
+
+    /// <summary>Gives to another member's request: a free one costs nothing, a paid one a unit of the giver's own.</summary>
+    [Command("group/resource-donate")]
+    static void Donate(Player player, string id)
+    {
+        var group = Mine(player);
+        var request = player.Open(group).FirstOrDefault(open => open.Id == id);
+        Refusal.Unless(request is not null, "That request is over.");
+        Refusal.Unless(request.By.UserId != player.Id, "Others fill your request.");
+        Refusal.Unless(
+            request.Donations.GetValueOrDefault(player.Id) < request.HelpCount,
+            "You have given all you may."
+        );
+        if (request.Generate != 1)
+            player.Pay("group_resource_donate", [new Cost(request.ResourceId, -1)]);
+        player.Share(new ResourceDonated(group.Id, request.Id, player.Id, [.. group.MemberIds], player.Now));
+        player.Raise(new Deed("user_group_resource_donate"));
+    }
+
+    // Stickers
+
+    static bool HasSticker(Player player, int id)
+    {
+        var sticker = player.Library.Find("sticker", id);
+        if (!sticker.Exists)
+            return false;
+        if (player.State<Stickers>().Unlocked.Contains(id))
+            return true;
+        var pack = player.Library.Find("sticker_pack", sticker.Int("pack_id"));
+        return !IsPriced(pack) && !IsPriced(sticker);
+    }
+
+    static bool IsPriced(Entry entry) => entry.Costs("costs").Any(cost => cost.Delta < 0);
+
+    /// <summary>Buys a priced sticker of a free pack; a priced pack's stickers come with the pack.</summary>
+    [Command("group/sticker-unlock")]
+    static void UnlockSticker(Player player, int id)
+    {
+        var sticker = player.Library.Get("sticker", id);
+        var stickers = player.State<Stickers>();
+        Refusal.Unless(!stickers.Unlocked.Contains(id), "You have that sticker already.");
+        Refusal.Unless(
+            !IsPriced(player.Library.Find("sticker_pack", sticker.Int("pack_id"))),
+            "That sticker comes with its pack."
+        );
+        Refusal.Unless(IsPriced(sticker), "That sticker is free.");
+        player.Pay("sticker_unlock", sticker.Costs("costs"));
+        stickers.Unlocked.Add(id);
+    }
+
+    /// <summary>Buys a priced pack whole, at its price: every sticker of it is the player's.</summary>
+    [Command("group/sticker-pack-unlock")]
+    static void UnlockPack(Player player, int id)
+    {
+        var pack = player.Library.Get("sticker_pack", id);
+        Refusal.Unless(IsPriced(pack), "That pack is free.");
+        var stickers = player.State<Stickers>();
+        var inPack = player.Library.All("sticker").Where(sticker => sticker.Int("pack_id") == id).Select(s => s.Id);
+        var missing = inPack.Where(sticker => !stickers.Unlocked.Contains(sticker)).ToList();
+        Refusal.Unless(missing.Count > 0, "You have that pack already.");
+        player.Pay("sticker_pack_unlock", pack.Costs("costs"));
+        stickers.Unlocked.AddRange(missing);
+    }
+
+    [Section("stickers")]
+    static Dictionary<string, int> StickerSection(Player player) =>
+        player.State<Stickers>().Unlocked.Distinct().ToDictionary(id => $"{id}", _ => 1);
+
+    // What the client is told
+
+    /// <summary>The chat's messages and the open requests, by id: a push carries those that are new or changed.</summary>
+    [Section("group_messages")]
+    static Dictionary<string, object> Messages(Player player)
+    {
+        var records = new Dictionary<string, object>();
+        if (player.OwnGroup is not { } group)
+            return records;
+        foreach (var message in player.Kept(group))
+            records[message.Id] = Record(message);
+        foreach (var request in group.ResourceRequests.Where(request => request.End > player.Now))
+            records[request.Id] = RequestRecord(player, request);
+        return records;
+    }
+
+    [Section("group_notifications")]
+    static Dictionary<string, object> Notifications(Player player) =>
+        player.OwnGroup is { } group
+            ? player.KeptNotices(group).ToDictionary(notice => notice.Id, notice => NoticeRecord(player, notice))
+            : [];
+
+    /// <summary>The player's own open request, whose time left holds the next one back.</summary>
+    [Section("group_request_resources", AtLoginOnly = true)]
+    static Dictionary<string, object> OwnRequests(Player player) =>
+        player.OwnGroup is { } group
+            ? player
+                .Open(group)
+                .Where(request => request.By.UserId == player.Id)
+                .ToDictionary(request => request.Id, request => RequestRecord(player, request))
+            : [];
+
+    static object UserRecord(Author author) =>
+        new
+        {
+            id = author.UserId,
+            name = author.Name,
+            level = author.Level,
+            avatar_icon_id = author.AvatarIconId,
+            group_role = author.Role,
+        };
+
+    static object Record(GroupMessage message) =>
+        new
+        {
+            id = message.Id,
+            time = message.Time,
+            user = UserRecord(message.By),
+            type = message.Type,
+            data = new { message = message.Text },
+        };
+
+    static object RequestRecord(Player player, ResourceRequest request) =>
+        new
+        {
+            id = request.Id,
+            time = request.Time,
+            time_left = player.TimeLeft(request.End),
+            user = UserRecord(request.By),
+            type = RequestType,
+            data = new
+            {
+                resource_id = request.ResourceId,
+                time_left = player.TimeLeft(request.End),
+                capacity = request.Capacity,
+                help_count = request.HelpCount,
+                progress = request.Progress,
+                users = request.Donations.ToDictionary(entry => $"{entry.Key}", entry => entry.Value),
+                generate = request.Generate,
+            },
+        };
+
+    static object NoticeRecord(Player player, GroupNotice notice) =>
+        new
+        {
+            id = notice.Id,
+            time = notice.Time,
+            user = Member(player, notice.UserId),
+            type = notice.Type,
+            data = new
+            {
+                by_user = notice.ByUser is { } by ? Member(player, by) : null,
+                previous_group_role = notice.PreviousRole,
+                new_group_role = notice.NewRole,
+            },
+        };
+
+    /// <summary>A member named in a notice, by the name the player goes by now.</summary>
+    static object Member(Player player, int account) =>
+        new
+        {
+            id = account,
+            name = account == player.Id ? player.User.Name
+            : player.IsPlayer(account) ? player.Visit(account).User.Name
+            : "",
+        };
+
+    static Group Mine(Player player, int? groupId = null)
+    {
+        var group = player.OwnGroup;
+        Refusal.Unless(group is not null, "You are in no group.");
+        Refusal.Unless(groupId is null or 0 || groupId == group.Id, "That is not your group.");
+        return group;
+    }
+
+    static void Require(Player player, string action) =>
+        Refusal.Unless(player.May(action), "Your role in the group does not allow that.");
+}
+
+/// <summary>The stickers a player has bought, alone or with their pack.</summary>
+public sealed class Stickers
+{
+    public List<int> Unlocked { get; init; } = [];
+}
+
+/// <summary>A member wrote to the group; the group keeps its newest messages.</summary>
+public sealed record MessageSent(int GroupId, GroupMessage Message, int[] Members, int Keep) : Operation
+{
+    public override IEnumerable<int> Concerns() => Members;
+
+    public override string Push() => GroupChat.MessageSentPush;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<GroupsStore>().Find(GroupId) is not { Deleted: false } group)
+            return;
+        if (group.Messages.Any(known => known.Id == Message.Id))
+            return;
+        group.Messages.Add(Message);
+        if (Keep > 0 && group.Messages.Count > Keep)
+            group.Messages.RemoveRange(0, group.Messages.Count - Keep);
+    }
+}
+
+/// <summary>A member asked the group for a resource.</summary>
+public sealed record ResourceRequested(int GroupId, ResourceRequest Request, int[] Members) : Operation
+{
+    public override IEnumerable<int> Concerns() => Members;
+
+    public override string Push() => GroupChat.RequestResourceSentPush;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<GroupsStore>().Find(GroupId) is not { Deleted: false } group)
+            return;
+        if (group.ResourceRequests.Any(known => known.Id == Request.Id))
+            return;
+        // Only what still runs, and what has just run out, is worth keeping.
+        group.ResourceRequests.RemoveAll(known => known.End < Request.Time);
+        group.ResourceRequests.Add(Request);
+    }
+}
+
+/// <summary>
+/// A member gave a unit to a request. The unit that fills it sends the requester what was gathered, with a word in
+/// the chat's inbox, and each giver a thank-you with the request's reward.
+/// </summary>
+public sealed record ResourceDonated(int GroupId, string RequestId, int Donor, int[] Members, long Time) : Operation
+{
+    public override IEnumerable<int> Concerns() => Members;
+
+    public override string Push() => GroupChat.MessageUpdatedPush;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<GroupsStore>().Find(GroupId) is not { } group)
+            return;
+        if (group.ResourceRequests.Find(request => request.Id == RequestId) is not { Full: false } request)
+            return;
+        if (request.Donations.GetValueOrDefault(Donor) >= request.HelpCount)
+            return;
+        request.Donations[Donor] = request.Donations.GetValueOrDefault(Donor) + 1;
+        request.Progress++;
+        if (!request.Full)
+            return;
+        var requester = request.By.UserId;
+        store.Deliver(this, new RequestFilled(GroupId, request.ResourceId, request.Capacity, Time) { To = requester });
+        foreach (var giver in request.Donations.Keys.Order())
+            store.Deliver(this, new DonationThanked(GroupId, requester, request.Reward, Time) { To = giver });
+    }
+}
+
+/// <summary>What a filled request gathered, for the requester to collect, and its word in the chat.</summary>
+public sealed record RequestFilled(int GroupId, int ResourceId, int Units, long Time) : Delivery
+{
+    public override void Take(Player player)
+    {
+        player.SendToInbox(
+            new InboxEntry($"group-request-{Id}", "group_request_resource", null, null, [new Cost(ResourceId, Units)])
+            {
+                GroupId = GroupId,
+                FromUserId = To,
+                CreateTime = Time,
+            }
+        );
+        player.SendToInbox(
+            new InboxEntry($"group-chat-{Id}", "group_chat_inbox", null, null, [])
+            {
+                GroupId = GroupId,
+                FromUserId = To,
+                CreateTime = Time,
+            }
+        );
+    }
+}
+
+/// <summary>The requester's thanks to a giver, with the request's reward.</summary>
+public sealed record DonationThanked(int GroupId, int Requester, Cost? Reward, long Time) : Delivery
+{
+    public override void Take(Player player) =>
+        player.SendToInbox(
+            new InboxEntry($"group-thanks-{Id}", "group_chat_inbox", null, null, Reward is { } reward ? [reward] : [])
+            {
+                GroupId = GroupId,
+                FromUserId = Requester,
+                CreateTime = Time,
+            }
+        );
+}
