@@ -42,6 +42,11 @@ static partial class WindowRoutes
                 Press(game.Find<ActionButtonSmall>(within: game.Find<GlobalTaskView>(within: pass)));
             });
             yield return new("season_pass_start", () => { }, () => Season().ShowStartSeasonWindow());
+            yield return new("piggy_bank", () =>
+            {
+                timing.CloseAll();
+                Press(game.Find<QuickAccessPiggyBankButton>(where: button => button.visible));
+            });
             // The second level's golden reward is a perk, and the third level reminds of the pass.
             yield return new(
                 "season_pass_perk_reminder",

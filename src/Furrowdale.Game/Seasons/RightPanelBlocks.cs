@@ -21,5 +21,3 @@ public class EventMilestoneButtonsContainer : UIComponent
 {
     public void Init(List<EventMilestoneModel> milestones) { }
 }
-
-public class QuickAccessPiggyBankButton : QuickAccessButton;

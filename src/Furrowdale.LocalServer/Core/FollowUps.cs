@@ -16,6 +16,12 @@ sealed record FollowUp(string Push, Func<Realm, int, (object? Result, Answer Dat
             due.Add(new(Levels.FollowUpPush, (realm, account) => realm.Change(account, _ => null, "level_up")));
         if (Inbox.HasNews(player))
             due.Add(new(Inbox.NewsPush, (realm, account) => realm.Transact(account, Inbox.TellNews, Inbox.NewsPush)));
+        if (PiggyBanks.IsDue(player))
+            due.Add(
+                new(PiggyBanks.AddedPush, (realm, account) =>
+                    realm.Change(account, PiggyBanks.Offer, PiggyBanks.AddedPush)
+                )
+            );
         return due;
     }
 }

@@ -57,8 +57,9 @@ public static class PaidOrders
     {
         var product = player.Library.All("products").FirstOrDefault(entry => entry.Text("google_store_id") == storeId);
         Refusal.Unless(product.Exists, "There is no such product.");
-        // TODO(seasons): sell the piggy bank, which is not an offer.
-        if (product.Type == "season_premium_pass")
+        if (PiggyBanks.Sells(product))
+            PiggyBanks.Buy(player);
+        else if (product.Type == "season_premium_pass")
             Seasons.ActivatePass(player, product["attributes"].Int("season_id"));
         else if (product.Type != "basic")
             player.UseOffer(product.Id);
@@ -91,7 +92,9 @@ public static class PaidOrders
     static void Deliver(Player player, PaidOrder order)
     {
         order.Completed = true;
-        player.Gain("order_complete", player.Library.Get("products", order.ProductId).Costs("costs"));
+        // The piggy bank's product pays what the bank holds, as it is bought.
+        if (player.Library.Get("products", order.ProductId) is var product && !PiggyBanks.Sells(product))
+            player.Gain("order_complete", product.Costs("costs"));
     }
 
     static List<PaidOrder> Orders(Player player) => player.State<PaidOrderBook>().All;

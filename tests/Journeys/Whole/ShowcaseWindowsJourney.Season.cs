@@ -8,6 +8,7 @@ public partial class ShowcaseWindowsJourney
     // window and the two reminders that rising levels bring.
     void OpenTheSeason()
     {
+        OpenThePiggyBank();
         var season = game.User.seasonsHandler.activeSeason!;
         game.Click(game.Find<QuickAccessSeasonButton>());
         var pass = game.Window<SeasonPassWindow>();
@@ -47,5 +48,13 @@ public partial class ShowcaseWindowsJourney
                 game.Window<SeasonPremiumPassReminderWindow>();
             CloseAll();
         }
+    }
+
+    // The showcase's clay pig is half full: its button on the right column opens it.
+    void OpenThePiggyBank()
+    {
+        game.Click(game.Find<QuickAccessPiggyBankButton>(where: button => button.visible));
+        game.Window<PiggyBankWindow>();
+        CloseAll();
     }
 }

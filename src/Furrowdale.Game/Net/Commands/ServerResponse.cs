@@ -38,7 +38,7 @@ public partial class ServerResponse : ILocationData
     public Dictionary<int, RawUserLocalRatingData>? local_ratings;
     public Dictionary<int, IRawUserEventMilestoneData>? event_milestones;
     public Dictionary<int, RawUserModifierData?>? modifiers;
-    public Dictionary<int, RawPiggyBankAuthData>? piggy_banks;
+    public Dictionary<int, RawPiggyBankAuthData?>? piggy_banks;
     public RawGroupData? group;
     public Dictionary<string, RawGroupMessage>? group_messages;
     public Dictionary<string, RawGroupMessage>? group_invites;

@@ -84,10 +84,13 @@ public abstract class FeaturedProductModel(SpecialOfferData data, ProductsHandle
 public class SeasonPremiumPassProductModel(SeasonPremiumPassProductData productData, ProductsHandler handler)
     : FeaturedProductModel(productData, handler);
 
-// TODO(seasons): the piggy bank makes this for itself.
+/// <summary>The product that buys a piggy bank open; the bank makes it for itself.</summary>
 public class PiggyBankProductModel(AbstractProductData productData, ProductsHandler handler, int targetId)
     : ProductModel(productData, handler)
 {
     /// <summary>The piggy bank.</summary>
     public int targetId { get; } = targetId;
+
+    /// <summary>The store knows the product by its id; the desktop's checkout needs nothing more.</summary>
+    public bool isAddedToStore => !string.IsNullOrEmpty(mobileProductId);
 }

@@ -10,6 +10,9 @@ public class RightPanelModel
     public readonly Signal localRatingsChangedSignal = new();
     public readonly Signal<List<EventMilestoneModel>> updateEventMilestonesViewSignal = new();
 
+    /// <summary>A new piggy bank has been made; its button follows it.</summary>
+    public readonly Signal<PiggyBankModel> piggyBankChangedSignal = new();
+
     private readonly PanelModelController panelModel;
 
     public RightPanelModel(PanelModelController panelModel) =>

@@ -14,7 +14,6 @@ public class RightPanelView : BasePanel
     private LocalRatingButtonsContainer localRatingContainer = null!;
     private EventMilestoneButtonsContainer eventMilestoneButtonsContainer = null!;
 
-    // TODO(seasons): give it the piggy-bank handler's activePiggyBank, now and on activePiggyBankChangedSignal.
     private QuickAccessPiggyBankButton piggyBankButton = null!;
     private ScrollView scrollRect = null!;
     private UiNode scrollRectTransform = null!;
@@ -61,6 +60,11 @@ public class RightPanelView : BasePanel
         model.seasonChangedSignal.Add(OnSeasonChange);
         model.showSeasonPassButton.Add(ShowSeasonPassButton);
         model.updateEventMilestonesViewSignal.Add(UpdateEventMilestonesView);
+        piggyBankButton.Init();
+        piggyBankButton.onUpdateSize.Add(UpdateRightButtonsBlock);
+        model.piggyBankChangedSignal.Add(piggyBankButton.SetModel);
+        if (userData.Handler<PiggyBankHandler>()?.activePiggyBank is { } piggyBank)
+            piggyBankButton.SetModel(piggyBank);
         seasonButton.Init();
         seasonButton.onUpdateSize.Add(UpdateRightButtonsBlock);
         if (model.season != null)
@@ -204,7 +208,7 @@ public class RightPanelView : BasePanel
                                 Kit.Nested(out seasonButton).Hidden(),
                                 Ui.Box().With(out localRatingContainer).Hidden(),
                                 Ui.Box().With(out eventMilestoneButtonsContainer).Hidden(),
-                                Ui.Box().With(out piggyBankButton).Hidden()
+                                Kit.Nested(out piggyBankButton).Hidden()
                             )
                         )
                         .Sized(WIDTH, 1)

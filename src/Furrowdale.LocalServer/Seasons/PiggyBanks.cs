@@ -1,0 +1,179 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The player's piggy bank: which of the library's it is, its offer's end, its rest and its purchases.</summary>
+public sealed class PiggyBankAccount
+{
+    /// <summary>The bank's own id, the key of its record; null while the player has none.</summary>
+    public int? InstanceId { get; set; }
+    public int BankId { get; set; }
+    public long? End { get; set; }
+
+    /// <summary>The end of the rest after a purchase; null: the bank fills.</summary>
+    public long? CooldownEnd { get; set; }
+    public int PurchaseCount { get; set; }
+
+    /// <summary>The bank has been offered once: it comes no more.</summary>
+    public bool Offered { get; set; }
+
+    /// <summary>The level that offers it has been reached, and its push is yet to come.</summary>
+    public bool Due { get; set; }
+
+    /// <summary>How far the start village's bank is filled, until its quest has been given that progress.</summary>
+    public int? SeededProgress { get; set; }
+}
+
+/// <summary>
+/// The piggy bank ("piggy_bank" of the library): offered once, by the push "piggy-bank-added", to a player who reaches
+/// its `server: { level }`, it fills with the progress of its quest, turned into its resource by its coefficient. Bought
+/// through the store from its `resource_min` on, it pays that count and rests `server: { cooldown }` seconds, its quest
+/// put away meanwhile; the `server: { purchase_limit }`-th purchase ends it. Its offer lasts `server: { time }`. A
+/// village whose "server" record has "piggy_bank: { progress }" begins with it, that far filled.
+/// </summary>
+public static class PiggyBanks
+{
+    public const string SectionName = "piggy_banks";
+    public const string AddedPush = "piggy-bank-added";
+    const string ProductType = "piggy_bank";
+
+    [Section(SectionName)]
+    static object? Section(Player player)
+    {
+        var account = player.State<PiggyBankAccount>();
+        if (account.InstanceId is not { } id)
+            return null;
+        var bank = Bank(player);
+        return new Dictionary<int, object>
+        {
+            [id] = new
+            {
+                piggy_bank_id = account.BankId,
+                time_left = player.TimeLeft(account.End),
+                product_id = Product(player).Id,
+                purchase_limit = bank["server"].Int("purchase_limit"),
+                purchase_count = account.PurchaseCount,
+                cooldown_time_left = player.TimeLeft(account.CooldownEnd),
+            },
+        };
+    }
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        var seed = founded.Village["server"]["piggy_bank"];
+        if (!seed.Exists || player.Library.All("piggy_bank").FirstOrDefault() is not { Exists: true } bank)
+            return;
+        Open(player, bank);
+        player.State<PiggyBankAccount>().SeededProgress = seed.Int("progress");
+    }
+
+    // The village's own resources count towards the quest as they are given: its seed is set once they have been.
+    [On]
+    static void Seed(Player player, Answering _)
+    {
+        var account = player.State<PiggyBankAccount>();
+        if (account.SeededProgress is not { } progress || account.InstanceId is null)
+            return;
+        account.SeededProgress = null;
+        if (player.Quests.GetValueOrDefault(Bank(player).Int("quest_id"))?.Conditions.FirstOrDefault() is { } condition)
+            condition.Progress = Math.Min(progress, condition.Capacity);
+    }
+
+    [On]
+    static void Reach(Player player, LevelReached reached)
+    {
+        var account = player.State<PiggyBankAccount>();
+        if (
+            !account.Offered
+            && player.Library.All("piggy_bank").FirstOrDefault() is { Exists: true } bank
+            && reached.Level >= bank["server"].Int("level")
+        )
+            account.Due = true;
+    }
+
+    /// <summary>The bank's push is due.</summary>
+    public static bool IsDue(Player player) => player.State<PiggyBankAccount>() is { Due: true, Offered: false };
+
+    /// <summary>Gives the player the bank that is due; what the push "piggy-bank-added" carries.</summary>
+    public static object? Offer(Player player)
+    {
+        if (IsDue(player) && player.Library.All("piggy_bank").FirstOrDefault() is { Exists: true } bank)
+            Open(player, bank);
+        return null;
+    }
+
+    static void Open(Player player, Entry bank)
+    {
+        var account = player.State<PiggyBankAccount>();
+        (account.InstanceId, account.BankId, account.Offered, account.Due) = (player.NewId(), bank.Id, true, false);
+        account.End = player.Now + bank["server"].Int("time");
+        (account.CooldownEnd, account.PurchaseCount) = (null, 0);
+        player.StartQuest(bank.Int("quest_id"));
+    }
+
+    // The offer's end drops the bank; the rest's end brings its quest back, from its beginning.
+    [On]
+    static void Expire(Player player, TimePassed _)
+    {
+        var account = player.State<PiggyBankAccount>();
+        if (account.InstanceId is null)
+            return;
+        if (player.IsOver(account.End))
+            Close(player);
+        else if (account.CooldownEnd is { } rest && player.IsOver(rest))
+        {
+            account.CooldownEnd = null;
+            player.StartQuest(Bank(player).Int("quest_id"));
+        }
+    }
+
+    [Trigger("piggy_bank")]
+    static void OfferEnded(Player player, int id) => player.Echo(SectionName, id);
+
+    [Trigger("piggy_bank_cooldown")]
+    static void RestEnded(Player player, int id) => player.Echo(SectionName, id);
+
+    /// <summary>Whether a product is the piggy bank's, which the store sells as the bank's count rather than its goods.</summary>
+    public static bool Sells(Entry product) => product.Type == ProductType;
+
+    /// <summary>Pays the bank's count, then rests it, or ends it at its last purchase.</summary>
+    public static void Buy(Player player)
+    {
+        var account = player.State<PiggyBankAccount>();
+        Refusal.Unless(account.InstanceId is not null, "There is no piggy bank to buy.");
+        Refusal.Unless(account.CooldownEnd is null, "The piggy bank is resting.");
+        var bank = Bank(player);
+        var count = Count(player, bank);
+        Refusal.Unless(count >= bank.Int("resource_min"), "The piggy bank does not hold enough yet.");
+        player.Gain("piggy_bank_bought", new Cost(bank.Int("resource_id"), count));
+        player.Quests.Remove(bank.Int("quest_id"));
+        account.PurchaseCount++;
+        if (account.PurchaseCount >= bank["server"].Int("purchase_limit"))
+            Close(player);
+        else
+            account.CooldownEnd = player.Now + bank["server"].Int("cooldown");
+    }
+
+    /// <summary>What the bank holds: its quest's progress by its coefficient, from its start count, up to its most.</summary>
+    public static int Count(Player player, Entry bank)
+    {
+        var progress = player.Quests.GetValueOrDefault(bank.Int("quest_id"))?.Conditions.FirstOrDefault()?.Progress
+            ?? 0;
+        return (int)
+            Math.Min(
+                bank.Int("resource_max"),
+                Math.Floor(bank.Real("coefficient") * progress + bank.Int("start_count"))
+            );
+    }
+
+    static void Close(Player player)
+    {
+        var account = player.State<PiggyBankAccount>();
+        player.Quests.Remove(Bank(player).Int("quest_id"));
+        (account.InstanceId, account.End, account.CooldownEnd) = (null, null, null);
+    }
+
+    static Entry Bank(Player player) => player.Library.Get("piggy_bank", player.State<PiggyBankAccount>().BankId);
+
+    static Entry Product(Player player) =>
+        player.Library.All("products").FirstOrDefault(product => product.Type == ProductType);
+}
