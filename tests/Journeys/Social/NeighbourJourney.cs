@@ -197,6 +197,14 @@ public class NeighbourJourney : Journey
         });
         Assert.Equal(3, Following("hazel").visitEnergyAmount);
         Assert.True(Follower("hazel").hasGift);
+
+        // A list that asks a neighbour for a row of a type it has none of gets none, and the fault is logged.
+        game.ExpectErrors("a neighbour has no row of the type no-such-row");
+        IRenderableItem row = Following("hazel");
+        Assert.Null(row.GetViewType("no-such-row"));
+        BaseRenderableItem? made = null;
+        game.Do(() => made = row.Render("no-such-row"));
+        Assert.Null(made);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Furrowdale.Social;
 
 /// <summary>
-/// Makes the handling of the link that the game was opened by, and follows it once the village is on the screen.
+/// Makes the handler of the link that the game was opened by, and calls it once the village is on the screen.
 /// </summary>
 [Handler(made = 2400, located = 1500)]
 sealed class ActiveLinkPart : HandlerPart<ActiveLinkHandler>

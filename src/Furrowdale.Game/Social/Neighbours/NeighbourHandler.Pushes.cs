@@ -54,24 +54,22 @@ public partial class NeighbourHandler
 
     async Task RequestFollowers(List<int> ids, List<NeighbourModel> newFollowers)
     {
-        if (ids.Count > 0)
-            try
-            {
-                var answer = await SendNeighbourUserRequest(ids);
-                if (answer.error != null)
-                    Logger.LogWarn($"[neighbours] Request users error. {answer.error.message}");
-                else if (answer.data == null)
-                    Logger.LogWarn("[neighbours] Request users error. Server responded with no data");
-                foreach (var (id, record) in answer.data ?? [])
-                    if (GetFollower(id) is { } follower && SetUserTo(follower, record, "follower"))
-                        if (!newFollowers.Contains(follower))
-                            newFollowers.Add(follower);
-            }
-            catch (Exception e)
-            {
-                Logger.LogWarn($"[neighbours] Request users error. {e.Message}");
-            }
+        await RequestNeighbourUsers(ids, users => OnRequestFollowersComplete(users, newFollowers));
         AfterFollowersAddedComplete();
+        NotifyAboutAddedNeighbours(newFollowers);
+    }
+
+    /// <summary>The new followers whose users came join those to be told of.</summary>
+    void OnRequestFollowersComplete(Dictionary<int, RawUserData> users, List<NeighbourModel> newFollowers)
+    {
+        foreach (var (id, record) in users)
+            if (SetUserToFollowers(id, record) && GetFollower(id) is { } follower && !newFollowers.Contains(follower))
+                newFollowers.Add(follower);
+    }
+
+    /// <summary>Each new follower still listed with a user is told of once, in order.</summary>
+    void NotifyAboutAddedNeighbours(List<NeighbourModel> newFollowers)
+    {
         foreach (var follower in newFollowers.Where(model => model.hasUserModel && followers.Contains(model)))
             addedNeighbourSignal.Invoke(follower);
     }

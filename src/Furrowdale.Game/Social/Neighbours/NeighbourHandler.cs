@@ -134,26 +134,48 @@ public partial class NeighbourHandler
     async Task RequestUsers()
     {
         List<int> ids = [.. followings.Concat(followers).Select(model => model.id).Distinct()];
-        if (ids.Count > 0)
-            try
+        await RequestNeighbourUsers(ids, users =>
+        {
+            foreach (var (id, record) in users)
             {
-                var answer = await SendNeighbourUserRequest(ids);
-                if (answer.error != null)
-                    Logger.LogWarn($"[neighbours] Request users error. {answer.error.message}");
-                else if (answer.data == null)
-                    Logger.LogWarn("[neighbours] Request users error. Server responded with no data");
-                foreach (var (id, record) in answer.data ?? [])
-                {
-                    SetUserTo(followings.Find(model => model.id == id), record, "following");
-                    SetUserTo(followers.Find(model => model.id == id), record, "follower");
-                }
+                SetUserToFollowings(id, record);
+                SetUserToFollowers(id, record);
             }
-            catch (Exception e)
-            {
-                Logger.LogWarn($"[neighbours] Request users error. {e.Message}");
-            }
+        });
         AfterUsersRequestComplete();
     }
+
+    /// <summary>
+    /// Asks "users/get" for the neighbours' users and hands the records that came to the caller; an answer that failed
+    /// or brought none is logged, and the caller finishes as it would after any answer.
+    /// </summary>
+    async Task RequestNeighbourUsers(List<int> ids, Action<Dictionary<int, RawUserData>> onUsers)
+    {
+        if (ids.Count == 0)
+            return;
+        try
+        {
+            var answer = await SendNeighbourUserRequest(ids);
+            if (answer.error != null)
+                Logger.LogWarn($"[neighbours] Request users error. {answer.error.message}");
+            else if (answer.data == null)
+                Logger.LogWarn("[neighbours] Request users error. Server responded with no data");
+            else
+                onUsers(answer.data);
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[neighbours] Request users error. {e.Message}");
+        }
+    }
+
+    /// <summary>The first following of the id gets the user.</summary>
+    bool SetUserToFollowings(int id, RawUserData record) =>
+        SetUserTo(followings.Find(model => model.id == id), record, "following");
+
+    /// <summary>The first follower of the id gets the user.</summary>
+    bool SetUserToFollowers(int id, RawUserData record) =>
+        SetUserTo(followers.Find(model => model.id == id), record, "follower");
 
     /// <summary>Gives the model its user, from the record and into the cache; a user that cannot be built leaves it none.</summary>
     bool SetUserTo(NeighbourModel? model, RawUserData record, string list)
@@ -392,6 +414,11 @@ public partial class NeighbourHandler
     public void UnblockNeighbour(NeighbourModel target)
     {
         target.blocked = false;
+        RemoveFormBlacklist(target);
+    }
+
+    void RemoveFormBlacklist(NeighbourModel target)
+    {
         if (blacklist.Remove(target))
             blacklistChangedSignal.Invoke(target);
     }

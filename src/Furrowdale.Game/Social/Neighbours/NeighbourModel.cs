@@ -114,19 +114,23 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
 
     public bool IsBelongToCategory(string? category) => behavior.IsBelongToCategory(category);
 
-    // The relation picks the row: a follower's has a follow button, a friend's a favourite's mark.
+    // The relation picks the row: a follower's has a follow button, a friend's a favourite's mark. A row type that a
+    // neighbour has none of is a fault of the list that asks: it is logged, and the neighbour is left out of that list.
 
-    BaseRenderableItem? IRenderableItem.Render(string itemType) => ViewOf(itemType).Render(this);
+    BaseRenderableItem? IRenderableItem.Render(string itemType) => ViewOf(itemType)?.Render(this);
 
     BaseRenderableItem? IRenderableItem.ReRender(string itemType, BaseRenderableItem? item) =>
-        ViewOf(itemType).ReRender(this, item);
+        ViewOf(itemType)?.ReRender(this, item);
 
-    Type? IRenderableItem.GetViewType(string itemType) => ViewOf(itemType).viewType;
+    Type? IRenderableItem.GetViewType(string itemType) => ViewOf(itemType)?.viewType;
 
-    ItemView ViewOf(string itemType) =>
-        behavior.GetItemView(itemType)
-        ?? ItemView.Find(this, itemType)
-        ?? throw new NotImplementedException($"A neighbour has no row of the type {itemType}.");
+    ItemView? ViewOf(string itemType)
+    {
+        var view = behavior.GetItemView(itemType) ?? ItemView.Find(this, itemType);
+        if (view == null)
+            Logger.LogError($"[neighbours] a neighbour has no row of the type {itemType}");
+        return view;
+    }
 
     public void SetFriendBehavior() => SetBehavior(CreateBehavior("friend"));
 

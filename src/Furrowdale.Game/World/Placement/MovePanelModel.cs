@@ -55,10 +55,14 @@ public class MovePanelModel(PanelModelController panelModel) : PanelModelBase("m
         isReopening = false;
     }
 
-    /// <summary>No answer closes the panel of a series, so the end of its mode does.</summary>
+    /// <summary>No answer closes the panel of a series, the player's own or of gifts, so the end of its mode does.</summary>
     public void OnModeChange(AbstractCursorMode? mode)
     {
-        if (isOpenPanel && targetAction is ObjectMultiBuildAction && mode is not CursorModeMultiBuild)
+        if (
+            isOpenPanel
+            && targetAction is ObjectMultiBuildAction
+            && mode is not (CursorModeMultiBuild or CursorModeSocialMultiBuild)
+        )
             Close();
     }
 
@@ -69,7 +73,7 @@ public class MovePanelModel(PanelModelController panelModel) : PanelModelBase("m
             CancelTargetChanges();
     }
 
-    // TODO(social): a series of gifts keeps the panel too.
+    // A series, of gifts too (their action is one of a series), keeps the panel for the next.
     void AfterBuildHandler()
     {
         if (targetAction is not ObjectMultiBuildAction)
