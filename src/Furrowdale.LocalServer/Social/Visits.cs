@@ -305,7 +305,8 @@ public static class Visits
                 .Select(owned => owned.Id)
                 .Take(3)
                 .ToArray();
-            // Seeded players wear the first look of their kind, as a new village's do.
+            // A seeded player comes in the look that their "server: look" gives, else in the first look of the kind,
+            // as a new village's do; their pet in its first.
             var pet = visitor.Flag("pet") ? FirstLookOf(player, "pet") : null;
             player.Share(
                 new FriendObjectUsed(
@@ -313,13 +314,18 @@ public static class Visits
                     player.Id,
                     used.Length,
                     player.Now + renewal,
-                    FirstLookOf(player, "avatar") ?? new(0, 0),
+                    SeededLookOf(player, name) ?? FirstLookOf(player, "avatar") ?? new(0, 0),
                     pet,
                     used
                 )
             );
         }
     }
+
+    static VisitLook? SeededLookOf(Player player, string village) =>
+        player.Library.Village(village)["server"]["look"] is { Exists: true } look
+            ? new(look.Int("appearance_id"), look.Int("outfit_id"))
+            : null;
 
     static VisitLook? FirstLookOf(Player player, string type) =>
         player.Library.All("characters").FirstOrDefault(kind => kind.Type == type) is { Exists: true } kind

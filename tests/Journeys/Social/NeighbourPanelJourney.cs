@@ -19,6 +19,14 @@ public class NeighbourPanelJourney : Journey
         game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
         game.Screenshot($"social/neighbour-panel-friends-{device}");
+        // A friend's item keeps the friend's relation, the helping friend's too; any other's is a plain item.
+        foreach (var item in game.All<NeighbourPanelItem>().Where(item => item.baseModel is NeighbourModel))
+        {
+            var shown = (NeighbourModel)item.baseModel!;
+            Assert.Equal(shown.isFriend, item is FriendPanelItem);
+            if (item is FriendPanelItem friend)
+                Assert.Same(shown.behavior, friend.behavior);
+        }
 
         var bram = game.Find<NeighbourPanelItem>(item => ((NeighbourModel)item.baseModel!).user!.name == "Bram");
         game.Click(game.Find<ActionButton>(within: bram));

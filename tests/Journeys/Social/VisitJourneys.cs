@@ -82,9 +82,18 @@ public class VisitJourneys : Journey
         game.WaitUntil(() => hazel.visitEnergyUsed == 1);
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
-        // A change of what a visit holds leaves the visit energy at what the friend has left.
+        // A change of what a visit holds leaves the visit energy at what the friend has left, and a bar of it ends
+        // at the new capacity.
+        SocialEnergyProgressBar bar = null!;
+        game.Do(() =>
+        {
+            Kit.ResourceBar(out bar, 200);
+            bar.Init(game.User.resourcesHandler.visitSocialEnergy);
+        });
+        Assert.Equal(5, bar.maximum);
         game.Do(() => game.User.resourcesHandler.visitSocialEnergy.SetCapacity(6));
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
+        Assert.Equal(6, bar.maximum);
 
         // From her woods straight on to Bram's village: it is drawn afresh, with nothing of hers left over.
         var bram = Following("bram");
@@ -309,5 +318,68 @@ public class VisitJourneys : Journey
         Assert.Null(game.All<StockSocialHint>().FirstOrDefault());
         Assert.IsNotType<SocialHintState>(game.User.cursorModesController.inputStateHandler!.state);
         Assert.DoesNotContain("social/object-use", game.Commands);
+    }
+
+    [Fact]
+    public void A_friends_well_bush_and_mill_are_helped_at_and_none_of_their_own_timers_reaches_the_server()
+    {
+        Loaded();
+        var hazel = Following("hazel");
+        string[] kinds = ["wishing_well", "berry_bush", "mill"];
+        // Her well, a bush and the mill, under ids that none of the player's things has, so that anything that her
+        // things sent of their own would be seen for what it is.
+        var theirs = new List<int>();
+        game.Controls.Change(
+            player =>
+            {
+                player.Save.LastInstanceId = 1_000_000;
+                var placed = game.Server.Library.Village("neighbour_hazel").List("objects");
+                foreach (var kind in kinds)
+                {
+                    var old = player.Objects.Values.First(owned =>
+                        owned.LocationId == Home && owned.ObjectId == game.Id("objects", kind)
+                    );
+                    player.Objects.Remove(old.Id);
+                    player.AddObject(
+                        placed.First(entry =>
+                            entry.Int("object_id") == old.ObjectId
+                            && entry.Real("x") == old.X
+                            && entry.Real("y") == old.Y
+                        ),
+                        Home
+                    );
+                    theirs.Add(player.Save.LastInstanceId);
+                }
+            },
+            account: Of("hazel")
+        );
+        System.Collections.Concurrent.ConcurrentQueue<string> sent = [];
+        game.Controls.Received += (name, parameters) => sent.Enqueue($"{name} {parameters.ToJsonString()}");
+        game.Do(() => hazel.HandleVisit(Home, null));
+        game.WaitUntil(() => visits.isVisiting);
+
+        // The avatar helps at each in turn; the server takes each help.
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var thing = Drawn().First(model => model.instanceId == theirs[i]);
+            game.Do(() =>
+            {
+                thing.OpenVisitHint();
+                thing.ExecuteSocialUseAction(1);
+            });
+            var helps = i + 1;
+            game.WaitUntil(
+                () => game.Save.VisitEnergyUsed(Of("hazel")) == helps,
+                seconds: 60,
+                what: $"a help at the {kinds[i]}"
+            );
+        }
+        // Their wishes, cooldowns and growth all run out while the player stays.
+        game.Wait(minutes: 12);
+        Assert.True(visits.isVisiting);
+        Assert.Equal(3, sent.Count(line => line.StartsWith("social/object-use ")));
+        Assert.DoesNotContain(sent, line =>
+            !line.StartsWith("social/object-use ") && theirs.Exists(id => line.Contains($"{id}"))
+        );
     }
 }

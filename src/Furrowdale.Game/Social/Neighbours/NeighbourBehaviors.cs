@@ -129,6 +129,8 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
     public override bool IsBelongToCategory(string? asked) =>
         asked is null or NeighbourCategoryType.CATEGORY_FRIEND or NeighbourCategoryType.CATEGORY_NEIGHBOUR;
 
+    public override Type GetNeighbourPanelViewType() => typeof(FriendPanelItem);
+
     public override Type GetNeighbourListItemType() => typeof(FriendListItem);
 
     public override Type GetSearchingListItemType() => typeof(SearchingFriendListItem);

@@ -173,8 +173,7 @@ public class NeighbourPanelView : BasePanel
 
     CategoryLoader categoryLoader = null!;
     NeighbourPanelLoader neighboursLoader = null!;
-    LabelButton bookButton = null!;
-    NotificationCircle bookBadge = null!;
+    NeighbourBookButton bookBtn = null!;
     LocationListNeighbourView locationsListView = null!;
     NeighbourPanelSearchView searchField = null!;
     NeighbourPanelModel? model;
@@ -190,8 +189,8 @@ public class NeighbourPanelView : BasePanel
         this.model = model;
         neighboursLoader.Init(NeighbourPanelItem.TYPE);
         neighboursLoader.onAddedToLoaderSignal.Add(item => item.onClick.Add(OnItemClick));
-        bookButton.Init(Translator.Translate("ui_btn_neighbour_book"));
-        bookButton.onClick.Add(showNeighboursWindowSignal.Invoke);
+        bookBtn.Init(Translator.Translate("ui_btn_neighbour_book"));
+        bookBtn.onClick.Add(showNeighboursWindowSignal.Invoke);
         model.neighboursChangeSignal.Add(DrawIfShown);
         model.categoryChangeSignal.Add(DrawIfShown);
         locationsListView.Init();
@@ -257,7 +256,7 @@ public class NeighbourPanelView : BasePanel
         categoryLoader.SetItems(model.categories);
         categoryLoader.SetActiveItem(model.GetActiveCategory().name);
         UpdateNeighboursView();
-        bookBadge.SetNotificationNumber(model.GetFollowersCount());
+        bookBtn.SetNotificationNumber(model.GetFollowersCount());
     }
 
     /// <summary>The tab's neighbours, as the search text chooses them: a change of tab keeps the text.</summary>
@@ -342,7 +341,7 @@ public class NeighbourPanelView : BasePanel
                                         NeighbourPanelItem.HEIGHT + 20,
                                         gap: GAP
                                     ),
-                                    Kit.Button(out bookButton, ButtonStyle.Yellow).Holding(Kit.Counter(out bookBadge))
+                                    Kit.Button(out bookBtn, ButtonStyle.Yellow)
                                 )
                             )
                         )
@@ -391,7 +390,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     UiNode groupEmblem = null!;
     SelectedItemView backgroundStroke = null!;
 
-    public void Init(NeighbourModel model)
+    public virtual void Init(NeighbourModel model)
     {
         StopFollowing();
         neighbour = model;
@@ -455,7 +454,10 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     void ShowLocationsList() => onClick.Invoke(this);
 
     [Template("Prefabs/Panels/NeighbourPanelItem")]
-    private Node Build() =>
+    private Node Build() => Layout();
+
+    /// <summary>For templates: the portrait with the level over one corner and the favourite's heart over the other.</summary>
+    protected UiNode Layout() =>
         Ui.Box(
                 Portrait(SIZE - 24).With(button = new()).Holding(Kit.Selection(out backgroundStroke, ShapeStyle.Round)),
                 Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).OnCorner(Place.TopLeft, 26),
@@ -465,6 +467,33 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
                 Ui.Box().Ref(out groupEmblem).Sized(56).OnCorner(Place.BottomLeft, 24).NoHits().Hidden()
             )
             .Sized(SIZE + 20, HEIGHT);
+}
+
+/// <summary>A friend in the strip, artificial or not: the item keeps the friend's relation beside the friend.</summary>
+public class FriendPanelItem : NeighbourPanelItem
+{
+    public FriendBehavior? behavior { get; private set; }
+    public NeighbourModel? model { get; private set; }
+
+    public override void Init(NeighbourModel model) => Init(model, model.behavior as FriendBehavior);
+
+    public void Init(NeighbourModel model, FriendBehavior? behavior)
+    {
+        (this.model, this.behavior) = (model, behavior);
+        base.Init(model);
+    }
+
+    [Template("Prefabs/Panels/FriendPanelItem")]
+    private Node Build() => Layout();
+}
+
+/// <summary>The button that opens the neighbour book, with the count of the followers who wait.</summary>
+public class NeighbourBookButton : NotificationBaseButton;
+
+/// <summary>The HUD's button that brings the neighbours' strip, under its caption.</summary>
+public class NeighboursAccessButton : CircleButton
+{
+    public override void Init() => base.Init("");
 }
 
 /// <summary>A free place in the strip.</summary>

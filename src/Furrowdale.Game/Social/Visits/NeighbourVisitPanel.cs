@@ -206,6 +206,38 @@ public class NeighbourVisitPanelView : UIComponent
             .Padded(new(18, 10, 18, 10));
 }
 
+/// <summary>A bar of social energy, whose end follows the energy's capacity as it changes.</summary>
+public class SocialEnergyProgressBar : ResourceProgressBar
+{
+    public override void Init(GameResource energy)
+    {
+        base.Init(energy);
+        energy.changeCapacitySignal.Add(OnCapacityChange);
+    }
+
+    void OnCapacityChange()
+    {
+        maximum = resource.capacity;
+        SetValue(resource.amount);
+        DrawText(null);
+    }
+
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        resource?.changeCapacitySignal.Remove(OnCapacityChange);
+    }
+}
+
+/// <summary>A button of a visit, whose icon takes a tint.</summary>
+public class VisitButton : BaseButton
+{
+    public Color iconColor
+    {
+        set => iconLoader?.color = value;
+    }
+}
+
 /// <summary>The star beside the visit's slots, which tells what makes the finds better.</summary>
 public class SocialEnergyModifierIconView : ModifierIconView
 {

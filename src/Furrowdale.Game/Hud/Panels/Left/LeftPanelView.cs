@@ -3,7 +3,7 @@ namespace Furrowdale.Hud;
 /// <summary>The buttons at the bottom left: neighbours, the episodes map and the chat, each once its feature is there.</summary>
 public class LeftPanelView : BasePanel
 {
-    public CircleButton neighbourButton = null!;
+    public NeighboursAccessButton neighbourButton = null!;
 
     const float MAP_RIBBON_ROOM = 72;
 
@@ -15,6 +15,7 @@ public class LeftPanelView : BasePanel
     public void Init(LeftPanelModel model)
     {
         this.model = model;
+        neighbourButton.Init();
         neighbourButton.visible = model.showNeighbourPanelSignal.hasListeners;
         neighbourButton.onClick.Add(model.HandleNeighbourButtonClick);
         episodesAccessButton.visible = model.showEpisodeAccessWindowSignal.hasListeners;
