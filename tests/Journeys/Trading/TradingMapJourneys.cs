@@ -298,6 +298,11 @@ public class TradingMapJourneys : Journey
         var (trader, merchant) = (Post().playerTrader!, Post().guestTrader!);
         game.WaitUntil(() => merchant.selectable);
         Assert.Contains(game.All<LocationEntityView>(), view => view.entityModel == trader);
+        // A press held on a figure, as on the merchant who walks over the locked land on his way in, lifts nothing.
+        game.Hold(game.Entity(merchant), seconds: 1.5);
+        Assert.Null(game.InHand);
+        Assert.DoesNotContain(game.All<EditPanelView>(), panel => panel.isShow);
+        game.Do(() => game.User.uiModel.CloseAllWindows());
         game.Lift(Post());
         game.ClickMode("Sell");
         game.WaitUntil(() => game.Save.ObjectsNamed("trading_post").Count() == 0);
