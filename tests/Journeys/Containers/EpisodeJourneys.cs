@@ -78,7 +78,10 @@ public class EpisodeJourneys : Journey
         OpenMap();
         OpenCategory("tales_of_the_hills");
         game.Screenshot("containers/episodes-map-hills");
-        Tap("shepherds_hill");
+        var hill = Tap("shepherds_hill");
+        // The completed story's access counts down in its popup, with the way there.
+        var left = game.Find<EpisodeCompleteTimerView>(view => view.visible, within: hill);
+        game.Label(Episode("shepherds_hill").timer.GetTimeUSFormat(), left);
         game.Screenshot("containers/episode-completed");
         var high = Tap("high_pasture");
         game.Label("20", high);
@@ -108,7 +111,9 @@ public class EpisodeJourneys : Journey
         var fox = Tap("fox_hollow");
         game.Label("Finish this quest first", fox);
         game.Screenshot("containers/episode-quest-locked");
-        game.Click(game.Find<LockedQuestWareView>(view => view.visible, within: fox));
+        var locker = game.Find<LockedQuestWareView>(view => view.visible, within: fox);
+        Assert.True(locker.UiNode.WorldRect.Height >= 96);
+        game.Click(locker);
         game.Window<QuestWindow>();
     }
 
@@ -225,6 +230,12 @@ public class EpisodeJourneys : Journey
         OpenMap();
         OpenCategory("tales_of_the_hills");
         var mill = Tap("mill_pond");
+        // Its chest shines while it waits, and the popup ends within the window, though the mill stands low on its page.
+        game.Find<EpisodeFinishedView>(view => view.visible && view.shine.visible, within: mill);
+        var frame = mill.Node.Parent;
+        while (frame is not UiNode { Name: "Frame" })
+            frame = frame!.Parent;
+        Assert.True(mill.UiNode.WorldRect.Y >= ((UiNode)frame).WorldRect.Y);
         game.Screenshot("containers/episode-generator");
         var flour = game.Save.Amount("flour");
         game.Click(game.Button("Collect", within: mill));

@@ -11,15 +11,16 @@ public class LockedQuestView : UIComponent
 
     protected virtual string descriptionText => Translator.Translate("ui_outfit_locked_by_quest");
 
-    public static UiNode Build<T>(out T view, float width)
+    /// <summary>A view that is itself the way to the quest gives its icon room enough to be seen as such.</summary>
+    public static UiNode Build<T>(out T view, float width, float iconSize = 56)
         where T : LockedQuestView, new()
     {
         view = new();
         return Kit.Row(
                 4,
-                Kit.Picture(out view.questIcon, 56),
+                Kit.Picture(out view.questIcon, iconSize),
                 Kit.Text(out view.questDescriptionLabel, TextStyles.Caption with { textSize = 22 })
-                    .Sized(width - 60, 64)
+                    .Sized(width - iconSize - 4, Math.Max(64, iconSize))
             )
             .Hittable()
             .With(out view.questButton)

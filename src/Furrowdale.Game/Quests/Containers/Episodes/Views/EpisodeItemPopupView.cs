@@ -10,6 +10,13 @@ public class EpisodeItemPopupView : UIComponent
     public const float VERTICAL_OFFSET = -40;
     public const float WIDTH = 524;
 
+    // The quest's icon is the way to the quest, and as large as a finger needs.
+    const float QUEST_ICON_SIZE = 96;
+
+    // The window's wooden rim below its paper, and how far a popup may shrink to stay above it.
+    const float FRAME_RIM = 24;
+    const float MIN_FIT_SCALE = 0.75f;
+
     EpisodeCoverView cover = null!;
     EpisodeLevelRequirementView levelRequirements = null!;
     UiNode levelNode = null!;
@@ -24,9 +31,11 @@ public class EpisodeItemPopupView : UIComponent
     EpisodeCostView costView = null!;
     EpisodePopupFinishedView finishView = null!;
     EpisodeFinishedView generatorView = null!;
+    EpisodeCompleteTimerView completeTimerView = null!;
     UIContainer topArrow = null!;
     UIContainer bottomArrow = null!;
     bool _visible;
+    float fitScale = 1;
 
     public EpisodeModel model { get; private set; } = null!;
 
@@ -70,7 +79,7 @@ public class EpisodeItemPopupView : UIComponent
         else if (model.isFailed)
             DrawFailedState();
         else if (model.isCompleted)
-            goToButton.visible = model.permanentAccess || model.IsTimerRunning();
+            DrawCompletedState();
         else if (model.isFinished)
             DrawFinishedView();
         else if (model.isOutdated)
@@ -109,6 +118,7 @@ public class EpisodeItemPopupView : UIComponent
             rect.WorldPosition = new(rect.WorldPosition.X, iconBottom + offset);
             direction = -1;
         }
+        KeepWithinHeight(rect, direction);
         KeepWithin(rect);
         visible = true;
         topArrow.visible = direction < 0;
@@ -126,6 +136,25 @@ public class EpisodeItemPopupView : UIComponent
 
     public void Hide() => visible = false;
 
+    /// <summary>
+    /// Below its item, a tall popup may reach past the window's bottom edge: it shrinks, down to three quarters of its
+    /// size, until it ends there, and what that leaves out moves it up, over a little of its item's picture.
+    /// </summary>
+    void KeepWithinHeight(UiNode rect, int direction)
+    {
+        fitScale = 1;
+        if (direction > 0 || FindFrame() is not { } frame)
+            return;
+        var (top, bottom) = (rect.WorldRect.YMax, frame.WorldRect.Y + FRAME_RIM);
+        var height = rect.WorldRect.Height;
+        if (top - height >= bottom)
+            return;
+        fitScale = Math.Max(MIN_FIT_SCALE, (top - bottom) / height);
+        rect.Scale = new(fitScale);
+        if (rect.WorldRect.Y < bottom)
+            rect.WorldPosition += new Vector2(0, bottom - rect.WorldRect.Y);
+    }
+
     /// <summary>The popup stays over the page that it belongs to, and does not cover the list of categories.</summary>
     static void KeepWithin(UiNode rect)
     {
@@ -134,6 +163,14 @@ public class EpisodeItemPopupView : UIComponent
         var (bounds, world) = (area.WorldRect, rect.WorldRect);
         var shift = Math.Max(0, bounds.X - world.X) - Math.Max(0, world.X + world.Width - (bounds.X + bounds.Width));
         rect.WorldPosition += new Vector2(shift, 0);
+    }
+
+    UiNode? FindFrame()
+    {
+        for (var node = Node.Parent; node != null; node = node.Parent)
+            if (node is UiNode { Name: "Frame" } frame)
+                return frame;
+        return null;
     }
 
     public void DrawName(string name) => episodeName.text = name;
@@ -173,10 +210,11 @@ public class EpisodeItemPopupView : UIComponent
     void ShowAnimation(bool instant)
     {
         UiNode.KillTweens();
+        UiNode.Scale = new(fitScale);
         if (instant)
             return;
         UiNode.Scale = Vector2.Zero;
-        UiNode.TweenScale(1, 0.25f).WithEase(Ease.OutBack);
+        UiNode.TweenScale(fitScale, 0.25f).WithEase(Ease.OutBack);
     }
 
     void ClearViews()
@@ -188,6 +226,17 @@ public class EpisodeItemPopupView : UIComponent
         episodeLockerView.visible = false;
         finishView.visible = false;
         generatorView.visible = false;
+        completeTimerView.visible = false;
+    }
+
+    /// <summary>The way to a completed episode's place, with the time its access has left while it has any.</summary>
+    void DrawCompletedState()
+    {
+        goToButton.visible = model.permanentAccess || model.IsTimerRunning();
+        if (model.permanentAccess || !model.IsTimerRunning())
+            return;
+        completeTimerView.visible = true;
+        completeTimerView.Init(model.timer);
     }
 
     void DrawFailedState()
@@ -266,11 +315,14 @@ public class EpisodeItemPopupView : UIComponent
                         .Sized(WIDTH - 44, 72)
                         .With(out view.statusTextContainer),
                     Kit.LockedLevel(out view.levelRequirements).Ref(out view.levelNode),
-                    LockedQuestView.Build(out view.questLockerView, WIDTH - 60),
+                    LockedQuestView
+                        .Build(out view.questLockerView, WIDTH - 60, QUEST_ICON_SIZE)
+                        .Named("Required quest"),
                     LockedQuestView.Build(out view.episodeLockerView, WIDTH - 60),
                     EpisodeCostView.Build(out view.costView),
                     EpisodePopupFinishedView.Build(out view.finishView, WIDTH - 44),
                     EpisodeFinishedView.Build(out view.generatorView),
+                    EpisodeCompleteTimerView.Build(out view.completeTimerView),
                     Kit.Row(
                         16,
                         Kit.Button(out view.startButton, ButtonStyle.Green, "ui_button_start_episode"),
@@ -428,6 +480,8 @@ public class EpisodeFinishedView : UIComponent
     public UIContainer rewardContainer = null!;
     public ActionButton getRewardButton = null!;
     public UIContainer tick = null!;
+    public UIContainer chestIcon = null!;
+    public ShineEffectView shine = null!;
     public EpisodeModel? episode { get; private set; }
 
     public void Init(EpisodeModel model)
@@ -454,6 +508,7 @@ public class EpisodeFinishedView : UIComponent
         getRewardButton.visible = false;
         rewardContainer.visible = timerContainer.visible = true;
         tick.visible = false;
+        shine.Hide();
         DrawTime();
     }
 
@@ -462,6 +517,8 @@ public class EpisodeFinishedView : UIComponent
         timerContainer.visible = false;
         rewardContainer.visible = getRewardButton.visible = true;
         tick.visible = false;
+        // The chest that waits to be opened shines.
+        shine.Show();
     }
 
     public void DrawFinishView()
@@ -486,7 +543,12 @@ public class EpisodeFinishedView : UIComponent
         view = new();
         return Kit.Row(
                 16,
-                Kit.Icon("ui_episode_generator_chest", 72).With(out view.rewardContainer),
+                Ui.Box(
+                        Kit.Rays(out view.shine, 130).Pin(Place.Center).Hidden(),
+                        Kit.Icon("ui_episode_generator_chest", 72).With(out view.chestIcon).Pin(Place.Center)
+                    )
+                    .Sized(90)
+                    .With(out view.rewardContainer),
                 Ui.Box(Kit.Line(out view.timerText, TextStyles.Number).Stretch())
                     .Sized(200, 50)
                     .With(out view.timerContainer),
@@ -495,6 +557,34 @@ public class EpisodeFinishedView : UIComponent
             )
             .With(view);
     }
+}
+
+/// <summary>The time that a completed episode's access has left, counting down while it is shown.</summary>
+public class EpisodeCompleteTimerView : ObjectTimerView
+{
+    BaseTimer? timer;
+
+    public void Init(BaseTimer episodeTimer)
+    {
+        if (timer != episodeTimer)
+            timer?.tickSignal.Remove(OnTick);
+        timer = episodeTimer;
+        descriptionTB.text = Translator.Translate("ui_time_left");
+        if (isAddedToStage)
+            Listen(timer.tickSignal, OnTick);
+        OnTick();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        if (timer != null)
+            Listen(timer.tickSignal, OnTick);
+    }
+
+    void OnTick() => UpdateTime(timer?.GetTimeUSFormat() ?? "");
+
+    public static UiNode Build(out EpisodeCompleteTimerView view) => Kit.TimerRow(out view).Hidden();
 }
 
 /// <summary>A labelled button of the episodes, with nothing of its own.</summary>
