@@ -100,3 +100,39 @@ public static class GroupSteps
         }
     }
 }
+
+// What the club windows show, for the journeys that press their buttons.
+public static class GroupWindowSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>The row of the club of that name in the open club window's search.</summary>
+        public GroupInfoListItem ClubRow(string name) =>
+            game.Find<GroupInfoListItem>(row => row.group?.name == name, within: game.Window<UserGroupWindow>());
+
+        /// <summary>The row of the member of that name in the open club window.</summary>
+        public GroupMemberItem MemberRow(string name) =>
+            game.Find<GroupMemberItem>(row => row.member?.name == name, within: game.Window<UserGroupWindow>());
+
+        /// <summary>The radio button of a role in the member window.</summary>
+        public RadioButton RoleButton(string role) =>
+            game.Find<RadioButton>(button => button.checkId == role, within: game.Window<EditMemberWindow>());
+
+        /// <summary>The role of the player's club's member of that name, as the client has it.</summary>
+        public string RoleOf(string name) => game.Members(name).GetValueOrDefault(name) ?? "";
+
+        public Dictionary<string, string> Members(string _) =>
+            game.User.userCache is var cache && game.Members() is var members
+                ? members.ToDictionary(
+                    entry => cache.GetUser(int.Parse(entry.Key))?.name ?? entry.Key,
+                    entry => entry.Value
+                )
+                : [];
+
+        /// <summary>Whether the editor's save can be pressed.</summary>
+        public bool CanSave => game.Find<EditUserGroupCategoryItem>(within: game.Window<UserGroupWindow>()).canSave;
+
+        /// <summary>The name of the club window's shown tab.</summary>
+        public string ClubTab => game.Find<UserGroupWindow>().activeCategory?.name ?? "";
+    }
+}

@@ -5,18 +5,84 @@ namespace Furrowdale.Journeys.Groups;
 
 public class GroupWindowsJourney : Journey
 {
+    const string Mine = "Clover Hill Growers";
+
+    Group Club => game.Save.Shared<GroupsStore>().All.Single(group => group.Name == Mine);
+
     [Fact]
-    public void The_hall_opens_the_leaders_club_with_its_members_and_the_search_shows_the_others()
+    public void The_leader_edits_the_club_buys_a_paid_shield_alone_gives_roles_hands_over_the_lead_and_leaves()
     {
         game.Start();
         game.Click(game.Entity(game.Placed("group_hall")));
         var window = game.Window<UserGroupWindow>();
-        game.Label("Clover Hill Growers", within: window);
-        game.Wait(seconds: 1);
+        game.Label(Mine, within: window);
+        game.Label("Clover", within: window);
         game.Screenshot("groups/my-group");
-        game.Click(game.Button("Find a club", within: window));
-        game.Label("Sunny Meadow Club", within: window);
-        game.Wait(seconds: 1);
-        game.Screenshot("groups/search");
+
+        // The editor's save stays off until something differs from the club, and off again once it is as it was.
+        game.Click(game.Button("Edit", within: window));
+        game.Named("Symbol", within: window);
+        Assert.False(game.CanSave);
+        game.Click(game.Find<TextSpinner>(within: window).plusButton);
+        Assert.True(game.CanSave);
+        game.Click(game.Find<TextSpinner>(within: window).minusButton);
+        Assert.False(game.CanSave);
+
+        // Hidden, with a word more in its description: the server keeps both, and the window turns to the club.
+        var description = game.Find<UserGroupEditInput>(input => input.text.StartsWith("We grow"), within: window);
+        game.Click(description);
+        game.Type(" Ask us!");
+        game.Click(game.Find<TextSpinner>(within: window).plusButton);
+        Assert.True(game.CanSave);
+        game.Screenshot("groups/edit");
+        game.Click(game.Button("Save", within: window));
+        game.WaitUntil(() => Club.Hidden);
+        Assert.EndsWith("Ask us!", Club.Description);
+        game.WaitUntil(() => game.ClubTab == GroupCategoryName.MY_GROUP);
+
+        // A paid shield with a free symbol is bought on its own, by its own id, and then the emblem is saved.
+        var crest = game.Id("group_emblem_backgrounds", "emblem_back_crest");
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Button("Edit", within: window));
+        game.Click(game.Named("Background", within: window));
+        var crestItem = game.Find<EmblemBackgroundPartItem>(item => item.data?.id == crest, within: window);
+        game.Click(crestItem);
+        game.Click(game.Button("Apply", within: window));
+        game.Screenshot("groups/edit-paid-shield");
+        game.Click(game.Button("Save", within: window));
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Click(game.Button("Buy for 20", within: purchase));
+        game.WaitUntil(() => Club.EmblemBackgroundId == crest);
+        Assert.Contains(crest, Club.UnlockedBackgrounds);
+        Assert.Equal(gems - 20, game.Save.Amount("gems"));
+        // The shield picker knows the club has it now: no price on it.
+        game.WaitUntil(() => game.ClubTab == GroupCategoryName.MY_GROUP);
+        game.Click(game.Button("Edit", within: window));
+        game.Click(game.Named("Background", within: window));
+        crestItem = game.Find<EmblemBackgroundPartItem>(item => item.data?.id == crest, within: window);
+        Assert.False(crestItem.costVisible);
+        game.Click(game.Button("Back", within: window));
+
+        // A rookie made an elder, then the lead handed over after the question; the leader leaves as a co-leader.
+        game.Click(game.Named("Edit member", within: game.MemberRow("Clover")));
+        game.Click(game.RoleButton(GroupMemberRole.ELDER));
+        game.Click(game.Button("Save", within: game.Window<EditMemberWindow>()));
+        game.WaitUntil(() => game.RoleOf("Clover") == GroupMemberRole.ELDER);
+        game.Click(game.Named("Edit member", within: game.MemberRow("Hazel")));
+        game.Click(game.RoleButton(GroupMemberRole.LEADER));
+        game.Click(game.Button("Save", within: game.Window<EditMemberWindow>()));
+        var question = game.Window<UserGroupConfirmWindow>();
+        game.Screenshot("groups/hand-over-lead");
+        game.Click(game.Button("Confirm", within: question));
+        game.WaitUntil(() => game.GroupRole == GroupMemberRole.CO_LEADER);
+        game.WaitUntil(() => game.RoleOf("Hazel") == GroupMemberRole.LEADER);
+
+        game.Click(game.Button("Leave", within: window));
+        game.Click(game.Button("Confirm", within: game.Window<UserGroupConfirmWindow>()));
+        game.WaitUntil(() => game.GroupId == 0);
+        game.WaitUntil(() => game.ClubTab == GroupCategoryName.SEARCH_GROUP);
+        Assert.DoesNotContain(game.Save.Id, Club.MemberIds);
+        game.WaitUntil(() => game.HallEmblem() == "0|");
+        game.Screenshot("groups/left");
     }
 }

@@ -268,6 +268,9 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
 
     protected virtual bool canChangeName => Library.Instance.config.groupConfig?.can_change_name == 1;
 
+    /// <summary>Whether the save can be pressed: in the editor, once something differs from the group.</summary>
+    public bool canSave => saveGroupButton.interactable;
+
     public virtual void Init(GroupHandler handler)
     {
         groupHandler = handler;

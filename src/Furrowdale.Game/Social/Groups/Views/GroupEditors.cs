@@ -298,6 +298,7 @@ public class EmblemPartItem : EmblemPartBaseItem, IItemView<EmblemSymbolData>
 
     public bool costVisible
     {
+        get => costView.Active;
         set => costView.Active = value;
     }
 
@@ -330,6 +331,7 @@ public class EmblemPartItem : EmblemPartBaseItem, IItemView<EmblemSymbolData>
     protected UiNode Cost() =>
         Kit.Plate(Kit.Row(4, Kit.Icon("ui_icon_gem", 26), Kit.Line(out costTB, TextStyles.Small)))
             .Ref(out costView)
+            .Named("Price")
             .OnCorner(Place.Bottom, -6)
             .Hidden();
 

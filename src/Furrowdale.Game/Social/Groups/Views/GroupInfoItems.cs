@@ -195,8 +195,9 @@ public class GroupInfoListItem : BaseGroupInfoItem
                         Kit.Column(
                                 4,
                                 Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(0, 44).Flexible(),
-                                Facts().Aligned(Place.Left)
+                                Facts()
                             )
+                            .Aligned(Place.Left)
                             .Flexible(1, 0),
                         Kit.Line(out statusText, TextStyles.Caption, Place.Right).Sized(0, 40),
                         Kit.Button(out infoButton, ButtonStyle.Wood, "ui_btn_group_info", ButtonSize.Small),
