@@ -143,8 +143,6 @@ public class GiftObjectJourneys : Journey
         game.WaitUntilLoaded();
 
         // The Give button opens the gifts that may be put down here, each with what the giver gets for it.
-        // The avatar makes for the nearest thing to help with first, which puts the panels away.
-        game.Wait(seconds: 2);
         game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
         var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
         var posyCard = game.Find<WareSocialItem>(item => item.wareModel.libraryId == game.Id("wares", "social_posy"));
