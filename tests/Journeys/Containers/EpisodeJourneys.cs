@@ -104,6 +104,8 @@ public class EpisodeJourneys : Journey
         game.Click(game.Find<BaseEpisodeCategoryItem>(item => item.GetType() == typeof(BaseEpisodeCategoryItem)));
         game.Find<BaseEpisodeCategoryDetailedItem>(item => item.GetType() == typeof(BaseEpisodeCategoryDetailedItem));
         game.Label(Translator.Translate("coming_soon_descr"));
+        // Its row of stories to come holds blank cells only.
+        game.WaitUntil(() => game.All<EmptyEpisodeItem>().Count == 4);
         game.Screenshot("containers/episodes-map-coming-soon");
         OpenCategory("stories_by_the_sea");
 

@@ -17,6 +17,11 @@ public class BaseEpisodeCategoryDetailedItem : BaseRenderableItem<BaseEpisodeCat
     protected TitleTextLabel nameLabel = null!;
     uint pendingPaths;
 
+    // On a page still to come, the row of the stories that are to fill it.
+    const int COMING_EPISODES = 4;
+    const float CELL_GAP = 16;
+    EpisodesScrollLoader? comingEpisodes;
+
     public override float alpha
     {
         get => canvasGroup.Opacity;
@@ -28,6 +33,16 @@ public class BaseEpisodeCategoryDetailedItem : BaseRenderableItem<BaseEpisodeCat
         base.Init(category);
         highlightWithDelayDuration = 0.15f;
         InitIcon();
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        if (comingEpisodes == null)
+            return;
+        comingEpisodes.Init(COMING_EPISODES * (EpisodeItem.SIZE + CELL_GAP), EpisodeItem.SIZE);
+        comingEpisodes.data = [];
+        comingEpisodes.DrawLoader();
     }
 
     public virtual void DrawPathItems() { }
@@ -82,7 +97,16 @@ public class BaseEpisodeCategoryDetailedItem : BaseRenderableItem<BaseEpisodeCat
     Node Build() =>
         Panel(
             Kit.Picture(out imageLoader, 640, 400).Pin(Place.Center),
-            Kit.Icon("ui_episode_category_soon", 220).Pin(Place.Center)
+            Kit.Icon("ui_episode_category_soon", 220).Pin(Place.Center),
+            Kit.List(
+                    out EpisodesScrollLoader coming,
+                    COMING_EPISODES * (EpisodeItem.SIZE + CELL_GAP) + CELL_GAP,
+                    EpisodeItem.SIZE + 2 * CELL_GAP,
+                    COMING_EPISODES
+                )
+                .Named("Stories to come")
+                .Pin(Place.Bottom, 0, 40)
+                .Do(_ => comingEpisodes = coming)
         );
 
     protected UiNode Panel(params ReadOnlySpan<Node?> backdrop) =>

@@ -5,6 +5,7 @@ namespace Furrowdale.Quests.Containers;
 /// progress, the dates it may be begun between and its stickers. Selected, it opens its popup.
 /// </summary>
 [ItemView<EpisodeModel>(TYPE)]
+[ItemView<EpisodeModel>(EpisodesScrollLoader.ITEM_TYPE)]
 public class EpisodeItem : BaseRenderableItem<EpisodeModel>
 {
     public const string TYPE = "episode-item";
