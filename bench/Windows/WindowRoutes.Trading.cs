@@ -11,8 +11,8 @@ static partial class WindowRoutes
     sealed partial class VillageSteps
     {
         /// <summary>
-        /// The caravan's storage picker, the box that an exploring party brings back, and the trading post's
-        /// merchant, a town's new level and the trader's wages.
+        /// The caravan's storage picker, the box that an exploring party brings back, the winter booth's exchange, and
+        /// the trading post's merchant, a town's new level and the trader's wages.
         /// </summary>
         public IEnumerable<Route> Trading()
         {
@@ -36,6 +36,10 @@ static partial class WindowRoutes
                     Press(game.Entity(game.Placed("explorers_camp")));
                 },
                 Answered: true
+            );
+            // The winter booth's festive exchange; the curio dealer's plain one opens with a tap on its kind.
+            yield return new(ArtifactExchangeWindowModel.EVENT_TYPE, () =>
+                Press(game.Entity(game.Placed("winter_exchange")))
             );
             yield return new("guest_trader", () =>
             {

@@ -19,8 +19,6 @@ public class AgreementTests
     {
         // TODO(seasons): serve the wheel's commands.
         ["seasons"] = ["wheel-skip-cooldown", "wheel-spin"],
-        // TODO(trading): serve the artifact exchange's commands.
-        ["trading"] = ["artifact-exchange-skip", "artifact-exchange-start"],
         // Names that the client keeps but that no command of its own sends yet.
         // The calendar's claim brings its chest and the day's present: it asks for neither by itself.
         ["unsent"] = ["daily-bonus-get-extra-reward", "daily-bonus-get-reward", "user/get-goal-vip-level"],

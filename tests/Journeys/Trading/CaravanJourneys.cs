@@ -98,6 +98,21 @@ public class CaravanJourneys : Journey
         game.WaitUntil(() => Saved().Points.Contains(3));
     }
 
+    [Fact]
+    public void A_tap_on_an_open_stop_picks_it_and_one_on_the_start_asks_for_a_town()
+    {
+        game.Start();
+        game.Change(save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().Points.Add(3));
+        game.WaitUntil(() => Yard().mapController.GetPoint(3)!.isAvailable);
+        var window = Open();
+        Assert.Equal(2, Yard().pointId);
+        game.Click(game.Find<CaravanPointItem>(item => item.model.index == 3, within: window));
+        game.WaitUntil(() => Yard().pointId == 3);
+        game.Click(game.Find<CaravanPointItem>(item => item.model.index == 1, within: window));
+        game.Label("Pick a town to trade with.");
+        Assert.Equal(3, Yard().pointId);
+    }
+
     CaravanWindow Open()
     {
         game.Click(game.Entity(Yard()));

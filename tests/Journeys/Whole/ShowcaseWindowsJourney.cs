@@ -121,6 +121,11 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Entity(game.Placed("old_mine")));
         game.Window<IteratedExploringWindow>();
         CloseAll();
+        // The winter booth opens the exchange's festive window; the curio dealer, its plain one, is a kind of its own.
+        game.Click(game.Entity(game.Placed("winter_exchange")));
+        game.Window<ArtifactExchangeWindow>();
+        Shot("trading/exchange-winter");
+        CloseAll();
         VisitTheTradingPost();
     }
 

@@ -8,6 +8,9 @@ sealed class TradingKeys : KeyRules
             // The name of a caravan stop is an alias.
             (@"^points\.name", Texts),
             (@"^attributes\.cooldown_descr", Texts),
+            // The exchange's window names its make button by the layout's action.
+            (@"^layout\.action", Texts),
+            (@"^layout\.progress_full_colors", Plain),
             (@"\.(pointId|townId|evolution_town_id)", "trading_points"),
             // The merge game's chips that the crate deals and that start a board.
             (@"^server\.(deck_chips|start_pool)", "resources"),

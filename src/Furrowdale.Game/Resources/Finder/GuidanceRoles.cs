@@ -9,8 +9,7 @@ public interface IOrderSpendObject
     IAction? GetSpendAction(List<GameResource> resources);
 }
 
-// TODO(trading): implement in ArtifactExchangeModel.
-/// <summary>An object that gives resources in exchange for artifacts.</summary>
+/// <summary>An object that makes resources in exchange for ingredients of the same worth.</summary>
 public interface IArtifactExchange
 {
     bool HasTargetSlot(int resourceId);

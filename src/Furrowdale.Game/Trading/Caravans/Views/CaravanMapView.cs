@@ -359,6 +359,13 @@ public class CaravanPointItem : BaseRenderableItem<CaravanPointModel>
 
     public void OnUnlockPoint() => model.TryToUnlock();
 
+    /// <summary>A tap on the stop itself is the item's click, which picks it.</summary>
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        onClick.Invoke(this);
+    }
+
     public void SetBackgroundOffset(float offset) =>
         backgroundContainer.AnchoredPosition = new(offset, backgroundContainer.AnchoredPosition.Y);
 

@@ -1,0 +1,140 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys.Trading;
+
+/// <summary>The exchanges: goods on the scales for a curiosity, the festive booth, and a refused start.</summary>
+public class ExchangeJourneys : Journey
+{
+    ArtifactExchangeModel Curios() => (ArtifactExchangeModel)game.Placed("curio_exchange");
+
+    ArtifactExchangeModel Winter() => (ArtifactExchangeModel)game.Placed("winter_exchange");
+
+    Exchange Saved(string name) => game.Save.ObjectsNamed(name).Single().State<Exchange>();
+
+    [Fact]
+    public void Goods_fill_the_slots_to_the_targets_worth_start_it_for_the_fee_and_the_piece_is_skipped_and_collected()
+    {
+        game.Start();
+        var carrot = game.Resource("carrot");
+        var window = Open(Curios());
+        // The two targets the player's level has reached, then the next one, locked; no other.
+        Assert.Equal(
+            ["amber_brooch", "silver_bell", "star_lantern"],
+            Curios()
+                .GetTargetResources()
+                .Select(target =>
+                    new[] { "amber_brooch", "silver_bell", "star_lantern" }.First(name =>
+                        game.Id("resources", name) == target.resource.instanceId
+                    )
+                )
+        );
+        game.Label("Tap your goods to put them on the scales.", window);
+        game.Screenshot("trading/exchange-empty");
+
+        // The brooch is worth 60: fifteen carrots at 4 fill it, and then no unit more fits.
+        Tap(window, "carrot", 14);
+        game.Label("Not quite enough yet.", window);
+        Tap(window, "carrot", 1);
+        game.Label("Enough! Start the exchange.", window);
+        Assert.Equal((40, 25), (carrot.amount, carrot.fakeAmount));
+        Assert.False(Curios().exchangeController.canFillSlot);
+        Tap(window, "carrot", 1);
+        Assert.Equal(25, carrot.fakeAmount);
+        game.Screenshot("trading/exchange-full");
+
+        // One less on the slot's spinner, and the bar falls short again.
+        var slot = game.Find<ArtifactExchangeSlotItem>(item => item.model.isEngage, within: window);
+        game.Click(slot.decrease);
+        Assert.Equal(26, carrot.fakeAmount);
+        game.Label("Not quite enough yet.", window);
+
+        // Closed, the window gives every unit back; opened again, it starts afresh.
+        game.Back();
+        game.Gone<ArtifactExchangeWindow>();
+        Assert.Equal(40, carrot.fakeAmount);
+        window = Open(Curios());
+        Tap(window, "carrot", 15);
+        var coins = game.Save.Amount("coins");
+        game.Click(MakeButton(window));
+        game.WaitUntil(() => Curios().isBusy);
+        Assert.Equal((coins - 20, 25), (game.Save.Amount("coins"), game.Save.Amount("carrot")));
+        Assert.Equal(0, Saved("curio_exchange").Slot);
+        game.Screenshot("trading/exchange-busy");
+
+        game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: window));
+        if (game.All<ConfirmPurchaseWindow>() is [var confirm])
+            game.Click(game.Button("Confirm", within: confirm));
+        game.WaitUntil(() => Curios().isFull);
+        game.Gone<ArtifactExchangeWindow>();
+
+        game.Click(game.Entity(Curios()));
+        game.WaitUntil(() => !Curios().hasTargetResource);
+        Assert.Equal(1, game.Save.Amount("amber_brooch"));
+        Assert.Null(Saved("curio_exchange").Slot);
+    }
+
+    [Fact]
+    public void The_winter_booth_opens_its_festive_window_takes_no_fee_and_its_gift_waits_out_its_time()
+    {
+        game.Start();
+        var window = Open(Winter());
+        Assert.Equal(ArtifactExchangeWindowModel.EVENT_TYPE, window.model.type);
+        Assert.All(game.All<ArtifactExchangeSlotItem>(window), slot =>
+            Assert.IsType<EventArtifactExchangeSlotItem>(slot)
+        );
+        // Two frost baubles are worth 80: sixteen berries at 5.
+        Tap(window, "berries", 16);
+        game.Label("The boxes are full! Start the exchange.", window);
+        game.Screenshot("trading/exchange-winter-filled");
+        var coins = game.Save.Amount("coins");
+        game.Click(MakeButton(window));
+        game.WaitUntil(() => Winter().isBusy);
+        Assert.Equal((coins, 14), (game.Save.Amount("coins"), game.Save.Amount("berries")));
+        game.Back();
+        game.Wait(minutes: 10);
+        game.WaitUntil(() => Winter().isFull);
+        game.Click(game.Entity(Winter()));
+        game.WaitUntil(() => !Winter().hasTargetResource);
+        Assert.Equal(2, game.Save.Amount("frost_bauble"));
+    }
+
+    [Fact]
+    public void A_refused_start_leaves_the_target_and_the_exchange_free_to_start_again()
+    {
+        game.Start();
+        var window = Open(Curios());
+        Tap(window, "carrot", 15);
+        game.Controls.Refuse("artifact-exchange-start");
+        game.ExpectErrors("artifact-exchange-start");
+        game.Click(MakeButton(window));
+        game.WaitUntil(() => game.Commands.Contains("artifact-exchange-start"));
+        game.Wait(seconds: 2);
+        var target = Curios().exchangeController.activeTargetResource!;
+        Assert.False(target.isProcessing);
+        Assert.False(Curios().isProcessing);
+        game.Click(MakeButton(window));
+        game.WaitUntil(() => Curios().isBusy);
+    }
+
+    ArtifactExchangeWindow Open(ArtifactExchangeModel exchange)
+    {
+        game.Click(game.Entity(exchange));
+        var window = game.Window<ArtifactExchangeWindow>();
+        game.Wait(seconds: 1);
+        return window;
+    }
+
+    void Tap(ArtifactExchangeWindow window, string resource, int times)
+    {
+        var id = game.Id("resources", resource);
+        for (var tap = 0; tap < times; tap++)
+            game.Click(
+                game.Find<ExchangedIngredientItem>(item => item.model.resource.instanceId == id, within: window)
+            );
+        game.Wait(seconds: 1);
+    }
+
+    ActionButtonWithIcon MakeButton(ArtifactExchangeWindow window) =>
+        game.Find<ActionButtonWithIcon>(button => button.visible, within: window);
+}
