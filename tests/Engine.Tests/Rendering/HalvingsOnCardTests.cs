@@ -37,14 +37,17 @@ public sealed class HalvingsOnCardTests : IDisposable
     public void TheFirstFrameThatDrawsManyPicturesFarWaitsForTheirCopiesTogether()
     {
         const int Many = 6;
-        // The first frame alone readies the card's own drawing too.
+        // The first frame alone readies the card's own drawing too. Both are timed at their best of three, so that a
+        // moment when the machine is busy with other work slows neither: made one after another, the copies would
+        // still take about six times one at best.
         var alone = Enumerable.Range(0, 3).Select(_ => FirstFrameFar(1).Took).Min();
-        var (together, pictures, first) = FirstFrameFar(Many, keep: true);
+        var together = Enumerable.Range(0, 2).Select(_ => FirstFrameFar(Many).Took).Min();
+        var (last, pictures, first) = FirstFrameFar(Many, keep: true);
 
         Assert.All(pictures!, texture => Assert.True(texture.IsHalved));
         host.Settle();
         Assert.Equal(first, Drawn());
-        Assert.InRange(together.TotalMilliseconds, 0, 3 * alone.TotalMilliseconds);
+        Assert.InRange(Math.Min(together.TotalMilliseconds, last.TotalMilliseconds), 0, 3 * alone.TotalMilliseconds);
     }
 
     // A copy that the frame took in is let go, and another made and taken in by a later frame before the first's making
