@@ -305,16 +305,16 @@ public static class Visits
                 .Select(owned => owned.Id)
                 .Take(3)
                 .ToArray();
-            // A seeded player comes in the look that their "server: look" gives, else in the first look of the kind,
-            // as a new village's do; their pet in its first.
-            var pet = visitor.Flag("pet") ? FirstLookOf(player, "pet") : null;
+            // A seeded player comes in the looks that their "server: look" and "pet_look" give, else in the first
+            // look of the kind, as a new village's do.
+            var pet = visitor.Flag("pet") ? SeededLookOf(player, name, "pet_look") ?? FirstLookOf(player, "pet") : null;
             player.Share(
                 new FriendObjectUsed(
                     account,
                     player.Id,
                     used.Length,
                     player.Now + renewal,
-                    SeededLookOf(player, name) ?? FirstLookOf(player, "avatar") ?? new(0, 0),
+                    SeededLookOf(player, name, "look") ?? FirstLookOf(player, "avatar") ?? new(0, 0),
                     pet,
                     used
                 )
@@ -322,8 +322,8 @@ public static class Visits
         }
     }
 
-    static VisitLook? SeededLookOf(Player player, string village) =>
-        player.Library.Village(village)["server"]["look"] is { Exists: true } look
+    static VisitLook? SeededLookOf(Player player, string village, string key) =>
+        player.Library.Village(village)["server"][key] is { Exists: true } look
             ? new(look.Int("appearance_id"), look.Int("outfit_id"))
             : null;
 

@@ -19,9 +19,11 @@ public class VisitorJourneys : Journey
         game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
         var dorian = game.User.neighboursHandler.GetFollower(Of("dorian"))!;
         Assert.True(dorian.HasVisitorData());
-        // He comes in a look of his own, the rancher in his shepherd's smock, not the player's.
+        // He comes in looks of his own, the rancher in his shepherd's smock with his dog in its raincoat, not the
+        // player's.
         Assert.Equal(game.Id("appearances", "avatar_male_rancher"), dorian.visitorData!.characterAppearanceId);
-        Assert.Equal(game.Id("outfits", "shepherd_smock"), dorian.visitorData!.characterOutfitId);
+        Assert.Equal(game.Id("outfits", "shepherd_smock"), dorian.visitorData.characterOutfitId);
+        Assert.Equal(game.Id("outfits", "dog_raincoat"), dorian.visitorData.petOutfitId);
 
         // Some time later Dorian comes in where the welcome post stands, his dog beside him, and the village says so.
         game.WaitForAVisitor();
