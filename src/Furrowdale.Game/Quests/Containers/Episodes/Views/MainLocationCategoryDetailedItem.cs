@@ -11,7 +11,7 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     const string ICON_TEXTURE = "ui_episode_map_home";
 
     readonly List<MapWindowItem> locationItems = [];
-    readonly List<MapWindowItem> itemsPool = [];
+    ItemLoaderPool<MapWindowItem, UserLocationModel>? itemsPool;
     ArrowPointer? arrowPointer;
     MapWindowItem? homeLocationItem;
     MapWindowItem? targetLocationItem;
@@ -24,7 +24,11 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
         base.Init(category);
         arrowPointer ??= Templates.Create<ArrowPointer>(itemsContainer);
         arrowPointer.visible = false;
+        InitPool();
     }
+
+    /// <summary>Once: the items of the places that leave the page wait, hidden, under it for the next drawing.</summary>
+    void InitPool() => itemsPool ??= new(ITEM_TYPE, hideItemsInPool: true);
 
     public override void DrawItem()
     {
@@ -157,17 +161,9 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
             });
     }
 
-    MapWindowItem Take(UserLocationModel location)
-    {
-        if (itemsPool.Find(item => item.model == location) is { } kept)
-        {
-            itemsPool.Remove(kept);
-            kept.Node.Active = true;
-            ((IRenderableItem)location).ReRender(ITEM_TYPE, kept);
-            return kept;
-        }
-        return (MapWindowItem)((IRenderableItem)location).Render(ITEM_TYPE)!;
-    }
+    MapWindowItem Take(UserLocationModel location) =>
+        (itemsPool ??= new(ITEM_TYPE, hideItemsInPool: true)).GetItemInstance(location)
+        ?? throw new InvalidOperationException($"{location} has no {ITEM_TYPE}");
 
     void ReturnItems()
     {
@@ -177,11 +173,7 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
             targetLocationItem = null;
         }
         foreach (var item in locationItems)
-        {
-            item.Clear();
-            item.Node.Active = false;
-            itemsPool.Add(item);
-        }
+            itemsPool?.StoreItemInstance(item);
         locationItems.Clear();
         homeLocationItem = null;
     }
