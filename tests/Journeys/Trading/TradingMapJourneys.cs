@@ -11,6 +11,31 @@ public class TradingMapJourneys : Journey
 
     int Point(string name) => game.Id("trading_points", name);
 
+    [Fact]
+    public void The_deals_towns_and_points_draw_the_items_asked_of_them_and_a_list_asking_another_gets_none()
+    {
+        game.Start();
+        game.WaitUntil(() => Post().guestTrader?.GetOffers() is [_, ..]);
+        var offer = Post().guestTrader!.GetOffers()[0];
+        var town = Post().pointsController.GetPointByTownId(Point("oakhollow"))!;
+        var meadow = Post().pointsController.GetPoints().OfType<ResourceExploringPointModel>().First();
+        // A pooled list asks the deal for its view's class, and gets its card back drawn anew.
+        Assert.Equal(typeof(GuestTraderOfferItem), offer.GetViewType(GuestTraderOfferModel.ITEM_TYPE));
+        game.Do(() =>
+        {
+            var card = offer.Render(GuestTraderOfferModel.ITEM_TYPE);
+            Assert.Same(card, offer.ReRender(GuestTraderOfferModel.ITEM_TYPE, card));
+        });
+        game.ExpectErrors("no item other-item");
+        foreach (var model in new IRenderableItem[] { offer, town, meadow })
+            game.Do(() =>
+            {
+                Assert.Null(model.GetViewType("other-item"));
+                Assert.Null(model.ReRender("other-item", null));
+                Assert.Null(model.Render("other-item"));
+            });
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]

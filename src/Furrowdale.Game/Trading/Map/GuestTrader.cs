@@ -253,12 +253,21 @@ public class GuestTraderOfferModel : IRenderableItem, IPurchaseResource
     public void OnPurchaseComplete() { }
 
     public BaseRenderableItem? Render(string itemType) =>
-        itemType == ITEM_TYPE ? ItemView.Find(this, itemType)?.Render(this) : null;
+        IsOfferItem(itemType) ? ItemView.Find(this, itemType)?.Render(this) : null;
 
     public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
-        throw new NotImplementedException("GuestTraderOfferModel.ReRender");
+        IsOfferItem(itemType) ? ItemView.Find(this, itemType)?.ReRender(this, item) : null;
 
-    public Type? GetViewType(string itemType) => throw new NotImplementedException("GuestTraderOfferModel.GetViewType");
+    public Type? GetViewType(string itemType) => IsOfferItem(itemType) ? ItemView.Find(this, itemType)?.viewType : null;
+
+    /// <summary>An offer draws as its card only; a list that asks for another gets none, and the fault is logged.</summary>
+    static bool IsOfferItem(string itemType)
+    {
+        if (itemType == ITEM_TYPE)
+            return true;
+        Logger.LogError($"[trading map] no item {itemType} for a guest trader's offer");
+        return false;
+    }
 }
 
 /// <summary>The end of a guest trader's visit; the trading map's record says what comes next.</summary>

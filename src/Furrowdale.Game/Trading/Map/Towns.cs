@@ -123,12 +123,12 @@ public class TownPointModel : TradingMapPoint, ITriggerable
     public override BaseRenderableItem? Render(string itemType) =>
         itemType is DETAILED_ITEM or QUICK_ACCESS_ITEM or OBJECT_CARD_ITEM or MAP_POINT_ITEM
             ? ItemView.Find(this, itemType)?.Render(this)
-            : null;
+            : LogUnknownItemType<BaseRenderableItem>(itemType, "a town");
 
     public override BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
         itemType is DETAILED_ITEM or QUICK_ACCESS_ITEM or OBJECT_CARD_ITEM or MAP_POINT_ITEM
             ? ItemView.Find(this, itemType)?.ReRender(this, item)
-            : throw new NotImplementedException($"[trading map] no item {itemType} for a town");
+            : LogUnknownItemType<BaseRenderableItem>(itemType, "a town");
 
     public override Type? GetViewType(string itemType) =>
         itemType switch
@@ -137,7 +137,7 @@ public class TownPointModel : TradingMapPoint, ITriggerable
             DETAILED_ITEM => typeof(TownPointItem),
             QUICK_ACCESS_ITEM => typeof(TradingMapQuickAccessItem),
             OBJECT_CARD_ITEM => typeof(TownCardItem),
-            _ => throw new NotImplementedException($"[trading map] no item {itemType} for a town"),
+            _ => LogUnknownItemType<Type>(itemType, "a town"),
         };
 
     void UpdateProperties(RawTradingMapPointResponseData record)

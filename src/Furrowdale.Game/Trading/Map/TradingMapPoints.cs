@@ -81,17 +81,25 @@ public class TradingMapPoint : BaseMapPointModel, IRenderableItem
     public string GetSkipPrice() => controller.GetSkipPrice();
 
     public virtual BaseRenderableItem? Render(string itemType) =>
-        itemType == MAP_POINT_ITEM ? ItemView.Find(this, itemType)?.Render(this) : null;
+        itemType == MAP_POINT_ITEM
+            ? ItemView.Find(this, itemType)?.Render(this)
+            : LogUnknownItemType<BaseRenderableItem>(itemType, "a point");
 
     public virtual BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
         itemType == MAP_POINT_ITEM
             ? ItemView.Find(this, itemType)?.ReRender(this, item)
-            : throw new NotImplementedException($"[trading map] no item {itemType} for a point");
+            : LogUnknownItemType<BaseRenderableItem>(itemType, "a point");
 
     public virtual Type? GetViewType(string itemType) =>
-        itemType == MAP_POINT_ITEM
-            ? typeof(MapPointItem)
-            : throw new NotImplementedException($"[trading map] no item {itemType} for a point");
+        itemType == MAP_POINT_ITEM ? typeof(MapPointItem) : LogUnknownItemType<Type>(itemType, "a point");
+
+    /// <summary>A list that asks a point for an item it does not draw gets none, and the fault is logged.</summary>
+    protected static T? LogUnknownItemType<T>(string itemType, string what)
+        where T : class
+    {
+        Logger.LogError($"[trading map] no item {itemType} for {what}");
+        return null;
+    }
 
     List<Vector2> SamplePath(float step) =>
         MathUtils.CalculatePathPoints([.. staticData.pathPoints.Select(p => new Vector2(2 * p.X, -2 * p.Y))], step);
