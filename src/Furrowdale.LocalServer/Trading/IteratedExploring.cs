@@ -29,8 +29,8 @@ static class IteratedExploring
         var full = player.AttributesOf(added.Object).Int("iteration_count");
         // A start village may leave fewer trips: "iteration_left".
         state.TripsLeft = added.Origin["iteration_left"].Exists ? added.Origin.Int("iteration_left") : full;
-        state.StartCosts = Deal(player, added.Object, "start_deals", []);
-        state.RepairCosts = Deal(player, added.Object, "repair_deals", []);
+        state.StartCosts = CostDeals.Deal(player, added.Object, "start_deals", []);
+        state.RepairCosts = CostDeals.Deal(player, added.Object, "repair_deals", []);
     }
 
     [Command("iterated-exploring-start")]
@@ -89,8 +89,8 @@ static class IteratedExploring
         var attributes = player.AttributesOf(site);
         Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, Finds: [], TripsLeft: > 0 }, "The start costs cannot be dealt now.");
-        player.Pay("iterated_exploring_generate_costs", Price(attributes, "change_costs_price"));
-        state.StartCosts = Deal(player, site, "start_deals", state.StartCosts);
+        player.Pay("iterated_exploring_generate_costs", CostDeals.Price(attributes, "change_costs_price"));
+        state.StartCosts = CostDeals.Deal(player, site, "start_deals", state.StartCosts);
     }
 
     [Command("iterated-exploring-generate-repair-costs")]
@@ -100,8 +100,11 @@ static class IteratedExploring
         var attributes = player.AttributesOf(site);
         Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, TripsLeft: 0 }, "The repair costs cannot be dealt now.");
-        player.Pay("iterated_exploring_generate_repair_costs", Price(attributes, "change_repair_costs_price"));
-        state.RepairCosts = Deal(player, site, "repair_deals", state.RepairCosts);
+        player.Pay(
+            "iterated_exploring_generate_repair_costs",
+            CostDeals.Price(attributes, "change_repair_costs_price")
+        );
+        state.RepairCosts = CostDeals.Deal(player, site, "repair_deals", state.RepairCosts);
     }
 
     /// <summary>Each collect uses a trip up; the last leaves the site broken.</summary>
@@ -168,7 +171,7 @@ static class IteratedExploring
         {
             state.Repairing = false;
             state.TripsLeft = player.AttributesOf(site).Int("iteration_count");
-            state.RepairCosts = Deal(player, site, "repair_deals", state.RepairCosts);
+            state.RepairCosts = CostDeals.Deal(player, site, "repair_deals", state.RepairCosts);
         }
         player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
     }
@@ -177,18 +180,5 @@ static class IteratedExploring
     {
         var site = player.FinishedObject(userObjectId, Type);
         return (site, site.State<WornExpedition>());
-    }
-
-    /// <summary>A price in the library is one cost line; it is paid whatever its sign.</summary>
-    internal static Cost[] Price(Entry attributes, string key) =>
-        attributes[key].As<Cost?>() is { } cost ? [cost with { Delta = -Math.Abs(cost.Delta) }] : [];
-
-    /// <summary>One of the site's deals, another than the one it has when there is another.</summary>
-    static List<Cost> Deal(Player player, VillageObject site, string key, List<Cost> current)
-    {
-        var deals = player.TypeOf(site)["server"].List(key).Select(deal => deal.Costs("costs").ToList()).ToList();
-        var others = deals.Where(deal => !deal.SequenceEqual(current)).ToList();
-        var from = others is [] ? deals : others;
-        return from is [] ? [] : from[player.Random.Next(from.Count)];
     }
 }

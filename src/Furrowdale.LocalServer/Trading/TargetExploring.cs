@@ -22,7 +22,7 @@ static class TargetExploring
     static void Begin(Player player, ObjectAdded added)
     {
         if (player.TypeOf(added.Object).Type == Type)
-            added.Object.State<TargetExpedition>().StartCosts = Deal(player, added.Object, []);
+            added.Object.State<TargetExpedition>().StartCosts = CostDeals.Deal(player, added.Object, "start_deals", []);
     }
 
     [Command("target-exploring-start")]
@@ -75,11 +75,8 @@ static class TargetExploring
     {
         var (site, state) = Site(player, userObjectId);
         Refusal.Unless(state is { End: null, Finds: [] }, "The start costs cannot be dealt now.");
-        player.Pay(
-            "target_exploring_generate_costs",
-            IteratedExploring.Price(player.AttributesOf(site), "change_costs_price")
-        );
-        state.StartCosts = Deal(player, site, state.StartCosts);
+        player.Pay("target_exploring_generate_costs", CostDeals.Price(player.AttributesOf(site), "change_costs_price"));
+        state.StartCosts = CostDeals.Deal(player, site, "start_deals", state.StartCosts);
     }
 
     [Use(Type)]
@@ -144,17 +141,5 @@ static class TargetExploring
     {
         var site = player.FinishedObject(userObjectId, Type);
         return (site, site.State<TargetExpedition>());
-    }
-
-    static List<Cost> Deal(Player player, VillageObject site, List<Cost> current)
-    {
-        var deals = player
-            .TypeOf(site)["server"]
-            .List("start_deals")
-            .Select(deal => deal.Costs("costs").ToList())
-            .ToList();
-        var others = deals.Where(deal => !deal.SequenceEqual(current)).ToList();
-        var from = others is [] ? deals : others;
-        return from is [] ? [] : from[player.Random.Next(from.Count)];
     }
 }

@@ -37,28 +37,28 @@ public class ExchangeJourneys : Journey
         game.Label("Not quite enough yet.", window);
         Tap(window, "carrot", 1);
         game.Label("Enough! Start the exchange.", window);
-        Assert.Equal((40, 25), (carrot.amount, carrot.fakeAmount));
+        Assert.Equal((30, 15), (carrot.amount, carrot.fakeAmount));
         Assert.False(Curios().exchangeController.canFillSlot);
         Tap(window, "carrot", 1);
-        Assert.Equal(25, carrot.fakeAmount);
+        Assert.Equal(15, carrot.fakeAmount);
         game.Screenshot("trading/exchange-full");
 
         // One less on the slot's spinner, and the bar falls short again.
         var slot = game.Find<ArtifactExchangeSlotItem>(item => item.model.isEngage, within: window);
         game.Click(slot.decrease);
-        Assert.Equal(26, carrot.fakeAmount);
+        Assert.Equal(16, carrot.fakeAmount);
         game.Label("Not quite enough yet.", window);
 
         // Closed, the window gives every unit back; opened again, it starts afresh.
         game.Back();
         game.Gone<ArtifactExchangeWindow>();
-        Assert.Equal(40, carrot.fakeAmount);
+        Assert.Equal(30, carrot.fakeAmount);
         window = Open(Curios());
         Tap(window, "carrot", 15);
         var coins = game.Save.Amount("coins");
         game.Click(MakeButton(window));
         game.WaitUntil(() => Curios().isBusy);
-        Assert.Equal((coins - 20, 25), (game.Save.Amount("coins"), game.Save.Amount("carrot")));
+        Assert.Equal((coins - 20, 15), (game.Save.Amount("coins"), game.Save.Amount("carrot")));
         Assert.Equal(0, Saved("curio_exchange").Slot);
         game.Screenshot("trading/exchange-busy");
 

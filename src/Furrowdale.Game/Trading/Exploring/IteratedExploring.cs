@@ -297,50 +297,56 @@ public class IteratedExploringSkipAction(IteratedExploringModel site, IUserData 
     }
 }
 
-/// <summary>Pays to have the start costs dealt anew; always asked first.</summary>
-public class IteratedExploringChangeCostAction(IteratedExploringModel site, IUserData userData)
-    : ExploringSkipAction(site, userData)
+/// <summary>Pays to have some of the site's costs dealt anew; always asked first.</summary>
+public abstract class IteratedExploringDealAction(
+    IteratedExploringModel site,
+    IUserData userData,
+    string command,
+    string questionAlias
+) : ExploringSkipAction(site, userData)
 {
-    public override int confirmAmount => site.GetChangeCostPrice();
     public override bool confirmationRequired => true;
-    public override string descriptionText =>
-        $"{site.GetName()}: {Translator.Translate("ui_window_confirm_change_cost_iterated_exploring")}?";
+    public override string descriptionText => $"{dealt.GetName()}: {Translator.Translate(questionAlias)}?";
     protected override Signal? skipCompleteSignal => null;
+    protected IteratedExploringModel dealt => (IteratedExploringModel)target;
+
+    protected abstract void LogDeal();
 
     protected override void AfterExecute()
     {
-        userData.SendCommand(
-            new ObjectCommand(
-                CommonCommandTypes.ITERATED_EXPLORING_GENERATE_COSTS,
-                site,
-                ("user_object_id", site.instanceId)
-            )
-        );
-        userData.fbLogger.IteratedExploringGenerateCosts(site.libraryId, confirmAmount);
+        userData.SendCommand(new ObjectCommand(command, dealt, ("user_object_id", dealt.instanceId)));
+        LogDeal();
     }
 }
 
-/// <summary>Pays to have the repair costs dealt anew; always asked first.</summary>
-public class IteratedExploringChangeRepairCostsAction(IteratedExploringModel site, IUserData userData)
-    : ExploringSkipAction(site, userData)
+/// <summary>Pays to have the start costs dealt anew.</summary>
+public class IteratedExploringChangeCostAction(IteratedExploringModel site, IUserData userData)
+    : IteratedExploringDealAction(
+        site,
+        userData,
+        CommonCommandTypes.ITERATED_EXPLORING_GENERATE_COSTS,
+        "ui_window_confirm_change_cost_iterated_exploring"
+    )
 {
-    public override int confirmAmount => site.GetChangeRepairCostPrice();
-    public override bool confirmationRequired => true;
-    public override string descriptionText =>
-        $"{site.GetName()}: {Translator.Translate("ui_window_confirm_change_repair_cost_iterated_exploring")}?";
-    protected override Signal? skipCompleteSignal => null;
+    public override int confirmAmount => dealt.GetChangeCostPrice();
 
-    protected override void AfterExecute()
-    {
-        userData.SendCommand(
-            new ObjectCommand(
-                CommonCommandTypes.ITERATED_EXPLORING_GENERATE_REPAIR_COSTS,
-                site,
-                ("user_object_id", site.instanceId)
-            )
-        );
-        userData.fbLogger.IteratedExploringGenerateRepairCosts(site.libraryId, confirmAmount);
-    }
+    protected override void LogDeal() =>
+        userData.fbLogger.IteratedExploringGenerateCosts(dealt.libraryId, confirmAmount);
+}
+
+/// <summary>Pays to have the repair costs dealt anew.</summary>
+public class IteratedExploringChangeRepairCostsAction(IteratedExploringModel site, IUserData userData)
+    : IteratedExploringDealAction(
+        site,
+        userData,
+        CommonCommandTypes.ITERATED_EXPLORING_GENERATE_REPAIR_COSTS,
+        "ui_window_confirm_change_repair_cost_iterated_exploring"
+    )
+{
+    public override int confirmAmount => dealt.GetChangeRepairCostPrice();
+
+    protected override void LogDeal() =>
+        userData.fbLogger.IteratedExploringGenerateRepairCosts(dealt.libraryId, confirmAmount);
 }
 
 public class IteratedExploringShowWindowAction(IteratedExploringModel site, IUserData userData)
