@@ -114,6 +114,24 @@ public static class GroupWindowSteps
         public GroupMemberItem MemberRow(string name) =>
             game.Find<GroupMemberItem>(row => row.member?.name == name, within: game.Window<UserGroupWindow>());
 
+        /// <summary>The row of the member of that account in the open club window.</summary>
+        public GroupMemberItem MemberRowOf(string account) =>
+            game.Find<GroupMemberItem>(
+                row => $"{row.member?.id}" == account,
+                within: game.Window<UserGroupWindow>()
+            );
+
+        /// <summary>The editor's field for the name ("name") or the description ("description").</summary>
+        public UserGroupEditInput ClubField(string which) =>
+            game.All<UserGroupEditInput>(game.Window<UserGroupWindow>())[which == "name" ? 0 : 1];
+
+        /// <summary>The symbol of that texture in the editor's symbol picker.</summary>
+        public EmblemPartItem SymbolItem(string texture) =>
+            game.Find<EmblemPartItem>(
+                item => item.data?.texture == texture,
+                within: game.Window<UserGroupWindow>()
+            );
+
         /// <summary>The radio button of a role in the member window.</summary>
         public RadioButton RoleButton(string role) =>
             game.Find<RadioButton>(button => button.checkId == role, within: game.Window<EditMemberWindow>());

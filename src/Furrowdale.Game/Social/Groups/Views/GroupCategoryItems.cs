@@ -547,7 +547,7 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
                                         .NoHits()
                                         .Hidden(),
                                     Kit.Nested(out emblemCostView)
-                                        .OnCorner(Place.Bottom, -10)
+                                        .OnCorner(Place.Right, -70)
                                         .Do(node => node.Active = false)
                                 )
                                 .Sized(220),
