@@ -116,10 +116,7 @@ public static class GroupWindowSteps
 
         /// <summary>The row of the member of that account in the open club window.</summary>
         public GroupMemberItem MemberRowOf(string account) =>
-            game.Find<GroupMemberItem>(
-                row => $"{row.member?.id}" == account,
-                within: game.Window<UserGroupWindow>()
-            );
+            game.Find<GroupMemberItem>(row => $"{row.member?.id}" == account, within: game.Window<UserGroupWindow>());
 
         /// <summary>The editor's field for the name ("name") or the description ("description").</summary>
         public UserGroupEditInput ClubField(string which) =>
@@ -127,10 +124,7 @@ public static class GroupWindowSteps
 
         /// <summary>The symbol of that texture in the editor's symbol picker.</summary>
         public EmblemPartItem SymbolItem(string texture) =>
-            game.Find<EmblemPartItem>(
-                item => item.data?.texture == texture,
-                within: game.Window<UserGroupWindow>()
-            );
+            game.Find<EmblemPartItem>(item => item.data?.texture == texture, within: game.Window<UserGroupWindow>());
 
         /// <summary>The radio button of a role in the member window.</summary>
         public RadioButton RoleButton(string role) =>
@@ -150,7 +144,52 @@ public static class GroupWindowSteps
         /// <summary>Whether the editor's save can be pressed.</summary>
         public bool CanSave => game.Find<EditUserGroupCategoryItem>(within: game.Window<UserGroupWindow>()).canSave;
 
+        /// <summary>Opens the club window as the hall opens it, for a player who has no hall to tap.</summary>
+        public bool OpenClubWindow()
+        {
+            game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+            game.Window<UserGroupWindow>();
+            return true;
+        }
+
         /// <summary>The name of the club window's shown tab.</summary>
         public string ClubTab => game.Find<UserGroupWindow>().activeCategory?.name ?? "";
+    }
+}
+
+// The hall taken from the shop and set down, for a player who has none.
+public static class GroupHallSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Taps the hall's site, gives its step a villager and starts it.</summary>
+        public bool BuildHallStep()
+        {
+            game.Click(game.Object("group_hall"));
+            var window = game.Window<BuildWindow>();
+            game.ChooseWorkers(1);
+            game.Click(game.Button("Build", within: window));
+            game.Gone<BuildWindow>();
+            return true;
+        }
+
+        /// <summary>Whether a club hall stands built.</summary>
+        public bool HallBuilt =>
+            game.User.locationHandler.GetObjectsByType(FindGroupHallAction.GROUP_HALL, isConstructed: true).Count == 1;
+
+        /// <summary>Drags the club hall out of the shop's buildings onto the cell, and confirms the place.</summary>
+        public bool PlaceHall(string x, string y)
+        {
+            var (cellX, cellY) = (int.Parse(x), int.Parse(y));
+            game.OpenWares("buildings");
+            game.DragWareOut(
+                "group_hall",
+                Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(cellX, cellY))
+            );
+            game.Carry(cellX, cellY);
+            game.ClickMode("Apply");
+            game.WaitUntil(() => game.User.locationHandler.GetObjectsByType(FindGroupHallAction.GROUP_HALL).Count == 1);
+            return true;
+        }
     }
 }
