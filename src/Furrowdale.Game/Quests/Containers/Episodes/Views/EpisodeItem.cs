@@ -28,22 +28,23 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
     EpisodeItemStickers stickers = null!;
     UiNode iconNode = null!;
     Tween? alphaTween;
-    float fade = 1;
+    readonly List<UiGraphic> alphaEffects = [];
+    readonly List<UiLabel> alphaEffectTexts = [];
 
     public EpisodeItemPopupView popupView { get; private set; } = null!;
     public int episodeId => model.instanceId;
 
-    /// <summary>1 is the item as it is; below, it fades towards the map's colour.</summary>
+    /// <summary>1 is the item as it is; below, its pictures are painted over with the map's colour and its texts fade.</summary>
     public override float alpha
     {
-        get => fade;
+        get => alphaEffects.Count == 0 ? 1 : 1 - alphaEffects[0].ColorFill.A;
         set
         {
-            fade = value;
             stickers.SetAlpha(value);
-            iconNode.Set<UiGroup>(group => group.Opacity = 0.5f + value * 0.5f);
-            foreach (var part in new UIContainer[] { progress, timerRibbon, availabilityView })
-                part.canvasGroup.Opacity = value;
+            foreach (var effect in alphaEffects)
+                effect.ColorFill = alphaColor.WithAlpha(1 - value);
+            foreach (var text in alphaEffectTexts)
+                text.Alpha = value;
         }
     }
 
@@ -67,7 +68,7 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
         ribbonNode.Active = availabilityView.visible = false;
         popupView.visible = false;
         if (model.isUpcoming)
-            DrawAvailabilityDate();
+            DrawUpcomingState();
         else if (model.isFailed)
             DrawFailedState();
         else if (model.isCompleted)
@@ -75,9 +76,13 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
         else if (model.isFinished)
             DrawFinishedView();
         else if (model.isOutdated)
-            return;
-        else if (!model.IsLevelReachedToStart() || model.IsLockedByQuest() || !model.IsParentEpisodeStatusReached())
-            DrawNotAvailableState();
+            DrawOutdatedState();
+        else if (!model.IsLevelReachedToStart())
+            DrawLevelRequirements();
+        else if (model.IsLockedByQuest())
+            DrawQuestRequirements();
+        else if (!model.IsParentEpisodeStatusReached())
+            DrawEpisodeRequirements();
         else if (model.isActive)
             DrawActiveState();
         else
@@ -167,14 +172,48 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
             popupView.Show(this, iconNode, true);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        InitAlphaFilter();
+    }
+
+    /// <summary>
+    /// The graphics that fade, gathered once: the texts of the item's parts, and every other graphic of them, which
+    /// the map's colour paints over.
+    /// </summary>
+    void InitAlphaFilter()
+    {
+        var parts = new Node[]
+        {
+            imageLoader!.image.Node,
+            progress.Node,
+            timerRibbon.Node,
+            lockIcon.Node,
+            finishIcon.Node,
+            bookmarkIcon.Node,
+            availabilityView.Node,
+        };
+        foreach (var graphic in parts.SelectMany(part => part.GetAllInChildren<UiGraphic>()).Distinct())
+            if (graphic is UiLabel text)
+                alphaEffectTexts.Add(text);
+            else
+            {
+                graphic.ColorFill = alphaColor.WithAlpha(0);
+                alphaEffects.Add(graphic);
+            }
+    }
+
     void ClearViews()
     {
         alphaTween?.Kill();
         alpha = 1;
         finishIcon.visible = bookmarkIcon.visible = false;
-        SetNotAvailableEffect(false);
+        ClearNotAvailableView();
         progress.visible = false;
     }
+
+    void ClearNotAvailableView() => SetNotAvailableEffect(false);
 
     void DrawFailedState()
     {
@@ -195,6 +234,17 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
     }
 
     void DrawFinishedView() => finishIcon.visible = !model.permanentAccess;
+
+    void DrawUpcomingState() => DrawAvailabilityDate();
+
+    // An episode past its end date shows its picture alone.
+    void DrawOutdatedState() { }
+
+    void DrawLevelRequirements() => DrawNotAvailableState();
+
+    void DrawQuestRequirements() => DrawNotAvailableState();
+
+    void DrawEpisodeRequirements() => DrawNotAvailableState();
 
     void DrawNotAvailableState()
     {

@@ -75,7 +75,7 @@ public class EpisodeItemPopupView : UIComponent
         statusTextContainer.visible = false;
         DrawName(model.name);
         if (model.isUpcoming)
-            DrawText(Translator.Translate("ui_episode_upcoming"));
+            DrawUpcomingState();
         else if (model.isFailed)
             DrawFailedState();
         else if (model.isCompleted)
@@ -83,7 +83,7 @@ public class EpisodeItemPopupView : UIComponent
         else if (model.isFinished)
             DrawFinishedView();
         else if (model.isOutdated)
-            DrawText(Translator.Translate("ui_episode_outdated"));
+            DrawOutdatedState();
         else if (!model.IsLevelReachedToStart())
             DrawLevelRequirements();
         else if (model.IsLockedByQuest())
@@ -197,6 +197,7 @@ public class EpisodeItemPopupView : UIComponent
         Listen(prolongButton.onClick, OnProlongClick);
         Listen(goToButton.onClick, HandleGoLocation);
         Listen(questLockerView.showQuestWindowSignal, OnQuestShowWindow);
+        Listen(episodeLockerView.showQuestWindowSignal, OnEpisodeShowWindow);
     }
 
     void OnStartButtonClick() => model.HandleStart();
@@ -206,6 +207,9 @@ public class EpisodeItemPopupView : UIComponent
     void HandleGoLocation() => model.HandleGoLocation();
 
     void OnQuestShowWindow() => model.ShowRequiredQuestWindow();
+
+    // The story before this one is on the same map: a tap on its icon leads nowhere else.
+    void OnEpisodeShowWindow() { }
 
     void ShowAnimation(bool instant)
     {
@@ -219,11 +223,10 @@ public class EpisodeItemPopupView : UIComponent
 
     void ClearViews()
     {
-        costView.Clear();
-        costView.visible = false;
-        levelNode.Active = false;
-        questLockerView.visible = false;
-        episodeLockerView.visible = false;
+        ClearCostView();
+        ClearLevelLockedView();
+        ClearQuestLockedView();
+        ClearEpisodeLockedView();
         finishView.visible = false;
         generatorView.visible = false;
         completeTimerView.visible = false;
@@ -239,15 +242,34 @@ public class EpisodeItemPopupView : UIComponent
         completeTimerView.Init(model.timer);
     }
 
+    void ClearCostView()
+    {
+        costView.Clear();
+        costView.visible = false;
+    }
+
+    void ClearLevelLockedView() => levelNode.Active = false;
+
+    void ClearQuestLockedView() => questLockerView.visible = false;
+
+    void ClearEpisodeLockedView() => episodeLockerView.visible = false;
+
+    void DrawUpcomingState() => DrawText(Translator.Translate("ui_episode_upcoming"));
+
+    void DrawOutdatedState() => DrawText(Translator.Translate("ui_episode_outdated"));
+
     void DrawFailedState()
     {
         if (model.canProlong)
-        {
-            DrawText(Translator.Translate("ui_episode_prolong"));
-            prolongButton.visible = true;
-        }
+            DrawContinueButton();
         else
             DrawText(Translator.Translate("ui_episode_failed_without_prolong"));
+    }
+
+    void DrawContinueButton()
+    {
+        DrawText(Translator.Translate("ui_episode_prolong"));
+        prolongButton.visible = true;
     }
 
     /// <summary>A finished episode with a generator shows its reward, or the time to the next one, here.</summary>
