@@ -74,15 +74,16 @@ public class GroupMembersJourney : Journey
         b.Wait(seconds: 1);
         Assert.False(b.Sees("Dorian", within: clubs));
 
-        // The leader hides the club and tells it anew; the other's window follows.
+        // The leader hides the club and tells it anew, tags and all; the other's window follows, and shows the words as
+        // they were typed.
         game.Click(game.Button("Edit", within: game.Window<UserGroupWindow>()));
         game.Click(game.ClubField("description"));
-        game.Type(" Come rain or shine.");
+        game.Type(" Come <b>rain</b> or shine.");
         game.Click(game.Find<TextSpinner>(within: game.Window<UserGroupWindow>()).plusButton);
         game.Click(game.Button("Save", within: game.Window<UserGroupWindow>()));
         game.WaitUntil(() => Club(Mine).Hidden);
         b.Wait(seconds: 1);
-        b.Label("Come rain or shine.", within: clubs);
+        b.Label("Come <b>rain</b> or shine.", within: clubs);
 
         // It leaves, and as a stranger sees the club hidden.
         b.Click(b.Button("Leave", within: clubs));

@@ -1,0 +1,96 @@
+using Furrowdale.Social.Groups;
+using Furrowdale.Tests.Data;
+
+namespace Furrowdale.Tests.Social;
+
+/// <summary>Which tabs the club window offers, and the emblem parts that a pick by chance may take.</summary>
+public class GroupWindowTests : LibraryTest
+{
+    readonly UserData userData;
+
+    public GroupWindowTests()
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords()];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        raw.config.user_group = new()
+        {
+            permissions = new() { ["edit_group"] = [1, 1, 0, 0] },
+            request_resource = [],
+        };
+        Cost[] gems = [new() { resource_id = 2, delta = -10 }];
+        raw.group_emblems = [Symbol(1, null), Symbol(2, gems), Symbol(3, gems)];
+        raw.group_emblem_backgrounds =
+        [
+            new() { id = 11, index = 1 },
+            new()
+            {
+                id = 12,
+                index = 2,
+                costs = gems,
+            },
+        ];
+        raw.group_emblem_colors = [new() { id = 21, color = "#ffffff" }, new() { id = 22, costs = gems }];
+        userData = BuildWithAvatar();
+    }
+
+    static RawEmblemSymbol Symbol(int id, Cost[]? costs) =>
+        new()
+        {
+            id = id,
+            index = id,
+            costs = costs!,
+        };
+
+    [Theory]
+    // Without a club (and, here, without a hall): the search alone, and for a founding nothing.
+    [InlineData(0, null, null, "search_group")]
+    [InlineData(0, null, "edit_group", "search_group")]
+    [InlineData(0, null, "create_group", "")]
+    // In a club: its own tab beside the search; the editor takes the own tab's place for one who may edit.
+    [InlineData(4, "leader", null, "my_group search_group")]
+    [InlineData(4, "co-leader", "edit_group", "edit_group search_group")]
+    [InlineData(4, "rookie", "edit_group", "search_group")]
+    [InlineData(4, "leader", "create_group", "my_group")]
+    public void The_tabs_follow_the_players_club_role_and_the_tab_asked_for(
+        int groupId,
+        string? role,
+        string? asked,
+        string offered
+    )
+    {
+        userData.player.groupId = groupId;
+        userData.player.groupRole = role;
+        var window = new UserGroupWindowModel(userData.groupHandler);
+        Assert.Equal(offered, string.Join(" ", window.GetCategories(asked).Select(category => category.name)));
+    }
+
+    [Fact]
+    public void A_pick_by_chance_takes_free_parts_and_the_clubs_bought_symbols_but_never_a_paid_shield_or_colour()
+    {
+        var symbols = new HashSet<int?>();
+        var shields = new HashSet<int?>();
+        var colours = new HashSet<int?>();
+        for (var draw = 0; draw < 200; draw++)
+        {
+            symbols.Add(EditUserGroupCategoryItem.GetRandomEmblem([3])?.id);
+            shields.Add(EditUserGroupCategoryItem.GetRandomBackground(null)?.id);
+            colours.Add(EditUserGroupCategoryItem.GetRandomEmblemColor()?.id);
+        }
+        Assert.Equal([1, 3], symbols.Order());
+        Assert.Equal([11], shields);
+        Assert.Equal([21], colours);
+    }
+
+    [Fact]
+    public void Every_paid_part_that_the_club_lacks_is_unlocked_by_its_own_id_a_shield_alone_too()
+    {
+        var emblem = new EmblemModel();
+        emblem.Update(1, 21, 12);
+        Assert.Equal([12], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [])));
+        emblem.Update(2, 21, 12);
+        Assert.Equal([2, 12], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [])));
+        Assert.Equal([2], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [12])));
+        Assert.Empty(EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([2], [12])));
+    }
+}
