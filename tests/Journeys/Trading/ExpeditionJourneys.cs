@@ -112,11 +112,7 @@ public class ExpeditionJourneys : Journey
     [Fact]
     public void A_target_is_picked_in_the_window_before_the_seekers_set_out_for_it()
     {
-        game.Start(Village.Showcase, save =>
-        {
-            var lodge = save.AddObject(game.Id("objects", "seekers_lodge"), save.User.LocationId, 104, 100);
-            lodge.UpgradeIndex = save.BuiltIndex(lodge);
-        });
+        game.Start();
         game.Click(game.Entity(Lodge()));
         var window = game.Window<TargetExploringWindow>();
         game.ChooseWorkers(2);
@@ -124,8 +120,14 @@ public class ExpeditionJourneys : Journey
         game.Label("First choose what the seekers should look for.");
         Assert.False(Lodge().isBusy);
 
+        // The finds wait in a carousel: a tap brings the berries to the middle, where they can be picked.
         var berries = game.Id("resources", "berries");
         var item = game.Find<TargetResourceReward>(reward => reward.cost.resourceId == berries, window);
+        Assert.False(item.active);
+        game.Click(item);
+        game.WaitUntil(() => item.active);
+        game.Wait(seconds: 1);
+        game.Screenshot("trading/seekers-carousel");
         game.Click(game.Button("Look for this", within: item));
         game.WaitUntil(() => Lodge().targetResourceId == berries);
         game.Click(game.Button("Go seeking", within: window));

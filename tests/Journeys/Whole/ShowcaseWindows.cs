@@ -30,8 +30,5 @@ public static class ShowcaseWindows
         ["reward_one_line"] =
             "registered beside the inbox windows, but nothing opens one: rewards that are not in the inbox show in the "
             + "frameless reward window",
-        ["target-exploring"] =
-            "the seekers' lodge is not in the showcase yet: the names in its row of finds do not yet lay out at their "
-            + "full size",
     };
 }

@@ -194,6 +194,7 @@ public class TargetRewardContainer : UIContainer
     ActionButton changeResourceButton = null!;
     UiNode targetContainer = null!;
     UiNode rewardContainer = null!;
+    int cachedPage = 1;
 
     /// <summary>The player has picked a target in this window.</summary>
     public readonly Signal pickSignal = new();
@@ -202,9 +203,15 @@ public class TargetRewardContainer : UIContainer
     public bool rewardSelected { get; private set; }
     public bool rewardLayerShown => rewardContainer.Active;
 
+    /// <summary>The carousel opens on the page where the window was last closed.</summary>
     public IReadOnlyList<TargetRandomCostModel> data
     {
-        set { targetLoader.Show(value); }
+        set
+        {
+            targetLoader.data = value;
+            targetLoader.currentPageNumber = cachedPage;
+            targetLoader.DrawLoader();
+        }
     }
 
     public override void Init()
@@ -279,6 +286,8 @@ public class TargetRewardContainer : UIContainer
     /// <summary>The window closes: the page is kept for the next opening, the pick is not.</summary>
     public void Reset()
     {
+        cachedPage = Math.Max(1, targetLoader.currentPageNumber);
+        targetLoader.Clear();
         rewardSelected = false;
         ChangeLayerVisibility(rewardVisibility: false, buttonVisibility: true);
     }
@@ -287,7 +296,8 @@ public class TargetRewardContainer : UIContainer
     {
         view = new();
         var node = Ui.Box(
-                Kit.Strip(out view.targetLoader, 760, 330).Ref(out view.targetContainer),
+                Kit.Carousel(out view.targetLoader, 760, 340, TargetRewardLoader.SHIFT_FROM_CENTER)
+                    .Ref(out view.targetContainer),
                 Kit.Column(
                         10,
                         ExploringRewardsView.Build(out view.rewardLoader),
@@ -303,12 +313,33 @@ public class TargetRewardContainer : UIContainer
     }
 }
 
-/// <summary>The row of finds to look for; each offers its button.</summary>
-public class TargetRewardLoader : ForwardingItemLoader<TargetResourceReward, TargetResourceReward>
+/// <summary>The finds to look for, one in the middle between fainter neighbours; the middle one offers its button.</summary>
+public class TargetRewardLoader : CarouselLoader
 {
-    public Signal<TargetResourceReward> showRewardProbability => forwardedSignal;
+    public const float SHIFT_FROM_CENTER = 146;
 
-    protected override Signal<TargetResourceReward> SignalOf(TargetResourceReward item) => item.showRewardProbability;
+    public Signal<TargetResourceReward> showRewardProbability { get; } = new();
+
+    public override void Init(string itemType)
+    {
+        base.Init(itemType);
+        (shiftFromCenter, itemScaleRatio, inactiveItemAlpha) = (SHIFT_FROM_CENTER, 0.24f, 0.8f);
+    }
+
+    protected override void RenderActiveItemComplete(BaseRenderableItem activeItem) =>
+        (activeItem as TargetResourceReward)?.SetSettled(true);
+
+    protected override void AddSpecialSignals(BaseRenderableItem item)
+    {
+        if (item is TargetResourceReward reward)
+            reward.showRewardProbability.Add(showRewardProbability.Invoke);
+    }
+
+    protected override void RemoveSpecialSignals(BaseRenderableItem item)
+    {
+        if (item is TargetResourceReward reward)
+            reward.showRewardProbability.Remove(showRewardProbability.Invoke);
+    }
 }
 
 /// <summary>A find to look for: its icon, its name, the amount it brings as the target, and the button to pick it.</summary>
@@ -316,10 +347,12 @@ public class TargetRewardLoader : ForwardingItemLoader<TargetResourceReward, Tar
 public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCostModel>
 {
     public const string ITEM_TYPE = "resource-target-reward";
+    const float WIDTH = 150;
 
     public readonly Signal<TargetResourceReward> showRewardProbability = new();
 
     ActionButton makeButton = null!;
+    bool _isActive;
 
     public TargetRandomCostModel cost { get; private set; } = null!;
 
@@ -340,18 +373,42 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
 
     protected override string? GetIconUrl() => cost.staticModel.resourceData.iconUrl;
 
-    void OnMakeButtonClick() => showRewardProbability.Invoke(this);
+    /// <summary>Settled in the middle of the carousel, or no longer.</summary>
+    public void SetSettled(bool settled) => _isActive = settled;
+
+    /// <summary>A tap on a neighbour brings it to the middle.</summary>
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        onClick.Invoke(this);
+    }
+
+    protected override void DrawActiveView() => makeButton.visible = true;
+
+    protected override void DrawInactiveView()
+    {
+        makeButton.visible = false;
+        _isActive = false;
+    }
+
+    void OnMakeButtonClick()
+    {
+        if (_isActive)
+            showRewardProbability.Invoke(this);
+    }
 
     [Template("Prefabs/Items/TargetResourceReward")]
     Node Build() =>
-        Kit.Card(
-                Kit.Column(
-                    6,
-                    Kit.Line(out title, TextStyles.Heading),
-                    Kit.Picture(out imageLoader, 80),
-                    Kit.Line(out description, TextStyles.Light),
-                    Kit.Button(out makeButton, size: ButtonSize.Small)
-                )
+        // As narrow as the carousel's neighbours allow: they stand 146 from the middle one's edge.
+        Ui.Column(
+                6,
+                Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Sized(WIDTH - 8, 52),
+                Kit.Picture(out imageLoader, 60),
+                Kit.Line(out description, TextStyles.Number),
+                Ui.Box(Kit.Button(out makeButton, size: ButtonSize.Tiny).Pin(Place.Center)).Sized(WIDTH - 8, 56)
             )
-            .Sized(150, 200);
+            .Padded(new(4, 14, 4, 14))
+            .Background(Shapes.Card)
+            .Sized(WIDTH, 272)
+            .Hittable();
 }
