@@ -145,6 +145,25 @@ public class CollectionJourneys : Journey
         Assert.DoesNotContain(game.Commands, name => name == "collection-exchange");
     }
 
+    [Fact]
+    public void A_window_with_no_collection_to_show_holds_an_empty_card()
+    {
+        game.Start();
+        game.Do(() =>
+        {
+            var none = new CollectionWindowModel();
+            none.SetCollections([]);
+            game.User.uiModel.ShowWindow(none);
+        });
+        var window = game.Window<CollectionWindow>();
+        var empty = game.Find<EmptyCollectionItem>(item => item.visible, window);
+        game.WaitUntil(() =>
+            game.All<EmptyCollectionCostItem>(empty).Count == EmptyCollectionIngredientsLoader.ITEMS_COUNT
+        );
+        Assert.Empty(game.All<CollectionCostItem>(window));
+        game.Screenshot("containers/collections-empty");
+    }
+
     CollectionItem Item(string name, CollectionWindow window) =>
         game.Find<CollectionItem>(item => item.model.instanceId == game.Id("collections", name), window);
 }

@@ -82,7 +82,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     protected CollectionIngredientsLoader ingredientsLoader = null!;
     protected CollectionResultItem resultItem = null!;
     CollectionRewardLoader additionalRewardsLoader = null!;
-    LifetimeTimerView temporaryView = null!;
+    protected LifetimeTimerView temporaryView = null!;
     UiNode backgroundNode = null!;
     Tween? attention;
 
@@ -149,7 +149,8 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
         attention?.Kill();
         attention = null;
         ingredientsLoader.StopHighlight();
-        resultItem.StopHighlight();
+        // The empty card has no reward of its own.
+        resultItem?.StopHighlight();
     }
 
     void OnExchangeButtonClick(int count) => model.Exchange(count);
@@ -224,6 +225,7 @@ public class EmptyCollectionItem : CollectionItem
     public void InitEmpty()
     {
         useButtonCursor = false;
+        temporaryView.visible = false;
         Initialize();
     }
 
