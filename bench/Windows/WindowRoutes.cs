@@ -140,6 +140,7 @@ static partial class WindowRoutes
             .. village.Progress(),
             .. village.Seasons(),
             .. village.Events(),
+            .. village.Contests(),
         ];
     }
 

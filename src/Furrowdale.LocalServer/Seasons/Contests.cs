@@ -199,9 +199,7 @@ public static class Contests
 
     /// <summary>The caller's group, highest score first; equal scores keep the lower id first.</summary>
     static List<Line> Ranked(Player player, Entry rule) =>
-        player
-            .Shared<ContestGroups>()
-            .GroupOf(rule.Id, player.Id)
+        (player.Shared<ContestGroups>().GroupOf(rule.Id, player.Id) is { Count: > 0 } group ? group : [player.Id])
             .Where(id => id == player.Id || player.IsPlayer(id))
             .Select(id => new Line(id, Score(id == player.Id ? player : player.Visit(id), rule)))
             .OrderByDescending(line => line.Score)

@@ -45,6 +45,7 @@ public partial class ShowcaseWindowsJourney : Journey
         ClickEveryKindOfObject();
         OpenTheSeason();
         OpenTheFairsEnd();
+        OpenTheContests();
         FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();
@@ -187,6 +188,9 @@ public partial class ShowcaseWindowsJourney : Journey
         CloseAll();
         game.Click(game.Named("achievements"));
         game.Window<AchievementWindow>();
+        CloseAll();
+        game.Click(game.Named("ratings"));
+        game.Window<RatingWindow>();
         CloseAll();
         game.Click(game.Named("collections"));
         game.Window<CollectionWindow>();

@@ -49,7 +49,7 @@ public class ContestTests
             Assert.Null((await game.Post("ratings/local-rating", ("local_rating_id", $"{asked}")))["data"]);
         Assert.Contains("still on", await game.Refused("local-rating/get-reward", new { id = contest }));
 
-        game.Wait(seconds: 8 * 86_400);
+        game.Wait(seconds: 20 * 86_400);
         var ended = await game.Send("local-rating/trigger", new { id = contest, type = "local_rating" });
         Assert.Null(ended["local_ratings"]![$"{contest}"]!["time_left"]);
         var gems = game.Save.Amount("gems");

@@ -171,7 +171,7 @@ public partial class PanelController
         topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
 
         // A button is offered once its feature listens.
-        // TODO(seasons): the ratings controller listens to its window signal.
+        top.showRatingWindowSignal.Add(userData.ratingsController.ShowRatingWindow);
         Offer(list.appearanceButton, left.showCustomizationWindowSignal);
         Offer(list.ratingsButton, top.showRatingWindowSignal);
         Offer(list.collectionButton, top.showCollectionsWindowSignal);

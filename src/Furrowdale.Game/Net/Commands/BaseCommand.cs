@@ -163,7 +163,7 @@ public class BaseCommand(string name, params ReadOnlySpan<(string key, object? v
     protected virtual void OnUpdateDailyBonuses(RawDailyBonusUserData? dailyBonus, AppliedCostData appliedCosts) =>
         userData.UpdateDailyBonus(dailyBonus, null);
 
-    protected virtual void OnUpdateLocalRatings(Dictionary<int, RawUserLocalRatingData>? localRatings) =>
+    protected virtual void OnUpdateLocalRatings(Dictionary<int, RawUserLocalRatingData?>? localRatings) =>
         userData.localRatingsHandler.UpdateLocalRatings(localRatings);
 
     private void OnUpdateLevelUpResource(AppliedCostData appliedCosts) =>

@@ -35,8 +35,8 @@ public partial class ServerResponse : ILocationData
     public Dictionary<int, RawUserQuestData?>? quests;
     public Dictionary<int, RawResourceParam>? resources;
     public Dictionary<string, RawUserWareData>? ware_resources;
-    public Dictionary<int, RawUserLocalRatingData>? local_ratings;
-    public Dictionary<int, IRawUserEventMilestoneData>? event_milestones;
+    public Dictionary<int, RawUserLocalRatingData?>? local_ratings;
+    public Dictionary<int, IRawUserEventMilestoneData?>? event_milestones;
     public Dictionary<int, RawUserModifierData?>? modifiers;
     public Dictionary<int, RawPiggyBankAuthData?>? piggy_banks;
     public RawGroupData? group;

@@ -106,7 +106,7 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
         InitFinalEventQuest();
         InitFinalEpisodesQuest();
         dialogQueue.Add(quest);
-        // TODO(seasons): hand a goal or unlock quest to its local ratings.
+        userData.Handler<LocalRatingsHandler>()?.InitLocalRatingQuest(quest);
         if (quest.canBeAddedToPanel)
             questPanelModel.Add(quest);
     }

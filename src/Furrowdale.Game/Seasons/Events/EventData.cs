@@ -51,15 +51,3 @@ public class EventUI(RawEventUI data)
     public string? eventBackgroundFileUrl { get; } = Library.Instance.GetFileUrl(data.event_background_file_id);
     public string? endRewardImageUrl { get; } = Library.Instance.GetFileUrl(data.end_reward_image_file_id);
 }
-
-/// <summary>The rewards on the way through an event.</summary>
-public class EventMilestoneData(IRawEventMilestoneData data)
-{
-    public int id { get; } = data.id;
-}
-
-/// <summary>A contest within a small group of players.</summary>
-public class LocalRatingData(RawLocalRatingData data)
-{
-    public int id { get; } = data.id;
-}

@@ -1,4 +1,15 @@
+#nullable disable
+
+using MessagePack;
+
 namespace Furrowdale.Seasons;
 
-// TODO(seasons): this record's fields.
-public class IRawUserEventMilestoneData;
+/// <summary>The player's state of one milestone track: the points, the next threshold and the time left.</summary>
+[MessagePackObject(true)]
+public sealed class IRawUserEventMilestoneData
+{
+    public int id;
+    public int points;
+    public int milestone_index;
+    public int? time_left;
+}

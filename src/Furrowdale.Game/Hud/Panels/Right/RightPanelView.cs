@@ -90,7 +90,9 @@ public class RightPanelView : BasePanel
 
     public void OnLocalRatingsChange()
     {
-        Guard("[local rating] draw buttons error.", () => localRatingContainer.DrawButtons(model.localRatings));
+        Guard("[local rating] draw buttons error.", () =>
+            localRatingContainer.DrawLocalRatingButtons(model.localRatings)
+        );
         Guard("[local rating] update access buttons error.", UpdateRightButtonsBlock);
     }
 
@@ -204,10 +206,10 @@ public class RightPanelView : BasePanel
                             Axis.Vertical,
                             Kit.Column(
                                 OFFSET_BUTTONS,
-                                Ui.Box().With(out eventView).Hidden(),
+                                Kit.Nested(out eventView).Hidden(),
                                 Kit.Nested(out seasonButton).Hidden(),
-                                Ui.Box().With(out localRatingContainer).Hidden(),
-                                Ui.Box().With(out eventMilestoneButtonsContainer).Hidden(),
+                                Kit.Column(OFFSET_BUTTONS).With(out localRatingContainer).Hidden(),
+                                Kit.Column(OFFSET_BUTTONS).With(out eventMilestoneButtonsContainer).Hidden(),
                                 Kit.Nested(out piggyBankButton).Hidden()
                             )
                         )

@@ -1,0 +1,414 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>The window of a contest; one for each contest, kept with it.</summary>
+public class LocalRatingWindowModel : WindowBaseModel
+{
+    public const string WINDOW_TYPE = "local_rating";
+
+    public LocalRatingWindowModel(LocalRatingModel localRatingModel)
+        : base(WINDOW_TYPE)
+    {
+        this.localRatingModel = localRatingModel;
+        _uiConfig = localRatingModel.ui;
+        headerText = Translator.Translate(_uiConfig.name);
+    }
+
+    readonly LocalRatingUIConfig _uiConfig;
+
+    public LocalRatingModel localRatingModel { get; }
+
+    public override bool IsSameWindow(WindowBaseModel other) =>
+        other is LocalRatingWindowModel rating && rating.localRatingModel == localRatingModel;
+
+    /// <summary>Claims the prize, then closes: a window that would not close for it may now.</summary>
+    public void GetReward()
+    {
+        localRatingModel.GetReward();
+        CloseWindow();
+    }
+
+    public override void CloseWindow()
+    {
+        canClose = true;
+        base.CloseWindow();
+    }
+}
+
+/// <summary>
+/// A contest: while it is locked, the steps of its qualification; then its prize bands with their players, scrolled
+/// to the player's place, the track it is linked to, and once it has ended the button that takes the prize. A window
+/// whose prize is due does not close without taking it.
+/// </summary>
+[Window(LocalRatingWindowModel.WINDOW_TYPE)]
+public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowModel>
+{
+    LocalRatingWindowUnlockedView unlockedView = null!;
+
+    LocalRatingModel rating => windowModel.localRatingModel;
+
+    public override IQualificationEntity Instance => rating;
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(rating.updateStateSignal, Redraw);
+        Listen(rating.lastQuestCompleteSignal, OnRatingStateInit);
+        Listen(unlockedView.getRewardSignal, windowModel.GetReward);
+        Listen(unlockedView.closeSignal, CloseWindowAnyway);
+    }
+
+    protected override void DrawContent()
+    {
+        base.DrawContent();
+        if (!rating.isSeen)
+            rating.SendLocalRatingWasSeen();
+    }
+
+    protected override void DrawLockedState(bool redraw)
+    {
+        RemoveUnlockedState();
+        base.DrawLockedState(redraw);
+    }
+
+    protected override void DrawActiveState()
+    {
+        base.DrawActiveState();
+        unlockedView.visible = true;
+        unlockedView.Init(rating);
+    }
+
+    void RemoveUnlockedState() => unlockedView.visible = false;
+
+    void Redraw()
+    {
+        if (!rating.isLocked)
+            DrawActiveState();
+        else
+            lockedView.OnProgressUpdate();
+    }
+
+    void OnRatingStateInit()
+    {
+        if (lockedView.visible)
+            lockedView.OnProgressUpdate();
+        else
+            DrawActiveState();
+    }
+
+    /// <summary>A contest still qualifying closes at its end; one that was competing stays, to show its prize.</summary>
+    protected override void OnActiveTimerTrigger()
+    {
+        if (rating.goalQuest == null)
+            Close();
+    }
+
+    void CloseWindowAnyway() => windowModel.CloseWindow();
+
+    /// <summary>The close button stays, whether or not the window may close: a prize that is due is taken by it.</summary>
+    protected override void DrawCloseButton() => closeButton?.visible = true;
+
+    protected override void CloseButtonClick()
+    {
+        if (rating.canGetReward)
+        {
+            windowModel.canClose = true;
+            rating.GetReward();
+        }
+        Close();
+    }
+
+    [Template("Prefabs/Windows/LocalRating/LocalRatingWindow")]
+    Node Build() => Frame(LocalRatingWindowUnlockedView.Build(out unlockedView).Hidden());
+}
+
+/// <summary>The bands of a contest with their players, the linked track's bar, and the prize's button.</summary>
+public class LocalRatingWindowUnlockedView : UIComponent
+{
+    public readonly Signal getRewardSignal = new();
+    public readonly Signal closeSignal = new();
+
+    LocalRatingScrollLoader ratingLoader = null!;
+    ActionButton getRewardButton = null!;
+    EventMilestoneProgressBar progress = null!;
+    TextBox endedText = null!;
+    LocalRatingModel? localRatingModel;
+    int drawing;
+
+    public void Init(LocalRatingModel rating)
+    {
+        Init();
+        ratingLoader.Init(LocalRatingRankItem.ITEM_TYPE);
+        getRewardButton.SetLabel(Translator.Translate("ui_button_get_reward"));
+        getRewardButton.visible = false;
+        endedText.text = Translator.Translate("ui_local_rating_ended");
+        endedText.visible = rating.isCompleted;
+        progress.onClickProgress.Remove(ShowEventMilestoneWindow);
+        progress.onClickProgress.Add(ShowEventMilestoneWindow);
+        getRewardButton.onClick.Remove(getRewardSignal.Invoke);
+        getRewardButton.onClick.Add(getRewardSignal.Invoke);
+        Draw(rating);
+    }
+
+    /// <summary>A draw that a later one overtook while it waited for the places leaves the view to that one.</summary>
+    async void Draw(LocalRatingModel rating)
+    {
+        localRatingModel = rating;
+        var turn = ++drawing;
+        try
+        {
+            await rating.RequestRating();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[local ratings] Request ratings error. {e.Message}");
+            return;
+        }
+        if (turn != drawing || !IsActive)
+            return;
+        ratingLoader.Show(rating.rankModels);
+        // Once the bands have been laid out, where the player's place stands is known.
+        Ticker.SetTimeout(ratingLoader.JumpToPlayer, 200);
+        getRewardButton.visible = rating.canGetReward;
+        progress.milestone = rating.eventMilestone;
+        progress.visible = !rating.canGetReward && rating.eventMilestone != null;
+        if (progress.visible)
+            progress.Init();
+    }
+
+    void ShowEventMilestoneWindow()
+    {
+        closeSignal.Invoke();
+        localRatingModel?.eventMilestone?.ShowWindow();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        getRewardButton.onClick.Remove(getRewardSignal.Invoke);
+        progress.onClickProgress.Remove(ShowEventMilestoneWindow);
+        progress.visible = false;
+        drawing++;
+    }
+
+    public static UiNode Build(out LocalRatingWindowUnlockedView view)
+    {
+        view = new();
+        return Kit.Column(
+                16,
+                Kit.ScrollItems(out view.ratingLoader, QualificationEntityWindow<WindowBaseModel>.WIDTH - 200, 540),
+                EventMilestoneProgressBar.Build(out view.progress).Hidden(),
+                Kit.Line(out view.endedText, TextStyles.Heading).Hidden(),
+                Kit.Button(out view.getRewardButton).Hidden()
+            )
+            .With(view);
+    }
+}
+
+/// <summary>The bands of a contest, which finds the player's own entry and brings it into view.</summary>
+public class LocalRatingScrollLoader : ScrollLoaderWithJump
+{
+    protected override BaseRenderableItem? GetTargetItem() =>
+        itemArray
+            .OfType<LocalRatingRankItem>()
+            .FirstOrDefault(band => band.model.HasCurrentUser())
+            ?.GetCurrentUserItem();
+
+    public void JumpToPlayer()
+    {
+        if (!IsActive)
+            return;
+        UpdateJumpButton();
+        if (GetTargetItem() != null)
+            OnJumpClick();
+    }
+}
+
+/// <summary>A prize band: its title and prize over its places; after the end the player's band is ticked, the others faded.</summary>
+public class LocalRatingRankItem : BaseRenderableItem<LocalRatingRankModel>
+{
+    public const string ITEM_TYPE = "local-rating-rank-item";
+    const float WIDTH = 1060;
+
+    LocalRatingUserLoader userRatingLoader = null!;
+    SimpleItemLoader rewardsLoader = null!;
+    UiNode tick = null!;
+    UiGroup filterCanvasGroup = null!;
+
+    public override void Init(LocalRatingRankModel band)
+    {
+        base.Init(band);
+        rewardsLoader.Init("resource-reward-with-x");
+        userRatingLoader.Init(UserRatingModel.LOCAL_RATING_ITEM);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        tick.Active = false;
+        filterCanvasGroup.Opacity = 1;
+        if (model.isCompleted)
+        {
+            if (model.HasCurrentUser())
+                tick.Active = true;
+            else
+                filterCanvasGroup.Opacity = 0.5f;
+        }
+        rewardsLoader.Show(model.GetRewards());
+        userRatingLoader.Show(model.GetRatingModels());
+    }
+
+    protected override string GetTitle() => model.title;
+
+    protected override string? GetIconUrl() => model.rewardBackgroundUrl;
+
+    public BaseRenderableItem? GetCurrentUserItem() => userRatingLoader.targetItem;
+
+    [Template("Prefabs/Items/LocalRating/LocalRatingRankItem")]
+    Node Build() =>
+        Ui.Shape(
+                Shapes.Card,
+                Kit.Column(
+                        8,
+                        Kit.Row(
+                            16,
+                            Kit.Picture(out imageLoader, 72),
+                            Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(460, 48),
+                            Kit.Rewards(out rewardsLoader),
+                            Kit.Icon("ui_icon_tick_with_stroke", 60).Ref(out tick).Hidden()
+                        ),
+                        Kit.ItemColumn(out userRatingLoader, 6)
+                    )
+                    .Padded(new(16, 12))
+            )
+            .AsColumn()
+            .Sized(WIDTH, 0)
+            .With(out filterCanvasGroup)
+            .With(this);
+}
+
+/// <summary>The places of a band; it remembers the player's own entry.</summary>
+public class LocalRatingUserLoader : SimpleItemLoader
+{
+    public BaseRenderableItem? targetItem { get; private set; }
+
+    public override void RemoveItems()
+    {
+        base.RemoveItems();
+        targetItem = null;
+    }
+
+    protected override void AddedToLoader(BaseRenderableItem item)
+    {
+        if (item is UserLocalRatingItem)
+            targetItem = item;
+    }
+}
+
+/// <summary>A place of a contest: its player, or an empty place of score 0.</summary>
+[ItemView<UserRatingModel>(UserRatingModel.LOCAL_RATING_ITEM)]
+public class LocalRatingItem : RatingItem
+{
+    public const float ROW_WIDTH = 1000;
+
+    public override void Init(UserRatingModel line)
+    {
+        base.Init(line);
+        levelView?.visible = line.hasUserModel;
+        imageLoader?.UiNode.Parent?.Active = line.hasUserModel;
+    }
+
+    protected override string GetTitle() => ratingModel.hasUserModel ? base.GetTitle() : "";
+
+    protected override string? GetIconUrl() => ratingModel.hasUserModel ? base.GetIconUrl() : null;
+
+    protected override string? GetDescription() => ratingModel.hasUserModel ? base.GetDescription() : "";
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(ratingModel.updateScoreSignal, DrawScoreView);
+    }
+
+    [Template("Prefabs/Items/LocalRating/LocalRatingItem")]
+    Node Build() => RatingRow(ROW_WIDTH);
+}
+
+/// <summary>The player's own place, marked out among the others.</summary>
+[ItemView<UserRatingModel>(UserRatingModel.USER_LOCAL_RATING_ITEM)]
+public class UserLocalRatingItem : LocalRatingItem
+{
+    [Template("Prefabs/Items/LocalRating/UserLocalRatingItem")]
+    Node Build() =>
+        Ui.Box(
+                Ui.Shape(new ShapeStyle(Palette.Gold.WithAlpha(0.45f), 30)).Stretch(-6).IgnoreLayout(),
+                RatingRow(ROW_WIDTH)
+            )
+            .Sized(ROW_WIDTH, HEIGHT);
+}
+
+/// <summary>The button of a running contest on the HUD: its icon and countdown; marked when its prize is due.</summary>
+public class QuickAccessLocalRatingButton : QuickAccessButton
+{
+    public LocalRatingModel localRating { get; private set; } = null!;
+
+    public void Init(LocalRatingModel rating)
+    {
+        Init("");
+        localRating = rating;
+        DrawTimer();
+        SetIconUrl(rating.ui.buttonIconFileUrl);
+        onClick.RemoveAll();
+        onClick.Add(() => localRating.ShowLocalRatingWindow(true));
+        this.Exclaim(rating.canGetReward);
+    }
+
+    protected override ITemporary? GetInstance() => localRating;
+
+    [Template("Prefabs/Buttons/QuickAccessLocalRatingButton")]
+    static Node Build()
+    {
+        var node = Kit.HudButton(out QuickAccessLocalRatingButton button, null, 120);
+        var timer = Kit.Lifetime(out RibbonSmallEventTimerView ribbon).OnCorner(Place.Bottom, -26).NoHits();
+        button.timerView = ribbon;
+        return node.Holding(timer);
+    }
+}
+
+/// <summary>The HUD's buttons of the running contests, one under another.</summary>
+public class LocalRatingButtonsContainer : UIComponent
+{
+    readonly List<QuickAccessLocalRatingButton> localRatingButtons = [];
+
+    public override void Init()
+    {
+        base.Init();
+        Clear();
+    }
+
+    public void DrawLocalRatingButtons(List<LocalRatingModel> ratings)
+    {
+        Clear();
+        foreach (var rating in ratings)
+        {
+            var button = Templates.Create<QuickAccessLocalRatingButton>();
+            button.Init(rating);
+            button.Node.SetParent(UiNode);
+            localRatingButtons.Add(button);
+        }
+        visible = localRatingButtons.Count > 0;
+        UiNode.LayoutNow();
+    }
+
+    public void Clear()
+    {
+        foreach (var button in localRatingButtons)
+            button.Node.Destroy();
+        localRatingButtons.Clear();
+        visible = false;
+    }
+
+    public float GetHeight(float offset) =>
+        !visible || localRatingButtons.Count == 0
+            ? 0
+            : localRatingButtons.Sum(button => button.baseHeight) + offset * (localRatingButtons.Count - 1);
+}

@@ -1,0 +1,65 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// The running event's button on the HUD: its picture, its countdown, how far its quests have gone and a tick once
+/// its final quest is done. A tap goes to the event, or asks to start it.
+/// </summary>
+public class EventPanelView : BaseButton
+{
+    RibbonSmallEventTimerView timerView = null!;
+    UiNode tick = null!;
+    TextBox eventProgress = null!;
+    EventModel? eventModel;
+
+    public void Init(EventModel model)
+    {
+        Init();
+        Unfollow();
+        eventModel = model;
+        model.onFinalQuestComplete.Add(DrawTick);
+        model.userData.questsHandler.questsUpdatedSignal.Add(DrawProgress);
+        onClick.Remove(OnPanelClick);
+        onClick.Add(OnPanelClick);
+    }
+
+    public void DrawView()
+    {
+        if (eventModel is not { } model)
+            return;
+        SetIconUrl(model.staticModel.ui.panelImageUrl);
+        timerView.Init(model);
+        DrawTick();
+        DrawProgress();
+    }
+
+    void DrawTick() => tick.Active = eventModel?.finalQuestCompleted == true;
+
+    void DrawProgress() => eventProgress.text = eventModel is { } model ? $"{model.GetProgress()}%" : "";
+
+    void OnPanelClick() => eventModel?.HandlePanelClick();
+
+    void Unfollow()
+    {
+        eventModel?.onFinalQuestComplete.Remove(DrawTick);
+        eventModel?.userData.questsHandler.questsUpdatedSignal.Remove(DrawProgress);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Unfollow();
+        base.OnDestroyed();
+    }
+
+    [Template("Prefabs/Panels/EventPanelView")]
+    static Node Build()
+    {
+        var node = Kit.HudButton(out EventPanelView panel, null, 130);
+        return node.Holding(
+            Kit.Icon("ui_icon_tick_with_stroke", 50).OnCorner(Place.TopLeft, 6).NoHits().Hidden().Ref(out panel.tick),
+            Kit.Line(out panel.eventProgress, TextStyles.Outlined(28, Palette.WoodDark))
+                .OnCorner(Place.Top, -6)
+                .NoHits(),
+            Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -26).NoHits()
+        );
+    }
+}

@@ -1,0 +1,183 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>The ratings' window: one tab for each rating category.</summary>
+public class RatingWindowModel : WindowBaseModel
+{
+    public const string WINDOW_TYPE = "rating";
+
+    public RatingWindowModel(List<RatingCategoryModel> categories)
+        : base(WINDOW_TYPE)
+    {
+        this.categories = categories;
+        headerText = Translator.Translate("ui_window_header_rating");
+    }
+
+    public List<RatingCategoryModel> categories { get; }
+}
+
+/// <summary>
+/// The ratings: a tab for each category, a checkbox that switches between the friends' list and the top list, the
+/// lines, the player's own line under them, and the countdown to the lists' renewal.
+/// </summary>
+[Window(RatingWindowModel.WINDOW_TYPE)]
+public class RatingWindow : BaseWindow<RatingWindowModel>
+{
+    const float WIDTH = 1100;
+
+    CategoryLoader categoryLoader = null!;
+    RatingLoader ratingLoader = null!;
+    Checkbox friendFilterButton = null!;
+    PlayerRatingView playerRatingView = null!;
+    TextBox refreshTB = null!;
+    TextBox timerTB = null!;
+    RatingsHandler? ratingHandler;
+    RatingCategoryModel? activeCategory;
+    BaseTimer? timer;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        ratingLoader.Init(RatingItem.ITEM_TYPE);
+        friendFilterButton.SetLabel(Translator.Translate("ui_friends_only"));
+        friendFilterButton.selected = true;
+        friendFilterButton.onValueChanged.Add(_ => OnCheckboxClick());
+        refreshTB.text = Translator.Translate("ui_rating_refresh_in");
+        refreshTB.visible = false;
+    }
+
+    protected override void DrawContent()
+    {
+        categoryLoader.SetItems(windowModel.categories);
+        if (categoryLoader.GetActiveCategory() is RatingCategoryModel active)
+            DrawActiveCategory(active);
+        refreshTB.visible = true;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(categoryLoader.changeCategorySignal, OnCategoryChange);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        ReleaseHandler();
+        activeCategory = null;
+    }
+
+    void OnCategoryChange(CategoryModelBase category)
+    {
+        try
+        {
+            DrawActiveCategory(category as RatingCategoryModel);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"RatingWindow. Draw active category error. {e.Message}");
+        }
+    }
+
+    void OnCheckboxClick()
+    {
+        if (activeCategory != null)
+            DrawActiveCategory(activeCategory);
+    }
+
+    void DrawActiveCategory(RatingCategoryModel? category)
+    {
+        activeCategory = category ?? throw new InvalidOperationException("Rating category must be not null");
+        ReleaseHandler();
+        ratingHandler = category.GetHandler(friendFilterButton.selected);
+        ratingHandler.triggerSignal.Add(OnListExpired);
+        ratingHandler.ratingsCompleteSignal.Add(DrawRatingsList);
+        ratingHandler.playerRatingCompleteSignal.Add(DrawPlayerRating);
+        timer = ratingHandler.GetTimer();
+        timer.tickSignal.Add(DrawTimer);
+        DrawTimer();
+        DrawRatingsList();
+        DrawPlayerRating();
+    }
+
+    void ReleaseHandler()
+    {
+        ratingHandler?.triggerSignal.Remove(OnListExpired);
+        ratingHandler?.ratingsCompleteSignal.Remove(DrawRatingsList);
+        ratingHandler?.playerRatingCompleteSignal.Remove(DrawPlayerRating);
+        ratingHandler = null;
+        timer?.tickSignal.Remove(DrawTimer);
+        timer = null;
+    }
+
+    void OnListExpired()
+    {
+        DrawRatingsList();
+        DrawPlayerRating();
+    }
+
+    void DrawTimer() => timerTB.text = timer?.GetTimeActiveFormat() ?? "";
+
+    /// <summary>While the list loads the rows it showed stay.</summary>
+    void DrawRatingsList()
+    {
+        if (ratingHandler is not { } handler)
+            return;
+        ratingLoader.enabled = handler.isRatingsReady;
+        if (!handler.isRatingsReady && !handler.isRequestingRatings)
+            handler.RequestRatings();
+        if (ratingLoader.enabled)
+            ratingLoader.Show(handler.ratings);
+    }
+
+    void DrawPlayerRating()
+    {
+        if (ratingHandler is not { } handler)
+            return;
+        playerRatingView.enabled = handler.isPlayerRatingsReady;
+        playerRatingView.DrawItem(handler.playerRating);
+    }
+
+    [Template("Prefabs/Windows/Rating/RatingWindow")]
+    Node Build() =>
+        Kit.Window(
+            WIDTH,
+            0,
+            Kit.Row(24, Kit.Categories(out categoryLoader), Ui.Spacer(), Kit.Checkbox(out friendFilterButton)),
+            Kit.ScrollItems(out ratingLoader, WIDTH - 180, 520),
+            PlayerRatingView.Build(out playerRatingView),
+            Kit.Row(12, Kit.Line(out refreshTB, TextStyles.Caption), Kit.Line(out timerTB, TextStyles.Number))
+        );
+}
+
+/// <summary>The lines of a rating; drawn again only while the list is loaded.</summary>
+public class RatingLoader : ScrollableItemLoader
+{
+    public bool enabled { get; set; }
+}
+
+/// <summary>The player's own line, kept as it is while the player's place loads.</summary>
+public class PlayerRatingView : UIComponent
+{
+    PlayerRatingItem? playerRatingItem;
+    UiNode holder = null!;
+
+    public bool enabled { get; set; }
+
+    public void DrawItem(UserRatingModel? playerRating)
+    {
+        if (!enabled || playerRating == null)
+            return;
+        playerRatingItem?.Node.Destroy();
+        playerRatingItem = ((IRenderableItem)playerRating).Render(PlayerRatingItem.ITEM_TYPE) as PlayerRatingItem;
+        if (playerRatingItem == null)
+            return;
+        playerRatingItem.DrawItem();
+        playerRatingItem.Node.SetParent(holder);
+    }
+
+    public static UiNode Build(out PlayerRatingView view)
+    {
+        view = new();
+        return Ui.Box().Sized(UserListItem.WIDTH, UserListItem.HEIGHT).Ref(out view.holder).With(view);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Furrowdale.Seasons;
-
-// TODO(seasons): this record's fields.
-public class RawUserLocalRatingData;
