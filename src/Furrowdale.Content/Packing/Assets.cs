@@ -14,6 +14,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     /// <summary>The atlas that the client loads at the start: dropped loot.</summary>
     public const string BasicAtlas = "loot";
     const string AnimationSuffix = ".animation";
+    const string StickerSheetSuffix = ".stickers";
     const string BuiltInFamily = "images";
     const string CursorFamily = "images/WorldView/iso-cursor";
 
@@ -48,6 +49,11 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     {
         if (IsAnimation(name.Scalar))
             FramesOf(name).ForEach(frame => FileId(frame));
+        else if (IsStickerSheet(name.Scalar))
+        {
+            StickersOf(name).ForEach(sticker => Picture(sticker));
+            names.Declare("files", SheetPicture(name.Scalar), name);
+        }
         else if (!IsSound(name.Scalar))
             Picture(name);
         files.TryAdd(name.Scalar, name);
@@ -94,14 +100,14 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     public void Write(Output output, JsonObject library)
     {
         var single = files
-            .Where(file => !IsSound(file.Key) && !IsAnimation(file.Key))
+            .Where(file => !IsSound(file.Key) && !IsAnimation(file.Key) && !IsStickerSheet(file.Key))
             .Select(file => ForWindows(Picture(file.Value)));
         var pictures = atlases.Values.SelectMany(atlas => atlas.Values).Concat(single).Concat(BuiltIn);
         Parallel.ForEach(pictures, picture => Drawn(picture));
         waiting.ForEach(work => work());
 
         var bundles = atlases.Keys.ToList().AsParallel().AsOrdered().Select(name => WriteAtlas(output, name));
-        var singles = files.Keys.ToList().AsParallel().AsOrdered().Select(name => WriteFile(output, name));
+        var singles = files.Keys.ToList().AsParallel().AsOrdered().SelectMany(name => WriteFiles(output, name));
         library["files"] = new JsonArray([.. bundles, .. singles]);
         library["atlases"] = new JsonArray([
             .. atlases.Keys.Select(name => new JsonObject
@@ -123,6 +129,69 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     bool IsSound(string name) => catalog.Sounds.ContainsKey(name);
 
     static bool IsAnimation(string name) => name.EndsWith(AnimationSuffix);
+
+    static bool IsStickerSheet(string name) => name.EndsWith(StickerSheetSuffix);
+
+    /// <summary>"sticker_farm.stickers" holds the pictures sticker_farm_..., each under its own name.</summary>
+    List<Source> StickersOf(Source sheet)
+    {
+        var prefix = sheet.Scalar[..^StickerSheetSuffix.Length] + "_";
+        List<Source> stickers =
+        [
+            .. catalog
+                .Pictures.Keys.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+                .Select(name => sheet.Implied(name)),
+        ];
+        return stickers.Count > 0 ? stickers : throw sheet.Error($"there is no picture \"{prefix}...\"");
+    }
+
+    /// <summary>The picture of a sticker pack's sheet: its stickers side by side.</summary>
+    static string SheetPicture(string sheet) => sheet[..^StickerSheetSuffix.Length] + "_sheet";
+
+    /// <summary>
+    /// A sticker pack's sheet, one picture of its stickers in a row, and its description: the picture, a frame of it
+    /// for each sticker (from the top left, in logical pixels) and each frame under its sticker's picture's name.
+    /// </summary>
+    (byte[] Picture, int Density, byte[] Description) DrawStickers(string sheet, List<Source> stickers)
+    {
+        var drawn = stickers.Select(sticker => Drawn(ForWindows(Picture(sticker)))).ToList();
+        var density = drawn.Max(frame => frame.Density);
+        var (width, height) = (drawn.Sum(frame => frame.Width), drawn.Max(frame => frame.Height));
+        using var bitmap = new SKBitmap(width * density, height * density);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var x = 0;
+            foreach (var frame in drawn)
+            {
+                using var picture = SKBitmap.Decode(frame.Frames[0]);
+                canvas.DrawBitmap(
+                    picture,
+                    SKRect.Create(x * density, 0, picture.Width, picture.Height),
+                    SKSamplingOptions.Default
+                );
+                x += frame.Width;
+            }
+        }
+        var left = 0;
+        var description = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                images = new[] { names.Ids["files"][SheetPicture(sheet)] },
+                frames = drawn.Select(frame =>
+                {
+                    var at = left;
+                    left += frame.Width;
+                    return new[] { at, 0, frame.Width, frame.Height, 0, 0, 0 };
+                }),
+                animations = stickers
+                    .Select((sticker, index) => (sticker.Scalar, index))
+                    .ToDictionary(entry => entry.Scalar, entry => new { frames = new[] { entry.index } }),
+            }
+        );
+        return (DrawnPicture.Encode(bitmap), density, description);
+    }
 
     /// <summary>"gift.animation" plays the pictures gift_1, gift_2...</summary>
     List<Source> FramesOf(Source animation) =>
@@ -146,6 +215,19 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
                 animations = new { loop = new { frames = Enumerable.Range(0, frames.Count) } },
             }
         );
+
+    IEnumerable<JsonObject> WriteFiles(Output output, string name)
+    {
+        if (!IsStickerSheet(name))
+            return [WriteFile(output, name)];
+        var (picture, density, description) = DrawStickers(name, StickersOf(files[name]));
+        var sheet = SheetPicture(name);
+        return
+        [
+            Publish(sheet, sheet + DrawnPicture.ExtensionAt(density), picture, output.Write),
+            Publish(name, $"{name}.json", description, output.Write),
+        ];
+    }
 
     JsonObject WriteFile(Output output, string name)
     {

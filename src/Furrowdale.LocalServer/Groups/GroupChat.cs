@@ -144,7 +144,6 @@ public static class GroupChat
             !group.ResourceRequests.Any(request => request.By.UserId == player.Id && request.End > player.Now),
             "Your last request still runs."
         );
-        var rewards = offer.Costs("reward");
         var request = new ResourceRequest
         {
             Id = $"r{player.Id}-{player.Now}",
@@ -153,7 +152,7 @@ public static class GroupChat
             Capacity = Math.Max(1, offer.Int("capacity")),
             HelpCount = Math.Max(1, offer.Int("help_count")),
             Generate = offer.Int("generate"),
-            Reward = rewards is [var reward, ..] ? reward : null,
+            Reward = offer["reward"].Exists ? offer["reward"].As<Cost>() : null,
             Time = player.Now,
             End = player.Now + player.Config("request_resource_time"),
         };
@@ -446,4 +445,14 @@ public sealed record DonationThanked(int GroupId, int Requester, Cost? Reward, l
                 CreateTime = Time,
             }
         );
+}
+
+/// <summary>A notice that a start village's club brings, as its service tab tells it.</summary>
+public sealed record NoticeSeeded(int GroupId, GroupNotice Notice, int Keep) : Operation
+{
+    public override IEnumerable<int> Concerns() => [];
+
+    public override string Push() => "";
+
+    public override void Apply(Shared store) => store.State<GroupsStore>().Find(GroupId)?.Note(Notice, Keep);
 }

@@ -78,6 +78,88 @@ static class GroupSeeds
             player.Share(new JoinRequested(id, Of(name), player.Now - 600));
         if (seed.Texts("invites") is [_, ..] invited)
             player.Share(new InvitesSent(id, leader, [.. invited.Select(Of)], player.Now - 1200));
+        SeedChat(player, id, seed, Of);
+    }
+
+    /// <summary>
+    /// What the club said over the last day: "chat" lines of texts and stickers, "notices" of each kind and
+    /// "resource_requests" that members have begun to fill, each "minutes_ago".
+    /// </summary>
+    static void SeedChat(Player player, int groupId, Entry seed, Func<string, int> of)
+    {
+        var group = player.Shared<GroupsStore>().Find(groupId);
+        if (group is null)
+            return;
+        Author AuthorOf(string name)
+        {
+            var account = of(name);
+            var user =
+                account == player.Id ? player.User
+                : player.IsPlayer(account) ? player.Visit(account).User
+                : null;
+            return new()
+            {
+                UserId = account,
+                Name = user?.Name ?? name,
+                Role = group.Member(account)?.Role,
+                Level = user?.Level ?? 1,
+            };
+        }
+        long Ago(Entry line) => player.Now - 60L * line.Int("minutes_ago");
+        var members = group.MemberIds.ToArray();
+        var index = 0;
+        foreach (var line in seed.List("chat"))
+        {
+            var sticker = line.Int("sticker");
+            var message = new GroupMessage
+            {
+                Id = $"seed-{groupId}-{++index}",
+                Type = sticker != 0 ? "sticker" : "message",
+                Text = sticker != 0 ? $"{sticker}" : line.Text("text") ?? "",
+                By = AuthorOf(line.Text("from") ?? Player),
+                Time = Ago(line),
+            };
+            player.Share(new MessageSent(groupId, message, [], player.GroupConfig.Int("message_max_count")));
+        }
+        foreach (var line in seed.List("notices"))
+            player.Share(
+                new NoticeSeeded(
+                    groupId,
+                    new()
+                    {
+                        Id = $"seed-{groupId}-notice-{++index}",
+                        Type = line.Text("type") ?? "join",
+                        UserId = of(line.Text("user") ?? Player),
+                        ByUser = line.Text("by") is { } by ? of(by) : null,
+                        PreviousRole = line.Text("previous_role"),
+                        NewRole = line.Text("new_role"),
+                        Time = Ago(line),
+                    },
+                    player.GroupConfig.Int("notification_max_count")
+                )
+            );
+        var offers = player.GroupConfig.List("request_resource");
+        foreach (var line in seed.List("resource_requests"))
+        {
+            var offer = offers.FirstOrDefault(entry => entry.Int("resource_id") == line.Int("resource"));
+            if (!offer.Exists)
+                continue;
+            var time = Ago(line);
+            var request = new ResourceRequest
+            {
+                Id = $"seed-{groupId}-request-{++index}",
+                By = AuthorOf(line.Text("from") ?? Player),
+                ResourceId = line.Int("resource"),
+                Capacity = offer.Int("capacity"),
+                HelpCount = offer.Int("help_count"),
+                Generate = offer.Int("generate"),
+                Reward = offer["reward"].Exists ? offer["reward"].As<Cost>() : null,
+                Time = time,
+                End = time + player.GroupConfig.Int("request_resource_time"),
+                Progress = line.Int("progress"),
+            };
+            player.Share(new ResourceRequested(groupId, request, members));
+        }
     }
 
     static int[] Paid(Player player, string table, int id) =>

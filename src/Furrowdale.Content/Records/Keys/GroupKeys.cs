@@ -8,6 +8,7 @@ sealed class GroupKeys : KeyRules
             (@"^group_emblem(s|_backgrounds)\.(stroke_)?texture$", "frames"),
             // What the players of the start villages' clubs wrote, as a player writes it: in one language.
             (@"(^|\.)groups\.description$", Plain),
+            (@"(^|\.)groups\.chat\.text$", Plain),
             (@"^user_group\.report_reason$", Texts),
             (@"[._]emblem_id$", "group_emblems"),
             (@"[._]emblem_color_id$", "group_emblem_colors"),

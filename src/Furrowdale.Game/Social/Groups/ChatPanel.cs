@@ -186,15 +186,12 @@ public class ChatView : BasePanel
 
     public void ShowGroup()
     {
-        Hide();
+        Close();
         model.ShowGroupWindow();
     }
 
-    public void Close()
-    {
-        Hide();
-        model.userData.uiModel.panelModel.ShowDefaultPanel();
-    }
+    /// <summary>Slides the panel out, and the HUD's own panels back in.</summary>
+    public void Close() => model.userData.uiModel.panelModel.CloseAllAndShowDefaultPanel();
 
     public void SendAnalyticEvent() => model.SendOpenChatAnalyticEvent();
 
@@ -221,24 +218,20 @@ public class ChatView : BasePanel
         Sliding(
             Place.Left,
             WIDTH + 40,
-            Kit.Board(
-                    Ui.Box(
-                            Kit.Nested(out emblem).Pin(Place.TopLeft, 14, -10).Named("Emblem"),
-                            Kit.Nested(out ornament).Pin(Place.TopLeft, 30, -72).Named("Ornament"),
-                            Kit.Heading(out groupName).Pin(Place.TopLeft, 130, -20).Sized(380, 50),
-                            Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 130, -70),
-                            Kit.RoundButton(out closeButton, Glyphs.LEFT, ButtonStyle.Red, 64)
-                                .Pin(Place.TopRight, -10, -10)
-                                .Named("Close")
-                        )
-                        .Sized(0, 170)
-                        .Dock(Place.Top, 170),
-                    Kit.Categories(out categoryLoader).Pin(Place.TopLeft, 20, -176).Named("Tabs"),
-                    Ui.Box().Stretch(new(10, 10, 10, 250)).Ref(out var container).Named("Category")
+            Ui.Box(
+                    Ui.Shape(Shapes.Wood with { Radius = 32 }).Stretch(),
+                    Ui.Shape(Shapes.Parchment with { Radius = 20 }).Stretch(new(14, 14, 14, 14)),
+                    Kit.Nested(out emblem).Pin(Place.TopLeft, 26, -22).Named("Emblem"),
+                    Kit.Ornament(out ornament, 120).Pin(Place.TopLeft, 20, -72).Named("Ornament"),
+                    Kit.Line(out groupName, TextStyles.Heading, Place.Left).Pin(Place.TopLeft, 140, -26).Sized(440, 50),
+                    Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 140, -84),
+                    Kit.RoundButton(out closeButton, Glyphs.LEFT, ButtonStyle.Red, 64)
+                        .Pin(Place.TopRight, -24, -24)
+                        .Named("Close"),
+                    Kit.Categories(out categoryLoader).Pin(Place.TopLeft, 30, -170).Named("Tabs"),
+                    Ui.Box().Stretch(new(24, 250, 24, 24)).Ref(out var container).Named("Category")
                 )
-                .Sized(WIDTH, 0)
-                .Stretch(new(0, 20, 0, 20))
-                .Sized(WIDTH, 0)
+                .Dock(Place.Left, WIDTH, new(0, 16, 0, 16))
                 .Do(_ => categoryContainer = (UiNode)container)
         );
 }

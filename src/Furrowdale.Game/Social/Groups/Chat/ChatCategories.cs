@@ -43,6 +43,9 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     protected abstract BaseChatCategoryItem CreateItem();
 
+    [Template(BUTTON_TEMPLATE)]
+    static Node BuildChatButton() => Kit.Tab(out BaseCategoryButton _).MinSized(220, 72);
+
     /// <summary>The list whose load a removal waits for before the counts are told again; none before it loads.</summary>
     public abstract Task<List<GroupMessageModel>>? GetReadableMessagesPromise();
 

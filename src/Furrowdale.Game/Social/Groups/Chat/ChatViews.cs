@@ -377,9 +377,9 @@ public class ChatCategoryItem : BaseChatCategoryItem
     [Template(ChatCategoryModel.ITEM_TEMPLATE)]
     Node Build() =>
         Ui.Box(
-                Ui.Box(MessageList(0)).Stretch(new(0, 110, 0, 0)).Named("Messages"),
+                Ui.Box(MessageList(0)).Stretch(new(0, 0, 0, 110)).Named("Messages"),
                 Kit.RoundButton(out unreadButton, Glyphs.UP, ButtonStyle.Yellow, 64)
-                    .Pin(Place.BottomRight, -30, 130)
+                    .Pin(Place.Bottom, 0, 124)
                     .Hidden()
                     .Named("Unread"),
                 Kit.Nested(out input).Pin(Place.Bottom, 0, 6).Named("Input"),
@@ -428,7 +428,7 @@ public class ServiceMessageCategoryItem : BaseChatCategoryItem
 
     [Template(ServiceMessageCategoryModel.ITEM_TEMPLATE)]
     Node Build() =>
-        Ui.Box(MessageList(0), Kit.Nested(out decor).Pin(Place.Bottom, 0, 4).NoHits().Named("Decor")).Stretch();
+        Ui.Box(MessageList(0), Kit.Ornament(out decor, 300).Pin(Place.Bottom, 0, 4).NoHits().Named("Decor")).Stretch();
 }
 
 /// <summary>The chat's input: the text, its send button, and the stickers.</summary>

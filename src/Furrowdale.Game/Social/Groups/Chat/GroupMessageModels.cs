@@ -74,8 +74,12 @@ public abstract class BaseChatMessageModel : GroupMessageModel
         _user = user;
         this.myUserId = myUserId;
         originUserRole = data?.user?.group_role;
+        senderName = data?.user?.name ?? "";
         type = data?.type ?? "";
     }
+
+    /// <summary>The author's name as the message carries it, for an author whom the cache knows without one.</summary>
+    public string senderName { get; }
 
     public int myUserId { get; }
     public string? originUserRole { get; }
@@ -185,7 +189,7 @@ public class GroupNotificationMessageModel(RawGroupMessage data, int myUserId, U
     }
 
     static string RoleName(string? role) =>
-        string.IsNullOrEmpty(role) ? "" : Translator.Translate("ui_group_role_" + role.Replace('-', '_'));
+        string.IsNullOrEmpty(role) ? "" : Translator.Translate("ui_group_role_" + role);
 
     protected override float CalculateCellSize() => CalculateMessageHeightByTextLength(PREFAB);
 }

@@ -53,6 +53,7 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
     protected MessagePart? snippet;
     protected MessagePart? background;
     protected UiNode? bubble;
+    protected UiNode? picture;
 
     public override void Init(GroupMessageModel model)
     {
@@ -75,6 +76,7 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
         }
         bubble?.OffsetMin = bubble.OffsetMin with { X = 112 };
         bubble?.OffsetMax = bubble.OffsetMax with { X = -10 };
+        picture?.Pin(Place.TopLeft, 6, -10);
     }
 
     public virtual void DrawFlipped()
@@ -88,6 +90,7 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
         }
         bubble?.OffsetMin = bubble.OffsetMin with { X = 10 };
         bubble?.OffsetMax = bubble.OffsetMax with { X = -112 };
+        picture?.Pin(Place.TopRight, -6, -10);
     }
 
     public virtual bool interactable
@@ -127,10 +130,11 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
     )
     {
         ProfileImageLoader? profile = null;
+        UiNode? pictureNode = null;
         var snippet = new MessagePart();
         var node = Ui.Box(
                 withPicture
-                    ? Kit.Profile(out profile, 84).Pin(Place.TopLeft, 6, -10).Named("Picture")
+                    ? Kit.Profile(out profile, 84).Pin(Place.TopLeft, 6, -10).Named("Picture").Ref(out pictureNode)
                     : Ui.Box().Sized(1),
                 Ui.Box(Ui.Shape(out var tail, new ShapeStyle(Color.White, 4)).Sized(26, 26).Rotated(45))
                     .Sized(26, 26)
@@ -154,6 +158,7 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
             )
             .Sized(MessageLayout.CELL_WIDTH, height);
         item.bubble = bubbleNode as UiNode;
+        item.picture = pictureNode;
         item.snippet = snippet;
         snippet.image = tail;
         item.background = new MessagePart { image = body };
@@ -188,7 +193,9 @@ public class GroupMessageItem : BaseMessageItem
     public virtual void DrawUser(UserModel user)
     {
         DrawUserIcon(user);
-        SetTitleText(user.name);
+        SetTitleText(
+            string.IsNullOrEmpty(user.name) && model is BaseChatMessageModel written ? written.senderName : user.name
+        );
     }
 
     public void DrawUserIcon(UserModel user)
@@ -198,7 +205,14 @@ public class GroupMessageItem : BaseMessageItem
         SetIconUrl(user.pictureUrl);
     }
 
-    public virtual void DrawLeaderIcon() => leaderIcon?.Active = chatModel.originUserRole == GroupMemberRole.LEADER;
+    public virtual void DrawLeaderIcon()
+    {
+        if (leaderIcon == null)
+            return;
+        leaderIcon.Active = chatModel.originUserRole == GroupMemberRole.LEADER;
+        var own = chatModel.flipSnippet;
+        leaderIcon.Pin(own ? Place.TopRight : Place.TopLeft, own ? -60 : 60, -4);
+    }
 
     public void RemoveLeaderIcon() => leaderIcon?.Active = false;
 
@@ -281,7 +295,7 @@ public class ChatMessageItem : GroupMessageItem
                 this,
                 MessageLayout.ROW_HEIGHT,
                 Kit.Text(out description, TextStyles.Small, Place.TopLeft)
-                    .Stretch(new(20, 12, 70, 46))
+                    .Stretch(new(20, 48, 70, 12))
                     .Do(_ => description!.textField.RichText = false),
                 Kit.RoundButton(out copyButton, COPY_GLYPH, ButtonStyle.Wood, 48)
                     .Pin(Place.BottomRight, -10, 10)
@@ -311,7 +325,7 @@ public class NotificationMessageItem : ChatMessageItem
         Bubble(
                 this,
                 MessageLayout.ROW_HEIGHT,
-                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 12, 20, 46))
+                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 12))
             )
             .Holding(LeaderMark(out var mark))
             .Do(_ => leaderIcon = mark);
@@ -335,7 +349,7 @@ public class ModeratorMessageItem : BaseMessageItem
         Bubble(
             this,
             MessageLayout.ROW_HEIGHT,
-            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 12, 20, 46)),
+            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 12)),
             withPicture: false
         );
 }
@@ -532,7 +546,7 @@ public class RequestMessageItem : ServiceMessageItem
         Bubble(
             this,
             200,
-            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 80, 20, 46)),
+            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 70)),
             Ui.Box(Buttons(), Ui.Box().Stretch().Hittable().AsButton(out buttonShow).IgnoreLayout()).Stretch()
         );
 }
@@ -606,7 +620,7 @@ public class InviteMessageItem : ServiceMessageItem
         Bubble(
                 this,
                 200,
-                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 80, 20, 46)),
+                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 70)),
                 Ui.Box(Buttons(), Ui.Box().Stretch().Hittable().AsButton(out buttonShow).IgnoreLayout()).Stretch(),
                 withPicture: false
             )

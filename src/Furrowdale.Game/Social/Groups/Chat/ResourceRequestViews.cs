@@ -10,6 +10,7 @@ public class ResourceRequestControlView : UIComponent
     LabelButton inboxButton = null!;
     SimpleTimerView cooldownView = null!;
     UiNode selector = null!;
+    UiNode choiceRow = null!;
     readonly List<(BaseButton button, ImageLoader icon, TextBox amount, CostData cost)> choices = [];
     ResourceRequestCooldown? cooldown;
     UserData? userData;
@@ -80,7 +81,7 @@ public class ResourceRequestControlView : UIComponent
                 .Hittable()
                 .AsButton(out button)
                 .Named("Choice " + index);
-            node.SetParent(selector);
+            node.SetParent(choiceRow);
             button.onClick.Add(() => Choose(index));
             choices.Add((button, icon, amount, offered[index]));
         }
@@ -124,7 +125,11 @@ public class ResourceRequestControlView : UIComponent
                 Kit.Board(Ui.Row(12).Ref(out var row).Named("Choices"))
                     .Pin(Place.TopLeft, 0, -70)
                     .IgnoreLayout()
-                    .Do(node => selector = (UiNode)row)
+                    .Do(node =>
+                    {
+                        selector = node;
+                        choiceRow = (UiNode)row;
+                    })
             )
             .Sized(520, 70)
             .PivotAt(Place.TopLeft);
@@ -401,7 +406,7 @@ public class ResourceInboxMessageItem : GroupMessageItem
         Bubble(
             this,
             MessageLayout.ROW_HEIGHT,
-            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 12, 20, 46)),
+            Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 12)),
             Kit.Row(
                     10,
                     Kit.Picture(out rewardIcon, 56),

@@ -257,6 +257,7 @@ public class StickerItem : UIComponent
         model?.changeLockSignal.Remove(DrawLockStatus);
         button.onClick.Remove(OnMouseClickHandler);
         model = stickerModel;
+        UiNode.Name = stickerModel == null ? "Sticker" : $"Sticker {stickerModel.id}";
         DrawItem().Forget();
     }
 
@@ -390,6 +391,7 @@ public class StickerPackItem : UIComponent
     {
         model?.selectSignal.Remove(OnSelectPack);
         model = pack;
+        UiNode.Name = $"Pack {pack.id}";
         pack.selectSignal.Add(OnSelectPack);
         UiNode.Scale = new(pack.isSelected ? 1 : 0.8f);
     }

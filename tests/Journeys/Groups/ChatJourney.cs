@@ -1,0 +1,61 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Journeys.Groups;
+
+public class ChatJourney : Journey
+{
+    const string Mine = "Clover Hill Growers";
+
+    [Fact]
+    public void Two_members_chat_by_text_and_sticker_the_badge_follows_the_reads_across_a_relaunch_and_copy_fills_the_clipboard()
+    {
+        game.Start();
+        // The leader's club brings a day of chat, and the second player is let into it.
+        var b = game.SecondPlayer();
+        Assert.Equal("done|Asked", b.Value<string>("PressJoin", Mine));
+        game.AcceptRequest($"{b.Account}");
+        b.Wait(seconds: 1);
+        Assert.NotEqual(0, b.Value<int>("GroupId"));
+        // The club's window opened for the newcomer; it closes it.
+        b.Back();
+        b.Wait(seconds: 1);
+
+        game.OpenChat();
+        game.ChatShows("I've asked the club for wheat. Every sheaf helps!");
+        game.Screenshot("groups/chat");
+
+        // A text, tags and all as typed, reaches the other member, whose badge goes up.
+        // The newcomer's own arrival is news of the club's; read, the badge clears.
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("OpenTab", "Club news");
+        b.Value<bool>("BadgeBecomes", "0");
+        b.Value<bool>("OpenTab", "Chat");
+        b.Value<bool>("CloseChat");
+        game.SendText("Wheat is ripe <i>at last</i>!");
+        game.ChatShows("Wheat is ripe <i>at last</i>!");
+        b.Value<bool>("BadgeBecomes", "1");
+
+        // Reading it clears the badge, which stays clear after a relaunch.
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("ChatShows", "Wheat is ripe <i>at last</i>!");
+        b.Value<bool>("BadgeBecomes", "0");
+        b.Screenshot("groups/chat-read");
+        Assert.Equal("Wheat is ripe <i>at last</i>!", b.Value<string>("CopyLast"));
+        b.Value<bool>("CloseChat");
+
+        // A sticker reaches the other member too.
+        game.TapSticker("farm", "farm_pig");
+        game.WaitUntil(() => game.StickerRows == 4);
+        b.Value<bool>("BadgeBecomes", "1");
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("BadgeBecomes", "0");
+        b.Wait(seconds: 6);
+        b.Relaunch();
+        b.Value<bool>("BadgeBecomes", "0");
+        var posted = game.Save.Shared<GroupsStore>().Of(game.Save.Id)!.Messages;
+        Assert.Contains(posted, message =>
+            message.Type == "sticker" && message.Text == $"{game.Id("sticker", "farm_pig")}"
+        );
+    }
+}

@@ -1,0 +1,105 @@
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Journeys;
+
+// What a journey of the group chat reads of either game, and does in it as a player would.
+public static class ChatSteps
+{
+    extension(GameDriver game)
+    {
+        GroupChatHandler Chat => game.User.groupHandler.chatHandler;
+
+        /// <summary>
+        /// The number on the HUD's chat button, 0 while it shows none; while the chat covers the button, the sum of
+        /// its tabs' unread counts, which the button shows.
+        /// </summary>
+        public int ChatBadge
+        {
+            get
+            {
+                if (game.All<ChatAccessButton>() is [var button, ..])
+                    return
+                        button.notificationView is { visible: true } badge
+                        && int.TryParse(badge.titleTF.text, out var n)
+                        ? n
+                        : 0;
+                return (game.Chat.chatCategoryModel.unreadMessageCount ?? 0)
+                    + (game.Chat.serviceMessageCategoryModel.unreadMessageCount ?? 0);
+            }
+        }
+
+        /// <summary>Waits until the HUD's chat button shows that number.</summary>
+        public bool BadgeBecomes(string count)
+        {
+            game.WaitUntil(() => game.ChatBadge == int.Parse(count), what: $"the chat badge to show {count}");
+            return true;
+        }
+
+        public bool OpenChat()
+        {
+            game.Click(game.Find<ChatAccessButton>());
+            game.Find<ChatView>();
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        public bool CloseChat()
+        {
+            game.Click(game.Named("Close", within: game.Find<ChatView>()));
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        /// <summary>Types a text into the chat's input and sends it.</summary>
+        public bool SendText(string text)
+        {
+            var chat = game.Find<ChatView>();
+            game.Click(game.Named("Field", within: chat));
+            game.Type(text);
+            game.Click(game.Named("Send", within: chat));
+            return true;
+        }
+
+        /// <summary>Opens the stickers, picks the pack and taps the sticker, both by their names in the content.</summary>
+        public bool TapSticker(string pack, string sticker)
+        {
+            var chat = game.Find<ChatView>();
+            if (chat.activeCategoryView is ChatCategoryItem { chatInput.stickerPanel.isShow: false })
+                game.Click(game.Named("Sticker button", within: chat));
+            game.Wait(seconds: 0.5);
+            game.Click(game.Named($"Pack {game.Id("sticker_pack", pack)}", within: chat));
+            game.Click(game.Named($"Sticker {game.Id("sticker", sticker)}", within: chat));
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>Whether a row of the chat's list shows this text.</summary>
+        public bool ChatShows(string text)
+        {
+            game.Label(text, within: game.Find<ChatView>());
+            return true;
+        }
+
+        /// <summary>How many sticker rows the chat's list holds now.</summary>
+        public int StickerRows => game.Find<ChatView>().activeCategoryView?.loader.list.Count(IsSticker) ?? 0;
+
+        /// <summary>Presses the copy button of the newest text row.</summary>
+        public string CopyLast()
+        {
+            var chat = game.Find<ChatView>();
+            var row = game.All<ChatMessageItem>(chat).Where(item => item is not NotificationMessageItem).Last();
+            game.Click(game.Named("Copy", within: row));
+            return Host.Current.Clipboard;
+        }
+
+        public bool OpenTab(string name)
+        {
+            var chat = game.Find<ChatView>();
+            game.Click(game.Button(name, within: chat));
+            game.Wait(seconds: 1);
+            return true;
+        }
+    }
+
+    static bool IsSticker(GroupMessageModel message) => message is ChatMessageModel { isSticker: true };
+}
