@@ -17,8 +17,6 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(seasons): serve the wheel's commands.
-        ["seasons"] = ["wheel-skip-cooldown", "wheel-spin"],
         // Names that the client keeps but that no command of its own sends yet.
         // The calendar's claim brings its chest and the day's present: it asks for neither by itself.
         ["unsent"] = ["daily-bonus-get-extra-reward", "daily-bonus-get-reward", "user/get-goal-vip-level"],
