@@ -563,7 +563,7 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
                                 Kit.Nested(out emblemSymbolEditor).Pin(Place.Top).Hidden(),
                                 Kit.Nested(out emblemBackgroundEditor).Pin(Place.Top).Hidden()
                             )
-                            .Sized(800, 500)
+                            .Sized(800, 530)
                     )
                     .Pin(Place.Top, 0, -10),
                 Kit.Row(

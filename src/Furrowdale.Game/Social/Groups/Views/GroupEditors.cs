@@ -237,14 +237,10 @@ public class GeneralGroupEditorView : UserGroupBaseEditor
                 10,
                 Field(out nameInput, 72),
                 Field(out titleInput, 120),
-                Kit.Row(
-                        24,
-                        Kit.Checkbox(out picker.radioButtonOpen),
-                        Kit.Checkbox(out picker.radioButtonClosed),
-                        Kit.Spinner(out secretStatus, 200).Ref(out secretStatusRow)
-                    )
+                Kit.Row(40, Kit.Checkbox(out picker.radioButtonOpen), Kit.Checkbox(out picker.radioButtonClosed))
                     .With(picker),
-                Kit.Row(16, Kit.Line(out minMemberLevelLabel, TextStyles.Body), Kit.Spinner(out minMemberLevel, 100))
+                Kit.Row(16, Kit.Line(out minMemberLevelLabel, TextStyles.Body), Kit.Spinner(out minMemberLevel, 100)),
+                Kit.Spinner(out secretStatus, 260).Ref(out secretStatusRow)
             )
             .Sized(780, 0);
     }

@@ -190,7 +190,7 @@ public class UserGroupCategoryBaseItem : UIComponent
 public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
 {
     public const float CONTENT_WIDTH = 1380;
-    public const float CONTENT_HEIGHT = 600;
+    public const float CONTENT_HEIGHT = 640;
 
     CategoryLoader categoryLoader = null!;
     UiNode categoryContainer = null!;
