@@ -363,8 +363,6 @@ public class EventAchievementQuestItem : BaseRenderableItem
     AchievementQuestModel? questModel;
     AchievementModel? achievementModel;
 
-    public AchievementQuestModel? quest => questModel;
-
     public void Init(AchievementQuestModel quest, AchievementModel achievement)
     {
         Init();
