@@ -80,6 +80,15 @@ public class ContestJourneys : Journey
         window = game.Window<LocalRatingWindow>();
         Assert.False(contest.GetWindowModel().canClose);
         game.Screenshot("seasons/contest-prize");
+        // A refused claim frees the contest again, so that the prize can be asked for once more.
+        game.ExpectErrors("command error");
+        game.Controls.Refuse("local-rating/get-reward");
+        game.Do(contest.GetReward);
+        game.WaitUntil(
+            () => game.Commands.Contains("local-rating/get-reward") && !contest.isProcessing,
+            what: "the refusal"
+        );
+        Assert.True(contest.canGetReward);
         var gems = game.Save.Amount("gems");
         game.Click(game.Button("Collect", within: window));
         game.Gone<LocalRatingWindow>();

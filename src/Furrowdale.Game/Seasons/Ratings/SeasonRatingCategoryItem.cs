@@ -23,11 +23,17 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
         this.category = category;
         ratingLoader.Init(SeasonRatingItem.ITEM_TYPE);
         Init(season);
+        Follow();
     }
 
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
+        Follow();
+    }
+
+    void Follow()
+    {
         Listen(category.ratingsCompleteSignal, UpdateView);
         Listen(category.playerRatingCompleteSignal, DrawPlayerRating);
         Listen(category.triggerSignal, UpdateView);
