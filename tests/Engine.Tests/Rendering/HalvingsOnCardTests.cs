@@ -37,17 +37,16 @@ public sealed class HalvingsOnCardTests : IDisposable
     public void TheFirstFrameThatDrawsManyPicturesFarWaitsForTheirCopiesTogether()
     {
         const int Many = 6;
-        // The first frame alone readies the card's own drawing too. Both are timed at their best of three, so that a
-        // moment when the machine is busy with other work slows neither: made one after another, the copies would
-        // still take about six times one at best.
-        var alone = Enumerable.Range(0, 3).Select(_ => FirstFrameFar(1).Took).Min();
-        var together = Enumerable.Range(0, 2).Select(_ => FirstFrameFar(Many).Took).Min();
-        var (last, pictures, first) = FirstFrameFar(Many, keep: true);
+        // The first frame alone readies the card's own drawing too.
+        FirstFrameFar(1);
+        var (_, pictures, first) = FirstFrameFar(Many, keep: true);
 
+        // Every copy was begun before the frame first waited for one, rather than each after the wait for the last:
+        // how long they then take together depends on the cores that the machine has free.
+        Assert.Equal(Many, Texture.CopiesBegunBeforeTheFirstWait);
         Assert.All(pictures!, texture => Assert.True(texture.IsHalved));
         host.Settle();
         Assert.Equal(first, Drawn());
-        Assert.InRange(Math.Min(together.TotalMilliseconds, last.TotalMilliseconds), 0, 3 * alone.TotalMilliseconds);
     }
 
     // A copy that the frame took in is let go, and another made and taken in by a later frame before the first's making

@@ -141,6 +141,15 @@ public sealed partial class Texture
     /// </summary>
     internal bool WaitsForCopyOnCard => halved == null && DrawsOnCardHere && CanHalve();
 
+    /// <summary>
+    /// How many copies at half the texels the last frame that waited for one on the graphics card had begun by its
+    /// first wait: all that it draws far, when they are made side by side.
+    /// </summary>
+    internal static int CopiesBegunBeforeTheFirstWait { get; private set; }
+
+    // The copies begun in the frame being drawn, and whether it has waited for one yet.
+    static (int Frame, int Begun, bool Waited) copiesOfTheFrame = (-1, 0, false);
+
     /// <summary>Starts making the copy at half its texels that drawing it far on the graphics card waits for.</summary>
     internal void StartHalvingOnCard()
     {
@@ -158,6 +167,9 @@ public sealed partial class Texture
         // Texels that would be packed to be let go are packed there too, from where they lie: copied on the main thread
         // to be packed, as the village's atlases first drawn far were, they cost that frame some 60 ms.
         var packs = stored == null && file == null && packed == null && packing == null && !triedPacking;
+        if (copiesOfTheFrame.Frame != framesDrawn)
+            copiesOfTheFrame = (framesDrawn, 0, false);
+        copiesOfTheFrame.Begun++;
         var started = new Halving();
         started.Work = OffTheMainThread(
             $"halve {Name}",
@@ -188,6 +200,8 @@ public sealed partial class Texture
         StartHalving();
         if (halving is not { } started)
             return false;
+        if (copiesOfTheFrame.Frame == framesDrawn && !copiesOfTheFrame.Waited)
+            (CopiesBegunBeforeTheFirstWait, copiesOfTheFrame.Waited) = (copiesOfTheFrame.Begun, true);
         ((IAsyncResult)started.Work).AsyncWaitHandle.WaitOne();
         TakeHalved(started);
         return halved != null;
