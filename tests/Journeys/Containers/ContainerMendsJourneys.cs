@@ -146,7 +146,14 @@ public class ContainerMendsJourneys : Journey
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("collections"));
         var item = game.Find<CollectionItem>(item => item.model.instanceId == game.Id("collections", "harvest_basket"));
+        // The ingredients glow first, the reward after them.
+        var (ingredients, reward) = (game.All<CollectionCostItem>(item), game.Find<CollectionResultItem>(within: item));
         game.Do(item.AttractAttention);
+        game.Wait(seconds: 0.2);
+        Assert.All(ingredients, ingredient => Assert.True(ingredient.shiny!.Glows));
+        Assert.False(reward.shiny!.Glows);
+        game.Wait(seconds: 0.4);
+        Assert.True(reward.shiny.Glows);
         game.Do(item.AttractAttention);
         game.Wait(seconds: 9);
         var repeats = 0;
