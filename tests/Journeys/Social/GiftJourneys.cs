@@ -193,4 +193,43 @@ public class GiftJourneys : Journey
         game.Label("No gifts are waiting.", window);
         Assert.Equal(0, game.Panels.topPanelModel.topPanelDropdownModel.giftNotificationsCount);
     }
+
+    [Fact]
+    public void A_refused_gift_frees_its_receivers_and_while_one_is_on_its_way_it_is_not_sent_again()
+    {
+        Loaded();
+        var friends = gifts.GetNeighbours();
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        var send = game.Window<GiftSendWindow>();
+        var button = game.Find<ActionButtonBig>(within: send);
+
+        // A refused send lets the friend go: listed again, and the button sends once more.
+        game.Controls.Refuse("social/gift-send");
+        game.ExpectErrors("social/gift-send");
+        game.Click(game.Receiver("Hazel"));
+        game.Click(game.Button("Send", within: send));
+        game.WaitUntil(() => !neighbours.GetFollowing(Of("hazel"))!.isProcessing);
+        game.WaitUntil(() => button.interactable);
+        Assert.Equal(7, game.All<SelectableUserListItem>(send).Count);
+        game.Click(game.Receiver("Hazel"));
+        game.Click(game.Button("Send", within: send));
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 6);
+
+        // The answer is kept back: Bram waits for it, and sending to all, which picking nobody offers again, sends to
+        // the other five only.
+        var release = game.Controls.Hold("social/gift-send");
+        game.Click(game.Receiver("Bram"));
+        game.Click(game.Button("Send", within: send));
+        game.Step(5);
+        Assert.True(neighbours.GetFollowing(Of("bram"))!.isProcessing);
+        game.Click(game.Button("Send to all", within: send));
+        game.Step(5);
+        Assert.False(button.interactable);
+        release();
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 0);
+        Assert.All(friends, friend => Assert.False(friend.isProcessing));
+        Assert.All(friends, friend => Assert.NotNull(game.Save.Shared<Gifts>().Find(game.User.player.id, friend.id)));
+        Assert.False(button.interactable);
+    }
 }

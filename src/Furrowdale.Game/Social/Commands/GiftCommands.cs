@@ -15,10 +15,12 @@ public class SocialGiftSend(List<NeighbourModel> friends, List<int> userIds, int
 
     protected override void UpdateTarget(ServerResponse data) => neighboursHandler.UpdateFollowings(data.following);
 
+    /// <summary>The friends freed can be sent a gift again, which the lists of receivers are told.</summary>
     protected override void ProcessErrorResponse()
     {
         foreach (var friend in friends)
             friend.isProcessing = false;
+        neighboursHandler.changeNeighboursSignal.Invoke();
     }
 
     protected override string? LeftWaiting(ServerResponse data, bool applied) =>

@@ -94,10 +94,14 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
         selectedFriendsAmountTB.text = $"{handler?.selectedFriendsCount ?? 0}{preposition}{giftableFriends.Count}";
     }
 
+    /// <summary>
+    /// Enabled while a friend listed is free: those sent a gift stay listed until its answer comes, and must not be
+    /// sent another meanwhile.
+    /// </summary>
     void UpdateSendButton()
     {
         sendButton.SetLabel(handler?.hasSelectedFriends == true ? sendLabel : sendAllLabel);
-        sendButton.enable = giftableFriends.Count > 0;
+        sendButton.enable = giftableFriends.Exists(friend => !friend.isProcessing);
     }
 
     void OnSendButtonClick()
@@ -108,7 +112,12 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
             return;
         }
         sendButton.enable = false;
-        handler.HandleSendGifts(gift, handler.hasSelectedFriends ? [.. handler.GetSelectedFriends()] : giftableFriends);
+        handler.HandleSendGifts(
+            gift,
+            handler.hasSelectedFriends
+                ? [.. handler.GetSelectedFriends()]
+                : [.. giftableFriends.Where(friend => !friend.isProcessing)]
+        );
     }
 
     void OnGiftChange() => DrawUpdatableContent();
