@@ -175,4 +175,34 @@ public class NewsJourneys : Journey
         game.Gone<NewsWindow>();
         game.Label("That task is not open for you now.");
     }
+
+    [Fact]
+    public void A_post_of_a_season_opens_its_pass_only_while_that_season_runs()
+    {
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 3);
+        game.Start();
+        game.WaitUntil(() => handler.news != null);
+        var season = game.User.seasonsHandler.activeSeason!;
+        Assert.True(season.isLevelReached);
+        NewsPostData Of(int seasonId) =>
+            new()
+            {
+                id = "season",
+                show_button_config = new()
+                {
+                    type = "show",
+                    season_id = seasonId,
+                    news_season_inactive = "ui_news_season_inactive",
+                    news_season_level_not_reached = "ui_news_season_level",
+                },
+            };
+
+        game.Do(() => handler.OnShowNews(Of(season.instanceId + 1)));
+        game.Label("That season is over.");
+        Assert.Empty(game.All<SeasonPassWindow>());
+        game.Click(game.Button("OK"));
+        game.Gone<InfoWindow>();
+        game.Do(() => handler.OnShowNews(Of(season.instanceId)));
+        game.Window<SeasonPassWindow>();
+    }
 }

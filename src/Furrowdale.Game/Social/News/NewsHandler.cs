@@ -144,10 +144,16 @@ public class NewsHandler
 
     void ShowEpisode(int episode) => new ShowEpisodeWindowAction(userData, episode).Execute();
 
-    /// <summary>The season that runs shows its pass where the player's level is high enough for it.</summary>
+    /// <summary>
+    /// The season named shows its pass while it runs and the player's level is high enough for it; another season
+    /// than the one that runs is over.
+    /// </summary>
     void ShowSeasonPassWindow(RawNewsShowButtonConfigData button)
     {
-        if (userData.seasonsHandler.activeSeason is not { enableEntities: true } season)
+        if (
+            userData.seasonsHandler.activeSeason is not { enableEntities: true } season
+            || season.instanceId != button.season_id
+        )
             ShowWrongNews(button.news_season_inactive);
         else if (!season.isLevelReached)
             ShowWrongNews(button.news_season_level_not_reached);
