@@ -142,6 +142,9 @@ public class TradingMapJourneys : Journey
             german ? "Dank deines Handels ist Eichenmulde gewachsen." : "Thanks to your trade, Oakhollow has grown.",
             levelUp
         );
+        // The town's picture rises behind the ribbon, as the window's configuration names it.
+        var header = game.Find<TownLevelUpWindowHeader>(within: levelUp);
+        game.WaitUntil(() => header.headerPictureUrl?.Contains("town_level_up_header") == true);
         game.Screenshot($"{shots}/town-level-up");
         Assert.Equal(3, Saved().Towns.Single(town => town.Id == oakhollow.id).Level);
         game.Click(game.Button(german ? "Teilen" : "Share", within: levelUp));
@@ -225,6 +228,9 @@ public class TradingMapJourneys : Journey
         game.Click(game.Button("Towns", within: quick));
         var rivermouth = game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("rivermouth"));
         Assert.NotEqual("No hurry", rivermouth.timerText);
+        // The order's goods fill the first of the row's cells; the others stand empty.
+        var goods = Saved().Towns.Single(town => town.Id == Point("rivermouth")).Order!.Costs.Count;
+        Assert.Equal(TradingMapQuickAccessOrderLoader.CELLS - goods, rivermouth.emptyCellCount);
         Assert.Equal(
             "No hurry",
             game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("oakhollow")).timerText

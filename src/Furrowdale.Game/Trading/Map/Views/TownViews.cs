@@ -155,18 +155,23 @@ public class TownLevelUpWindow : BaseWindow<TownLevelUpWindowModel>
     SimpleItemLoader rewardLoader = null!;
     TextBox rewardTitle = null!;
     ActionButton shareButton = null!;
+    string? headerImageUrl;
 
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
+        headerImageUrl = (config as TownLevelUpConfig)?.headerImageFileUrl;
         backgroundImage.Init();
         rewardLoader.Init("resource-reward-big");
         shareButton.SetLabel(Translator.Translate("ui_button_share"));
         shareButton.onClick.Add(OnShare);
     }
 
+    protected override void InitHeader() => header = Templates.Create<TownLevelUpWindowHeader>();
+
     protected override void DrawContent()
     {
+        (header as TownLevelUpWindowHeader)?.SetHeaderImage(headerImageUrl);
         var share = windowModel.shareModel;
         backgroundImage.SetContextImage(share.backgroundImageUrl);
         description.text = share.shareMessage;
@@ -194,6 +199,22 @@ public class TownLevelUpWindow : BaseWindow<TownLevelUpWindowModel>
             Kit.ItemRow(out rewardLoader, 16),
             Kit.Button(out shareButton, ButtonStyle.Blue, size: ButtonSize.Large)
         );
+}
+
+/// <summary>The picture over the level-up window's ribbon.</summary>
+[LibraryType("town_level_up")]
+public class TownLevelUpConfig(RawWindowConfigData data) : WindowConfigData(data)
+{
+    public string? headerImageFileUrl { get; } = Library.Instance.GetFileUrl(data.attributes?.header_image_file_id);
+}
+
+/// <summary>The level-up window's ribbon, with the town's picture rising behind it.</summary>
+public class TownLevelUpWindowHeader : WindowArtHeader
+{
+    public string? headerPictureUrl => headerImage.imageURL;
+
+    [Template("Prefabs/View/TownLevelUpWindowHeader")]
+    Node Build() => ArtRibbon(Palette.Confirm);
 }
 
 /// <summary>A town's card in the quick access: it opens the map on the town, or leads to the building.</summary>
@@ -320,7 +341,7 @@ public class TradingMapQuickAccessItem : BaseRenderableItem<TradingMapPoint>
     public const float WIDTH = 1060;
     public const float HEIGHT = 330;
 
-    SimpleItemLoader ordersLoader = null!;
+    TradingMapQuickAccessOrderLoader ordersLoader = null!;
     SimpleTimerView timerView = null!;
     UiNode cardHolder = null!;
     TownCardItem? objectCard;
@@ -328,6 +349,7 @@ public class TradingMapQuickAccessItem : BaseRenderableItem<TradingMapPoint>
     public TownPointModel town => (TownPointModel)model;
     public TownCardItem? card => objectCard;
     public string timerText => timerView.timerTF.text ?? "";
+    public int emptyCellCount => ordersLoader.emptyCellCount;
 
     public override void Init(TradingMapPoint point)
     {
@@ -373,11 +395,49 @@ public class TradingMapQuickAccessItem : BaseRenderableItem<TradingMapPoint>
             .Sized(WIDTH, HEIGHT);
 }
 
+/// <summary>An order's goods in a row of a fixed number of cells; those beyond the last good stand empty.</summary>
+public class TradingMapQuickAccessOrderLoader : SimpleItemLoader
+{
+    public const int CELLS = 4;
+
+    // Kept out of sight between drawings and shown again after the last good.
+    readonly List<EmptyOrderItem> emptyCells = [];
+
+    public int emptyCellCount => emptyCells.Count(cell => cell.visible);
+
+    public override void RemoveItems()
+    {
+        foreach (var cell in emptyCells)
+            cell.visible = false;
+        base.RemoveItems();
+    }
+
+    protected override void Render()
+    {
+        base.Render();
+        if (content == null)
+            return;
+        for (var shown = 0; shown < CELLS - data.Count; shown++)
+        {
+            if (shown == emptyCells.Count)
+            {
+                var made = Templates.Create<EmptyOrderItem>(content);
+                made.Init(TradingMapQuickAccessCostItem.WIDTH, TradingMapQuickAccessCostItem.HEIGHT, 2);
+                emptyCells.Add(made);
+            }
+            emptyCells[shown].visible = true;
+            emptyCells[shown].Node.MoveToLast();
+        }
+    }
+}
+
 /// <summary>A good of a quick-access order, glowing with a tick once there is enough.</summary>
 [ItemView<CostModel>(ITEM_TYPE)]
 public class TradingMapQuickAccessCostItem : CostItemBase
 {
     public const string ITEM_TYPE = "trading-map-quick-access-cost-item";
+    public const float WIDTH = 150;
+    public const float HEIGHT = 140;
 
     UiShape innerGlow = null!;
     UiImage tick = null!;
@@ -409,7 +469,7 @@ public class TradingMapQuickAccessCostItem : CostItemBase
                 IconColumn(64).Pin(Place.Center),
                 Ui.Image(out tick, null).Sized(36).OnCorner(Place.TopRight, 6)
             )
-            .Sized(150, 140);
+            .Sized(WIDTH, HEIGHT);
 }
 
 public class TradingMapRechargeWindowModel(TradingMapObjectModel map) : ObjectWindowModel(map, "trading_map_recharge")
