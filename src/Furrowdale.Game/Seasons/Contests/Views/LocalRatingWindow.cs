@@ -60,8 +60,12 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
     protected override void DrawContent()
     {
         base.DrawContent();
-        if (!rating.isSeen)
+        // A contest seen for the first time explains itself, where the window's configuration has a tutorial.
+        if (!rating.isSeen && config.GetTutorial() != null)
+        {
             rating.SendLocalRatingWasSeen();
+            Ticker.SetTimeout(ShowTutorial, 1000);
+        }
     }
 
     protected override void DrawLockedState(bool redraw)
