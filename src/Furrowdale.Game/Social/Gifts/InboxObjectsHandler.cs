@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Furrowdale.Social;
 
 /// <summary>
@@ -29,13 +31,20 @@ public class InboxObjectsHandler
             }
             catch (InvalidDataException error)
             {
-                Logger.LogError($"[inbox objects] {error.Message}");
+                Logger.LogError(
+                    $"[inbox objects] create model error. {error.Message}{JsonConvert.SerializeObject(record)}"
+                );
             }
         }
     }
 
     public void Add(Dictionary<string, RawInboxObject>? data)
     {
+        if (data == null)
+        {
+            Logger.LogWarn("[inbox objects] unable to add inbox objects with null data");
+            return;
+        }
         Init(data);
         if (!userData.visitHandler.isVisiting)
             PlaceObjects(locationModel.id);

@@ -17,11 +17,13 @@ public class RawInboxObject
 /// <summary>A gift object to place: where it belongs, and the spot wished for it, or -1, -1 for anywhere.</summary>
 public class InboxObjectModel
 {
-    public InboxObjectModel(RawInboxObject data)
+    public InboxObjectModel(RawInboxObject? data)
     {
-        id = data.id ?? throw new InvalidDataException("An inbox object has no id.");
-        locationId = data.location_id ?? throw new InvalidDataException($"The inbox object {id} has no location.");
-        objectId = data.object_id ?? throw new InvalidDataException($"The inbox object {id} has no object.");
+        if (data == null)
+            throw new InvalidDataException("Data must be not null");
+        id = data.id ?? throw new InvalidDataException("Id must be not null");
+        locationId = data.location_id ?? throw new InvalidDataException("Location id must be not null");
+        objectId = data.object_id ?? throw new InvalidDataException("Object id must be not null");
         (x, y) = (data.x ?? -1, data.y ?? -1);
         flipped = data.flipped == 1;
     }
