@@ -127,11 +127,12 @@ public class NewsJourneys : Journey
         game.WaitUntil(() => handler.news != null);
         game.ExpectErrors("Create news id");
         var records = JArray.Parse(
-            """[{"id": "a", "read": true, "gift_costs": true}, {"id": "b", "image": 5}, {"id": "c", "gift_costs": "1 "}, 7]"""
+            """[{"id": "a", "read": true, "gift_costs": true}, {"id": "b", "image": 5}, {"id": "c", "gift_costs": "1 ", "image": {}, "read": null}, 7, {"title": "no id"}]"""
         );
         game.Do(() => handler.CreateNews([.. records]));
         Assert.Equal(["a", "c"], handler.news!.Select(post => post.id));
         Assert.Equal((false, true), (handler.news![0].gift_costs, handler.news[1].gift_costs));
+        Assert.Equal((true, false, null), (handler.news[0].read, handler.news[1].read, handler.news[1].image));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Social;
@@ -22,6 +23,81 @@ public class RawNewsShowButtonConfigData
     public int? episode;
 }
 
+/// <summary>One news post as the server sends it: its pictures a path or none, its gift flag yes only as "1".</summary>
+public class RawNewsData
+{
+    public string? id;
+    public string? title;
+    public string? date_title;
+    public string? text;
+
+    [JsonConverter(typeof(NewsPostDataImageConverter))]
+    public string? image;
+
+    public string? post_link;
+    public bool? read;
+
+    [JsonConverter(typeof(NewsGiftCostsConverter))]
+    public bool gift_costs;
+
+    public bool? gift_received;
+    public int? sharing_enabled;
+    public string? share_text;
+
+    [JsonConverter(typeof(NewsPostDataImageConverter))]
+    public string? shareImage;
+
+    public RawNewsShowButtonConfigData? show_button_config;
+    public string? status;
+}
+
+/// <summary>
+/// Reads a post's picture: null, or an object whose "path" is the picture's, an empty one meaning none. Anything else
+/// is no picture that a post can show, and the post cannot be read.
+/// </summary>
+public class NewsPostDataImageConverter : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => true;
+
+    public override bool CanWrite => false;
+
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    ) =>
+        JToken.Load(reader) switch
+        {
+            { Type: JTokenType.Null } => null,
+            JObject picture => (string?)picture["path"],
+            _ => throw new InvalidDataException("A news picture is neither null nor a record."),
+        };
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("News posts are only read.");
+}
+
+/// <summary>Reads a post's gift flag by its text: yes only for "1", so that a JSON true reads as no.</summary>
+public class NewsGiftCostsConverter : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => true;
+
+    public override bool CanWrite => false;
+
+    public override object ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    ) =>
+        JToken.Load(reader) is JValue { Type: not JTokenType.Boolean } value
+        && $"{value.Value}".Trim().ToLowerInvariant() == "1";
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("News posts are only read.");
+}
+
 /// <summary>One news post as the news list shows it.</summary>
 public class NewsPostData : IRenderableItem
 {
@@ -42,43 +118,30 @@ public class NewsPostData : IRenderableItem
 
     public bool isDraft => status == "draft";
 
-    /// <summary>
-    /// Reads one record of the answer. A picture is null, or an object whose "path" is the picture's; the gift flag is
-    /// yes only where its text is "1", so a JSON true reads as no. A record that cannot be read throws.
-    /// </summary>
-    public static NewsPostData Read(JToken record)
+    /// <summary>Reads one record of the answer; a record that cannot be read throws.</summary>
+    public static NewsPostData Read(JToken record) =>
+        record is JObject post
+            ? new(post.ToObject<RawNewsData>() ?? throw new InvalidDataException("A news post is empty."))
+            : throw new InvalidDataException("A news post is no record.");
+
+    public NewsPostData() { }
+
+    /// <summary>The record's members, one by one.</summary>
+    public NewsPostData(RawNewsData data)
     {
-        if (record is not JObject post)
-            throw new InvalidDataException("A news post is no record.");
-        return new()
-        {
-            id = (string?)post["id"] ?? throw new InvalidDataException("A news post has no id."),
-            title = (string?)post["title"],
-            date_title = (string?)post["date_title"],
-            text = (string?)post["text"],
-            image = Picture(post["image"]),
-            post_link = (string?)post["post_link"],
-            read = (bool?)post["read"] ?? false,
-            gift_costs = Flag(post["gift_costs"]),
-            gift_received = (bool?)post["gift_received"] ?? false,
-            sharing_enabled = (int?)post["sharing_enabled"] ?? 0,
-            share_text = (string?)post["share_text"],
-            shareImage = Picture(post["shareImage"]),
-            show_button_config = post["show_button_config"] is JObject button
-                ? button.ToObject<RawNewsShowButtonConfigData>()
-                : null,
-            status = (string?)post["status"],
-        };
+        id = data.id ?? throw new InvalidDataException("A news post has no id.");
+        title = data.title;
+        date_title = data.date_title;
+        text = data.text;
+        image = data.image;
+        post_link = data.post_link;
+        read = data.read ?? false;
+        gift_costs = data.gift_costs;
+        gift_received = data.gift_received ?? false;
+        sharing_enabled = data.sharing_enabled ?? 0;
+        share_text = data.share_text;
+        shareImage = data.shareImage;
+        show_button_config = data.show_button_config;
+        status = data.status;
     }
-
-    static string? Picture(JToken? picture) =>
-        picture switch
-        {
-            null or { Type: JTokenType.Null } => null,
-            JObject drawn => (string?)drawn["path"],
-            _ => throw new InvalidDataException("A news picture is neither null nor a record."),
-        };
-
-    static bool Flag(JToken? flag) =>
-        flag is JValue { Type: not JTokenType.Boolean } value && $"{value.Value}".Trim().ToLowerInvariant() == "1";
 }
