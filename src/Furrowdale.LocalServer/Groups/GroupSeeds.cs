@@ -93,16 +93,14 @@ static class GroupSeeds
         Author AuthorOf(string name)
         {
             var account = of(name);
-            var user =
-                account == player.Id ? player.User
-                : player.IsPlayer(account) ? player.Visit(account).User
-                : null;
+            // The members are named as the villages that make their saves name them.
+            var village = name == Player ? default : player.Library.Village(name);
             return new()
             {
                 UserId = account,
-                Name = user?.Name ?? name,
+                Name = name == Player ? player.User.Name : village["user"].Text("name") ?? name,
                 Role = group.Member(account)?.Role,
-                Level = user?.Level ?? 1,
+                Level = name == Player ? player.User.Level : Math.Max(1, village.Int("level")),
             };
         }
         long Ago(Entry line) => player.Now - 60L * line.Int("minutes_ago");

@@ -101,5 +101,83 @@ public static class ChatSteps
         }
     }
 
+    extension(GameDriver game)
+    {
+        /// <summary>The leader invites the player of that account into the club.</summary>
+        public void InviteAccount(int account) =>
+            game.Do(() => game.User.groupHandler.Invite([new UserModel(new() { id = account })]).Forget());
+
+        /// <summary>Presses "Join" on the service tab's invitation of the club of that name.</summary>
+        public bool JoinFromServiceTab(string club)
+        {
+            var chat = game.Find<ChatView>();
+            var row = game.Await($"the invitation of {club}", () =>
+                game.All<InviteMessageItem>(chat).FirstOrDefault(item => game.Texts(item).Contains(club))
+            );
+            game.Click(game.Named("Accept", within: row));
+            game.WaitUntil(() => game.GroupId != 0, what: "the player to join");
+            return true;
+        }
+
+        /// <summary>Opens the choice of resources to ask for and picks the one at that place.</summary>
+        public bool AskFor(string index)
+        {
+            var chat = game.Find<ChatView>();
+            game.Click(game.Button("Ask the club", within: chat));
+            game.Click(game.Named($"Choice {index}", within: chat));
+            return true;
+        }
+
+        /// <summary>Whether the request control shows the time until the next request.</summary>
+        public bool CooldownShown =>
+            game.All<ChatView>() is [var chat, ..] && game.Named("Cooldown", within: chat) != null;
+
+        public bool AskButtonShown =>
+            game.Find<ChatView>() is var chat
+            && game.All<LabelButton>(chat).Exists(b => game.Texts(b).Contains("Ask the club"));
+
+        /// <summary>Brings the request of the member of that name into sight and presses its button.</summary>
+        public bool GiveTo(string name)
+        {
+            var chat = game.Find<ChatView>();
+            var loader = chat.activeCategoryView!.loader;
+            ResourceRequestMessageModel Request() =>
+                game.Await(
+                    $"the request of {name} among "
+                        + string.Join(
+                            ", ",
+                            loader.list.OfType<ResourceRequestMessageModel>().Select(r => r.senderName)
+                        ),
+                    () =>
+                        loader
+                            .list.OfType<ResourceRequestMessageModel>()
+                            .FirstOrDefault(request => request.senderName == name && !request.isRemoved)
+                );
+            var request = Request();
+            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+            game.Wait(seconds: 0.5);
+            var row = game.Await($"the row of the request of {name}", () =>
+                game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
+            );
+            game.Click(game.Named("Give", within: row));
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>Presses "Collect" on the group inbox's message with a reward.</summary>
+        public bool CollectThanks()
+        {
+            var chat = game.Find<ChatView>();
+            var loader = chat.activeCategoryView!.loader;
+            var thanks = game.Await("a thank-you", () =>
+                loader.list.OfType<ResourceInboxMessageModel>().FirstOrDefault(message => message.hasRewards)
+            );
+            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(thanks)));
+            game.Wait(seconds: 0.5);
+            game.Click(game.Button("Collect", within: chat));
+            return true;
+        }
+    }
+
     static bool IsSticker(GroupMessageModel message) => message is ChatMessageModel { isSticker: true };
 }

@@ -13,8 +13,6 @@ public sealed class PushAttribute(string name) : Attribute
 /// <summary>Makes the command that applies a server push.</summary>
 public class PushNotificationFactory
 {
-    // TODO(groups): [Push] classes for the chat's "group/notification-sent", "group/message-sent",
-    // "group/message-updated" and "group/request-resource-sent".
     private static readonly FrozenDictionary<string, Type> commandTypes = Check(
         from type in typeof(PushAttribute).Assembly.GetTypes()
         where type.IsDefined(typeof(PushAttribute))

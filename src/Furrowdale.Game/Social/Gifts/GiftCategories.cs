@@ -150,13 +150,12 @@ public class GiftAcceptCategory(GiftResourcesHandler handler) : GiftResourceNoti
 }
 
 /// <summary>The group's resource requests that have been filled; shown only once the group has its hall.</summary>
-// TODO(groups): the tab's rows, ResourceRequestInboxItem, once the group's resource requests are built.
 public class GiftResourceRequestCategory(GiftResourcesHandler handler)
     : GiftResourceNotifiableCategory("group_request", handler)
 {
     public Signal? updateResourceRequestInboxSignal { get; set; }
 
-    public override List<IRenderableItem> GetItemModels() => [];
+    public override List<IRenderableItem> GetItemModels() => [.. handler.GetResourceRequestInboxModels()];
 
     public void AcceptAll() => handler.AcceptAllResourceRequestInboxes();
 

@@ -224,12 +224,13 @@ public class ChatView : BasePanel
                     Kit.Nested(out emblem).Pin(Place.TopLeft, 26, -22).Named("Emblem"),
                     Kit.Ornament(out ornament, 120).Pin(Place.TopLeft, 20, -72).Named("Ornament"),
                     Kit.Line(out groupName, TextStyles.Heading, Place.Left).Pin(Place.TopLeft, 140, -26).Sized(440, 50),
-                    Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 140, -84),
                     Kit.RoundButton(out closeButton, Glyphs.LEFT, ButtonStyle.Red, 64)
                         .Pin(Place.TopRight, -24, -24)
                         .Named("Close"),
                     Kit.Categories(out categoryLoader).Pin(Place.TopLeft, 30, -170).Named("Tabs"),
-                    Ui.Box().Stretch(new(24, 250, 24, 24)).Ref(out var container).Named("Category")
+                    Ui.Box().Stretch(new(24, 250, 24, 24)).Ref(out var container).Named("Category"),
+                    // In front of the tabs, which its choice of resources covers while it is open.
+                    Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 140, -84)
                 )
                 .Dock(Place.Left, WIDTH, new(0, 16, 0, 16))
                 .Do(_ => categoryContainer = (UiNode)container)

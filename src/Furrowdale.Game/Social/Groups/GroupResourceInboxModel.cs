@@ -12,7 +12,7 @@ public class GroupResourceInboxModel(RawUserInboxResourceData data, IUserData us
     public const int LIFETIME_SECONDS = 172799;
 
     public const string VIEW_TEMPLATE = "Prefabs/Controls/Item/Gift/ResourceRequestInboxItem";
-    public const string ITEM_TYPE = "group-request-inbox";
+    public const string ITEM_TYPE = GiftResourceRequestCategoryItem.ROW_TYPE;
 
 #pragma warning disable IDE1006 // as the game's design names it
     bool _isExpired;

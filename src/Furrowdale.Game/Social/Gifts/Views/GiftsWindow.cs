@@ -235,7 +235,6 @@ public class GiftResourceRequestCategoryItem : GiftRewardCategoryItem
         emptyText.text = Translator.Translate("ui_empty_inbox_resource_request_text");
     }
 
-    // TODO(groups): the rows, ResourceRequestInboxItem, once the group's resource requests are built.
     protected override void InitItemLoader() => giftInboxItemsLoader.Init(ROW_TYPE);
 
     protected override void AfterAddedToStage()

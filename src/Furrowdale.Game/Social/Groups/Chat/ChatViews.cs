@@ -428,7 +428,8 @@ public class ServiceMessageCategoryItem : BaseChatCategoryItem
 
     [Template(ServiceMessageCategoryModel.ITEM_TEMPLATE)]
     Node Build() =>
-        Ui.Box(MessageList(0), Kit.Ornament(out decor, 300).Pin(Place.Bottom, 0, 4).NoHits().Named("Decor")).Stretch();
+        Ui.Box(MessageList(0), Kit.Ornament(out decor, 300).Pin(Place.Bottom, 0, -22).NoHits().Named("Decor"))
+            .Stretch();
 }
 
 /// <summary>The chat's input: the text, its send button, and the stickers.</summary>

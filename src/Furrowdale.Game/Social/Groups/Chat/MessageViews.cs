@@ -179,6 +179,7 @@ public class GroupMessageItem : BaseMessageItem
     {
         SetDescriptionText(GetDescription());
         DrawUserInfo();
+        DrawLeaderIcon();
         chatModel.isNew = false;
     }
 
@@ -547,7 +548,7 @@ public class RequestMessageItem : ServiceMessageItem
             this,
             200,
             Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 70)),
-            Ui.Box(Buttons(), Ui.Box().Stretch().Hittable().AsButton(out buttonShow).IgnoreLayout()).Stretch()
+            Ui.Box(Ui.Box().Stretch().Hittable().AsButton(out buttonShow).Named("Show"), Buttons()).Stretch()
         );
 }
 
@@ -621,7 +622,7 @@ public class InviteMessageItem : ServiceMessageItem
                 this,
                 200,
                 Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 70)),
-                Ui.Box(Buttons(), Ui.Box().Stretch().Hittable().AsButton(out buttonShow).IgnoreLayout()).Stretch(),
+                Ui.Box(Ui.Box().Stretch().Hittable().AsButton(out buttonShow).Named("Show"), Buttons()).Stretch(),
                 withPicture: false
             )
             .Holding(Kit.Nested(out emblemPreview).Sized(90).Pin(Place.TopLeft, 2, -10).Named("Emblem"));

@@ -485,11 +485,11 @@ public class ResourceRequestInboxItem : BaseRenderableItem<GroupResourceInboxMod
                     14,
                     Kit.Profile(out userIcon, 80),
                     Kit.Nested(out emblem).Sized(64),
-                    Kit.Heading(out title).Sized(260, 44),
-                    Kit.Picture(out giftIcon, 70),
-                    Kit.Line(out amount, TextStyles.Number).Sized(80, 44),
-                    Kit.Button(out acceptButton, ButtonStyle.Green, size: ButtonSize.Small).Named("Accept")
+                    Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(560, 44),
+                    Kit.Picture(out giftIcon, 80),
+                    Kit.Line(out amount, TextStyles.Number).Sized(100, 44),
+                    Kit.Button(out acceptButton, ButtonStyle.Green).Named("Accept")
                 )
             )
-            .Sized(840, 110);
+            .Sized(1300, 120);
 }

@@ -207,6 +207,13 @@ public class GroupResourceRequestDonateCommand(string id, Action onError)
 {
     public string id { get; } = id;
 
+    // The giver hears of the new progress in the answer; the other members by push.
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        base.ProcessUpdate(data);
+        userData.groupHandler.UpdateResourceRequests(data.group_messages);
+    }
+
     protected override void ProcessErrorResponse() => onError();
 }
 

@@ -1,0 +1,71 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Social;
+
+namespace Furrowdale.Journeys.Groups;
+
+public class ResourceRequestJourney : Journey
+{
+    const string Mine = "Clover Hill Growers";
+
+    [Fact]
+    public void An_invited_player_joins_from_the_club_news_asks_for_wheat_waits_and_collects_what_the_leader_gave()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        // The leader invites the second player, who joins from the invitation in the club's news.
+        game.InviteAccount(b.Account);
+        b.Wait(seconds: 1);
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("OpenTab", "Club news");
+        b.Screenshot("groups/chat-invitations");
+        b.Value<bool>("JoinFromServiceTab", Mine);
+        var club = game.Save.Shared<GroupsStore>().Of(game.Save.Id)!;
+        Assert.Equal(club.Id, b.Value<int>("GroupId"));
+        b.Back();
+        b.Wait(seconds: 1);
+
+        // It asks for wheat, which the club gives for free; the next request waits for its end.
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("OpenTab", "Club news");
+        b.Value<bool>("AskFor", "0");
+        b.Wait(seconds: 1);
+        Assert.True(b.Value<bool>("CooldownShown"));
+        b.Screenshot("groups/resource-request-cooldown");
+        var asked = game
+            .Save.Shared<GroupsStore>()
+            .Of(game.Save.Id)!
+            .ResourceRequests.Single(r => r.By.UserId == b.Account);
+        Assert.Equal(game.Id("resources", "wheat"), asked.ResourceId);
+
+        // The leader gives to it until it is full, for free, and gives a unit of its own wood to Bram's.
+        game.OpenChat();
+        game.OpenTab("Club news");
+        var wheat = game.Save.Amount("wheat");
+        var wood = game.Save.Amount("wood");
+        for (var i = 0; i < asked.Capacity; i++)
+            game.GiveTo("Robin");
+        game.Screenshot("groups/resource-requests");
+        game.GiveTo("Bram");
+        game.WaitUntil(() => game.Save.Amount("wood") == wood - 1);
+        Assert.Equal(wheat, game.Save.Amount("wheat"));
+        Assert.True(
+            game.Save.Shared<GroupsStore>().Of(game.Save.Id)!.ResourceRequests.Single(r => r.Id == asked.Id).Full
+        );
+
+        // The leader takes the thank-you and its reward.
+        var experience = game.Save.Amount("experience");
+        game.CollectThanks();
+        game.WaitUntil(() => game.Save.Amount("experience") > experience);
+
+        // The requester, back in the game, collects the wheat in the gifts window.
+        b.Relaunch();
+        var wheatOfB = b.Save.Amount("wheat");
+        b.Value<bool>("OpenChat");
+        b.Click(b.Button("To the gifts"));
+        var gifts = b.Window<GiftsWindow>();
+        b.Screenshot("groups/gifts-group-request");
+        b.Click(b.Button("Take", within: gifts));
+        b.Wait(seconds: 1);
+        Assert.Equal(wheatOfB + asked.Capacity, b.Save.Amount("wheat"));
+    }
+}
