@@ -15,7 +15,8 @@ static partial class WindowRoutes
         /// </summary>
         public IEnumerable<Route> Groups()
         {
-            void OpenClubs() => game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
+            // On the club's own page, whichever tab the window was left on.
+            void OpenClubs() => game.Do(() => game.User.groupHandler.ShowGroupWindow(GroupCategoryName.MY_GROUP));
             yield return new(UserGroupWindowModel.TYPE, () => { }, OpenClubs);
             yield return new(EditMemberWindowModel.TYPE, () =>
             {

@@ -63,6 +63,22 @@ public class GroupWindowsJourney : Journey
         Assert.False(crestItem.costVisible);
         game.Click(game.Button("Back", within: window));
 
+        // A friend ticked and invited: the server keeps the invitation, and the friend leaves the list.
+        game.Click(game.Button("Invite friends", within: window));
+        var invite = game.Window<InviteMemberWindow>();
+        var greta = game.Find<GroupMemberInviteItem>(item => item.model?.name == "Greta", within: invite);
+        game.Click(greta);
+        game.Screenshot("groups/invite");
+        game.Click(game.Button("Invite", within: invite));
+        game.WaitUntil(() => Club.Invites.Count == 1);
+        var invited = Club.Invites.Single().UserId;
+        Assert.Equal("Greta", game.Server.ReadSave(invited).User.Name);
+        game.WaitUntil(() => !game.Sees("Greta", within: invite));
+        // The invitations closed the other windows; the hall opens the club's again.
+        game.Back();
+        game.Click(game.Entity(game.Placed("group_hall")));
+        window = game.Window<UserGroupWindow>();
+
         // A rookie made an elder, then the lead handed over after the question; the leader leaves as a co-leader.
         game.Click(game.Named("Edit member", within: game.MemberRow("Clover")));
         game.Click(game.RoleButton(GroupMemberRole.ELDER));
