@@ -35,6 +35,7 @@ public class GeneratorJourneys : Journey
     {
         game.Start();
         var bush = (GeneratorModel)game.Placed("berry_bush");
+        var berries = game.Save.Amount("berries");
         game.Controls.Refuse("object/generator-start-cycle");
         game.ExpectErrors("object/generator-start-cycle");
         game.DragFromMenu<GeneratorRecycleMenuItem>(bush);
@@ -50,7 +51,7 @@ public class GeneratorJourneys : Journey
             game.Wait(seconds: 46);
             game.Collect(bush);
         }
-        Assert.Equal(4, game.Save.Amount("berries"));
+        Assert.Equal(berries + 4, game.Save.Amount("berries"));
         Assert.True(bush.isReadyToStartCycle);
     }
 
