@@ -109,8 +109,9 @@ public class BaseGroupInfoItem : DrawableCellView<GroupModel>
     /// <summary>For templates: the way in, the lowest level and the count, each beside its icon.</summary>
     protected UiNode Facts() =>
         Kit.Row(
-            22,
-            Kit.Line(out groupTypeTB, TextStyles.Body, Place.Left).Sized(170, 40),
+            16,
+            // As wide as the longest way in of either language, "Offen für alle", at its size.
+            Kit.Line(out groupTypeTB, TextStyles.Body, Place.Left).Sized(230, 40),
             Kit.Row(6, Kit.Icon("ui_icon_xp", 40), Kit.Line(out minLevelTB, TextStyles.Number)).Ref(out minLevelView),
             Kit.Row(6, Kit.Icon("ui_icon_friends", 40), Kit.Line(out memberCountTB, TextStyles.Number))
                 .Ref(out memberCountView)
