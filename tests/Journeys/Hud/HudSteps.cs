@@ -80,8 +80,13 @@ public static class HudSteps
 
         void AssertClear(Component view, int width, int height)
         {
+            // A button that takes no press, as the club's emblem on the chat button, is a picture of the one it lies on.
             var places = game.All<BaseButton>(view)
-                .Where(button => button.Node.GetInParents<ScrollView>() == null && button.Node.Name != "Bar area")
+                .Where(button =>
+                    button.Node.GetInParents<ScrollView>() == null
+                    && button.Node.Name != "Bar area"
+                    && button.UiNode.Get<UiGroup>() is not { TakesHits: false }
+                )
                 .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
                 .ToList();
             foreach (var (index, (button, place)) in places.Index())
