@@ -103,7 +103,6 @@ public class StickerPackModel(StickerPackData packData, StickerHandler stickerHa
 /// <summary>The stickers the player has, the packs, and their purchase.</summary>
 public class StickerHandler(ChatCategoryModelBase chatCategoryModel)
 {
-    const string ICON_TEMPLATE = "Prefabs/Windows/BaseComponent/Icon";
     readonly HashSet<int> unlocked = [];
     List<StickerPackModel>? _stickerPacks;
 
