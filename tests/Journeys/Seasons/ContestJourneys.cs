@@ -110,6 +110,11 @@ public class ContestJourneys : Journey
         );
         game.Back();
         game.Gone<EventStartWindow>();
+        // The night's button on the HUD, over the buttons of its contest and its walk.
+        var panel = game.Find<EventPanelView>();
+        Assert.True(panel.visible);
+        game.Label("0%", panel);
+        game.Screenshot("seasons/event-panel");
 
         var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "lantern_contest"))!;
         var walk = game.User.eventMilestonesHandler.GetEventMilestone(game.Id("event_milestone", "lantern_track"))!;

@@ -124,7 +124,7 @@ public class QuickAccessSeasonButton : LabelButton
                     )
                     .Ref(out textBackground)
                     .Sized(WIDTH, 44)
-                    .Pin(Place.Top, 0, 148)
+                    .Pin(Place.Top, 0, -148)
                     .NoHits(),
                 Kit.Lifetime(out timerView).Ref(out timerViewRect).Pin(Place.Bottom).NoHits(),
                 Kit.Icon(out exclamationIcon, 44).OnCorner(Place.TopRight, 6).NoHits(),

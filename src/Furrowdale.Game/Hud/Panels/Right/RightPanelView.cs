@@ -120,6 +120,9 @@ public class RightPanelView : BasePanel
 
     private void UpdateRightButtonsBlock()
     {
+        // A button shown or hidden, or grown, moves those under it.
+        if (eventView.UiNode.Parent is UiNode buttons)
+            buttons.LayoutNow();
         panelHeight = mainContainer.height;
         UpdateScrollArea();
         var free = panelHeight - ShareOf(specialOffersButton) - contentHeight;

@@ -57,7 +57,7 @@ public class EventPanelView : BaseButton
         return node.Holding(
             Kit.Icon("ui_icon_tick_with_stroke", 50).OnCorner(Place.TopLeft, 6).NoHits().Hidden().Ref(out panel.tick),
             Kit.Line(out panel.eventProgress, TextStyles.Outlined(28, Palette.WoodDark))
-                .OnCorner(Place.Top, -6)
+                .OnCorner(Place.Top, 10)
                 .NoHits(),
             Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -26).NoHits()
         );

@@ -95,7 +95,7 @@ public class EventMilestoneActiveView : UIComponent
                                 Kit.Picture(out view.targetIcon, 130),
                                 Kit.Line(out view.amountLabel, TextStyles.LightLarge)
                             )
-                            .Pin(Place.Right, -40, 0)
+                            .Pin(Place.Right, 40, 0)
                     ),
                 Kit.Text(out view.description).Sized(1000, 90),
                 EventMilestoneProgressBar.Build(out view.progress)
