@@ -1,0 +1,160 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class GroupChatTests
+{
+    static async Task<int> Found(TestClient game)
+    {
+        await game.Give("coins", 1000);
+        var answer = await game.Send(
+            "group/create",
+            new
+            {
+                name = "Turnip Friends",
+                join_type = "open",
+                description = "We grow turnips.",
+                min_level = 1,
+                emblem_id = game.Id("group_emblems", "emblem_wheat"),
+                emblem_color_id = game.Id("group_emblem_colors", "meadow"),
+                emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
+            }
+        );
+        return (int)answer["user"]!["group_id"]!;
+    }
+
+    /// <summary>A club of two: the founder and a rookie who joined it.</summary>
+    static async Task<(TestClient Game, TestClient Other, int Club)> Pair()
+    {
+        var game = await TestClient.Start();
+        var id = await Found(game);
+        var other = await game.Join("phone");
+        Assert.Null((await other.Post("group/join", ("group_id", $"{id}")))["error"]);
+        await other.Read();
+        await game.Read();
+        return (game, other, id);
+    }
+
+    static async Task<string?> Error(TestClient client, string path, params (string, string)[] fields) =>
+        (string?)(await client.Post(path, fields))["error"]?["message"];
+
+    [Fact]
+    public async Task A_message_reaches_every_member_its_writer_too_as_typed_and_the_history_keeps_it()
+    {
+        var (game, other, _) = await Pair();
+        await using var _game = game;
+        await using var _other = other;
+
+        foreach (
+            var (fields, message) in new[]
+            {
+                (new[] { ("message", ""), ("type", "message") }, "Write something first."),
+                (new[] { ("message", new string('a', 201)), ("type", "message") }, "That message is too long."),
+                (new[] { ("message", "hi"), ("type", "shout") }, "There is no such kind of message."),
+                (new[] { ("message", "999999"), ("type", "sticker") }, "You have no such sticker."),
+                (
+                    new[] { ("message", $"{game.Id("sticker", "moods_starry")}"), ("type", "sticker") },
+                    "You have no such sticker."
+                ),
+            }
+        )
+            Assert.Equal(message, await Error(game, "group/send-message", fields));
+
+        Assert.Null(await Error(game, "group/send-message", ("message", "Hello <b>all</b>"), ("type", "message")));
+        foreach (var member in new[] { game, other })
+        {
+            var push = await member.Read();
+            Assert.Equal("group/message-sent", (string?)push["command"]);
+            var sent = push["data"]!["group_messages"]!.AsObject().Single().Value!;
+            Assert.Equal("Hello <b>all</b>", (string?)sent["data"]!["message"]);
+            Assert.Equal("leader", (string?)sent["user"]!["group_role"]);
+        }
+        var free = game.Id("sticker", "farm_cow");
+        Assert.Null(await Error(other, "group/send-message", ("message", $"{free}"), ("type", "sticker")));
+
+        var history = (await other.Post("group/get-messages"))["data"]!["messages"]!.AsArray();
+        Assert.Equal(["message", "sticker"], history.Select(message => (string?)message!["type"]));
+    }
+
+    [Fact]
+    public async Task A_priced_sticker_is_bought_alone_and_a_priced_pack_whole_at_its_price()
+    {
+        await using var game = await TestClient.Start();
+        await game.Give("gems", 40);
+        var gems = game.Save.Amount("gems");
+        var starry = game.Id("sticker", "moods_starry");
+        var fair = game.Id("sticker_pack", "fair");
+
+        Assert.Equal(
+            "That sticker is free.",
+            await game.Refused("group/sticker-unlock", new { id = game.Id("sticker", "farm_cow") })
+        );
+        Assert.Equal(
+            "That sticker comes with its pack.",
+            await game.Refused("group/sticker-unlock", new { id = game.Id("sticker", "fair_cow") })
+        );
+        var bought = await game.Send("group/sticker-unlock", new { id = starry });
+        Assert.Equal(1, (int)bought["stickers"]![$"{starry}"]!);
+        Assert.Equal(gems - 5, game.Save.Amount("gems"));
+
+        var pack = await game.Send("group/sticker-pack-unlock", new { id = fair });
+        Assert.Equal(7, pack["stickers"]!.AsObject().Count);
+        Assert.Equal(gems - 20, game.Save.Amount("gems"));
+        Assert.Equal("You have that pack already.", await game.Refused("group/sticker-pack-unlock", new { id = fair }));
+        Assert.Equal(
+            "That pack is free.",
+            await game.Refused("group/sticker-pack-unlock", new { id = game.Id("sticker_pack", "farm") })
+        );
+        Assert.Equal(gems - 20, game.Save.Amount("gems"));
+    }
+
+    [Fact]
+    public async Task A_request_is_filled_by_gifts_free_or_paid_and_sends_the_asker_its_units_and_each_giver_thanks()
+    {
+        var (game, other, _) = await Pair();
+        await using var _game = game;
+        await using var _other = other;
+        var wheat = game.Id("resources", "wheat");
+        var wood = game.Id("resources", "wood");
+
+        Assert.Equal(
+            "That resource cannot be asked for.",
+            await Error(other, "group/request-resource", ("resource_id", "999"))
+        );
+        Assert.Null(await Error(other, "group/request-resource", ("resource_id", $"{wheat}")));
+        Assert.Equal("group/request-resource-sent", (string?)(await other.Read())["command"]);
+        Assert.Equal("group/request-resource-sent", (string?)(await game.Read())["command"]);
+        Assert.Equal(
+            "Your last request still runs.",
+            await Error(other, "group/request-resource", ("resource_id", $"{wood}"))
+        );
+
+        var request = game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single();
+        Assert.Equal(
+            "Others fill your request.",
+            await other.Refused("group/resource-donate", new { id = request.Id })
+        );
+        // A free request costs the giver nothing; each gift is a unit, and the last fills it.
+        var wheatBefore = game.Save.Amount("wheat");
+        for (var i = 0; i < request.Capacity; i++)
+            await game.Send("group/resource-donate", new { id = request.Id });
+        Assert.Equal(wheatBefore, game.Save.Amount("wheat"));
+        Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id = request.Id }));
+        Assert.True(game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single().Full);
+
+        // Each lands with its player's next command.
+        static Task Next(TestClient client) =>
+            client.Send("inbox-resource-accept", new { inbox_resource_ids = Array.Empty<string>() });
+        await Next(game);
+        var thanks = game.Save.State<InboxEntries>().All.Single(entry => entry.Type == "group_chat_inbox");
+        Assert.Equal([new Cost(game.Id("resources", "experience"), 2)], thanks.Resources);
+        // Every member hears of each gift.
+        for (var i = 0; i < request.Capacity; i++)
+            Assert.Equal("group/message-updated", (string?)(await other.Read())["command"]);
+        await Next(other);
+        var inbox = other.Save.State<InboxEntries>().All;
+        Assert.Equal(
+            [new Cost(wheat, request.Capacity)],
+            inbox.Single(entry => entry.Type == "group_request_resource").Resources
+        );
+        Assert.Contains(inbox, entry => entry.Type == "group_chat_inbox" && entry.Resources.Length == 0);
+    }
+}
