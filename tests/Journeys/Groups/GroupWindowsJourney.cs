@@ -18,6 +18,11 @@ public class GroupWindowsJourney : Journey
         game.Label(Mine, within: window);
         game.Label("Clover", within: window);
         game.Screenshot("groups/my-group");
+        // The player's own row tells what its role means.
+        game.Click(game.Named("Help", within: game.MemberRow("Robin")));
+        game.Label("You lead the club.");
+        game.Screenshot("groups/my-row-hint");
+        game.Click(game.Label(Mine, within: window));
 
         // The editor's save stays off until something differs from the club, and off again once it is as it was.
         game.Click(game.Button("Edit", within: window));

@@ -209,7 +209,7 @@ public class GroupMemberItem : GroupMemberShortItem, IItemView<GroupMemberModel>
 /// <summary>The player's own row: "You", with a help button in place of the visit and edit buttons.</summary>
 public class GroupMemberPlayerItem : GroupMemberItem
 {
-    BaseButton helpButton = null!;
+    HintButton helpButton = null!;
 
     protected override string? GetDescription() => Translator.Translate("ui_you_are");
 
@@ -225,13 +225,15 @@ public class GroupMemberPlayerItem : GroupMemberItem
         Listen(helpButton.onClick, ShowHelp);
     }
 
+    /// <summary>What the player's role means, in a hint at the help button.</summary>
     void ShowHelp()
     {
-        var alias =
+        helpButton.text = Translator.Translate(
             member?.groupRole == GroupMemberRole.LEADER
                 ? "ui_group_member_leader_player_hint"
-                : "ui_group_member_player_hint";
-        memberModel?.groupHandler.userData.uiModel.ShowInfoNotification(Translator.Translate(alias));
+                : "ui_group_member_player_hint"
+        );
+        helpButton.ShowHint();
     }
 
     [Template("Prefabs/Items/UserGroup/GroupMemberPlayerItem")]
@@ -303,4 +305,14 @@ public class GroupMemberRolePicker : RadioButtonGroup
     public void Pick(string? role) => SetActiveButton(role ?? GroupMemberRole.ROOKIE);
 
     public string GetPickedRole() => GetActiveButtonId() ?? GroupMemberRole.ROOKIE;
+}
+
+/// <summary>A button that shows a text in a hint at itself.</summary>
+public class HintButton : BaseButton
+{
+    public string text { get; set; } = "";
+
+    protected override IHintView? CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+    protected override void InitHint() => (hint as HintBaseView)?.Init(null, text);
 }
