@@ -37,8 +37,13 @@ public class SeasonTakeCommand(SeasonModel season) : SeasonCommand(CommonCommand
 public class SeasonTriggerCommand : SeasonCommand
 {
     public SeasonTriggerCommand(SeasonModel season)
-        : base(CommonCommandTypes.SEASON_TRIGGER, season) =>
+        : base(CommonCommandTypes.SEASON_TRIGGER, season)
+    {
+        // What the season held as it ran out, which its end takes back.
+        if (season.mainResource is { } points)
+            userData.seasonsHandler.NoteTakenAmount(season.instanceId, points.instanceId, points.amount);
         userData.seasonsHandler.DisposeActiveSeason(season.instanceId);
+    }
 
     protected override void ProcessUpdate(ServerResponse data)
     {

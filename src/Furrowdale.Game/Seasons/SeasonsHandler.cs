@@ -119,12 +119,23 @@ public class SeasonsHandler(UserData userData)
             .takenResourceIds.Select(userData.resourcesHandler.GetResource)
             .OfType<IRenderableItem>()
             .ToList();
-        var window = new SeasonResourceConversionWindowModel(season, taken, () => inbox.Accept())
+        var amounts = takenAmounts.GetValueOrDefault(season.id);
+        var window = new SeasonResourceConversionWindowModel(season, taken, () => inbox.Accept(), amounts)
         {
             titleAlias = inbox.headerText,
             descriptionAlias = inbox.message,
         };
         userData.uiModel.ShowWindow(window);
+    }
+
+    /// <summary>By season, what its resources held as it ran out in this run: its end takes them back.</summary>
+    readonly Dictionary<int, Dictionary<int, int>> takenAmounts = [];
+
+    public void NoteTakenAmount(int seasonId, int resourceId, int amount)
+    {
+        if (!takenAmounts.TryGetValue(seasonId, out var amounts))
+            takenAmounts[seasonId] = amounts = [];
+        amounts[resourceId] = amount;
     }
 
     public SeasonModel? GetSeason(int id) => seasons.Find(season => season.instanceId == id);

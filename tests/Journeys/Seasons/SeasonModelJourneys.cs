@@ -195,10 +195,15 @@ public class SeasonModelJourneys : Journey
         game.Do(() => season.completeSignal.Add(() => ended = true));
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => ended);
-        // The inbox tells of the points traded, then of the rewards left behind.
-        game.Label("Your season points have been traded for coins at the market.");
+        // The end window tells of the points traded, then the inbox of the rewards left behind.
+        var end = game.Window<EventEndWindow>();
+        game.Label("Your season points have been traded for coins at the market.", within: end);
+        // With the points that the season held as it ran out.
+        game.Label($"{season.levelModels[2].minPoints}", within: end);
+        game.Wait(seconds: 1);
         game.Screenshot("seasons/season-ended");
-        Accept("Your season points have been traded for coins at the market.");
+        game.Click(game.Button("Collect", within: end));
+        game.Gone<EventEndWindow>();
         Accept("The season is over, but its rewards are still yours.");
         Assert.False(season.enableEntities);
         Assert.True(season.ratingTimerBehavior.timer.running);

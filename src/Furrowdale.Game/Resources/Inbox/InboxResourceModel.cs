@@ -38,7 +38,12 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
             ApplicationBase.userData.eventsHandler.ShowExpiredEventEnd(ended, this);
             return;
         }
-        // TODO(seasons): a season's taken resources in the same end window, with the season windows' journeys.
+        // So does the end of a season, for the points that it took back.
+        if (seasonId > 0 && takenResourceIds is [_, ..])
+        {
+            ApplicationBase.userData.seasonsHandler.ShowSeasonResourceConversionWindow(this);
+            return;
+        }
         if (groupId != 0 && !hasRewards)
         {
             ShowGroupMessage().Forget();

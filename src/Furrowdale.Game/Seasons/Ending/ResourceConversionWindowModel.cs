@@ -27,9 +27,12 @@ public class ResourceConversionWindowModel(List<IRenderableItem>? takenResources
 public class SeasonResourceConversionWindowModel(
     SeasonData season,
     List<IRenderableItem>? takenResources,
-    Action? collectAction
+    Action? collectAction,
+    IReadOnlyDictionary<int, int>? takenAmounts = null
 ) : ResourceConversionWindowModel(takenResources, collectAction)
 {
+    public override int AmountTaken(GameResource resource) => takenAmounts?.GetValueOrDefault(resource.instanceId) ?? 0;
+
     public SeasonData season { get; } = season;
 
     /// <summary>Already translated, as the inbox entry gives it.</summary>
