@@ -25,7 +25,13 @@ public class SeasonsHandler(UserData userData)
         {
             if (staticData.endTime < now)
                 continue;
-            var model = staticData.CreateModel(userData);
+            // A season that cannot be made, as one without levels, is left out, and the login goes on.
+            SeasonModel? made = null;
+            if (
+                !Attempt.OrLog($"[seasons] create season {staticData.id} error. ", () => made = staticData.CreateModel(userData))
+                || made is not { } model
+            )
+                continue;
             if (staticData.startTime <= now)
             {
                 if (chosen is { isNotStarted: false })

@@ -259,6 +259,17 @@ public class SeasonModelTests : LibraryTest
     }
 
     [Fact]
+    public void A_season_without_levels_is_logged_and_left_out_and_the_login_goes_on()
+    {
+        raw.seasons = [.. raw.seasons, Season(9, start: 2 * DAY, end: 40 * DAY)];
+        raw.products = [.. raw.products, PassProduct(59, 9)];
+        var handler = Handler();
+        Assert.Equal([SEASON], handler.seasons.Select(season => season.instanceId));
+        Assert.Equal(SEASON, handler.activeSeasonId);
+        Assert.Contains("[seasons] create season 9 error. Season 9 has no levels", log);
+    }
+
+    [Fact]
     public void An_ended_seasons_rating_record_is_kept_beside_a_running_season_which_stays_active_and_on()
     {
         raw.seasons = [.. raw.seasons, Season(8, start: -40 * DAY, end: -2 * DAY)];

@@ -17,10 +17,14 @@ public partial class Library
     public SeasonData? GetSeasonByPointResourceId(int resourceId) =>
         seasons.Find(season => season.pointResourceId == resourceId);
 
-    public List<SeasonLevelData> GetSeasonLevels(int seasonId) => seasonLevels[seasonId];
+    /// <summary>A season must have levels: one without them cannot be played.</summary>
+    public List<SeasonLevelData> GetSeasonLevels(int seasonId) =>
+        seasonLevels.TryGetValue(seasonId, out var levels) && levels.Count > 0
+            ? levels
+            : throw new InvalidDataException($"Season {seasonId} has no levels");
 
     public SeasonLevelData GetSeasonLevelData(int seasonId, int level) =>
-        seasonLevels[seasonId].Find(data => data.level == level) ?? seasonLevels[seasonId][^1];
+        GetSeasonLevels(seasonId) is var levels ? levels.Find(data => data.level == level) ?? levels[^1] : null!;
 
     public SeasonPremiumPassProductData? GetSeasonPremiumPassProductData(int seasonId) =>
         products.Values.OfType<SeasonPremiumPassProductData>().FirstOrDefault(pass => pass.seasonId == seasonId);
