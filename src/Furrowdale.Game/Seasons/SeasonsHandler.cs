@@ -28,8 +28,9 @@ public class SeasonsHandler(UserData userData)
             // A season that cannot be made, as one without levels, is left out, and the login goes on.
             SeasonModel? made = null;
             if (
-                !Attempt.OrLog($"[seasons] create season {staticData.id} error. ", () => made = staticData.CreateModel(userData))
-                || made is not { } model
+                !Attempt.OrLog($"[seasons] create season {staticData.id} error. ", () =>
+                    made = staticData.CreateModel(userData)
+                ) || made is not { } model
             )
                 continue;
             if (staticData.startTime <= now)

@@ -55,12 +55,30 @@ public static class Perks
         var running = Active(player).Find(modifier => modifier.ResourceId == perk.Id)
             ?? new(player.NewId(), perk.Int("modifier_id"), perk.Id, player.Now);
         Active(player).Remove(running);
-        Active(player).Add(running with { End = running.End + (long)perk.Real("time") * gained.Amount });
+        var end = running.End + (long)perk.Real("time") * gained.Amount;
+        Active(player).Add(running with { End = LastEnd(player, perk) is { } last ? Math.Min(end, last) : end });
+    }
+
+    /// <summary>A perk works no longer than its own "end_time", or else than its season.</summary>
+    static long? LastEnd(Player player, Entry perk)
+    {
+        if (perk.Int("end_time") is > 0 and var own)
+            return own;
+        return
+            perk.Int("season_id") is > 0 and var season
+            && player.Library.Find("seasons", season) is { Exists: true } data
+            ? data.Int("end_time")
+            : null;
     }
 
     [On]
     static void Expire(Player player, TimePassed _) =>
-        Active(player).RemoveAll(modifier => player.IsOver(modifier.End));
+        Active(player)
+            .RemoveAll(modifier =>
+                player.IsOver(modifier.End)
+                || LastEnd(player, player.Library.Find("resources", modifier.ResourceId)) is { } last
+                    && player.IsOver(last)
+            );
 
     [Trigger("modifier")]
     static void Trigger(Player player, int id) => player.Echo("modifiers", id);
