@@ -323,7 +323,10 @@ public class SeasonModelJourneys : Journey
         Assert.False(season.enableEntities);
         Assert.Null(season.dailyTaskSlots);
         Assert.True(season.ratingTimerBehavior.timer.running);
-        Accept("Your season points have been traded for coins at the market.");
+        var end = game.Window<EventEndWindow>();
+        game.Label("Your season points have been traded for coins at the market.", within: end);
+        game.Click(game.Button("Collect", within: end));
+        game.Gone<EventEndWindow>();
     }
 
     [Fact]
