@@ -40,8 +40,8 @@ public class GroupChatTests
     public async Task A_message_reaches_every_member_its_writer_too_as_typed_and_the_history_keeps_it()
     {
         var (game, other, _) = await Pair();
-        await using var _game = game;
-        await using var _other = other;
+        await using var closesGame = game;
+        await using var closesOther = other;
 
         foreach (
             var (fields, message) in new[]
@@ -110,8 +110,8 @@ public class GroupChatTests
     public async Task A_request_is_filled_by_gifts_free_or_paid_and_sends_the_asker_its_units_and_each_giver_thanks()
     {
         var (game, other, _) = await Pair();
-        await using var _game = game;
-        await using var _other = other;
+        await using var closesGame = game;
+        await using var closesOther = other;
         var wheat = game.Id("resources", "wheat");
         var wood = game.Id("resources", "wood");
 
