@@ -17,12 +17,17 @@ public sealed class GiftCooldown
     public long Until { get; set; }
 }
 
-/// <summary>The resource gifts in transit and the pairs' cooldowns, in the store of what players share.</summary>
+/// <summary>
+/// The resource gifts in transit and the pairs' cooldowns, in the store of what players share. A friend who has not
+/// taken one gift yet may be sent the next once the cooldown is over: they wait in the order sent, and the receiver is
+/// shown, and takes, the oldest first.
+/// </summary>
 public sealed class Gifts
 {
     public List<PendingGift> Pending { get; init; } = [];
     public List<GiftCooldown> Cooldowns { get; init; } = [];
 
+    /// <summary>The oldest gift from the one to the other that waits, if any.</summary>
     public PendingGift? Find(int from, int to) => Pending.Find(gift => gift.From == from && gift.To == to);
 
     public GiftCooldown? Cooldown(int from, int to) =>
@@ -36,8 +41,8 @@ public sealed class Wishlist
 }
 
 /// <summary>
-/// A player sent a friend a gift: it waits in the friend's inbox, and the pair's cooldown runs until the time the
-/// handler worked out.
+/// A player sent a friend a gift: it waits in the friend's inbox, behind any that the friend has not taken yet, and
+/// the pair's cooldown runs until the time the handler worked out.
 /// </summary>
 public sealed record GiftSent(int From, int To, int ResourceId, int Amount, long Until) : Operation
 {
@@ -48,16 +53,15 @@ public sealed record GiftSent(int From, int To, int ResourceId, int Amount, long
     public override void Apply(Shared store)
     {
         var gifts = store.State<Gifts>();
-        if (gifts.Find(From, To) is null)
-            gifts.Pending.Add(
-                new()
-                {
-                    From = From,
-                    To = To,
-                    ResourceId = ResourceId,
-                    Amount = Amount,
-                }
-            );
+        gifts.Pending.Add(
+            new()
+            {
+                From = From,
+                To = To,
+                ResourceId = ResourceId,
+                Amount = Amount,
+            }
+        );
         if (gifts.Cooldown(From, To) is { } cooldown)
             cooldown.Until = Until;
         else
@@ -72,15 +76,21 @@ public sealed record GiftSent(int From, int To, int ResourceId, int Amount, long
     }
 }
 
-/// <summary>The receiver took the gift, or declined it; either way it leaves the inbox, and its sender is told.</summary>
+/// <summary>
+/// The receiver took the sender's oldest gift, or declined it; either way it leaves the inbox, and its sender is told.
+/// </summary>
 public sealed record GiftTaken(int From, int To, bool Accepted) : Operation
 {
     public override IEnumerable<int> Concerns() => [To, From];
 
     public override string Push() => Accepted ? Gifting.GiftAcceptedPush : Gifting.GiftDeclinedPush;
 
-    public override void Apply(Shared store) =>
-        store.State<Gifts>().Pending.RemoveAll(gift => gift.From == From && gift.To == To);
+    public override void Apply(Shared store)
+    {
+        var gifts = store.State<Gifts>();
+        if (gifts.Find(From, To) is { } oldest)
+            gifts.Pending.Remove(oldest);
+    }
 }
 
 /// <summary>
@@ -133,10 +143,6 @@ public static class Gifting
             Refusal.Unless(
                 player.Shared<Follows>().Find(player.Id, id)?.Blocked != true,
                 "That player takes no gifts from you."
-            );
-            Refusal.Unless(
-                player.Shared<Gifts>().Find(player.Id, id) is null,
-                "That friend has not taken your last gift yet."
             );
             Refusal.Unless(player.GiftTimeLeft(id) is null, "You have gifted that friend lately.");
         }

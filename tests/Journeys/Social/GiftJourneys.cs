@@ -121,9 +121,20 @@ public class GiftJourneys : Journey
             game.Save.Shared<Gifts>().Find(game.User.player.id, Of("bram"))!.ResourceId
         );
 
-        // A day later, in one step, the cooldowns are over, and every friend can be gifted again.
+        // A day later, in one step, the cooldowns are over, and every friend can be gifted again, though none has
+        // taken the last gift yet: the new ones wait behind it.
         game.Wait(hours: 24, seconds: 5);
         game.WaitUntil(() => gifts.GetNeighbours().Count == 7);
+        game.Back();
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("milk")));
+        send = game.Window<GiftSendWindow>();
+        game.Click(game.Button("Send to all", within: send));
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 0);
+        Assert.Equal(
+            2,
+            game.Save.Shared<Gifts>().Pending.Count(gift => gift.From == game.User.player.id && gift.To == Of("bram"))
+        );
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class GiftTests
         Assert.Equal("gift-sent", (string?)push["command"]);
         Assert.Equal(wheat, GiftOf(push["data"]!, "followers", other.Account));
         Assert.Equal(
-            "That friend has not taken your last gift yet.",
+            "You have gifted that friend lately.",
             await other.Refused("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat })
         );
 
@@ -56,6 +56,31 @@ public class GiftTests
         Assert.Equal(wheat, GiftOf(await game.Send("auth", new { token = game.Token }), "followers", other.Account));
         await game.Send("social/gift-decline", new { user_id = other.Account });
         Assert.Equal(before + 5, game.Save.Amount("wheat"));
+    }
+
+    [Fact]
+    public async Task A_gift_not_yet_taken_holds_back_no_other_once_the_cooldown_is_over_and_each_is_taken_in_turn()
+    {
+        var (game, other) = await Friends();
+        await using var _ = game;
+        await using var __ = other;
+        var (wheat, egg) = (game.Id("resources", "wheat"), game.Id("resources", "egg"));
+        await other.Send("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat });
+        await game.Read();
+        game.Wait(seconds: 86400);
+        await other.Enter();
+        await other.Send("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = egg });
+        await game.Enter();
+
+        // The older gift is shown and taken first; the next then shows, and is declined.
+        Assert.Equal(wheat, GiftOf(game.Auth, "followers", other.Account));
+        var (wheatBefore, eggsBefore) = (game.Save.Amount("wheat"), game.Save.Amount("egg"));
+        var taken = await game.Send("social/gift-accept", new { user_ids = new[] { other.Account } });
+        Assert.Equal(egg, GiftOf(taken, "followers", other.Account));
+        Assert.Equal((wheatBefore + 5, eggsBefore), (game.Save.Amount("wheat"), game.Save.Amount("egg")));
+        var declined = await game.Send("social/gift-decline", new { user_id = other.Account });
+        Assert.Equal(0, GiftOf(declined, "followers", other.Account));
+        Assert.Equal(eggsBefore, game.Save.Amount("egg"));
     }
 
     [Fact]
