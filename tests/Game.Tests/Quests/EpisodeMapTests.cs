@@ -39,8 +39,7 @@ public class EpisodeMapTests : LibraryTest
         var category = (EpisodeCategoryModel)userData.episodesHandler.GetCategories()[0];
         var page = host.Run(() =>
         {
-            var item = (EpisodeCategoryDetailedItem)
-                ((IRenderableItem)category).Render(BaseEpisodeCategoryModel.DETAILED_ITEM)!;
+            var item = (EpisodeCategoryDetailedItem)category.RenderDetailedView();
             Ui.Canvas(0, item.UiNode).SetParent(null);
             item.DrawItem();
             return item;

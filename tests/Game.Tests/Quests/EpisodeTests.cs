@@ -60,6 +60,45 @@ public class EpisodeTests : LibraryTest
     }
 
     [Fact]
+    public void Each_kind_of_tab_draws_its_own_tab_and_panel_and_a_pooled_one_takes_another_tab_of_its_kind()
+    {
+        var categories = handler.GetCategories();
+        var (sea, hills, placeholder) = (categories[0], categories[1], categories[2]);
+        var home = new MainLocationCategory(userData);
+        host.Run(() =>
+        {
+            foreach (
+                var (category, tab, panel) in new (BaseEpisodeCategoryModel, Type, Type)[]
+                {
+                    (sea, typeof(EpisodeCategoryItem), typeof(EpisodeCategoryDetailedItem)),
+                    (placeholder, typeof(BaseEpisodeCategoryItem), typeof(BaseEpisodeCategoryDetailedItem)),
+                    (home, typeof(MainLocationCategoryItem), typeof(MainLocationCategoryDetailedItem)),
+                }
+            )
+            {
+                Assert.Equal(tab, category.GetCategoryItemType());
+                Assert.Equal(panel, category.GetDetailedItemType());
+                Assert.IsType(tab, category.CreateCategoryItem());
+                Assert.IsType(panel, category.RenderDetailedView());
+                // Any item type but the panel's is the tab.
+                Assert.IsType(tab, category.Render("unknown"));
+                Assert.Equal(panel, category.GetViewType(BaseEpisodeCategoryModel.DETAILED_ITEM));
+            }
+
+            var tabItem = (EpisodeCategoryItem)sea.CreateCategoryItem();
+            Assert.Same(tabItem, hills.ReuseCategoryItem(tabItem));
+            Assert.Same(hills, tabItem.model);
+            var panelItem = sea.CreateDetailedItem();
+            Assert.Same(panelItem, hills.ReuseDetailedItem(panelItem));
+            Assert.Same(hills, panelItem.model);
+            // A tab of another kind is handed back as it was.
+            var placeholderTab = placeholder.CreateCategoryItem();
+            Assert.Same(placeholderTab, sea.ReuseCategoryItem(placeholderTab));
+            Assert.Same(placeholder, placeholderTab.model);
+        });
+    }
+
+    [Fact]
     public void A_refused_command_or_an_answer_without_the_episode_frees_it_and_redraws_it()
     {
         var episode = Episode(10);

@@ -16,7 +16,12 @@ public class AchievementJourneys : Journey
         var elder = game.User.questsHandler.achievements.Single(achievement =>
             achievement.id == game.Id("achievements", "village_elder")
         );
-        game.Click(game.Find<AchievementListItem>(item => item.model == elder, window));
+        var listed = game.Find<AchievementListItem>(item => item.model == elder, window);
+        // Its name is the device's language's, given to the library's achievements at start-up.
+        game.Label("Village elder", listed);
+        if (language != "en-GB")
+            Assert.NotEqual("Village elder", elder.GetName());
+        game.Click(listed);
         game.Screenshot($"containers/achievements-{language[..2]}");
         foreach (var level in elder.questModels)
         {

@@ -86,6 +86,13 @@ public partial class Library
             .. (data ?? []).Select(CreateAchievement).OfType<AchievementData>().OrderBy(made => made.index),
         ];
 
+    /// <summary>Each achievement's name in the current language; part of <see cref="UpdateLanguages"/>.</summary>
+    public void UpdateAchievementNames()
+    {
+        foreach (var achievement in achievements)
+            achievement.name = Translate(achievement.alias);
+    }
+
     AchievementData? CreateAchievement(RawAchievement data)
     {
         if (data.start_quest_id is not > 0 || GetQuest(data.start_quest_id) is not { } start)

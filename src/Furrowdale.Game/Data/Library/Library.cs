@@ -89,7 +89,7 @@ public partial class Library
         foreach (var quest in _quests.Values)
             (quest.name, quest.description) = (Translate(quest.alias), Translate(quest.descriptionAlias));
         Name(collections);
-        Name(achievements);
+        UpdateAchievementNames();
         // A location's name may stand for one of the player's, which it fills in when it is read.
         foreach (var location in _locations.Values)
             (location.name, location.description) = (

@@ -173,8 +173,6 @@ public class DailyTaskConditionItemBase : QuestConditionItemBase
     public const string ITEM_TYPE = "daily-task-condition-item";
     public new const float WIDTH = 1260;
 
-    protected const string DAILY_FOLDER = "Prefabs/Controls/Item/DailyTask/";
-
     protected DailyTaskButtonContainer dailyTaskConditionButtonContainer =>
         questConditionButtonContainer as DailyTaskButtonContainer
         ?? throw new InvalidOperationException("The row of a daily task's condition needs a daily task's buttons.");
@@ -209,7 +207,7 @@ public class DailyTaskConditionItemBase : QuestConditionItemBase
         dailyTaskConditionButtonContainer.DrawExpiredState();
     }
 
-    [Template(DAILY_FOLDER + nameof(DailyTaskConditionItemBase))]
+    [Template("Prefabs/Controls/Item/DailyTask/DailyTaskConditionItemBase")]
     Node Build() =>
         Frame(new DailyTaskButtonContainer()).Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
 }
@@ -217,7 +215,7 @@ public class DailyTaskConditionItemBase : QuestConditionItemBase
 [ItemView<ConditionLinkClickModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
 public class DailyTaskConditionLinkClickItem : DailyTaskConditionItemBase
 {
-    [Template(DAILY_FOLDER + nameof(DailyTaskConditionLinkClickItem))]
+    [Template("Prefabs/Controls/Item/DailyTask/DailyTaskConditionLinkClickItem")]
     Node Build() =>
         Frame(new DailyTaskLinkClickButtonContainer())
             .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
@@ -226,7 +224,7 @@ public class DailyTaskConditionLinkClickItem : DailyTaskConditionItemBase
 [ItemView<ConditionResourceGiveModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
 public class DailyTaskResourceGiveItem : DailyTaskConditionItemBase
 {
-    [Template(DAILY_FOLDER + nameof(DailyTaskResourceGiveItem))]
+    [Template("Prefabs/Controls/Item/DailyTask/DailyTaskResourceGiveItem")]
     Node Build() =>
         Frame(new DailyTaskResourceGiveButtonContainer())
             .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
@@ -235,7 +233,7 @@ public class DailyTaskResourceGiveItem : DailyTaskConditionItemBase
 [ItemView<ConditionResourceModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
 public class DailyTaskResourceItem : DailyTaskConditionItemBase
 {
-    [Template(DAILY_FOLDER + nameof(DailyTaskResourceItem))]
+    [Template("Prefabs/Controls/Item/DailyTask/DailyTaskResourceItem")]
     Node Build() =>
         Frame(new DailyTaskResourceButtonContainer())
             .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);

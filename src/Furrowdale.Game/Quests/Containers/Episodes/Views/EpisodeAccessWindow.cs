@@ -90,14 +90,10 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
     {
         if (mainCategoryItem != null)
         {
-            ((IRenderableItem)windowModel.mainCategory).ReRender(
-                BaseEpisodeCategoryModel.CATEGORY_ITEM,
-                mainCategoryItem
-            );
+            windowModel.mainCategory.ReuseCategoryItem(mainCategoryItem);
             return;
         }
-        mainCategoryItem = (MainLocationCategoryItem)
-            ((IRenderableItem)windowModel.mainCategory).Render(BaseEpisodeCategoryModel.CATEGORY_ITEM)!;
+        mainCategoryItem = (MainLocationCategoryItem)windowModel.mainCategory.CreateCategoryItem();
         mainCategoryItem.goToMainLocationSignal.Add(GoToMainLocationHandler);
         mainCategoryItem.Node.SetParent(mainCategoryItemContainer);
     }
@@ -149,15 +145,13 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
 
     BaseEpisodeCategoryDetailedItem TakeDetailedItem(BaseEpisodeCategoryModel category)
     {
-        var type = ((IRenderableItem)category).GetViewType(BaseEpisodeCategoryModel.DETAILED_ITEM);
-        if (type != null && detailedItemPool.TryGetValue(type, out var kept) && kept is [var item, ..])
+        if (detailedItemPool.TryGetValue(category.GetDetailedItemType(), out var kept) && kept is [var item, ..])
         {
             kept.Remove(item);
-            ((IRenderableItem)category).ReRender(BaseEpisodeCategoryModel.DETAILED_ITEM, item);
+            category.ReuseDetailedItem(item);
             return item;
         }
-        return (BaseEpisodeCategoryDetailedItem)
-            ((IRenderableItem)category).Render(BaseEpisodeCategoryModel.DETAILED_ITEM)!;
+        return category.RenderDetailedView();
     }
 
     void RemoveDetailedCategoryItem()
@@ -310,15 +304,15 @@ public class EpisodeCategoryLoader : UIComponent
 
     BaseEpisodeCategoryItem Take(BaseEpisodeCategoryModel category)
     {
-        var type = ((IRenderableItem)category).GetViewType(BaseEpisodeCategoryModel.CATEGORY_ITEM);
+        var type = category.GetCategoryItemType();
         if (pool.Find(item => item.GetType() == type) is { } kept)
         {
             pool.Remove(kept);
             kept.Node.Active = true;
-            ((IRenderableItem)category).ReRender(BaseEpisodeCategoryModel.CATEGORY_ITEM, kept);
+            category.ReuseCategoryItem(kept);
             return kept;
         }
-        return (BaseEpisodeCategoryItem)((IRenderableItem)category).Render(BaseEpisodeCategoryModel.CATEGORY_ITEM)!;
+        return category.CreateCategoryItem();
     }
 
     public static UiNode Build(out EpisodeCategoryLoader loader, float width, float height)

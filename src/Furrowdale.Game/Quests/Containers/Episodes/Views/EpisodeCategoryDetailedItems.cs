@@ -148,10 +148,13 @@ public class EpisodeCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     public override void DrawItem()
     {
         SetTitleText(GetTitle());
-        itemLoader.DrawLoader();
+        DrawEpisodes();
         DrawPathways();
         itemModel?.dispatchShowEpisodesSignal();
     }
+
+    /// <summary>The page of the episode to show first, or else the first page.</summary>
+    public void DrawEpisodes() => itemLoader.DrawLoader();
 
     public EpisodeItem? GetEpisodeItem(int episodeId) =>
         itemLoader.items.FirstOrDefault(item => item.episodeId == episodeId);

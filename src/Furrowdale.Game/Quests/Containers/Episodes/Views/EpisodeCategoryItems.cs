@@ -116,12 +116,20 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
         var (completed, total) = (category.GetCompletedCount(), category.GetTotalCount());
         DrawEpisodesCount(completed, total);
         if (category.GetActiveCount() > 0)
-            bookmarkIcon.visible = true;
+            DrawInProgressView();
         else if (completed == total && total > 0)
-            finishIcon.visible = true;
+            DrawCompletedView();
         else
-            InitIconFilter(!category.HasFailedEpisodes() && !category.HasAvailableEpisodes());
+            DrawNotCompletedView(category);
     }
+
+    void DrawInProgressView() => bookmarkIcon.visible = true;
+
+    void DrawCompletedView() => finishIcon.visible = true;
+
+    /// <summary>Greyed when nothing of the category is left to begin or to take up again.</summary>
+    void DrawNotCompletedView(EpisodeCategoryModel category) =>
+        InitIconFilter(!category.HasFailedEpisodes() && !category.HasAvailableEpisodes());
 
     void DrawEpisodesCount(int completed, int total)
     {
