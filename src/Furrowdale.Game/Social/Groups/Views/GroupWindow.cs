@@ -77,9 +77,13 @@ public abstract class UserGroupWindowBaseCategory(GroupHandler? groupHandler, st
 
     protected bool isInGroup => groupHandler?.userGroupId is > 0;
 
+    LabelButton? button;
+
+    /// <summary>The tab keeps its button, so that an arrow can point at the one shown.</summary>
     public override BaseButton GetButton()
     {
-        var button = Templates.Create<LabelButton>(TAB_TEMPLATE);
+        if (button is not { IsDestroyed: false })
+            button = Templates.Create<LabelButton>(TAB_TEMPLATE);
         button.Init(GetButtonName());
         button.Node.Name = name;
         button.SetIcon(UIAssets.GetFrame(UITextureNames.GetCategoryIconTextureName(GetIconTextureName())));
@@ -216,6 +220,14 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
         RemoveActiveCategory();
     }
 
+    /// <summary>The tabs offered, and an arrow at the one that the model asks to be looked at.</summary>
+    void DrawTabs(List<UserGroupWindowBaseCategory> tabs)
+    {
+        categoryLoader.SetItems(tabs);
+        if (tabs.Find(tab => tab.name == windowModel.alertTabName) is { } alerted)
+            PanelArrowPointer.ShowArrowPointerAt(alerted.GetButton());
+    }
+
     protected override void DrawContent()
     {
         categoryLoader.SetItems(windowModel.GetCategories(null));
@@ -238,7 +250,7 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
     {
         var list = windowModel.GetCategories(categoryName);
         if (withRedrawCategoryLoader)
-            categoryLoader.SetItems(list);
+            DrawTabs(list);
         if (
             activeCategory != null
             && (string.IsNullOrEmpty(categoryName) || !forceChange && activeCategory.CanBeShown(categoryName))
