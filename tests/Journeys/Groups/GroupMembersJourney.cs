@@ -45,16 +45,24 @@ public class GroupMembersJourney : Journey
         b.Click(b.Button("Ask to join", within: b.Find("ClubRow", null, Mine)));
         b.Label("Asked", within: b.Find("ClubRow", null, Mine));
         game.WaitUntil(() => Club(Mine).Requests.Exists(request => request.UserId == b.Account));
-        game.AcceptRequest($"{b.Account}");
+        // The leader's news of the club asks the server again each minute: then the request shows, and is accepted.
+        game.Back();
+        game.OpenChat();
+        game.OpenTab("Club news");
+        game.Wait(seconds: 61);
+        game.AcceptFromNews("Robin");
         b.Wait(seconds: 1);
         Assert.Equal(GroupCategoryName.MY_GROUP, b.Value<string>("ClubTab"));
         b.Label("Dorian", within: clubs);
         b.Screenshot("groups/let-in");
         // The one who asked below the club's level is not let in.
         var young = Club(Mine).Requests.Single(request => game.Server.ReadSave(request.UserId).User.Level < 5);
-        game.AcceptRequest($"{young.UserId}");
+        game.AcceptFromNews(game.Server.ReadSave(young.UserId).User.Name);
         game.Wait(seconds: 1);
         Assert.Null(Club(Mine).Member(young.UserId));
+        game.Screenshot("groups/refused-below-the-level");
+        game.CloseChat();
+        game.Click(game.Entity(game.Placed("group_hall")));
 
         // The leader makes it a co-leader from its row, and it sends a rookie away after the question.
         game.Click(game.Button("My club", within: game.Window<UserGroupWindow>()));

@@ -144,6 +144,16 @@ public static class GroupWindowSteps
         /// <summary>Whether the editor's save can be pressed.</summary>
         public bool CanSave => game.Find<EditUserGroupCategoryItem>(within: game.Window<UserGroupWindow>()).canSave;
 
+        /// <summary>Presses "Accept" on the news tab's request of the player of that name, once the re-poll brings it.</summary>
+        public void AcceptFromNews(string name)
+        {
+            var chat = game.Find<ChatView>();
+            var row = game.Await($"the request of {name}", () =>
+                game.All<RequestMessageItem>(chat).FirstOrDefault(item => game.Texts(item).Contains(name))
+            );
+            game.Click(game.Named("Accept", within: row));
+        }
+
         /// <summary>Opens the club window as the hall opens it, for a player who has no hall to tap.</summary>
         public bool OpenClubWindow()
         {
