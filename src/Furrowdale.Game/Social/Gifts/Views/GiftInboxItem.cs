@@ -88,8 +88,11 @@ public class GiftInboxItem : GiftItem, IItemView<NeighbourModel>
         base.Init(model.user!);
         Init((IRenderableItem)model);
         giftResource = model.GetGiftResource();
-        acceptButton.SetLabel(Translator.Translate("ui_btn_accept"));
+        DrawAcceptButton();
     }
+
+    /// <summary>The cross that declines keeps the look of its template; only the button that takes has a label.</summary>
+    public void DrawAcceptButton() => acceptButton.SetLabel(Translator.Translate("ui_btn_accept"));
 
     protected override void AfterAddedToStage()
     {

@@ -63,7 +63,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen(model.updateItemSignal, DrawItem);
+        Listen(model.updateItemSignal, UpdateItem);
         Listen(showButton.onClick, model.ShowDetailedWindow);
         Listen(visitButton.onClick, OnVisitClick);
         Listen(iconAreaButton.onClick, ShowHint);
@@ -71,11 +71,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
 
     public override void DrawItem()
     {
-        if (model.hasNew > 0)
-            notificationView.SetNotification("!");
-        else
-            notificationView.visible = false;
-        numberGifts.text = $"{model.GetNumberGifts()}";
+        DrawCounts();
         if (model.isAnonymousGifts)
         {
             DrawAnonymousView();
@@ -86,6 +82,23 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
             DrawUserView(_user = friend);
         else
             DrawWhenKnown(++drawing);
+    }
+
+    /// <summary>The sender's gifts changed: the new mark and the count follow, and the list lays the row out again.</summary>
+    void UpdateItem()
+    {
+        DrawCounts();
+        UiNode.LayoutNow();
+        DispatchNeedRefreshSignal();
+    }
+
+    void DrawCounts()
+    {
+        if (model.hasNew > 0)
+            notificationView.SetNotification("!");
+        else
+            notificationView.visible = false;
+        numberGifts.text = $"{model.GetNumberGifts()}";
     }
 
     /// <summary>A sender who is no friend is asked for, without holding up the frame; one never found is anonymous.</summary>

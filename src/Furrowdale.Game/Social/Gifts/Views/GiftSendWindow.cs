@@ -33,12 +33,32 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
         title.text = Translator.Translate("ui_send_gift_window_title");
         description.text = Translator.Translate("ui_send_gift_window_description");
         emptyList.text = Translator.Translate("ui_send_gift_window_nobody");
+        InitGiftLoader();
+        InitSelectedFriendsText();
+        InitSendButton();
+        InitCheckbox();
+    }
+
+    void InitGiftLoader()
+    {
         giftLoader.InitGifts();
         giftLoader.changeSignal.Add(OnGiftChange);
+    }
+
+    void InitSelectedFriendsText()
+    {
         preposition = " " + Translator.Translate("ui_of") + " ";
         selectedFriendsTB.text = Translator.Translate("ui_selected_friends") + ":";
+    }
+
+    void InitSendButton()
+    {
         (sendAllLabel, sendLabel) = (Translator.Translate("ui_btn_send_all"), Translator.Translate("ui_btn_send"));
         sendButton.onClick.Add(OnSendButtonClick);
+    }
+
+    void InitCheckbox()
+    {
         checkbox.Initialize(Translator.Translate("ui_gift_filter_checkbox_label"));
         checkbox.selected = false;
         checkbox.trigger.Add(OnCheckboxClick);
@@ -258,10 +278,17 @@ public class GiftableResourceItem : SimpleGiftableResourceItem
     public override void Init(ResourceGiftModel model, GameResource resource)
     {
         base.Init(model, resource);
+        DrawSendButton();
+        DrawLookForButton();
+    }
+
+    void DrawSendButton()
+    {
         giftButton.SetLabel(Translator.Translate("ui_button_gift"));
         giftButton.onClick.Add(OnGiftButtonClick);
-        addButton.onClick.Add(OnLookForButtonClick);
     }
+
+    void DrawLookForButton() => addButton.onClick.Add(OnLookForButtonClick);
 
     void OnGiftButtonClick()
     {
@@ -326,6 +353,11 @@ public class WishlistGiftItem : SimpleGiftableResourceItem
     {
         base.Init(model, resource);
         button.onClick.Add(OnClickWishItemHandle);
+        DrawDeclineButton();
+    }
+
+    void DrawDeclineButton()
+    {
         removeButton.onClick.Add(OnRemoveButtonClick);
         removeButton.visible = false;
     }
@@ -397,8 +429,12 @@ public class WishlistView : UIComponent
             slot.Node.SetParent(itemContainer);
             renderedItems.Add(slot);
         }
-        background.Active = true;
+        InitBackground();
     }
+
+    void InitBackground() => background.Active = true;
+
+    void RemoveBackground() => background.Active = false;
 
     /// <summary>More wishes than places show the first ones, as many as there are places.</summary>
     public void EngageWishes(List<ResourceGiftModel> wishes)
@@ -414,7 +450,7 @@ public class WishlistView : UIComponent
 
     void RemoveItems()
     {
-        background.Active = false;
+        RemoveBackground();
         foreach (var slot in renderedItems)
         {
             slot.Clear();

@@ -285,9 +285,14 @@ public class GiftSendCategoryItem : GiftWindowCategoryItem
 
     public override void DrawItem()
     {
+        DrawGiftableResources();
+        DrawWishlist();
+    }
+
+    void DrawGiftableResources()
+    {
         giftableResources.data = [.. category.GetGiftableResources()];
         giftableResources.Redraw();
-        DrawWishlist();
     }
 
     void DrawWishlist()
@@ -301,8 +306,10 @@ public class GiftSendCategoryItem : GiftWindowCategoryItem
         base.AfterAddedToStage();
         Listen(giftableResources.closeSignal, DispatchNeedCloseSignal);
         Listen(wishlist.vacantSlotClickSignal, VacantSlotClickHandler);
-        Listen(category.changeWishlistSignal, DrawWishlist);
+        Listen(category.changeWishlistSignal, ChangeWishlistHandler);
     }
+
+    void ChangeWishlistHandler() => DrawWishlist();
 
     /// <summary>An empty wish shows where wishes come from: every row's buttons pulse once.</summary>
     void VacantSlotClickHandler()
