@@ -57,5 +57,21 @@ public class ChatJourney : Journey
         Assert.Contains(posted, message =>
             message.Type == "sticker" && message.Text == $"{game.Id("sticker", "farm_pig")}"
         );
+
+        // A priced sticker of a free pack is bought by itself, at its price; the chat and its stickers come back.
+        var gems = game.Save.Amount("gems");
+        game.OpenStickers("moods");
+        game.Screenshot("groups/stickers");
+        game.TapSticker("moods", "moods_starry");
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => game.Save.Amount("gems") == gems - 5);
+        game.Find<ChatView>();
+        // A priced pack is bought whole at its price, and a sticker of it posted.
+        game.BuyPack("fair");
+        game.WaitUntil(() => game.Save.Amount("gems") == gems - 20);
+        Assert.Equal(8, game.Save.State<Stickers>().Unlocked.Count);
+        game.TapSticker("fair", "fair_horse");
+        game.WaitUntil(() => game.StickerRows == 5);
+        game.Screenshot("groups/chat-stickers");
     }
 }

@@ -63,13 +63,31 @@ public static class ChatSteps
         /// <summary>Opens the stickers, picks the pack and taps the sticker, both by their names in the content.</summary>
         public bool TapSticker(string pack, string sticker)
         {
+            game.OpenStickers(pack);
+            var chat = game.Find<ChatView>();
+            game.Click(game.Named($"Sticker {game.Id("sticker", sticker)}", within: chat));
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>Opens the stickers on a pack, buys the pack at the price its button shows, and confirms.</summary>
+        public bool BuyPack(string pack)
+        {
+            game.OpenStickers(pack);
+            game.Click(game.Named("Buy pack", within: game.Find<ChatView>()));
+            game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        /// <summary>Opens the stickers on the pack of that name in the content.</summary>
+        public bool OpenStickers(string pack)
+        {
             var chat = game.Find<ChatView>();
             if (chat.activeCategoryView is ChatCategoryItem { chatInput.stickerPanel.isShow: false })
                 game.Click(game.Named("Sticker button", within: chat));
             game.Wait(seconds: 0.5);
             game.Click(game.Named($"Pack {game.Id("sticker_pack", pack)}", within: chat));
-            game.Click(game.Named($"Sticker {game.Id("sticker", sticker)}", within: chat));
-            game.Wait(seconds: 0.5);
             return true;
         }
 

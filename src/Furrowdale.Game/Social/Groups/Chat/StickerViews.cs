@@ -165,14 +165,14 @@ public class StickerPanel : UIComponent
                     8,
                     Kit.Row(
                         12,
-                        Kit.Heading(out titleTB).Sized(380, 50),
+                        Kit.Line(out titleTB, TextStyles.Heading).Sized(380, 50),
                         Kit.PriceButton(out buyButton, ButtonSize.Small).Named("Buy pack")
                     ),
                     Kit.Nested(out packLoader).Named("Packs"),
                     Kit.Nested(out stickerLoader).Named("Sticker grid")
                 )
             )
-            .Sized(WIDTH, 520)
+            .Sized(WIDTH, 660)
             .PivotAt(Place.BottomLeft)
             .With(out fade);
 }
