@@ -199,6 +199,33 @@ public class LevelUpTests : Journey
         }
     }
 
+    // The window is made once: a list that fits, shown after one that scrolled, stood where the scrolling list's
+    // narrower window had put it, its first card cut at the left edge.
+    [Fact]
+    public void A_list_that_fits_after_one_that_scrolled_shows_every_card_whole()
+    {
+        game.Start(Village.New, save => save.User.Level = 2);
+        game.ReachExperience(50);
+        var window = game.Window<LevelUpWindow>();
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 1);
+        Assert.True(game.Find<ScrollView>(within: window).CanScroll);
+        game.Click(game.Button("Great!"));
+        game.Wait(seconds: 1);
+
+        game.ReachExperience(100);
+        window = game.Window<LevelUpWindow>();
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 1);
+        var list = game.Find<ScrollView>(within: window);
+        var cards = game.All<UnlockedItem>(window).Select(card => card.UiNode).ToList();
+        Assert.False(list.CanScroll);
+        var room = list.Viewport.WorldRect;
+        Assert.All(cards, card =>
+            Assert.True(card.WorldRect.X >= room.X && card.WorldRect.XMax <= room.XMax, $"{card.WorldRect}")
+        );
+    }
+
     [Fact]
     public void A_list_that_fits_centres_its_short_second_row()
     {

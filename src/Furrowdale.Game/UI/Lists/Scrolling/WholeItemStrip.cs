@@ -69,10 +69,14 @@ public sealed class WholeItemStrip : ScrollView
         var next = content > room + TOLERANCE && itemRow() is { } row ? Math.Max(0, room - FirstBeyond(row, room)) : 0;
         if (Math.Abs(next - cut) < TOLERANCE)
             return;
+        // The content stays where its position says in the window as it is now: a strip shown again with fewer items,
+        // whose window grew back to the room, kept it where the narrower window had it, past its left edge.
+        var position = HorizontalPosition;
         Shrink(Viewport, next - cut);
         if (HorizontalBar?.Node is UiNode bar)
             Shrink(bar, next - cut);
         cut = next;
+        HorizontalPosition = position;
     }
 
     /// <summary>
