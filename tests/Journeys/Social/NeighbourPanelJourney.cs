@@ -16,7 +16,7 @@ public class NeighbourPanelJourney : Journey
         game.WaitUntil(() => game.Find<LeftPanelView>().neighbourButton.visible);
         game.Screenshot($"social/hud-buttons-{device}");
         game.Click(game.Find<LeftPanelView>().neighbourButton);
-        game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
+        game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelLoader.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
         game.Screenshot($"social/neighbour-panel-friends-{device}");
         // A friend's item keeps the friend's relation, the helping friend's too; any other's is a plain item.

@@ -165,11 +165,8 @@ public sealed class NeighbourPanelSlot : IRenderableItem;
 /// <summary>The strip of friends over two tabs with their search, and the book's button with the count of followers.</summary>
 public class NeighbourPanelView : BasePanel
 {
-    /// <summary>The strip never shows fewer places.</summary>
-    public const int COLS_COUNT = 6;
-
     const float GAP = 16;
-    const float STRIP_WIDTH = COLS_COUNT * (NeighbourPanelItem.SIZE + 20 + GAP);
+    const float STRIP_WIDTH = NeighbourPanelLoader.COLS_COUNT * (NeighbourPanelItem.SIZE + 20 + GAP);
 
     CategoryLoader categoryLoader = null!;
     NeighbourPanelLoader neighboursLoader = null!;
@@ -272,7 +269,7 @@ public class NeighbourPanelView : BasePanel
     void OnFoundNeighbour(List<NeighbourModel> found)
     {
         List<IRenderableItem> slots = [.. found];
-        while (slots.Count < COLS_COUNT)
+        while (slots.Count < NeighbourPanelLoader.COLS_COUNT)
             slots.Add(new NeighbourPanelSlot());
         neighboursLoader.data = slots;
         neighboursLoader.Redraw();
@@ -541,6 +538,9 @@ public class NeighbourPanelSearchView : UIComponent
 /// <summary>The strip's places, which can point at one neighbour, scrolled into sight first.</summary>
 public class NeighbourPanelLoader : UI.ItemLoader.ScrollableItemLoader
 {
+    /// <summary>The strip never shows fewer places.</summary>
+    public const int COLS_COUNT = 6;
+
     public readonly Signal onDragStart = new();
 
     /// <summary>A neighbour in sight is pointed at where it stands; the first and last in sight count as out of it.</summary>
