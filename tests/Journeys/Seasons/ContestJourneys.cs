@@ -102,14 +102,10 @@ public class ContestJourneys : Journey
     {
         At("local_rating", "lantern_contest", "start_time", 86_400);
         game.Start(Village.Showcase);
-        // Lantern Night is free: it begins by itself and greets the player.
-        game.Window<EventStartWindow>();
-        game.WaitUntil(
-            () => game.User.eventsHandler.activeEvent is { started: true, isProcessing: false },
-            what: "the night"
-        );
-        game.Back();
+        // Lantern Night is free: it begins by itself and greets the player, whose button says so once it has begun.
+        game.Click(game.Button("Got it", within: game.Window<EventStartWindow>()));
         game.Gone<EventStartWindow>();
+        Assert.True(game.User.eventsHandler.activeEvent is { started: true, isProcessing: false });
         // The night's button on the HUD, over the buttons of its contest and its walk.
         var panel = game.Find<EventPanelView>();
         Assert.True(panel.visible);

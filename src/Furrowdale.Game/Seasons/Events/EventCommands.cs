@@ -7,12 +7,18 @@ namespace Furrowdale.Seasons;
 public class EventStartCommand(EventModel model)
     : BaseCommand(CommonCommandTypes.EVENT_START, ("event_id", model.instanceId))
 {
-    protected override void ProcessErrorResponse() => model.isProcessing = false;
+    protected override void ProcessErrorResponse()
+    {
+        model.isProcessing = false;
+        model.stateChangeSignal.Invoke();
+    }
 
+    // The start window waits on the answer: it is told once the event is free again, started or not.
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();
         model.isProcessing = false;
+        model.stateChangeSignal.Invoke();
     }
 }
 

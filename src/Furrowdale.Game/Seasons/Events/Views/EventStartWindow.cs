@@ -28,6 +28,13 @@ public class EventStartWindow : BaseWindow<EventStartWindowModel>
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();
 
+    // A start under way, such as a free event's own, may end while the window opens or stands.
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(eventModel.stateChangeSignal, DrawStartButton, now: true);
+    }
+
     protected override void DrawContent()
     {
         var data = eventModel.staticModel;
