@@ -165,4 +165,24 @@ public class MergeBoardTests : LibraryTest
         });
         Assert.Equal(SEED, At(stall, 3));
     }
+
+    [Fact]
+    public void A_refused_order_puts_its_chips_back_where_they_were_and_keeps_the_moves_made_since_the_last_record()
+    {
+        var stall = Make(Board(5, (1, SEED), (2, SEED), (3, SPROUT)));
+        host.Run(() =>
+        {
+            stall.completeOrderSignal.Add((_, _, flown) => flown());
+            var cells = stall.cells!;
+            // Unreported moves: two seeds become a sprout, which goes on to cell 5.
+            cells[1].mergeBaseItemModel!.OnItemsMerge(2);
+            cells[2].mergeBaseItemModel!.OnItemChangeCell(5);
+            stall.orders![0].CompleteOrder();
+            Assert.True(cells[3].isEmpty);
+            stall.OnOrderRefused();
+        });
+        Assert.False(stall.isResponseProcessing);
+        Assert.Equal([(3, SPROUT), (5, SPROUT)], stall.GetCellsData()!.Select(cell => (cell.index, cell.resource_id)));
+        Assert.True(stall.cells![3].mergeBaseItemModel!.isReadyToComplete);
+    }
 }

@@ -34,7 +34,7 @@ public class MergeMiniGameSkipDeckCooldownCommand(MergeMiniGameModel game)
 /// <summary>
 /// Hands an order's chips over. The round's reward and the board's chips turned into their goods are shown together in
 /// the reward window, after the board has played the change, and credited when it closes. A refusal gives the input
-/// back and the board as the server last had it.
+/// back and the chips that it took.
 /// </summary>
 public class MergeMiniGameCompleteOrderCommand(
     MergeMiniGameModel game,

@@ -13,6 +13,9 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     ObjectBubbleWithIcon? bubbleWithLoadableIcon;
     bool _isResponseProcessing;
 
+    // The chips of the order on its way, and the cells they left, until the answer comes.
+    List<(MergeMiniGameCellModel cell, MergeMiniGameItemBaseModel? piece)> handedOver = [];
+
     public MergeMiniGameModel(RawUserObjectData record, MergeMiniGameObjectData staticData, IUserData userData)
         : base(record, staticData, userData)
     {
@@ -149,6 +152,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         var cells = _fieldController.GetCellsWithResourceToCompleteOrder(order.resourceId, order.resourceAmount) ?? [];
         completeOrderSignal.Invoke(cells, order.index, () =>
         {
+            handedOver = [.. cells.Select(cell => (cell, cell.mergeBaseItemModel))];
             cells.ForEach(cell => cell.UpdateCell(null, false));
             _orderController.CompleteOrder(order, GetCellsData(), GetDeckData());
         });
@@ -156,6 +160,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
 
     public void OnOrderComplete()
     {
+        handedOver = [];
         isResponseProcessing = false;
         _fieldController.UpdateCells();
         afterOrderCompleteSignal.Invoke();
@@ -163,14 +168,19 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     }
 
     /// <summary>
-    /// A refused hand-over: the input comes back, the spinner goes, and the board and the orders are read again from
-    /// the server's last record, so the chips that flew out are back.
+    /// A refused hand-over: the input comes back, the spinner goes, the orders are read again from the server's last
+    /// record, and the chips that flew out are back in the cells they left. The board is not read again: the record
+    /// predates the moves, merges and draws made since, and its chips beside what they became would make a board that
+    /// the server refuses from then on.
     /// </summary>
     public void OnOrderRefused()
     {
         isResponseProcessing = false;
         _orderController.UpdateOrders();
-        _fieldController.UpdateCells();
+        foreach (var (cell, piece) in handedOver)
+            if (cell.isEmpty)
+                cell.UpdateCell(piece, false);
+        handedOver = [];
         afterOrderCompleteSignal.Invoke();
         DispatchChangeStateSignal();
     }
