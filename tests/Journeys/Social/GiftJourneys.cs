@@ -48,8 +48,11 @@ public class GiftJourneys : Journey
             [game.Id("resources", "egg"), game.Id("resources", "milk")],
             game.Save.State<Wishlist>().ResourceIds
         );
-        // An empty place makes the rows' buttons pulse, to show where wishes come from.
+        // An empty place makes the rows' buttons pulse, to show where wishes come from, and settle again.
+        var buttons = game.Find<AddButton>(within: game.GiftRow("egg")).Node.Parent!;
         game.Click(game.Find<WishlistSlot>(slot => slot.isVacant, within: window));
+        game.WaitUntil(() => buttons.Scale.X > 1.05f, what: "the rows' buttons swelling");
+        game.WaitUntil(() => buttons.Scale.X == 1, what: "the rows' buttons settled");
 
         // The row's Send opens the send window on its gift, in place of the gifts window.
         game.Click(game.Button("Send", within: game.GiftRow("egg")));
