@@ -58,7 +58,7 @@ public class RatingsController(UserData userData, NeighbourHandler neighborHandl
         }
         catch (Exception e)
         {
-            handler.OnRequestRatingsError(e.Message);
+            handler.OnRequestRantingError(e.Message);
         }
     }
 
@@ -70,7 +70,7 @@ public class RatingsController(UserData userData, NeighbourHandler neighborHandl
         }
         catch (Exception e)
         {
-            handler.OnRequestRatingsError(e.Message);
+            handler.OnRequestRantingError(e.Message);
         }
     }
 
@@ -390,7 +390,7 @@ public abstract class RatingsHandler : ITriggerable
 
     public virtual void OnRequestPlayerRatingComplete(Dictionary<string, RawUserRatingData?>? data) { }
 
-    public void OnRequestRatingsError(string message)
+    public void OnRequestRantingError(string message)
     {
         Logger.LogError($"[ratings] Request ratings for {handler.resource.name} error. {message}");
         OnRatingsReady();
@@ -433,7 +433,7 @@ public class TopRatingsHandler(RatingCategoryModel handler, TimerController time
         if (data == null)
         {
             handler.CreateRatingModels(null);
-            OnRequestRatingsError("Server responded with no data");
+            OnRequestRantingError("Server responded with no data");
             return;
         }
         var lines = handler.CreateRatingModels(data);

@@ -74,7 +74,10 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
         base.DrawLockedState(redraw);
     }
 
-    protected override void DrawActiveState()
+    protected override void DrawActiveState() => DrawUnlockedState();
+
+    /// <summary>The places of the contest, asked for anew at each drawing (the rating keeps them until its refresh).</summary>
+    void DrawUnlockedState()
     {
         base.DrawActiveState();
         unlockedView.visible = true;
@@ -86,7 +89,7 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
     void Redraw()
     {
         if (!rating.isLocked)
-            DrawActiveState();
+            DrawUnlockedState();
         else
             lockedView.OnProgressUpdate();
     }
@@ -96,7 +99,7 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
         if (lockedView.visible)
             lockedView.OnProgressUpdate();
         else
-            DrawActiveState();
+            DrawUnlockedState();
     }
 
     /// <summary>A contest still qualifying closes at its end; one that was competing stays, to show its prize.</summary>

@@ -134,9 +134,7 @@ public class EventMilestoneProgressBar : UIComponent
         try
         {
             var config = track.ui.milestoneProgressBarConfig;
-            if (bgImageLoader.imageURL != config.backgroundUrl)
-                bgImageLoader.ClearImage();
-            bgImageLoader.LoadImage(config.backgroundUrl);
+            LoadBackground(config.backgroundUrl);
             icon.LoadImage(config.iconUrl);
             bar.requiredDisplayOriginalValue = true;
             bar.barFill.animatedFill = true;
@@ -149,6 +147,14 @@ public class EventMilestoneProgressBar : UIComponent
         {
             Logger.LogWarn($"[event milestone] The bar of track {track.instanceId} is not drawn. {e.Message}");
         }
+    }
+
+    /// <summary>Another background clears the one shown first; the bar goes on while it loads.</summary>
+    void LoadBackground(string? url)
+    {
+        if (bgImageLoader.imageURL != url)
+            bgImageLoader.ClearImage();
+        _ = bgImageLoader.LoadImage(url);
     }
 
     void DrawValue()
