@@ -11,6 +11,8 @@ public class MergeGameJourneys : Journey
 
     int Chip(string name) => game.Id("resources", $"merge_{name}");
 
+    int[] Chips(params string[] names) => [.. names.Select(Chip)];
+
     static MergeCellView Cell(MergeMiniGameWindow window, int index) => window.cells[index];
 
     static MergeCellView Deck(MergeMiniGameWindow window) =>
@@ -35,12 +37,19 @@ public class MergeGameJourneys : Journey
         Assert.Equal("1/2", window.orderItems[2].counterText);
         game.Screenshot("trading/merge-window");
 
-        // A tap on an order's chip shows its set, lowest first.
-        game.Click(window.orderItems[0].hint);
-        game.Label("Seed \u203a Sprout \u203a Stalk \u203a Sheaf \u203a Stook");
+        // A tap on an order's chip shows the pictures of its set, lowest first, with arrows between them.
+        var hint = window.orderItems[0].hint;
+        game.Click(hint);
+        Assert.Equal(Chips("seed", "sprout", "stalk", "sheaf", "stook"), hint.shownChips.Select(chip => chip.model.id));
+        Assert.Equal(4, hint.shownArrows);
         game.Screenshot("trading/merge-order-hint");
-        game.Click(window.orderItems[1].hint);
-        game.Label("Blossom \u203a Green apple");
+        hint = window.orderItems[1].hint;
+        game.Click(hint);
+        Assert.Equal(
+            Chips("blossom", "green_apple", "red_apple", "apple_basket"),
+            hint.shownChips.Select(chip => chip.model.id)
+        );
+        Assert.Equal(3, hint.shownArrows);
 
         // A tap on the crate deals the last chip of the pool into an empty cell.
         var dealt = Saved().Pool[^1];
@@ -99,7 +108,12 @@ public class MergeGameJourneys : Journey
         Assert.Equal(6, window.cells.Count(cell => cell.model?.resourceId is not null));
         Assert.True(Stall().isOrdersInCooldown);
         game.Label("Next orders in", window);
-        game.Label("The third order is a surprise.", window);
+        // A coming order's tap tells only that it is wanted next; the third is a question mark, and a surprise.
+        game.Click(window.orderItems[1].hint);
+        Assert.Equal("This is wanted next.", window.orderItems[1].hint.shownTitle);
+        Assert.True(window.orderItems[2].showsQuestionMark);
+        game.Click(window.orderItems[2].hint);
+        Assert.Equal("The third order is a surprise.", window.orderItems[2].hint.shownTitle);
         game.Screenshot("trading/merge-next-orders");
 
         // When the countdown ends the orders are open again, and the bubble is back.

@@ -255,7 +255,7 @@ public class MergeMiniGameWindow : ObjectWindow
         foreach (var model in cells)
         {
             var picture = cellViews[model.index].picture.Node;
-            Track(picture.TweenScale(0.4f, ORDER_FLY_TIME));
+            Track(picture.TweenScale(0, ORDER_FLY_TIME).WithEase(Ease.InOutQuart));
             Track(
                 picture
                     .TweenWorldPosition(end, ORDER_FLY_TIME)
@@ -388,6 +388,9 @@ public class MergeMiniGameWindow : ObjectWindow
                         ),
                         Kit.Busy(out PreloaderSmall _, 56).Ref(out spinner).Hidden()
                     )
+                    // As wide whether the orders are open or coming.
+                    .MinSized(640)
+                    .ExpandChildren(width: true)
                     .Flexible()
             )
         );
@@ -554,6 +557,7 @@ public class MergeOrderView : UIComponent
     ActionButton sendButton = null!;
     UiNode tick = null!;
     UiNode done = null!;
+    UiNode questionMark = null!;
 
     MergeOrderHintTarget hintTarget = null!;
 
@@ -562,6 +566,7 @@ public class MergeOrderView : UIComponent
     public string counterText => counter.text;
     public bool canSend => sendButton.visible && sendButton.interactable;
     public bool showsDone => done.Active;
+    public bool showsQuestionMark => questionMark.Active;
 
     protected override void AfterAddedToStage()
     {
@@ -582,17 +587,17 @@ public class MergeOrderView : UIComponent
         hintTarget.order = model;
         if (model is null)
             return;
+        questionMark.Active = cooldown && model.isHidden;
         if (cooldown)
         {
-            name.text = Translator.Translate(
-                model.isHidden ? "ui_merge_mini_game_secret_next_order_hint" : "ui_merge_mini_game_next_order_hint"
-            );
+            // A coming order: its chip, or a question mark for the hidden third; a tap on it tells which.
+            name.text = model.isHidden ? "" : model.resource?.name ?? "";
             icon.alpha = 1;
             if (model.isHidden)
                 icon.ClearImage();
             else
                 icon.LoadImage(model.resourceIconUrl).Forget();
-            counter.text = model.isHidden ? "?" : "";
+            counter.text = "";
             (sendButton.visible, tick.Active, done.Active) = (false, false, false);
             return;
         }
@@ -632,6 +637,7 @@ public class MergeOrderView : UIComponent
                     .With(out view.hintTarget)
                     .Holding(
                         Kit.Picture(out view.icon, 80),
+                        Kit.Glyph(Glyphs.QUESTION, 52, Palette.WoodDark).NoHits().Ref(out view.questionMark).Hidden(),
                         Ui.Shape(Shapes.Glossy(Palette.Confirm, lip: 0), Kit.Glyph(Glyphs.TICK, 16))
                             .Sized(26)
                             .OnCorner(Place.TopRight, 8)
@@ -652,15 +658,26 @@ public class MergeOrderView : UIComponent
 }
 
 /// <summary>
-/// A tap on an order's chip shows its whole set, lowest tier first; a coming order says only that it is wanted next,
-/// and the third, hidden one that it is a surprise.
+/// A tap on an order's chip shows its whole set, lowest tier first, in pictures; a coming order says only that it is
+/// wanted next, and the third, hidden one that it is a surprise.
 /// </summary>
 public class MergeOrderHintTarget : InteractiveUIComponent
 {
+    MergeOrderHint? setHint;
+    HintTextView? nextOrderHint;
+
     public MergeMiniGameOrderModel? order { get; set; }
 
-    /// <summary>The hint's title and its set, as the last tap showed them.</summary>
-    public (string? title, string? description) shown { get; private set; }
+    /// <summary>The coming order's hint text, as the last tap showed it; none for an open order's set.</summary>
+    public string? shownTitle { get; private set; }
+
+    /// <summary>The chips of the set that the last tap showed, lowest tier first.</summary>
+    public IReadOnlyList<MergeOrderHintResourceItem> shownChips =>
+        hint == setHint && setHint is not null ? setHint.resourcesLoader.GetItems() : [];
+
+    /// <summary>The arrows shown between those chips.</summary>
+    public int shownArrows =>
+        hint == setHint && setHint is not null ? setHint.resourcesLoader.rightArrows.Count(arrow => arrow.Active) : 0;
 
     protected override void OnMouseClickHandler()
     {
@@ -669,20 +686,38 @@ public class MergeOrderHintTarget : InteractiveUIComponent
             ShowHint();
     }
 
-    protected override IHintView CreateHint() => Templates.Create<HintTextView>();
+    public override IHintView? GetHintInstance()
+    {
+        if (order is not { } asked)
+            return null;
+        hint = asked.objectModel.isOrdersInCooldown
+            ? nextOrderHint ??= Cached(Templates.Create<HintTextView>())
+            : setHint ??= Cached(Templates.Create<MergeOrderHint>());
+        InitHint();
+        return hint;
+    }
 
     protected override void InitHint()
     {
+        shownTitle = null;
         if (order is not { } asked)
             return;
-        shown = asked.objectModel.isOrdersInCooldown
-            ? (
-                Translator.Translate(
-                    asked.isHidden ? "ui_merge_mini_game_secret_next_order_hint" : "ui_merge_mini_game_next_order_hint"
-                ),
-                null
-            )
-            : (asked.resource?.name, string.Join(" \u203a ", (asked.GetChipSet() ?? []).Select(chip => chip.name)));
-        ((HintTextView)hint!).Init(shown.title, shown.description, -35, 0);
+        if (hint is MergeOrderHint chips)
+        {
+            chips.Init(asked, 0, 0);
+            return;
+        }
+        shownTitle = Translator.Translate(
+            asked.isHidden ? "ui_merge_mini_game_secret_next_order_hint" : "ui_merge_mini_game_next_order_hint"
+        );
+        ((HintTextView)hint!).Init(shownTitle, null, -35, 0);
+    }
+
+    T Cached<T>(T view)
+        where T : IHintView
+    {
+        view.visible = false;
+        view.Node.SetParent(cacheContainer);
+        return view;
     }
 }
