@@ -44,5 +44,21 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Named("Report", within: clubs));
         game.Window<ReportWindow>();
         CloseAll();
+
+        // The club chat beside the map, its news with the club's requests, and its stickers; opened as the chat
+        // button opens it where a hall stands.
+        game.Do(() => game.User.groupHandler.ShowChatWindow(null, false));
+        var chat = game.Find<ChatView>();
+        game.Label("I've asked the club for wheat. Every sheaf helps!", within: chat);
+        Shot("groups/showcase-chat");
+        game.Click(game.Button("Club news", within: chat));
+        game.Find<ResourceRequestMessageItem>(within: chat);
+        Shot("groups/showcase-chat-news");
+        game.Click(game.Button("Chat", within: chat));
+        game.Click(game.Named("Sticker button", within: chat));
+        game.Wait(seconds: 0.5);
+        Shot("groups/showcase-stickers");
+        game.Click(game.Named("Close", within: chat));
+        game.Wait(seconds: 0.5);
     }
 }
