@@ -9,21 +9,14 @@ static partial class WindowRoutes
 {
     sealed partial class VillageSteps
     {
-        /// <summary>The pumpkin contest from its HUD button, its ribbon track from the contest's bar, and the ratings.</summary>
+        /// <summary>The pumpkin contest, its ribbon track, and the ratings from the drop-down under the experience bar.</summary>
         public IEnumerable<Route> Contests()
         {
-            yield return new("local_rating", () =>
-            {
-                timing.CloseAll();
-                Press(game.Find<QuickAccessLocalRatingButton>());
-            });
-            yield return new("event_milestone", () =>
-            {
-                timing.CloseAll();
-                game.Click(game.Find<QuickAccessLocalRatingButton>());
-                var contest = game.Window<LocalRatingWindow>();
-                Press(game.Find<ContestMilestoneProgress>(within: contest));
-            });
+            // Time may have passed the contest's end on the way here: the contest and its track open by their models.
+            LocalRatingModel Contest() => game.User.localRatingsHandler.GetLocalRatings()[0];
+            EventMilestoneModel Track() => game.User.eventMilestonesHandler.GetEventMilestones()[0];
+            yield return new("local_rating", timing.CloseAll, () => Contest().ShowLocalRatingWindow(true));
+            yield return new("event_milestone", timing.CloseAll, () => Track().ShowWindow());
             yield return new("rating", () =>
             {
                 timing.CloseAll();
