@@ -83,14 +83,14 @@ public class ExchangeJourneys : Journey
         Assert.All(game.All<ArtifactExchangeSlotItem>(window), slot =>
             Assert.IsType<EventArtifactExchangeSlotItem>(slot)
         );
-        // Two frost baubles are worth 80: sixteen berries at 5.
-        Tap(window, "berries", 16);
+        // Two frost baubles are worth 80: sixteen apples at 5.
+        Tap(window, "apple", 16);
         game.Label("The boxes are full! Start the exchange.", window);
         game.Screenshot("trading/exchange-winter-filled");
         var coins = game.Save.Amount("coins");
         game.Click(MakeButton(window));
         game.WaitUntil(() => Winter().isBusy);
-        Assert.Equal((coins, 14), (game.Save.Amount("coins"), game.Save.Amount("berries")));
+        Assert.Equal((coins, 14), (game.Save.Amount("coins"), game.Save.Amount("apple")));
         game.Back();
         game.Wait(minutes: 10);
         game.WaitUntil(() => Winter().isFull);

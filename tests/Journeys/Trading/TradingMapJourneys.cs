@@ -199,6 +199,10 @@ public class TradingMapJourneys : Journey
         var german = language == "de-DE";
         var merchant = Post().guestTrader!;
         game.WaitUntil(() => merchant.selectable);
+        // At his stall his wares glitter beside him, where he stands.
+        var glitter = merchant.stateEffectHandler.stateEffect!;
+        Assert.True(glitter.effectEnabled);
+        Assert.Equal((merchant.isoX, merchant.isoY), (glitter.isoX, glitter.isoY));
         game.Click(game.Entity(merchant));
         var window = game.Window<GuestTraderWindow>();
         game.Screenshot($"{shots}/guest-trader");
@@ -214,6 +218,8 @@ public class TradingMapJourneys : Journey
         game.Back();
 
         game.Wait(minutes: 15);
+        // He walks off without it.
+        game.WaitUntil(() => !glitter.effectEnabled, what: "the glitter out while the merchant walks");
         game.WaitUntil(() => Post().guestTrader is null, what: "the merchant gone");
         Assert.Null(Saved().Guest);
     }

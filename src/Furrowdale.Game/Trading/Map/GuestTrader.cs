@@ -120,6 +120,12 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     public override void OnViewInit()
     {
         base.OnViewInit();
+        if (guestTraderObjectAttributes.effectConfig is { } config)
+            Attempt.OrLog("GuestTraderObjectModel. create state effect error. ", () =>
+            {
+                stateEffectHandler.CreateEffect(config);
+                stateEffectHandler.CheckSkinEffectEnabledForStateId(stateData.id);
+            });
         isSpawned = true;
         if (walkedIn)
             return;
@@ -174,10 +180,15 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     void SetState(GraphicStateData state)
     {
         stateData = state;
+        stateEffectHandler.CheckSkinEffectEnabledForStateId(state.id);
         DispatchChangeStateSignal();
     }
 
-    void OnUpdatePosition(Point point) => Move(point.x, point.y);
+    void OnUpdatePosition(Point point)
+    {
+        Move(point.x, point.y);
+        stateEffectHandler.MoveStateEffect(isoX, isoY);
+    }
 
     void OnArrivalComplete()
     {

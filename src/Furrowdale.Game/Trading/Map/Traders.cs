@@ -128,10 +128,14 @@ public class PlayerTraderObjectAttributes : AbstractObjectAttributes
     public int arrivalSpeed { get; private set; } = 1;
     public int departureSpeed { get; private set; } = 1;
 
+    /// <summary>A particle effect that goes with the figure; none when the library names none.</summary>
+    public EffectConfig? effectConfig { get; private set; }
+
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
         var data = (RawPlayerTraderObjectAttributes)attributes;
+        effectConfig = data.effect_config;
         stateBusy = GetHideableState(data.state_busy_id);
         stateFull = GetState(data.state_full_id);
         stateIdle = GetHideableState(data.state_idle_id);
@@ -241,15 +245,32 @@ public class PlayerTraderObjectModel : ObjectModel
         moveBehavior.Clear();
     }
 
+    /// <summary>The figure's effect comes with its view, and follows its state: some states show none.</summary>
+    public override void OnViewInit()
+    {
+        base.OnViewInit();
+        if (traderAttributes.effectConfig is { } config)
+            Attempt.OrLog("PlayerTraderObjectModel. create state effect error. ", () =>
+            {
+                stateEffectHandler.CreateEffect(config);
+                stateEffectHandler.CheckSkinEffectEnabledForStateId(GetConstructedState()?.id ?? 0);
+            });
+    }
+
     void SetState(GraphicStateData state)
     {
         if (stateData == state)
             return;
         stateData = state;
+        stateEffectHandler.CheckSkinEffectEnabledForStateId(state.id);
         DispatchChangeStateSignal();
     }
 
-    void OnUpdatePosition(Point point) => Move(point.x, point.y);
+    void OnUpdatePosition(Point point)
+    {
+        Move(point.x, point.y);
+        stateEffectHandler.MoveStateEffect(isoX, isoY);
+    }
 
     void OnArrivalComplete()
     {
@@ -285,10 +306,14 @@ public class GuestTraderObjectAttributes : AbstractObjectAttributes
     public int departureSpeed { get; private set; } = 1;
     public List<IRawCommentatorData> commentators { get; private set; } = [];
 
+    /// <summary>A particle effect that goes with the merchant; none when the library names none.</summary>
+    public EffectConfig? effectConfig { get; private set; }
+
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
         var data = (RawGuestTraderObjectAttributes)attributes;
+        effectConfig = data.effect_config;
         stateArrival = GetHideableState(data.state_arrival_id);
         stateDeparture = GetHideableState(data.state_departure_id);
         stateIdle = GetHideableState(data.state_idle_id);
