@@ -71,4 +71,57 @@ public class RatingListTests : LibraryTest
         host.Run(() => friends.GetRatings());
         Assert.Single(api.requests, request => request.link.Contains("get-ratings"));
     }
+
+    /// <summary>An API whose answers follow the path asked for.</summary>
+    sealed class RoutedApi : HttpMessageHandler
+    {
+        public RoutedApi() => Api.Init("http://api.test/", this);
+
+        public Dictionary<string, string> bodies { get; } = [];
+        public List<string> asked { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
+        {
+            var path = request.RequestUri!.AbsolutePath.TrimStart('/');
+            var form = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancel);
+            asked.Add($"{path} {form}");
+            return new(System.Net.HttpStatusCode.OK)
+            {
+                Content = new StringContent(bodies.GetValueOrDefault(path, "{}")),
+            };
+        }
+    }
+
+    [Fact]
+    public void The_top_list_asks_once_for_the_profiles_it_lacks_and_finds_the_player_outside_it_by_a_line_of_their_own()
+    {
+        raw.config.rating = new() { limit = 5, resources = [1] };
+        raw.config.gui.raiting_refresh_time = 300;
+        var user = BuildPlayer();
+        var routed = new RoutedApi();
+        host.Run(() => user.userCache.CreateUser(new() { id = 2, name = "known" }, false));
+        var category = host.Run(() =>
+            new RatingCategoryModel(user.ratingsController, user.resourcesHandler.GetResource(1)!, user.userCache)
+        );
+        routed.bodies["get-top-ratings"] =
+            """{"data":{"a":{"id":2,"rank":1,"score":90},"b":{"id":3,"rank":2,"score":80},"c":{"id":4,"rank":3,"score":70}}}""";
+        // Player 4's profile does not come back: its line goes.
+        routed.bodies["users/get"] = """{"data":{"3":{"id":3,"name":"fetched"}}}""";
+        routed.bodies["get-ratings"] = """{"data":{"1":{"id":1,"rank":40,"score":5}}}""";
+
+        var top = category.topRatingsHandler;
+        host.Run(() => top.GetRatings());
+        Until(() => top.isRatingsReady && top.isPlayerRatingsReady);
+
+        Assert.Equal(["known", "fetched"], top.ratings.Select(line => line.name));
+        Assert.Equal([1, 2], top.ratings.Select(line => line.topRank));
+        Assert.Single(routed.asked, line => line.StartsWith("users/get", StringComparison.Ordinal));
+        Assert.Contains(routed.asked, line => line.StartsWith("users/get ids=3%2C4", StringComparison.Ordinal));
+        Assert.Contains("[ratings] Rating 4 was removed. User not found", log);
+        // The player, outside the list, has a line of their own with the server's place.
+        Assert.Equal((1, 40, true), (top.playerRating!.id, top.playerRating.topRank, top.playerRating.isMe));
+    }
 }
