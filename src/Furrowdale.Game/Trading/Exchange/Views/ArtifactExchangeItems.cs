@@ -8,7 +8,7 @@ namespace Furrowdale.Trading;
 public class TargetResourceItem : BaseRenderableItem<TargetResourceModel>
 {
     const float WIDTH = 280;
-    const float HEIGHT = 290;
+    const float HEIGHT = 300;
 
     ActionButtonWithIcon makeButton = null!;
     PremiumButtonBig skipButton = null!;
@@ -154,8 +154,8 @@ public class TargetResourceItem : BaseRenderableItem<TargetResourceModel>
     [Template("Prefabs/Items/ArtifactExchange/TargetResourceItem")]
     Node Build() =>
         Kit.Card(
-                Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Sized(WIDTH - 36, 56),
-                Kit.Picture(out imageLoader, 56),
+                Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Sized(WIDTH - 36, 50),
+                Kit.Disc(72, Kit.Picture(out imageLoader, 56).Pin(Place.Center)),
                 Ui.Box(
                         Kit.Timer(out timerView, 40).Pin(Place.Center),
                         Kit.Line(out description, TextStyles.Caption).Pin(Place.Center)

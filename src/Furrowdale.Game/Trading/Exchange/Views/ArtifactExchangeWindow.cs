@@ -11,7 +11,7 @@ public class ArtifactExchangeWindow : UpgradableObjectWindow
 {
     const float CONTENT_WIDTH = 1100;
     const float CONTENT_HEIGHT = 768;
-    const float SLOTS_HEIGHT = 196;
+    const float SLOTS_HEIGHT = 194;
 
     CommentatorViewController commentatorController = null!;
     UiNode decoration = null!;
@@ -257,7 +257,7 @@ public class ExchangeResourcesView : UIComponent
         view = new();
         return Kit.Column(
                 4,
-                Kit.Carousel(out view.targetResourcesLoader, 1100, 354, TargetResourceItemLoader.SHIFT_FROM_CENTER),
+                Kit.Carousel(out view.targetResourcesLoader, 1100, 364, TargetResourceItemLoader.SHIFT_FROM_CENTER),
                 ExchangeIngredientLoader.Build(out view.ingredientLoader)
             )
             .With(view);
