@@ -186,7 +186,7 @@ public class ExchangeController
                 continue;
             }
             var ingredient = new ExchangedIngredientModel(resource, this);
-            ingredient.selectResourceSignal.Add(EngageSlot);
+            ingredient.selectResourceSignal.Add(OnIngredientSelected);
             ingredients.Add(ingredient);
         }
     }
@@ -201,6 +201,8 @@ public class ExchangeController
             _slots.Add(slot);
         }
     }
+
+    void OnIngredientSelected(ExchangedIngredientModel ingredient) => EngageSlot(ingredient);
 
     void OnSlotChange()
     {

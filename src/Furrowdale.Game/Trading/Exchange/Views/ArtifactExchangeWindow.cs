@@ -59,7 +59,7 @@ public class ArtifactExchangeWindow : UpgradableObjectWindow
         objectTimer = exchange.GetTimer();
         resourcesView.SetObjectInstanceId(exchange.instanceId);
         progress.layout = exchange.layout;
-        animationLayout = exchange.layout.GetAnimationLayout(frame);
+        InitAnimationLayout();
         // The festive exchange has its own backdrop, and a picture over each slot.
         var festive = exchange.layout as ChristmasArtifactExchangeLayoutConfig;
         background.UiNode.Active = festive is not null;
@@ -67,6 +67,9 @@ public class ArtifactExchangeWindow : UpgradableObjectWindow
             background.Reload(festive.backgroundImageUrl);
         slotLoader.Init(festive is null ? ExchangeSlotModel.ITEM_TYPE : ExchangeSlotModel.EVENT_ITEM_TYPE);
     }
+
+    /// <summary>The icons fly in a layer that the exchange's layout keeps for every window of its kind.</summary>
+    void InitAnimationLayout() => animationLayout = exchange.layout.GetAnimationLayout(frame);
 
     protected override void AfterAddedToStage()
     {
