@@ -74,12 +74,17 @@ public class SeasonsHandler(UserData userData)
             userData.uiModel.panelModel.season = null;
     }
 
-    /// <summary>The start countdown has run out: the season becomes active, and begins once the level is reached.</summary>
+    /// <summary>
+    /// The start countdown has run out: the season becomes active, and begins once the level is reached, now or at the
+    /// level-up that reaches it.
+    /// </summary>
     public void HandleStartSeason(SeasonModel season)
     {
         SetActiveSeason(season);
         if (season.isLevelReached)
             season.Start();
+        else
+            userData.player.levelUpSignal.Add(OnLevelUp);
     }
 
     public void DisposeActiveSeason(int id)

@@ -259,6 +259,39 @@ public class SeasonModelTests : LibraryTest
     }
 
     [Fact]
+    public void A_season_that_begins_above_the_players_level_is_started_by_the_level_up_that_reaches_it()
+    {
+        // The running season is reached at the login, so nothing waits for a level-up then.
+        var later = Season(2, start: 2 * DAY, end: 40 * DAY);
+        later.min_level = 2;
+        raw.seasons = [.. raw.seasons, later];
+        raw.products = [.. raw.products, PassProduct(52, 2)];
+        raw.season_levels = [.. raw.season_levels, Level(2, 1)];
+        var running = Record(level: 1);
+        running.time_left = DAY;
+        var handler = Handler(new() { [SEASON] = running });
+        var next = handler.GetSeason(2)!;
+        Assert.Equal(SEASON, handler.activeSeasonId);
+
+        // Its countdown runs out.
+        host.Run(() =>
+        {
+            next.InitStartSchedule(-1);
+            handler.HandleStartSeason(next);
+        });
+        Assert.Equal(2, handler.activeSeasonId);
+        Assert.False(next.isProcessing);
+
+        host.Run(() =>
+        {
+            user.resourcesHandler.mainResources.UpdateLevel(2, []);
+            user.player.levelUpSignal.Invoke(2, []);
+        });
+        // Its start has been asked for: the command marks the season busy until its record.
+        Assert.True(next.isProcessing);
+    }
+
+    [Fact]
     public void A_season_without_levels_is_logged_and_left_out_and_the_login_goes_on()
     {
         raw.seasons = [.. raw.seasons, Season(9, start: 2 * DAY, end: 40 * DAY)];
