@@ -101,6 +101,23 @@ public class SeasonWindowsJourneys : Journey
     }
 
     [Fact]
+    public void A_task_of_giving_is_done_with_the_give_button_of_its_card()
+    {
+        var season = InSeason(days: 1);
+        game.Change(save => save.State<Wallet>().Amounts[save.Library.Id("resources", "planks")] = 20);
+        var pass = OpenPass();
+        var card = game.Find<SeasonTaskConditionGiveItem>(within: game.Find<GlobalTaskView>(within: pass));
+        var quest = season
+            .stageModels[0]
+            .GetQuests()
+            .Single(task => task.GetConditions()[0] is ConditionResourceGiveModel);
+        game.Screenshot("seasons/task-of-giving");
+        game.Click(game.Find<ResourceGiveButton>(within: card));
+        game.WaitUntil(() => quest.isArchived);
+        Assert.Equal(5, game.Save.Amount("planks"));
+    }
+
+    [Fact]
     public void The_next_stage_counts_down_in_the_tasks_tab_and_opens_and_the_tasks_done_are_listed()
     {
         var season = InSeason(days: 13, hours: 23);

@@ -20,9 +20,14 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
     protected ActionButtonExtraSmall skipButton = null!;
     protected TextBox progressText = null!;
     protected BaseButton conditionButton = null!;
+    protected UiNode lockedFace = null!;
+    protected UiNode conditionHolder = null!;
 
     public SeasonQuestModel quest => model;
     public QuestConditionModel? condition { get; private set; }
+
+    /// <summary>The quest engine's view of the first condition, which draws it and its buttons.</summary>
+    public SeasonTaskConditionItem? conditionItem { get; private set; }
 
     public override void Init(SeasonQuestModel model)
     {
@@ -31,7 +36,29 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
         skipButton.SetLabel("Skip");
         skipButton.visible = false;
         tick.Node.Active = false;
+        DrawConditionItem();
     }
+
+    void DrawConditionItem()
+    {
+        if (conditionItem != null)
+        {
+            conditionItem.clickSignal.Remove(OnConditionItemClick);
+            conditionItem.Clear();
+            conditionItem.Node.Destroy();
+            conditionItem = null;
+        }
+        if (
+            ((IRenderableItem?)condition)?.Render(SeasonTaskConditionItem.ITEM_TYPE) is not SeasonTaskConditionItem item
+        )
+            return;
+        conditionItem = item;
+        item.Node.SetParent(conditionHolder);
+        item.UiNode.Pin(Place.Left);
+        item.clickSignal.Add(OnConditionItemClick);
+    }
+
+    void OnConditionItemClick(SeasonTaskConditionItem _) => OnConditionClick();
 
     protected override void AfterAddedToStage()
     {
@@ -51,6 +78,7 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
             return;
         }
         SetRaycastTarget(false);
+        ShowConditionItem(false);
         SetTitleText($"{Translator.Translate("ui_level_requirement")} {quest.level}");
         progressText.text = "";
         LoadIcon(condition?.iconUrl ?? quest.iconUrl);
@@ -60,15 +88,31 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
 
     protected override void DrawActiveView()
     {
-        SetTitleText(condition?.GetDescription() ?? quest.name);
-        LoadIcon(condition?.iconUrl ?? quest.iconUrl);
+        ShowConditionItem(true);
+        SetTitleText(conditionItem == null ? condition?.GetDescription() ?? quest.name : "");
+        LoadIcon(conditionItem == null ? condition?.iconUrl ?? quest.iconUrl : null);
         DrawCondition();
         DrawRewards();
         OnQuestStateChange(false);
         DrawBonus();
     }
 
-    void DrawCondition() => progressText.text = condition?.GetProgressText() ?? "";
+    void ShowConditionItem(bool shown)
+    {
+        conditionItem?.visible = shown;
+        lockedFace.Active = !shown || conditionItem == null;
+    }
+
+    void DrawCondition()
+    {
+        if (conditionItem != null)
+        {
+            progressText.text = "";
+            conditionItem.DrawItem();
+            return;
+        }
+        progressText.text = condition?.GetProgressText() ?? "";
+    }
 
     void DrawRewards()
     {
@@ -183,20 +227,26 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
         Kit.Card(
                 Kit.Column(
                     2,
-                    Kit.Row(
-                            8,
-                            Kit.Picture(out imageLoader, 56),
-                            Kit.Column(
-                                    0,
-                                    Kit.Text(out title, TextStyles.Small, Place.Left).Sized(220, 40),
-                                    Kit.Line(out progressText, TextStyles.Small, Place.Left).Sized(220, 32)
+                    Ui.Box(
+                            "Condition",
+                            Kit.Row(
+                                    8,
+                                    Kit.Picture(out imageLoader, 56),
+                                    Kit.Column(
+                                            0,
+                                            Kit.Text(out title, TextStyles.Small, Place.Left).Sized(220, 40),
+                                            Kit.Line(out progressText, TextStyles.Small, Place.Left).Sized(220, 32)
+                                        )
+                                        .Sized(220, 74)
                                 )
-                                .Sized(220, 74)
+                                .Sized(WIDTH - 30, SeasonTaskConditionItem.ROW_HEIGHT)
+                                .Ref(out lockedFace)
+                                .Hittable()
+                                .AsButton(out conditionButton)
                         )
-                        .Sized(WIDTH - 30, 76)
-                        .Hittable()
-                        .AsButton(out conditionButton),
-                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 78)
+                        .Ref(out conditionHolder)
+                        .Sized(WIDTH - 30, SeasonTaskConditionItem.ROW_HEIGHT),
+                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 68)
                 ),
                 SeasonTaskPointBonusView.Build(out bonusView).OnCorner(Place.TopRight, 8),
                 Ui.Image(out tick, UIAssets.GetFrame("ui_icon_tick_with_stroke"))

@@ -61,7 +61,10 @@ public class QuestGiveButtonContainer : QuestResourceButtonContainer
             UpdateSkipButton();
     }
 
-    protected override UiNode BuildOwnPart() => Kit.Button(out giveButton, size: ButtonSize.Medium);
+    protected override UiNode BuildOwnPart() => Kit.Button(out giveButton, size: giveSize);
+
+    /// <summary>A row that has less room, as a season task's card, takes a smaller one.</summary>
+    protected virtual ButtonSize giveSize => ButtonSize.Medium;
 
     // As tall as the give button beside it, with a medium button's room at its ends for German's "Überspringen".
     protected override ButtonSize skipSize => ButtonSize.Medium;

@@ -1,0 +1,81 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// The condition of a season task's card, as the quest engine draws its conditions: the icon, what it asks and how far
+/// it has come, with no buttons of its own. A tap on it is the card's.
+/// </summary>
+[ItemView<QuestConditionModel>(ITEM_TYPE)]
+public class SeasonTaskConditionItem : QuestConditionItemBase
+{
+    public const string ITEM_TYPE = "season-task-condition-item";
+    public const float ROW_WIDTH = SeasonTaskQuestItem.WIDTH - 30;
+    public const float ROW_HEIGHT = 88;
+
+    public readonly Signal<SeasonTaskConditionItem> clickSignal = new();
+    BaseButton face = null!;
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        face.onClick.RemoveAll();
+        face.onClick.Add(OnFaceClick);
+    }
+
+    protected virtual void OnFaceClick() => clickSignal.Invoke(this);
+
+    /// <summary>The icon, then what it asks over its progress and the buttons of its kind.</summary>
+    protected UiNode Face(QuestButtonContainer buttons, float progressWidth = 220) =>
+        Kit.Row(
+                8,
+                Kit.Picture(out imageLoader, 56),
+                Kit.Column(
+                        0,
+                        Kit.Text(out description, TextStyles.Small, Place.Left).Sized(220, 34),
+                        Kit.Row(
+                                6,
+                                Kit.Line(out title, TextStyles.Small, Place.Left).Sized(progressWidth, 34),
+                                (questConditionButtonContainer = buttons).Build()
+                            )
+                            .Sized(220, 54)
+                    )
+                    .Sized(220, ROW_HEIGHT)
+            )
+            .Sized(ROW_WIDTH, ROW_HEIGHT)
+            .Hittable()
+            .AsButton(out face);
+
+    [Template("Prefabs/Items/Season/SeasonTaskConditionItem")]
+    Node Build() => Face(new SeasonTaskButtonContainer()).With(this);
+}
+
+/// <summary>A task of giving resources: its button gives them, or shows where to get them.</summary>
+[ItemView<ConditionResourceGiveModel>(SeasonTaskConditionItem.ITEM_TYPE)]
+public class SeasonTaskConditionGiveItem : SeasonTaskConditionItem
+{
+    public ConditionResourceGiveModel condition => (ConditionResourceGiveModel)model;
+
+    // The button gives; the card's own tap shows the hint.
+    [Template("Prefabs/Items/Season/SeasonTaskConditionGiveItem")]
+    Node Build() => Face(new SeasonTaskGiveButtonContainer(), progressWidth: 70).With(this);
+}
+
+/// <summary>A season task's condition offers nothing to press: the card's hint helps, and a tick marks it done.</summary>
+public class SeasonTaskButtonContainer : QuestButtonContainer
+{
+    protected override void InitButtons() { }
+
+    public override void UpdateButtons() { }
+
+    protected override bool showsCompleteIcon => false;
+}
+
+/// <summary>The give button of a season task, small enough for its card.</summary>
+public class SeasonTaskGiveButtonContainer : QuestGiveButtonContainer
+{
+    protected override ButtonSize giveSize => ButtonSize.Tiny;
+
+    protected override bool showsCompleteIcon => false;
+
+    // Buying what is missing is the hint's help: the card has no room for a second button.
+    protected override void InitSkipButton() { }
+}
