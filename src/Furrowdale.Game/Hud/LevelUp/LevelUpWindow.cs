@@ -92,7 +92,8 @@ public class LevelUpWindow : UnlockedItemWindow
         canvasGroupRewardItems.TakesHits = false;
         var grid = unlockedContainer.Get<GridLayout>()!;
         grid.Columns = entries.Count / 2 + 1;
-        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING || GridWidth(grid, 156) > listWidth;
+        // A grid as wide as the list already spills: its cards stand out past their cells.
+        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING || GridWidth(grid, 156) >= listWidth;
         grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS || scrolls ? 200 : 156, 214);
         // A list that scrolls keeps whole columns; one that fits centres its short second row under the first.
         grid.CenterLastLine = !scrolls;

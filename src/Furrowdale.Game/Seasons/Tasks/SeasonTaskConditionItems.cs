@@ -9,10 +9,10 @@ public class SeasonTaskConditionItem : QuestConditionItemBase
 {
     public const string ITEM_TYPE = "season-task-condition-item";
     public const float ROW_WIDTH = SeasonTaskQuestItem.WIDTH - 30;
-    public const float ROW_HEIGHT = 88;
+    public const float ROW_HEIGHT = 104;
 
     public readonly Signal<SeasonTaskConditionItem> clickSignal = new();
-    BaseButton face = null!;
+    protected BaseButton face = null!;
 
     public override void Init(QuestConditionModel condition)
     {
@@ -33,10 +33,12 @@ public class SeasonTaskConditionItem : QuestConditionItemBase
                         Kit.Text(out description, TextStyles.Small, Place.Left).Sized(220, 34),
                         Kit.Row(
                                 6,
-                                Kit.Line(out title, TextStyles.Small, Place.Left).Sized(progressWidth, 34),
+                                progressWidth > 0
+                                    ? Kit.Line(out title, TextStyles.Small, Place.Left).Sized(progressWidth, 34)
+                                    : null,
                                 (questConditionButtonContainer = buttons).Build()
                             )
-                            .Sized(220, 54)
+                            .Sized(220, 70)
                     )
                     .Sized(220, ROW_HEIGHT)
             )
@@ -54,9 +56,26 @@ public class SeasonTaskConditionGiveItem : SeasonTaskConditionItem
 {
     public ConditionResourceGiveModel condition => (ConditionResourceGiveModel)model;
 
-    // The button gives; the card's own tap shows the hint.
+    // The button shows what is held against what is asked, so the row needs no progress of its own; the button gives,
+    // and the card's own tap shows the hint.
+    protected override string GetTitle() => "";
+
     [Template("Prefabs/Items/Season/SeasonTaskConditionGiveItem")]
-    Node Build() => Face(new SeasonTaskGiveButtonContainer(), progressWidth: 70).With(this);
+    Node Build() =>
+        Kit.Column(
+                2,
+                Kit.Row(
+                        8,
+                        Kit.Picture(out imageLoader, 44),
+                        Kit.Text(out description, TextStyles.Small, Place.Left).Sized(ROW_WIDTH - 52, 34)
+                    )
+                    .Sized(ROW_WIDTH, 36),
+                (questConditionButtonContainer = new SeasonTaskGiveButtonContainer()).Build()
+            )
+            .Sized(ROW_WIDTH, ROW_HEIGHT)
+            .Hittable()
+            .AsButton(out face)
+            .With(this);
 }
 
 /// <summary>A season task's condition offers nothing to press: the card's hint helps, and a tick marks it done.</summary>
@@ -72,7 +91,7 @@ public class SeasonTaskButtonContainer : QuestButtonContainer
 /// <summary>The give button of a season task, small enough for its card.</summary>
 public class SeasonTaskGiveButtonContainer : QuestGiveButtonContainer
 {
-    protected override ButtonSize giveSize => ButtonSize.Tiny;
+    protected override ButtonSize giveSize => ButtonSize.Small;
 
     protected override bool showsCompleteIcon => false;
 

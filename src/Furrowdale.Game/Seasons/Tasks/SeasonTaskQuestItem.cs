@@ -246,7 +246,7 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
                         )
                         .Ref(out conditionHolder)
                         .Sized(WIDTH - 30, SeasonTaskConditionItem.ROW_HEIGHT),
-                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 68)
+                    Kit.Rewards(out rewardLoader, "resource-reward-extra-small-with-x").Sized(WIDTH - 30, 56)
                 ),
                 SeasonTaskPointBonusView.Build(out bonusView).OnCorner(Place.TopRight, 8),
                 Ui.Image(out tick, UIAssets.GetFrame("ui_icon_tick_with_stroke"))
