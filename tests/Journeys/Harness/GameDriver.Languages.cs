@@ -47,13 +47,8 @@ public sealed partial class GameDriver
             return english;
         if (EnglishAliases.Value[english].FirstOrDefault(Translator.HasTranslation) is { } alias)
             return Translator.Translate(alias);
-        foreach (var (pattern, parameterised) in EnglishPatterns.Value)
-            if (pattern.Match(english) is { Success: true } match && Translator.HasTranslation(parameterised))
-                return match
-                    .Groups.Values.Skip(1)
-                    .Aggregate(Translator.Translate(parameterised, useReplacements: false), (text, value) =>
-                        text.Replace($"[{value.Name}]", value.Value)
-                    );
+        // The start of a text is a closer match than a text with parameters, one of which could stand for most of it:
+        // "You have found an old key" is not "You have [amount]".
         if (
             English.Value.FirstOrDefault(text => text.Value.StartsWith(english, StringComparison.Ordinal)).Key
                 is { } longer
@@ -65,6 +60,13 @@ public sealed partial class GameDriver
                 ? text[..parameter].TrimEnd()
                 : text;
         }
+        foreach (var (pattern, parameterised) in EnglishPatterns.Value)
+            if (pattern.Match(english) is { Success: true } match && Translator.HasTranslation(parameterised))
+                return match
+                    .Groups.Values.Skip(1)
+                    .Aggregate(Translator.Translate(parameterised, useReplacements: false), (text, value) =>
+                        text.Replace($"[{value.Name}]", value.Value)
+                    );
         return english;
     }
 
