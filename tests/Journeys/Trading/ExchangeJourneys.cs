@@ -100,6 +100,18 @@ public class ExchangeJourneys : Journey
     }
 
     [Fact]
+    public void The_finder_leads_to_the_exchange_that_makes_a_resource_and_opens_it_on_that_target()
+    {
+        game.Start();
+        var bell = game.Resource("silver_bell");
+        game.Do(() => bell.GetProductionAction()!.Execute());
+        var window = game.Window<ArtifactExchangeWindow>();
+        game.WaitUntil(() => Curios().exchangeController.activeTargetResource?.resource == bell);
+        var middle = game.Find<TargetResourceItem>(item => item.model.resource == bell, within: window);
+        game.WaitUntil(() => middle.active);
+    }
+
+    [Fact]
     public void A_refused_start_leaves_the_target_and_the_exchange_free_to_start_again()
     {
         game.Start();
