@@ -13,9 +13,9 @@ public class MergeGameJourneys : Journey
 
     int[] Chips(params string[] names) => [.. names.Select(Chip)];
 
-    static MergeCellView Cell(MergeMiniGameWindow window, int index) => window.cells[index];
+    static MergeCellItem Cell(MergeMiniGameWindow window, int index) => window.cells[index];
 
-    static MergeCellView Deck(MergeMiniGameWindow window) =>
+    static MergeCellItem Deck(MergeMiniGameWindow window) =>
         window.cells.First(cell => cell.model?.mergeBaseItemModel is MergeMiniGameDeckModel);
 
     static int?[] Board(MergeMiniGameWindow window) => [.. window.cells.Select(cell => cell.model?.resourceId)];
@@ -38,12 +38,12 @@ public class MergeGameJourneys : Journey
         game.Screenshot("trading/merge-window");
 
         // A tap on an order's chip shows the pictures of its set, lowest first, with arrows between them.
-        var hint = window.orderItems[0].hint;
+        var hint = window.orderItems[0].helpButton;
         game.Click(hint);
         Assert.Equal(Chips("seed", "sprout", "stalk", "sheaf", "stook"), hint.shownChips.Select(chip => chip.model.id));
         Assert.Equal(4, hint.shownArrows);
         game.Screenshot("trading/merge-order-hint");
-        hint = window.orderItems[1].hint;
+        hint = window.orderItems[1].helpButton;
         game.Click(hint);
         Assert.Equal(
             Chips("blossom", "green_apple", "red_apple", "apple_basket"),
@@ -72,6 +72,7 @@ public class MergeGameJourneys : Journey
         // A tapped chip can be thrown away, and the last one thrown put back.
         game.Click(Cell(window, 24));
         game.Label("Throw this chip away?", window);
+        Assert.True(Cell(window, 24).showsSelection);
         game.Click(game.Button("Throw away", within: window));
         Assert.Null(Cell(window, 24).model!.mergeBaseItemModel);
         game.Label("Thrown away. Changed your mind?", window);
@@ -91,6 +92,8 @@ public class MergeGameJourneys : Journey
         game.Click(game.Button("Send", within: window.orderItems[1]));
         game.WaitUntil(() => window.orderItems[1].showsDone && window.isInputEnabled);
         game.Screenshot("trading/merge-orders");
+        Assert.Equal("2/3", window.orders.rewardView.progressBar.progressText);
+        Assert.Equal(2 / 3f, window.orders.rewardView.progressBar.fillTarget, 3);
         var (coins, wheat) = (game.Save.Amount("coins"), game.Save.Amount("wheat"));
         var left = window.cells.Count(cell => cell.model?.resourceId is { } id && id != Chip("egg"));
         game.Click(game.Button("Send", within: window.orderItems[2]));
@@ -109,11 +112,14 @@ public class MergeGameJourneys : Journey
         Assert.True(Stall().isOrdersInCooldown);
         game.Label("Next orders in", window);
         // A coming order's tap tells only that it is wanted next; the third is a question mark, and a surprise.
-        game.Click(window.orderItems[1].hint);
-        Assert.Equal("This is wanted next.", window.orderItems[1].hint.shownTitle);
-        Assert.True(window.orderItems[2].showsQuestionMark);
-        game.Click(window.orderItems[2].hint);
-        Assert.Equal("The third order is a surprise.", window.orderItems[2].hint.shownTitle);
+        game.Click(window.nextOrderItems[1].helpButton);
+        Assert.Equal("This is wanted next.", window.nextOrderItems[1].helpButton.shownTitle);
+        Assert.False(window.nextOrderItems[1].showsQuestionMark);
+        Assert.True(window.nextOrderItems[2].showsQuestionMark);
+        game.Click(window.nextOrderItems[2].helpButton);
+        Assert.Equal("The third order is a surprise.", window.nextOrderItems[2].helpButton.shownTitle);
+        // No progress while the next round is awaited.
+        Assert.False(window.orders.rewardView.progressBar.UiNode.Active);
         game.Screenshot("trading/merge-next-orders");
 
         // When the countdown ends the orders are open again, and the bubble is back.

@@ -117,8 +117,8 @@ public class MergeMiniGameVisitOrderController : IMergeOrderController
     public void Clear() { }
 }
 
-/// <summary>One order: so many chips of one kind, taken from the board.</summary>
-public class MergeMiniGameOrderModel
+/// <summary>One order: so many chips of one kind, taken from the board. It shows in a "merge_order_item".</summary>
+public class MergeMiniGameOrderModel : TableRenderedItem
 {
     readonly IUserData userData;
     int _completed;
