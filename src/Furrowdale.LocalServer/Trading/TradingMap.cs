@@ -341,10 +341,13 @@ static class TradingMap
         state.Towns.Add(town);
     }
 
+    /// <summary>A town's first order waits as long as every later one.</summary>
     static MapTown NewTown(Player player, VillageObject post, int townId)
     {
         var town = new MapTown { Id = townId };
         town.Order = NewOrder(player, post, town);
+        if (town.Order is not null && Server(player, post, townId).Int("order_time") is > 0 and var time)
+            town.End = player.Now + time;
         return town;
     }
 

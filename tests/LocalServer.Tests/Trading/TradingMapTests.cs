@@ -80,6 +80,31 @@ public class TradingMapTests
     }
 
     [Fact]
+    public async Task A_town_that_limits_its_orders_limits_the_first_one_of_a_new_post_too()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var rivermouth = game.Id("trading_points", "rivermouth");
+        var post = 0;
+        await game.Change(save =>
+        {
+            var added = save.AddObject(game.Id("objects", "trading_post"), save.User.LocationId, 104, 110);
+            added.UpgradeIndex = save.BuiltIndex(added);
+            post = added.Id;
+        });
+        MapTown Town(int id) => game.Save.Objects[post].State<TradingPost>().Towns.Single(town => town.Id == id);
+        var first = Town(rivermouth);
+        Assert.NotNull(first.Order);
+        Assert.Equal(900, game.Save.TimeLeft(first.End));
+
+        game.Wait(seconds: 900);
+        var answer = await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth });
+        var town = answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!
+            .AsArray()
+            .Single(entry => (int)entry!["id"]! == rivermouth)!;
+        Assert.Null(town["order"]);
+    }
+
+    [Fact]
     public async Task A_merchant_offers_every_deal_of_his_town_up_to_its_limit_and_is_gone_for_an_answer_before_the_next()
     {
         await using var game = await TestClient.Start("showcase");
