@@ -103,6 +103,13 @@ public partial class StockModel
         shown.SetResultVisibility(true);
         shown.SetGuaranteedResource(stockResource);
         InitHintRandoms(shown);
+        // The event's finds are offered while it runs: a start or an end while the hint is open draws them again.
+        if (userData.eventsHandler.activeEvent is { } running)
+        {
+            void Redraw() => InitHintRandoms(shown);
+            running.stateChangeSignal.Add(Redraw);
+            shown.hideSignal.AddOnce(() => running.stateChangeSignal.Remove(Redraw));
+        }
     }
 
     protected override void UpdateHint()
@@ -117,7 +124,6 @@ public partial class StockModel
             (shown as StockHint)?.UpdateSingleExtractButton();
     }
 
-    // TODO(seasons): run this again when the active event changes its state.
     void InitHintRandoms(StockHint shown)
     {
         var activeEventId = userData.eventsHandler.activeEventId;
