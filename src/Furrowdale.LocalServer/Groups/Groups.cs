@@ -447,7 +447,10 @@ public static class Groups
     static void Report(Player player, int groupId, string reason, string message = "")
     {
         Refusal.Unless(player.Shared<GroupsStore>().Find(groupId) is { Deleted: false }, "There is no such group.");
-        Refusal.Unless(player.GroupConfig.Texts("report_reason").Contains(reason), "There is no such reason.");
+        // The window sends the reason as its list shows it, in the player's own language, so it is kept as it
+        // came rather than looked up among the configuration's aliases.
+        Refusal.Unless(reason.Trim().Length > 0, "Give a reason.");
+        Refusal.Unless(reason.Length <= ReportLength, "That reason is too long.");
         Refusal.Unless(message.Length <= ReportLength, "That message is too long.");
         player.Share(
             new GroupReported(

@@ -268,4 +268,35 @@ public class GroupTests
             await Error(other, "group/join", ("group_id", high), ("invite", "0"))
         );
     }
+
+    [Fact]
+    public async Task A_report_names_its_reason_as_the_player_read_it_in_any_language_and_is_kept_with_its_words()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var group = game.Auth["group_invites"]!.AsObject().Single().Key;
+        // The window sends the reason as its list shows it, in the player's language.
+        foreach (var reason in new[] { "An unkind name", "Unkind words in the chat" })
+        {
+            var answer = await game.Post(
+                "group/report",
+                ("group_id", group),
+                ("reason", reason),
+                ("message", "<b>rude</b>")
+            );
+            Assert.Null(answer["error"]);
+            game.Wait(1);
+        }
+        var reports = game.Save.Shared<GroupsStore>().Reports;
+        Assert.Equal(["An unkind name", "Unkind words in the chat"], reports.Select(report => report.Reason));
+        Assert.All(reports, report => Assert.Equal("<b>rude</b>", report.Message));
+        Assert.Equal("Give a reason.", await Error(game, "group/report", ("group_id", group), ("reason", "")));
+        Assert.Equal(
+            "That reason is too long.",
+            await Error(game, "group/report", ("group_id", group), ("reason", new string('x', 501)))
+        );
+        Assert.Equal(
+            "There is no such group.",
+            await Error(game, "group/report", ("group_id", "999999"), ("reason", "Spam"))
+        );
+    }
 }

@@ -120,7 +120,10 @@ public class BaseWindow : UIComponent
 
     protected void Offset(bool show) => Node.GetInChildren<OffsetToggleComponent>(true)?.SetOffset(show);
 
-    protected void ShowTutorial() => model.tutorialSignal.Invoke(config.GetTutorial(), null);
+    protected void ShowTutorial() => model.tutorialSignal.Invoke(config.GetTutorial(), GetTutorialTag());
+
+    /// <summary>The tag that picks the slide a window's tutorial opens on: none opens on the first.</summary>
+    protected virtual string? GetTutorialTag() => null;
 
     protected override void OnAddedToStage()
     {

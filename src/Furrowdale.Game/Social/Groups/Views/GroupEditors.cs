@@ -695,13 +695,13 @@ public class EmblemPartSymbolButton : EmblemPartButton
     protected override void SetListeners()
     {
         emblemModel?.changeSymbolSignal.Add(DrawItem);
-        emblemModel?.changeColorSignal.Add(Colorize);
+        emblemModel?.changeColorSignal.Add(ColorizeIcon);
     }
 
     protected override void RemoveListeners()
     {
         emblemModel?.changeSymbolSignal.Remove(DrawItem);
-        emblemModel?.changeColorSignal.Remove(Colorize);
+        emblemModel?.changeColorSignal.Remove(ColorizeIcon);
     }
 
     public override void DrawItem() => Draw().Forget();
@@ -716,11 +716,11 @@ public class EmblemPartSymbolButton : EmblemPartButton
         if (draw != draws || IsDestroyed || sprite == null)
             return;
         picture.Sprite = sprite;
-        Colorize();
+        ColorizeIcon();
         RedrawBackground(part);
     }
 
-    void Colorize() => picture.Color = emblemModel?.colorData?.color ?? Color.White;
+    void ColorizeIcon() => picture.Color = emblemModel?.colorData?.color ?? Color.White;
 
     [Template("Prefabs/Items/UserGroup/Emblem/EmblemPartSymbolButton")]
     Node Build() => Labelled();

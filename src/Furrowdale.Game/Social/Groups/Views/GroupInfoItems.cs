@@ -112,10 +112,23 @@ public class BaseGroupInfoItem : DrawableCellView<GroupModel>
             16,
             // As wide as the longest way in of either language, "Offen für alle", at its size.
             Kit.Line(out groupTypeTB, TextStyles.Body, Place.Left).Sized(230, 40),
-            Kit.Row(6, Kit.Icon("ui_icon_xp", 40), Kit.Line(out minLevelTB, TextStyles.Number)).Ref(out minLevelView),
-            Kit.Row(6, Kit.Icon("ui_icon_friends", 40), Kit.Line(out memberCountTB, TextStyles.Number))
+            Kit.Row(6, InfoIcon("ui_icon_xp"), Kit.Line(out minLevelTB, TextStyles.Number)).Ref(out minLevelView),
+            Kit.Row(6, InfoIcon("ui_icon_friends"), Kit.Line(out memberCountTB, TextStyles.Number))
                 .Ref(out memberCountView)
         );
+
+    UiNode InfoIcon(string textureName)
+    {
+        var icon = GetInfoIcon(textureName);
+        ColorizeIcon(icon);
+        return icon;
+    }
+
+    /// <summary>The interface picture of that name, beside a fact of the line.</summary>
+    protected virtual UiNode GetInfoIcon(string textureName) => Kit.Icon(textureName, 40);
+
+    /// <summary>A line that tints its icons does it here; the plain line keeps their colours.</summary>
+    protected virtual void ColorizeIcon(UiNode icon) { }
 
     protected UiNode Emblem(float size) =>
         Kit.Nested(out emblemView).Do(_ => emblemView.Init(size)).Sized(size).Named("Emblem");

@@ -252,8 +252,13 @@ public class GroupMemberPlayerItem : GroupMemberItem
             .Holding(FriendFrame());
 }
 
+/// <summary>A scrolling list of the rows of a group's window.</summary>
+public class BaseGroupLoader<TItem, TData> : ScrollableItemLoader<TItem, TData>
+    where TItem : BaseRenderableItem
+    where TData : class, IRenderableItem;
+
 /// <summary>The members of a group, highest role first; in the player's own group their rows carry buttons.</summary>
-public class GroupMemberLoader : ScrollableItemLoader<GroupMemberItem, GroupMemberModel>
+public class GroupMemberLoader : BaseGroupLoader<GroupMemberItem, GroupMemberModel>
 {
     public bool isMyGroup { get; set; }
     public GroupHandler? groupHandler { get; private set; }

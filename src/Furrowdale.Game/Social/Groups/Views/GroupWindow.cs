@@ -246,6 +246,9 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
         base.UpdateUI();
     }
 
+    /// <summary>The tutorial opens on the slides of the tab in view.</summary>
+    protected override string? GetTutorialTag() => activeCategory?.name;
+
     public void OnChangeCategory(string? categoryName, bool withRedrawCategoryLoader, bool forceChange)
     {
         var list = windowModel.GetCategories(categoryName);
