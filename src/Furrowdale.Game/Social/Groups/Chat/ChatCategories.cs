@@ -81,10 +81,22 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
         if (unreadMessageCount is { } known)
             return known;
         unreadMessageCount = 0;
-        var counted = await CalculateNotificationCount();
+        counting++;
+        int counted;
+        try
+        {
+            counted = await CalculateNotificationCount();
+        }
+        finally
+        {
+            counting--;
+        }
         unreadMessageCount = counted;
         return counted;
     }
+
+    /// <summary>While the count is worked out afresh, the provisional 0 stands for nothing yet counted.</summary>
+    int counting;
 
     public async Task<int> CalculateNotificationCount()
     {
@@ -149,7 +161,8 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     public void DecreaseUnreadMessageCount()
     {
-        if (unreadMessageCount == null)
+        // A message that leaves while the count is worked out is no longer among those counted.
+        if (unreadMessageCount == null || counting > 0)
             return;
         unreadMessageCount--;
         if (unreadMessageCount < 0)
