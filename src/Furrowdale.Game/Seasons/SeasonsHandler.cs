@@ -158,7 +158,9 @@ public class SeasonsHandler(UserData userData)
             return;
         if (GetSeason(record.id) is { } model)
         {
-            Attempt.OrLog($"[seasons] update season {record.id} error. ", () => model.Update(record));
+            // A record that fails half-way still answers the command that waited for it.
+            if (!Attempt.OrLog($"[seasons] update season {record.id} error. ", () => model.Update(record)))
+                model.ClearProcessing();
             return;
         }
         var ended =

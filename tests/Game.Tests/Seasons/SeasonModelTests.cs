@@ -102,13 +102,16 @@ public class SeasonModelTests : LibraryTest
         var handler = Handler();
         var first = Record(level: 1);
         first.is_new = 1;
+        // The record answers a command: though it fails, the season is no longer waiting.
+        handler.activeSeason!.Busy();
         host.Run(() => handler.UpdateSeasons(new() { [SEASON] = first }, checkInbox: false));
+        Assert.False(handler.activeSeason.isProcessing);
         Assert.Contains(
             $"[seasons] update season {SEASON} error. [season] Create premium pass product error. Product data not found. Season id = {SEASON}",
             log
         );
         // The steps before the failing one stay applied, the later ones are not.
-        Assert.True(handler.activeSeason!.isNew);
+        Assert.True(handler.activeSeason.isNew);
         Assert.Null(handler.activeSeason.level);
 
         var paid = Record(level: 1, premium: true);
