@@ -238,8 +238,7 @@ public class SeasonStageCompletedItem : SeasonStageItem
 {
     public new const string TEMPLATE = "Prefabs/Items/Season/SeasonStageCompletedItem";
 
-    public override void DrawItem() =>
-        simpleLoader.Show([.. model.GetCompletedQuests().Select(quest => (IRenderableItem)quest.staticModel)]);
+    public override void DrawItem() => simpleLoader.Show([.. model.GetCompletedQuests()]);
 
     [Template(TEMPLATE)]
     Node Build() => StageFace(SeasonGlobalTaskQuestModel.COMPLETED_ITEM_TYPE);

@@ -29,6 +29,17 @@ public class SeasonQuestModel : QuestModel
     public virtual SeasonTaskPointsModifierModel? pointModifier => null;
     public virtual bool requiredListenUpdateSignal => false;
 
+    /// <summary>A season task is drawn only as the pass window's task card.</summary>
+    public override BaseRenderableItem? Render(string itemType) => itemType == ITEM_TYPE ? CreateQuestItem() : null;
+
+    public override BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        itemType == ITEM_TYPE && item != null ? base.ReRender(itemType, item) : null;
+
+    public override Type? GetViewType(string itemType) => itemType == ITEM_TYPE ? base.GetViewType(itemType) : null;
+
+    /// <summary>The task's card: a daily task's is the daily one, which sees its task taken away.</summary>
+    public BaseRenderableItem? CreateQuestItem() => base.Render(ITEM_TYPE);
+
     public override void OnDisplayQuest()
     {
         if (isNew && !isProcessing)
@@ -78,6 +89,16 @@ public class SeasonGlobalTaskQuestModel(RawUserQuestData? userQuestData, UserDat
     public override SeasonTaskPointsModifierModel? pointModifier => season?.globalTaskPointModifier;
     public override float pointModifierValue => season?.globalTaskPointModifierValue ?? 0;
     public override bool requiredListenUpdateSignal => true;
+
+    /// <summary>Done, the task is listed by its library record, which shows its goal reached.</summary>
+    public override BaseRenderableItem? Render(string itemType) =>
+        itemType == COMPLETED_ITEM_TYPE ? staticModel.Render(itemType) : base.Render(itemType);
+
+    public override BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        itemType == COMPLETED_ITEM_TYPE ? staticModel.ReRender(itemType, item) : base.ReRender(itemType, item);
+
+    public override Type? GetViewType(string itemType) =>
+        itemType == COMPLETED_ITEM_TYPE ? staticModel.GetViewType(itemType) : base.GetViewType(itemType);
 }
 
 /// <summary>A task of a daily slot; its points grow with the season's daily task perk.</summary>
