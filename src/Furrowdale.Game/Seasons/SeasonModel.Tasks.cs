@@ -85,22 +85,23 @@ public partial class SeasonModel
 
     void UpdateModifiers()
     {
-        var dailyStrategy = userData.modifiersHandler.GetStrategy(StrategyModifierType.SEASON_DAILY_TASK_POINTS);
-        var globalStrategy = userData.modifiersHandler.GetStrategy(StrategyModifierType.SEASON_GLOBAL_TASK_POINTS);
-        if (modifierController.GetOptimalModifier(dailyStrategy) is SeasonTaskPointsModifierModel daily)
-            (dailyTaskPointModifier, dailyTaskPointModifierValue) = (
-                daily,
-                modifierController.GetModifiersValue(dailyStrategy)
-            );
-        else
-            dailyTaskPointModifier = null;
-        if (modifierController.GetOptimalModifier(globalStrategy) is SeasonTaskPointsModifierModel global)
-            (globalTaskPointModifier, globalTaskPointModifierValue) = (
-                global,
-                modifierController.GetModifiersValue(globalStrategy)
-            );
-        else
-            globalTaskPointModifier = null;
+        (dailyTaskPointModifier, dailyTaskPointModifierValue) = BestTaskPointModifier(
+            StrategyModifierType.SEASON_DAILY_TASK_POINTS,
+            dailyTaskPointModifierValue
+        );
+        (globalTaskPointModifier, globalTaskPointModifierValue) = BestTaskPointModifier(
+            StrategyModifierType.SEASON_GLOBAL_TASK_POINTS,
+            globalTaskPointModifierValue
+        );
+    }
+
+    /// <summary>A side's best task points perk and the value of them all; without one, the side keeps its value.</summary>
+    (SeasonTaskPointsModifierModel?, float) BestTaskPointModifier(string strategyType, float lastValue)
+    {
+        var strategy = userData.modifiersHandler.GetStrategy(strategyType);
+        return modifierController.GetOptimalModifier(strategy) is SeasonTaskPointsModifierModel best
+            ? (best, modifierController.GetModifiersValue(strategy))
+            : (null, lastValue);
     }
 
     void UpdateDailyTaskSlots(List<RawUserSeasonDailyTaskSlotsData>? records)
