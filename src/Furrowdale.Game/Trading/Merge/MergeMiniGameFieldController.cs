@@ -53,16 +53,26 @@ public class MergeMiniGameFieldController : IMergeFieldController
     public void Init(MergeMiniGameModel objectModel, IUserData userData, MergeMiniGameRecyclerHandler recyclerHandler)
     {
         (_objectModel, _userData, _recyclerHandler) = (objectModel, userData, recyclerHandler);
+        CreateCells();
+    }
+
+    /// <summary>The 25 cells, once; a tapped chip is picked for the bin, a dragged piece or a tapped deck lets go of it.</summary>
+    void CreateCells()
+    {
         if (_cells.Count > 0)
             return;
         for (var index = 0; index < GRID_MAX_COUNT; index++)
         {
-            var cell = new MergeMiniGameCellModel(objectModel, index);
-            cell.onItemSelectSignal.Add(_recyclerHandler.SelectItem);
-            cell.onDeselectSignal.Add(_recyclerHandler.DeselectItem);
+            var cell = new MergeMiniGameCellModel(_objectModel, index);
+            cell.onItemSelectSignal.Add(OnItemSelect);
+            cell.onDeselectSignal.Add(OnDeselect);
             _cells[index] = cell;
         }
     }
+
+    void OnItemSelect(MergeMiniGameCellModel cell) => _recyclerHandler.SelectItem(cell);
+
+    void OnDeselect() => _recyclerHandler.DeselectItem();
 
     public void Update(RawMergeMiniGameData data)
     {

@@ -20,11 +20,14 @@ public class MergeMiniGameItemBaseModel
     /// <summary>An open order asks for it; decided when it was placed.</summary>
     public bool isReadyToComplete { get; set; }
 
-    public virtual int resourceId => -1;
+    /// <summary>The piece's view on the board; none for a bare piece.</summary>
+    public virtual MergeBaseItem? CreateItem() => null;
 
     public virtual void OnItemChangeCell(int destinationCell) { }
 
     public virtual void OnItemsMerge(int destinationCell) { }
+
+    public virtual int resourceId => -1;
 
     public virtual void OnItemSelect() { }
 
@@ -38,6 +41,13 @@ public class MergeChipItemModel(MergeMiniGameChipResource resource) : MergeMiniG
     public override int resourceId => resource.instanceId;
     public string? resourceIconUrl => resource.iconUrl;
     public string? targetResourceIconUrl => resource.targetResource?.iconUrl;
+
+    public override MergeBaseItem? CreateItem()
+    {
+        var view = Templates.Create<MergeChipItem>();
+        view.Init(this);
+        return view;
+    }
 
     public override void OnItemChangeCell(int destinationCell) => onCellChangeSignal.Invoke(destinationCell, this);
 
@@ -66,6 +76,13 @@ public class MergeMiniGameDeckModel : MergeMiniGameItemBaseModel
     public bool isCooldownState => timerBehavior.running;
     public string? openIconUrl => objectModel.openDeckImageUrl;
     public string? closeIconUrl => objectModel.closeDeckImageUrl;
+
+    public override MergeBaseItem? CreateItem()
+    {
+        var view = Templates.Create<MergeDeckItem>();
+        view.Init(this);
+        return view;
+    }
 
     public override void OnItemChangeCell(int destinationCell) => onCellChangeSignal.Invoke(destinationCell, this);
 
@@ -154,6 +171,9 @@ public class MergeMiniGameCellModel(MergeMiniGameModel objectModel, int index)
     }
 
     public void RemoveItem() => UpdateCell(null, false);
+
+    /// <summary>The view of the cell's piece, or none for an empty cell.</summary>
+    public MergeBaseItem? CreateItem() => mergeBaseItemModel?.CreateItem();
 
     /// <summary>
     /// Whether the dragged piece merges with this cell's chip: equal chips below the last tier of a set do. A drop on

@@ -11,15 +11,14 @@ public class MergeMiniGameFieldsView : UIComponent
     const float ORDER_FLY_TIME = 1f;
 
     public readonly MergeCellItem[] cellItems = new MergeCellItem[MergeMiniGameFieldController.GRID_MAX_COUNT];
-    UiNode draggableContainer = null!;
-    ImageLoader dragGhost = null!;
+    public UiNode draggableContainer = null!;
     Sequence? onOrderCompleteSequence;
     Sequence? getRewardSequence;
 
     public MergeMiniGameModel? objectModel { get; private set; }
 
-    /// <summary>The cell whose piece the pointer carries, until it is let go.</summary>
-    public MergeCellItem? draggedCell { get; private set; }
+    /// <summary>The piece that the pointer carries, until it is let go.</summary>
+    public MergeBaseItem? draggedItem { get; set; }
     public bool isEnabled { get; private set; } = true;
 
     public void Init(MergeMiniGameModel game)
@@ -111,28 +110,6 @@ public class MergeMiniGameFieldsView : UIComponent
         return cellItems.FirstOrDefault(cell => cell.UiNode.Contains(world));
     }
 
-    /// <summary>The picture that follows the pointer while a piece is dragged; the only thing a drag frame moves.</summary>
-    public void BeginDrag(MergeCellItem source, PointerEvent pointer)
-    {
-        draggedCell = source;
-        dragGhost.SetImage(source.picture.sprite);
-        dragGhost.UiNode.Active = true;
-        source.picture.alpha = 0.35f;
-        MoveDrag(pointer);
-    }
-
-    public void MoveDrag(PointerEvent pointer) =>
-        dragGhost.Node.WorldPosition = UiNode.ToWorld(pointer.PositionIn(UiNode));
-
-    /// <summary>Let go: over a cell, the cell takes the drop; elsewhere the piece stays where it stood.</summary>
-    public void EndDrag(MergeCellItem source, PointerEvent pointer)
-    {
-        dragGhost.UiNode.Active = false;
-        source.picture.alpha = 1;
-        CellAt(pointer)?.OnDrop(pointer);
-        draggedCell = null;
-    }
-
     public static UiNode Build(out MergeMiniGameFieldsView view)
     {
         view = new();
@@ -147,45 +124,34 @@ public class MergeMiniGameFieldsView : UIComponent
         return Kit.Column(8, rows)
             .Padded(16)
             .Background(Shapes.Wood with { Radius = 28 })
-            .Holding(
-                Ui.Box("Flights")
-                    .Stretch()
-                    .IgnoreLayout()
-                    .NoHits()
-                    .Ref(out view.draggableContainer)
-                    .Holding(Kit.Picture(out view.dragGhost, CELL - 16).IgnoreLayout().Hidden())
-            )
+            .Holding(Ui.Box("Flights").Stretch().IgnoreLayout().NoHits().Ref(out view.draggableContainer))
             .With(view);
     }
 }
 
 /// <summary>
-/// One cell of the board: its piece's picture, a tick on a chip that an order asks for, the crate's draws left or its
-/// countdown, and the colour of a chip picked for the bin. It takes the taps and drags that start on it, and the drops
-/// that end on it.
+/// One cell of the board: it holds the view of its piece, turns gold while its chip is picked for the bin, and takes
+/// the drops that end on it.
 /// </summary>
-public class MergeCellItem : UIComponent, IPointerClick, IDragBegin, IDragMove, IDragEnd
+public class MergeCellItem : UIComponent
 {
     const float STEP = 0.2f;
     static readonly Color _selectedColor = Color.FromBytes(255, 217, 105, 255);
 
-    public ImageLoader picture = null!;
     UiShape background = null!;
-    UiNode tick = null!;
-    TextBox tapCountTB = null!;
+    MergeBaseItem? _item;
     ColorRamp? _defaultColor;
-    bool dragging;
     Tween? merging;
 
     public MergeMiniGameFieldsView fieldsView { get; set; } = null!;
     public MergeMiniGameCellModel? cellModel { get; private set; }
     public MergeMiniGameCellModel? model => cellModel;
-    public bool showsTick => tick.Active;
+    public MergeBaseItem? item => _item;
+    public bool showsTick => _item is MergeChipItem { showsTick: true };
     public bool showsSelection => _defaultColor is not null;
-    public string? pictureUrl { get; private set; }
 
-    /// <summary>Where the piece's picture stands on the screen.</summary>
-    public Vector2 itemPosition => picture.Node.WorldPosition;
+    /// <summary>Where the piece stands on the screen, or the cell's middle without one.</summary>
+    public Vector2 itemPosition => _item?.Node.WorldPosition ?? UiNode.WorldRect.Center;
 
     public void Init(MergeMiniGameCellModel cell)
     {
@@ -207,35 +173,27 @@ public class MergeCellItem : UIComponent, IPointerClick, IDragBegin, IDragMove, 
         cellModel = null;
     }
 
-    /// <summary>Draws the cell's piece; one about to fly in waits, unseen, for its flight.</summary>
+    /// <summary>Draws the cell's piece, making its view when it has none; one about to fly in is not placed yet.</summary>
     public void DrawItem(bool isAnimate)
     {
-        var piece = cellModel?.mergeBaseItemModel;
-        var url = piece switch
+        if (cellModel?.mergeBaseItemModel is not { } piece)
         {
-            MergeChipItemModel chip => chip.resourceIconUrl,
-            MergeMiniGameDeckModel deck => deck.isCooldownState || deck.amount <= 0
-                ? deck.closeIconUrl
-                : deck.openIconUrl,
-            _ => null,
-        };
-        if (url != pictureUrl || piece is null)
-        {
-            pictureUrl = url;
-            if (url is null)
-                picture.ClearImage();
-            else
-                picture.LoadImage(url).Forget();
-        }
-        tick.Active = piece is MergeChipItemModel { isReadyToComplete: true };
-        tapCountTB.UiNode.Parent!.Active = piece is MergeMiniGameDeckModel;
-        if (piece is MergeMiniGameDeckModel shown)
-            DrawTapCountText(shown);
-        if (piece is null)
+            RemoveItem();
             OnItemDeselect();
-        if (isAnimate)
-            picture.Node.Scale = Vector2.Zero;
-        else
+            return;
+        }
+        if (_item is { IsDestroyed: false } shown && shown.model == piece && !isAnimate)
+        {
+            shown.DrawItem();
+            return;
+        }
+        RemoveItem();
+        if (cellModel.CreateItem() is not { } made)
+            return;
+        _item = made;
+        made.cell = this;
+        made.containerForDraggedItem = fieldsView.draggableContainer;
+        if (!isAnimate)
             SetParentToItem();
     }
 
@@ -255,34 +213,43 @@ public class MergeCellItem : UIComponent, IPointerClick, IDragBegin, IDragMove, 
     public void AnimateMerge()
     {
         merging?.Complete();
-        var node = picture.Node;
-        merging = Tween
-            .Sequence()
-            .Append(node.TweenScale(0, STEP))
-            .Join(Tween.Between(1, 0, STEP, value => picture.alpha = value))
-            .Call(() =>
-            {
-                RemoveItem();
-                DrawItem(false);
-                node.Scale = Vector2.Zero;
-                picture.alpha = 0;
-            })
-            .Append(node.TweenScale(1, STEP).WithEase(Ease.OutBack))
-            .Join(Tween.Between(0, 1, STEP, value => picture.alpha = value));
+        var old = _item;
+        _item = null;
+        var sequence = Tween.Sequence();
+        if (old is { IsDestroyed: false })
+            sequence
+                .Append(old.Node.TweenScale(0, STEP))
+                .Join(Tween.Between(1, 0, STEP, value => old.SetAlpha(value)))
+                .Call(() => old.Node.Destroy());
+        merging = sequence.Call(() =>
+        {
+            DrawItem(false);
+            if (_item is not { } made)
+                return;
+            made.Node.Scale = Vector2.Zero;
+            made.SetAlpha(0);
+            made.Node.TweenScale(1, STEP).WithEase(Ease.OutBack);
+            Tween.Between(0, 1, STEP, made.SetAlpha);
+        });
     }
 
     public void RemoveItem()
     {
-        pictureUrl = null;
-        picture.ClearImage();
+        if (_item is { IsDestroyed: false } shown)
+            shown.Node.Destroy();
+        _item = null;
     }
 
-    /// <summary>The piece's picture back in its cell, centred, whole and opaque.</summary>
+    /// <summary>The piece's view into the cell, centred, whole and opaque, and drawn.</summary>
     public void SetParentToItem()
     {
-        picture.Node.Scale = Vector2.One;
-        picture.Node.Position = Vector2.Zero;
-        picture.alpha = 1;
+        if (_item is not { IsDestroyed: false } shown)
+            return;
+        shown.Node.SetParent(UiNode);
+        shown.UiNode.Position = Vector2.Zero;
+        shown.Node.Scale = Vector2.One;
+        shown.SetAlpha(1);
+        shown.DrawItem();
     }
 
     public void OnItemSelect(MergeMiniGameCellModel _)
@@ -299,45 +266,34 @@ public class MergeCellItem : UIComponent, IPointerClick, IDragBegin, IDragMove, 
         _defaultColor = null;
     }
 
-    /// <summary>The chip shrinks away as it flies to the order; none without a chip.</summary>
-    public Tween? GetChipMoveToOrderAnimation(Vector2 position)
-    {
-        if (cellModel?.mergeBaseItemModel is not MergeChipItemModel)
-            return null;
-        tick.Active = false;
-        var node = picture.Node;
-        return Tween
-            .Sequence()
-            .Append(node.TweenScale(0, 1).WithEase(Ease.InOutQuart))
-            .Join(node.TweenWorldPosition(position, 1));
-    }
+    public Tween? GetChipMoveToOrderAnimation(Vector2 position) => _item?.GetMoveToOrderAnimation(position);
 
-    /// <summary>The chip swells as it shows the goods it turns into, and settles; none without a chip.</summary>
-    public Tween? GetChipConversionAnimation()
-    {
-        if (cellModel?.mergeBaseItemModel is not MergeChipItemModel chip)
-            return null;
-        var node = picture.Node;
-        return Tween
-            .Sequence()
-            .Call(() => DrawRewardedView(chip))
-            .Append(node.TweenScale(1.2f, STEP / 2))
-            .Append(node.TweenScale(1, STEP / 2));
-    }
+    public Tween? GetChipConversionAnimation() =>
+        _item is not null && cellModel?.mergeBaseItemModel is MergeChipItemModel
+            ? _item.GetResourceConversionAnimation()
+            : null;
 
     /// <summary>A dealt chip: out of the crate at nothing, to its cell at its size.</summary>
     public void AnimateChipDeparture(Vector2 sourcePosition)
     {
         RemoveItem();
         DrawItem(true);
-        var node = picture.Node;
-        var home = node.WorldPosition;
-        node.WorldPosition = sourcePosition;
+        if (_item is not { } made)
+            return;
+        SetParentToItem();
+        var home = made.Node.WorldPosition;
+        made.Node.SetParent(fieldsView.draggableContainer, keepWorld: true);
+        made.Node.WorldPosition = sourcePosition;
+        made.Node.Scale = Vector2.Zero;
         Tween
             .Sequence()
-            .Append(node.TweenScale(1, STEP))
-            .Join(node.TweenWorldPosition(home, STEP))
-            .OnComplete(SetParentToItem);
+            .Append(made.Node.TweenScale(1, STEP))
+            .Join(made.Node.TweenWorldPosition(home, STEP))
+            .OnComplete(() =>
+            {
+                if (_item == made && !made.IsDestroyed)
+                    SetParentToItem();
+            });
     }
 
     /// <summary>
@@ -346,96 +302,25 @@ public class MergeCellItem : UIComponent, IPointerClick, IDragBegin, IDragMove, 
     /// </summary>
     public void OnDrop(PointerEvent pointer)
     {
-        if (
-            fieldsView.draggedCell is not { cellModel.mergeBaseItemModel: { } piece } dragged
-            || cellModel is not { } target
-        )
+        if (fieldsView.draggedItem is not { } dragged || cellModel is not { } target)
             return;
-        var resourceId = piece is MergeChipItemModel ? piece.resourceId : (int?)null;
-        if (!target.isEmpty && target.CanMergeWith(resourceId))
+        if (_item is not null && target.CanMergeWith(dragged.resourceId))
         {
-            if (dragged != this)
-                piece.OnItemsMerge(target.index);
+            if (dragged != _item)
+                dragged.OnItemsMerge(target.index);
             return;
         }
-        piece.OnItemChangeCell(target.index);
-    }
-
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (!fieldsView.isEnabled || cellModel?.mergeBaseItemModel is not { } piece)
-            return;
-        if (piece is MergeMiniGameDeckModel deck)
-        {
-            deck.GenerateNewChip();
-            deck.OnDeselect();
-            DrawItem(false);
-        }
-        else
-            piece.OnItemSelect();
-    }
-
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        if (!fieldsView.isEnabled || cellModel?.mergeBaseItemModel is not { } piece)
-            return;
-        dragging = true;
-        piece.OnDeselect();
-        fieldsView.BeginDrag(this, pointer);
-    }
-
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (dragging)
-            fieldsView.MoveDrag(pointer);
-    }
-
-    public void OnEndDrag(PointerEvent pointer)
-    {
-        if (!dragging)
-            return;
-        dragging = false;
-        fieldsView.EndDrag(this, pointer);
-    }
-
-    /// <summary>The crate's draws left, or its countdown while it rests.</summary>
-    void DrawTapCountText(MergeMiniGameDeckModel deck) =>
-        tapCountTB.text = deck.isCooldownState
-            ? deck.GetTimer().GetTimeUSFormat()
-            : $"{Translator.Translate("ui_merge_mini_game_deck_tap")} {Math.Max(0, deck.amount)}";
-
-    /// <summary>The goods that the chip turns into, unmarked.</summary>
-    void DrawRewardedView(MergeChipItemModel chip)
-    {
-        tick.Active = false;
-        if (chip.targetResourceIconUrl is not { } url)
-            return;
-        pictureUrl = url;
-        picture.LoadImage(url).Forget();
+        var moved = dragged != _item;
+        dragged.model.OnItemChangeCell(target.index);
+        dragged.isItemChangeCell = moved;
     }
 
     public static UiNode Build(out MergeCellItem view)
     {
         var cell = view = new();
-        var size = MergeMiniGameFieldsView.CELL;
         return Ui.Box("Cell")
-            .Sized(size)
+            .Sized(MergeMiniGameFieldsView.CELL)
             .Background(Shapes.Panel with { Radius = 18 })
-            .Holding(
-                Kit.Picture(out view.picture, size - 16).NoHits(),
-                Ui.Shape(Shapes.Glossy(Palette.Confirm, lip: 0), Kit.Glyph(Glyphs.TICK, 18))
-                    .Sized(30)
-                    .OnCorner(Place.TopRight, 16)
-                    .NoHits()
-                    .Ref(out view.tick)
-                    .Hidden(),
-                Kit.Row(Kit.Line(out view.tapCountTB, TextStyles.Outlined(20, Palette.WoodDark)))
-                    .Padded(new(10, 2))
-                    .Background(Shapes.Plate)
-                    .OnCorner(Place.Bottom, 14)
-                    .NoHits()
-                    .Hidden()
-            )
             .Do(node => cell.background = node.Get<UiShape>()!)
             .With(view);
     }
