@@ -165,9 +165,16 @@ public class MergeGameJourneys : Journey
         game.WaitUntil(() => Stall().deck!.amount == 11);
         Assert.Contains(next, Board(window));
 
-        var board = Board(window);
+        // Closed while an order's chips fly to it, the window still hands them over.
+        var sprouts = window.cells.Count(cell => cell.model?.resourceId == Chip("sprout"));
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        Assert.True(Stall().isResponseProcessing);
         game.Back();
         game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => !Stall().isResponseProcessing);
+        Assert.Single(Saved().Orders, order => order.Completed);
+        int?[] board = [.. Stall().cells!.Values.OrderBy(cell => cell.index).Select(cell => cell.resourceId)];
+        Assert.Equal(sprouts - 2, Saved().Cells.Count(cell => cell.ResourceId == Chip("sprout")));
         game.Relaunch();
         game.Click(game.Entity(Stall()));
         window = game.Window<MergeMiniGameWindow>();
