@@ -162,9 +162,11 @@ public class SeasonTakeTasksRewardsCommand(SeasonModel season, List<QuestModel> 
         quests.ForEach(quest => quest.isProcessing = false);
     }
 
+    // The tasks tab too: the task taken moves among those done, and its slot rests.
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();
         season.updateCategorySignal.Invoke(SeasonCategoryName.REWARD);
+        season.updateCategorySignal.Invoke(SeasonCategoryName.TASK);
     }
 }

@@ -130,7 +130,9 @@ public class SeasonWindowsJourneys : Journey
         var done = season.stageModels[0].GetQuests()[0];
         Finish(done);
         game.WaitUntil(() => done.isArchived);
-        // Drawn again at the next opening, the stage leaves the task taken out, and the button counts it.
+        // The open tab is drawn again as the reward is taken: the stage leaves the task out, and the button counts it.
+        game.Button("Done 1/5", within: pass);
+        Assert.Equal(4, game.All<SeasonTaskQuestItem>(game.Find<SeasonStageItem>(within: pass)).Count);
         CloseRewardWindows();
         pass = OpenPass();
         Assert.Equal(4, game.All<SeasonTaskQuestItem>(game.Find<SeasonStageItem>(within: pass)).Count);

@@ -259,8 +259,8 @@ public class SeasonDailyTaskSlotItem : BaseRenderableItem<SeasonDailyTaskSlotMod
         Ui.Box(
                 Kit.Card(
                         Kit.Column(
-                            10,
-                            Kit.Text("ui_season_daily_task_cooldown", TextStyles.Small).Sized(280, 60),
+                            6,
+                            Kit.Text("ui_season_daily_task_cooldown", TextStyles.Small).Sized(280, 52),
                             Kit.Line(out title, TextStyles.Number).Sized(280, 40),
                             Kit.PriceButton(out skipButton)
                         )
