@@ -4,7 +4,7 @@ namespace Furrowdale.Trading;
 /// A merchant from one of the player's towns, standing beside the trading map for a while with a few deals. He walks
 /// in, stands, and walks off when the map's record holds him no more. His commands address the trading map.
 /// </summary>
-public class GuestTraderObjectModel : ObjectModel, ITriggerable
+public class GuestTraderObjectModel : TraderObjectModel, ITriggerable
 {
     public const string GUEST_TRADER_OFFER_ACCEPT = "offer_accept";
 
@@ -18,19 +18,18 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
         GuestTraderObjectData staticModel,
         IUserData userData
     )
-        : base(userObjectData, staticModel, userData)
+        : base(
+            userObjectData,
+            staticModel,
+            userData,
+            staticModel.guestAttributes.arrivalSpeed,
+            staticModel.guestAttributes.departureSpeed
+        )
     {
         guestTraderObjectAttributes = staticModel.guestAttributes;
         targetUserObjectId = town.userObjectId;
         this.town = town;
         _timerBehavior = new(this, userData.timerController);
-        moveBehavior = new(
-            userObjectData.x ?? 0,
-            userObjectData.y ?? 0,
-            guestTraderObjectAttributes.arrivalSpeed,
-            guestTraderObjectAttributes.departureSpeed
-        );
-        moveBehavior.updatePositionSignal.Add(OnUpdatePosition);
         moveBehavior.departureCompleteSignal.Add(OnDepartureComplete);
         moveBehavior.arrivalCompleteSignal.Add(OnArrivalComplete);
         InitDomainProperties(userObjectData.guest_trader);
@@ -43,7 +42,6 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     public int targetUserObjectId { get; }
     public bool isSpawned { get; private set; }
     public GraphicStateData stateData { get; private set; } = null!;
-    public TraderMoveBehavior moveBehavior { get; }
     public List<GuestTraderOfferModel> offerModels { get; private set; } = [];
     public TownPointModel town { get; }
     public GuestTraderObjectAttributes guestTraderObjectAttributes { get; }
@@ -57,21 +55,6 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
             Move(value.x, value.y);
         }
     }
-
-    public Point departureEndPoint
-    {
-        set => moveBehavior.departureEndPoint = value;
-    }
-
-    public override bool isActive => true;
-    public override bool requiredEngageNodes => false;
-
-    /// <summary>The map's figure: the player neither moves nor sells it.</summary>
-    public override bool movable => false;
-    public override bool removable => false;
-    public override bool storable => false;
-
-    public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 
     public BaseTimer GetTimer() => _timerBehavior.timer;
 
@@ -120,12 +103,11 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     public override void OnViewInit()
     {
         base.OnViewInit();
-        if (guestTraderObjectAttributes.effectConfig is { } config)
-            Attempt.OrLog("GuestTraderObjectModel. create state effect error. ", () =>
-            {
-                stateEffectHandler.CreateEffect(config);
-                stateEffectHandler.CheckSkinEffectEnabledForStateId(stateData.id);
-            });
+        CreateStateEffect(
+            "GuestTraderObjectModel. create state effect error. ",
+            guestTraderObjectAttributes.effectConfig,
+            stateData.id
+        );
         isSpawned = true;
         if (walkedIn)
             return;
@@ -182,12 +164,6 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
         stateData = state;
         stateEffectHandler.CheckSkinEffectEnabledForStateId(state.id);
         DispatchChangeStateSignal();
-    }
-
-    void OnUpdatePosition(Point point)
-    {
-        Move(point.x, point.y);
-        stateEffectHandler.MoveStateEffect(isoX, isoY);
     }
 
     void OnArrivalComplete()

@@ -118,6 +118,60 @@ public class TraderMoveBehavior(float targetX, float targetY, int arrivalSpeed, 
     }
 }
 
+/// <summary>
+/// A figure beside the trading map that walks in and out on a straight line. The player neither moves nor sells it,
+/// and taps it only while it stands still in the player's own village.
+/// </summary>
+public abstract class TraderObjectModel : ObjectModel
+{
+    protected TraderObjectModel(
+        RawUserObjectData record,
+        AbstractObjectData data,
+        IUserData userData,
+        int arrivalSpeed,
+        int departureSpeed
+    )
+        : base(record, data, userData)
+    {
+        moveBehavior = new(record.x ?? 0, record.y ?? 0, arrivalSpeed, departureSpeed);
+        moveBehavior.updatePositionSignal.Add(OnUpdatePosition);
+    }
+
+    public TraderMoveBehavior moveBehavior { get; }
+
+    public Point departureEndPoint
+    {
+        set => moveBehavior.departureEndPoint = value;
+    }
+
+    public override bool isActive => true;
+    public override bool requiredEngageNodes => false;
+
+    public override bool movable => false;
+    public override bool removable => false;
+    public override bool storable => false;
+
+    public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
+
+    /// <summary>The glow or sparkle that follows the figure; a fault in it is logged and the figure stays.</summary>
+    protected void CreateStateEffect(string errorText, EffectConfig? config, int stateId)
+    {
+        if (config is null)
+            return;
+        Attempt.OrLog(errorText, () =>
+        {
+            stateEffectHandler.CreateEffect(config);
+            stateEffectHandler.CheckSkinEffectEnabledForStateId(stateId);
+        });
+    }
+
+    void OnUpdatePosition(Point point)
+    {
+        Move(point.x, point.y);
+        stateEffectHandler.MoveStateEffect(isoX, isoY);
+    }
+}
+
 /// <summary>A trader's look in each part of his day, and how long his walks take.</summary>
 public class PlayerTraderObjectAttributes : AbstractObjectAttributes
 {
@@ -162,21 +216,14 @@ public class PlayerTraderObjectData : AbstractObjectData
 /// The figure of the player's trader beside the trading map. He has no state on the server: the map tells him how to
 /// look, and a tap on him is a tap on the map.
 /// </summary>
-public class PlayerTraderObjectModel : ObjectModel
+public class PlayerTraderObjectModel : TraderObjectModel
 {
     PlayerTraderAction? mainAction;
 
     public PlayerTraderObjectModel(RawUserObjectData record, PlayerTraderObjectData data, IUserData userData)
-        : base(record, data, userData)
+        : base(record, data, userData, data.traderAttributes.arrivalSpeed, data.traderAttributes.departureSpeed)
     {
         traderAttributes = data.traderAttributes;
-        moveBehavior = new(
-            record.x ?? 0,
-            record.y ?? 0,
-            traderAttributes.arrivalSpeed,
-            traderAttributes.departureSpeed
-        );
-        moveBehavior.updatePositionSignal.Add(OnUpdatePosition);
         moveBehavior.arrivalCompleteSignal.Add(OnArrivalComplete);
         moveBehavior.departureCompleteSignal.Add(OnDepartureComplete);
     }
@@ -184,28 +231,12 @@ public class PlayerTraderObjectModel : ObjectModel
     public Signal executeMainActionSignal { get; } = new();
     public Signal arrivalCompleteSignal => moveBehavior.arrivalCompleteSignal;
     public GraphicStateData? stateData { get; private set; }
-    public TraderMoveBehavior moveBehavior { get; }
     public PlayerTraderObjectAttributes traderAttributes { get; }
 
     public Point arrivalStartPoint
     {
         set => moveBehavior.arrivalStartPoint = value;
     }
-
-    public Point departureEndPoint
-    {
-        set => moveBehavior.departureEndPoint = value;
-    }
-
-    public override bool isActive => true;
-    public override bool requiredEngageNodes => false;
-
-    /// <summary>The map's figure: the player neither moves nor sells it.</summary>
-    public override bool movable => false;
-    public override bool removable => false;
-    public override bool storable => false;
-
-    public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 
     public override IEntityAction? GetMainAction() => mainAction ??= new(this, userData);
 
@@ -249,12 +280,11 @@ public class PlayerTraderObjectModel : ObjectModel
     public override void OnViewInit()
     {
         base.OnViewInit();
-        if (traderAttributes.effectConfig is { } config)
-            Attempt.OrLog("PlayerTraderObjectModel. create state effect error. ", () =>
-            {
-                stateEffectHandler.CreateEffect(config);
-                stateEffectHandler.CheckSkinEffectEnabledForStateId(GetConstructedState()?.id ?? 0);
-            });
+        CreateStateEffect(
+            "PlayerTraderObjectModel. create state effect error. ",
+            traderAttributes.effectConfig,
+            GetConstructedState()?.id ?? 0
+        );
     }
 
     void SetState(GraphicStateData state)
@@ -264,12 +294,6 @@ public class PlayerTraderObjectModel : ObjectModel
         stateData = state;
         stateEffectHandler.CheckSkinEffectEnabledForStateId(state.id);
         DispatchChangeStateSignal();
-    }
-
-    void OnUpdatePosition(Point point)
-    {
-        Move(point.x, point.y);
-        stateEffectHandler.MoveStateEffect(isoX, isoY);
     }
 
     void OnArrivalComplete()

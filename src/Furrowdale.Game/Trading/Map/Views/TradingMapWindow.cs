@@ -206,19 +206,12 @@ public class TradingMapView : CaravanMapView
     public bool hasArrow => arrowPointer is { IsDestroyed: false };
     public Vector2 travelerPosition => traveler.UiNode.AnchoredPosition;
 
+    /// <summary>The caravan map's drawing, without its pick, and then every point flashes in turn.</summary>
     public override void DrawView()
     {
-        if (pointsController?.GetPoints() is not { } points)
+        if (pointsController is null)
             return;
-        ClearMap();
-        foreach (var point in points)
-        {
-            if (point.Render(itemType ?? "") is not { } item)
-                return;
-            item.DrawItem();
-            SetPointPosition(item, point as BaseMapPointModel);
-        }
-        MoveTravelerToStartPoint();
+        base.DrawView();
         foreach (var (index, item) in pointItems.Index())
             item.Animate((index + 1) * FLASH_STEP, 0);
     }
