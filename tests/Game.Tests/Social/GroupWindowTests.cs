@@ -93,4 +93,17 @@ public class GroupWindowTests : LibraryTest
         Assert.Equal([2], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [12])));
         Assert.Empty(EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([2], [12])));
     }
+
+    [Fact]
+    public void The_clubs_question_shows_a_club_name_as_it_was_typed_tags_and_all()
+    {
+        const string text = "Leave <size=90><color=#ff0000>Big Club</color></size>?";
+        var window = host.Run(() => Templates.Create<UserGroupConfirmWindow>());
+        host.Run(() =>
+        {
+            window.SetModel(new GroupConfirmWindowModel(new(null, text, "ui_button_confirm", null, () => { }, null)));
+            window.DrawWindow();
+        });
+        Assert.Contains(window.Node.GetAllInChildren<UiLabel>(true), label => label.PlainText == text);
+    }
 }

@@ -75,6 +75,8 @@ public class UserGroupConfirmWindow : ConfirmWindow
     protected override void AfterModelSet()
     {
         base.AfterModelSet();
+        // The questions name clubs and carry clubs' words, which read as typed; none of their own texts has tags.
+        description.textField.RichText = false;
         imageContainer.DestroyChildren();
         var picture = GroupPictures.Make(groupConfirmWindowModel.image);
         picture?.Node.SetParent(imageContainer);
