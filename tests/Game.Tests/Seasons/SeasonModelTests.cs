@@ -295,6 +295,14 @@ public class SeasonModelTests : LibraryTest
     }
 
     [Fact]
+    public void The_pass_windows_sighting_names_no_season_and_sends_its_one_blank_parameter()
+    {
+        Model();
+        var command = host.Run(() => new SeasonShowWindowCommand());
+        Assert.Equal(("season/show-window", """{"":""}"""), (command.name, WireJson.Write(command.GetPayload())));
+    }
+
+    [Fact]
     public void A_season_without_levels_is_logged_and_left_out_and_the_login_goes_on()
     {
         raw.seasons = [.. raw.seasons, Season(9, start: 2 * DAY, end: 40 * DAY)];

@@ -109,7 +109,8 @@ public class LinkClickCommand(string linkType) : BaseCommand(CommonCommandTypes.
 
 public class CustomizationWindowCloseCommand() : BaseCommand(CommonCommandTypes.USER_CLOSE_CUSTOMIZATION_WINDOW);
 
-public class SeasonShowWindowCommand() : BaseCommand(CommonCommandTypes.SEASON_SHOW_WINDOW);
+/// <summary>Tells that the pass window has been seen; it names no season, and its one parameter is blank.</summary>
+public class SeasonShowWindowCommand() : BaseCommand(CommonCommandTypes.SEASON_SHOW_WINDOW, ("", ""));
 
 public class InformationWindowOpenCommand(int conditionId, int objectId)
     : BaseCommand(CommonCommandTypes.OPEN_INFORMATION_WINDOW, ("condition_id", conditionId), ("object_id", objectId));
