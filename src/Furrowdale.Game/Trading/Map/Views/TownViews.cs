@@ -43,7 +43,8 @@ public class TownOrderDetailedView : UIComponent
                 10,
                 Kit.ItemRow(out view.costLoader, 12),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
+                Kit.Randoms(out view.randomView)
+                    .Sized(TradingPointBaseItem.WIDTH - 40, TradingPointBaseItem.RANDOMS_HEIGHT)
             )
             .With(view);
     }
