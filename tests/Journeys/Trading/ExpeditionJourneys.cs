@@ -130,6 +130,21 @@ public class ExpeditionJourneys : Journey
         game.Screenshot("trading/seekers-carousel");
         game.Click(game.Button("Look for this", within: item));
         game.WaitUntil(() => Lodge().targetResourceId == berries);
+
+        // The chances show as the target site's own items, and another pick goes back to the row, the icon flying home.
+        Assert.NotEmpty(game.All<RandomRewardItem>(window));
+        Assert.All(game.All<RandomRewardItem>(window), chance => Assert.IsType<TargetExploringRewardItem>(chance));
+        game.Wait(seconds: 1);
+        game.Screenshot("trading/seekers-picked");
+        game.Click(game.Button("Choose another", within: window));
+        game.WaitUntil(() => Lodge().targetResourceId == 0);
+        Assert.False(((TargetExploringWindow)window).rewardSelected);
+        game.Wait(seconds: 1);
+        item = game.Find<TargetResourceReward>(reward => reward.active, window);
+        Assert.Equal(berries, item.cost.resourceId);
+        Assert.True(item.GetIcon()!.visible);
+        game.Click(game.Button("Look for this", within: item));
+        game.WaitUntil(() => Lodge().targetResourceId == berries);
         game.Click(game.Button("Go seeking", within: window));
         game.WaitUntil(() => Lodge().isBusy);
         Assert.Equal(berries, game.Save.ObjectsNamed("seekers_lodge").Single().State<TargetExpedition>().Target);

@@ -70,9 +70,9 @@ public class ExploringShowWindowAction(ExploringModel site, IUserData userData)
 
     public void SetCharacterIds(List<int>? ids) => windowModel.SetCharacterIds(ids);
 
-    public List<int>? GetLibCharacterIds() => null;
+    public List<int>? GetLibCharacterIds() => windowModel.GetLibCharacterIds();
 
-    public List<int>? GetCharacterIds() => null;
+    public List<int>? GetCharacterIds() => windowModel.GetCharacterIds();
 
     protected override WindowBaseModel CreateWindowParameters() =>
         new ExploringWindowModel((ExploringModel)target, ObjectType.TYPE_EXPLORING);

@@ -258,77 +258,73 @@ public class IteratedExploringStartAction(IteratedExploringModel site, IUserData
 {
     protected override void BeforeExecute() { }
 
-    protected override void AfterExecute() =>
-        userData.SendCommand(
-            new ObjectCommand(
-                CommonCommandTypes.ITERATED_EXPLORING_START,
-                site,
-                ("bot_ids", workerIds),
-                ("user_object_id", site.instanceId)
-            )
-        );
+    protected override void AfterExecute() => userData.SendCommand(new IteratedExploringStartCommand(site, workerIds));
 }
+
+public class IteratedExploringStartCommand(IteratedExploringModel site, List<int> workerIds)
+    : ObjectCommand(
+        CommonCommandTypes.ITERATED_EXPLORING_START,
+        site,
+        ("bot_ids", workerIds),
+        ("user_object_id", site.instanceId)
+    );
 
 public class IteratedExploringRepairAction(IteratedExploringModel site, IUserData userData, List<int> workerIds)
     : AbstractObjectAction(site, userData)
 {
     protected override void BeforeExecute() { }
 
-    protected override void AfterExecute() =>
-        userData.SendCommand(
-            new ObjectCommand(
-                CommonCommandTypes.ITERATED_EXPLORING_REPAIR,
-                site,
-                ("bot_ids", workerIds),
-                ("user_object_id", site.instanceId)
-            )
-        );
+    protected override void AfterExecute() => userData.SendCommand(new IteratedExploringRepairCommand(site, workerIds));
 }
+
+public class IteratedExploringRepairCommand(IteratedExploringModel site, List<int> workerIds)
+    : ObjectCommand(
+        CommonCommandTypes.ITERATED_EXPLORING_REPAIR,
+        site,
+        ("bot_ids", workerIds),
+        ("user_object_id", site.instanceId)
+    );
 
 public class IteratedExploringSkipAction(IteratedExploringModel site, IUserData userData)
     : ExploringSkipAction(site, userData)
 {
     protected override void AfterExecute()
     {
-        userData.SendCommand(
-            new ObjectCommand(CommonCommandTypes.ITERATED_EXPLORING_SKIP, site, ("user_object_id", site.instanceId))
-        );
+        userData.SendCommand(new IteratedExploringSkipCommand(site));
         userData.fbLogger.SkipTimerExploring(site.libraryId, confirmAmount);
     }
 }
 
+public class IteratedExploringSkipCommand(IteratedExploringModel site)
+    : ObjectCommand(CommonCommandTypes.ITERATED_EXPLORING_SKIP, site, ("user_object_id", site.instanceId));
+
 /// <summary>Pays to have some of the site's costs dealt anew; always asked first.</summary>
-public abstract class IteratedExploringDealAction(
-    IteratedExploringModel site,
-    IUserData userData,
-    string command,
-    string questionAlias
-) : ExploringSkipAction(site, userData)
+public abstract class IteratedExploringDealAction(IteratedExploringModel site, IUserData userData, string questionAlias)
+    : ExploringSkipAction(site, userData)
 {
     public override bool confirmationRequired => true;
     public override string descriptionText => $"{dealt.GetName()}: {Translator.Translate(questionAlias)}?";
     protected override Signal? skipCompleteSignal => null;
     protected IteratedExploringModel dealt => (IteratedExploringModel)target;
 
+    protected abstract BaseCommand CreateCommand();
+
     protected abstract void LogDeal();
 
     protected override void AfterExecute()
     {
-        userData.SendCommand(new ObjectCommand(command, dealt, ("user_object_id", dealt.instanceId)));
+        userData.SendCommand(CreateCommand());
         LogDeal();
     }
 }
 
 /// <summary>Pays to have the start costs dealt anew.</summary>
 public class IteratedExploringChangeCostAction(IteratedExploringModel site, IUserData userData)
-    : IteratedExploringDealAction(
-        site,
-        userData,
-        CommonCommandTypes.ITERATED_EXPLORING_GENERATE_COSTS,
-        "ui_window_confirm_change_cost_iterated_exploring"
-    )
+    : IteratedExploringDealAction(site, userData, "ui_window_confirm_change_cost_iterated_exploring")
 {
     public override int confirmAmount => dealt.GetChangeCostPrice();
+
+    protected override BaseCommand CreateCommand() => new IteratedExploringChangeCostCommand(dealt);
 
     protected override void LogDeal() =>
         userData.fbLogger.IteratedExploringGenerateCosts(dealt.libraryId, confirmAmount);
@@ -336,22 +332,35 @@ public class IteratedExploringChangeCostAction(IteratedExploringModel site, IUse
 
 /// <summary>Pays to have the repair costs dealt anew.</summary>
 public class IteratedExploringChangeRepairCostsAction(IteratedExploringModel site, IUserData userData)
-    : IteratedExploringDealAction(
-        site,
-        userData,
-        CommonCommandTypes.ITERATED_EXPLORING_GENERATE_REPAIR_COSTS,
-        "ui_window_confirm_change_repair_cost_iterated_exploring"
-    )
+    : IteratedExploringDealAction(site, userData, "ui_window_confirm_change_repair_cost_iterated_exploring")
 {
     public override int confirmAmount => dealt.GetChangeRepairCostPrice();
+
+    protected override BaseCommand CreateCommand() => new IteratedExploringChangeRepairCostCommand(dealt);
 
     protected override void LogDeal() =>
         userData.fbLogger.IteratedExploringGenerateRepairCosts(dealt.libraryId, confirmAmount);
 }
 
+/// <summary>Deals the start costs anew.</summary>
+public class IteratedExploringChangeCostCommand(IteratedExploringModel site)
+    : ObjectCommand(CommonCommandTypes.ITERATED_EXPLORING_GENERATE_COSTS, site, ("user_object_id", site.instanceId));
+
+/// <summary>Deals the repair costs anew.</summary>
+public class IteratedExploringChangeRepairCostCommand(IteratedExploringModel site)
+    : ObjectCommand(
+        CommonCommandTypes.ITERATED_EXPLORING_GENERATE_REPAIR_COSTS,
+        site,
+        ("user_object_id", site.instanceId)
+    );
+
 public class IteratedExploringShowWindowAction(IteratedExploringModel site, IUserData userData)
     : ExploringShowWindowAction(site, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() =>
-        new ExploringWindowModel((ExploringModel)target, ObjectType.TYPE_ITERATED_EXPLORING);
+        new IteratedExploringWindowModel((IteratedExploringModel)target);
 }
+
+/// <summary>The window of an iterated site, and the characters that a caller wants offered in it.</summary>
+public class IteratedExploringWindowModel(IteratedExploringModel site)
+    : ExploringWindowModel(site, ObjectType.TYPE_ITERATED_EXPLORING);

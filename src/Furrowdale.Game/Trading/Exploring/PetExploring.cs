@@ -57,5 +57,9 @@ public class PetExploringShowWindowAction(PetExploringModel site, IUserData user
     : ExploringShowWindowAction(site, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() =>
-        new ExploringWindowModel((ExploringModel)target, ObjectType.TYPE_PET_EXPLORING);
+        new PetExploringWindowModel((PetExploringModel)target);
 }
+
+/// <summary>The window of a pet site, and the characters that a caller wants offered in it.</summary>
+public class PetExploringWindowModel(PetExploringModel site)
+    : ExploringWindowModel(site, ObjectType.TYPE_PET_EXPLORING);

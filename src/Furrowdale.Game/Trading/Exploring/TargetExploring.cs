@@ -53,6 +53,29 @@ public class TargetExploringCostData(RawExploringRandomCost record, ResourceData
     public int GetTargetDelta() => target_delta;
 
     public override RandomCostModel CreateModel(UserInterfaceModel? ui) => new TargetRandomCostModel(this, ui);
+
+    /// <summary>The item that shows this find's chance in the reward lists, in the list's own mode.</summary>
+    public RandomRewardItem GetRandomRewardItem(RandomCostModel costModel, bool isFractionProbability)
+    {
+        var item = (TargetExploringRewardItem)costModel.Render(TargetExploringRewardItem.ITEM_TYPE)!;
+        item.Init(resourceData, costModel, isFractionProbability);
+        return item;
+    }
+}
+
+/// <summary>
+/// A target site's chance in the reward lists. It neither flies to the certain finds nor floats its gain: the window
+/// flies the picked target's icon itself.
+/// </summary>
+[ItemView<RandomCostModel>(ITEM_TYPE)]
+public class TargetExploringRewardItem : RandomRewardItem
+{
+    public new const string ITEM_TYPE = "target-exploring-reward-item";
+
+    protected override void ItemAnimation(int delta) { }
+
+    [Template("Prefabs/Items/TargetExploringRewardItem")]
+    Node Build() => OddsDial();
 }
 
 /// <summary>A find's chance that follows whether it is the chosen target; boosts of chance do not apply to it.</summary>
@@ -191,28 +214,31 @@ public class TargetExploringStartAction(TargetExploringModel site, IUserData use
     protected override void BeforeExecute() { }
 
     protected override void AfterExecute() =>
-        userData.SendCommand(
-            new ObjectCommand(
-                CommonCommandTypes.TARGET_EXPLORING_START,
-                site,
-                ("bot_ids", workerIds),
-                ("user_object_id", site.instanceId),
-                ("target_resource_id", site.targetResourceId)
-            )
-        );
+        userData.SendCommand(new TargetExploringStartCommand(site, workerIds, site.targetResourceId));
 }
+
+/// <summary>Sends the workers out to look for the target.</summary>
+public class TargetExploringStartCommand(TargetExploringModel site, List<int> workerIds, int targetResourceId)
+    : ObjectCommand(
+        CommonCommandTypes.TARGET_EXPLORING_START,
+        site,
+        ("bot_ids", workerIds),
+        ("user_object_id", site.instanceId),
+        ("target_resource_id", targetResourceId)
+    );
 
 public class TargetExploringSkipAction(TargetExploringModel site, IUserData userData)
     : ExploringSkipAction(site, userData)
 {
     protected override void AfterExecute()
     {
-        userData.SendCommand(
-            new BaseCommand(CommonCommandTypes.TARGET_EXPLORING_SKIP, ("user_object_id", site.instanceId))
-        );
+        userData.SendCommand(new TargetExploringSkipCommand(site));
         userData.fbLogger.SkipTimerExploring(site.libraryId, confirmAmount);
     }
 }
+
+public class TargetExploringSkipCommand(TargetExploringModel site)
+    : BaseCommand(CommonCommandTypes.TARGET_EXPLORING_SKIP, ("user_object_id", site.instanceId));
 
 /// <summary>Pays to have the start costs dealt anew, keeping the chosen target; always asked first.</summary>
 public class TargetExploringChangeCostAction(TargetExploringModel site, IUserData userData)

@@ -95,7 +95,7 @@ public class ExploringWindow : UpgradableObjectWindow
     {
         DrawUpgradeButton(upgradeVisible);
         DrawSlots();
-        contextImagePreview.SetContextImage(site.GetObjectContextImageUrl());
+        DrawObjectPreview();
         DrawCosts();
         DrawRewards();
         if (site.isBusy)
@@ -140,12 +140,27 @@ public class ExploringWindow : UpgradableObjectWindow
         rewardLoader.Init(site.GetRandomRewards(), sortEnabled: true);
     }
 
+    /// <summary>The picture of the site's surroundings.</summary>
+    protected void DrawObjectPreview() => contextImagePreview.SetContextImage(site.GetObjectContextImageUrl());
+
     protected virtual void DrawIdleView()
+    {
+        DrawCycleTime();
+        skipButton.visible = false;
+        DrawStartExploringButton();
+    }
+
+    /// <summary>How long a trip takes, in place of the countdown.</summary>
+    protected void DrawCycleTime()
     {
         timeLeftView.visible = false;
         timerView.visible = true;
         timerView.DrawView(staticTimeDescription, StringUtils.TimeInUSFormat(site.cycleTime, 3, " "), false);
-        skipButton.visible = false;
+    }
+
+    /// <summary>The start button, named for the site's action, waits while the site is at the server.</summary>
+    protected void DrawStartExploringButton()
+    {
         startExploringButton.visible = true;
         startExploringButton.SetLabel(site.actionName);
         if (site.isProcessing)
@@ -452,9 +467,15 @@ public abstract class ExploringRewardsLoader : UIContainer
 
     protected virtual void AddData(RandomCostModel reward) => AddItem(CreateItem(reward), reward, animate: true);
 
+    /// <summary>The item that shows a chance in this list.</summary>
+    protected virtual RandomRewardItem GetItemRenderer(RandomCostModel reward) =>
+        reward.staticModel is TargetExploringCostData target
+            ? target.GetRandomRewardItem(reward, itemType == FractionRandomRewardItem.ITEM_TYPE)
+            : (RandomRewardItem)reward.Render(itemType)!;
+
     protected RandomRewardItem CreateItem(RandomCostModel reward)
     {
-        var item = (RandomRewardItem)reward.Render(itemType)!;
+        var item = GetItemRenderer(reward);
         item.DrawItem();
         AddListeners(item);
         AddAdditionalProperties(item);

@@ -41,10 +41,16 @@ public class IteratedExploringWindow : ExploringWindow
     protected override void DrawContent()
     {
         base.DrawContent();
+        DrawPreviewDescription();
+        counter.iterationLeft = iterated.iterationLeft;
+    }
+
+    /// <summary>The broken site's title and text, over the repair; hidden while the site has trips left.</summary>
+    void DrawPreviewDescription()
+    {
         previewTitle.text = iterated.brokenPreviewTitle;
         previewDescription.text = iterated.brokenPreviewDescription;
         previewContainer.Active = iterated.isBroken;
-        counter.iterationLeft = iterated.iterationLeft;
     }
 
     protected override void DrawIdleView()
@@ -187,12 +193,19 @@ public class IteratedCounterView : UIContainer
     {
         (data, maxCount) = (counterData, Math.Min(count, MAX_SEGMENTS));
         if (data != null)
-        {
             _ = footer.LoadImage(Library.Instance.GetFileUrl(data.footer_id));
-            foreach (var segment in segments)
-                _ = segment.LoadImage(Library.Instance.GetFileUrl(data.body_part_id));
-        }
+        InitCounter();
         loaded = true;
+    }
+
+    /// <summary>Gives the figure a body segment for each trip of a full counter; those beyond it stay empty.</summary>
+    void InitCounter()
+    {
+        for (var index = 0; index < MAX_SEGMENTS; index++)
+            if (index < maxCount && data != null)
+                _ = segments[index].LoadImage(Library.Instance.GetFileUrl(data.body_part_id));
+            else
+                segments[index].ClearImage();
         ChangeImageCycle();
     }
 

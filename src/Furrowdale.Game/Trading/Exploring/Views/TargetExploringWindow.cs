@@ -50,9 +50,12 @@ public class TargetExploringWindow : ExploringWindow
     protected override void DrawContent()
     {
         base.DrawContent();
-        targetRewardContainer.data = targetExploringModel.GetTargetableRewards();
+        DrawTargetLoader();
         UpdateIngredientsDescription();
     }
+
+    /// <summary>The carousel of the finds to look for.</summary>
+    void DrawTargetLoader() => targetRewardContainer.data = targetExploringModel.GetTargetableRewards();
 
     protected override void DrawCosts() => costsLoader.Show(targetExploringModel.GetStartCosts());
 
@@ -188,6 +191,7 @@ public class TargetExploringWindow : ExploringWindow
 public class TargetRewardContainer : UIContainer
 {
     public const float FLY_TIME = 0.4f;
+    public const float BACK_TIME = 0.7f;
 
     TargetRewardLoader targetLoader = null!;
     ExploringRewardsView rewardLoader = null!;
@@ -208,11 +212,14 @@ public class TargetRewardContainer : UIContainer
     {
         set
         {
+            targets = value;
             targetLoader.data = value;
             targetLoader.currentPageNumber = cachedPage;
             targetLoader.DrawLoader();
         }
     }
+
+    IReadOnlyList<TargetRandomCostModel> targets = [];
 
     public override void Init()
     {
@@ -233,8 +240,14 @@ public class TargetRewardContainer : UIContainer
     /// <summary>Shows the reward layer when the flag is set, the row otherwise; the shown one fades in.</summary>
     public void HideTargetLoader(bool flag, bool animate)
     {
+        // The row lets go of its cards while it is out of sight: it is dealt again, on the same page, on its return.
+        var rowReturns = !flag && !targetContainer.Active;
+        if (flag && targetContainer.Active)
+            cachedPage = Math.Max(1, targetLoader.currentPageNumber);
         rewardContainer.Active = flag;
         targetContainer.Active = !flag;
+        if (rowReturns && targets is [_, ..])
+            data = targets;
         if (!animate)
             return;
         var shown = (flag ? rewardContainer : targetContainer).GetOrAdd<UiGroup>();
@@ -253,12 +266,12 @@ public class TargetRewardContainer : UIContainer
         rewardSelected = true;
         HideTargetLoader(true, animate: true);
         pickSignal.Invoke();
-        if (rewardLoader.GetTargetItemVector(item.cost) is { } end && item.icon?.Node is { } from)
+        if (rewardLoader.GetTargetItemVector(item.cost) is { } end && item.GetVector() is { } from)
         {
-            var copy = item.CloneIcon(rewardContainer);
+            var copy = targetLoader.CreateFlyIcon(rewardContainer);
             if (copy != null)
             {
-                copy.Node.WorldPosition = from.WorldPosition;
+                copy.Node.WorldPosition = from;
                 copy.Node.TweenScale(0.44f, FLY_TIME);
                 copy.Node.TweenWorldPosition(end, FLY_TIME)
                     .OnComplete(() =>
@@ -277,16 +290,37 @@ public class TargetRewardContainer : UIContainer
     {
         if (model is not { } site)
             return;
+        var from = targetLoader.activeItemCost is { } cost ? rewardLoader.GetTargetItemVector(cost) : null;
+        rewardLoader.TargetItemAnimateComplete();
         site.UpdateByWorkerAmount(0);
         site.UpdateTargetRewardsProbability(0);
         rewardSelected = false;
         HideTargetLoader(false, animate: true);
+        var copy = targetLoader.CreateFlyIcon(UiNode);
+        if (copy == null || from == null || targetLoader.GetActiveItemVector() is not { } end)
+        {
+            copy?.Node.Destroy();
+            return;
+        }
+        // The find's icon flies back from its line to the middle of the row.
+        targetLoader.SetActiveItemIconVisible(false);
+        copy.Node.Scale = new(0.4f, 0.4f);
+        copy.Node.WorldPosition = from.Value;
+        copy.Node.TweenScale(0.87f, BACK_TIME);
+        copy.Node.TweenWorldPosition(end, BACK_TIME)
+            .OnComplete(() =>
+            {
+                targetLoader.SetActiveItemIconVisible(true);
+                copy.Node.Destroy();
+            });
     }
 
     /// <summary>The window closes: the page is kept for the next opening, the pick is not.</summary>
     public void Reset()
     {
-        cachedPage = Math.Max(1, targetLoader.currentPageNumber);
+        if (targetContainer.Active)
+            cachedPage = Math.Max(1, targetLoader.currentPageNumber);
+        targets = [];
         targetLoader.Clear();
         rewardSelected = false;
         ChangeLayerVisibility(rewardVisibility: false, buttonVisibility: true);
@@ -319,6 +353,19 @@ public class TargetRewardLoader : CarouselLoader
     public const float SHIFT_FROM_CENTER = 146;
 
     public Signal<TargetResourceReward> showRewardProbability { get; } = new();
+
+    TargetResourceReward? activeReward => activeItem as TargetResourceReward;
+
+    /// <summary>The chance of the find in the middle.</summary>
+    public TargetRandomCostModel? activeItemCost => activeReward?.cost;
+
+    /// <summary>Where the middle find's icon stands on the screen.</summary>
+    public Vector2? GetActiveItemVector() => activeReward?.GetVector();
+
+    /// <summary>A copy of the middle find's icon, placed in the layer, to fly.</summary>
+    public ImageLoader? CreateFlyIcon(UiNode targetLayer) => activeReward?.CloneIcon(targetLayer);
+
+    public void SetActiveItemIconVisible(bool flag) => activeReward?.SetIconVisibility(flag);
 
     public override void Init(string itemType)
     {
@@ -363,8 +410,8 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
         base.Init(cost = model);
         useButtonCursor = false;
         makeButton.SetLabel(Translator.Translate("ui_button_checkbox_hint"));
-        makeButton.onClick.Remove(OnMakeButtonClick);
-        makeButton.onClick.Add(OnMakeButtonClick);
+        makeButton.onClick.Remove(OnMakeButtonCLick);
+        makeButton.onClick.Add(OnMakeButtonCLick);
     }
 
     protected override string GetTitle() => cost.GetName();
@@ -372,6 +419,17 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
     protected override string? GetDescription() => $"x{cost.GetTargetDelta()}";
 
     protected override string? GetIconUrl() => cost.staticModel.resourceData.iconUrl;
+
+    public ImageLoader? GetIcon() => icon;
+
+    /// <summary>Where the icon stands on the screen.</summary>
+    public Vector2? GetVector() => icon?.Node.WorldPosition;
+
+    public void SetIconVisibility(bool value)
+    {
+        if (icon != null)
+            icon.visible = value;
+    }
 
     /// <summary>Settled in the middle of the carousel, or no longer.</summary>
     public void SetSettled(bool settled) => _isActive = settled;
@@ -391,7 +449,7 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
         _isActive = false;
     }
 
-    void OnMakeButtonClick()
+    void OnMakeButtonCLick()
     {
         if (_isActive)
             showRewardProbability.Invoke(this);
