@@ -153,4 +153,31 @@ public class GroupHandlerTests : LibraryTest
         Assert.True(groups.isResourceRequestProcessing);
         Assert.Equal(2, api.requests.Count);
     }
+
+    [Fact]
+    public void The_questions_of_handing_the_lead_over_and_of_sending_a_member_away_offer_only_their_confirmation()
+    {
+        userData.player.groupId = 3;
+        userData.player.groupRole = "leader";
+        var shown = new List<GroupConfirmWindowModel>();
+        userData.uiModel.windowObjectService.windowService.openWindowSignal.Add(model =>
+            shown.Add((GroupConfirmWindowModel)model)
+        );
+        var rookie = new UserModel(
+            new()
+            {
+                id = 2,
+                group_id = 3,
+                group_role = "rookie",
+            }
+        );
+        host.Run(() =>
+        {
+            groups.TrySaveMemberRole(rookie, "leader", null);
+            groups.TryRemoveMember(rookie, null);
+        });
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, question => Assert.True(question.hasConfirmAction));
+        Assert.All(shown, question => Assert.False(question.hasCancelAction));
+    }
 }

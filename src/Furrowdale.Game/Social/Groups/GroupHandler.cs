@@ -274,7 +274,7 @@ public partial class GroupHandler : IGroupHandler
                     SaveMemberRole(user, pickedRole);
                     onSave?.Invoke();
                 },
-                () => { }
+                null
             )
         );
     }
@@ -300,7 +300,7 @@ public partial class GroupHandler : IGroupHandler
                     RemoveMember(user);
                     onConfirm?.Invoke();
                 },
-                () => { }
+                null
             )
         );
 
