@@ -180,4 +180,15 @@ public class GroupHandlerTests : LibraryTest
         Assert.All(shown, question => Assert.True(question.hasConfirmAction));
         Assert.All(shown, question => Assert.False(question.hasCancelAction));
     }
+
+    [Fact]
+    public void The_list_of_every_club_is_read_once_for_the_run_but_asked_again_after_a_refusal()
+    {
+        api.body = Refused;
+        Assert.Empty(Finish(groups.GetSearchAllPromise));
+        api.body = """{ "data": { "8": { "id": 8, "name": "Owls", "join_type": "open" } } }""";
+        Assert.Equal(["Owls"], Finish(groups.GetSearchAllPromise).Select(group => group.name));
+        Assert.Equal(["Owls"], Finish(groups.GetSearchAllPromise).Select(group => group.name));
+        Assert.Equal(2, api.requests.Count);
+    }
 }

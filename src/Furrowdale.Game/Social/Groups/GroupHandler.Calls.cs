@@ -9,7 +9,9 @@ public partial class GroupHandler
 
     public bool isResourceRequestProcessing { get; private set; }
 
-    public async Task<List<GroupModel>> Search(string text)
+    public async Task<List<GroupModel>> Search(string text) => (await Find(text)).found;
+
+    async Task<(List<GroupModel> found, bool failed)> Find(string text)
     {
         var answer = await Api.Post<Dictionary<string, RawGroupData?>>(
             GroupApiCommand.GROUP_SEARCH,
@@ -18,7 +20,7 @@ public partial class GroupHandler
         if (answer.error != null)
         {
             Logger.LogError($"Search groups error. {answer.error.message}");
-            return [];
+            return ([], true);
         }
         List<GroupModel> found = [];
         foreach (var (key, record) in answer.data ?? [])
@@ -33,15 +35,25 @@ public partial class GroupHandler
             }
             found.Add(GetGroup(record));
         }
-        return found;
+        return (found, false);
     }
 
     /// <summary>Every group, read once for the run; a group leaves it when it is gone, and a founded one joins it.</summary>
-    public Task<List<GroupModel>> GetSearchAllPromise() => cachedSearchAllGroupsPromise ??= SearchAll();
+    public Task<List<GroupModel>> GetSearchAllPromise()
+    {
+        // A list that did not come is asked for again, rather than kept empty for the run.
+        if (cachedSearchAllGroupsPromise is { IsCompleted: true } done && (done.IsFaulted || searchAllFailed))
+            cachedSearchAllGroupsPromise = null;
+        return cachedSearchAllGroupsPromise ??= SearchAll();
+    }
+
+    bool searchAllFailed;
 
     async Task<List<GroupModel>> SearchAll()
     {
-        var all = await Search("");
+        searchAllFailed = false;
+        var (all, failed) = await Find("");
+        searchAllFailed = failed;
         foreach (var group in all)
             RemoveWhenGone(all, group);
         return all;
