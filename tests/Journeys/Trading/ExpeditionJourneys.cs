@@ -107,6 +107,17 @@ public class ExpeditionJourneys : Journey
         Assert.Equal(3, record.iterated_exploring!.iteration_left);
         var model = (IteratedExploringModel)data.CreateObjectModel(record, game.User);
         Assert.Equal((3, false), (model.iterationLeft, model.isBroken));
+
+        // A caller that points out characters in the site's window reads them back from the window it opens.
+        var show = (ExploringShowWindowAction)Mine().GetShowWindowAction();
+        show.SetCharacterIds([7]);
+        show.SetLibCharacterIds([3]);
+        Assert.Equal([7], show.GetCharacterIds()!);
+        Assert.Equal([3], show.GetLibCharacterIds()!);
+        Assert.IsType<IteratedExploringWindowModel>(show.windowParameters);
+        Assert.IsType<PetExploringWindowModel>(
+            ((ExploringShowWindowAction)Trail().GetShowWindowAction()).windowParameters
+        );
     }
 
     [Fact]
