@@ -43,8 +43,7 @@ public class TownOrderDetailedView : UIComponent
                 10,
                 Kit.ItemRow(out view.costLoader, 12),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView)
-                    .Sized(TradingPointBaseItem.WIDTH - 40, TradingPointBaseItem.RANDOMS_HEIGHT)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
             )
             .With(view);
     }

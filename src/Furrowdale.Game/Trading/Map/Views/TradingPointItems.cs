@@ -9,9 +9,6 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
     public const float WIDTH = 470;
     public const float HEIGHT = 800;
 
-    /// <summary>The height of the finds that a point may bring: their heading and one row of pictures.</summary>
-    public const float RANDOMS_HEIGHT = 116;
-
     protected ActionButtonGreenWide actionButton = null!;
     protected PremiumButtonLong skipButton = null!;
     protected TradingPointLimitView limitView = null!;
@@ -87,8 +84,6 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
                         Kit.Column(4, Kit.Heading(out title).Sized(340, 46), TradingPointLimitView.Build(out limitView))
                     ),
                     Ui.Column(8, parts).Ref(out body),
-                    // The trip's time stands on the button's top edge, clear of the finds above it.
-                    Ui.Box("TimeRoom").Sized(0, 6),
                     Kit.Button(out actionButton, size: ButtonSize.Medium),
                     Kit.PriceButton(out skipButton, ButtonSize.Medium).Hidden()
                 )
@@ -410,8 +405,7 @@ public class ExploringPointDetailedView : UIComponent
                 Kit.Divider().Ref(out view.decor),
                 Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 84),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView)
-                    .Sized(TradingPointBaseItem.WIDTH - 40, TradingPointBaseItem.RANDOMS_HEIGHT)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
             )
             .With(view);
     }
