@@ -57,6 +57,7 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
     SearchUserGroupCategory model = null!;
     bool listShown;
     int shows;
+    Action? onReadyMembersCallback;
 
     public void Init(GroupHandler handler, SearchUserGroupCategory category)
     {
@@ -118,8 +119,18 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
     void UpdateCreateButton() =>
         createGroupButton.visible = listShown && groupHandler.hasGroupHall && groupHandler.userGroupId == 0;
 
+    /// <summary>Runs once, on the frame after the shown group's members came, and is dropped.</summary>
+    void RunReadyMembersCallback()
+    {
+        var callback = onReadyMembersCallback;
+        onReadyMembersCallback = null;
+        if (!IsDestroyed)
+            callback?.Invoke();
+    }
+
     void HideGroupView()
     {
+        onReadyMembersCallback = null;
         backButton.visible = groupView.visible = false;
         groupHandler.changeGroupSignal.Remove(ShowGroupList);
         shows++;
@@ -135,6 +146,7 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
             return;
         }
         listShown = false;
+        onReadyMembersCallback = null;
         groupList.visible = myInvitesButton.visible = createGroupButton.visible = false;
         groupHandler.changeGroupSignal.Remove(UpdateCreateButton);
         var show = ++shows;
@@ -149,17 +161,16 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
             await fresh.updateMembersTask;
             if (IsDestroyed || show != shows)
                 return;
-            Ticker.CallOnNextFrame(() =>
+            onReadyMembersCallback = () =>
             {
-                if (IsDestroyed || show != shows)
-                    return;
                 HidePreloader();
                 if (groupView.visible)
                 {
                     groupView.DrawGroup(fresh);
                     groupView.DrawMembers();
                 }
-            });
+            };
+            Ticker.CallOnNextFrame(RunReadyMembersCallback);
         }
         catch (Exception e)
         {

@@ -17,7 +17,7 @@ public class UserGroupEditInput : TextInput
 {
     public TextBox notificationTF = null!;
     public TextBox labelTF = null!;
-    Routine? notificationClear;
+    Routine? notificationClearTimeout;
 
     public void SetLabel(string label) => labelTF.text = label;
 
@@ -25,14 +25,14 @@ public class UserGroupEditInput : TextInput
     {
         notificationTF.text = value;
         notificationTF.visible = true;
-        notificationClear?.Stop();
-        notificationClear = Ticker.Instance.StartRoutine(ClearLater());
+        notificationClearTimeout?.Stop();
+        notificationClearTimeout = Ticker.Instance.StartRoutine(ClearLater());
     }
 
     System.Collections.IEnumerator ClearLater()
     {
         yield return Wait.Seconds(3);
-        notificationClear = null;
+        notificationClearTimeout = null;
         if (!IsDestroyed)
             notificationTF.visible = false;
     }
@@ -41,8 +41,8 @@ public class UserGroupEditInput : TextInput
 
     protected override void AfterRemovedFromStage()
     {
-        notificationClear?.Stop();
-        notificationClear = null;
+        notificationClearTimeout?.Stop();
+        notificationClearTimeout = null;
         base.AfterRemovedFromStage();
     }
 }
