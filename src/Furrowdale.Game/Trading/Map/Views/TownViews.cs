@@ -40,7 +40,7 @@ public class TownOrderDetailedView : UIComponent
     {
         view = new();
         return Kit.Column(
-                10,
+                4,
                 Kit.ItemRow(out view.costLoader, 12),
                 TradingPointRewardView.Build(out view.rewardView),
                 Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)

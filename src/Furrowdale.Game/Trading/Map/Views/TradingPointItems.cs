@@ -84,6 +84,8 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
                         Kit.Column(4, Kit.Heading(out title).Sized(340, 46), TradingPointLimitView.Build(out limitView))
                     ),
                     Ui.Column(8, parts).Ref(out body),
+                    // The trip's time stands on the button's top edge, clear of the finds above it.
+                    Ui.Box("TimeRoom").Sized(0, 6),
                     Kit.Button(out actionButton, size: ButtonSize.Medium),
                     Kit.PriceButton(out skipButton, ButtonSize.Medium).Hidden()
                 )
@@ -399,7 +401,7 @@ public class ExploringPointDetailedView : UIComponent
     {
         view = new();
         return Kit.Column(
-                10,
+                4,
                 Kit.Section(out view.title).Sized(TradingPointBaseItem.WIDTH - 60, 40),
                 Kit.ItemRow(out view.costLoader, 12),
                 Kit.Divider().Ref(out view.decor),
