@@ -69,6 +69,16 @@ public class SeasonWindowsJourneys : Journey
         game.Click(game.Button("Perks", within: pass));
         var perks = game.Find<SeasonPerksCategoryItem>(within: pass);
         Assert.Equal(3, game.All<SeasonPerkItem>(perks).Count);
+        // Each perk's name stands under its card, clear of the picture.
+        foreach (var perk in game.All<SeasonPerkItem>(perks))
+        {
+            var name = game.Find<TextBox>(within: perk).UiNode.WorldRect;
+            foreach (var picture in game.All<ImageLoader>(perk))
+                Assert.False(
+                    name.Overlaps(picture.UiNode.WorldRect),
+                    $"a perk's name at {name} lies over {picture.UiNode.WorldRect}"
+                );
+        }
         game.Screenshot("seasons/pass-perks");
     }
 

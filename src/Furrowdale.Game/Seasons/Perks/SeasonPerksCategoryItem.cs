@@ -84,10 +84,14 @@ public class SeasonPerkItem : SeasonPerkSimpleItem
         Kit.Column(
                 8,
                 Ui.Box(
-                    PerkCell(220, 290),
-                    Ui.Shape(new(Palette.WoodDark.WithAlpha(0.45f), 24)).Stretch().Ref(out overlayBackground).NoHits(),
-                    Ui.Image(out stateIcon).Sized(60).OnCorner(Place.BottomRight, 10).NoHits()
-                ),
+                        PerkCell(220, 290),
+                        Ui.Shape(new(Palette.WoodDark.WithAlpha(0.45f), 24))
+                            .Stretch()
+                            .Ref(out overlayBackground)
+                            .NoHits(),
+                        Ui.Image(out stateIcon).Sized(60).OnCorner(Place.BottomRight, 10).NoHits()
+                    )
+                    .Sized(220, 290),
                 Kit.Line(out perkName, TextStyles.Small).Sized(230, 40)
             )
             .Sized(240, 340)
