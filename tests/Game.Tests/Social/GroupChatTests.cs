@@ -108,6 +108,36 @@ public class GroupChatTests : LibraryTest
     }
 
     [Fact]
+    public void A_tab_asked_for_a_pooled_view_and_a_notice_asked_to_tell_something_log_it_while_a_message_tells_the_player()
+    {
+        List<string> errors = [];
+        ConsoleLog.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.PlainText);
+        };
+        List<(string, Color)> told = [];
+        userData.uiModel.notificationService.showTextNotificationSignal.Add(
+            (text, color, _, _) => told.Add((text, color))
+        );
+        var words = new ChatMessageModel(new() { id = "m1", type = "message" }, null, 1, userData);
+        var notice = new GroupNotificationMessageModel(new() { id = "n1", type = NotificationType.JOIN }, 1, null);
+
+        Assert.Null(chat.chatCategoryModel.GetViewType("item"));
+        Assert.Null(chat.serviceMessageCategoryModel.GetViewType("item"));
+        host.Run(() => words.ShowTextNotification("Copied", Palette.Gold));
+        host.Run(() => notice.ShowTextNotification("Copied", Palette.Gold));
+
+        Assert.Equal([("Copied", Palette.Gold)], told);
+        Assert.Collection(
+            errors,
+            error => Assert.Contains("chat tab", error),
+            error => Assert.Contains("service tab", error),
+            error => Assert.Contains("GroupNotificationMessageModel shows no text notification", error)
+        );
+    }
+
+    [Fact]
     public void A_priced_pack_is_bought_at_its_price_by_its_own_command()
     {
         var link = (FakeLink)userData.dataAccessLayer;

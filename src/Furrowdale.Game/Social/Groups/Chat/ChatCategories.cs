@@ -37,7 +37,12 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? given) => given;
 
-    public Type? GetViewType(string itemType) => throw new NotImplementedException();
+    // A tab draws itself in the one view it keeps, so a list that pools views has none of its to hand out.
+    public Type? GetViewType(string itemType)
+    {
+        Logger.LogError($"[chat] The {name} tab keeps its own view and has none of type {itemType} to pool");
+        return null;
+    }
 
     public abstract Task<List<GroupMessageModel>> GetMessages();
 

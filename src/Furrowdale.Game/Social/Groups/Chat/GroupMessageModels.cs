@@ -111,8 +111,9 @@ public abstract class BaseChatMessageModel : GroupMessageModel
 
     public virtual void Clear() { }
 
+    /// <summary>Tells the player something about this message; only a member's own words have anything to tell.</summary>
     public virtual void ShowTextNotification(string text, Color color) =>
-        throw new NotImplementedException("This message tells nothing.");
+        Logger.LogError($"[chat] A {GetType().Name} shows no text notification: {text}");
 
     public override void Remove()
     {

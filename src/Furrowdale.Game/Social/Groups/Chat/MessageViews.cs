@@ -416,7 +416,7 @@ public class StickerMessageItem : GroupMessageItem
 }
 
 /// <summary>A row of the service tab that asks for an answer: accept, reject, and a look at whom it concerns.</summary>
-public class ServiceMessageItem : BaseMessageItem
+public abstract class ServiceMessageItem : BaseMessageItem
 {
     protected LabelButton acceptButton = null!;
     protected LabelButton rejectButton = null!;
@@ -432,9 +432,9 @@ public class ServiceMessageItem : BaseMessageItem
         acceptButton.Init(GetAcceptButtonLabel());
     }
 
-    protected virtual string GetAcceptButtonLabel() => throw new NotImplementedException();
+    protected abstract string GetAcceptButtonLabel();
 
-    protected virtual void ButtonShowHandler() => throw new NotImplementedException();
+    protected abstract void ButtonShowHandler();
 
     public void ActivateButtons()
     {
@@ -595,6 +595,7 @@ public class InviteMessageItem : ServiceMessageItem
 
     async Task Show()
     {
+        interactable = false;
         try
         {
             await invite.ShowGroup();
@@ -603,6 +604,7 @@ public class InviteMessageItem : ServiceMessageItem
         {
             Logger.LogError(e.Message);
         }
+        interactable = true;
     }
 
     // Its buttons stay usable while the join runs: the invitation goes either way.
