@@ -288,11 +288,20 @@ public class SeasonModelJourneys : Journey
         game.Do(() => season.ShowSeasonWindow(SeasonCategoryName.REWARD));
         Assert.Contains(opened, type => type == "season_pass_upcoming");
         Assert.DoesNotContain(opened, type => type == "season_pass");
+        game.Window<SeasonPassUpcomingWindow>();
+        game.Screenshot("seasons/season-upcoming");
 
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => season.enableEntities);
         Assert.Contains("season/start", game.Commands);
         Assert.Contains(opened, type => type == "season_pass_start");
+        // The countdown's window went with the countdown; the greeting leads on to the pass's tasks.
+        game.Gone<SeasonPassUpcomingWindow>();
+        var start = game.Window<SeasonPassStartWindow>();
+        game.Screenshot("seasons/season-start");
+        game.Click(game.Button("Show", within: start));
+        game.Gone<SeasonPassStartWindow>();
+        Assert.Equal(SeasonCategoryName.TASK, game.Window<SeasonPassWindow>().activeCategory?.name);
         game.WaitUntil(() => game.Save.State<SeasonBook>().Runs[season.instanceId].Shown);
         Assert.Contains("season/take", game.Commands);
         Assert.False(season.isNew);
