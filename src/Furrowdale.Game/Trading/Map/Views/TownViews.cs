@@ -663,6 +663,7 @@ public class GuestTraderOfferItem : BaseRenderableItem<GuestTraderOfferModel>
                         Kit.Amount(out oldPriceView, 40),
                         Ui.Shape(new(Palette.Alert, 4)).Sized(90, 4).Rotated(-12).Pin(Place.Center)
                     )
+                    .Sized(140, 44)
                     .Ref(out oldPrice),
                 Kit.Button(out acceptButton, size: ButtonSize.Medium)
             )
