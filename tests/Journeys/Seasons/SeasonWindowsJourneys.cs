@@ -20,7 +20,16 @@ public class SeasonWindowsJourneys : Journey
         game.Screenshot("seasons/pass-tasks");
 
         LevelUp(season, 1);
+        // The HUD's button calls to the rewards that wait, with their count, and opens their tab.
+        var hudButton = game.Find<QuickAccessSeasonButton>();
+        game.WaitUntil(() => game.Sees("Rewards!", within: hudButton));
+        Assert.Equal(1, season.GetLevelNotTakenReward());
+        Assert.False(season.HasCompletedTask());
+        Assert.Equal(SeasonCategoryName.REWARD, hudButton.activeCategoryName);
+        Assert.Equal(240, hudButton.UiNode.SizeDelta.Y);
+        Assert.True(game.Sees("1", within: hudButton));
         pass = OpenPass();
+        Assert.Equal(SeasonCategoryName.REWARD, pass.activeCategory?.name);
         game.Click(game.Button("Rewards", within: pass));
         var tab = game.Find<SeasonRewardCategoryItem>(within: pass);
         game.Wait(seconds: 2);
