@@ -196,6 +196,8 @@ public class ContestJourneys : Journey
             () => experience.topRatingsHandler is { isRatingsReady: true, isPlayerRatingsReady: true },
             what: "the top list"
         );
+        // The countdown of the list just come shows at once, not after the timer's next tick.
+        Assert.False(game.Sees("00:00:00", window));
         Assert.Contains(experience.topRatingsHandler.ratings, line => line.name == "Willow");
         Assert.NotNull(experience.topRatingsHandler.playerRating);
         game.Screenshot("seasons/ratings-top");

@@ -91,6 +91,8 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
         ratingHandler = category.GetHandler(friendFilterButton.selected);
         ratingHandler.triggerSignal.Add(OnListExpired);
         ratingHandler.ratingsCompleteSignal.Add(DrawRatingsList);
+        // A fresh list restarts its refresh timer: show the new countdown at once, not on the next tick.
+        ratingHandler.ratingsCompleteSignal.Add(DrawTimer);
         ratingHandler.playerRatingCompleteSignal.Add(DrawPlayerRating);
         timer = ratingHandler.GetTimer();
         timer.tickSignal.Add(DrawTimer);
@@ -103,6 +105,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
     {
         ratingHandler?.triggerSignal.Remove(OnListExpired);
         ratingHandler?.ratingsCompleteSignal.Remove(DrawRatingsList);
+        ratingHandler?.ratingsCompleteSignal.Remove(DrawTimer);
         ratingHandler?.playerRatingCompleteSignal.Remove(DrawPlayerRating);
         ratingHandler = null;
         timer?.tickSignal.Remove(DrawTimer);
