@@ -285,9 +285,28 @@ public class SeasonModelJourneys : Journey
         Assert.Same(season, game.User.uiModel.panelModel.season);
         // This player has not been shown the season: it greets them when it begins.
         game.Change(save => save.State<SeasonBook>().SeenAll = false);
+        // A header picture that cannot be loaded leaves the window its title.
+        var pictures =
+            (Dictionary<int, string?>)
+                typeof(SeasonDataUIConfig)
+                    .GetField(
+                        "urls",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                    )!
+                    .GetValue(season.ui)!;
+        var headerId = season.ui.windowHeaderConfig!.image_file_id;
+        game.ExpectErrors("no-such-header.png");
+        game.Do(() => pictures[headerId] = "pictures/no-such-header.png");
         game.Do(() => season.ShowSeasonWindow(SeasonCategoryName.REWARD));
         Assert.Contains(opened, type => type == "season_pass_upcoming");
         Assert.DoesNotContain(opened, type => type == "season_pass");
+        var upcoming = game.Window<SeasonPassUpcomingWindow>();
+        game.Wait(seconds: 2);
+        game.Label("A season is coming", upcoming);
+        game.Back();
+        game.Gone<SeasonPassUpcomingWindow>();
+        game.Do(() => pictures.Remove(headerId));
+        game.Do(() => season.ShowSeasonWindow(SeasonCategoryName.REWARD));
         game.Window<SeasonPassUpcomingWindow>();
         game.Screenshot("seasons/season-upcoming");
 

@@ -260,11 +260,11 @@ public abstract class SeasonPassInfoWindow : BaseInfoWindow
     protected override void DrawHeader()
     {
         var art = (WindowArtHeader)header!;
+        // The title stands whether or not the picture ever arrives.
+        SetHeaderText(model.headerText);
         art.SetHeaderImage(windowModel.GetHeaderImageUrl(), () =>
-        {
-            art.UiNode.At(2 * windowModel.GetOffsetX(), -2 * windowModel.GetOffsetY());
-            SetHeaderText(model.headerText);
-        });
+            art.UiNode.At(2 * windowModel.GetOffsetX(), -2 * windowModel.GetOffsetY())
+        );
     }
 
     protected override void DrawContent()
