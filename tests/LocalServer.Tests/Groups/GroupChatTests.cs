@@ -106,6 +106,31 @@ public class GroupChatTests
         Assert.Equal(gems - 20, game.Save.Amount("gems"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_member_who_leaves_or_is_sent_away_takes_an_open_request_along(bool kicked)
+    {
+        var (game, other, _) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        Assert.Null(await Error(other, "group/request-resource", ("resource_id", $"{game.Id("resources", "wheat")}")));
+        await other.Read();
+        await game.Read();
+        var id = game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single().Id;
+
+        Assert.Null(
+            kicked
+                ? await Error(game, "group/kick-member", ("user_id", $"{other.Account}"))
+                : await Error(other, "group/leave")
+        );
+        Assert.Equal("group/member-left", (string?)(await game.Read())["command"]);
+
+        var open = (await game.Post("group/get-resource-requests"))["data"]!["resource_requests"]!.AsArray();
+        Assert.Empty(open);
+        Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id }));
+    }
+
     [Fact]
     public async Task A_request_is_filled_by_gifts_free_or_paid_and_sends_the_asker_its_units_and_each_giver_thanks()
     {
