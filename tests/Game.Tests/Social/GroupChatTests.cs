@@ -1,5 +1,6 @@
 using Furrowdale.Social.Groups;
 using Furrowdale.Tests.Data;
+using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Tests.Social;
 
@@ -135,6 +136,35 @@ public class GroupChatTests : LibraryTest
             error => Assert.Contains("service tab", error),
             error => Assert.Contains("GroupNotificationMessageModel shows no text notification", error)
         );
+    }
+
+    [Fact]
+    public void A_gift_is_thanked_for_only_once_the_server_took_it()
+    {
+        userData.player.groupId = 3;
+        userData.player.groupRole = "rookie";
+        api.body = """
+            { "data": { "notifications": [], "resource_requests": [
+              { "id": "r1", "time": 100, "type": "request_resource", "user": { "id": 77, "name": "Hazel" },
+                "data": { "resource_id": 4, "capacity": 5, "help_count": 5, "progress": 1, "generate": 1 } } ] } }
+            """;
+        var link = (FakeLink)userData.dataAccessLayer;
+        var request = Assert.IsType<ResourceRequestMessageModel>(
+            Assert.Single(Finish(() => chat.serviceMessageCategoryModel.GetResourceRequestPromise()))
+        );
+        List<string> told = [];
+        userData.uiModel.notificationService.showTextNotificationSignal.Add((text, _, _, _) => told.Add(text));
+        var thanks = Translator.Translate("ui_resource_request_donate_notification");
+
+        host.Run(request.Donate);
+        Assert.Equal("group/resource-donate", link.sent[^1].name);
+        Assert.Empty(told);
+        host.Run(() => link.sent[^1].HandleError(new("refused", null)));
+        Assert.Empty(told);
+
+        host.Run(request.Donate);
+        host.Run(() => link.sent[^1].HandleResponse(new(JToken.Parse("{}"))));
+        Assert.Equal([thanks], told);
     }
 
     [Fact]

@@ -76,14 +76,14 @@ public class ResourceRequestMessageModel : BaseChatMessageModel, ITriggerable
             Remove();
     }
 
-    public void Donate()
-    {
-        donateSignal.Invoke(this);
+    public void Donate() => donateSignal.Invoke(this);
+
+    /// <summary>Thanks the giver once the server took the donation.</summary>
+    public void ShowDonatedNotification() =>
         userData.uiModel.ShowTextNotification(
             Translator.Translate("ui_resource_request_donate_notification"),
             "#018b00"
         );
-    }
 
     public void OnTrigger()
     {
@@ -202,7 +202,7 @@ public class ResourceInboxMessageModel(GroupResourceInboxModel inbox, RawUserInb
 }
 
 /// <summary>Gives to a member's request; a refusal lets the request's view be used again.</summary>
-public class GroupResourceRequestDonateCommand(string id, Action onError)
+public class GroupResourceRequestDonateCommand(string id, Action onError, Action? onSuccess = null)
     : BaseCommand(CommonCommandTypes.GROUP_RESOURCE_DONATE, ("id", id))
 {
     public string id { get; } = id;
@@ -212,6 +212,7 @@ public class GroupResourceRequestDonateCommand(string id, Action onError)
     {
         base.ProcessUpdate(data);
         userData.groupHandler.UpdateResourceRequests(data.group_messages);
+        onSuccess?.Invoke();
     }
 
     protected override void ProcessErrorResponse() => onError();

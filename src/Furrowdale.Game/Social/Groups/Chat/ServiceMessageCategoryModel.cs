@@ -327,7 +327,13 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
 
     public void Donate(ResourceRequestMessageModel request)
     {
-        userData.SendCommand(new GroupResourceRequestDonateCommand(request.id, () => request.Update(null)));
+        userData.SendCommand(
+            new GroupResourceRequestDonateCommand(
+                request.id,
+                () => request.Update(null),
+                request.ShowDonatedNotification
+            )
+        );
         userData.fbLogger.GroupResourceDonate(request.resourceId);
     }
 
