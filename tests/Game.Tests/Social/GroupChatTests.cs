@@ -85,6 +85,37 @@ public class GroupChatTests : LibraryTest
         Assert.Equal(refused, chat.hasInvites);
     }
 
+    // Whatever the join is refused for (already in a group, the level, no hall), the invitation waits for another try.
+    [Theory]
+    [InlineData(3, 0, "User already has a group.")]
+    [InlineData(0, 10, "Level is too low.")]
+    [InlineData(0, 0, "Missed user group object.")]
+    public void An_invitation_refused_on_accepting_stays_and_tells_its_row_why(int groupId, int minLevel, string why)
+    {
+        api.body =
+            $$"""{ "data": { "id": 5, "name": "Oaks", "join_type": "open", "min_level": {{minLevel}}, "members": {} } }""";
+        host.Run(() =>
+            chat.UpdateInvites(
+                new()
+                {
+                    ["5"] = new RawGroupMessage { id = "5", type = "invite" },
+                }
+            )
+        );
+        var invite = chat.GetInviteFrom(5)!;
+        userData.player.groupId = groupId;
+        var (accepted, reason) = (false, (string?)null);
+
+        host.Run(() => invite.AcceptRequest(() => accepted = true, said => reason = said));
+        Until(() => accepted || reason != null);
+
+        Assert.False(accepted);
+        Assert.Equal(why, reason);
+        Assert.False(invite.isRemoved);
+        Assert.Equal(invite, chat.GetInviteFrom(5));
+        Assert.DoesNotContain(api.requests, request => request.link.Contains("group/join"));
+    }
+
     [Fact]
     public void An_unread_resource_request_that_leaves_lowers_the_count()
     {

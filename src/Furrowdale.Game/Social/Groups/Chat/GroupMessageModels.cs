@@ -291,15 +291,23 @@ public class InviteMessageModel : ServiceMessageModel
             UpdateJoinBehavior(group);
     }
 
-    /// <summary>Joins by the invitation; it is used up whether the join went through or was refused.</summary>
-    public override void AcceptRequest(Action? onSuccess, Action<string>? onReject) => RunAccept().Forget();
+    /// <summary>Joins by the invitation; it is used up once the join went through, and stays when it was refused.</summary>
+    public override void AcceptRequest(Action? onSuccess, Action<string>? onReject) =>
+        RunAccept(onSuccess, onReject).Forget();
 
-    async Task RunAccept()
+    async Task RunAccept(Action? onSuccess, Action<string>? onReject)
     {
         try
         {
             await getGroupPromise;
-            joinBehavior.Execute(Remove, _ => Remove());
+            joinBehavior.Execute(
+                () =>
+                {
+                    Remove();
+                    onSuccess?.Invoke();
+                },
+                reason => onReject?.Invoke(reason)
+            );
         }
         catch (Exception e)
         {
