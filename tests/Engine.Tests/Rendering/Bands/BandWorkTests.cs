@@ -81,13 +81,17 @@ public sealed class BandWorkTests : BandTest
         using var release = new ManualResetEventSlim();
         // The hold is open only while a frame is drawn, so that a thread set aside on its way to it in the last frame
         // cannot take it while the next waits for that thread to leave.
-        var (open, held, finished) = (false, 0, 0);
+        var (open, held, left, finished) = (false, 0, 0, 0);
         using var paint = new SKPaint();
         void Work(SKCanvas canvas, SKRectI rows)
         {
             var onDrawingThread = Thread.CurrentThread.Name?.StartsWith("Drawing") == true;
             if (onDrawingThread && Volatile.Read(ref open) && Interlocked.Exchange(ref held, 1) == 0)
-                release.Wait(TimeSpan.FromSeconds(10));
+            {
+                // A frame that waited for the thread would wait this out, and find it gone.
+                release.Wait(TimeSpan.FromSeconds(30));
+                Volatile.Write(ref left, 1);
+            }
             canvas.DrawRect(rows, paint);
             CopyRows(canvas, keptPixels, rows);
         }
@@ -107,12 +111,11 @@ public sealed class BandWorkTests : BandTest
         var frames = 0;
         try
         {
-            var clock = System.Diagnostics.Stopwatch.StartNew();
             for (; Volatile.Read(ref held) == 0 && frames < 200; frames++)
                 Draw(SKColors.Green);
             Assert.Equal(1, Volatile.Read(ref held));
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The frame waited {clock.Elapsed} for the thread.");
-            Assert.False(release.IsSet);
+            // The frame came back with the thread still held: it did not wait for it, however slowly the machine went.
+            Assert.True(Volatile.Read(ref left) == 0, "The frame waited for the held thread.");
             // The work of every frame but the last was let go as the next began; the last's thread is still at it.
             Assert.Equal(frames - 1, finished);
             using var frame = surface.Snapshot();

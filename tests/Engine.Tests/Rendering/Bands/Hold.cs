@@ -19,6 +19,21 @@ sealed class Hold : Renderer
 
     public void Close() => Interlocked.CompareExchange(ref state, Closed, Open);
 
+    int left;
+
+    /// <summary>
+    /// Keeps the thread that took the hold there until released. A frame that waited for it would wait out the time
+    /// given here, and find the thread gone.
+    /// </summary>
+    public void Keep(ManualResetEventSlim release)
+    {
+        release.Wait(TimeSpan.FromSeconds(30));
+        Volatile.Write(ref left, 1);
+    }
+
+    /// <summary>Whether a thread took the hold and is kept there still.</summary>
+    public bool Keeps => IsTaken && Volatile.Read(ref left) == 0;
+
     public override Rect LocalBounds => new(0, 0, 1, 1);
 
     protected override void Draw(WorldCanvas canvas) => Interlocked.CompareExchange(ref state, Open, Closed);

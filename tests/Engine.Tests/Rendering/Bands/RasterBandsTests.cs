@@ -139,25 +139,22 @@ public sealed class RasterBandsTests : BandTest
         RasterBands.BeforePlayingOwnBand = () =>
         {
             if (hold.TryTake())
-                release.Wait(TimeSpan.FromSeconds(10));
+                hold.Keep(release);
         };
         try
         {
             // Until a thread is held up in a band: a busy machine may leave the frame's own thread every band.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var frame = TimeSpan.Zero;
-            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
+            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromMinutes(1))
             {
-                var began = clock.Elapsed;
                 // Moved, so that the kept picture of the world draws it again.
                 hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
                 Host.Run(() => FrameLoop.Draw(surface.Canvas));
                 hold.Close();
-                frame = clock.Elapsed - began;
             }
-            Assert.True(hold.IsTaken);
-            Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
-            Assert.False(release.IsSet);
+            Assert.True(hold.IsTaken, "No drawing thread was held up in a minute of frames.");
+            // The frame came back with the thread still held: it did not wait for it, however slowly the machine went.
+            Assert.True(hold.Keeps, "The frame waited for the held thread.");
             Assert.Equal(expected.PeekPixels().GetPixelSpan<uint>(), surface.PeekPixels().GetPixelSpan<uint>());
 
             // What the thread played for its band, once it goes on, is not shown over what came after.

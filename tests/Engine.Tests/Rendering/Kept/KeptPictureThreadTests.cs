@@ -95,15 +95,14 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
         RasterBands.BeforeWorkingOwnBand = () =>
         {
             if (hold.TryTake())
-                release.Wait(TimeSpan.FromSeconds(10));
+                hold.Keep(release);
         };
         Texture? held = null;
         try
         {
             // Until a thread is held up in its work: a busy machine may leave the frame's own thread every band.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var frame = TimeSpan.Zero;
-            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
+            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromMinutes(1))
             {
                 held?.Dispose();
                 if (held != null && betweenTries != null)
@@ -115,14 +114,12 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
                 }
                 change();
                 hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
-                var began = clock.Elapsed;
                 held = Capture();
                 hold.Close();
-                frame = clock.Elapsed - began;
             }
-            Assert.True(hold.IsTaken);
-            Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
-            Assert.False(release.IsSet);
+            Assert.True(hold.IsTaken, "No drawing thread was held up in a minute of frames.");
+            // The frame came back with the thread still held: it did not wait for it, however slowly the machine went.
+            Assert.True(hold.Keeps, "The frame waited for the held thread.");
             return held!;
         }
         finally
