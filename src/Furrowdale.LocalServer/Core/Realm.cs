@@ -36,6 +36,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     // What commits told other accounts than their callers, to be pushed in order.
     readonly Queue<(int Account, string Push, Answer Data)> told = [];
 
+    // The accounts online for which a commit left something in the store, to take it once the caller's answer is gone.
+    readonly Queue<int> deliveriesDue = [];
+
     /// <summary>Notes each request against a save, when a test keeps account of them.</summary>
     public CommandLedger? Ledger { get; set; }
 
@@ -140,6 +143,28 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         lock (told)
             return told.TryDequeue(out var next) ? next : null;
     }
+
+    /// <summary>The next account online that a commit left a delivery for, which it forgets once taken.</summary>
+    public int? TakeDeliveryDue()
+    {
+        lock (deliveriesDue)
+            return deliveriesDue.TryDequeue(out var next) ? next : null;
+    }
+
+    /// <summary>
+    /// Lets an account's save take what waits for it in the store, as its next command would, and tells its client of
+    /// the inbox as the push that carries the answer does.
+    /// </summary>
+    public (object? Result, Answer Changes) TakeDeliveries(int account) =>
+        Change(
+            account,
+            player =>
+            {
+                Inbox.MarkTold(player);
+                return null;
+            },
+            "deliveries"
+        );
 
     /// <summary>
     /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
@@ -260,6 +285,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         player.TakeDeliveries();
         player.Announce(new TimePassed());
         var result = action(player);
+        // What the request itself left for its caller lands with its answer.
+        player.TakeDeliveries();
         player.Announce(new Answering());
         lock (followUps)
             followUps[account] = FollowUp.Due(player);
@@ -383,8 +410,19 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             options.OnFault(error);
             return;
         }
-        if (before is not null)
-            Tell(account, made, before);
+        if (before is null)
+            return;
+        Tell(account, made, before);
+        NoteDeliveriesDue(account);
+    }
+
+    /// <summary>Each other account online for which the store holds a delivery takes it at once, rather than at its next command.</summary>
+    void NoteDeliveriesDue(int caller)
+    {
+        var due = Store.AwaitedBy().Where(other => other != caller && IsOnline(other) && Exists(other)).ToList();
+        lock (deliveriesDue)
+            foreach (var other in due.Where(other => !deliveriesDue.Contains(other)))
+                deliveriesDue.Enqueue(other);
     }
 
     /// <summary>

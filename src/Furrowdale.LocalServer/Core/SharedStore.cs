@@ -32,6 +32,13 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
         }
     }
 
+    /// <summary>The accounts that something waits for in the store.</summary>
+    public List<int> AwaitedBy()
+    {
+        lock (gate)
+            return [.. Live.Deliveries.Select(delivery => delivery.To).Distinct()];
+    }
+
     /// <summary>
     /// Applies the operations of the account's outbox that the store lacks, and notes the outbox as its save now holds
     /// it; writes the store if that changed it. The save must have been stored first.

@@ -42,9 +42,10 @@ public class ResourceRequestJourney : Journey
         game.OpenTab("Club news");
         var wheat = game.Save.Amount("wheat");
         var wood = game.Save.Amount("wood");
-        for (var i = 0; i < asked.Capacity; i++)
+        for (var i = 0; i < asked.Capacity - 1; i++)
             game.GiveTo("Robin");
         game.Screenshot("groups/resource-requests");
+        game.GiveTo("Robin");
         game.GiveTo("Bram");
         game.WaitUntil(() => game.Save.Amount("wood") == wood - 1);
         Assert.Equal(wheat, game.Save.Amount("wheat"));
@@ -57,10 +58,10 @@ public class ResourceRequestJourney : Journey
         game.CollectThanks();
         game.WaitUntil(() => game.Save.Amount("experience") > experience);
 
-        // The requester, back in the game, collects the wheat in the gifts window.
-        b.Relaunch();
+        // The requester, still in the club's news, is told at once and collects the wheat in the gifts window.
         var wheatOfB = b.Save.Amount("wheat");
-        b.Value<bool>("OpenChat");
+        b.Value<bool>("ChatShows", "Your request is filled!");
+        b.Screenshot("groups/resource-request-filled");
         b.Click(b.Button("To the gifts"));
         var gifts = b.Window<GiftsWindow>();
         b.Screenshot("groups/gifts-group-request");

@@ -22,27 +22,38 @@ public class SharedStoreTests
     static string Store(TestClient game) => File.ReadAllText(Path.Combine(game.Folder, "shared.json"));
 
     [Fact]
-    public async Task A_delivery_waits_in_the_store_and_lands_in_its_save_once_at_its_next_login()
+    public async Task A_delivery_lands_at_once_in_a_save_online_and_waits_in_the_store_for_one_offline_once()
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
         var coins = Coins(game, other.Account);
 
+        // Online, the receiver's save takes it as the sender's change is stored, and its client is pushed it.
         game.Server.Controls.Change(
             player => player.Share(new CoinsSent(player.Id, other.Account, 25)),
             account: game.Account
         );
         _ = await game.Read();
+        Assert.Equal("inbox-resource-sent", (string?)(await other.Read())["command"]);
+        Assert.Equal(coins + 25, Coins(game, other.Account));
+        Assert.DoesNotContain("coins_arrived", Store(game));
+
+        // Offline, it waits in the store for the next login.
+        game.Server.Controls.Drop();
+        game.Server.Controls.Change(
+            player => player.Share(new CoinsSent(player.Id, other.Account, 5)),
+            account: game.Account
+        );
         Assert.Contains("coins_arrived", Store(game));
-        Assert.Equal(coins, Coins(game, other.Account));
+        Assert.Equal(coins + 25, Coins(game, other.Account));
 
         await other.Enter();
-        Assert.Equal(coins + 25, Coins(game, other.Account));
+        Assert.Equal(coins + 30, Coins(game, other.Account));
         Assert.DoesNotContain("coins_arrived", Store(game));
         await other.Enter();
         await game.Restart();
         await other.Enter();
-        Assert.Equal(coins + 25, Coins(game, other.Account));
+        Assert.Equal(coins + 30, Coins(game, other.Account));
     }
 
     [Fact]
@@ -70,15 +81,17 @@ public class SharedStoreTests
         await other.Enter();
         Assert.Equal(coins + 25, Coins(game, other.Account));
 
-        // The other way: the receiver's save has taken the delivery, and the store that it leaves is not written.
+        // The other way: the receiver's save has taken the delivery, at its login, and the store that it leaves is
+        // not written.
+        game.Server.Controls.Drop();
         game.Server.Controls.Change(
             player => player.Share(new CoinsSent(player.Id, other.Account, 5)),
             account: game.Account
         );
-        _ = await game.Read();
+        var token = (string)(await other.LogIn())["data"]!["token"]!;
+        await other.Connect();
         killer.Armed = 1;
-        game.Server.Controls.Change(_ => { }, account: other.Account);
-        _ = await other.Read();
+        await other.Send("auth", new { token });
         StoreKiller.Killed(game);
         Assert.Equal(coins + 30, Coins(game, other.Account));
         Assert.Contains("coins_arrived", Store(game));

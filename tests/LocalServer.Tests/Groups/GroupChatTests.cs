@@ -162,19 +162,27 @@ public class GroupChatTests
         for (var i = 0; i < request.Capacity; i++)
             await game.Send("group/resource-donate", new { id = request.Id });
         Assert.Equal(wheatBefore, game.Save.Amount("wheat"));
-        Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id = request.Id }));
-        Assert.True(game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single().Full);
 
-        // Each lands with its player's next command.
-        static Task Next(TestClient client) =>
-            client.Send("inbox-resource-accept", new { inbox_resource_ids = Array.Empty<string>() });
-        await Next(game);
+        // Each lands at once, by push, with no command of its player's: the giver who filled it has its thanks
+        // after the answer, and the asker, after hearing of each gift, its units and their word in the chat.
+        static JsonArray Entries(JsonNode push) =>
+            [.. push["data"]!["inbox_resources"]!.AsObject().Select(entry => entry.Value!["type"]!.DeepClone())];
+        var told = await game.Read();
+        Assert.Equal("inbox-resource-sent", (string?)told["command"]);
+        Assert.Equal(["group_chat_inbox"], Entries(told).Select(type => (string?)type));
         var thanks = game.Save.State<InboxEntries>().All.Single(entry => entry.Type == "group_chat_inbox");
         Assert.Equal([new Cost(game.Id("resources", "experience"), 2)], thanks.Resources);
+        Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id = request.Id }));
+        Assert.True(game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single().Full);
         // Every member hears of each gift.
         for (var i = 0; i < request.Capacity; i++)
             Assert.Equal("group/message-updated", (string?)(await other.Read())["command"]);
-        await Next(other);
+        var brought = await other.Read();
+        Assert.Equal("inbox-resource-sent", (string?)brought["command"]);
+        Assert.Equal(
+            ["group_chat_inbox", "group_request_resource"],
+            Entries(brought).Select(type => (string?)type).Order()
+        );
         var inbox = other.Save.State<InboxEntries>().All;
         Assert.Equal(
             [new Cost(wheat, request.Capacity)],
