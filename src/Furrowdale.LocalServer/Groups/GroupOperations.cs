@@ -81,7 +81,16 @@ public sealed record MemberJoined(int GroupId, int UserId, string Role, long Tim
             Keep
         );
         Groups.Settle(groups, UserId, GroupId);
+        // One let in by a member has joined as much as one who walked in: their own save counts it.
+        if (By is not null)
+            store.Deliver(this, new JoinCounted { To = UserId });
     }
+}
+
+/// <summary>A player was let into a group by a member: joining counts for the newcomer's quests.</summary>
+public sealed record JoinCounted : Delivery
+{
+    public override void Take(Player player) => player.Raise(new Deed("user_group_join"));
 }
 
 /// <summary>Tells the other members of a group that someone came in; it changes nothing itself.</summary>

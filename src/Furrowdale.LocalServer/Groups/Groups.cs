@@ -213,6 +213,8 @@ public static class Groups
                 player.Now
             )
         );
+        // A founder is in a club as much as one who joined it.
+        player.Raise(new Deed("user_group_join"));
         player.Echo("user");
     }
 

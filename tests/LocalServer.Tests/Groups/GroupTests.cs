@@ -197,6 +197,25 @@ public class GroupTests
     }
 
     [Fact]
+    public async Task Founding_a_club_and_being_let_into_one_count_as_joining_as_walking_in_does()
+    {
+        static int Joined(TestClient client) => client.Save.QuestNamed("club_join").Conditions[0].Progress;
+        await using var game = await TestClient.Start();
+        await game.Change(save => save.StartQuest("club_join"));
+        var id = await Found(game, joinType: "closed");
+        Assert.Equal(1, Joined(game));
+        await using var other = await game.Join("phone");
+        await other.Change(save => save.StartQuest("club_join"));
+
+        Assert.Null(await Error(other, "group/send-request", ("group_id", $"{id}")));
+        Assert.Null(await Error(game, "group/accept-request", ("user_id", $"{other.Account}")));
+        _ = await other.Read();
+        // The newcomer's save counts it at its next command.
+        await other.Send("user/link-click", new { type = "news" });
+        Assert.Equal(1, Joined(other));
+    }
+
+    [Fact]
     public async Task Roles_follow_the_permission_table_the_lead_passes_on_an_excluded_member_is_told_and_the_last_one_out_dissolves_the_club()
     {
         await using var game = await TestClient.Start();
