@@ -95,6 +95,34 @@ public class GroupWindowTests : LibraryTest
     }
 
     [Fact]
+    public void A_founders_typed_name_and_choices_outlast_the_emblems_editors_and_a_redrawing_of_the_tab()
+    {
+        var founding = host.Run(() =>
+        {
+            var item = Templates.Create<CreateUserGroupCategoryItem>();
+            item.Init(userData.groupHandler);
+            item.DrawItem();
+            return item;
+        });
+        host.Run(() =>
+        {
+            var fields = founding.Node.GetAllInChildren<UserGroupEditInput>(true).ToList();
+            fields[0].text = "Abbey Acre";
+            fields[1].text = "Fresh from the fields.";
+            founding.Node.GetAllInChildren<GroupTypePicker>(true).Single().Pick(GroupJoinType.CLOSED);
+            founding.ShowSymbolEditor();
+            founding.emblemModel.SetSymbolId(3);
+            founding.ShowGeneralEditor();
+            founding.Refresh();
+        });
+        var data = host.Run(founding.GetEditedGroupData);
+        Assert.Equal(
+            ("Abbey Acre", "Fresh from the fields.", GroupJoinType.CLOSED, 3),
+            (data.name, data.description, data.join_type, data.emblem_id)
+        );
+    }
+
+    [Fact]
     public void The_clubs_question_shows_a_club_name_as_it_was_typed_tags_and_all()
     {
         const string text = "Leave <size=90><color=#ff0000>Big Club</color></size>?";

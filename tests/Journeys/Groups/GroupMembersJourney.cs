@@ -105,20 +105,23 @@ public class GroupMembersJourney : Journey
         // turns to the new club.
         var (gems, coins) = (b.Save.Amount("gems"), b.Save.Amount("coins"));
         b.Click(b.Button("Found a club", within: clubs));
-        // The form shows what the club holds again once the emblem is applied: the emblem comes first.
-        b.Click(b.Named("Symbol", within: clubs));
-        b.Click(b.Find("SymbolItem", null, "emblem_sun"));
-        b.Click(b.Button("Apply", within: clubs));
+        // What the founder typed outlasts a visit to the emblem's symbols.
         b.Click(b.Find("ClubField", null, "name"));
         b.Type("Ab");
         b.Click(b.Find("ClubField", null, "description"));
         b.Type("Fresh from the fields.");
+        b.Click(b.Named("Symbol", within: clubs));
+        b.Click(b.Find("SymbolItem", null, "emblem_sun"));
+        b.Click(b.Button("Apply", within: clubs));
         b.Click(b.Button("Found a club 500", within: clubs));
         b.Label("The name needs at least three letters.", within: clubs);
         b.Screenshot("groups/found-name-too-short");
         b.Click(b.Find("ClubField", null, "name"));
         b.Type("bey Acre");
         b.Click(b.Button("Found a club 500", within: clubs));
+        b.Window<PurchaseResourceWindow>();
+        b.Wait(seconds: 0.5);
+        b.Screenshot("groups/found-purchase");
         b.Click(b.Button("Buy for 10", within: b.Window<PurchaseResourceWindow>()));
         b.Wait(seconds: 1);
         var founded = Club("Abbey Acre");

@@ -311,7 +311,25 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
             emblemModel = groupModel.emblem.Clone();
     }
 
-    public override void DrawItem() => Draw().Forget();
+    Task? firstDraw;
+    bool formFilled;
+
+    /// <summary>
+    /// Draws the form once; a later drawing, as when the window redraws its tab, keeps what the player has typed and
+    /// picked, and only brings the price and the save up to date.
+    /// </summary>
+    public override void DrawItem()
+    {
+        if (firstDraw is { IsCompleted: false })
+            return;
+        if (firstDraw != null && groupModel != null)
+        {
+            UpdateSaveUserGroupButtonState();
+            OnChangeEmblem();
+            return;
+        }
+        (firstDraw = Draw()).Forget();
+    }
 
     async Task Draw()
     {
@@ -358,12 +376,19 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
         editor.visible = true;
     }
 
+    /// <summary>
+    /// The form, filled with the group's values the first time; coming back to it from the emblem's editors keeps what
+    /// the player typed, so a founder may name the group before or after picking the emblem.
+    /// </summary>
     public void ShowGeneralEditor()
     {
         ShowEditor(generalGroupEditor);
-        generalGroupEditor.Init(canChangeName);
-        if (groupModel != null)
+        if (!formFilled && groupModel != null)
+        {
+            generalGroupEditor.Init(canChangeName);
             generalGroupEditor.UpdateView(groupModel);
+            formFilled = true;
+        }
         UpdateSaveUserGroupButtonState();
     }
 
