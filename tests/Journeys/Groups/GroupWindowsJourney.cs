@@ -56,6 +56,12 @@ public class GroupWindowsJourney : Journey
         game.Screenshot("groups/edit-paid-shield");
         game.Click(game.Button("Save", within: window));
         var purchase = game.Window<PurchaseResourceWindow>();
+        game.Wait(seconds: 0.5);
+        game.Screenshot("groups/edit-purchase");
+        // It shows the emblem being bought, upright and in its colours: a shield alone has no symbol to show.
+        var bought = game.Find<UserGroupEmblemView>(within: purchase);
+        Assert.Equal(crest, bought.emblemModel?.backgroundData?.id);
+        Assert.True(bought.Node.Scale.Y > 0);
         game.Click(game.Button("Buy for 20", within: purchase));
         game.WaitUntil(() => Club.EmblemBackgroundId == crest);
         Assert.Contains(crest, Club.UnlockedBackgrounds);
