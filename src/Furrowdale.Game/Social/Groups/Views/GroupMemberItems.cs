@@ -87,7 +87,7 @@ public class GroupMemberItem : GroupMemberShortItem, IItemView<GroupMemberModel>
 {
     public const string TYPE = "group-member-item";
 
-    protected BaseButton visitButton = null!;
+    protected VisitButton visitButton = null!;
     protected BaseButton editButton = null!;
     protected BaseButton addFriendButton = null!;
     protected UiNode friendFrame = null!;
