@@ -22,6 +22,21 @@ public class GroupHandlerTests : LibraryTest
             permissions = new() { ["edit_group"] = [1, 1, 0, 0], ["invite_member"] = [1, 1] },
             request_resource = [],
         };
+        raw.quests =
+        [
+            new()
+            {
+                id = 31,
+                type = QuestType.GROUP_CONTEST_QUEST_GIVE,
+                enabled = 1,
+            },
+            new()
+            {
+                id = 32,
+                type = QuestType.GROUP_CONTEST_QUEST,
+                enabled = 1,
+            },
+        ];
         userData = BuildWithAvatar();
         api = new FakeApi { body = Done };
     }
@@ -190,5 +205,15 @@ public class GroupHandlerTests : LibraryTest
         Assert.Equal(["Owls"], Finish(groups.GetSearchAllPromise).Select(group => group.name));
         Assert.Equal(["Owls"], Finish(groups.GetSearchAllPromise).Select(group => group.name));
         Assert.Equal(2, api.requests.Count);
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    public void A_contests_quest_is_kept_but_never_stands_on_the_quest_panel(int questId)
+    {
+        var quest = host.Run(() => Library.Instance.GetQuest(questId)!.CreateModel(new() { id = questId }, userData));
+        Assert.IsType<ContestQuestModel>(quest);
+        Assert.False(quest.canBeAddedToPanel);
     }
 }
