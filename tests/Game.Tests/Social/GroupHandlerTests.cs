@@ -216,4 +216,16 @@ public class GroupHandlerTests : LibraryTest
         Assert.IsType<ContestQuestModel>(quest);
         Assert.False(quest.canBeAddedToPanel);
     }
+
+    [Fact]
+    public void A_failed_read_of_the_players_club_is_asked_again_and_once_read_is_shared()
+    {
+        userData.player.groupId = 8;
+        api.body = Refused;
+        Assert.Throws<InvalidOperationException>(() => Finish(groups.GetUserGroup));
+        api.body = """{ "data": { "id": 8, "name": "Owls", "join_type": "open" } }""";
+        Assert.Equal("Owls", Finish(groups.GetUserGroup)?.name);
+        Assert.Same(Finish(groups.GetUserGroup), groups.GetCachedGroup(8));
+        Assert.Equal(2, api.requests.Count(request => request.link.EndsWith("group/get")));
+    }
 }

@@ -61,8 +61,14 @@ public partial class GroupHandler : IGroupHandler
 
     // The player's group and the cache
 
+    /// <summary>
+    /// The player's group, read once and shared. A read that failed is not kept: the next caller reads again, rather
+    /// than the group being lost for the rest of the run.
+    /// </summary>
     public async Task<GroupModel?> GetUserGroup()
     {
+        if (_userGroupPromise is { IsFaulted: true })
+            _userGroupPromise = null;
         if (_userGroupPromise != null)
             return await _userGroupPromise;
         if (userGroupId == 0)
