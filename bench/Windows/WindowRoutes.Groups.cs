@@ -11,7 +11,7 @@ static partial class WindowRoutes
         /// <summary>
         /// The club window, as the hall opens it (the arranging clears the meadow that the hall stands on), and the
         /// windows that its buttons open: a member's, the question that hands over the lead, the invitations and the
-        /// report of another club.
+        /// report of another club; and the choice of what to ask the club for, beside the chat.
         /// </summary>
         public IEnumerable<Route> Groups()
         {
@@ -52,6 +52,12 @@ static partial class WindowRoutes
                 var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", clubs);
                 game.Click(game.Button("More", mill));
                 Press(game.Named("Report", clubs));
+            });
+            // The choice of resources to ask the club for, from the chat's request control.
+            yield return new(ResourceRequestSelectorWindowModel.TYPE, () =>
+            {
+                game.Do(() => game.User.groupHandler.ShowChatWindow(null, false));
+                Press(game.Button("Ask the club", game.Find<ChatView>()));
             });
         }
     }

@@ -1,4 +1,5 @@
 using Furrowdale.LocalServer;
+using Furrowdale.Shop;
 using Furrowdale.Social.Groups;
 
 namespace Furrowdale.Journeys.Groups;
@@ -58,14 +59,22 @@ public class ChatJourney : Journey
             message.Type == "sticker" && message.Text == $"{game.Id("sticker", "farm_pig")}"
         );
 
-        // A priced sticker of a free pack is bought by itself, at its price; the chat and its stickers come back.
+        // A priced sticker of a free pack is shown for sale in the purchase window, bought by itself at its price
+        // after the premium question; the chat and its stickers come back.
         var gems = game.Save.Amount("gems");
         game.OpenStickers("moods");
         game.Screenshot("groups/stickers");
         game.TapSticker("moods", "moods_starry");
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Named("PurchasedSticker", within: purchase);
+        game.Screenshot("groups/sticker-purchase");
+        game.Click(game.Button("Buy for 5", within: purchase));
         game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
         game.WaitUntil(() => game.Save.Amount("gems") == gems - 5);
         game.Find<ChatView>();
+        game.WaitUntil(() =>
+            game.Find<ChatView>().activeCategoryView is ChatCategoryItem { chatInput.stickerPanel.isShow: true }
+        );
         // A priced pack is bought whole at its price, and a sticker of it posted.
         game.BuyPack("fair");
         game.WaitUntil(() => game.Save.Amount("gems") == gems - 20);

@@ -137,14 +137,38 @@ public static class ChatSteps
             return true;
         }
 
-        /// <summary>Opens the choice of resources to ask for and picks the one at that place.</summary>
-        public bool AskFor(string index)
+        /// <summary>Opens the choice of resources to ask for and taps the one at that place, which shows its hint.</summary>
+        public bool TapResourceToAsk(string index)
         {
             var chat = game.Find<ChatView>();
             game.Click(game.Button("Ask the club", within: chat));
-            game.Click(game.Named($"Choice {index}", within: chat));
+            var selector = game.Window<ResourceRequestSelectorWindow>();
+            game.Click(selector.items.items[int.Parse(index)]);
+            game.Wait(seconds: 0.5);
             return true;
         }
+
+        /// <summary>Taps another resource of the open choice: its hint takes the place of the first one's.</summary>
+        public bool TapResourceToAskAgain(string index)
+        {
+            game.Click(game.Window<ResourceRequestSelectorWindow>().items.items[int.Parse(index)]);
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>The name of the chat's open tab.</summary>
+        public string ActiveChatTab => game.Find<ChatView>().activeCategory?.name ?? "";
+
+        /// <summary>Presses the choose button of the shown resource's hint.</summary>
+        public bool ChooseInHint()
+        {
+            game.Click(game.Button("Choose"));
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>Asks the club for the resource at that place of the choice.</summary>
+        public bool AskFor(string index) => game.TapResourceToAsk(index) && game.ChooseInHint();
 
         /// <summary>Whether the request control shows the time until the next request.</summary>
         public bool CooldownShown =>
@@ -178,6 +202,28 @@ public static class ChatSteps
                 game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
             );
             game.Click(game.Named("Give", within: row));
+            game.Wait(seconds: 0.5);
+            return true;
+        }
+
+        /// <summary>Brings the request of the member of that name into sight, without pressing anything.</summary>
+        public bool ShowRequestOf(string name)
+        {
+            var loader = game.Find<ChatView>().activeCategoryView!.loader;
+            var request = game.Await(
+                $"the request of {name} among "
+                    + string.Join(
+                        ", ",
+                        loader.list.Select(m => m.GetType().Name + ":" + (m as BaseChatMessageModel)?.senderName)
+                    )
+                    + " queued "
+                    + (game.Find<ChatView>().activeCategory?.messageQueue?.Count ?? -1),
+                () =>
+                    loader
+                        .list.OfType<ResourceRequestMessageModel>()
+                        .FirstOrDefault(request => request.senderName == name && !request.isRemoved)
+            );
+            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
             game.Wait(seconds: 0.5);
             return true;
         }

@@ -1,5 +1,6 @@
 using Furrowdale.LocalServer;
 using Furrowdale.Social;
+using Furrowdale.Social.Groups;
 
 namespace Furrowdale.Journeys.Groups;
 
@@ -27,9 +28,15 @@ public class ResourceRequestJourney : Journey
         // It asks for wheat, which the club gives for free; the next request waits for its end.
         b.Value<bool>("OpenChat");
         b.Value<bool>("OpenTab", "Club news");
-        b.Value<bool>("AskFor", "0");
+        b.Value<bool>("TapResourceToAsk", "1");
+        b.Screenshot("groups/resource-request-selector");
+        // Another look: the hint moves to the tapped resource, whose button chooses it.
+        b.Value<bool>("TapResourceToAskAgain", "0");
+        b.Value<bool>("ChooseInHint");
         b.Wait(seconds: 1);
+        Assert.Equal(ChatCategoryName.SERVICE, b.Value<string>("ActiveChatTab"));
         Assert.True(b.Value<bool>("CooldownShown"));
+        b.Value<bool>("ShowRequestOf", "Robin");
         b.Screenshot("groups/resource-request-cooldown");
         var asked = game
             .Save.Shared<GroupsStore>()

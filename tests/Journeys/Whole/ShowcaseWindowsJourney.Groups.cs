@@ -54,6 +54,14 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Button("Club news", within: chat));
         game.Find<ResourceRequestMessageItem>(within: chat);
         Shot("groups/showcase-chat-news");
+        // The choice of what to ask the club for, with a resource's hint; closed, it brings the chat back.
+        game.Click(game.Button("Ask the club", within: chat));
+        var selector = game.Window<ResourceRequestSelectorWindow>();
+        game.Click(selector.items.items[0]);
+        game.Wait(seconds: 0.5);
+        Shot("groups/showcase-request-selector");
+        CloseAll();
+        chat = game.Find<ChatView>();
         game.Click(game.Button("Chat", within: chat));
         game.Click(game.Named("Sticker button", within: chat));
         game.Wait(seconds: 0.5);

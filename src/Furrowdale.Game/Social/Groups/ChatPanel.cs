@@ -167,7 +167,7 @@ public class ChatView : BasePanel
         ornament.visible = false;
         emblem.visible = true;
         resourceRequestControlView.visible = true;
-        resourceRequestControlView.Draw();
+        resourceRequestControlView.DrawItem();
         groupName.textField.RichText = false;
         groupName.text = group.name;
         emblem.SetEmblemModel(group.emblem);

@@ -179,9 +179,15 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
     {
         model.newMessageSignal.Remove(OnMessageReceive);
         model.newMessageSignal.Add(OnMessageReceive);
+        // What came while the tab was away, as while a window covered the chat, is drawn now.
+        if (isDrawn)
+            DrawNewMessages();
     }
 
-    protected override void AfterRemovedFromStage() => model.newMessageSignal.Remove(OnMessageReceive);
+    protected override void AfterRemovedFromStage()
+    {
+        model.newMessageSignal.Remove(OnMessageReceive);
+    }
 
     protected UiNode MessageList(float height) =>
         Ui.Box(

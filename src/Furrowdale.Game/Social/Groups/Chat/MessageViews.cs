@@ -199,11 +199,12 @@ public class GroupMessageItem : BaseMessageItem
         );
     }
 
+    /// <summary>A member with no picture of their own shows the game's default avatar, as the neighbour lists do.</summary>
     public void DrawUserIcon(UserModel user)
     {
         if (icon is ProfileImageLoader profile)
             profile.isRequireFrame = user.isRequiredFrame;
-        SetIconUrl(user.pictureUrl);
+        SetIconUrl(user.pictureUrl is { Length: > 0 } url ? url : user.GetDefaultAvatarIconUrl());
     }
 
     public virtual void DrawLeaderIcon()

@@ -4,113 +4,170 @@ namespace Furrowdale.Social.Groups;
 /// The chat header's control for asking the group: a button that opens the resources that may be asked for, the
 /// cooldown while the player's own request lives, and the way to the gifts window when answers wait there.
 /// </summary>
-public class ResourceRequestControlView : UIComponent
+public class ResourceRequestControlView : InteractiveUIComponent
 {
     LabelButton requestButton = null!;
     LabelButton inboxButton = null!;
-    SimpleTimerView cooldownView = null!;
-    UiNode selector = null!;
-    UiNode choiceRow = null!;
-    readonly List<(BaseButton button, ImageLoader icon, TextBox amount, CostData cost)> choices = [];
+    ExtractionTimerView timerView = null!;
     ResourceRequestCooldown? cooldown;
+    ResourceRequestSelectorWindowModel? resourceRequestWindowModel;
     UserData? userData;
 
-    public bool isSelectorOpen => selector.Active;
-    public IReadOnlyList<BaseButton> choiceButtons => [.. choices.Select(choice => choice.button)];
+    public ResourceRequestSelectorWindowModel? selectorModel => resourceRequestWindowModel;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        requestButton.Init(Translator.Translate("ui_button_request_resource"));
+        inboxButton.Init(Translator.Translate("ui_button_get_resource_request_inbox"));
+    }
 
     public void Init(ResourceRequestCooldown requestCooldown, UserData data)
     {
+        base.Init();
         (cooldown, userData) = (requestCooldown, data);
-        requestButton.Init(Translator.Translate("ui_request_resource_button"));
-        inboxButton.Init(Translator.Translate("ui_to_gifts_button"));
-        requestButton.onClick.Add(ToggleSelector);
-        inboxButton.onClick.Add(ShowGifts);
-        cooldown.startCooldownSignal.Add(Draw);
-        cooldown.triggerSignal.Add(Draw);
-        cooldown.tickSignal.Add(DrawTime);
-        data.resourcesHandler.inboxResourceHandler.updateResourceRequestInboxSignal.Add(Draw);
-        selector.Active = false;
+        timerView.Init();
     }
 
-    public void Draw()
+    InboxResourceHandler? inbox => userData?.resourcesHandler.inboxResourceHandler;
+
+    /// <summary>Draws the state that applies: the answers to collect, the cooldown, or the request.</summary>
+    public void DrawItem()
     {
-        if (cooldown == null || userData == null)
+        if (cooldown == null || inbox is not { } handler)
             return;
-        var hasInbox = userData.resourcesHandler.inboxResourceHandler.groupRequestInbox.Count > 0;
-        inboxButton.visible = hasInbox;
-        requestButton.visible = !hasInbox && !cooldown.running;
-        cooldownView.visible = !hasInbox && cooldown.running;
-        DrawTime();
-        if (cooldown.running || hasInbox)
-            selector.Active = false;
+        handler.updateResourceRequestInboxSignal.Remove(DrawItem);
+        handler.updateResourceRequestInboxSignal.Add(DrawItem);
+        if (handler.groupRequestInbox.Count > 0)
+            DrawInboxState();
+        else if (cooldown.running)
+            DrawCooldownState();
+        else
+            DrawActiveState();
     }
+
+    void DrawActiveState()
+    {
+        HideInboxButton();
+        HideTimer();
+        ShowRequestButton();
+        WaitForCooldown();
+    }
+
+    void DrawCooldownState()
+    {
+        HideRequestButton();
+        HideInboxButton();
+        ShowTimer();
+    }
+
+    void DrawInboxState()
+    {
+        HideTimer();
+        HideRequestButton();
+        ShowInboxButton();
+        WaitForCooldown();
+    }
+
+    void WaitForCooldown()
+    {
+        cooldown!.startCooldownSignal.Remove(DrawCooldownState);
+        cooldown.startCooldownSignal.AddOnce(DrawCooldownState);
+    }
+
+    void ShowRequestButton()
+    {
+        requestButton.visible = true;
+        requestButton.onClick.Remove(OnRequestClick);
+        requestButton.onClick.Add(OnRequestClick);
+    }
+
+    void HideRequestButton()
+    {
+        requestButton.visible = false;
+        requestButton.onClick.Remove(OnRequestClick);
+    }
+
+    void ShowInboxButton()
+    {
+        inboxButton.visible = true;
+        inboxButton.onClick.Remove(OnInboxClick);
+        inboxButton.onClick.Add(OnInboxClick);
+    }
+
+    void HideInboxButton()
+    {
+        inboxButton.visible = false;
+        inboxButton.onClick.Remove(OnInboxClick);
+    }
+
+    void ShowTimer()
+    {
+        timerView.visible = true;
+        cooldown!.tickSignal.Remove(DrawTime);
+        cooldown.tickSignal.Add(DrawTime);
+        cooldown.triggerSignal.Remove(OnCooldownEnd);
+        cooldown.triggerSignal.AddOnce(OnCooldownEnd);
+        DrawTime();
+    }
+
+    void HideTimer()
+    {
+        timerView.visible = false;
+        if (cooldown == null)
+            return;
+        cooldown.tickSignal.Remove(DrawTime);
+        cooldown.triggerSignal.Remove(OnCooldownEnd);
+    }
+
+    void OnCooldownEnd() => DrawActiveState();
 
     void DrawTime()
     {
-        if (cooldown is { running: true })
-            cooldownView.SetTimerText(StringUtils.TimeInUSFormat(cooldown.GetTime()));
+        if (cooldown != null)
+            timerView.SetTimerText(StringUtils.TimeInActiveFormat(cooldown.GetTime()));
     }
 
-    void ToggleSelector()
-    {
-        if (selector.Active)
-        {
-            selector.Active = false;
-            return;
-        }
-        DrawChoices();
-        selector.Active = true;
-    }
-
-    void DrawChoices()
+    void OnRequestClick()
     {
         if (userData == null)
             return;
-        var offered = userData.groupHandler.GetRequestResourceData();
-        while (choices.Count < offered.Count)
-        {
-            var index = choices.Count;
-            BaseButton button = null!;
-            ImageLoader icon = null!;
-            TextBox amount = null!;
-            var node = Kit.Disc(
-                    96,
-                    Kit.Picture(out icon, 70),
-                    Kit.Line(out amount, TextStyles.Small).Pin(Place.Bottom, 0, -4)
-                )
-                .Hittable()
-                .AsButton(out button)
-                .Named("Choice " + index);
-            node.SetParent(choiceRow);
-            button.onClick.Add(() => Choose(index));
-            choices.Add((button, icon, amount, offered[index]));
-        }
-        for (var i = 0; i < choices.Count; i++)
-        {
-            var (button, icon, amount, _) = choices[i];
-            button.visible = i < offered.Count;
-            if (i >= offered.Count)
-                continue;
-            choices[i] = (button, icon, amount, offered[i]);
-            icon.LoadImage(userData.resourcesHandler.GetResource(offered[i].resourceId)?.iconUrl).Forget();
-            amount.text = $"{offered[i].delta}";
-        }
+        var window = resourceRequestWindowModel ??= new(
+            userData.resourcesHandler.CreateCostModels(userData.groupHandler.GetRequestResourceData()) ?? [],
+            userData.groupHandler
+        );
+        window.sendRequestSignal.Remove(OnSent);
+        window.sendRequestSignal.AddOnce(OnSent);
+        window.closeSignal.Remove(OnClosed);
+        window.closeSignal.AddOnce(OnClosed);
+        userData.uiModel.ShowWindow(window);
     }
 
-    void Choose(int index)
+    void OnSent()
     {
-        if (userData == null || index >= choices.Count)
-            return;
-        if (!userData.groupHandler.RequestResource(choices[index].cost.resourceId))
-            return;
-        selector.Active = false;
-        userData.fbLogger.GroupResourceRequest(choices[index].cost.resourceId);
+        resourceRequestWindowModel?.closeSignal.Remove(OnClosed);
+        userData?.groupHandler.ShowChatWindow(ChatCategoryName.SERVICE, false);
     }
 
-    void ShowGifts()
+    void OnClosed()
+    {
+        resourceRequestWindowModel?.sendRequestSignal.Remove(OnSent);
+        userData?.groupHandler.ShowChatWindow(null, false);
+    }
+
+    void OnInboxClick()
     {
         userData?.uiModel.CloseAllWindows();
         userData?.uiModel.changeLocationPopupService.showGiftsWindowSignal.Invoke("group_request");
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        inbox?.updateResourceRequestInboxSignal.Remove(DrawItem);
+        cooldown?.startCooldownSignal.Remove(DrawCooldownState);
+        HideRequestButton();
+        HideInboxButton();
+        HideTimer();
     }
 
     [Template("Prefabs/Chat/ResourceRequestControlView")]
@@ -118,126 +175,431 @@ public class ResourceRequestControlView : UIComponent
         Ui.Box(
                 Kit.Row(
                     12,
-                    Kit.Button(out requestButton, ButtonStyle.Yellow, size: ButtonSize.Small).Named("Ask"),
+                    Kit.Button(out requestButton, ButtonStyle.Yellow, size: ButtonSize.Small).Named("Ask").Hidden(),
                     Kit.Button(out inboxButton, ButtonStyle.Green, size: ButtonSize.Small).Named("Gifts").Hidden(),
-                    Kit.Timer(out cooldownView).Named("Cooldown").Hidden()
-                ),
-                Kit.Board(Ui.Row(12).Ref(out var row).Named("Choices"))
-                    .Pin(Place.TopLeft, 0, -70)
-                    .IgnoreLayout()
-                    .Do(node =>
-                    {
-                        selector = node;
-                        choiceRow = (UiNode)row;
-                    })
+                    Kit.Timer(out timerView).Named("Cooldown").Hidden()
+                )
             )
             .Sized(520, 70)
             .PivotAt(Place.TopLeft);
 }
 
+/// <summary>The window that offers the resources a member may ask the group for.</summary>
+public class ResourceRequestSelectorWindowModel : WindowBaseModel
+{
+    public const string TYPE = "request_resource_selector";
+
+    public ResourceRequestSelectorWindowModel(List<CostModel> resources, GroupHandler groupHandler)
+        : base(TYPE)
+    {
+        (this.resources, this.groupHandler) = (resources, groupHandler);
+        headerText = Translator.Translate("ui_resource_request_selector_header");
+    }
+
+    /// <summary>A request went out.</summary>
+    public Signal sendRequestSignal { get; } = new();
+    public List<CostModel> resources { get; }
+    public GroupHandler groupHandler { get; }
+
+    /// <summary>Asks for the resource; a request that is refused keeps the window open.</summary>
+    public bool OnChooseResource(int resourceId)
+    {
+        if (!groupHandler.RequestResource(resourceId))
+            return false;
+        groupHandler.userData.fbLogger.GroupResourceRequest(resourceId);
+        sendRequestSignal.Invoke();
+        return true;
+    }
+}
+
+[LibraryType(ResourceRequestSelectorWindowModel.TYPE)]
+public class ResourceRequestSelectorWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
+
+/// <summary>The resources to ask for, each with a hint whose button chooses it.</summary>
+[Window(ResourceRequestSelectorWindowModel.TYPE)]
+public class ResourceRequestSelectorWindow : BaseWindow<ResourceRequestSelectorWindowModel>
+{
+    ResourceRequestItemLoader loader = null!;
+    DecorationOrnamentView topOrnament = null!;
+    DecorationOrnamentView bottomOrnament = null!;
+    TextBox descriptionTB = null!;
+
+    public ResourceRequestItemLoader items => loader;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        loader.Init(ResourceRequestSelectItem.ITEM_TYPE);
+        descriptionTB.text = Translator.Translate("ui_request_resource_description");
+    }
+
+    protected override void AfterModelSet()
+    {
+        base.AfterModelSet();
+        loader.data = windowModel.resources;
+        loader.DrawLoader();
+        Listen(loader.selectSignal, OnChoose);
+        var count = windowModel.resources.Count;
+        topOrnament.visible = count < 6;
+        bottomOrnament.visible = count < 9;
+    }
+
+    void OnChoose(int resourceId)
+    {
+        if (windowModel.OnChooseResource(resourceId))
+            Close();
+    }
+
+    [Template("Prefabs/Windows/UserGroup/ResourceRequestSelectorWindow")]
+    Node Build() =>
+        Kit.Window(
+            1000,
+            0,
+            Kit.Ornament(out topOrnament, 300),
+            Kit.Text(out descriptionTB, TextStyles.Body).Sized(800, 80),
+            Kit.ItemRow(out loader, 24),
+            Kit.Ornament(out bottomOrnament, 300)
+        );
+}
+
+/// <summary>The resources of the selector: a tap shows a resource's hint, whose button chooses it.</summary>
+public class ResourceRequestItemLoader : SimpleItemLoader
+{
+    public Signal<int> selectSignal { get; } = new();
+    public ResourceRequestSelectItem? selectedItem { get; private set; }
+
+    protected override void AddListeners(BaseRenderableItem item)
+    {
+        item.onClick.Remove(OnItemClick);
+        item.onClick.AddOnce(OnItemClick);
+    }
+
+    protected override void RemoveListeners(BaseRenderableItem item)
+    {
+        item.onClick.Remove(OnItemClick);
+        if (item is ResourceRequestSelectItem select)
+        {
+            select.selectSignal.Remove(ConfirmChoose);
+            if (selectedItem == select)
+                selectedItem = null;
+        }
+    }
+
+    void OnItemClick(BaseRenderableItem item) => SelectItem(item as ResourceRequestSelectItem);
+
+    public void SelectItem(ResourceRequestSelectItem? item)
+    {
+        if (selectedItem is { } previous && previous != item)
+        {
+            previous.selectSignal.Remove(ConfirmChoose);
+            previous.onClick.Remove(OnItemClick);
+            previous.onClick.AddOnce(OnItemClick);
+        }
+        selectedItem = item;
+        if (item == null)
+            return;
+        item.ShowHint();
+        item.selectSignal.Remove(ConfirmChoose);
+        item.selectSignal.AddOnce(ConfirmChoose);
+    }
+
+    public void ConfirmChoose(ResourceRequestSelectItem item)
+    {
+        if (selectedItem is { } chosen)
+            selectSignal.Invoke(chosen.resourceId);
+        selectedItem = null;
+    }
+}
+
+/// <summary>A resource of the selector: its picture and the units asked.</summary>
+[ItemView<CostModel>(ITEM_TYPE)]
+public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
+{
+    public const string ITEM_TYPE = "request-resource-select-item";
+
+    ResourceSelectHint? selectHint;
+
+    /// <summary>The choose button of its hint was pressed.</summary>
+    public Signal<ResourceRequestSelectItem> selectSignal { get; } = new();
+    public CostModel costModel => model;
+    public int resourceId => model.resourceId;
+
+    public override void Init(CostModel model)
+    {
+        base.Init(model);
+        button.onClick.Remove(OnTap);
+        button.onClick.Add(OnTap);
+        DrawItem();
+    }
+
+    void OnTap() => onClick.Invoke(this);
+
+    protected override string GetTitle() => "x" + model.GetAbsoluteDelta();
+
+    protected override string? GetIconUrl() => model.iconURL;
+
+    public override void ShowHint()
+    {
+        base.ShowHint();
+        if (selectHint == null)
+            return;
+        selectHint.onClickButtonSignal.Remove(OnChoose);
+        selectHint.onClickButtonSignal.Add(OnChoose);
+        button.onClick.Remove(OnTap);
+    }
+
+    public override void HideHint(IHintView? hintView)
+    {
+        base.HideHint(hintView);
+        selectHint?.onClickButtonSignal.Remove(OnChoose);
+        if (!IsDestroyed)
+        {
+            button.onClick.Remove(OnTap);
+            button.onClick.Add(OnTap);
+        }
+    }
+
+    void OnChoose()
+    {
+        HintController.Instance.RemoveHint(removeTarget: true);
+        selectSignal.Invoke(this);
+    }
+
+    protected override IHintView? CreateHint() => selectHint = Templates.Create<ResourceSelectHint>();
+
+    protected override void InitHint() => selectHint?.Init(model.resource);
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        button.onClick.Remove(OnTap);
+        selectHint?.onClickButtonSignal.Remove(OnChoose);
+    }
+
+    [Template("Prefabs/Items/UserGroup/ResourceRequestSelectItem")]
+    Node Build() =>
+        Kit.Card(Kit.Picture(out imageLoader, 120), Kit.Line(out title, TextStyles.Number).Sized(160, 44))
+            .Sized(190, 210)
+            .With(out button)
+            .Named("Choice");
+}
+
+/// <summary>The hint of a resource to ask for: what it is, how much the player has, and the button that chooses it.</summary>
+public class ResourceSelectHint : HintBaseView
+{
+    TextBox amountTB = null!;
+    LabelButton selectButton = null!;
+
+    public Signal onClickButtonSignal { get; } = new();
+
+    public void Init(GameResource resource)
+    {
+        base.Init(resource.GetName(), resource.GetDescription(), 0, 0);
+        amountTB.text = Translator.Translate("ui_hint_storage_resource_amount") + ": " + resource.amount;
+        selectButton.Init(Translator.Translate("ui_choose_button"));
+    }
+
+    void OnSelect() => onClickButtonSignal.Invoke();
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        selectButton.onClick.Remove(OnSelect);
+        selectButton.onClick.Add(OnSelect);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        selectButton.onClick.Remove(OnSelect);
+    }
+
+    [Template("Prefabs/Hints/HintViews/ResourceSelectHint")]
+    Node Build() =>
+        Kit.Hint(
+            this,
+            Kit.HintText(out amountTB),
+            Kit.Button(out selectButton, ButtonStyle.Green, size: ButtonSize.Small).Named("Choose")
+        );
+}
+
+/// <summary>The bar of a request: the units given of those asked, as "3/10".</summary>
+public class ResourceRequestProgressBar : BaseProgressBar
+{
+    protected override void DrawText(int? originalValue) => barFill.SetText($"{value}/{maximum}");
+}
+
+/// <summary>The line under a request's button: a text, with the tick or the resource's picture where it asks.</summary>
+public class DonateDescriptionView : UIComponent
+{
+    public TextBox lead = null!;
+    public ImageLoader picture = null!;
+    public TextBox tail = null!;
+    public UiNode tick = null!;
+    public UiShape face = null!;
+
+    public void DrawText(string text, bool withTick = false)
+    {
+        lead.text = text;
+        tick.Active = withTick;
+        picture.visible = false;
+        tail.visible = false;
+    }
+
+    public void DrawWithPicture(string text, string? iconUrl, string after)
+    {
+        lead.text = text;
+        tick.Active = false;
+        picture.visible = true;
+        picture.LoadImage(iconUrl).Forget();
+        tail.visible = true;
+        tail.text = after;
+    }
+
+    public static UiNode Build(out DonateDescriptionView view)
+    {
+        var made = view = new();
+        return Ui.Box(
+                Ui.Shape(out made.face, new ShapeStyle(Color.White, 14)).Stretch(),
+                Kit.Row(
+                        6,
+                        Kit.Icon("ui_ico_tick", 30).Ref(out made.tick).Hidden(),
+                        Kit.Line(out made.lead, TextStyles.Caption, Place.Left),
+                        Kit.Picture(out made.picture, 34).Hidden(),
+                        Kit.Line(out made.tail, TextStyles.Caption, Place.Left).Hidden()
+                    )
+                    .Pin(Place.Left, 10, 0)
+            )
+            .Sized(250, 48)
+            .With(made);
+    }
+}
+
 /// <summary>A member's request in the service tab: its resource, progress, time left and the button to give.</summary>
 public class ResourceRequestMessageItem : GroupMessageItem
 {
-    protected LabelButton actionButton = null!;
-    protected BaseProgressBar progressBar = null!;
-    protected TextBox donateDescription = null!;
-    protected TextBox timeText = null!;
-    protected ImageLoader resourceIcon = null!;
-    protected TextBox? amountText;
-    FriendResourceRequestMessageBehavior? friendBehavior;
-    MyFriendResourceRequestMessageBehavior? myBehavior;
+    public const string COLOR = "A1E2FD";
+    public const string DESCRIPTION_COLOR = "80C4CC";
 
-    public ResourceRequestMessageModel request => (ResourceRequestMessageModel)model;
-    public FriendResourceRequestMessageBehavior behavior =>
-        request.isMe ? myBehavior ??= new(this) : friendBehavior ??= new(this);
-    public LabelButton button => actionButton;
-    public TextBox donateText => donateDescription;
-    public bool isBusy { get; set; }
-
+    public LabelButton actionButton = null!;
+    public ResourceRequestProgressBar progress = null!;
+    public TextBox timerView = null!;
+    public DonateDescriptionView donateDescription = null!;
+    public ImageLoader resourceIcon = null!;
+    FriendResourceRequestMessageBehavior? myFriendRequestBehavior;
+    FriendResourceRequestMessageBehavior? friendRequestBehavior;
     ResourceRequestMessageModel? followed;
+
+    public ResourceRequestMessageModel resourceRequestModel => (ResourceRequestMessageModel)model;
+    public ResourceRequestMessageModel request => resourceRequestModel;
+    public FriendResourceRequestMessageBehavior currentRequestBehavior { get; private set; } = null!;
+    public bool isProcessing { get; set; }
 
     public override void Init(GroupMessageModel model)
     {
         StopFollowing();
         base.Init(model);
-        behavior.InitButton();
-        behavior.UpdateDescription();
+        Paint(COLOR, DESCRIPTION_COLOR);
+        currentRequestBehavior = resourceRequestModel.isMe
+            ? myFriendRequestBehavior ??= new MyFriendResourceRequestMessageBehavior(this)
+            : friendRequestBehavior ??= new FriendResourceRequestMessageBehavior(this);
+        currentRequestBehavior.InitButton();
+        currentRequestBehavior.UpdateDescription();
+        progress.Init();
+        resourceIcon.LoadImage(resourceRequestModel.GetResourceImageUrl()).Forget();
     }
+
+    protected void Paint(string body, string line)
+    {
+        snippet?.color = ColorUtil.HexToColor(body);
+        background?.color = ColorUtil.HexToColor(body);
+        donateDescription.face.Color = ColorUtil.HexToColor(line);
+    }
+
+    protected override string? GetDescription() =>
+        Translator.Translate(
+            "ui_resource_request_message",
+            replacementOptions: new() { ["resource"] = resourceRequestModel.resource?.name ?? "" }
+        );
 
     public override void DrawItem()
     {
         base.DrawItem();
-        SetDescriptionText(
-            Translator.Translate(
-                "ui_resource_request_message",
-                replacementOptions: new() { ["resource"] = request.resource?.name ?? "" }
-            )
-        );
-        resourceIcon.LoadImage(request.GetResourceImageUrl()).Forget();
         StopFollowing();
-        followed = request;
-        request.changeProgressSignal.Add(OnProgress);
-        request.timer.tickSignal.Add(DrawTime);
-        if (request.resource is { } resource)
-            resource.changeAmountSignal.Add(OnAmount);
-        actionButton.onClick.Remove(OnClick);
-        actionButton.onClick.Add(OnClick);
-        OnProgress(request.progress);
+        followed = resourceRequestModel;
+        progress.maximum = Math.Max(1, resourceRequestModel.capacity);
+        progress.SetValue(resourceRequestModel.progress, force: true);
+        resourceRequestModel.changeProgressSignal.Add(OnChangeValue);
+        actionButton.onClick.Remove(OnClickButton);
+        actionButton.onClick.Add(OnClickButton);
+        resourceRequestModel.timer.tickSignal.Add(DrawTime);
         DrawTime();
+        UpdateButtonState();
+        UpdateDescription();
     }
 
-    void OnClick() => behavior.OnClickButton();
+    void OnClickButton() => currentRequestBehavior.OnClickButton();
 
-    protected virtual void OnAmount(int _) => behavior.UpdateButtonState();
+    public void OnChangeValue(int value)
+    {
+        progress.SetValue(value, force: true);
+        isProcessing = false;
+        actionButton.enable = true;
+        UpdateButtonState();
+        UpdateDescription();
+    }
+
+    /// <summary>Shows one unit more on the bar.</summary>
+    public void OnClick() => progress.SetValue(progress.value + 1);
+
+    public void UpdateButtonState() => currentRequestBehavior.UpdateButtonState();
+
+    public virtual void UpdateDescription() => currentRequestBehavior.UpdateDescription();
+
+    void DrawTime() => timerView.text = StringUtils.TimeInUSFormat(resourceRequestModel.timer.secondsLeft, 2, " ");
 
     void StopFollowing()
     {
         if (followed == null)
             return;
-        followed.changeProgressSignal.Remove(OnProgress);
+        followed.changeProgressSignal.Remove(OnChangeValue);
         followed.timer.tickSignal.Remove(DrawTime);
-        followed.resource?.changeAmountSignal.Remove(OnAmount);
         followed = null;
     }
 
-    void OnProgress(int progress)
+    public virtual void Donate()
     {
-        isBusy = false;
-        progressBar.maximum = Math.Max(1, request.capacity);
-        progressBar.SetValue(progress, force: true);
-        amountText?.text = $"{progress}/{request.capacity}";
-        behavior.UpdateButtonState();
-        behavior.UpdateDescription();
+        isProcessing = true;
+        actionButton.enable = false;
+        resourceRequestModel.Donate();
     }
 
-    void DrawTime() => timeText.text = StringUtils.TimeInUSFormat(request.timer.secondsLeft);
+    public void DrawNotEnoughResourceButtonState() => actionButton.interactable = false;
 
-    public void Donate()
-    {
-        isBusy = true;
-        request.Donate();
-    }
+    public void DrawReadyDonateButtonState() => actionButton.interactable = true;
 
-    public void DrawAlreadyDonated() => actionButton.interactable = false;
+    public void DrawAlreadyDonatedButtonState() => actionButton.interactable = false;
 
-    public void DrawReadyToDonate() => actionButton.interactable = true;
+    public virtual void DrawDonateDescription() =>
+        donateDescription.DrawText(Translator.Translate("ui_resource_request_free_donate_description"));
 
-    public void DrawNotEnough() => actionButton.interactable = true;
+    public void DrawAlreadyDonatedDescription() =>
+        donateDescription.DrawText(
+            Translator.Translate("ui_resource_request_already_donated_description"),
+            withTick: true
+        );
 
     protected override void AfterRemovedFromStage() => StopFollowing();
 
     protected UiNode Body() =>
         Ui.Box(
-                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Pin(Place.TopLeft, 20, -44).Sized(440, 40),
-                Kit.Picture(out resourceIcon, 70).Pin(Place.TopRight, -20, -44),
-                Kit.Progress(out progressBar, 300, 36).Pin(Place.TopLeft, 20, -92),
-                Kit.Line(out amountText, TextStyles.Small).Pin(Place.TopLeft, 330, -92).Sized(90, 36),
-                Kit.Line(out timeText, TextStyles.Caption).Pin(Place.TopRight, -20, -120).Sized(150, 30),
-                Kit.Text(out donateDescription, TextStyles.Caption, Place.Left)
-                    .Pin(Place.BottomLeft, 20, 12)
-                    .Sized(220, 50),
+                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Pin(Place.TopLeft, 20, -42).Sized(380, 38),
+                Kit.Picture(out resourceIcon, 70).Pin(Place.TopRight, -20, -44).Named("Resource"),
+                Kit.Progress(out progress, 260, 34).Pin(Place.TopLeft, 20, -84).Named("Bar"),
+                Kit.Line(out timerView, TextStyles.Caption, Place.Left).Pin(Place.TopLeft, 290, -84).Sized(120, 34),
+                DonateDescriptionView.Build(out donateDescription).Pin(Place.BottomLeft, 14, 12),
                 Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Small)
-                    .Pin(Place.BottomRight, -14, 10)
+                    .Pin(Place.BottomRight, -14, 8)
                     .Named("Give")
             )
             .Stretch();
@@ -246,50 +608,122 @@ public class ResourceRequestMessageItem : GroupMessageItem
     Node Build() => Bubble(this, 257, Body()).Holding(LeaderMark(out var mark)).Do(_ => leaderIcon = mark);
 }
 
-/// <summary>A paid request: the member's own amount of the resource shows beside it.</summary>
+/// <summary>A paid request: the line tells how much of the resource the player has, and a unit flies when given.</summary>
 public class ResourceRequestPaidMessageItem : ResourceRequestMessageItem
 {
-    TextBox ownAmount = null!;
+    public new const string COLOR = "D7F1BB";
+    public new const string DESCRIPTION_COLOR = "B4D489";
+
+    ImageLoader descriptionImageLoader = null!;
+    GameResource? followedResource;
+
+    public int prevAmount { get; private set; }
+
+    public override void Init(GroupMessageModel model)
+    {
+        base.Init(model);
+        Paint(COLOR, DESCRIPTION_COLOR);
+        descriptionImageLoader = donateDescription.picture;
+    }
 
     public override void DrawItem()
     {
         base.DrawItem();
-        DrawOwn();
+        FollowAmount();
     }
 
-    protected override void OnAmount(int amount)
+    protected override void AfterAddedToStage() => FollowAmount();
+
+    void FollowAmount()
     {
-        base.OnAmount(amount);
-        DrawOwn();
+        StopAmount();
+        if (model == null || resourceRequestModel.isMe || resourceRequestModel.isAlreadyDonated)
+            return;
+        followedResource = resourceRequestModel.resource;
+        followedResource?.changeAmountSignal.Add(OnAmount);
+        followedResource?.changeFakeAmountSignal.Add(OnFakeAmount);
     }
 
-    void DrawOwn() =>
-        ownAmount.text = Translator.Translate(
-            "ui_resource_request_own_amount",
-            replacementOptions: new() { ["amount"] = $"{request.resource?.fakeAmount ?? 0}" }
+    void StopAmount()
+    {
+        followedResource?.changeAmountSignal.Remove(OnAmount);
+        followedResource?.changeFakeAmountSignal.Remove(OnFakeAmount);
+        followedResource = null;
+    }
+
+    void OnAmount(int _) => UpdateDescription();
+
+    void OnFakeAmount() => UpdateDescription();
+
+    public override void UpdateDescription()
+    {
+        if (resourceRequestModel.isAlreadyDonated)
+            StopAmount();
+        var amount = resourceRequestModel.resource?.fakeAmount ?? 0;
+        if (amount != prevAmount || resourceRequestModel.isAlreadyDonated)
+            UpdateButtonState();
+        base.UpdateDescription();
+    }
+
+    public override void DrawDonateDescription()
+    {
+        prevAmount = resourceRequestModel.resource?.fakeAmount ?? 0;
+        donateDescription.DrawWithPicture(
+            Translator.Translate("ui_you_have") + " " + prevAmount,
+            resourceRequestModel.GetResourceImageUrl(),
+            Translator.Translate("ui_in_storage")
         );
+    }
+
+    public override void Donate()
+    {
+        base.Donate();
+        FlyPicture();
+    }
+
+    /// <summary>The unit given flies from the line to the request's resource.</summary>
+    void FlyPicture()
+    {
+        if (descriptionImageLoader.sprite is not { } sprite)
+            return;
+        var from = descriptionImageLoader.UiNode.WorldRect.Center;
+        var to = resourceIcon.UiNode.WorldRect.Center;
+        var frame = UiNode.AddChild(Ui.Image(out var image).Sized(34, 34).NoHits().IgnoreLayout());
+        frame.Name = "Frame";
+        image.Sprite = sprite;
+        frame.Scale = Vector2.One;
+        frame.WorldPosition = from;
+        Tween
+            .To(() => frame.WorldPosition, value => frame.WorldPosition = value, to, 1)
+            .WithTarget(frame)
+            .OnComplete(frame.Destroy);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        StopAmount();
+    }
 
     [Template(ResourceRequestMessageModel.PAID_PREFAB)]
-    Node Build() =>
-        Bubble(
-                this,
-                257,
-                Body(),
-                Kit.Line(out ownAmount, TextStyles.Caption).Pin(Place.TopRight, -100, -120).Sized(200, 30)
-            )
-            .Holding(LeaderMark(out var mark))
-            .Do(_ => leaderIcon = mark);
+    Node Build() => Bubble(this, 257, Body()).Holding(LeaderMark(out var mark)).Do(_ => leaderIcon = mark);
 }
 
 /// <summary>How a request of another member behaves: the player may give, up to the limit.</summary>
 public class FriendResourceRequestMessageBehavior(ResourceRequestMessageItem resourceRequestMessageItem)
 {
     public ResourceRequestMessageItem resourceRequestMessageItem { get; } = resourceRequestMessageItem;
-    protected ResourceRequestMessageModel request => resourceRequestMessageItem.request;
+    protected ResourceRequestMessageModel request => resourceRequestMessageItem.resourceRequestModel;
+
+    public virtual void InitButton()
+    {
+        resourceRequestMessageItem.actionButton.SetGreenColorState();
+        resourceRequestMessageItem.donateDescription.visible = true;
+    }
 
     public virtual void UpdateButtonState()
     {
-        resourceRequestMessageItem.button.SetLabel(
+        resourceRequestMessageItem.actionButton.SetLabel(
             Translator.Translate("ui_donate_group_resource_button")
                 + " "
                 + request.donateCount
@@ -297,14 +731,12 @@ public class FriendResourceRequestMessageBehavior(ResourceRequestMessageItem res
                 + request.donateLimit
         );
         if (request.isAlreadyDonated)
-            resourceRequestMessageItem.DrawAlreadyDonated();
+            resourceRequestMessageItem.DrawAlreadyDonatedButtonState();
         else if (request.isEnoughResource)
-            resourceRequestMessageItem.DrawReadyToDonate();
+            resourceRequestMessageItem.DrawReadyDonateButtonState();
         else
-            resourceRequestMessageItem.DrawNotEnough();
+            resourceRequestMessageItem.DrawNotEnoughResourceButtonState();
     }
-
-    public virtual void InitButton() => resourceRequestMessageItem.button.SetGreenColorState();
 
     public virtual void OnClickButton()
     {
@@ -312,17 +744,17 @@ public class FriendResourceRequestMessageBehavior(ResourceRequestMessageItem res
             request.ShowAlreadyDonatedNotification();
         else if (!request.isEnoughResource)
             request.ShowNotEnoughResourceNotification();
-        else if (!resourceRequestMessageItem.isBusy)
+        else if (!resourceRequestMessageItem.isProcessing)
             resourceRequestMessageItem.Donate();
     }
 
     public virtual void UpdateDescription()
     {
-        var box = resourceRequestMessageItem.donateText;
-        box.visible = true;
-        box.text = Translator.Translate(
-            request.isAlreadyDonated ? "ui_resource_request_already_donated" : "ui_resource_request_donate_text"
-        );
+        resourceRequestMessageItem.donateDescription.visible = true;
+        if (request.isAlreadyDonated)
+            resourceRequestMessageItem.DrawAlreadyDonatedDescription();
+        else
+            resourceRequestMessageItem.DrawDonateDescription();
     }
 }
 
@@ -330,18 +762,18 @@ public class FriendResourceRequestMessageBehavior(ResourceRequestMessageItem res
 public class MyFriendResourceRequestMessageBehavior(ResourceRequestMessageItem item)
     : FriendResourceRequestMessageBehavior(item)
 {
-    public override void UpdateButtonState() { }
-
     public override void InitButton()
     {
-        resourceRequestMessageItem.button.SetLabel(Translator.Translate("ui_to_gifts_button"));
-        resourceRequestMessageItem.button.SetYellowColorState();
-        resourceRequestMessageItem.button.interactable = true;
+        resourceRequestMessageItem.actionButton.SetLabel(Translator.Translate("ui_to_gifts_button"));
+        resourceRequestMessageItem.actionButton.SetYellowColorState();
+        resourceRequestMessageItem.actionButton.interactable = true;
     }
+
+    public override void UpdateButtonState() { }
 
     public override void OnClickButton() => request.ShowGiftWindow();
 
-    public override void UpdateDescription() => resourceRequestMessageItem.donateText.visible = false;
+    public override void UpdateDescription() => resourceRequestMessageItem.donateDescription.visible = false;
 }
 
 /// <summary>A group inbox entry in the service tab: its message, its sender, and the button to take its reward.</summary>
@@ -419,77 +851,86 @@ public class ResourceInboxMessageItem : GroupMessageItem
 
 /// <summary>A line of the gifts window's "group_request" tab: what a filled request gathered, to accept.</summary>
 [ItemView<GroupResourceInboxModel>(GroupResourceInboxModel.ITEM_TYPE)]
-public class ResourceRequestInboxItem : BaseRenderableItem<GroupResourceInboxModel>
+public class ResourceRequestInboxItem : GiftItem, IItemView<GroupResourceInboxModel>
 {
     LabelButton acceptButton = null!;
-    ImageLoader giftIcon = null!;
-    ProfileImageLoader userIcon = null!;
-    UserGroupEmblemView emblem = null!;
-    TextBox amount = null!;
-    CostData? cost;
+    CostModel? cost;
     int draws;
 
-    public override void Init(GroupResourceInboxModel model)
+    public GroupResourceInboxModel model { get; private set; } = null!;
+    public bool isProcessing => model.isProcessing;
+
+    public void Init(GroupResourceInboxModel inbox)
     {
-        base.Init(model);
+        model = inbox;
+        base.Init(inbox.user ?? new UserModel(new() { id = inbox.senderUserId }));
+        Init((IRenderableItem)inbox);
         acceptButton.Init(Translator.Translate("ui_btn_accept"));
-        var resources = this.model.GetResources();
+        var resources = inbox.GetResources();
         if (resources.Count != 1)
             Logger.LogError(
                 "Resource request inbox must have only one resource. "
                     + string.Join(",", resources.Select(line => $"{line.resourceId}:{line.delta}"))
                     + " Inbox id = "
-                    + this.model.id
+                    + inbox.id
             );
-        cost = resources.Count > 0 ? new CostData(resources[0].resourceId, resources[0].delta) : null;
+        cost = resources.FirstOrDefault();
     }
 
-    public override void DrawItem() => Draw().Forget();
+    public override bool HasEqualData(object? data) => ReferenceEquals(data, model);
 
-    async Task Draw()
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        description?.SetIfChanged(cost == null ? "" : $"{cost.resource.GetName()} x{cost.GetAbsoluteDelta()}");
+        acceptButton.enable = !isProcessing;
+        DrawSender().Forget();
+        DrawGroupEmblem();
+    }
+
+    protected override string GetTitle() => model.user?.name ?? "";
+
+    protected override string? GetIconUrl() =>
+        model.user is { } user
+            ? user.pictureUrl is { Length: > 0 } url
+                ? url
+                : user.GetDefaultAvatarIconUrl()
+            : "";
+
+    protected override bool isRequireFrame => model.isRequireFrame;
+
+    protected override string? GetGiftIconUrl() => cost?.iconURL ?? "";
+
+    async Task DrawSender()
     {
         var draw = ++draws;
-        giftIcon.LoadImage(cost == null ? null : model.GetResources()[0].resource?.iconUrl).Forget();
-        amount.text = cost == null ? "" : $"{cost.delta}";
-        emblem.visible = false;
         var user = await model.GetUserPromise();
-        if (draw != draws || IsDestroyed)
+        if (draw != draws || IsDestroyed || user == null)
             return;
-        if (user != null)
+        (icon as ProfileImageLoader)?.isRequireFrame = isRequireFrame;
+        icon?.Reload(user.pictureUrl is { Length: > 0 } url ? url : user.GetDefaultAvatarIconUrl());
+        if (title != null)
         {
-            userIcon.isRequireFrame = model.isRequireFrame;
-            userIcon.LoadImage(user.pictureUrl).Forget();
-            if (title != null)
-            {
-                title.textField.RichText = false;
-                title.text = user.name;
-            }
+            title.textField.RichText = false;
+            title.text = user.name;
         }
-        var group = await model.GetGroupPromise();
-        if (draw != draws || IsDestroyed || group == null)
-            return;
-        emblem.SetEmblemModel(group.emblem);
-        emblem.visible = true;
     }
 
-    void Accept() => model.Accept();
+    /// <summary>The group the request was made in, by its emblem; hidden while it is not known.</summary>
+    protected override void DrawGroupEmblem() => GroupEmblemSlot.Draw(groupEmblem, model.groupId);
 
-    protected override void AfterAddedToStage() => acceptButton.onClick.Add(Accept);
+    void Accept()
+    {
+        acceptButton.enable = false;
+        model.Accept();
+    }
 
-    public override void Clear() => acceptButton.onClick.Remove(Accept);
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(acceptButton.onClick, Accept);
+    }
 
     [Template(GroupResourceInboxModel.VIEW_TEMPLATE)]
-    Node Build() =>
-        Kit.Card(
-                Kit.Row(
-                    14,
-                    Kit.Profile(out userIcon, 80),
-                    Kit.Nested(out emblem).Sized(64),
-                    Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(560, 44),
-                    Kit.Picture(out giftIcon, 80),
-                    Kit.Line(out amount, TextStyles.Number).Sized(100, 44),
-                    Kit.Button(out acceptButton, ButtonStyle.Green).Named("Accept")
-                )
-            )
-            .Sized(1300, 120);
+    Node Build() => Row(Kit.Button(out acceptButton, ButtonStyle.Green, size: ButtonSize.Small).Named("Accept"));
 }

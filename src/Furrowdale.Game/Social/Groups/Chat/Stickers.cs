@@ -131,12 +131,65 @@ public class StickerHandler(ChatCategoryModelBase chatCategoryModel)
 
     public void Notify(string text) => chatCategoryModel.ShowNotification(text);
 
-    /// <summary>Asks the price of one sticker and buys it; the chat and its stickers come back either way.</summary>
-    public void BuySticker(StickerModel stickerModel)
+    public bool IsUnlockedSticker(int stickerId) => unlocked.Contains(stickerId);
+
+    /// <summary>Whether some sticker of the pack is still not had.</summary>
+    public bool IsLockedStickerPack(StickerPackData packData) => !packData.stickerIds.TrueForAll(unlocked.Contains);
+
+    /// <summary>
+    /// Shows the sticker in the purchase window at its price; its purchase asks the premium question and buys it.
+    /// The chat and its stickers come back once the window closes, bought or not.
+    /// </summary>
+    public void BuySticker(StickerModel stickerModel) => OpenStickerPurchase(stickerModel).Forget();
+
+    async Task OpenStickerPurchase(StickerModel sticker)
     {
-        var action = new StickerBuyAction(stickerModel, this);
-        action.closedSignal.AddOnce(ReturnToChat);
-        action.Execute();
+        var costs = userData.resourcesHandler.CreateCostModels(sticker.data.costs) ?? [];
+        foreach (var cost in costs)
+            cost.delta = Math.Abs(cost.delta);
+        var icon = Templates.Create<PurchaseIcon>(PurchaseIcon.TEMPLATE);
+        icon.UiNode.Name = "PurchasedSticker";
+        icon.UiNode.SizeDelta = new(200, 200);
+        try
+        {
+            icon.SetSprite(await sticker.data.GetSprite());
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[chat sticker] {e.Message}");
+        }
+        var buying = false;
+        void Buy()
+        {
+            // The chat comes back once the premium question is answered: brought back before, it would close the
+            // question unanswered.
+            buying = true;
+            var action = new StickerBuyAction(sticker, this);
+            action.closedSignal.AddOnce(ReturnToChat);
+            action.Execute();
+        }
+        var window = userData.resourcesHandler.OpenPurchaseWindowWithStaticIcon(
+            new PurchaseTargetStaticIconData(
+                costs,
+                Translator.Translate("ui_sticker_purchase_description"),
+                1,
+                "",
+                Buy,
+                icon
+            )
+        );
+        if (window == null)
+        {
+            icon.Node.Destroy();
+            return;
+        }
+        window.closeSignal.AddOnce(() =>
+        {
+            if (!icon.IsDestroyed)
+                icon.Node.Destroy();
+            if (!buying)
+                ReturnToChat();
+        });
     }
 
     /// <summary>Asks the pack's price and buys it whole.</summary>
