@@ -72,6 +72,17 @@ public class RatingListTests : LibraryTest
         Assert.Single(api.requests, request => request.link.Contains("get-ratings"));
     }
 
+    [Fact]
+    public void Each_list_keeps_one_id_and_so_its_refresh_timer_one_name()
+    {
+        var (_, category) = Category();
+        var (friends, top) = (category.friendRatingsHandler, category.topRatingsHandler);
+        host.Run(() => friends.ratingsTimer.UpdateTime(300));
+        Assert.Equal(friends.instanceId, friends.instanceId);
+        Assert.Equal(friends.ratingsTimer.timer.id, friends.ratingsTimer.timer.id);
+        Assert.NotEqual(friends.instanceId, top.instanceId);
+    }
+
     /// <summary>An API whose answers follow the path asked for.</summary>
     sealed class RoutedApi : HttpMessageHandler
     {

@@ -79,22 +79,29 @@ public class ContestJourneys : Journey
         game.WaitUntil(() => game.Commands.Contains("local-rating/trigger") && contest.canGetReward, what: "the end");
         window = game.Window<LocalRatingWindow>();
         Assert.False(contest.GetWindowModel().canClose);
+        game.Button("Collect", within: window);
         game.Screenshot("seasons/contest-prize");
-        // A refused claim frees the contest again, so that the prize can be asked for once more.
+        // Leaving it asks for the prize: a refused claim frees the contest again, so that it can be asked for once more.
         game.ExpectErrors("command error");
         game.Controls.Refuse("local-rating/get-reward");
-        game.Do(contest.GetReward);
+        game.Back();
+        game.Gone<LocalRatingWindow>();
         game.WaitUntil(
             () => game.Commands.Contains("local-rating/get-reward") && !contest.isProcessing,
             what: "the refusal"
         );
         Assert.True(contest.canGetReward);
+        // The ended contest keeps its button until the list is drawn again; its close button takes the prize.
+        game.Click(game.Find<QuickAccessLocalRatingButton>());
+        window = game.Window<LocalRatingWindow>();
         var gems = game.Save.Amount("gems");
-        game.Click(game.Button("Collect", within: window));
+        game.Click(window.closeButton!);
         game.Gone<LocalRatingWindow>();
         game.WaitUntil(() => contest.rewarded, what: "the prize");
+        Assert.Equal(2, game.Commands.Count(command => command == "local-rating/get-reward"));
         Assert.Equal(gems + 30, game.Save.Amount("gems"));
         Assert.True(game.Save.State<ContestBook>().Entries[contestId].Rewarded);
+        game.Label("You came in at place 1");
     }
 
     [Fact]
@@ -105,7 +112,13 @@ public class ContestJourneys : Journey
         // Lantern Night is free: it begins by itself and greets the player, whose button says so once it has begun.
         game.Click(game.Button("Got it", within: game.Window<EventStartWindow>()));
         game.Gone<EventStartWindow>();
-        Assert.True(game.User.eventsHandler.activeEvent is { started: true, isProcessing: false });
+        var night = game.User.eventsHandler.activeEvent!;
+        Assert.True(night is { started: true, isProcessing: false });
+        // The device remembers that the night's start was acknowledged.
+        Assert.Contains(
+            $"{night.instanceId}",
+            (Platform.Settings.GetString(EventsHandler.VIEWED_EVENT_LIST) ?? "").Split(',')
+        );
         // The night's button on the HUD, over the buttons of its contest and its walk.
         var panel = game.Find<EventPanelView>();
         Assert.True(panel.visible);
@@ -141,9 +154,22 @@ public class ContestJourneys : Journey
         game.Label("The brightest lantern", window);
         game.Screenshot("seasons/contest-qualified");
         game.Back();
+        game.WaitUntil(() => !walk.isLocked, what: "the walk open");
+
+        // At the next login the contest and the walk stay open, and the night, begun and acknowledged, is neither
+        // begun nor announced again.
+        var starts = game.Commands.Count(command => command == "event/start");
+        game.Relaunch();
+        Assert.Empty(game.All<EventStartWindow>());
+        Assert.Equal(starts, game.Commands.Count(command => command == "event/start"));
+        Assert.True(game.User.eventsHandler.activeEvent is { started: true });
+        contest = game.User.localRatingsHandler.GetLocalRating(contest.instanceId)!;
+        walk = game.User.eventMilestonesHandler.GetEventMilestone(walk.instanceId)!;
+        Assert.False(contest.isLocked);
+        Assert.NotNull(contest.goalQuest);
+        Assert.False(walk.isLocked);
 
         // The walk, which has a button of its own, opened with the same steps.
-        game.WaitUntil(() => !walk.isLocked, what: "the walk open");
         game.Click(game.Find<QuickAccessEventMilestoneButton>());
         var track = game.Window<EventMilestoneWindow>();
         game.Label("The last prize of the walk", track);

@@ -95,6 +95,31 @@ public class EventJourneys : Journey
         Assert.DoesNotContain(game.Save.State<InboxEntries>().All, entry => entry.EventFinishReward == true);
     }
 
+    [Fact]
+    public void An_events_guide_to_a_gate_leads_nowhere_once_the_player_stands_where_the_gate_leads()
+    {
+        game.Start(Village.Showcase);
+        List<int> gate = [game.Id("objects", "woods_gate")];
+        IAction? Guide()
+        {
+            IAction? found = null;
+            game.Do(() =>
+            {
+                var helper = new EventTargetObjectHelper(gate, game.User);
+                helper.UpdateAction();
+                found = helper.GetAction();
+            });
+            return found;
+        }
+
+        // At home the gate to the woods is shown; in the woods, to which it leads, nothing is.
+        Assert.NotNull(Guide());
+        var woods = Location("woods")!;
+        game.Do(() => woods.ChangeLocation());
+        game.WaitUntil(() => woods.isActive && !game.User.locationHandler.isLocationLoading);
+        Assert.Null(Guide());
+    }
+
     EventModel AtFair(double hoursBeforeEnd)
     {
         var library = new LocalServer.Library(ContentFolder.Find());

@@ -81,7 +81,9 @@ public partial class LocalRatingModel
         _users?.Clear();
     }
 
-    public void CreateRanks() { }
+    /// <summary>One band for each prize of the contest, in the library's order; made once, with the model.</summary>
+    public List<LocalRatingRankModel> CreateRanks() =>
+        [.. staticData.rewardConfigs.Select(band => new LocalRatingRankModel(this, band))];
 }
 
 /// <summary>One line of a contest's group as the API sends it, with the player's public profile.</summary>

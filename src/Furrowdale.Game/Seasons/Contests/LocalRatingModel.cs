@@ -22,7 +22,7 @@ public partial class LocalRatingModel : ITriggerable, IQualificationEntity
         (this.staticData, this.userData) = (staticData, userData);
         activeTimerBehavior = new(this, userData.timerController);
         ratingTimerBehavior = new(this, userData.timerController);
-        _rankModels = [.. staticData.rewardConfigs.Select(band => new LocalRatingRankModel(this, band))];
+        _rankModels = CreateRanks();
     }
 
     public LocalRatingData staticData { get; }

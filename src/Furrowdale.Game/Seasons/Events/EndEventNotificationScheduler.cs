@@ -17,7 +17,7 @@ public class EndEventNotificationScheduler : ITriggerable
     {
         this.owner = owner;
         this.userData = userData;
-        timerBehavior = new PreEndEventTimerBehavior(this, userData.timerController);
+        timerBehavior = new PreEndEventNotificationTimerBehavior(this, userData.timerController);
     }
 
     public int instanceId => 0;
@@ -69,10 +69,14 @@ public class EndEventNotificationScheduler : ITriggerable
         userData.uiModel.notificationService.ShowTimeLeftNotification(owner.timer, GetNotificationMessage());
 }
 
+/// <summary>The countdown to the warning an hour before the end.</summary>
+public class PreEndEventNotificationTimer(ITriggerable target) : BaseTimer(target, TimerType.TYPE_PRE_END_EVENT);
+
 /// <summary>Counts down to the warning only; the server is not told when it runs out.</summary>
-public class PreEndEventTimerBehavior(ITriggerable target, TimerController timers) : TimerBehavior(target, timers)
+public class PreEndEventNotificationTimerBehavior(ITriggerable target, TimerController timers)
+    : TimerBehavior(target, timers)
 {
-    protected override BaseTimer CreateTimer(ITriggerable target) => new(target, TimerType.TYPE_PRE_END_EVENT);
+    protected override BaseTimer CreateTimer(ITriggerable target) => new PreEndEventNotificationTimer(target);
 
     protected override void OnTrigger() => timerController?.TriggerTarget(target);
 }

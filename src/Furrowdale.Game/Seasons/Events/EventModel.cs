@@ -39,6 +39,11 @@ public class EventModel : ITriggerable, ITemporary
     public Signal stateChangeSignal { get; } = new();
     public Signal onFinalQuestComplete { get; } = new();
 
+#pragma warning disable IDE1006 // as the game's design names it
+    /// <summary>The quests have changed: the progress of the event's quests may have moved.</summary>
+    public Signal QuestsUpdatedSignal => userData.questsHandler.questsUpdatedSignal;
+#pragma warning restore IDE1006
+
     /// <summary>Its countdown no longer runs.</summary>
     public bool isExpired => !timer.running;
 

@@ -190,7 +190,7 @@ public class EventsHandler
         var visiting = userData.visitHandler.isVisiting;
         if (!visiting && model.staticModel.targetObjectIds.Count > 0)
         {
-            targetHelper = new FindObjectHelper(model.staticModel.targetObjectIds, null, userData);
+            targetHelper ??= new EventTargetObjectHelper(model.staticModel.targetObjectIds, userData);
             targetHelper.UpdateAction();
             if (targetHelper.GetAction() is { } found)
             {
@@ -211,7 +211,7 @@ public class EventsHandler
         }
     }
 
-    FindObjectHelper? targetHelper;
+    EventTargetObjectHelper? targetHelper;
     LocationChangeHelper? showMapHelper;
 
     public void MoveCameraToEvent(Point? position)

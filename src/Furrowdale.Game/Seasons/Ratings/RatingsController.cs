@@ -332,8 +332,11 @@ public abstract class RatingsHandler : ITriggerable
     public bool isRequestingRatings { get; protected set; }
     public bool isPlayerRatingsReady { get; protected set; }
 
-    /// <summary>Rating timers tell the server nothing, so nothing depends on this id but that it is new.</summary>
-    public int instanceId => ++lastInstanceId;
+    /// <summary>
+    /// Rating timers tell the server nothing, so nothing depends on this id but that it is the handler's own: it is
+    /// drawn once, so that its refresh timer keeps one name for as long as the handler lives.
+    /// </summary>
+    public int instanceId { get; } = ++lastInstanceId;
 
     protected UserData userData => handler.handler.userData;
 

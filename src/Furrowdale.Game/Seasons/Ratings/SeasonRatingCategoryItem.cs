@@ -8,7 +8,7 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
 {
     const float LIST_WIDTH = 1180;
 
-    ScrollableItemLoader ratingLoader = null!;
+    SeasonRatingLoader ratingLoader = null!;
     UiNode playerHolder = null!;
     SeasonRatingItem? playerRatingItem;
     TextBox ratingLabel = null!;
@@ -49,9 +49,7 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
 
     public void UpdateView()
     {
-        var rows = category.GetRatings();
-        if (category.IsRatingsReady())
-            ratingLoader.Show(rows);
+        ratingLoader.Show(category);
         DrawPlayerRating();
         FollowTimer(category.GetTimer());
         DrawTimer();
@@ -107,6 +105,18 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
             )
             .Sized(SeasonPassWindow.CONTENT_WIDTH, SeasonPassWindow.BODY_HEIGHT)
             .With(this);
+}
+
+/// <summary>The scrolling list of the season's best players, a line for each.</summary>
+public class SeasonRatingLoader : ScrollableItemLoader
+{
+    /// <summary>The lines of the category, once its list is in; until then the list keeps what it shows.</summary>
+    public void Show(SeasonRatingCategoryModel category)
+    {
+        var rows = category.GetRatings();
+        if (category.IsRatingsReady())
+            Show(rows);
+    }
 }
 
 /// <summary>A line of the season's rating: the place, the player, the points and the prize that the place earns.</summary>

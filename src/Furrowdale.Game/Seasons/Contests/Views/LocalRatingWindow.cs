@@ -27,8 +27,11 @@ public class LocalRatingWindowModel : WindowBaseModel
         CloseWindow();
     }
 
+    /// <summary>However the window is left, a prize that is due goes with it: it is claimed first.</summary>
     public override void CloseWindow()
     {
+        if (localRatingModel.canGetReward)
+            localRatingModel.GetReward();
         canClose = true;
         base.CloseWindow();
     }
@@ -116,12 +119,10 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
 
     protected override void CloseButtonClick()
     {
-        if (rating.canGetReward)
-        {
-            windowModel.canClose = true;
-            rating.GetReward();
-        }
-        Close();
+        if (rating is { canGetReward: true, isProcessing: false })
+            windowModel.GetReward();
+        else
+            Close();
     }
 
     [Template("Prefabs/Windows/LocalRating/LocalRatingWindow")]
@@ -220,6 +221,21 @@ public class LocalRatingScrollLoader : ScrollLoaderWithJump
             .FirstOrDefault(band => band.model.HasCurrentUser())
             ?.GetCurrentUserItem();
 
+    /// <summary>
+    /// The scroll position that has the player's entry in the middle: where the entry stands in its band, and the band
+    /// in the list.
+    /// </summary>
+    protected override float CalculateDestinationPercent(BaseRenderableItem item)
+    {
+        if (itemArray.OfType<LocalRatingRankItem>().FirstOrDefault(band => band.model.HasCurrentUser()) is not { } band)
+            return base.CalculateDestinationPercent(item);
+        var y = band.GetCurrentUserItemYPosition();
+        var a = scrollPane.content.ToLocal(band.Node.WorldPosition).Y;
+        return moveIntervalY == 0
+            ? 0
+            : Math.Clamp((height / 2 - (y + a + scrollPane.content.Height)) / moveIntervalY, 0, 1);
+    }
+
     public void JumpToPlayer()
     {
         if (!IsActive)
@@ -269,6 +285,10 @@ public class LocalRatingRankItem : BaseRenderableItem<LocalRatingRankModel>
     protected override string? GetIconUrl() => model.rewardBackgroundUrl;
 
     public BaseRenderableItem? GetCurrentUserItem() => userRatingLoader.targetItem;
+
+    /// <summary>How far down the band the player's entry stands; 0 when the band draws none.</summary>
+    public float GetCurrentUserItemYPosition() =>
+        GetCurrentUserItem() is { } entry ? Node.ToLocal(entry.Node.WorldPosition).Y : 0;
 
     [Template("Prefabs/Items/LocalRating/LocalRatingRankItem")]
     Node Build() =>
@@ -382,9 +402,9 @@ public class QuickAccessLocalRatingButton : QuickAccessButton
 }
 
 /// <summary>The HUD's buttons of the running contests, one under another.</summary>
-public class LocalRatingButtonsContainer : UIComponent
+public class LocalRatingButtonsContainer : QuickAccessButtonsContainer<LocalRatingModel, QuickAccessLocalRatingButton>
 {
-    readonly List<QuickAccessLocalRatingButton> localRatingButtons = [];
+    public IReadOnlyList<QuickAccessLocalRatingButton> localRatingButtons => buttons;
 
     public override void Init()
     {
@@ -392,30 +412,12 @@ public class LocalRatingButtonsContainer : UIComponent
         Clear();
     }
 
-    public void DrawLocalRatingButtons(List<LocalRatingModel> ratings)
-    {
-        Clear();
-        foreach (var rating in ratings)
-        {
-            var button = Templates.Create<QuickAccessLocalRatingButton>();
-            button.Init(rating);
-            button.Node.SetParent(UiNode);
-            localRatingButtons.Add(button);
-        }
-        visible = localRatingButtons.Count > 0;
-        UiNode.LayoutNow();
-    }
+    public void DrawLocalRatingButtons(List<LocalRatingModel> ratings) => DrawButtons(ratings);
 
-    public void Clear()
+    protected override QuickAccessLocalRatingButton CreateButton(LocalRatingModel rating)
     {
-        foreach (var button in localRatingButtons)
-            button.Node.Destroy();
-        localRatingButtons.Clear();
-        visible = false;
+        var button = Templates.Create<QuickAccessLocalRatingButton>();
+        button.Init(rating);
+        return button;
     }
-
-    public float GetHeight(float offset) =>
-        !visible || localRatingButtons.Count == 0
-            ? 0
-            : localRatingButtons.Sum(button => button.baseHeight) + offset * (localRatingButtons.Count - 1);
 }

@@ -17,7 +17,7 @@ public class EventPanelView : BaseButton
         Unfollow();
         eventModel = model;
         model.onFinalQuestComplete.Add(DrawTick);
-        model.userData.questsHandler.questsUpdatedSignal.Add(DrawProgress);
+        model.QuestsUpdatedSignal.Add(DrawProgress);
         onClick.Remove(OnPanelClick);
         onClick.Add(OnPanelClick);
     }
@@ -41,7 +41,7 @@ public class EventPanelView : BaseButton
     void Unfollow()
     {
         eventModel?.onFinalQuestComplete.Remove(DrawTick);
-        eventModel?.userData.questsHandler.questsUpdatedSignal.Remove(DrawProgress);
+        eventModel?.QuestsUpdatedSignal.Remove(DrawProgress);
     }
 
     protected override void OnDestroyed()

@@ -286,35 +286,17 @@ public class QuickAccessEventMilestoneButton : QuickAccessButton
 }
 
 /// <summary>The HUD's buttons of the tracks that belong to no contest.</summary>
-public class EventMilestoneButtonsContainer : UIComponent
+public class EventMilestoneButtonsContainer
+    : QuickAccessButtonsContainer<EventMilestoneModel, QuickAccessEventMilestoneButton>
 {
-    readonly List<QuickAccessEventMilestoneButton> quickAccessEventMilestoneButtons = [];
+    public IReadOnlyList<QuickAccessEventMilestoneButton> quickAccessEventMilestoneButtons => buttons;
 
-    public void Init(List<EventMilestoneModel> milestones)
+    public void Init(List<EventMilestoneModel> milestones) => DrawButtons(milestones);
+
+    protected override QuickAccessEventMilestoneButton CreateButton(EventMilestoneModel milestone)
     {
-        Clear();
-        foreach (var track in milestones)
-        {
-            var button = Templates.Create<QuickAccessEventMilestoneButton>();
-            button.Init(track);
-            button.Node.SetParent(UiNode);
-            quickAccessEventMilestoneButtons.Add(button);
-        }
-        visible = quickAccessEventMilestoneButtons.Count > 0;
-        UiNode.LayoutNow();
+        var button = Templates.Create<QuickAccessEventMilestoneButton>();
+        button.Init(milestone);
+        return button;
     }
-
-    public void Clear()
-    {
-        foreach (var button in quickAccessEventMilestoneButtons)
-            button.Node.Destroy();
-        quickAccessEventMilestoneButtons.Clear();
-        visible = false;
-    }
-
-    public float GetHeight(float offset) =>
-        !visible || quickAccessEventMilestoneButtons.Count == 0
-            ? 0
-            : quickAccessEventMilestoneButtons.Sum(button => button.baseHeight)
-                + offset * (quickAccessEventMilestoneButtons.Count - 1);
 }

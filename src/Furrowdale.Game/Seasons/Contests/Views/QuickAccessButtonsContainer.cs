@@ -1,0 +1,38 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// A column of the HUD's right panel with one button for each of its models, drawn anew whenever the list changes,
+/// and hidden while it has none.
+/// </summary>
+public abstract class QuickAccessButtonsContainer<TModel, TButton> : UIComponent
+    where TButton : QuickAccessButton
+{
+    protected readonly List<TButton> buttons = [];
+
+    /// <summary>A new button, ready for the model.</summary>
+    protected abstract TButton CreateButton(TModel model);
+
+    protected void DrawButtons(IEnumerable<TModel> models)
+    {
+        Clear();
+        foreach (var model in models)
+        {
+            var button = CreateButton(model);
+            button.Node.SetParent(UiNode);
+            buttons.Add(button);
+        }
+        visible = buttons.Count > 0;
+        UiNode.LayoutNow();
+    }
+
+    public void Clear()
+    {
+        foreach (var button in buttons)
+            button.Node.Destroy();
+        buttons.Clear();
+        visible = false;
+    }
+
+    public float GetHeight(float offset) =>
+        !visible || buttons.Count == 0 ? 0 : buttons.Sum(button => button.baseHeight) + offset * (buttons.Count - 1);
+}
