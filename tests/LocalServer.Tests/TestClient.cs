@@ -44,10 +44,12 @@ public sealed class TestClient : IAsyncDisposable
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
 
     /// <param name="at">The server's time at the start, in Unix seconds, for what the content dates.</param>
+    /// <param name="content">A folder of built content in place of the game's.</param>
     public static async Task<TestClient> Start(
         string village = "new",
         Func<FileStream, Stream>? saveStream = null,
-        long? at = null
+        long? at = null,
+        string? content = null
     )
     {
         var client = new TestClient();
@@ -57,6 +59,7 @@ public sealed class TestClient : IAsyncDisposable
             new()
             {
                 DataFolder = client.Folder,
+                ContentFolder = content ?? ContentFolder.Find(),
                 Village = village,
                 Time = client.clock,
                 Seed = 1,

@@ -79,6 +79,7 @@ static class TradingMap
         var point = state.Points.Find(known => known.Id == pointId)
             ?? throw new Refusal("That point is not on the map.");
         var data = PointData(player, post, pointId);
+        IsOpen(data);
         CanSetOut(player, post, state);
         Refusal.Unless(
             player.User.Level >= data.Int("user_level"),
@@ -104,6 +105,7 @@ static class TradingMap
     {
         var (post, state) = Post(player, userObjectId);
         var town = state.Towns.Find(known => known.Id == townId) ?? throw new Refusal("That town is not on the map.");
+        IsOpen(PointData(player, post, townId));
         CanSetOut(player, post, state);
         Refusal.Unless(town.Order is not null, "The town has no order.");
         player.Pay("trading_map_town_order", town.Order!.Costs);
@@ -417,6 +419,12 @@ static class TradingMap
         var post = player.FinishedObject(userObjectId, Type);
         return (post, post.State<TradingPost>());
     }
+
+    /// <summary>
+    /// A point whose "enabled" is neither 0 nor 1 stands on the map closed: the client shows it only as the destination
+    /// of a trip already under way, and no new trip goes there.
+    /// </summary>
+    static void IsOpen(Entry point) => Refusal.Unless(point.Int("enabled") == 1, "That point is closed.");
 
     static int SalaryStep(Player player, VillageObject post) => player.AttributesOf(post).Int("salary_step");
 

@@ -130,4 +130,33 @@ public class TradingMapTests
         var guest = answer["objects"]![$"{post}"]!["trading_map"]!["guest_trader"]!;
         Assert.Equal(900, (int)guest["time_left"]!);
     }
+
+    [Fact]
+    public async Task A_point_that_stands_closed_on_the_map_takes_no_trip_and_a_closed_town_no_delivery()
+    {
+        // The willow meadow and Oakhollow are kept on the map but closed ("enabled" neither 0 nor 1).
+        var content = Directory.CreateTempSubdirectory("furrowdale-content-").FullName;
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        var library = new Library(ContentFolder.Find());
+        int[] closed = [library.Id("trading_points", "willow_meadow"), library.Id("trading_points", "oakhollow")];
+        foreach (var type in built["library"]!["objects"]!.AsArray())
+        foreach (var point in type!["trading_points"]?.AsArray() ?? [])
+            if (closed.Contains((int)point!["id"]!))
+                point["enabled"] = 2;
+        File.WriteAllText(Path.Combine(content, "server.json"), built.ToJsonString());
+        Directory.CreateSymbolicLink(Path.Combine(content, "static"), Path.Combine(ContentFolder.Find(), "static"));
+
+        await using var game = await TestClient.Start("showcase", content: content);
+        var post = game.ObjectId("trading_post");
+        var (meadow, oakhollow) = (closed[0], closed[1]);
+        var answer = await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        var map = answer["objects"]![$"{post}"]!["trading_map"]!;
+        // Both are listed, as the client knows them, but neither can be gone to.
+        Assert.Contains(map["points"]!.AsArray(), entry => (int)entry!["id"]! == meadow);
+        Assert.Contains(map["towns"]!.AsArray(), entry => (int)entry!["id"]! == oakhollow);
+        await game.Refused("trading-map/point-explore", new { user_object_id = post, point_id = meadow });
+        await game.Refused("trading-map/order-complete", new { user_object_id = post, town_id = oakhollow });
+        var quarry = game.Id("trading_points", "old_quarry");
+        await game.Send("trading-map/point-explore", new { user_object_id = post, point_id = quarry });
+    }
 }
