@@ -32,8 +32,13 @@ public class ExchangeJourneys : Journey
         game.Label("Tap your goods to put them on the scales.", window);
         game.Screenshot("trading/exchange-empty");
 
-        // The brooch is worth 60: fifteen carrots at 4 fill it, and then no unit more fits.
+        // The brooch is worth 60: fifteen carrots at 4 fill it, and then no unit more fits. The curve that a carrot
+        // flies along is drawn from the chance of looks, which a seeded run replays.
+        var looks = new CountedLooks(MathUtils.Looks);
+        game.Do(() => MathUtils.Looks = looks);
         Tap(window, "carrot", 14);
+        game.Do(() => MathUtils.Looks = looks.inner);
+        Assert.Equal(14, looks.draws);
         game.Label("Not quite enough yet.", window);
         Tap(window, "carrot", 1);
         game.Label("Enough! Start the exchange.", window);
@@ -100,6 +105,24 @@ public class ExchangeJourneys : Journey
     }
 
     [Fact]
+    public void A_start_that_the_player_declines_near_the_booths_end_leaves_its_target_free_to_ask_again()
+    {
+        // Five minutes are left to the booth, and its work takes ten: the start asks first.
+        game.Start(Village.Showcase, save => save.ObjectsNamed("winter_exchange").Single().LifeEnd = save.Now + 300);
+        var window = Open(Winter());
+        Tap(window, "apple", 16);
+        game.Click(MakeButton(window));
+        game.Label("may not be done before the fair ends", game.Window<ConfirmWindow>());
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        Assert.False(Winter().exchangeController.activeTargetResource!.isProcessing);
+
+        game.Click(MakeButton(window));
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => Winter().isBusy);
+    }
+
+    [Fact]
     public void The_finder_leads_to_the_exchange_that_makes_a_resource_and_opens_it_on_that_target()
     {
         game.Start();
@@ -127,6 +150,23 @@ public class ExchangeJourneys : Journey
         Assert.False(Curios().isProcessing);
         game.Click(MakeButton(window));
         game.WaitUntil(() => Curios().isBusy);
+    }
+
+    /// <summary>The chance of looks as it was, counting what the flights draw from it.</summary>
+    sealed class CountedLooks(Random seeded) : Random
+    {
+        public readonly Random inner = seeded;
+        public int draws;
+
+        // Only the flights' draws: a bend of up to 25 either way.
+        public override int Next(int minValue, int maxValue)
+        {
+            if ((minValue, maxValue) == (-25, 26))
+                draws++;
+            return inner.Next(minValue, maxValue);
+        }
+
+        protected override double Sample() => inner.NextDouble();
     }
 
     ArtifactExchangeWindow Open(ArtifactExchangeModel exchange)

@@ -36,8 +36,11 @@ public class ArtifactExchangeStartAction(
     public List<Cost> exchangeCosts { get; } = exchangeCosts;
     public TargetResourceModel targetModel { get; } = targetModel;
 
-    protected override void AfterExecute() =>
+    protected override void AfterExecute()
+    {
+        targetModel.isProcessing = true;
         userData.SendCommand(new ArtifactExchangeStartCommand(exchange, exchangeCosts, targetModel));
+    }
 }
 
 /// <summary>Pays to end the running exchange at once.</summary>

@@ -94,9 +94,13 @@ public class ArtifactExchangeModel : FakeWorkTargetModel, IResourceSpendObject, 
             return;
         var action = new ArtifactExchangeStartAction(this, userData, costs, target);
         if (IsEnoughTimeForWork(exchangeTime))
+        {
             action.Execute();
-        else
-            userData.eventsHandler.ConfirmEventEntityActivation(GetName(), action);
+            return;
+        }
+        // The player may say no: the target waits for the start only once it is sent.
+        target.isProcessing = false;
+        userData.eventsHandler.ConfirmEventEntityActivation(GetName(), action);
     }
 
     public void Skip() => (skipAction ??= new(this, userData)).Execute();

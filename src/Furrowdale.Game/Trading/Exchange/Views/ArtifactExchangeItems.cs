@@ -502,7 +502,8 @@ public class AnimationLayout(UiNode targetLayer)
         var icon = copy.UiNode;
         animatedIcons.Add(icon);
         var landing = slot.landingPoint;
-        var bend = new Vector2(landing.X + Random.Shared.Next(-25, 26), landing.Y + 50);
+        // The bend is only a look: it draws from the chance of looks, so that a seeded run flies alike.
+        var bend = new Vector2(landing.X + MathUtils.Looks.Next(-25, 26), landing.Y + 50);
         icon.Scale = new(START_SCALE);
         sequenceMove = icon.TweenPath([bend, landing], DURATION, PathKind.CatmullRom, world: true)
             .OnComplete(() =>
