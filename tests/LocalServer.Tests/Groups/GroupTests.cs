@@ -164,6 +164,8 @@ public class GroupTests
         Assert.Null(await Error(third, "group/send-request", ("group_id", $"{id}")));
         Assert.Null(await Error(game, "group/accept-request", ("user_id", $"{other.Account}")));
         Assert.Equal("group/joined", (string?)(await other.Read())["command"]);
+        // Its joining counts for its quests at once, as it is online.
+        Assert.Equal("inbox-resource-sent", (string?)(await other.Read())["command"]);
 
         // A rookie may not let anyone in; the leader raises the bar, and the third player is too young for it now.
         Assert.Equal(
@@ -209,9 +211,10 @@ public class GroupTests
 
         Assert.Null(await Error(other, "group/send-request", ("group_id", $"{id}")));
         Assert.Null(await Error(game, "group/accept-request", ("user_id", $"{other.Account}")));
-        _ = await other.Read();
-        // The newcomer's save counts it at its next command.
-        await other.Send("user/link-click", new { type = "news" });
+        Assert.Equal("group/joined", (string?)(await other.Read())["command"]);
+        // The newcomer's save takes the count at once, as it is online, and is told what it brought.
+        var counted = await other.Read();
+        Assert.Equal("inbox-resource-sent", (string?)counted["command"]);
         Assert.Equal(1, Joined(other));
     }
 
