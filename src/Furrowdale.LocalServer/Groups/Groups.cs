@@ -514,21 +514,6 @@ public static class Groups
         };
     }
 
-    static readonly HashSet<string> MemberFields =
-    [
-        "id",
-        "name",
-        "level",
-        "picture_url",
-        "locations",
-        "group_id",
-        "group_role",
-        "avatar_icon_id",
-        "village_name",
-        // A member's record refreshes the player that the client knows, whose wishlist the gifts read.
-        "wishlist",
-    ];
-
     /// <summary>A group as the client reads it: whole, as one record, never only the members that changed.</summary>
     sealed record GroupRecord(
         int Id,
@@ -573,21 +558,21 @@ public static class Groups
             withUsers ? Users(player, group) : null
         );
 
+    /// <summary>
+    /// The members' public records, as a neighbour's: a member's record also refreshes the player that the client
+    /// knows, whose wishlist the gifts read.
+    /// </summary>
     static List<JsonObject> Users(Player player, Group group) =>
         [
             .. group
-                .Members.Select(member =>
-                    member.UserId == player.Id ? player.Describe(new PublicUser())
-                    : player.IsPlayer(member.UserId) ? player.Visit(member.UserId).Describe(new PublicUser())
-                    : null
-                )
-                .OfType<JsonObject>()
-                .Select(user =>
-                {
-                    foreach (var key in user.Select(field => field.Key).ToList())
-                        if (!MemberFields.Contains(key))
-                            user.Remove(key);
-                    return user;
-                }),
+                .Members.Where(member => member.UserId == player.Id || player.IsPlayer(member.UserId))
+                .Select(member =>
+                    Neighbourhood.Profile(
+                        player,
+                        member.UserId,
+                        Neighbourhood.NeighbourFields,
+                        own: member.UserId == player.Id
+                    )
+                ),
         ];
 }

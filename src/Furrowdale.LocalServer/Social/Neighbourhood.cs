@@ -95,7 +95,8 @@ static class Neighbourhood
             .ToDictionary(id => $"{id}", id => Public(player, id, NeighbourFields));
     }
 
-    static readonly HashSet<string> NeighbourFields =
+    /// <summary>What the client is sent of another player that it lists: a neighbour, a club's member.</summary>
+    internal static readonly HashSet<string> NeighbourFields =
     [
         "id",
         "name",
