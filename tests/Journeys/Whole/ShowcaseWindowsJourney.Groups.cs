@@ -18,6 +18,15 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Named("Symbol", within: clubs));
         game.Wait(seconds: 0.5);
         Shot("groups/showcase-edit-symbol");
+        // A paid shield is bought in the purchase window, which shows the emblem being bought.
+        game.Click(game.Named("Background", within: clubs));
+        var crest = game.Id("group_emblem_backgrounds", "emblem_back_crest");
+        game.Click(game.Find<EmblemBackgroundPartItem>(item => item.data?.id == crest, within: clubs));
+        game.Click(game.Button("Apply", within: clubs));
+        game.Click(game.Button("Save", within: clubs));
+        game.Window<PurchaseResourceWindow>();
+        game.Wait(seconds: 0.5);
+        Shot("groups/showcase-purchase");
         CloseAll();
 
         game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
