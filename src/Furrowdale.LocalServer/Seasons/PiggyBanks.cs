@@ -35,12 +35,13 @@ public static class PiggyBanks
     public const string AddedPush = "piggy-bank-added";
     const string ProductType = "piggy_bank";
 
+    // A bank that ends goes as a null record of its id, which the records of an empty section tell.
     [Section(SectionName)]
-    static object? Section(Player player)
+    static Dictionary<int, object> Section(Player player)
     {
         var account = player.State<PiggyBankAccount>();
         if (account.InstanceId is not { } id)
-            return null;
+            return [];
         var bank = Bank(player);
         return new Dictionary<int, object>
         {
