@@ -34,6 +34,26 @@ public class DailyBonusJourneys : Journey
         Assert.True(calendar.days[2].isUsed);
         Assert.True(calendar.timer.running);
 
+        // The day taken outlasts a relaunch: nothing opens, and the calendar, opened from the menu, counts down to day 4.
+        game.Relaunch(minutesLater: 1);
+        calendar = game.User.Handler<DailyBonusHandler>()!;
+        Assert.Empty(game.All<DailyBonusWindow>());
+        Assert.Equal(4, calendar.activeDay?.day);
+        Assert.True(calendar.timer.running);
+        Assert.False(game.User.uiModel.panelModel.topPanelModel.topPanelDropdownModel.hasDailyBonusNotification);
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("daily bonus"));
+        window = game.Window<DailyBonusWindow>();
+        var cards = game.All<DailyBonusItem>(window);
+        Assert.Equal([true, true, true], cards.Take(3).Select(card => card.model.isUsed));
+        Assert.True(cards[3].model is { isActive: true, isClaimable: false });
+        Assert.All(cards.Skip(4), card => Assert.True(card.model.isClosed));
+        game.Screenshot("seasons/daily-bonus-taken");
+        var claims = game.Commands.Count(name => name == "trigger");
+        game.Click(window.closeButton!);
+        game.Gone<DailyBonusWindow>();
+        Assert.Equal(claims, game.Commands.Count(name => name == "trigger"));
+
         // The last day of the week: its present, then the chest, which opens at a tap.
         game.Change(save =>
         {
@@ -81,7 +101,7 @@ public class DailyBonusJourneys : Journey
         var claims = game.Commands.Count(name => name == "trigger");
         var release = game.Controls.Hold("trigger");
         game.Click(Today());
-        game.Do(() => window.model.CloseWindow());
+        game.Click(window.closeButton!);
         game.Gone<DailyBonusWindow>();
         release();
         game.WaitUntil(() => calendar.activeDay?.day == 4);

@@ -74,9 +74,20 @@ public class FortuneWheelJourneys : Journey
         game.Click(game.Button("Collect", within: window));
         game.WaitUntil(() => !wheel.hasReward);
 
+        // The star and the round's two spins outlast a relaunch: the next spin is the round's last price.
+        game.Relaunch(minutesLater: 1);
+        wheel = Wheel();
+        Assert.Equal((1, 2), (wheel.winCount, wheel.payedCount));
+        window = Open();
+        var panel = game.Find<FortuneWheelWinPanel>(within: window);
+        Assert.Equal(1, panel.items.Count(slot => slot.Color == panel.enabledColor));
+        game.Button("Spin for 6", within: window);
+
         // The last paid spin lands on the respin, which is flicked round for nothing.
         Next(3);
         game.Click(game.Button("Spin for 6", within: window));
+        Assert.True(game.Find<Furrowdale.Seasons.FortuneWheel>(within: window).isRunning);
+        game.Screenshot("seasons/fortune-wheel-spinning");
         Settle(window);
         Assert.NotEqual(-1, Stored().PrevRewardIndex);
         Assert.False(wheel.hasReward);
@@ -98,9 +109,15 @@ public class FortuneWheelJourneys : Journey
         game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
         game.Gone<FramelessRewardWindow>();
 
-        // The round is spent: the wheel rests, and premium skips the rest.
+        // The round is spent: the wheel rests, also after a relaunch, and premium skips the rest.
         game.WaitUntil(() => wheel.timer.running);
         Assert.NotNull(Stored().CooldownEnd);
+        game.Click(window.closeButton!);
+        game.Relaunch(minutesLater: 10);
+        wheel = Wheel();
+        Assert.True(wheel.timer.running);
+        Assert.False(wheel.isFreeSpin || wheel.canSpin);
+        window = Open();
         game.Wait(seconds: 1);
         game.Screenshot("seasons/fortune-wheel-resting");
         gems = game.Save.Amount("gems");
@@ -117,7 +134,7 @@ public class FortuneWheelJourneys : Journey
         game.Click(game.Button("Spin for free", within: window));
         Settle(window);
         Assert.True(wheel.hasReward);
-        game.Do(() => window.Close());
+        game.Click(window.closeButton!);
         game.Gone<FortuneWheelWindow>();
         Assert.False(wheel.hasReward);
     }

@@ -47,13 +47,38 @@ public class PiggyBankJourneys : Journey
         Assert.Equal(1, game.Save.State<PiggyBankAccount>().PurchaseCount);
         Assert.False(game.Save.Quests.ContainsKey(quest));
 
+        // The rest outlasts a relaunch: the bank comes back resting, its button hidden.
+        game.Relaunch(minutesLater: 1);
+        handler = game.User.Handler<PiggyBankHandler>()!;
+        bank = handler.activePiggyBank!;
+        Assert.True(bank.isCooldown);
+        Assert.Empty(game.All<QuickAccessPiggyBankButton>().Where(shown => shown.visible));
+
         // After its rest it fills again from its start.
         game.Wait(hours: 24, seconds: 2);
-        game.WaitUntil(() => !bank.isCooldown && button.visible);
+        game.WaitUntil(() => !bank.isCooldown);
+        button = game.Find<QuickAccessPiggyBankButton>(where: shown => shown.visible);
         Assert.Same(bank, handler.activePiggyBank);
         Assert.Equal(20, bank.progress);
         Assert.Equal(0, bank.stage);
         Assert.True(game.Save.Quests.ContainsKey(quest));
+
+        // The last purchase ends the bank: its button goes, and it is not there at the next start.
+        game.Change(save =>
+        {
+            save.State<PiggyBankAccount>().PurchaseCount = 2;
+            save.Quests[quest].Conditions[0].Advance(200);
+        });
+        game.WaitUntil(() => bank.progress == 120);
+        game.Click(button);
+        game.Click(game.Button(Buy, within: game.Window<PiggyBankWindow>()));
+        game.Click(game.Button("OK"));
+        game.Click(game.Button("OK", within: game.Window<OrderCompletedWindow>()));
+        game.WaitUntil(() => handler.activePiggyBank == null);
+        Assert.False(button.visible);
+        game.Relaunch(minutesLater: 1);
+        Assert.Null(game.User.Handler<PiggyBankHandler>()!.activePiggyBank);
+        Assert.Empty(game.All<QuickAccessPiggyBankButton>().Where(shown => shown.visible));
     }
 
     [Fact]
