@@ -121,9 +121,13 @@ public class TownPointModel : TradingMapPoint, ITriggerable
     public static TownExperienceResourceData GetPointResourceData() => townExperience ??= new();
 
     public override BaseRenderableItem? Render(string itemType) =>
-        itemType is DETAILED_ITEM or QUICK_ACCESS_ITEM or OBJECT_CARD_ITEM or MAP_POINT_ITEM
-            ? ItemView.Find(this, itemType)?.Render(this)
-            : LogUnknownItemType<BaseRenderableItem>(itemType, "a town");
+        itemType switch
+        {
+            MAP_POINT_ITEM => CreateMapPoint(),
+            DETAILED_ITEM => CreateDetailedItem(),
+            QUICK_ACCESS_ITEM or OBJECT_CARD_ITEM => ItemView.Find(this, itemType)?.Render(this),
+            _ => LogUnknownItemType<BaseRenderableItem>(itemType, "a town"),
+        };
 
     public override BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
         itemType is DETAILED_ITEM or QUICK_ACCESS_ITEM or OBJECT_CARD_ITEM or MAP_POINT_ITEM

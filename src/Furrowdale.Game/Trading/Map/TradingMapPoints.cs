@@ -81,9 +81,13 @@ public class TradingMapPoint : BaseMapPointModel, IRenderableItem
     public string GetSkipPrice() => controller.GetSkipPrice();
 
     public virtual BaseRenderableItem? Render(string itemType) =>
-        itemType == MAP_POINT_ITEM
-            ? ItemView.Find(this, itemType)?.Render(this)
-            : LogUnknownItemType<BaseRenderableItem>(itemType, "a point");
+        itemType == MAP_POINT_ITEM ? CreateMapPoint() : LogUnknownItemType<BaseRenderableItem>(itemType, "a point");
+
+    /// <summary>The point's marker on the map.</summary>
+    public virtual BaseRenderableItem? CreateMapPoint() => ItemView.Find(this, MAP_POINT_ITEM)?.Render(this);
+
+    /// <summary>The card of the point beside the map, of the point's own kind.</summary>
+    public virtual BaseRenderableItem? CreateDetailedItem() => ItemView.Find(this, DETAILED_ITEM)?.Render(this);
 
     public virtual BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
         itemType == MAP_POINT_ITEM
@@ -159,7 +163,7 @@ public class ResourceExploringPointModel : TradingMapPoint
     public override List<RandomSetChoice>? GetRandomChoices() => exploringData.GetRandoms();
 
     public override BaseRenderableItem? Render(string itemType) =>
-        itemType == DETAILED_ITEM ? ItemView.Find(this, itemType)?.Render(this) : base.Render(itemType);
+        itemType == DETAILED_ITEM ? CreateDetailedItem() : base.Render(itemType);
 
     public override BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
         itemType == DETAILED_ITEM ? ItemView.Find(this, itemType)?.ReRender(this, item) : base.ReRender(itemType, item);

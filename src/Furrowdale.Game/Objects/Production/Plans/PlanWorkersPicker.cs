@@ -4,15 +4,16 @@ namespace Furrowdale.Objects.Production;
 public class PlanWorkersPicker
 {
     readonly WorkerSelector selector;
+    readonly Action onChange;
     ObjectModel? building;
 
     /// <param name="onChange">Runs when the player has added or removed a worker.</param>
     public PlanWorkersPicker(WorkerSelector selector, Action onChange)
     {
-        this.selector = selector;
+        (this.selector, this.onChange) = (selector, onChange);
         selector.Init();
-        selector.selectCharacterSignal.Add(_ => onChange());
-        selector.removeCharacterSignal.Add(onChange);
+        selector.selectCharacterSignal.Add(CharacterSetHandler);
+        selector.removeCharacterSignal.Add(RemoveWorkerFromSlot);
         selector.executeSlotWorkerHelperSignal.Add(ExecuteSlotHelper);
         selector.refreshSignal.Add(ReloadWorkerLoader);
     }
@@ -25,13 +26,13 @@ public class PlanWorkersPicker
     public void Attach(ObjectModel target)
     {
         building = target;
-        workerController.characterCountChangeSignal.Add(ReloadWorkerLoader);
+        workerController.characterCountChangeSignal.Add(OnWorkerCountChange);
         selector.SetRecruitButtonVisibility(workerController.GetRecruitButtonEnabled());
     }
 
     public void Detach()
     {
-        building?.workerController?.characterCountChangeSignal.Remove(ReloadWorkerLoader);
+        building?.workerController?.characterCountChangeSignal.Remove(OnWorkerCountChange);
         building = null;
         selector.Clear();
         selector.SetCharacterLoaderVisible(false);
@@ -60,6 +61,13 @@ public class PlanWorkersPicker
         selector.DrawCharacterLoader(source?.Invoke() ?? workerController.GetWorkers());
     }
 
+    void CharacterSetHandler(CharacterModel character) => onChange();
+
+    void RemoveWorkerFromSlot() => onChange();
+
+    /// <summary>A worker came to the location or left it.</summary>
+    void OnWorkerCountChange() => ReloadWorkerLoader();
+
     void ReloadWorkerLoader()
     {
         if (building is not { isBusy: false })
@@ -68,6 +76,8 @@ public class PlanWorkersPicker
         selector.UpdateSelectedWorkers();
     }
 
-    void ExecuteSlotHelper() =>
-        workerController.ExecuteSlotWorkerHelper(building!, hired => hired.ForEach(selector.TrySelectWorker));
+    void ExecuteSlotHelper() => workerController.ExecuteSlotWorkerHelper(building!, OnHireComplete);
+
+    /// <summary>Those hired for an empty slot are chosen, as many as there is room for.</summary>
+    void OnHireComplete(List<CharacterModel> hired) => hired.ForEach(selector.TrySelectWorker);
 }

@@ -603,12 +603,12 @@ public class GuestTraderWindow : ObjectWindow
 [ItemView<GuestTraderOfferModel>(GuestTraderOfferModel.ITEM_TYPE)]
 public class GuestTraderOfferItem : BaseRenderableItem<GuestTraderOfferModel>
 {
-    ActionButtonWithIcon acceptButton = null!;
+    AcceptOfferButton acceptButton = null!;
     ResourceAmountView oldPriceView = null!;
     UiNode oldPrice = null!;
     SimpleItemLoader resources = null!;
 
-    public ActionButtonWithIcon accept => acceptButton;
+    public AcceptOfferButton accept => acceptButton;
     public bool oldPriceShown => oldPrice.Active;
 
     protected override void OnCreated()
@@ -669,3 +669,6 @@ public class GuestTraderOfferItem : BaseRenderableItem<GuestTraderOfferModel>
             )
             .Sized(330, 480);
 }
+
+/// <summary>The button that takes a deal, with the price on it.</summary>
+public class AcceptOfferButton : ActionButtonWithIcon;

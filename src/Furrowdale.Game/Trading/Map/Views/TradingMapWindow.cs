@@ -458,11 +458,11 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
 [ItemView<TownPointModel>(TradingMapPoint.MAP_POINT_ITEM)]
 public class TownMapPointItem : MapPointItem
 {
-    UiImage stateNotification = null!;
+    TownStateNotification stateNotification = null!;
 
     public TownPointModel town => (TownPointModel)model;
 
-    public bool badgeShown => stateNotification.Enabled;
+    public bool badgeShown => stateNotification.visible;
     public string? badgeSprite { get; private set; }
 
     public override void Init(TradingMapPoint point)
@@ -481,21 +481,37 @@ public class TownMapPointItem : MapPointItem
     {
         if (town.orderModel is not { } order || town.isTargetPoint)
         {
-            stateNotification.Enabled = false;
+            stateNotification.visible = false;
             badgeSprite = null;
             return;
         }
         badgeSprite = order.IsEnoughResource() ? UITextureNames.ui_ico_tick : UITextureNames.ui_icon_exclamation;
-        stateNotification.Sprite = UIAssets.GetFrame(badgeSprite);
-        stateNotification.Enabled = true;
+        stateNotification.RenderIcon(badgeSprite);
+        stateNotification.visible = true;
     }
 
     [Template("Prefabs/Items/TradingMap/TownMapPointItem")]
     Node Build()
     {
         var node = Frame(out var badge);
-        badge.Holding(Ui.Image(out stateNotification, null).Sized(40));
-        stateNotification.Enabled = false;
+        badge.Holding(TownStateNotification.Build(out stateNotification).Hidden());
         return node;
+    }
+}
+
+/// <summary>The small icon over a town's marker: whether its order can be filled.</summary>
+public class TownStateNotification : UIComponent
+{
+    public const float SIZE = 40;
+
+    UiImage icon = null!;
+
+    /// <summary>Shows the picture of that name from the interface's sheet.</summary>
+    public void RenderIcon(string picture) => icon.Sprite = UIAssets.GetFrame(picture);
+
+    public static UiNode Build(out TownStateNotification view)
+    {
+        view = new();
+        return Ui.Box(Ui.Image(out view.icon, null).Stretch()).Sized(SIZE).NoHits().With(view);
     }
 }

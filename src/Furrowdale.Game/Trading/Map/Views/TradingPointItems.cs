@@ -81,7 +81,7 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
                     Kit.Row(
                         14,
                         Kit.Picture(out imageLoader, 72),
-                        Kit.Column(4, Kit.Heading(out title).Sized(340, 46), TradingPointLimitView.Build(out limitView))
+                        Kit.Column(4, Kit.Heading(out title).Sized(340, 46), BuildLimitView())
                     ),
                     Ui.Column(8, parts).Ref(out body),
                     // The trip's time stands on the button's top edge, clear of the finds above it.
@@ -91,6 +91,9 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
                 )
             )
             .Sized(WIDTH, HEIGHT);
+
+    /// <summary>The line under the title: trips left, or for a town its order's time.</summary>
+    protected virtual UiNode BuildLimitView() => TradingPointLimitView.Build(out limitView);
 
     protected static UiNode Description(out TextBox box) =>
         Kit.Text(out box, TextStyles.Caption).Sized(WIDTH - 40, 100);
@@ -140,25 +143,23 @@ public class ExploringPointItem : TradingPointBaseItem
 [ItemView<TownExploringPointModel>(TradingMapPoint.DETAILED_ITEM)]
 public class TownExploringPointItem : ExploringPointItem
 {
-    CircleProgress probabilityProgress = null!;
+    ExploringPointProgress probabilityProgress = null!;
     TextBox probabilityText = null!;
 
     public TownExploringPointModel townPoint => (TownExploringPointModel)model;
-    public float shownProbability => probabilityProgress.progress;
+    public float shownProbability => probabilityProgress.shownFill;
 
-    public override void Init(TradingMapPoint model)
+    protected override void OnCreated()
     {
-        base.Init(model);
-        probabilityProgress.Init(false);
+        base.OnCreated();
+        probabilityProgress.Init();
     }
 
     public override void DrawItem()
     {
         base.DrawItem();
         var probability = townPoint.probability;
-        // Above 1 the circle wraps round to the fraction.
-        var fill = probability > 1 ? probability - MathF.Floor(probability) : probability;
-        probabilityProgress.Init(fill, withAnimation: true);
+        probabilityProgress.Init(probability, withAnimation: true);
         probabilityText.text = $"{MathF.Round(probability * 100)}%";
         AlignUIElements();
     }
@@ -188,6 +189,9 @@ public class TownPointItem : TradingPointBaseItem
 
     public TownPointModel town => (TownPointModel)model;
     public TownOrderDetailedView order => orderView;
+
+    /// <summary>The limit line of a town, which can give way to a single text.</summary>
+    TownOrderTimerView limitTownOrderTimerView => (TownOrderTimerView)limitView;
     public TownCooldownView cooldown => cooldownView;
 
     public override void Init(TradingMapPoint model)
@@ -214,7 +218,7 @@ public class TownPointItem : TradingPointBaseItem
         else
         {
             actionButton.visible = skipButton.visible = false;
-            limitView.SetSingleLabel(cooldownLabel);
+            limitTownOrderTimerView.SetSingleLabel(cooldownLabel);
             orderView.visible = false;
             cooldownView.visible = true;
             cooldownView.text = Translator.Translate("ui_town_cooldown_alias");
@@ -224,6 +228,13 @@ public class TownPointItem : TradingPointBaseItem
     }
 
     protected override string GetDescription() => Translator.Translate("ui_town_point_description");
+
+    protected override UiNode BuildLimitView()
+    {
+        var node = TownOrderTimerView.Build(out var timer);
+        limitView = timer;
+        return node;
+    }
 
     protected override void UpdateActionButtonState()
     {
@@ -239,10 +250,10 @@ public class TownPointItem : TradingPointBaseItem
             return;
         if (isDestination)
         {
-            limitView.SetSingleLabel(expeditionLabel);
+            limitTownOrderTimerView.SetSingleLabel(expeditionLabel);
             return;
         }
-        limitView.ClearSingleLabel();
+        limitTownOrderTimerView.ClearSingleLabel();
         if (town.isUnlimited)
             limitView.DrawUnlimitedState();
         else
@@ -259,22 +270,14 @@ public class TownPointItem : TradingPointBaseItem
         );
 }
 
-/// <summary>Trips left, a town's order time, or a single line in their place.</summary>
+/// <summary>How many trips are left, or how long a town's order waits.</summary>
 public class TradingPointLimitView : UIComponent
 {
-    TextBox label = null!;
-    TextBox variableText = null!;
-    TextBox singleLabel = null!;
-    UiNode pair = null!;
+    protected TextBox label = null!;
+    protected TextBox variableText = null!;
+    protected UiNode pair = null!;
 
-    public string shownText => singleLabel.visible ? singleLabel.text ?? "" : $"{label.text} {variableText.text}";
-
-    public override void Init()
-    {
-        base.Init();
-        singleLabel.text = "";
-        ClearSingleLabel();
-    }
+    public virtual string shownText => $"{label.text} {variableText.text}";
 
     public void SetLabel(string text) => label.text = text;
 
@@ -292,6 +295,36 @@ public class TradingPointLimitView : UIComponent
         variableText.textField.ApplyTextFormat(TextStyles.Caption);
     }
 
+    public static UiNode Build(out TradingPointLimitView view) => Build(view = new(), null, null);
+
+    /// <param name="lead">What stands before the label.</param>
+    /// <param name="over">What may stand in the place of the whole line.</param>
+    protected static UiNode Build(TradingPointLimitView view, Node? lead, Node? over) =>
+        Ui.Box(
+                Kit.Row(8, lead, Kit.Line(out view.label, TextStyles.Caption), Kit.Line(out view.variableText))
+                    .Ref(out view.pair),
+                over
+            )
+            .Sized(340, 40)
+            .With(view);
+}
+
+/// <summary>A town's order time beside a clock, or a single line in its place: the trip on its way, or the rest.</summary>
+public class TownOrderTimerView : TradingPointLimitView
+{
+    TextBox singleLabel = null!;
+    UiNode icon = null!;
+
+    public override string shownText => singleLabel.visible ? singleLabel.text ?? "" : base.shownText;
+
+    public override void Init()
+    {
+        base.Init();
+        singleLabel.text = "";
+        ClearSingleLabel();
+    }
+
+    /// <summary>The text alone: the value, its label and the clock give way to it.</summary>
     public void SetSingleLabel(string text)
     {
         singleLabel.text = text;
@@ -305,16 +338,14 @@ public class TradingPointLimitView : UIComponent
         pair.Active = true;
     }
 
-    public static UiNode Build(out TradingPointLimitView view)
+    public static UiNode Build(out TownOrderTimerView view)
     {
         view = new();
-        return Ui.Box(
-                Kit.Row(8, Kit.Line(out view.label, TextStyles.Caption), Kit.Line(out view.variableText))
-                    .Ref(out view.pair),
-                Kit.Line(out view.singleLabel, TextStyles.Caption, Place.Left)
-            )
-            .Sized(340, 40)
-            .With(view);
+        return Build(
+            view,
+            Kit.Icon("ui_icon_clock", 30).Ref(out view.icon),
+            Kit.Line(out view.singleLabel, TextStyles.Caption, Place.Left)
+        );
     }
 }
 
@@ -487,4 +518,13 @@ public class TradingPointRewardView : UIComponent
             )
             .With(view);
     }
+}
+
+/// <summary>The chance of finding a town, as a filling circle that goes round again above 1.</summary>
+public class ExploringPointProgress : CircleProgress
+{
+    /// <summary>The part of the circle filled: above 1, the fraction.</summary>
+    public float shownFill => progress > 1 ? progress % 1 : progress;
+
+    public override void Init() => Init(withRedraw: true);
 }
