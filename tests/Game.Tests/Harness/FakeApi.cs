@@ -12,6 +12,9 @@ public sealed class FakeApi : HttpMessageHandler
 
     public List<(string link, string? form)> requests { get; } = [];
     public string body { get; set; } = "{}";
+
+    /// <summary>Answers of their own for the paths that they name; the others get <see cref="body"/>.</summary>
+    public Dictionary<string, string> bodyOf { get; } = [];
     public HttpStatusCode status { get; set; } = HttpStatusCode.OK;
     public Exception? failure { get; set; }
 
@@ -19,6 +22,8 @@ public sealed class FakeApi : HttpMessageHandler
     {
         var form = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancel);
         requests.Add((request.RequestUri!.PathAndQuery, form));
-        return failure == null ? new(status) { Content = new StringContent(body) } : throw failure;
+        var path = request.RequestUri.AbsolutePath.TrimStart('/');
+        var answer = bodyOf.GetValueOrDefault(path) ?? body;
+        return failure == null ? new(status) { Content = new StringContent(answer) } : throw failure;
     }
 }

@@ -1,28 +1,11 @@
 using Furrowdale.Social.Groups;
-using Furrowdale.Tests.Data;
 using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Tests.Social;
 
 /// <summary>The chat's answers to refusals, its unread count, and the purchase of a sticker pack.</summary>
-public class GroupChatTests : LibraryTest
-{
-    const string Refused = """{ "error": { "message": "The group is full." } }""";
-    const string Done = """{ "data": null }""";
-
-    readonly UserData userData;
-    readonly FakeApi api;
-
-    public GroupChatTests()
+public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 0] }, raw =>
     {
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        raw.config.user_group = new()
-        {
-            permissions = new() { ["accept_member"] = [1, 1, 1, 0] },
-            request_resource = [],
-        };
         raw.sticker_pack =
         [
             new()
@@ -35,29 +18,80 @@ public class GroupChatTests : LibraryTest
             },
         ];
         raw.sticker = [new() { id = 31, pack_id = 30 }, new() { id = 32, pack_id = 30 }];
-        userData = ApplicationBase.userData = BuildWithAvatar();
-        api = new FakeApi { body = Done };
-    }
-
-    GroupChatHandler chat => userData.groupHandler.chatHandler;
-
+    })
+{
+    // Accepting asks for the player first: gone, or in a club by now, the request is refused before any post (and
+    // in the second case leaves); a full club or a level too low keeps it; a refusal of the server too.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_join_request_refused_on_accepting_tells_its_row_why_and_stays(bool refused)
+    [InlineData("{}", 0, 1, Done, "User 9 not found.", null, false)]
+    [InlineData(
+        """{ "9": { "id": 9, "level": 5, "group_id": 7 } }""",
+        0,
+        1,
+        Done,
+        "User already has a group.",
+        "ui_user_already_has_group",
+        true
+    )]
+    [InlineData(
+        """{ "9": { "id": 9, "level": 5 } }""",
+        20,
+        1,
+        Done,
+        "Member limit reached.",
+        "ui_group_join_request_abort_by_member_limit",
+        false
+    )]
+    [InlineData(
+        """{ "9": { "id": 9, "level": 5 } }""",
+        4,
+        6,
+        Done,
+        "Level is too low.",
+        "ui_group_join_request_abort_by_level_message",
+        false
+    )]
+    [InlineData(
+        """{ "9": { "id": 9, "level": 5 } }""",
+        4,
+        1,
+        Refused,
+        "The group is full.",
+        "ui_group_action_refused",
+        false
+    )]
+    [InlineData("""{ "9": { "id": 9, "level": 5 } }""", 4, 5, Done, null, null, true)]
+    public void Accepting_a_join_request_checks_the_player_and_the_club_and_tells_its_row_why_not(
+        string users,
+        int members,
+        int minLevel,
+        string accepted,
+        string? why,
+        string? told,
+        bool gone
+    )
     {
         userData.player.groupId = 3;
         userData.player.groupRole = "leader";
-        var request = new RequestMessageModel(new() { id = "request-9", user_id = 9 }, userData.groupHandler, userData);
-        api.body = refused ? Refused : Done;
-        var (accepted, reason) = (false, (string?)null);
+        api.bodyOf["users/get"] = $$"""{ "data": {{users}} }""";
+        api.bodyOf["group/get"] =
+            $$"""{ "data": { "id": 3, "name": "Oaks", "join_type": "open", "min_level": {{minLevel}}, "user_count": {{members}}, "members": {} } }""";
+        api.bodyOf["group/accept-request"] = accepted;
+        var request = new RequestMessageModel(new() { id = "request-9", user_id = 9 }, groups, userData);
+        var texts = Told();
+        var (done, reason) = (false, (string?)null);
 
-        host.Run(() => request.AcceptRequest(() => accepted = true, why => reason = why));
-        Until(() => accepted || reason != null);
+        host.Run(() => request.AcceptRequest(() => done = true, said => reason = said));
+        Until(() => done || reason != null);
 
-        Assert.Equal(refused ? "The group is full." : null, reason);
-        Assert.Equal(!refused, accepted);
-        Assert.Equal(!refused, request.isRemoved);
+        Assert.Equal(why, reason);
+        Assert.Equal(why == null, done);
+        Assert.Equal(gone, request.isRemoved);
+        Assert.Equal(told == null ? [] : [Translator.Translate(told)], texts);
+        Assert.Equal(
+            why is null or "The group is full.",
+            api.requests.Any(sent => sent.link.Contains("group/accept-request"))
+        );
     }
 
     [Theory]
@@ -114,6 +148,50 @@ public class GroupChatTests : LibraryTest
         Assert.False(invite.isRemoved);
         Assert.Equal(invite, chat.GetInviteFrom(5));
         Assert.DoesNotContain(api.requests, request => request.link.Contains("group/join"));
+    }
+
+    // A notice names its member and the one who acted by the texts' own words; a type the game does not know is
+    // logged and shows as it came.
+    [Theory]
+    [InlineData("join", null, "Ann joined.")]
+    [InlineData("leave", null, "Ann left.")]
+    [InlineData("kick", "Bo", "Bo sent Ann away.")]
+    [InlineData("change_role", "Bo", "Bo made Ann Elder (was Rookie).")]
+    [InlineData("party", null, "party")]
+    public void A_notice_names_its_member_and_who_acted(string type, string? by, string text)
+    {
+        Translator.translations = new()
+        {
+            ["ui_group_notification_join"] = "[member_name] joined.",
+            ["ui_group_notification_leave"] = "[member_name] left.",
+            ["ui_group_notification_kick"] = "[subject_name] sent [member_name] away.",
+            ["ui_group_notification_change_role"] = "[subject_name] made [member_name] [to_role] (was [from_role]).",
+            ["ui_group_role_elder"] = "Elder",
+            ["ui_group_role_rookie"] = "Rookie",
+        };
+        List<string> errors = [];
+        ConsoleLog.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.PlainText);
+        };
+        RawGroupMessage record = new()
+        {
+            id = "n1",
+            type = type,
+            user = new() { id = 2, name = "Ann" },
+            data = new()
+            {
+                by_user = by == null ? null : new() { id = 3, name = by },
+                previous_group_role = "rookie",
+                new_group_role = "elder",
+            },
+        };
+
+        var notice = new GroupNotificationMessageModel(record, 1, new UserModel(record.user));
+
+        Assert.Equal(text, notice.GetMessage());
+        Assert.Equal(type == "party" ? ["Notification type party is not defined."] : [], errors);
     }
 
     [Fact]

@@ -1,29 +1,10 @@
 using Furrowdale.Social.Groups;
-using Furrowdale.Tests.Data;
 
 namespace Furrowdale.Tests.Social;
 
 /// <summary>What the player's role allows, and what the group's posts take for done.</summary>
-public class GroupHandlerTests : LibraryTest
-{
-    const string Refused = """{ "error": { "message": "The group is full." } }""";
-    const string Done = """{ "data": null }""";
-
-    readonly UserData userData;
-    readonly FakeApi api;
-
-    public GroupHandlerTests()
-    {
-        raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources = [.. MainResourceRecords()];
-        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        raw.config.user_group = new()
-        {
-            permissions = new() { ["edit_group"] = [1, 1, 0, 0], ["invite_member"] = [1, 1] },
-            request_resource = [],
-        };
-        raw.quests =
-        [
+public class GroupHandlerTests()
+    : GroupTest(new() { ["edit_group"] = [1, 1, 0, 0], ["invite_member"] = [1, 1] }, raw => raw.quests = [
             new()
             {
                 id = 31,
@@ -36,13 +17,8 @@ public class GroupHandlerTests : LibraryTest
                 type = QuestType.GROUP_CONTEST_QUEST,
                 enabled = 1,
             },
-        ];
-        userData = BuildWithAvatar();
-        api = new FakeApi { body = Done };
-    }
-
-    GroupHandler groups => userData.groupHandler;
-
+        ])
+{
     [Theory]
     [InlineData("leader", "edit_group", true)]
     [InlineData("co-leader", "edit_group", true)]
@@ -194,6 +170,19 @@ public class GroupHandlerTests : LibraryTest
         Assert.Equal(2, shown.Count);
         Assert.All(shown, question => Assert.True(question.hasConfirmAction));
         Assert.All(shown, question => Assert.False(question.hasCancelAction));
+    }
+
+    [Fact]
+    public void A_name_in_the_word_that_a_member_has_left_reads_as_typed()
+    {
+        Translator.translations = new() { ["ui_user_not_member_now"] = "[user_name] is no longer in the club." };
+        var texts = Told();
+        var gone = new UserModel(new() { id = 2, name = "<b>Ann</b>" });
+
+        host.Run(() => groups.TrySaveMemberRole(gone, "leader", null));
+
+        var told = Assert.Single(texts);
+        Assert.Equal("<b>Ann</b> is no longer in the club.", RichText.Strip(told).Replace("\u2060", ""));
     }
 
     [Fact]

@@ -154,38 +154,63 @@ public class ChatMessageModel(RawGroupMessage data, UserModel? user, int myUserI
 }
 
 /// <summary>A notice of the service tab: someone came, went, was sent away or given another role.</summary>
-public class GroupNotificationMessageModel(RawGroupMessage data, int myUserId, UserModel? user)
-    : BaseChatMessageModel(data, user, myUserId)
+public class GroupNotificationMessageModel : BaseChatMessageModel
 {
     public const string PREFAB = "Prefabs/Chat/Message/NotificationMessageItem";
 
-    readonly RawGroupMessageData? details = data.data;
+    public GroupNotificationMessageModel(RawGroupMessage data, int myUserId, UserModel? user)
+        : base(data, user, myUserId)
+    {
+        subjectUser = data.data?.by_user is { } by ? new UserModel(by) : null;
+        message = CreateMessage(data.data);
+    }
+
+    /// <summary>The other member of the notice: who let the member in, sent them away or gave the new role.</summary>
+    public UserModel? subjectUser { get; }
+
+    /// <summary>The notice's text, made once.</summary>
+    public string message { get; }
 
     public override string GetItemPrefab(string itemType) => PREFAB;
 
     // A notice is the group's, never the player's own words: it stands on the left.
     public override bool flipSnippet => false;
 
-    public override string GetMessage()
+    public override string GetMessage() => message;
+
+    string CreateMessage(RawGroupMessageData? details)
     {
-        var who = _user?.name ?? "";
-        var by = details?.by_user?.name ?? "";
-        Dictionary<string, string> with = new()
+        var member = _user?.name ?? senderName;
+        var subject = subjectUser?.name ?? "";
+        var (alias, with) = type switch
         {
-            ["user_name"] = who,
-            ["by_user_name"] = by,
-            ["previous_role"] = RoleName(details?.previous_group_role),
-            ["new_role"] = RoleName(details?.new_group_role),
+            NotificationType.JOIN when subjectUser != null => (
+                "ui_group_notification_join_by",
+                new Dictionary<string, string> { ["member_name"] = member, ["subject_name"] = subject }
+            ),
+            NotificationType.JOIN => ("ui_group_notification_join", new() { ["member_name"] = member }),
+            NotificationType.LEAVE => ("ui_group_notification_leave", new() { ["member_name"] = member }),
+            NotificationType.KICK => (
+                "ui_group_notification_kick",
+                new() { ["member_name"] = member, ["subject_name"] = subject }
+            ),
+            NotificationType.CHANGE_ROLE => (
+                "ui_group_notification_change_role",
+                new()
+                {
+                    ["member_name"] = member,
+                    ["subject_name"] = subject,
+                    ["from_role"] = RoleName(details?.previous_group_role),
+                    ["to_role"] = RoleName(details?.new_group_role),
+                }
+            ),
+            _ => (null, null),
         };
-        var alias = type switch
+        if (alias == null)
         {
-            NotificationType.JOIN when details?.by_user != null => "ui_group_notification_join_by",
-            NotificationType.JOIN => "ui_group_notification_join",
-            NotificationType.LEAVE => "ui_group_notification_leave",
-            NotificationType.KICK => "ui_group_notification_kick",
-            NotificationType.CHANGE_ROLE => "ui_group_notification_change_role",
-            _ => "ui_group_notification_" + type,
-        };
+            Logger.LogError($"Notification type {type} is not defined.");
+            return type;
+        }
         return Translator.Translate(alias, replacementOptions: with);
     }
 
@@ -238,6 +263,48 @@ public abstract class ServiceMessageModel(RawGroupMessage data, GroupHandler gro
     public abstract void AcceptRequest(Action? onSuccess, Action<string>? onReject);
 
     public abstract void RejectRequest(Action? onSuccess, Action<string>? onReject);
+
+    /// <summary>
+    /// Posts the player's answer to the row. The row goes once the server took it; a refusal or a failure leaves it,
+    /// tells the player so in the game's own words, and gives the caller the reason.
+    /// </summary>
+    protected async Task Answer(
+        Func<Task<RawApiResponseData<object>>> post,
+        Action? onSuccess,
+        Action<string>? onReject
+    )
+    {
+        try
+        {
+            var answer = await post();
+            if (answer.error != null)
+            {
+                Logger.LogWarn(
+                    $"[group] the server did not take the answer to {GetType().Name} {id}. {answer.error.message}"
+                );
+                Refuse(
+                    Translator.Translate("ui_group_action_refused"),
+                    answer.error.message ?? "Server responded with error",
+                    onReject
+                );
+                return;
+            }
+            Remove();
+            onSuccess?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e.Message);
+            Refuse(Translator.Translate("ui_group_action_refused"), e.Message, onReject);
+        }
+    }
+
+    /// <summary>Tells the player why the row's action did not go through, and its caller the reason.</summary>
+    protected void Refuse(string told, string reason, Action<string>? onReject)
+    {
+        userData.uiModel.ShowErrorNotification(told);
+        onReject?.Invoke(reason);
+    }
 }
 
 /// <summary>A group's invitation to the player; its key and id are the inviting group's id.</summary>
@@ -317,28 +384,7 @@ public class InviteMessageModel : ServiceMessageModel
 
     /// <summary>Turns the invitation down; it stays when the server did not take that.</summary>
     public override void RejectRequest(Action? onSuccess, Action<string>? onReject) =>
-        RunReject(onSuccess, onReject).Forget();
-
-    async Task RunReject(Action? onSuccess, Action<string>? onReject)
-    {
-        try
-        {
-            var answer = await groupHandler.CancelInvite(groupId);
-            if (answer.error != null)
-            {
-                Logger.LogWarn($"[group] the invitation was not turned down. {answer.error.message}");
-                onReject?.Invoke(answer.error.message ?? "Server responded with error");
-                return;
-            }
-            Remove();
-            onSuccess?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Logger.LogError(e.Message);
-            onReject?.Invoke(e.Message);
-        }
-    }
+        Answer(() => groupHandler.CancelInvite(groupId), onSuccess, onReject).Forget();
 
     public async Task ShowGroup()
     {
@@ -386,8 +432,9 @@ public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler,
     }
 
     /// <summary>
-    /// Lets the player in. A refusal of the server (the group full, the level too low) comes back to the caller with
-    /// its reason, and the request stays.
+    /// Lets the player in, once the club has room and the player the level, and no club yet. One who found a club
+    /// meanwhile is told of and the request goes; a full club or a level too low keeps it. Each refusal, the server's
+    /// too, comes back to the caller with its reason.
     /// </summary>
     public override void AcceptRequest(Action? onSuccess, Action<string>? onReject) =>
         RunAccept(onSuccess, onReject).Forget();
@@ -396,45 +443,49 @@ public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler,
     {
         try
         {
-            var answer = await groupHandler.AcceptRequest(userId);
-            if (answer.error != null)
+            var answer = await userData.neighboursHandler.SendSimpleUserRequest([userId]);
+            if (answer.data?.GetValueOrDefault(userId) is not { } record)
             {
-                userData.uiModel.ShowErrorNotification(
-                    answer.error.message ?? Translator.Translate("ui_group_action_refused")
-                );
-                onReject?.Invoke(answer.error.message ?? "Server responded with error");
+                onReject?.Invoke($"User {userId} not found.");
                 return;
             }
-            Remove();
-            onSuccess?.Invoke();
+            if (record.group_id is > 0)
+            {
+                Refuse(Translator.Translate("ui_user_already_has_group"), "User already has a group.", onReject);
+                Remove();
+                return;
+            }
+            var group = await groupHandler.GetUserGroup();
+            if (group is { isFull: true })
+            {
+                Refuse(
+                    Translator.Translate("ui_group_join_request_abort_by_member_limit"),
+                    "Member limit reached.",
+                    onReject
+                );
+                return;
+            }
+            if (group != null && (record.level ?? 0) < group.minMemberLevel)
+            {
+                Refuse(
+                    Translator.Translate("ui_group_join_request_abort_by_level_message"),
+                    "Level is too low.",
+                    onReject
+                );
+                return;
+            }
         }
         catch (Exception e)
         {
+            Logger.LogError(e.Message);
             onReject?.Invoke(e.Message);
+            return;
         }
+        await Answer(() => groupHandler.AcceptRequest(userId), onSuccess, onReject);
     }
 
     public override void RejectRequest(Action? onSuccess, Action<string>? onReject) =>
-        RunReject(onSuccess, onReject).Forget();
-
-    async Task RunReject(Action? onSuccess, Action<string>? onReject)
-    {
-        try
-        {
-            var answer = await groupHandler.CancelRequest(userId);
-            if (answer.error != null)
-            {
-                onReject?.Invoke(answer.error.message ?? "Server responded with error");
-                return;
-            }
-            Remove();
-            onSuccess?.Invoke();
-        }
-        catch (Exception e)
-        {
-            onReject?.Invoke(e.Message);
-        }
-    }
+        Answer(() => groupHandler.CancelRequest(userId), onSuccess, onReject).Forget();
 
     /// <summary>Offers the requester's locations to visit, from where the player tapped.</summary>
     public void ShowVisitLocationPopup(Point position) => RunShowVisit(position).Forget();
