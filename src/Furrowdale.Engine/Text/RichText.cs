@@ -21,6 +21,12 @@ internal readonly record struct CharacterStyle(
 /// <summary>Reads the tags b, i, u, color, size and br. Anything else in angle brackets is ordinary text.</summary>
 public static partial class RichText
 {
+    /// <summary>
+    /// The text with its tags made plain text, for a text that someone typed (a name, say) set inside a text whose own
+    /// tags are read: an invisible joiner after each tag's "&lt;" keeps it from reading as a tag.
+    /// </summary>
+    public static string AsTyped(string text) => Tag().Replace(text, tag => "<\u2060" + tag.Value[1..]);
+
     /// <summary>The text as the player reads it, without its tags.</summary>
     public static string Strip(string text) => Parse(text, []);
 

@@ -13,6 +13,16 @@ public class LabelTests : UiTest
         Assert.Equal(plain, RichText.Strip(text));
 
     [Fact]
+    public void ATextMadeAsTypedReadsItsTagsAsTextAndTakesTheRoomOfTheTypedText()
+    {
+        const string typed = "<b>Ann</b> & <color=red>Bo";
+        Show(Ui.Column(0, Ui.Label(out var escaped, RichText.AsTyped(typed), 30), Ui.Label(out var plain, typed, 30)));
+        plain.RichText = false;
+        Assert.Equal(typed, escaped.PlainText.Replace("\u2060", ""));
+        Assert.Equal(plain.PreferredWidth, escaped.PreferredWidth, 0.5f);
+    }
+
+    [Fact]
     public void LabelShrinksToFitRatherThanSplitAWord()
     {
         Show(Ui.Label(out var label, "Blacksmith", 60).Sized(150, 200));

@@ -88,9 +88,10 @@ public static class Translator
             return ReportMissing(alias, "is not translated");
         if (!useReplacements || !text.Contains(leftSeparator))
             return text;
-        if (replacementConfig != null)
-            text = ReplaceAll(text, replacementConfig);
-        return replacementOptions == null ? text : ReplaceAll(text, replacementOptions);
+        // The caller's own words come first: a token it fills (another player's "user_name") is not the player's.
+        if (replacementOptions != null)
+            text = ReplaceAll(text, replacementOptions);
+        return replacementConfig == null ? text : ReplaceAll(text, replacementConfig);
     }
 
     /// <summary>The text of an alias that follows an amount: after one, its "_one" form where the texts have one

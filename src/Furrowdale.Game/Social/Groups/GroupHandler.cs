@@ -265,7 +265,11 @@ public partial class GroupHandler : IGroupHandler
         if (user.groupId == 0)
         {
             userData.uiModel.ShowErrorNotification(
-                Translator.Translate("ui_user_not_member_now", replacementOptions: new() { ["user_name"] = user.name })
+                // The notice reads tags; the name reads as typed.
+                Translator.Translate(
+                    "ui_user_not_member_now",
+                    replacementOptions: new() { ["user_name"] = RichText.AsTyped(user.name) }
+                )
             );
             return;
         }
