@@ -90,6 +90,17 @@ public class GroupWindowsJourney : Journey
         game.Click(game.Entity(game.Placed("group_hall")));
         window = game.Window<UserGroupWindow>();
 
+        // A member is visited from the row: the places to go to are offered, and one takes the player there.
+        game.Click(game.Named("Visit", within: game.MemberRow("Bram")));
+        game.Click(game.Find<LocationListItem>());
+        game.WaitUntil(() => game.User.visitHandler is { isVisiting: true, isVisitLocationDrawing: false });
+        game.WaitUntilLoaded();
+        Assert.Equal("Bram", game.User.visitHandler.target?.user?.name);
+        game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+        game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
+        game.Click(game.Entity(game.Placed("group_hall")));
+        window = game.Window<UserGroupWindow>();
+
         // A rookie made an elder, then the lead handed over after the question; the leader leaves as a co-leader.
         game.Click(game.Named("Edit member", within: game.MemberRow("Clover")));
         game.Click(game.RoleButton(GroupMemberRole.ELDER));
