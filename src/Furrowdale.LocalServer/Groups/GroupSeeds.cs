@@ -160,6 +160,5 @@ static class GroupSeeds
         }
     }
 
-    static int[] Paid(Player player, string table, int id) =>
-        player.Library.Find(table, id).Costs("costs").Any(cost => cost.Delta < 0) ? [id] : [];
+    static int[] Paid(Player player, string table, int id) => Groups.IsPaid(player.Library.Find(table, id)) ? [id] : [];
 }

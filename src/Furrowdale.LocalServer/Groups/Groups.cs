@@ -166,7 +166,8 @@ public static class Groups
         }
     }
 
-    static bool IsPaid(Entry part) => part.Costs("costs").Any(cost => cost.Delta < 0);
+    /// <summary>Whether an emblem's symbol or background has a price: a group buys it once, and then owns it.</summary>
+    internal static bool IsPaid(Entry part) => part.Costs("costs").Any(cost => cost.Delta < 0);
 
     // Founding and the emblem
 
