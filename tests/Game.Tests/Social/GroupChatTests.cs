@@ -17,7 +17,29 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
                 costs = [new() { resource_id = 4, delta = -15 }],
             },
         ];
-        raw.sticker = [new() { id = 31, pack_id = 30 }, new() { id = 32, pack_id = 30 }];
+        raw.sticker_pack =
+        [
+            .. raw.sticker_pack,
+            new()
+            {
+                id = 40,
+                index = 2,
+                alias = "farm",
+                enabled = 1,
+            },
+        ];
+        raw.sticker =
+        [
+            new() { id = 31, pack_id = 30 },
+            new() { id = 32, pack_id = 30 },
+            .. new[] { 41, 42, 43 }.Select(id => new RawStickerData
+            {
+                id = id,
+                pack_id = 40,
+                index = id,
+                costs = [new() { resource_id = 4, delta = -5 }],
+            }),
+        ];
     })
 {
     // Accepting asks for the player first: gone, or in a club by now, the request is refused before any post (and
@@ -280,7 +302,7 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     public void A_priced_pack_is_bought_at_its_price_by_its_own_command()
     {
         var link = (FakeLink)userData.dataAccessLayer;
-        var pack = host.Run(() => chat.stickerHandler.GetPacks().Single());
+        var pack = host.Run(() => chat.stickerHandler.GetPacks().Single(pack => pack.id == 30));
         var buying = new StickerPackBuyAction(pack, chat.stickerHandler);
 
         Assert.Equal(15, buying.confirmAmount);
@@ -294,5 +316,35 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
 
         host.Run(() => chat.UpdateStickers(new() { [31] = 1, [32] = 1 }));
         Assert.True(pack.isUnlocked);
+    }
+
+    [Fact]
+    public void Stickers_bought_together_are_had_and_paid_for_even_when_one_of_them_is_not_bought()
+    {
+        var link = (FakeLink)userData.dataAccessLayer;
+        var stickers = host.Run(() => chat.stickerHandler.GetPacks().Single(pack => pack.id == 40).stickers);
+        host.Run(() =>
+            userData.resourcesHandler.UpdateResourceCosts(new() { ["test"] = [new() { resource_id = 4, delta = 100 }] })
+        );
+        var texts = Told();
+        var buying = new StickerBuyMultiplyAction(stickers, 15, chat.stickerHandler);
+
+        host.Run(buying.ConfirmAction);
+        Assert.Equal(["group/sticker-unlock"], link.sent.Select(sent => sent.name).Distinct());
+        Assert.All(stickers, sticker => Assert.False(sticker.enabled));
+        static string Bought(int id) =>
+            $$"""{ "stickers": { "{{id}}": 1 }, "applied_costs": { "sticker_unlock": [{ "resource_id": 4, "delta": -5 }] } }""";
+        host.Run(() => link.sent[^3].HandleResponse(new(JToken.Parse(Bought(41)))));
+        host.Run(() => link.sent[^2].HandleError(new("refused", null)));
+        host.Run(() => link.sent[^1].HandleResponse(new(JToken.Parse(Bought(43)))));
+        Until(() => texts.Count > 0);
+
+        Assert.Equal(
+            [true, false, true],
+            stickers.Select(sticker => chat.stickerHandler.IsUnlockedSticker(sticker.id))
+        );
+        Assert.Equal(90, userData.resourcesHandler.premiumResource.amount);
+        Assert.All(stickers, sticker => Assert.True(sticker.enabled));
+        Assert.Equal([Translator.Translate("ui_stickers_not_all_bought")], texts);
     }
 }

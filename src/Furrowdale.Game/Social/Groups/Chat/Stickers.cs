@@ -284,26 +284,38 @@ public class StickerBuyMultiplyAction(List<StickerModel> stickerItems, int summa
 
     protected override void SendCommand() => Run().Forget();
 
+    /// <summary>
+    /// Once every sticker's command has come back, what was bought is the player's, with its costs shown together. A
+    /// sticker that was not bought is told of, and may be tried again: the others were bought and paid for all the same.
+    /// </summary>
     async Task Run()
     {
         var collected = new AppliedCostData();
+        var purchases = stickerItems.Select(sticker => BuyStickerLazyUpdate(sticker, collected)).ToList();
         try
         {
-            var answers = await Task.WhenAll(stickerItems.Select(sticker => BuyStickerLazyUpdate(sticker, collected)));
-            Dictionary<int, object> merged = [];
-            foreach (var answer in answers)
-            foreach (var (id, value) in answer)
-                merged.TryAdd(id, value);
-            handler.OnStickersBought(merged);
-            if (collected.commonParams != null)
-                userData.resourcesHandler.UpdateResourceArray(collected.commonParams);
-            userData.resourcesHandler.UpdateResourceCosts(collected.negativeCosts);
-            userData.resourcesHandler.UpdateResourceCosts(collected.positiveCosts);
+            await Task.WhenAll(purchases);
         }
         catch (Exception e)
         {
             Logger.LogWarn($"[chat sticker] the stickers were not all bought. {e.Message}");
         }
+        Dictionary<int, object> merged = [];
+        foreach (var purchase in purchases.Where(purchase => purchase.IsCompletedSuccessfully))
+        foreach (var (id, value) in purchase.Result)
+            merged.TryAdd(id, value);
+        if (merged.Count > 0)
+            handler.OnStickersBought(merged);
+        if (collected.commonParams != null)
+            userData.resourcesHandler.UpdateResourceArray(collected.commonParams);
+        userData.resourcesHandler.UpdateResourceCosts(collected.negativeCosts);
+        userData.resourcesHandler.UpdateResourceCosts(collected.positiveCosts);
+        var failed = stickerItems.Where((_, index) => !purchases[index].IsCompletedSuccessfully).ToList();
+        if (failed.Count == 0)
+            return;
+        foreach (var sticker in failed)
+            sticker.enabled = true;
+        handler.Notify(Translator.Translate("ui_stickers_not_all_bought"));
     }
 
     public Task<Dictionary<int, object>> BuyStickerLazyUpdate(StickerModel sticker, AppliedCostData resultAppliedCost)
