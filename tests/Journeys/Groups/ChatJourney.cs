@@ -50,6 +50,7 @@ public class ChatJourney : Journey
         game.WaitUntil(() => game.StickerRows == 4);
         b.Value<bool>("BadgeBecomes", "1");
         b.Value<bool>("OpenChat");
+        Assert.Equal(4, b.Value<int>("StickerRows"));
         b.Value<bool>("BadgeBecomes", "0");
         b.Wait(seconds: 6);
         b.Relaunch();
@@ -75,12 +76,20 @@ public class ChatJourney : Journey
         game.WaitUntil(() =>
             game.Find<ChatView>().activeCategoryView is ChatCategoryItem { chatInput.stickerPanel.isShow: true }
         );
-        // A priced pack is bought whole at its price, and a sticker of it posted.
+        // The sticker bought is posted; a priced pack is bought whole at its price, and a sticker of it posted.
+        game.TapSticker("moods", "moods_starry");
+        game.WaitUntil(() => game.StickerRows == 5);
         game.BuyPack("fair");
         game.WaitUntil(() => game.Save.Amount("gems") == gems - 20);
         Assert.Equal(8, game.Save.State<Stickers>().Unlocked.Count);
         game.TapSticker("fair", "fair_horse");
-        game.WaitUntil(() => game.StickerRows == 5);
+        game.WaitUntil(() => game.StickerRows == 6);
         game.Screenshot("groups/chat-stickers");
+
+        // The other member sees both of the stickers bought.
+        b.Value<bool>("BadgeBecomes", "2");
+        b.Value<bool>("OpenChat");
+        Assert.Equal(6, b.Value<int>("StickerRows"));
+        b.Screenshot("groups/chat-stickers-received");
     }
 }
