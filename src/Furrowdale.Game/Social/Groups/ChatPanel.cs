@@ -37,7 +37,7 @@ public class ChatView : BasePanel
     TextBox groupName = null!;
     DecorationOrnamentView ornament = null!;
     ResourceRequestControlView resourceRequestControlView = null!;
-    BaseButton closeButton = null!;
+    MiniChatControlButton closeButton = null!;
     ChatPanelModel model = null!;
     uint updateTimeoutId;
 
@@ -50,6 +50,7 @@ public class ChatView : BasePanel
         model = value;
         resourceRequestControlView.Init(value.requestCooldown, value.userData);
         closeButton.onClick.Add(Close);
+        closeButton.onClick.Add(value.SendMinimizeChatAnalyticEvent);
         emblem.Init(96);
     }
 
@@ -236,6 +237,9 @@ public class ChatView : BasePanel
                 .Do(_ => categoryContainer = (UiNode)container)
         );
 }
+
+/// <summary>The button that folds the chat away.</summary>
+public class MiniChatControlButton : BaseButton;
 
 /// <summary>The HUD's chat button: the badge of unread messages and the emblem of the player's group.</summary>
 public class ChatAccessButton : MediumCircleButton

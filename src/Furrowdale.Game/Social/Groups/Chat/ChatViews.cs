@@ -23,6 +23,7 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
         get => messages;
         set
         {
+            StopRemovals();
             messages = value as List<GroupMessageModel> ?? [.. value];
             base.data = messages;
             scroll.JumpTo(Math.Max(0, messages.Count - 1));
@@ -46,6 +47,7 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
     /// <summary>Adds messages at the end, keeping the reader's place, or following the end when he was there.</summary>
     public void RenderForward(IEnumerable<GroupMessageModel> added)
     {
+        CompleteRemovals();
         var atEnd = scroll.ScrollPosition >= scroll.ScrollRange - 4 || messages.Count == 0;
         var kept = scroll.ScrollPosition;
         foreach (var message in added)
@@ -61,14 +63,98 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
         emptyText?.visible = messages.Count == 0;
     }
 
+    /// <summary>A removed message's row folds up over a fifth of a second, the rows under it rising with it.</summary>
     void OnRemove(GroupMessageModel message)
     {
-        if (!messages.Remove(message))
+        var index = messages.IndexOf(message);
+        if (index < 0)
             return;
+        var cell = FindActiveCell(index);
+        if (cell == null)
+        {
+            FinishRemoval(message);
+            return;
+        }
+        var row = cell.UiNode;
+        var below = new List<UiNode>();
+        foreach (var other in scroll.ActiveCells)
+            if (other.Index > index)
+                below.Add(other.UiNode);
+        var top = row.OffsetMax.Y;
+        var from = top - row.OffsetMin.Y;
+        var height = from;
+        Tween? collapse = null;
+        collapse = Tween
+            .To(
+                () => height,
+                value =>
+                {
+                    var shrunk = height - value;
+                    height = value;
+                    row.OffsetMin = row.OffsetMin with { Y = top - value };
+                    foreach (var node in below)
+                    {
+                        node.OffsetMin += new Vector2(0, shrunk);
+                        node.OffsetMax += new Vector2(0, shrunk);
+                    }
+                },
+                0,
+                REMOVE_SECONDS
+            )
+            .WithTarget(row)
+            .OnComplete(() =>
+            {
+                activeRemoveTweens.Remove(collapse!);
+                FinishRemoval(message);
+            });
+        activeRemoveTweens.Add(collapse);
+    }
+
+    public const float REMOVE_SECONDS = 0.2f;
+
+    readonly List<Tween> activeRemoveTweens = [];
+
+    public bool isCollapsing => activeRemoveTweens.Count > 0;
+
+    ListCell? FindActiveCell(int index)
+    {
+        foreach (var cell in scroll.ActiveCells)
+            if (cell.Index == index)
+                return cell;
+        return null;
+    }
+
+    readonly List<GroupMessageModel> folded = [];
+
+    /// <summary>Takes the messages out once no row is still folding, and lays the list out again.</summary>
+    void FinishRemoval(GroupMessageModel message)
+    {
+        folded.Add(message);
+        if (activeRemoveTweens.Count > 0)
+            return;
+        foreach (var gone in folded)
+            messages.Remove(gone);
+        folded.Clear();
         var kept = scroll.ScrollPosition;
         scroll.Reload();
         scroll.ScrollPosition = Math.Min(kept, scroll.ScrollRange);
         emptyText?.visible = messages.Count == 0;
+    }
+
+    /// <summary>Ends the folding rows at once, so that the list is settled before more is added.</summary>
+    void CompleteRemovals()
+    {
+        foreach (var running in activeRemoveTweens.ToArray())
+            running.Complete();
+    }
+
+    /// <summary>Stops the folding rows where they are: the list is about to be given new messages.</summary>
+    void StopRemovals()
+    {
+        foreach (var running in activeRemoveTweens.ToArray())
+            running.Kill();
+        activeRemoveTweens.Clear();
+        folded.Clear();
     }
 
     public void WatchRemovals()
@@ -97,6 +183,7 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
 
     public void Clear()
     {
+        StopRemovals();
         messages = [];
         base.data = messages;
     }
@@ -201,6 +288,8 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
 /// <summary>The chat tab: the list, the unread arrow, and the input; without a group, the way to find one.</summary>
 public class ChatCategoryItem : BaseChatCategoryItem
 {
+    public const float UNREAD_BAND = 64;
+
     ChatInput input = null!;
     CircleArrowButton unreadButton = null!;
     TextBox requireGroupDescription = null!;
@@ -383,9 +472,10 @@ public class ChatCategoryItem : BaseChatCategoryItem
     [Template(ChatCategoryModel.ITEM_TEMPLATE)]
     Node Build() =>
         Ui.Box(
-                Ui.Box(MessageList(0)).Stretch(new(0, 0, 0, 110)).Named("Messages"),
-                Kit.RoundButton(out unreadButton, Glyphs.UP, ButtonStyle.Yellow, 64)
-                    .Pin(Place.Bottom, 0, 124)
+                // The unread arrow has a band of its own above the input, so it never covers the newest row.
+                Ui.Box(MessageList(0)).Stretch(new(0, 0, 0, 110 + UNREAD_BAND)).Named("Messages"),
+                Kit.RoundButton(out unreadButton, Glyphs.UP, ButtonStyle.Yellow, UNREAD_BAND - 8)
+                    .Pin(Place.Bottom, 0, 110)
                     .Hidden()
                     .Named("Unread"),
                 Kit.Nested(out input).Pin(Place.Bottom, 0, 6).Named("Input"),

@@ -38,9 +38,11 @@ public class StickerPanel : UIComponent
             return;
         var packModels = stickerHandler.GetPacks();
         packLoader.SetData(packModels);
+        // Selected here rather than through the pack row's signal, which the panel hears only while it is on the stage.
         var selected = selectedStickerPack ?? packModels.FirstOrDefault();
-        if (selected != null)
-            packLoader.OnSelectStickerPack(selected);
+        foreach (var pack in packModels)
+            pack.isSelected = pack == selected;
+        OnSelectPack(selected);
     }
 
     public void OnSelectPack(StickerPackModel? stickerPack)
@@ -166,7 +168,7 @@ public class StickerPanel : UIComponent
                     Kit.Row(
                         12,
                         Kit.Line(out titleTB, TextStyles.Heading).Sized(380, 50),
-                        Kit.PriceButton(out buyButton, ButtonSize.Small).Named("Buy pack")
+                        Kit.PriceButton(out buyButton, ButtonSize.Small).Named("Buy pack").Hidden()
                     ),
                     Kit.Nested(out packLoader).Named("Packs"),
                     Kit.Nested(out stickerLoader).Named("Sticker grid")
@@ -177,19 +179,24 @@ public class StickerPanel : UIComponent
             .With(out fade);
 }
 
-/// <summary>The chosen pack's stickers, three to a row.</summary>
+/// <summary>The chosen pack's stickers, three to a row; the rows are kept and filled again for another pack.</summary>
 public class StickerLoader : UIComponent
 {
+    public const float ROW_HEIGHT = 140;
+
     public static int numberOfCellsPerRow => 3;
 
-    UiNode grid = null!;
+    UiNode rowContainer = null!;
+    ScrollView scroll = null!;
     List<StickerModel> _data = [];
-    readonly List<StickerItem> items = [];
+    readonly List<StickerRow> rows = [];
+    readonly HashSet<StickerRow> active = [];
 
     public Signal<StickerModel> selectSignal { get; } = new();
     public Signal<StickerModel> buyStickerSignal { get; } = new();
     public Signal<string> stickerNotifySignal { get; } = new();
-    public IReadOnlyList<StickerItem> stickerItems => items;
+    public IEnumerable<StickerItem> stickerItems => rows.Where(active.Contains).SelectMany(row => row.stickerItems);
+    public IReadOnlyList<StickerRow> shownRows => [.. rows.Where(active.Contains)];
 
     public override void Init() { }
 
@@ -209,33 +216,98 @@ public class StickerLoader : UIComponent
             }
     }
 
+    /// <summary>Fills the rows from the top: each row the three stickers from its first place on.</summary>
     public void DrawLoader()
     {
-        var slots = rowCount * numberOfCellsPerRow;
-        while (items.Count < slots)
+        while (rows.Count < rowCount)
+            rows.Add(Templates.Create<StickerRow>(rowContainer));
+        for (var i = 0; i < rows.Count; i++)
         {
-            var item = Templates.Create<StickerItem>(grid);
-            item.selectSignal.Add(selectSignal.Invoke);
-            item.buySignal.Add(buyStickerSignal.Invoke);
-            item.notifySignal.Add(stickerNotifySignal.Invoke);
-            items.Add(item);
+            var row = rows[i];
+            if (i < rowCount)
+            {
+                var first = i * numberOfCellsPerRow;
+                row.UiNode.Name = $"Cell {first} to {first + numberOfCellsPerRow - 1}";
+                row.visible = true;
+                row.SetData(_data, first);
+                if (active.Add(row))
+                    Forward(row);
+            }
+            else
+            {
+                row.visible = false;
+                row.Clear();
+                if (active.Remove(row))
+                    StopForwarding(row);
+            }
         }
-        for (var i = 0; i < items.Count; i++)
-        {
-            items[i].visible = i < slots;
-            items[i].Init(i < _data.Count ? _data[i] : null);
-        }
+        scroll.VerticalPosition = 1;
+    }
+
+    void Forward(StickerRow row)
+    {
+        row.selectSignal.Add(selectSignal.Invoke);
+        row.buySignal.Add(buyStickerSignal.Invoke);
+        row.notifySignal.Add(stickerNotifySignal.Invoke);
+    }
+
+    void StopForwarding(StickerRow row)
+    {
+        row.selectSignal.Remove(selectSignal.Invoke);
+        row.buySignal.Remove(buyStickerSignal.Invoke);
+        row.notifySignal.Remove(stickerNotifySignal.Invoke);
     }
 
     [Template("Prefabs/Chat/Sticker/StickerLoader")]
     Node Build() =>
-        Ui.Scroll(
-                out ScrollView _,
-                Axis.Vertical,
-                Ui.Grid(numberOfCellsPerRow, new(170, 132), 8).Ref(out var node).Named("Rows")
-            )
-            .Sized(StickerPanel.WIDTH - 40, 3 * 140)
-            .Do(_ => grid = (UiNode)node);
+        Ui.Scroll(out scroll, Axis.Vertical, Ui.Column(0).Ref(out var node).Named("Rows"))
+            .Sized(StickerPanel.WIDTH - 40, 3 * ROW_HEIGHT)
+            .Do(_ => rowContainer = (UiNode)node);
+}
+
+/// <summary>A row of the sticker list: three places, the last ones empty where the pack runs out.</summary>
+public class StickerRow : UIComponent
+{
+    public StickerItem[] stickerItems { get; } = new StickerItem[StickerLoader.numberOfCellsPerRow];
+
+    public Signal<StickerModel> selectSignal { get; } = new();
+    public Signal<StickerModel> buySignal { get; } = new();
+    public Signal<string> notifySignal { get; } = new();
+
+    public void SetData(List<StickerModel> data, int startingIndex)
+    {
+        Clear();
+        for (var i = 0; i < stickerItems.Length; i++)
+        {
+            var slot = stickerItems[i];
+            var index = startingIndex + i;
+            if (index < data.Count)
+            {
+                slot.Init(data[index]);
+                slot.selectSignal.Add(selectSignal.Invoke);
+                slot.buySignal.Add(buySignal.Invoke);
+                slot.notifySignal.Add(notifySignal.Invoke);
+            }
+            else
+                slot.Init(null);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var slot in stickerItems)
+        {
+            slot.selectSignal.Remove(selectSignal.Invoke);
+            slot.buySignal.Remove(buySignal.Invoke);
+            slot.notifySignal.Remove(notifySignal.Invoke);
+        }
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerRow")]
+    Node Build() =>
+        Ui.Row(8)
+            .Sized(StickerPanel.WIDTH - 40, StickerLoader.ROW_HEIGHT)
+            .Holding(Kit.Nested(out stickerItems[0]), Kit.Nested(out stickerItems[1]), Kit.Nested(out stickerItems[2]));
 }
 
 /// <summary>A sticker of the panel: grey while it is not had; a tap posts it, buys it or tells why not.</summary>
@@ -334,18 +406,37 @@ public class StickerItem : UIComponent
             });
 }
 
-/// <summary>The row of packs: each pack's picture, the chosen one larger.</summary>
+/// <summary>
+/// The row of packs: each pack's picture, the chosen one larger. A few packs stand in the middle between two padders,
+/// with a flourish on each side when there are three or fewer; more than four scroll, with arrows.
+/// </summary>
 public class StickerPackLoader : UIComponent
 {
     public const float CELL_WIDTH = 80;
+    public const float SPACING = 12;
+    public const float LIST_WIDTH = StickerPanel.WIDTH - 40 - 2 * Kit.ARROW_ROOM;
 
     UiNode row = null!;
+    ScrollView scroll = null!;
+    Arrows arrows = null!;
+    UiNode leftPadder = null!;
+    UiNode rightPadder = null!;
     List<StickerPackModel> _data = [];
     readonly List<StickerPackItem> items = [];
+    readonly List<UiNode> decorations = [];
 
     public Signal<StickerPackModel> selectSignal { get; } = new();
+    public bool arrowsShown => arrows.UiNode.Active;
+    public bool paddersShown => leftPadder.Active && rightPadder.Active;
+    public int decorationCount => decorations.Count(decor => decor.Active);
 
-    public override void Init() { }
+    public override void Init()
+    {
+        arrows.showPreviousPage.Remove(ScrollBack);
+        arrows.showPreviousPage.Add(ScrollBack);
+        arrows.showNextPage.Remove(ScrollOn);
+        arrows.showNextPage.Add(ScrollOn);
+    }
 
     public void SetData(List<StickerPackModel> data)
     {
@@ -358,14 +449,75 @@ public class StickerPackLoader : UIComponent
         }
         for (var i = 0; i < items.Count; i++)
         {
+            items[i].Clear();
             items[i].visible = i < data.Count;
-            if (i < data.Count)
-            {
-                items[i].Init(data[i]);
-                items[i].DrawItem();
-            }
+            if (i >= data.Count)
+                continue;
+            items[i].UiNode.Name = "Cell " + i;
+            items[i].UiNode.SiblingIndex = i + 1;
+            items[i].Init(data[i]);
+            items[i].DrawItem();
+        }
+        rightPadder.SiblingIndex = row.Children.Count - 1;
+        DrawLoader();
+    }
+
+    /// <summary>Lays the row out again for the number of packs: padders and flourishes for a few, arrows for many.</summary>
+    public void DrawLoader()
+    {
+        var count = _data.Count;
+        var scrolls = count > 4;
+        arrows.UiNode.Active = scrolls;
+        leftPadder.Active = rightPadder.Active = !scrolls;
+        if (!scrolls)
+        {
+            var width = MathF.Max(0, (LIST_WIDTH - (count * CELL_WIDTH + SPACING * Math.Max(0, count - 1))) / 2);
+            leftPadder.Width = rightPadder.Width = width;
+        }
+        var decorated = !scrolls && count <= 3;
+        if (decorated && decorations.Count == 0)
+        {
+            decorations.Add(Decor(leftPadder, mirrored: false));
+            decorations.Add(Decor(rightPadder, mirrored: true));
+        }
+        foreach (var decor in decorations)
+            decor.Active = decorated;
+        if (decorated)
+            FitDecorations();
+        scroll.HorizontalPosition = 0;
+    }
+
+    /// <summary>The flourish at the inner edge of a padder, the right one mirrored, as wide as the padder allows.</summary>
+    static UiNode Decor(UiNode padder, bool mirrored)
+    {
+        var decor = padder.AddChild(Kit.Icon("ui_text_decor", 1).NoHits().IgnoreLayout());
+        decor.Name = "Decor";
+        decor.Pivot = new(1, 0.5f);
+        var edge = new Vector2(mirrored ? 0 : 1, 0.5f);
+        decor.SetAnchors(edge, edge);
+        decor.Scale = new(mirrored ? -1 : 1, 1);
+        return decor;
+    }
+
+    void FitDecorations()
+    {
+        var width = MathF.Min(DECOR_WIDTH, leftPadder.Width - 8);
+        foreach (var decor in decorations)
+        {
+            decor.SizeDelta = new(width, width * DECOR_RATIO);
+            decor.AnchoredPosition = new(decor.Scale.X < 0 ? 4 : -4, 0);
         }
     }
+
+    const float DECOR_WIDTH = 100;
+    const float DECOR_RATIO = 24f / 200;
+
+    /// <summary>A page of the row, as a share of how far it scrolls.</summary>
+    float page => LIST_WIDTH / MathF.Max(1, scroll.Content.Size.X - LIST_WIDTH);
+
+    void ScrollBack() => scroll.HorizontalPosition = MathF.Max(0, scroll.HorizontalPosition - page);
+
+    void ScrollOn() => scroll.HorizontalPosition = MathF.Min(1, scroll.HorizontalPosition + page);
 
     public void OnSelectStickerPack(StickerPackModel selectedModel)
     {
@@ -375,7 +527,29 @@ public class StickerPackLoader : UIComponent
     }
 
     [Template("Prefabs/Chat/Sticker/StickerPackLoader")]
-    Node Build() => Ui.Row(12).Ref(out var node).Sized(StickerPanel.WIDTH - 40, 90).Do(_ => row = (UiNode)node);
+    Node Build() =>
+        Ui.Box(
+                Ui.Scroll(
+                        out scroll,
+                        Axis.Horizontal,
+                        Ui.Row(SPACING)
+                            .Ref(out var content)
+                            .Holding(
+                                Ui.Box().Sized(0, 80).Ref(out var left).Named("Left padder"),
+                                Ui.Box().Sized(0, 80).Ref(out var right).Named("Right padder")
+                            )
+                    )
+                    .Sized(LIST_WIDTH, 90)
+                    .Pin(Place.Center),
+                Kit.ListArrows(out arrows).Hidden()
+            )
+            .Sized(StickerPanel.WIDTH - 40, 90)
+            .Do(_ =>
+            {
+                row = (UiNode)content;
+                leftPadder = (UiNode)left;
+                rightPadder = (UiNode)right;
+            });
 }
 
 /// <summary>A pack of the row.</summary>

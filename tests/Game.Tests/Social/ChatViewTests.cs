@@ -1,0 +1,224 @@
+using Furrowdale.Social.Groups;
+using Furrowdale.Tests.Data;
+
+namespace Furrowdale.Tests.Social;
+
+/// <summary>The chat's views: the choice of resources to ask for, a request's row, and the sticker panel's lists.</summary>
+public class ChatViewTests : LibraryTest
+{
+    readonly UserData userData;
+
+    public ChatViewTests()
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords()];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        raw.config.user_group = new() { request_resource = [] };
+        raw.sticker_pack =
+        [
+            .. Enumerable
+                .Range(1, 5)
+                .Select(id => new RawStickerPackData
+                {
+                    id = id,
+                    index = id,
+                    alias = $"pack_{id}",
+                    enabled = 1,
+                }),
+        ];
+        // Seven stickers in the first pack, one in each of the others.
+        raw.sticker =
+        [
+            .. Enumerable
+                .Range(1, 7)
+                .Select(id => new RawStickerData
+                {
+                    id = 100 + id,
+                    index = id,
+                    pack_id = 1,
+                }),
+            .. Enumerable.Range(2, 4).Select(pack => new RawStickerData { id = 200 + pack, pack_id = pack }),
+        ];
+        userData = ApplicationBase.userData = BuildWithAvatar();
+    }
+
+    GroupChatHandler chat => userData.groupHandler.chatHandler;
+
+    ResourceRequestSelectorWindow Selector(int resources) =>
+        host.Run(() =>
+        {
+            var costs = userData.resourcesHandler.CreateCostModels(
+                Enumerable.Range(0, resources).Select(i => new CostData(1, 5 + i))
+            )!;
+            var window = Templates.Create<ResourceRequestSelectorWindow>();
+            window.Init(new ResourceRequestSelectorWindowConfig(new()));
+            window.SetModel(new ResourceRequestSelectorWindowModel(costs, userData.groupHandler));
+            window.DrawWindow();
+            return window;
+        });
+
+    [Theory]
+    [InlineData(5, true, true)]
+    [InlineData(6, false, true)]
+    [InlineData(8, false, true)]
+    [InlineData(9, false, false)]
+    public void The_selectors_ornaments_give_way_to_a_longer_choice(int resources, bool top, bool bottom)
+    {
+        var window = Selector(resources);
+        var ornaments = window.Node.GetAllInChildren<DecorationOrnamentView>(true).ToList();
+
+        Assert.Equal(resources, window.items.items.Length);
+        Assert.Equal([top, bottom], ornaments.Select(ornament => ornament.visible));
+    }
+
+    [Fact]
+    public void A_second_tap_moves_the_choice_and_the_first_hints_button_no_longer_chooses()
+    {
+        var window = Selector(3);
+        var loader = window.items;
+        var (first, second) = ((ResourceRequestSelectItem)loader.items[0], (ResourceRequestSelectItem)loader.items[1]);
+        List<int> chosen = [];
+        loader.selectSignal.Add(chosen.Add);
+
+        host.Run(() => first.onClick.Invoke(first));
+        host.Run(() => second.onClick.Invoke(second));
+        Assert.Same(second, loader.selectedItem);
+        host.Run(() => first.selectSignal.Invoke(first));
+        Assert.Empty(chosen);
+
+        host.Run(() => second.selectSignal.Invoke(second));
+        Assert.Equal([second.resourceId], chosen);
+        Assert.Null(loader.selectedItem);
+        // The first reacts to taps again.
+        host.Run(() => first.onClick.Invoke(first));
+        Assert.Same(first, loader.selectedItem);
+    }
+
+    ResourceRequestMessageItem Row(int userId, int progress, bool paid = false) =>
+        host.Run(() =>
+        {
+            RawGroupMessage record = new()
+            {
+                id = "r1",
+                user = new() { id = userId, name = "Hazel" },
+                data = new()
+                {
+                    resource_id = 1,
+                    capacity = 10,
+                    help_count = 2,
+                    progress = progress,
+                    time_left = 3600,
+                },
+            };
+            ResourceRequestMessageModel request = paid
+                ? new ResourceRequestPaidMessageModel(record, userData, new UserModel(record.user), userData.player.id)
+                : new ResourceRequestMessageModel(record, userData, new UserModel(record.user), userData.player.id);
+            var row = Templates.Create<ResourceRequestMessageItem>(request.GetItemPrefab(""));
+            row.Init(request);
+            row.DrawItem();
+            row.UiNode.LayoutNow();
+            return row;
+        });
+
+    [Fact]
+    public void A_requests_bar_counts_given_of_asked_once_and_the_own_rows_button_stays_clear_of_it()
+    {
+        var other = Row(userId: 77, progress: 3);
+        var texts = other.Node.GetAllInChildren<UiLabel>(false).Select(label => label.PlainText).ToList();
+        Assert.Single(texts, text => text.Contains('3'));
+        Assert.Contains("3/10", texts);
+
+        var own = Row(userId: userData.player.id, progress: 3);
+        Assert.Equal(207, own.UiNode.SizeDelta.Y);
+        Assert.False(own.actionButton.UiNode.WorldRect.Overlaps(own.progress.UiNode.WorldRect));
+        Assert.False(own.donateDescription.visible);
+    }
+
+    [Fact]
+    public void A_paid_requests_line_tells_the_players_amount_and_follows_it()
+    {
+        var row = (ResourceRequestPaidMessageItem)Row(userId: 77, progress: 1, paid: true);
+        var line = row.donateDescription;
+        var amount = userData.resourcesHandler.GetResource(1)!.fakeAmount;
+        var youHave = Translator.Translate("ui_you_have");
+        Assert.Equal($"{youHave} {amount}", line.lead.text);
+        Assert.True(line.picture.visible);
+        // With none of it, there is nothing to give.
+        Assert.Equal(amount > 0, row.actionButton.interactable);
+
+        host.Run(() => userData.resourcesHandler.GetResource(1)!.UpdateAmount(4, false));
+        Assert.Equal($"{youHave} {amount + 4}", line.lead.text);
+        Assert.True(row.actionButton.interactable);
+    }
+
+    [Fact]
+    public void Seven_stickers_fill_three_rows_the_last_with_one_sticker_and_two_empty_places()
+    {
+        var loader = host.Run(() =>
+        {
+            var made = Templates.Create<StickerLoader>();
+            made.SetData(chat.stickerHandler.GetPacks()[0].stickers);
+            made.DrawLoader();
+            return made;
+        });
+
+        Assert.Equal(["Cell 0 to 2", "Cell 3 to 5", "Cell 6 to 8"], loader.shownRows.Select(row => row.UiNode.Name));
+        Assert.Equal([107, null, null], loader.shownRows[2].stickerItems.Select(item => item.model?.id));
+    }
+
+    [Fact]
+    public void The_panels_first_drawing_off_the_stage_shows_the_first_pack_with_its_name_and_stickers()
+    {
+        var panel = host.Run(() =>
+        {
+            var made = Templates.Create<StickerPanel>();
+            made.Init(chat.stickerHandler);
+            made.Draw();
+            return made;
+        });
+
+        var first = chat.stickerHandler.GetPacks()[0];
+        Assert.Same(first, panel.selectedStickerPack);
+        Assert.True(first.isSelected);
+        Assert.Equal(3, panel.stickers.shownRows.Count);
+        Assert.Contains(panel.Node.GetAllInChildren<UiLabel>(true), label => label.PlainText == first.name);
+    }
+
+    [Theory]
+    [InlineData(3, false, true, 2)]
+    [InlineData(4, false, true, 0)]
+    [InlineData(5, true, false, 0)]
+    public void A_few_packs_stand_centred_between_padders_and_many_scroll_with_arrows(
+        int packs,
+        bool arrows,
+        bool padders,
+        int decorations
+    )
+    {
+        var loader = host.Run(() =>
+        {
+            var made = Templates.Create<StickerPackLoader>();
+            made.Init();
+            made.SetData([.. chat.stickerHandler.GetPacks().Take(packs)]);
+            return made;
+        });
+
+        Assert.Equal((arrows, padders, decorations), (loader.arrowsShown, loader.paddersShown, loader.decorationCount));
+    }
+
+    [Fact]
+    public void A_pack_is_locked_while_a_sticker_of_it_is_not_had()
+    {
+        var stickers = chat.stickerHandler;
+        var pack = Library.Instance.stickerPacks.Single(data => data.id == 1);
+        Assert.True(stickers.IsLockedStickerPack(pack));
+
+        host.Run(() => stickers.UpdateStickers(new() { [101] = 1 }));
+        Assert.True(stickers.IsUnlockedSticker(101));
+        Assert.False(stickers.IsUnlockedSticker(102));
+        Assert.True(stickers.IsLockedStickerPack(pack));
+
+        host.Run(() => stickers.UpdateStickers(Enumerable.Range(101, 7).ToDictionary(id => id, object (_) => 1)));
+        Assert.False(stickers.IsLockedStickerPack(pack));
+    }
+}
