@@ -131,11 +131,14 @@ public class GroupHandlerTests()
     }
 
     [Fact]
-    public void A_refused_resource_request_lets_the_next_one_go_while_one_under_way_waits()
+    public void A_refused_resource_request_is_told_of_and_lets_the_next_one_go_while_one_under_way_waits()
     {
+        var texts = Told();
         api.body = Refused;
         Assert.True(host.Run(() => groups.RequestResource(6)));
         Until(() => !groups.isResourceRequestProcessing);
+        Assert.Equal([Translator.Translate("ui_group_action_refused")], texts);
+        texts.Clear();
 
         api.body = Done;
         Assert.True(host.Run(() => groups.RequestResource(6)));
@@ -143,6 +146,7 @@ public class GroupHandlerTests()
         Assert.False(host.Run(() => groups.RequestResource(6)));
         Assert.True(groups.isResourceRequestProcessing);
         Assert.Equal(2, api.requests.Count);
+        Assert.Equal([Translator.Translate("ui_button_wait", useReplacements: false)], texts);
     }
 
     [Fact]

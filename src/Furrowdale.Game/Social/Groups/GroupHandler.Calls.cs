@@ -160,12 +160,14 @@ public partial class GroupHandler
             {
                 Logger.LogWarn($"[group] the resource request was refused. {answer.error.message}");
                 ResetResourceRequestProcessingFlag();
+                Refused(answer.error, null);
             }
         }
         catch (Exception e)
         {
             Logger.LogWarn($"[group] the resource request failed. {e.Message}");
             ResetResourceRequestProcessingFlag();
+            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_group_action_refused"));
         }
     }
 
