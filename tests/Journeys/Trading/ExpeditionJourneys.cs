@@ -38,6 +38,11 @@ public class ExpeditionJourneys : Journey
                 .Select(cost => (cost.resourceId, cost.GetAbsoluteDelta()))
                 .SequenceEqual(MineState().StartCosts.Select(cost => (cost.ResourceId, -cost.Delta)))
         );
+        // The four finds to hope for fit their row, clear of the word that stands for the certain ones.
+        var hint = game.Label("Choose workers", window).UiNode.WorldRect;
+        Assert.All(game.Find<ExploringRewardsView>(within: window).randomItems, item =>
+            Assert.True(item.UiNode.WorldRect.XMin >= hint.XMax, $"{item.UiNode.WorldRect} over {hint}")
+        );
         game.Screenshot("trading/iterated-exploring-window");
 
         game.ChooseWorkers(1);

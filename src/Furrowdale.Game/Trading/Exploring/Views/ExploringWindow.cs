@@ -460,7 +460,16 @@ public abstract class ExploringRewardsLoader : UIContainer
                 item.SetIconVisibility(true);
             }
         }
+        FitItems(n);
         UpdateAdditionalProperties();
+    }
+
+    /// <summary>More finds than the row has room for shrink to fit it, rather than stand over the row beside it.</summary>
+    void FitItems(int count)
+    {
+        var needed = RandomRewardItem.BASE_WIDTH * count + ITEM_GAP * (count - 1);
+        var room = itemsContainer.Width;
+        itemsContainer.Scale = new(needed > room ? room / needed : 1);
     }
 
     protected abstract string GetTitleText();
