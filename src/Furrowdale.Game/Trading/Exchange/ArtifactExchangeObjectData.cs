@@ -116,8 +116,12 @@ public class ArtifactExchangeLayoutConfig
 
     public virtual string GetWindowType() => ArtifactExchangeWindowModel.TYPE;
 
-    /// <summary>The layer of the flying icons, made with the first window that asks, and kept for the next ones.</summary>
-    public AnimationLayout GetAnimationLayout(UiNode window) => animationLayout ??= CreateLayout(window);
+    /// <summary>
+    /// The layer of the flying icons, made with the first window that asks, and kept for the next ones; a window that
+    /// has gone, with all that was under it, hands the layer to the one that asks next.
+    /// </summary>
+    public AnimationLayout GetAnimationLayout(UiNode window) =>
+        animationLayout is { targetLayer.IsDestroyed: false } kept ? kept : animationLayout = CreateLayout(window);
 
     public virtual AnimationLayout CreateLayout(UiNode window) => new(window);
 
