@@ -12,9 +12,17 @@ public class ExchangeJourneys : Journey
 
     Exchange Saved(string name) => game.Save.ObjectsNamed(name).Single().State<Exchange>();
 
-    [Fact]
-    public void Goods_fill_the_slots_to_the_targets_worth_start_it_for_the_fee_and_the_piece_is_skipped_and_collected()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void Goods_fill_the_slots_to_the_targets_worth_start_it_for_the_fee_and_the_piece_is_skipped_and_collected(
+        string language
+    )
     {
+        game.Device.Language = language;
+        var german = language == "de-DE";
+        var shots = german ? "trading/de" : "trading";
+        string Say(string english, string deutsch) => german ? deutsch : english;
         game.Start();
         var carrot = game.Resource("carrot");
         var window = Open(Curios());
@@ -29,8 +37,11 @@ public class ExchangeJourneys : Journey
                     )
                 )
         );
-        game.Label("Tap your goods to put them on the scales.", window);
-        game.Screenshot("trading/exchange-empty");
+        game.Label(
+            Say("Tap your goods to put them on the scales.", "Tippe auf deine Waren, um sie auf die Waage zu legen."),
+            window
+        );
+        game.Screenshot($"{shots}/exchange-empty");
 
         // The brooch is worth 60: fifteen carrots at 4 fill it, and then no unit more fits. The curve that a carrot
         // flies along is drawn from the chance of looks, which a seeded run replays.
@@ -39,20 +50,20 @@ public class ExchangeJourneys : Journey
         Tap(window, "carrot", 14);
         game.Do(() => MathUtils.Looks = looks.inner);
         Assert.Equal(14, looks.draws);
-        game.Label("Not quite enough yet.", window);
+        game.Label(Say("Not quite enough yet.", "Noch nicht ganz genug."), window);
         Tap(window, "carrot", 1);
-        game.Label("Enough! Start the exchange.", window);
+        game.Label(Say("Enough! Start the exchange.", "Genug! Beginne den Tausch."), window);
         Assert.Equal((30, 15), (carrot.amount, carrot.fakeAmount));
         Assert.False(Curios().exchangeController.canFillSlot);
         Tap(window, "carrot", 1);
         Assert.Equal(15, carrot.fakeAmount);
-        game.Screenshot("trading/exchange-full");
+        game.Screenshot($"{shots}/exchange-full");
 
         // One less on the slot's spinner, and the bar falls short again.
         var slot = game.Find<ArtifactExchangeSlotItem>(item => item.model.isEngage, within: window);
         game.Click(slot.decrease);
         Assert.Equal(16, carrot.fakeAmount);
-        game.Label("Not quite enough yet.", window);
+        game.Label(Say("Not quite enough yet.", "Noch nicht ganz genug."), window);
 
         // Closed, the window gives every unit back; opened again, it starts afresh.
         game.Back();
@@ -65,11 +76,11 @@ public class ExchangeJourneys : Journey
         game.WaitUntil(() => Curios().isBusy);
         Assert.Equal((coins - 20, 15), (game.Save.Amount("coins"), game.Save.Amount("carrot")));
         Assert.Equal(0, Saved("curio_exchange").Slot);
-        game.Screenshot("trading/exchange-busy");
+        game.Screenshot($"{shots}/exchange-busy");
 
         game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: window));
         if (game.All<ConfirmPurchaseWindow>() is [var confirm])
-            game.Click(game.Button("Confirm", within: confirm));
+            game.Click(game.Button(Say("Confirm", "Bestätigen"), within: confirm));
         game.WaitUntil(() => Curios().isFull);
         game.Gone<ArtifactExchangeWindow>();
 
@@ -79,9 +90,13 @@ public class ExchangeJourneys : Journey
         Assert.Null(Saved("curio_exchange").Slot);
     }
 
-    [Fact]
-    public void The_winter_booth_opens_its_festive_window_takes_no_fee_and_its_gift_waits_out_its_time()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_winter_booth_opens_its_festive_window_takes_no_fee_and_its_gift_waits_out_its_time(string language)
     {
+        game.Device.Language = language;
+        var german = language == "de-DE";
         game.Start();
         var window = Open(Winter());
         Assert.Equal(ArtifactExchangeWindowModel.EVENT_TYPE, window.model.type);
@@ -90,8 +105,11 @@ public class ExchangeJourneys : Journey
         );
         // Two frost baubles are worth 80: sixteen apples at 5.
         Tap(window, "apple", 16);
-        game.Label("The boxes are full! Start the exchange.", window);
-        game.Screenshot("trading/exchange-winter-filled");
+        game.Label(
+            german ? "Die Kisten sind voll! Beginne den Tausch." : "The boxes are full! Start the exchange.",
+            window
+        );
+        game.Screenshot(german ? "trading/de/exchange-winter-filled" : "trading/exchange-winter-filled");
         var coins = game.Save.Amount("coins");
         game.Click(MakeButton(window));
         game.WaitUntil(() => Winter().isBusy);

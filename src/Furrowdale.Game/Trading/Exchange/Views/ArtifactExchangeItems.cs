@@ -166,7 +166,8 @@ public class TargetResourceItem : BaseRenderableItem<TargetResourceModel>
                         Kit.Row(
                                 8,
                                 Kit.Button(out makeButton, ButtonStyle.Green, size: ButtonSize.Small).Hidden(),
-                                Kit.PriceButton(out skipButton, ButtonSize.Small).Hidden()
+                                // Snug, so that a longer label, as German ones are, stays on the card.
+                                Kit.PriceButton(out skipButton, ButtonSize.Small).Snug().Hidden()
                             )
                             .Pin(Place.Center)
                             .Ref(out buttonContainer)
