@@ -88,10 +88,14 @@ public static class Translator
             return ReportMissing(alias, "is not translated");
         if (!useReplacements || !text.Contains(leftSeparator))
             return text;
-        // The caller's own words come first: a token it fills (another player's "user_name") is not the player's.
-        if (replacementOptions != null)
-            text = ReplaceAll(text, replacementOptions);
-        return replacementConfig == null ? text : ReplaceAll(text, replacementConfig);
+        // A token that the caller fills (another player's "user_name") is not the player's own.
+        if (replacementConfig != null)
+            text = replacementConfig.Aggregate(text, (result, token) =>
+                replacementOptions?.ContainsKey(token.Key) == true
+                    ? result
+                    : result.Replace(leftSeparator + token.Key + rightSeparator, token.Value())
+            );
+        return replacementOptions == null ? text : ReplaceAll(text, replacementOptions);
     }
 
     /// <summary>The text of an alias that follows an amount: after one, its "_one" form where the texts have one
