@@ -221,4 +221,57 @@ public class ChatViewTests : LibraryTest
         host.Run(() => stickers.UpdateStickers(Enumerable.Range(101, 7).ToDictionary(id => id, object (_) => 1)));
         Assert.False(stickers.IsLockedStickerPack(pack));
     }
+
+    [Fact]
+    public void Two_rows_removed_in_quick_succession_both_fold_and_the_list_lets_them_go_after_the_last()
+    {
+        List<GroupMessageModel> notices =
+        [
+            .. Enumerable
+                .Range(1, 4)
+                .Select(i => new GroupNotificationMessageModel(
+                    new()
+                    {
+                        id = $"n{i}",
+                        type = NotificationType.LEAVE,
+                        user = new() { id = i, name = $"Member {i}" },
+                    },
+                    userData.player.id,
+                    new UserModel(new() { id = i, name = $"Member {i}" })
+                )),
+        ];
+        var tab = host.Run(() =>
+        {
+            var item = Templates.Create<ServiceMessageCategoryItem>(ServiceMessageCategoryModel.ITEM_TEMPLATE);
+            item.Init(chat.serviceMessageCategoryModel);
+            var frame = Ui.Box(item.UiNode.Stretch()).Sized(ChatView.WIDTH, 1000);
+            Ui.Canvas(0, frame).SetParent(null);
+            frame.LayoutNow();
+            item.loader.data = [.. notices];
+            item.loader.WatchRemovals();
+            return item;
+        });
+        host.Step();
+        var loader = tab.loader;
+        float Height(GroupMessageModel message) =>
+            loader.scroll.ActiveCells.Single(cell => ((BaseMessageItem)cell).model == message).UiNode.Size.Y;
+        var full = host.Run(() => Height(notices[1]));
+
+        host.Run(() => notices[1].Remove());
+        host.Advance(0.1);
+        host.Run(() => notices[2].Remove());
+        host.Advance(0.05);
+        // Both fold at once, and the list still holds them both.
+        Assert.InRange(host.Run(() => Height(notices[1])), 0, full / 2);
+        Assert.InRange(host.Run(() => Height(notices[2])), 1, full - 1);
+        Assert.Equal(4, loader.list.Count);
+
+        // The first has folded, the second still folds: the list waits for it.
+        host.Advance(0.1);
+        Assert.Equal(4, loader.list.Count);
+        Assert.True(loader.isCollapsing);
+        host.Advance(0.1);
+        Assert.Equal([notices[0], notices[3]], loader.list);
+        Assert.False(loader.isCollapsing);
+    }
 }

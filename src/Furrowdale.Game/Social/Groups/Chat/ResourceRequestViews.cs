@@ -806,7 +806,7 @@ public class ResourceInboxMessageItem : GroupMessageItem
         if (shown != null)
         {
             rewardIcon.LoadImage(shown.resource.iconUrl).Forget();
-            rewardAmount.text = $"{shown.delta}";
+            rewardAmount.text = "x" + shown.GetAbsoluteDelta();
         }
         rewardButton.onClick.Remove(Take);
         rewardButton.visible = inboxMessage.hasRewards;
