@@ -228,17 +228,23 @@ public static class ChatSteps
             return true;
         }
 
-        /// <summary>Presses "Collect" on the group inbox's message with a reward.</summary>
-        public bool CollectThanks()
+        /// <summary>Brings the group inbox's message with a reward into sight.</summary>
+        public bool ShowThanks()
         {
-            var chat = game.Find<ChatView>();
-            var loader = chat.activeCategoryView!.loader;
+            var loader = game.Find<ChatView>().activeCategoryView!.loader;
             var thanks = game.Await("a thank-you", () =>
                 loader.list.OfType<ResourceInboxMessageModel>().FirstOrDefault(message => message.hasRewards)
             );
             game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(thanks)));
             game.Wait(seconds: 0.5);
-            game.Click(game.Button("Collect", within: chat));
+            return true;
+        }
+
+        /// <summary>Presses "Collect" on the group inbox's message with a reward.</summary>
+        public bool CollectThanks()
+        {
+            game.ShowThanks();
+            game.Click(game.Button("Collect", within: game.Find<ChatView>()));
             return true;
         }
     }

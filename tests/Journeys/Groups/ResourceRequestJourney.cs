@@ -62,6 +62,8 @@ public class ResourceRequestJourney : Journey
 
         // The leader takes the thank-you and its reward.
         var experience = game.Save.Amount("experience");
+        game.ShowThanks();
+        game.Screenshot("groups/resource-request-thanks");
         game.CollectThanks();
         game.WaitUntil(() => game.Save.Amount("experience") > experience);
 

@@ -524,7 +524,7 @@ public class RequestMessageItem : ServiceMessageItem
         }
         if (user != null)
         {
-            SetIconUrl(user.pictureUrl);
+            SetIconUrl(user.pictureUrl is { Length: > 0 } url ? url : user.GetDefaultAvatarIconUrl());
             SetTitleText(user.name);
         }
         ActivateButtons();
