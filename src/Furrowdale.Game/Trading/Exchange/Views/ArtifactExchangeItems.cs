@@ -257,8 +257,8 @@ public class ArtifactExchangeSlotItem : BaseRenderableItem<ExchangeSlotModel>
     public BaseButton decrease => decreaseButton;
     public BaseButton increase => increaseButton;
 
-    /// <summary>Where a flying icon lands, in world space.</summary>
-    public virtual Vector2 landingPoint => Node.WorldPosition + new Vector2(0, -LANDING_RISE);
+    /// <summary>Where a flying icon lands, in world space: on the slot's picture, above its middle.</summary>
+    public virtual Vector2 landingPoint => Node.WorldPosition + new Vector2(0, LANDING_RISE);
 
     protected override void OnCreated()
     {
