@@ -222,24 +222,21 @@ public class ChatViewTests : LibraryTest
         Assert.False(stickers.IsLockedStickerPack(pack));
     }
 
-    [Fact]
-    public void Two_rows_removed_in_quick_succession_both_fold_and_the_list_lets_them_go_after_the_last()
+    GroupMessageModel Notice(int i) =>
+        new GroupNotificationMessageModel(
+            new()
+            {
+                id = $"n{i}",
+                type = NotificationType.LEAVE,
+                user = new() { id = i, name = $"Member {i}" },
+            },
+            userData.player.id,
+            new UserModel(new() { id = i, name = $"Member {i}" })
+        );
+
+    /// <summary>The news tab's view on a stage of its own, a thousand high, showing the messages.</summary>
+    GroupMessageLoader Shown(List<GroupMessageModel> messages)
     {
-        List<GroupMessageModel> notices =
-        [
-            .. Enumerable
-                .Range(1, 4)
-                .Select(i => new GroupNotificationMessageModel(
-                    new()
-                    {
-                        id = $"n{i}",
-                        type = NotificationType.LEAVE,
-                        user = new() { id = i, name = $"Member {i}" },
-                    },
-                    userData.player.id,
-                    new UserModel(new() { id = i, name = $"Member {i}" })
-                )),
-        ];
         var tab = host.Run(() =>
         {
             var item = Templates.Create<ServiceMessageCategoryItem>(ServiceMessageCategoryModel.ITEM_TEMPLATE);
@@ -247,12 +244,19 @@ public class ChatViewTests : LibraryTest
             var frame = Ui.Box(item.UiNode.Stretch()).Sized(ChatView.WIDTH, 1000);
             Ui.Canvas(0, frame).SetParent(null);
             frame.LayoutNow();
-            item.loader.data = [.. notices];
+            item.loader.data = [.. messages];
             item.loader.WatchRemovals();
             return item;
         });
         host.Step();
-        var loader = tab.loader;
+        return tab.loader;
+    }
+
+    [Fact]
+    public void Two_rows_removed_in_quick_succession_both_fold_and_the_list_lets_them_go_after_the_last()
+    {
+        List<GroupMessageModel> notices = [.. Enumerable.Range(1, 4).Select(Notice)];
+        var loader = Shown(notices);
         float Height(GroupMessageModel message) =>
             loader.scroll.ActiveCells.Single(cell => ((BaseMessageItem)cell).model == message).UiNode.Size.Y;
         var full = host.Run(() => Height(notices[1]));
@@ -273,5 +277,24 @@ public class ChatViewTests : LibraryTest
         host.Advance(0.1);
         Assert.Equal([notices[0], notices[3]], loader.list);
         Assert.False(loader.isCollapsing);
+    }
+
+    [Fact]
+    public void A_list_at_its_end_glides_on_to_a_new_message_and_one_scrolled_up_keeps_its_place()
+    {
+        var loader = Shown([.. Enumerable.Range(1, 12).Select(Notice)]);
+        var scroll = loader.scroll;
+        Assert.Equal(scroll.ScrollRange, host.Run(() => scroll.ScrollPosition), 1);
+
+        var before = host.Run(() => scroll.ScrollPosition);
+        host.Run(() => loader.RenderForward([Notice(13)]));
+        Assert.Equal(before, host.Run(() => scroll.ScrollPosition), 1);
+        host.Advance(GroupMessageLoader.FOLLOW_SECONDS + 0.05);
+        Assert.Equal(scroll.ScrollRange, host.Run(() => scroll.ScrollPosition), 1);
+
+        var up = host.Run(() => scroll.ScrollPosition = scroll.ScrollRange - 100);
+        host.Run(() => loader.RenderForward([Notice(14)]));
+        host.Advance(GroupMessageLoader.FOLLOW_SECONDS + 0.05);
+        Assert.Equal(up, host.Run(() => scroll.ScrollPosition), 1);
     }
 }

@@ -56,12 +56,15 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
             message.removeSignal.AddOnce(OnRemove);
         }
         scroll.Reload();
+        // What the reader looked at stays in place; one who was at the end glides on to the newest.
+        scroll.ScrollPosition = kept;
         if (atEnd)
-            scroll.JumpTo(Math.Max(0, messages.Count - 1));
-        else
-            scroll.ScrollPosition = kept;
+            scroll.ScrollTo(scroll.ScrollRange, FOLLOW_SECONDS);
         emptyText?.visible = messages.Count == 0;
     }
+
+    public const float FOLLOW_SECONDS = 0.5f;
+    public const float JUMP_SECONDS = 1;
 
     /// <summary>A removed message's row folds up over a fifth of a second, the rows under it rising with it.</summary>
     void OnRemove(GroupMessageModel message)
@@ -176,7 +179,7 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
     public void JumpTo(ChatMessageModel message)
     {
         if (messages.IndexOf(message) is >= 0 and var index)
-            scroll.JumpTo(index);
+            scroll.JumpTo(index, JUMP_SECONDS);
     }
 
     public void DisableEmptyText() => emptyText?.visible = false;
