@@ -259,8 +259,23 @@ public class SeasonModelJourneys : Journey
         LevelUp(season, 2);
         Assert.Contains(opened, type => type == "season_pass_perk_reminder");
         Assert.DoesNotContain(opened, type => type == "season_premium_pass_reminder");
-        LevelUp(season, 3);
+        // The reminder lists the golden rewards of the three levels reached, and its button buys the pass at its price.
+        game.Do(() => game.User.SendCommand(new DeveloperSeasonLevelSkipCommand(season.instanceId)));
+        game.WaitUntil(() => season.level == 3);
+        var reminder = game.Window<SeasonPremiumPassReminderWindow>();
         Assert.Single(opened, type => type == "season_premium_pass_reminder");
+        game.Label("3 more rewards with the golden pass:", within: reminder);
+        Assert.Equal(
+            [1, 2, 3],
+            game.All<SeasonPremiumPassRewardIdleItem>(reminder).Select(item => item.model.level).Order()
+        );
+        Assert.IsType<CustomHeader>(reminder.header);
+        game.Click(game.Button("Buy for 7.99 USD", within: reminder));
+        game.Gone<SeasonPremiumPassReminderWindow>();
+        if (game.Sees("OK"))
+            game.Click(game.Button("OK"));
+        game.WaitUntil(() => season.isPremiumPassActivated);
+        CloseWindows();
         // The hidden perk of the eighth level is not among them.
         Assert.Equal(
             ((string[])["season_daily_boost", "season_global_boost", "season_workbench"])
@@ -269,7 +284,6 @@ public class SeasonModelJourneys : Journey
             season.GetPerks().Select(perk => perk.instanceId).Order()
         );
 
-        BuyPass(season);
         LevelUp(season, 7);
         Assert.Single(opened, type => type == "season_premium_pass_reminder");
         game.OpenPlans<QueueFactoryWindow>("sawmill");

@@ -16,8 +16,27 @@ public class SeasonWindowsJourneys : Journey
         var pass = OpenPass();
         Assert.Equal(SeasonCategoryName.TASK, pass.activeCategory?.name);
         Assert.Equal(5, season.stageModels[0].GetQuests().Count);
-        Assert.Equal(5, game.All<SeasonTaskQuestItem>(game.Find<GlobalTaskView>(within: pass)).Count);
+        var global = game.Find<GlobalTaskView>(within: pass);
+        Assert.Equal(5, game.All<SeasonTaskQuestItem>(global).Count);
+        // The stage's first row of tasks stands whole inside the panel, not cut off at the tab's bottom.
+        var panel = global.UiNode.WorldRect;
+        foreach (var card in game.All<SeasonTaskQuestItem>(global).Take(SeasonStageBaseItem.PER_ROW))
+        {
+            var (whole, seen) = (card.UiNode.WorldRect, panel.Intersect(card.UiNode.WorldRect));
+            Assert.True(
+                Math.Abs(whole.Height - seen.Height) < 0.5f,
+                $"a task at {whole} is cut off by the panel at {panel}"
+            );
+        }
         game.Screenshot("seasons/pass-tasks");
+
+        // The HUD's arrow can be sent to the season's button: the windows close, and it points there.
+        game.Do(() => new ShowSeasonPassButtonAction(game.User).Execute());
+        game.Gone<SeasonPassWindow>();
+        game.Find<ArrowPointer>(arrow =>
+            arrow.Node.IsActiveInScene && arrow.UiNode.GetInParents<QuickAccessSeasonButton>() != null
+        );
+        pass = OpenPass();
 
         LevelUp(season, 1);
         // The HUD's button calls to the rewards that wait, with their count, and opens their tab.
@@ -41,6 +60,14 @@ public class SeasonWindowsJourneys : Journey
         Assert.True(bar.milestoneItems[0].isReached);
         Assert.False(bar.milestoneItems[1].isReached);
         game.Button("Next level for 20", within: tab);
+        // The third level has no basic reward: its place shows the faint placeholder on no background.
+        SeasonBasicPassRewardItem basicOf(SeasonLevelModel level) =>
+            game.All<SeasonBasicPassRewardItem>(tab)
+                .First(item => item is not SeasonPremiumPassRewardItem && item.model == level);
+        var empty = basicOf(season.levelModels[3]);
+        Assert.Null(empty.model.rewardCost);
+        Assert.False(empty.backgroundShown);
+        Assert.True(basicOf(season.levelModels[2]).backgroundShown);
         var basic = game.All<SeasonBasicPassRewardItem>(tab)
             .First(item => item is not SeasonPremiumPassRewardItem && item.model == first);
         game.Screenshot("seasons/pass-rewards");
@@ -78,6 +105,18 @@ public class SeasonWindowsJourneys : Journey
         game.Click(game.Button("Perks", within: pass));
         var perks = game.Find<SeasonPerksCategoryItem>(within: pass);
         Assert.Equal(3, game.All<SeasonPerkItem>(perks).Count);
+        // Three perks stand in the middle between the ornaments, with no arrows and no scrolling.
+        var perkLoader = game.Find<SeasonPerkLoader>(within: perks);
+        Assert.False(perkLoader.scrolls);
+        Assert.DoesNotContain(game.All<Arrows>(perks), arrows => arrows.Node.IsActiveInScene);
+        var perkRow = game.All<SeasonPerkItem>(perks)
+            .Select(item => item.UiNode.WorldRect)
+            .Aggregate((a, b) => a.Union(b));
+        var listRect = perkLoader.UiNode.WorldRect;
+        Assert.True(
+            Math.Abs(perkRow.Center.X - listRect.Center.X) < 2,
+            $"the perks at {perkRow} stand off {listRect}'s middle"
+        );
         // Each perk's name stands under its card, clear of the picture.
         foreach (var perk in game.All<SeasonPerkItem>(perks))
         {

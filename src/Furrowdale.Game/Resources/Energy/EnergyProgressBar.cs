@@ -9,6 +9,9 @@ public class EnergyProgressBar : ResourceProgressBar
 
     RenewableResource energy => (RenewableResource)resource;
 
+    // The season whose perks the icon offers: its changes (the pass bought, its end) redraw the icon.
+    SeasonModel? season;
+
     public override void Init(GameResource resource)
     {
         base.Init(resource);
@@ -17,11 +20,27 @@ public class EnergyProgressBar : ResourceProgressBar
         energy.changeCapacitySignal.Add(InitCapacity);
         energy.modifierChangeSignal.Add(DrawModifierView);
         modifierView.resource = energy;
+        ApplicationBase.userData.uiModel.panelModel.seasonChangedSignal.Add(FollowSeason);
+        FollowSeason();
+    }
+
+    void FollowSeason()
+    {
+        season?.changeStateSignal.Remove(DrawModifierView);
+        (season = energy.activeSeason)?.changeStateSignal.Add(DrawModifierView);
         DrawModifierView();
     }
 
-    // TODO(seasons): also show it while a season without its premium pass has perks to offer.
-    public void DrawModifierView() => modifierView.visible = energy.hasModifiers;
+    public void DrawModifierView() => UpdateModifierView();
+
+    /// <summary>
+    /// Shown while a boost works, or while the running season, its golden pass not bought, has perks to offer.
+    /// </summary>
+    public void UpdateModifierView() =>
+        modifierView.visible = energy.hasModifiers || OffersSeasonPerks(energy.activeSeason);
+
+    public static bool OffersSeasonPerks(SeasonModel? season) =>
+        season is { enableEntities: true, isPremiumPassActivated: false } && season.GetPerks().Count > 0;
 
     protected override void OnAmountChange(int delta)
     {
@@ -122,7 +141,12 @@ public class EnergyModifierIconView : ModifierIconView
                 $"{Translator.Translate("ui_energy_capacity_bonus")}: {resource.GetCapacityModifierValue()}"
             );
 
-        // TODO(seasons): with neither boost, describe the perks that the season offers.
+        if (
+            resource.GetActiveRestoreModifier() == null
+            && resource.GetActiveCapacityModifier() == null
+            && resource.activeSeason?.ui.modifierHelperHintDescriptionAlias is { } alias
+        )
+            view.UpdateDescription(Translator.Translate(alias));
         return view;
     }
 

@@ -8,7 +8,7 @@ namespace Furrowdale.Seasons;
 public class SeasonPassWindow : CustomHeaderWindow
 {
     public const float CONTENT_WIDTH = 1440;
-    public const float BODY_HEIGHT = 580;
+    public const float BODY_HEIGHT = 612;
     const int MAX_FLYING_ICONS = 10;
     const int TUTORIAL_DELAY_MILLISECONDS = 1000;
 
@@ -217,6 +217,9 @@ public class SeasonPassWindow : CustomHeaderWindow
         if (timer is { running: true } running)
             timerView.UpdateTime(running.GetTimeUSFormat());
     }
+
+    /// <summary>How many copies of a reward's icon are on their way into the points bar.</summary>
+    public int flyingIconCount => resourceAnimationContainer.Children.Count;
 
     /// <summary>Copies of the icon fly from where it stands into the points bar, at most ten, a tenth of a second apart.</summary>
     public void AnimateReward(ImageLoader icon, Vector2 point, int count)

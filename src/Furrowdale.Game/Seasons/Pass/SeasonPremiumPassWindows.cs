@@ -51,8 +51,21 @@ public abstract class SeasonPremiumPassProductBaseWindow : BaseWindow
     protected override void DrawContent()
     {
         backgroundImage.ShowOrHide(windowModel.product?.bannerUrl);
+        characterImage.onLoadComplete.Remove(AlignCharacterImage);
+        characterImage.onLoadComplete.AddOnce(AlignCharacterImage);
         characterImage.ShowOrHide(windowModel.product?.characterUrl);
         actionButton.SetLabel(GetButtonLabel());
+    }
+
+    /// <summary>The figure stands where the product's offsets put it, measured from the banner.</summary>
+    protected void AlignCharacterImage()
+    {
+        var banner = backgroundImage.UiNode.AnchoredPosition;
+        var (offsetX, offsetY) = (
+            windowModel.product?.characterOffsetX ?? 0,
+            windowModel.product?.characterOffsetY ?? 0
+        );
+        characterImage.UiNode.At((banner.X + offsetX) * 2, banner.Y * 0.5f - 2 * offsetY);
     }
 
     /// <summary>The price, then the currency: 4.99 USD.</summary>
@@ -145,6 +158,9 @@ public class SeasonPremiumPassReminderWindow : SeasonPremiumPassProductBaseWindo
         base.Init(config);
         rewardLoader.Init(GetItemType());
     }
+
+    /// <summary>The season's art header, as the season's info windows have, over the window's own picture.</summary>
+    protected override void InitHeader() => header = Templates.Create<CustomHeader>();
 
     protected override void DrawContent()
     {

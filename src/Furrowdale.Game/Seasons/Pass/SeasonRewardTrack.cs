@@ -150,7 +150,9 @@ public class SeasonPassRewardItemLoader : RenderableScrollerDelegate<IRenderable
     public override ListCell GetCellView(RecyclingList list, int dataIndex)
     {
         var model = data[dataIndex];
-        var path = model.GetItemPrefab(itemType);
+        var path = model.GetItemPrefab(
+            model is SeasonModel ? SeasonModel.AUTO_GENERATED_LEVEL_ITEM : SeasonLevelModel.REWARD_ITEM
+        );
         var cell = list.Take(path, () => Templates.Create(path, list.Content).Get<ListCell>()!);
         switch (cell, model)
         {
@@ -186,12 +188,28 @@ public class SeasonPassRewardItemLoader : RenderableScrollerDelegate<IRenderable
     /// <summary>A milestone was reached: its cell, or at the season's level every cell, is drawn again.</summary>
     public void UpdateRewardItemView(int level)
     {
+        if (level == season.level)
+        {
+            OnScrollComplete();
+            return;
+        }
         foreach (var cell in scroll.ActiveCells)
-            if (cell is SeasonRewardItem levelCell && (level == season.level || levelCell.level == level))
-            {
-                levelCell.Clear();
-                levelCell.RefreshCellView();
-            }
+            if (cell is SeasonRewardItem levelCell && levelCell.level == level)
+                Redraw(levelCell);
+    }
+
+    /// <summary>Every level cell in sight is cleared and drawn anew; the endless cell keeps its state.</summary>
+    public void OnScrollComplete()
+    {
+        foreach (var cell in scroll.ActiveCells)
+            if (cell is SeasonRewardItem levelCell)
+                Redraw(levelCell);
+    }
+
+    static void Redraw(SeasonRewardItem cell)
+    {
+        cell.Clear();
+        cell.RefreshCellView();
     }
 }
 
@@ -253,6 +271,9 @@ public class SeasonBasicPassRewardItem : BaseRenderableItem<SeasonLevelModel>
     protected UiNode emptyRewardIcon = null!;
     protected UiNode face = null!;
 
+    /// <summary>Whether the reward stands on its coloured background; a level without the reward has none.</summary>
+    public bool backgroundShown => face.Active;
+
     public override void Init(SeasonLevelModel model)
     {
         base.Init(model);
@@ -266,13 +287,32 @@ public class SeasonBasicPassRewardItem : BaseRenderableItem<SeasonLevelModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen(getRewardButton.onClick, OnGetRewardButtonClick);
-        Listen(model.afterGetRewardSignal, Refresh);
+        AddGetRewardSignalListener();
         Listen(button.onClick, ShowHint);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        RemoveGetRewardSignalListener();
+        base.AfterRemovedFromStage();
+    }
+
+    /// <summary>The claim button, and the level's claims, which redraw the reward as taken.</summary>
+    protected virtual void AddGetRewardSignalListener()
+    {
+        getRewardButton.onClick.Add(OnGetRewardButtonClick);
+        model.afterGetRewardSignal.Add(Refresh);
+    }
+
+    protected virtual void RemoveGetRewardSignalListener()
+    {
+        getRewardButton.onClick.Remove(OnGetRewardButtonClick);
+        model.afterGetRewardSignal.Remove(Refresh);
     }
 
     public override void DrawItem()
     {
+        face.Active = true;
         face.Faded(isPerkResource ? 0 : 1);
         emptyRewardIcon.Active = reward == null;
         imageLoader?.visible = reward != null;
@@ -338,8 +378,10 @@ public class SeasonBasicPassRewardItem : BaseRenderableItem<SeasonLevelModel>
             borderImage.LoadImage(url);
     }
 
+    /// <summary>A level without this reward: only the faint placeholder, on no background.</summary>
     protected virtual void DrawEmptyRewardView()
     {
+        face.Active = false;
         SetTitleText("");
         getRewardButton.visible = false;
         innerGlow.DrawInactiveView();
@@ -440,6 +482,7 @@ public class SeasonPremiumPassRewardItem : SeasonBasicPassRewardItem
             base.DrawItem();
             return;
         }
+        face.Active = true;
         face.Faded(isPerkResource ? 0 : 1);
         emptyRewardIcon.Active = false;
         imageLoader?.visible = true;
@@ -475,6 +518,7 @@ public class SeasonPremiumPassRewardIdleItem : SeasonPremiumPassRewardItem
         getRewardButton.visible = false;
         if (reward == null)
             return;
+        face.Active = true;
         face.Faded(isPerkResource ? 0 : 1);
         emptyRewardIcon.Active = false;
         DrawBorder();

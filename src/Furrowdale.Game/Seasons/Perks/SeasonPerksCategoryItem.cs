@@ -3,13 +3,9 @@ namespace Furrowdale.Seasons;
 /// <summary>The perks tab: every perk of the season, its picture, and whether it works now.</summary>
 public class SeasonPerksCategoryItem : SeasonCategoryBaseItem
 {
-    const int SCROLL_FROM = 4;
-
     TextBox heading = null!;
     TextBox descriptionText = null!;
-    ScrollableItemLoader perkLoader = null!;
-    UiNode leftDecor = null!;
-    UiNode rightDecor = null!;
+    SeasonPerkLoader perkLoader = null!;
 
     public SeasonPerksCategoryModel category { get; private set; } = null!;
 
@@ -17,15 +13,14 @@ public class SeasonPerksCategoryItem : SeasonCategoryBaseItem
     {
         this.category = category;
         Init(season);
+        perkLoader.Init(SeasonPerkItem.ITEM_TYPE);
     }
 
     public override void DrawItem()
     {
         descriptionText.text = Translator.Translate("ui_season_pass_perk_category_description");
         heading.text = Translator.Translate("ui_season_pass_perk_category_title");
-        var perks = category.GetPerks();
-        perkLoader.Show(perks);
-        leftDecor.Active = rightDecor.Active = perks.Count < SCROLL_FROM;
+        perkLoader.Show(category.GetPerks());
     }
 
     [Template("Prefabs/Windows/Season/SeasonPerksCategoryItem")]
@@ -34,16 +29,72 @@ public class SeasonPerksCategoryItem : SeasonCategoryBaseItem
                 12,
                 Kit.Line(out heading, TextStyles.Heading).Sized(900, 46),
                 Kit.Text(out descriptionText, TextStyles.Small).Sized(1000, 60),
-                Kit.Row(
-                    26,
-                    Kit.Icon("ui_season_level_back", 60).Ref(out leftDecor),
-                    Kit.ScrollItems(out perkLoader, 1080, 360, Axis.Horizontal)
-                        .Do(_ => perkLoader.Init(SeasonPerkItem.ITEM_TYPE)),
-                    Kit.Icon("ui_season_level_back", 60).Ref(out rightDecor)
-                )
+                SeasonPerkLoader.Build(out perkLoader, 1080, 360)
             )
             .Sized(SeasonPassWindow.CONTENT_WIDTH, SeasonPassWindow.BODY_HEIGHT)
             .With(this);
+}
+
+/// <summary>
+/// The perks in a row: from four on it scrolls, a perk at a time by its arrows; fewer stand in its middle between
+/// two ornaments.
+/// </summary>
+public class SeasonPerkLoader : MaskedItemLoader
+{
+    public const int SCROLL_FROM = 4;
+    const float DECOR_GAP = 26;
+
+    UiNode leftDecor = null!;
+    UiNode rightDecor = null!;
+    UiNode list = null!;
+    ScrollView view = null!;
+
+    public bool scrolls { get; private set; }
+
+    public static UiNode Build(out SeasonPerkLoader loader, float width, float height)
+    {
+        var node = Kit.MaskedItems(out loader, width, height, SCROLL_FROM - 1);
+        var made = loader;
+        made.list = node;
+        made.view = node.Get<ScrollView>()
+            ?? node.Children.Select(child => child.Get<ScrollView>()).First(found => found != null)!;
+        node.Holding(
+            Kit.Icon("ui_season_level_back", 60).Ref(out made.leftDecor).Pin(Place.Left).IgnoreLayout().NoHits(),
+            Kit.Icon("ui_season_level_back", 60).Ref(out made.rightDecor).Pin(Place.Left).IgnoreLayout().NoHits()
+        );
+        return node;
+    }
+
+    public override void DrawLoader()
+    {
+        base.DrawLoader();
+        scrolls = totalItemCount >= SCROLL_FROM;
+        view.Horizontal = scrolls;
+        view.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+        arrows?.visible = scrolls;
+        leftDecor.Active = rightDecor.Active = !scrolls;
+        if (scrolls)
+        {
+            view.Content.AnchoredPosition = view.Content.AnchoredPosition with { X = 0 };
+            return;
+        }
+        Center();
+        // The cells are laid out in the next frame; the row is centred again on their final width.
+        Ticker.CallOnNextFrame(() =>
+        {
+            if (!IsDestroyed && !scrolls)
+                Center();
+        });
+    }
+
+    void Center()
+    {
+        view.Content.LayoutNow();
+        var offset = list.Width / 2 - view.Content.Width / 2;
+        view.Content.AnchoredPosition = view.Content.AnchoredPosition with { X = offset };
+        leftDecor.At(offset - DECOR_GAP - leftDecor.Width, 0);
+        rightDecor.At(offset + view.Content.Width + DECOR_GAP, 0);
+    }
 }
 
 /// <summary>A perk in the perks tab: a tick while its boost works, a lock and a veil while it does not.</summary>

@@ -4,24 +4,18 @@ namespace Furrowdale.Seasons;
 /// The global tasks: each open stage with its tasks, and the next stage counting down with a look at its tasks. A
 /// button opens the window of the tasks done.
 /// </summary>
-public class GlobalTaskView : UIComponent
+public class GlobalTaskView : SeasonTaskPanelView
 {
-    public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
+    /// <summary>Room for a stage of one row of tasks.</summary>
+    public const float LIST_HEIGHT = 240;
 
-    SeasonModel season = null!;
-    TextBox title = null!;
     SeasonGlobalTaskStageLoader loader = null!;
     ActionButtonSmall completedTaskButton = null!;
     DecorationOrnamentView decor = null!;
-    ModifierIconView modifierView = null!;
-    TextBox emptyLoaderLabel = null!;
 
     public void Init(SeasonModel season)
     {
-        Init();
-        this.season = season;
-        emptyLoaderLabel.text = Translator.Translate("ui_season_empty_global_task_loader");
-        title.text = Translator.Translate("ui_season_global_task_item");
+        Init(season, "ui_season_global_task_item");
         loader.Init();
     }
 
@@ -34,9 +28,7 @@ public class GlobalTaskView : UIComponent
 
     public void DrawView()
     {
-        var stages = season.GetStageModels();
-        loader.SetStages(stages);
-        emptyLoaderLabel.visible = stages.Count == 0;
+        loader.SetStages(season.GetStageModels());
         var all = season.GetAllGlobalTasks();
         var done = all.Count(quest => quest.isArchived || quest.isCompleted);
         completedTaskButton.SetLabel(
@@ -44,61 +36,84 @@ public class GlobalTaskView : UIComponent
         );
         completedTaskButton.visible = done > 0;
         decor.visible = !completedTaskButton.visible;
-        SeasonDailyTaskView.DrawModifierIcon(modifierView, season.globalTaskPointModifier != null);
+        DrawModifierIcon(season.globalTaskPointModifier != null);
     }
 
     public void ShowCompletedTasks() => season.ShowCompletedTasks();
 
     [Template("Prefabs/Windows/Season/GlobalTaskView")]
     Node Build() =>
-        Kit.Panel(
-                Kit.Column(
-                    6,
-                    Kit.Row(
-                            16,
-                            Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(360, 44),
-                            Kit.ModifierIcon(out modifierView),
-                            Ui.Spacer(),
-                            Kit.Ornament(out decor, 240),
-                            Kit.Button(out completedTaskButton, ButtonStyle.Yellow)
-                        )
-                        .Sized(SeasonPassWindow.CONTENT_WIDTH - 60, 72),
-                    Ui.Box(
-                            Kit.Cells(out loader, SeasonPassWindow.CONTENT_WIDTH - 60, 216, Axis.Vertical),
-                            Kit.Text(out emptyLoaderLabel, TextStyles.Small).Sized(900, 80).Hidden()
-                        )
-                        .Sized(SeasonPassWindow.CONTENT_WIDTH - 60, 216)
-                )
-            )
-            .Sized(SeasonPassWindow.CONTENT_WIDTH, 298)
-            .With(this);
+        PanelFace(
+            LIST_HEIGHT,
+            SeasonGlobalTaskStageLoader.Build(out loader, INNER_WIDTH, LIST_HEIGHT),
+            Kit.Ornament(out decor, 240),
+            Kit.Button(out completedTaskButton, ButtonStyle.Yellow)
+        );
 }
 
-/// <summary>The stages of the tasks tab; with none, a line that says so.</summary>
+/// <summary>
+/// The stages of the tasks tab; with none, a line that says so. Stages lower than the list stand in its middle
+/// between two ornaments; taller ones scroll.
+/// </summary>
 public class SeasonGlobalTaskStageLoader : RenderableScrollerDelegate<SeasonGlobalTaskStageModel>
 {
+    const float SCROLL_FROM = 384;
+
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
+
+    DecorationOrnamentView topDecor = null!;
+    DecorationOrnamentView bottomDecor = null!;
+    TextBox emptyLoaderLabel = null!;
+
+    public UiNode rectTransform { get; private set; } = null!;
+
+    public static UiNode Build(out SeasonGlobalTaskStageLoader loader, float width, float height)
+    {
+        var list = Kit.Cells(out loader, width, height, Axis.Vertical);
+        var made = loader;
+        return Ui.Box(
+                list.Stretch(),
+                Kit.Ornament(out made.topDecor, 240).Pin(Place.Top, 0, -10).IgnoreLayout().NoHits(),
+                Kit.Ornament(out made.bottomDecor, 240).Pin(Place.Bottom, 0, -10).IgnoreLayout().NoHits(),
+                Kit.Text(out made.emptyLoaderLabel, TextStyles.Small).Sized(900, 80).Hidden()
+            )
+            .Sized(width, height)
+            .Do(node => made.rectTransform = node);
+    }
 
     public override void Init()
     {
         base.Init();
         itemType = SeasonQuestModel.ITEM_TYPE;
+        emptyLoaderLabel.text = Translator.Translate("ui_season_empty_global_task_loader");
     }
 
-    public void SetStages(List<SeasonGlobalTaskStageModel> stages) => data = stages;
+    /// <summary>An empty list keeps what it showed and says that nothing is there.</summary>
+    public void SetStages(List<SeasonGlobalTaskStageModel> stages)
+    {
+        emptyLoaderLabel.visible = stages.Count == 0;
+        if (stages.Count > 0)
+            data = stages;
+        var fits = scroll.ContentLength < SCROLL_FROM;
+        topDecor.visible = bottomDecor.visible = fits;
+        scroll.Movement = fits ? ScrollMovement.Free : ScrollMovement.Elastic;
+        scroll.isScrolled = !fits;
+        scroll.containerPosition = fits ? scroll.ContentLength / 2 - scroll.ViewLength / 2 : 0;
+    }
 
     public override float GetCellViewSize(RecyclingList list, int dataIndex) =>
         SeasonStageBaseItem.HeightFor(data[dataIndex].GetQuests().Count);
 
-    public override ListCell GetCellView(RecyclingList list, int dataIndex)
+    protected override void AddListeners(ListCell cellView)
     {
-        var cell = base.GetCellView(list, dataIndex);
-        if (cell is SeasonStageBaseItem stage)
-        {
-            stage.animateRewardSignal.Remove(animateRewardSignal.Invoke);
+        if (cellView is SeasonStageBaseItem stage)
             stage.animateRewardSignal.Add(animateRewardSignal.Invoke);
-        }
-        return cell;
+    }
+
+    protected override void RemoveListeners(ListCell cellView)
+    {
+        if (cellView is SeasonStageBaseItem stage)
+            stage.animateRewardSignal.Remove(animateRewardSignal.Invoke);
     }
 }
 
@@ -119,41 +134,63 @@ public class SeasonGlobalTaskWindowLoader : RenderableScrollerDelegate<SeasonGlo
 public abstract class SeasonStageBaseItem : DrawableCellView<SeasonGlobalTaskStageModel>
 {
     public const int PER_ROW = 4;
-    public const float WIDTH = SeasonPassWindow.CONTENT_WIDTH - 80;
+    public const float WIDTH = SeasonTaskPanelView.INNER_WIDTH - 20;
 
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
     protected TextBox label = null!;
-    protected SimpleItemLoader simpleLoader = null!;
-    string itemType = "";
-    bool loaderReady;
-
-    public override void Init(SeasonGlobalTaskStageModel model)
-    {
-        base.Init(model);
-        if (!loaderReady)
-            simpleLoader.Init(itemType);
-        loaderReady = true;
-    }
+    protected UiNode simpleLoaderContainer = null!;
 
     /// <summary>One row of tasks is 238 high; any other count, none too, 418.</summary>
     public static float HeightFor(int tasks) => (int)Math.Ceiling(tasks / (double)PER_ROW) == 1 ? 238 : 418;
 
-    protected UiNode StageFace(string itemType, params ReadOnlySpan<Node?> more)
+    protected UiNode StageFace(params ReadOnlySpan<Node?> more)
     {
         var column = Kit.Column(
             6,
             Kit.Row(12, Kit.Line(out label, TextStyles.Small, Place.Left).Sized(600, 40), Ui.Spacer(), Ui.Box(more))
                 .Sized(WIDTH, 44),
-            Kit.Items(
-                out simpleLoader,
-                Ui.Grid(PER_ROW, new(SeasonTaskQuestItem.WIDTH, SeasonTaskQuestItem.HEIGHT), 12)
-            )
+            Kit.Column(0).Ref(out simpleLoaderContainer)
         );
-        this.itemType = itemType;
         return Ui.Box(column.Pin(Place.Top)).Sized(WIDTH, 238).With(this);
     }
+
+    /// <summary>The cell's list of tasks, made in its container the first time it is needed and kept.</summary>
+    protected T TaskList<T>(ref T? loader, string itemType)
+        where T : SimpleItemLoader, new()
+    {
+        if (loader != null)
+            return loader;
+        Kit.Items(out T made, Ui.Grid(PER_ROW, new(SeasonTaskQuestItem.WIDTH, SeasonTaskQuestItem.HEIGHT), 12))
+            .SetParent(simpleLoaderContainer);
+        made.Init(itemType);
+        return loader = made;
+    }
 }
+
+/// <summary>What a stage still to open will ask: the library's quests as plain cards.</summary>
+public class SeasonBaseStageItemLoader : SimpleItemLoader;
+
+/// <summary>An open stage's tasks; it passes on their wish to fly their points.</summary>
+public class SeasonStageItemLoader : SimpleItemLoader
+{
+    public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
+
+    protected override void AddListeners(BaseRenderableItem item)
+    {
+        if (item is SeasonTaskQuestItem quest)
+            quest.animateRewardSignal.Add(animateRewardSignal.Invoke);
+    }
+
+    protected override void RemoveListeners(BaseRenderableItem item)
+    {
+        if (item is SeasonTaskQuestItem quest)
+            quest.animateRewardSignal.Remove(animateRewardSignal.Invoke);
+    }
+}
+
+/// <summary>A stage's finished tasks, their goals shown reached.</summary>
+public class SeasonStageCompletedItemLoader : SimpleItemLoader;
 
 /// <summary>The next stage: the time to its opening, and what it will ask.</summary>
 public class SeasonNextStageItem : SeasonStageBaseItem
@@ -162,10 +199,12 @@ public class SeasonNextStageItem : SeasonStageBaseItem
 
     ObjectTimerView timerView = null!;
     BaseTimer? timer;
+    SeasonBaseStageItemLoader? simpleLoader;
 
     public override void Init(SeasonGlobalTaskStageModel model)
     {
         base.Init(model);
+        TaskList(ref simpleLoader, SeasonGlobalTaskFutureItem.ITEM_TYPE);
         label.text = Library.Translate(model.alias);
         timer?.tickSignal.Remove(DrawTimer);
         (timer = model.GetTimer()).tickSignal.Add(DrawTimer);
@@ -173,7 +212,7 @@ public class SeasonNextStageItem : SeasonStageBaseItem
 
     public override void DrawItem()
     {
-        simpleLoader.Show([.. model.GetFutureQuests()]);
+        simpleLoader!.Show([.. model.GetFutureQuests()]);
         DrawTimer();
     }
 
@@ -188,7 +227,7 @@ public class SeasonNextStageItem : SeasonStageBaseItem
         timerView.DrawView(Translator.Translate("ui_season_future_stage_timer"), model.GetTimer().GetTimeUSFormat());
 
     [Template(TEMPLATE)]
-    Node Build() => StageFace(SeasonGlobalTaskFutureItem.ITEM_TYPE, Kit.TimerRow(out timerView));
+    Node Build() => StageFace(Kit.TimerRow(out timerView));
 }
 
 /// <summary>An open stage: its title and its open tasks.</summary>
@@ -196,41 +235,27 @@ public class SeasonStageItem : SeasonStageBaseItem
 {
     public const string TEMPLATE = "Prefabs/Items/Season/SeasonStageItem";
 
-    readonly List<SeasonTaskQuestItem> heard = [];
+    SeasonStageItemLoader? stageLoader;
 
     public override void Init(SeasonGlobalTaskStageModel model)
     {
         base.Init(model);
+        InitList();
         label.text = Library.Translate(model.alias);
     }
 
-    public override void DrawItem()
+    protected virtual void InitList()
     {
-        StopHearing();
-        simpleLoader.Show([.. GetQuests().OfType<IRenderableItem>()]);
-        foreach (var item in simpleLoader.GetItems().OfType<SeasonTaskQuestItem>())
-        {
-            item.animateRewardSignal.Add(animateRewardSignal.Invoke);
-            heard.Add(item);
-        }
+        if (stageLoader != null)
+            return;
+        TaskList(ref stageLoader, SeasonQuestModel.ITEM_TYPE);
+        stageLoader!.animateRewardSignal.Add(animateRewardSignal.Invoke);
     }
 
-    protected virtual List<QuestModel> GetQuests() => model.GetQuests();
-
-    protected override void AfterRemovedFromStage()
-    {
-        StopHearing();
-        base.AfterRemovedFromStage();
-    }
-
-    void StopHearing()
-    {
-        heard.ForEach(item => item.animateRewardSignal.Remove(animateRewardSignal.Invoke));
-        heard.Clear();
-    }
+    public override void DrawItem() => stageLoader!.Show([.. model.GetQuests().OfType<IRenderableItem>()]);
 
     [Template(TEMPLATE)]
-    Node Build() => StageFace(SeasonQuestModel.ITEM_TYPE);
+    Node Build() => StageFace();
 }
 
 /// <summary>A stage in the completed tasks window: its finished tasks.</summary>
@@ -238,10 +263,14 @@ public class SeasonStageCompletedItem : SeasonStageItem
 {
     public new const string TEMPLATE = "Prefabs/Items/Season/SeasonStageCompletedItem";
 
-    public override void DrawItem() => simpleLoader.Show([.. model.GetCompletedQuests()]);
+    SeasonStageCompletedItemLoader? completedLoader;
+
+    protected override void InitList() => TaskList(ref completedLoader, SeasonGlobalTaskQuestModel.COMPLETED_ITEM_TYPE);
+
+    public override void DrawItem() => completedLoader!.Show([.. model.GetCompletedQuests()]);
 
     [Template(TEMPLATE)]
-    Node Build() => StageFace(SeasonGlobalTaskQuestModel.COMPLETED_ITEM_TYPE);
+    Node Build() => StageFace();
 }
 
 /// <summary>A task that a stage still to open will ask: a plain icon and its rewards.</summary>

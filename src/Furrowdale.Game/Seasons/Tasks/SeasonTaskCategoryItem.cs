@@ -29,30 +29,77 @@ public class SeasonTaskCategoryItem : SeasonCategoryBaseItem
 
     [Template("Prefabs/Windows/Season/SeasonTaskCategoryItem")]
     Node Build() =>
-        Kit.Column(12, Kit.Nested(out dailyTaskView), Kit.Nested(out globalTaskView))
+        Kit.Column(8, Kit.Nested(out dailyTaskView), Kit.Nested(out globalTaskView))
             .Sized(SeasonPassWindow.CONTENT_WIDTH, SeasonPassWindow.BODY_HEIGHT)
             .With(this);
 }
 
-/// <summary>The daily tasks: the ones done today, then the slots, with the time to the day's renewal.</summary>
-public class SeasonDailyTaskView : UIComponent
+/// <summary>
+/// A panel of the tasks tab: its title, the task points perk's icon while one works on its tasks, the list of its
+/// tasks, and the wish of those tasks to fly their points, passed on.
+/// </summary>
+public abstract class SeasonTaskPanelView : UIComponent
 {
+    public const float PANEL_WIDTH = SeasonPassWindow.CONTENT_WIDTH;
+    public const float INNER_WIDTH = PANEL_WIDTH - 2 * PADDING;
+    const float PADDING = 10;
+    const float HEADER_HEIGHT = 68;
+
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
-    SeasonModel season = null!;
+    protected SeasonModel season = null!;
+    protected TextBox title = null!;
+    protected ModifierIconView modifierView = null!;
+
+    protected void Init(SeasonModel season, string titleAlias)
+    {
+        Init();
+        this.season = season;
+        title.text = Translator.Translate(titleAlias);
+    }
+
+    /// <summary>The perk's icon, whose hint tells what it adds, while one works on these tasks.</summary>
+    protected void DrawModifierIcon(bool active)
+    {
+        modifierView.visible = active;
+        modifierView.SetHintModel(active ? new() { modifierType = "season_task_points" } : null);
+    }
+
+    /// <summary>The title row with what a panel adds at its right, over its list of the given height.</summary>
+    protected UiNode PanelFace(float listHeight, Node list, params ReadOnlySpan<Node?> right) =>
+        Kit.Panel(
+                Kit.Column(
+                    4,
+                    Kit.Row(
+                            16,
+                            Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(360, 44),
+                            Kit.ModifierIcon(out modifierView),
+                            Ui.Spacer(),
+                            Ui.Row(16, right)
+                        )
+                        .Sized(INNER_WIDTH, HEADER_HEIGHT),
+                    list
+                )
+            )
+            .Padded(PADDING)
+            .Sized(PANEL_WIDTH, HeightFor(listHeight))
+            .With(this);
+
+    public static float HeightFor(float listHeight) => 2 * PADDING + HEADER_HEIGHT + 4 + listHeight;
+}
+
+/// <summary>The daily tasks: the ones done today, then the slots, with the time to the day's renewal.</summary>
+public class SeasonDailyTaskView : SeasonTaskPanelView
+{
     BaseTimer timer = null!;
-    TextBox title = null!;
     ObjectTimerView timerView = null!;
     SeasonDailyTaskLoader loader = null!;
-    ModifierIconView modifierView = null!;
     ActionButtonMiddle skipTimerButton = null!;
 
     public void Init(SeasonModel season)
     {
-        Init();
-        this.season = season;
+        Init(season, "ui_season_daily_task_item");
         timer = season.GetResetDailyTaskTimer();
-        title.text = Translator.Translate("ui_season_daily_task_item");
         skipTimerButton.SetLabel("Skip");
         loader.Init(SeasonQuestModel.ITEM_TYPE);
     }
@@ -69,15 +116,8 @@ public class SeasonDailyTaskView : UIComponent
     {
         loader.Show([.. season.GetDailyTaskRenderedModels().OfType<IRenderableItem>()]);
         DrawTimer();
-        DrawModifierIcon(modifierView, season.dailyTaskPointModifier != null);
+        DrawModifierIcon(season.dailyTaskPointModifier != null);
         skipTimerButton.visible = season.canSkipResetTimer;
-    }
-
-    /// <summary>The task points perk's icon, whose hint tells what it adds, while one works on these tasks.</summary>
-    public static void DrawModifierIcon(ModifierIconView view, bool active)
-    {
-        view.visible = active;
-        view.SetHintModel(active ? new() { modifierType = "season_task_points" } : null);
     }
 
     void DrawTimer() =>
@@ -89,58 +129,91 @@ public class SeasonDailyTaskView : UIComponent
 
     [Template("Prefabs/Windows/Season/SeasonDailyTaskView")]
     Node Build() =>
-        Kit.Panel(
-                Kit.Column(
-                    6,
-                    Kit.Row(
-                            16,
-                            Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(360, 44),
-                            Kit.ModifierIcon(out modifierView),
-                            Ui.Spacer(),
-                            Kit.TimerRow(out timerView),
-                            Kit.Button(out skipTimerButton)
-                        )
-                        .Sized(SeasonPassWindow.CONTENT_WIDTH - 60, 70),
-                    Kit.ScrollItems(
-                        out loader,
-                        SeasonPassWindow.CONTENT_WIDTH - 60,
-                        SeasonTaskQuestItem.HEIGHT,
-                        Axis.Horizontal
-                    )
-                )
-            )
-            .Sized(SeasonPassWindow.CONTENT_WIDTH, 270)
-            .With(this);
+        PanelFace(
+            SeasonTaskQuestItem.HEIGHT,
+            SeasonTaskLoader.Build(out loader, INNER_WIDTH, SeasonTaskQuestItem.HEIGHT),
+            Kit.TimerRow(out timerView),
+            Kit.Button(out skipTimerButton)
+        );
 }
 
-/// <summary>The row of daily tasks and slots; it passes on its cells' wish to fly their points.</summary>
-public class SeasonDailyTaskLoader : ScrollableItemLoader
+/// <summary>
+/// A row of season tasks with an ornament above and below it while all fit; more than fit scroll, without them. It
+/// passes on its cells' wish to fly their points.
+/// </summary>
+public class SeasonTaskLoader : ScrollableItemLoader
 {
+    /// <summary>How many cells stand side by side without scrolling.</summary>
+    public const int FITTING = 4;
+    const float SCROLLED_SHIFT = 12;
+
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
-    protected override void AddListeners(BaseRenderableItem item)
+    protected DecorationOrnamentView topDecor = null!;
+    protected DecorationOrnamentView bottomDecor = null!;
+    protected UiNode contentRect = null!;
+    protected ItemLoaderScrollRect scrollRect = null!;
+
+    public bool scrolls { get; private set; }
+
+    public static UiNode Build<T>(out T loader, float width, float height)
+        where T : SeasonTaskLoader, new()
     {
-        if (item is SeasonTaskQuestItem quest)
-            quest.animateRewardSignal.Add(animateRewardSignal.Invoke);
-        else if (item is SeasonDailyTaskSlotItem slot)
-            slot.animateRewardSignal.Add(animateRewardSignal.Invoke);
+        var list = Kit.ScrollItems(out loader, width, height, Axis.Horizontal, 12);
+        var made = loader;
+        return Ui.Box(
+                list.Stretch(),
+                Kit.Ornament(out made.topDecor, 240).Pin(Place.Top, 0, 4).IgnoreLayout().NoHits(),
+                Kit.Ornament(out made.bottomDecor, 240).Pin(Place.Bottom, 0, -16).IgnoreLayout().NoHits()
+            )
+            .Sized(width, height)
+            .Do(_ =>
+            {
+                made.contentRect = made.content!;
+                made.scrollRect = made.scroll.scroll;
+            });
     }
 
-    protected override void RemoveListeners(BaseRenderableItem item)
+    public override void DrawLoader()
     {
-        if (item is SeasonTaskQuestItem quest)
-            quest.animateRewardSignal.Remove(animateRewardSignal.Invoke);
-        else if (item is SeasonDailyTaskSlotItem slot)
-            slot.animateRewardSignal.Remove(animateRewardSignal.Invoke);
+        base.DrawLoader();
+        scrolls = itemArray.Count > FITTING;
+        SetDecorationsVisibility(!scrolls);
+        scrollRect.Horizontal = scrolls;
+        scrollRect.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+        contentRect.AnchoredPosition = new(scrolls ? -SCROLLED_SHIFT : 0, contentRect.AnchoredPosition.Y);
     }
+
+    public void SetDecorationsVisibility(bool visible) => topDecor.visible = bottomDecor.visible = visible;
+
+    protected override void AddListeners(BaseRenderableItem item) => SignalOf(item)?.Add(animateRewardSignal.Invoke);
+
+    protected override void RemoveListeners(BaseRenderableItem item) =>
+        SignalOf(item)?.Remove(animateRewardSignal.Invoke);
+
+    static Signal<ImageLoader, Vector2, int>? SignalOf(BaseRenderableItem item) =>
+        item switch
+        {
+            SeasonTaskQuestItem quest => quest.animateRewardSignal,
+            SeasonTaskItem<SeasonDailyTaskSlotModel> slot => slot.animateRewardSignal,
+            _ => null,
+        };
+}
+
+/// <summary>The row of daily tasks, those done today first, then the slots.</summary>
+public class SeasonDailyTaskLoader : SeasonTaskLoader;
+
+/// <summary>A cell of the tasks tab that asks its list to fly the points its task brought.</summary>
+public abstract class SeasonTaskItem<T> : BaseRenderableItem<T>
+    where T : class, IRenderableItem
+{
+    public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 }
 
 /// <summary>A daily task slot: its task, or while it rests, the time to its next one and a skip for gems.</summary>
 [ItemView<SeasonDailyTaskSlotModel>(SeasonQuestModel.ITEM_TYPE)]
-public class SeasonDailyTaskSlotItem : BaseRenderableItem<SeasonDailyTaskSlotModel>
+public class SeasonDailyTaskSlotItem : SeasonTaskItem<SeasonDailyTaskSlotModel>
 {
-    public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
-
     PremiumButtonSmall skipButton = null!;
     UiNode questContainer = null!;
     UiNode cooldownView = null!;
@@ -172,6 +245,9 @@ public class SeasonDailyTaskSlotItem : BaseRenderableItem<SeasonDailyTaskSlotMod
 
     public override void DrawItem()
     {
+        // A task whose reward was just taken flies its points first; its flight draws the slot's rest.
+        if (questItem is { rewardFlightPending: true })
+            return;
         if (slot.IsOnCooldown() || slot.quest == null)
             DrawCooldown();
         else

@@ -158,6 +158,9 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
             StartRewardAnimation();
     }
 
+    /// <summary>The tick still wobbles before the task's points fly: what holds the card keeps it until then.</summary>
+    public bool rewardFlightPending { get; private set; }
+
     public void StartRewardAnimation()
     {
         if (tickAnimation is not { IsAlive: true } running)
@@ -165,11 +168,13 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
             FinishRewardAnimation();
             return;
         }
+        rewardFlightPending = true;
         running.OnComplete(FinishRewardAnimation);
     }
 
     void FinishRewardAnimation()
     {
+        rewardFlightPending = false;
         foreach (var cell in rewardLoader.GetItems())
             if (cell.baseModel is CostModel cost && cost.resourceId == quest.seasonResourceId && cell.icon is { } icon)
             {
@@ -217,6 +222,7 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
 
     public override void Clear()
     {
+        rewardFlightPending = false;
         tickAnimation?.Kill();
         tickAnimation = null;
         Node.KillTweens();

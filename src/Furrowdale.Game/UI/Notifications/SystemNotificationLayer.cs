@@ -9,7 +9,25 @@ public class SystemNotificationLayer : UIComponent
     private readonly Dictionary<BaseTimer, RestartNotificationView> timeLeftNotifications = [];
     private AccountDeleteNotificationView? deleteAccountNotification;
 
-    public UiNode container => field ??= Node.AddChild(Ui.Column(12).Pin(Place.Top, 0, -130));
+    public UiNode container => field ??= Node.AddChild(Ui.Column(12).Pin(Place.Top, 0, TOP_Y));
+
+    /// <summary>Whether a window is open: the cards then stand under it, clear of its header.</summary>
+    public Func<bool>? windowOpen { get; set; }
+
+    public bool standsLow { get; private set; }
+
+    private const float TOP_Y = -130;
+    private const float BOTTOM_Y = 24;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var low = windowOpen?.Invoke() == true;
+        if (low == standsLow)
+            return;
+        standsLow = low;
+        container.Pin(low ? Place.Bottom : Place.Top, 0, low ? BOTTOM_Y : TOP_Y);
+    }
 
     public void OnTimeLeftNotification(BaseTimer timer, string message)
     {
