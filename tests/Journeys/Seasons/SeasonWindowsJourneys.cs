@@ -139,8 +139,10 @@ public class SeasonWindowsJourneys : Journey
         var (first, second) = (slots[0], slots[1]);
         var claims = game.Commands.Count(name => name == "season/take-tasks-rewards");
         Finish(first.quest!);
-        // The open window takes the reward of the task done, and the slot rests.
-        game.WaitUntil(() => first.IsOnCooldown());
+        // The open window takes the reward of the task done, its points fly into the bar, and the slot rests.
+        game.WaitUntil(() => pass.flyingIconCount > 0);
+        game.WaitUntil(() => first.IsOnCooldown() && pass.flyingIconCount == 0);
+        Assert.Equal(game.Save.Amount("season_points"), season.mainResource!.amount);
         Assert.Equal(claims + 1, game.Commands.Count(name => name == "season/take-tasks-rewards"));
         var resting = game.All<SeasonDailyTaskSlotItem>(pass).Single(item => item.slot == first);
         game.Screenshot("seasons/daily-slot-rests");
@@ -187,6 +189,8 @@ public class SeasonWindowsJourneys : Journey
         game.Wheel(game.Find<SeasonNextStageItem>(within: pass), 5);
         var done = season.stageModels[0].GetQuests()[0];
         Finish(done);
+        // Its points fly into the bar as the stage is drawn without it.
+        game.WaitUntil(() => pass.flyingIconCount > 0);
         game.WaitUntil(() => done.isArchived);
         // The open tab is drawn again as the reward is taken: the stage leaves the task out, and the button counts it.
         game.Button("Done 1/5", within: pass);

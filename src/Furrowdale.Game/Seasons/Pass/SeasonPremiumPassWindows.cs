@@ -127,7 +127,7 @@ public class SeasonPremiumPassProductWindow : SeasonPremiumPassProductBaseWindow
                 24,
                 Ui.Box(
                         Kit.Picture(out backgroundImage, 460, 420),
-                        Kit.Picture(out characterImage, 220, 300).OnCorner(Place.BottomLeft)
+                        Kit.Picture(out characterImage, 220, 300).IgnoreLayout().Pin(Place.BottomLeft)
                     )
                     .Sized(460, 420),
                 Kit.Column(
@@ -189,36 +189,56 @@ public class SeasonPremiumPassReminderWindow : SeasonPremiumPassProductBaseWindo
         rewardLoader.Show(rewards);
     }
 
-    protected UiNode ReminderLayout() =>
+    /// <summary>The banner and figure beside the dates, the words, the list of what was missed and the buy button.</summary>
+    protected UiNode ReminderLayout(Node? list = null) =>
         Kit.Window(
-            1100,
+            1200,
             0,
             Kit.Row(
                 24,
                 Ui.Box(
-                        Kit.Picture(out backgroundImage, 380, 520),
-                        Kit.Picture(out characterImage, 200, 280).OnCorner(Place.BottomLeft)
+                        Kit.Picture(out backgroundImage, 360, 520),
+                        Kit.Picture(out characterImage, 200, 280).IgnoreLayout().Pin(Place.BottomLeft)
                     )
-                    .Sized(380, 520),
+                    .Sized(360, 520),
                 Kit.Column(
                         12,
                         Kit.Lifetime(out timeView),
-                        Kit.Text(out description, TextStyles.Small).Sized(560, 80),
-                        Kit.Text(out loaderTitle, TextStyles.Caption).Sized(580, 60),
-                        Kit.Pages(out rewardLoader, 580, 290, 3, 1),
+                        Kit.Text(out description, TextStyles.Small).Sized(660, 80),
+                        Kit.Text(out loaderTitle, TextStyles.Caption).Sized(680, 60),
+                        Ui.Box(Kit.Pages(out rewardLoader, LIST_WIDTH, 290, 3, 1), list).Sized(LIST_WIDTH, 290),
                         SeasonPremiumPassBuyButtonBig.Build(out var big).Do(_ => actionButton = big)
                     )
-                    .Sized(600, 640)
+                    .Sized(700, 640)
             )
         );
+
+    // Three golden rewards side by side, with the page's arrows beside them.
+    protected const float LIST_WIDTH =
+        3 * 160 + 2 * SeasonPassPremiumRewardLoader.ITEM_OFFSET + 2 * Kit.ARROW_ROOM + 16;
 
     [Template("Prefabs/Windows/Season/SeasonPremiumPassReminderWindow")]
     Node Build() => ReminderLayout();
 }
 
-/// <summary>The golden rewards in the reminder, three to a page.</summary>
+/// <summary>The golden rewards in the reminder, three to a page; more turn the page round.</summary>
 public class SeasonPassPremiumRewardLoader : BaseItemLoader
 {
+    public const float ITEM_OFFSET = 8;
+
+    public override void Init(string itemType)
+    {
+        base.Init(itemType);
+        (rowsCount, columnCount, itemOffsetX) = (1, 3, ITEM_OFFSET);
+    }
+
+    public override void DrawLoader()
+    {
+        base.DrawLoader();
+        if (content is { } container)
+            container.AnchoredPosition = container.AnchoredPosition with { X = 0 };
+    }
+
     protected override string GetPaginationType() => "round";
 }
 
@@ -309,10 +329,11 @@ public abstract class SeasonPassInfoWindow : BaseInfoWindow
             0,
             Ui.Box(
                     Kit.Picture(out backgroundImage, 900, 380),
-                    Kit.Picture(out commentatorImage, 240, 340).OnCorner(Place.BottomLeft),
+                    Kit.Picture(out commentatorImage, 240, 340).IgnoreLayout().Pin(Place.BottomLeft, 12, 0),
                     Ui.Box(Kit.Rays(out shine, 220), SeasonPassIconView.Build(out premiumPassView, 150))
                         .Sized(220)
-                        .OnCorner(Place.TopRight, 10)
+                        .IgnoreLayout()
+                        .Pin(Place.TopRight, -10, -10)
                 )
                 .Sized(900, 380),
             Ui.Box(more),

@@ -51,7 +51,11 @@ public class SeasonPerkLoader : MaskedItemLoader
 
     public bool scrolls { get; private set; }
 
-    public static UiNode Build(out SeasonPerkLoader loader, float width, float height)
+    public static UiNode Build(out SeasonPerkLoader loader, float width, float height) =>
+        Build<SeasonPerkLoader>(out loader, width, height);
+
+    protected static UiNode Build<T>(out T loader, float width, float height)
+        where T : SeasonPerkLoader, new()
     {
         var node = Kit.MaskedItems(out loader, width, height, SCROLL_FROM - 1);
         var made = loader;
@@ -59,8 +63,8 @@ public class SeasonPerkLoader : MaskedItemLoader
         made.view = node.Get<ScrollView>()
             ?? node.Children.Select(child => child.Get<ScrollView>()).First(found => found != null)!;
         node.Holding(
-            Kit.Icon("ui_season_level_back", 60).Ref(out made.leftDecor).Pin(Place.Left).IgnoreLayout().NoHits(),
-            Kit.Icon("ui_season_level_back", 60).Ref(out made.rightDecor).Pin(Place.Left).IgnoreLayout().NoHits()
+            SeasonTaskLoader.Upright(out _, height * 0.6f).Ref(out made.leftDecor),
+            SeasonTaskLoader.Upright(out _, height * 0.6f).Ref(out made.rightDecor)
         );
         return node;
     }
@@ -92,8 +96,9 @@ public class SeasonPerkLoader : MaskedItemLoader
         view.Content.LayoutNow();
         var offset = list.Width / 2 - view.Content.Width / 2;
         view.Content.AnchoredPosition = view.Content.AnchoredPosition with { X = offset };
-        leftDecor.At(offset - DECOR_GAP - leftDecor.Width, 0);
-        rightDecor.At(offset + view.Content.Width + DECOR_GAP, 0);
+        // Each ornament turns about its middle: its thickness is its height.
+        leftDecor.At(offset - DECOR_GAP - leftDecor.Height / 2, 0);
+        rightDecor.At(offset + view.Content.Width + DECOR_GAP + rightDecor.Height / 2, 0);
     }
 }
 
@@ -153,7 +158,16 @@ public class SeasonPerkItem : SeasonPerkSimpleItem
 [Window("season_pass_perk_reminder")]
 public class SeasonPassPerkReminderWindow : SeasonPremiumPassReminderWindow
 {
+    SeasonPassPerkReminderRewardLoader loader = null!;
+
     SeasonPassPerkReminderWindowModel perkReminderWindowModel => (SeasonPassPerkReminderWindowModel)model;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        loader.Init(SeasonPerkSimpleItem.SIMPLE_ITEM_TYPE);
+        rewardLoader.visible = false;
+    }
 
     protected override string GetItemType() => SeasonPerkSimpleItem.SIMPLE_ITEM_TYPE;
 
@@ -163,9 +177,16 @@ public class SeasonPassPerkReminderWindow : SeasonPremiumPassReminderWindow
     {
         var perks = perkReminderWindowModel.earnedPerkResources;
         loaderTitle.text = Translator.Translate(GetLoaderTitleAlias(), new() { ["amount"] = $"{perks?.Count ?? 0}" });
-        rewardLoader.Show(perks ?? []);
+        loader.Show(perks ?? []);
     }
 
     [Template("Prefabs/Windows/Season/SeasonPassPerkReminderWindow")]
-    Node Build() => ReminderLayout();
+    Node Build() => ReminderLayout(SeasonPassPerkReminderRewardLoader.Build(out loader, LIST_WIDTH, 290));
+}
+
+/// <summary>The perks in the reminder, in the middle of their row; from four on they scroll.</summary>
+public class SeasonPassPerkReminderRewardLoader : SeasonPerkLoader
+{
+    public static UiNode Build(out SeasonPassPerkReminderRewardLoader loader, float width, float height) =>
+        Build<SeasonPassPerkReminderRewardLoader>(out loader, width, height);
 }

@@ -73,8 +73,8 @@ public class SeasonGlobalTaskStageLoader : RenderableScrollerDelegate<SeasonGlob
         var made = loader;
         return Ui.Box(
                 list.Stretch(),
-                Kit.Ornament(out made.topDecor, 240).Pin(Place.Top, 0, -10).IgnoreLayout().NoHits(),
-                Kit.Ornament(out made.bottomDecor, 240).Pin(Place.Bottom, 0, -10).IgnoreLayout().NoHits(),
+                Kit.Ornament(out made.topDecor, 240).Pin(Place.Top).IgnoreLayout().NoHits(),
+                Kit.Ornament(out made.bottomDecor, 240).Pin(Place.Bottom).IgnoreLayout().NoHits(),
                 Kit.Text(out made.emptyLoaderLabel, TextStyles.Small).Sized(900, 80).Hidden()
             )
             .Sized(width, height)
@@ -95,7 +95,11 @@ public class SeasonGlobalTaskStageLoader : RenderableScrollerDelegate<SeasonGlob
         if (stages.Count > 0)
             data = stages;
         var fits = scroll.ContentLength < SCROLL_FROM;
-        topDecor.visible = bottomDecor.visible = fits;
+        // The ornaments take the room that the stages leave above and below them, where there is such room.
+        var room = (scroll.ViewLength - scroll.ContentLength) / 2;
+        topDecor.visible = bottomDecor.visible = fits && room >= topDecor.UiNode.Height;
+        topDecor.UiNode.At(0, -(room - topDecor.UiNode.Height) / 2);
+        bottomDecor.UiNode.At(0, (room - bottomDecor.UiNode.Height) / 2);
         scroll.Movement = fits ? ScrollMovement.Free : ScrollMovement.Elastic;
         scroll.isScrolled = !fits;
         scroll.containerPosition = fits ? scroll.ContentLength / 2 - scroll.ViewLength / 2 : 0;

@@ -138,14 +138,15 @@ public class SeasonDailyTaskView : SeasonTaskPanelView
 }
 
 /// <summary>
-/// A row of season tasks with an ornament above and below it while all fit; more than fit scroll, without them. It
-/// passes on its cells' wish to fly their points.
+/// A row of season tasks. While all fit, the row stands in the middle between two upright ornaments, one at its start
+/// and one at its end; more than fit scroll, without them. It passes on its cells' wish to fly their points.
 /// </summary>
 public class SeasonTaskLoader : ScrollableItemLoader
 {
     /// <summary>How many cells stand side by side without scrolling.</summary>
     public const int FITTING = 4;
     const float SCROLLED_SHIFT = 12;
+    const float DECOR_GAP = 6;
 
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
@@ -153,6 +154,7 @@ public class SeasonTaskLoader : ScrollableItemLoader
     protected DecorationOrnamentView bottomDecor = null!;
     protected UiNode contentRect = null!;
     protected ItemLoaderScrollRect scrollRect = null!;
+    UiNode list = null!;
 
     public bool scrolls { get; private set; }
 
@@ -161,17 +163,22 @@ public class SeasonTaskLoader : ScrollableItemLoader
     {
         var list = Kit.ScrollItems(out loader, width, height, Axis.Horizontal, 12);
         var made = loader;
-        return Ui.Box(
-                list.Stretch(),
-                Kit.Ornament(out made.topDecor, 240).Pin(Place.Top, 0, 4).IgnoreLayout().NoHits(),
-                Kit.Ornament(out made.bottomDecor, 240).Pin(Place.Bottom, 0, -16).IgnoreLayout().NoHits()
-            )
-            .Sized(width, height)
-            .Do(_ =>
-            {
-                made.contentRect = made.content!;
-                made.scrollRect = made.scroll.scroll;
-            });
+        var node = Ui.Box(list.Stretch(), Upright(out made.topDecor, height), Upright(out made.bottomDecor, height))
+            .Sized(width, height);
+        (made.contentRect, made.scrollRect, made.list) = (made.content!, made.scroll.scroll, node);
+        return node;
+    }
+
+    /// <summary>A flourish turned about its middle, to stand across a row at its end.</summary>
+    public static UiNode Upright(out DecorationOrnamentView decor, float height)
+    {
+        var node = Kit.Ornament(out decor, height * 0.8f)
+            .PivotAt(Place.Center)
+            .AnchorAt(Place.Left)
+            .IgnoreLayout()
+            .NoHits();
+        node.Rotation = 90;
+        return node;
     }
 
     public override void DrawLoader()
@@ -181,7 +188,28 @@ public class SeasonTaskLoader : ScrollableItemLoader
         SetDecorationsVisibility(!scrolls);
         scrollRect.Horizontal = scrolls;
         scrollRect.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
-        contentRect.AnchoredPosition = new(scrolls ? -SCROLLED_SHIFT : 0, contentRect.AnchoredPosition.Y);
+        if (scrolls)
+        {
+            contentRect.AnchoredPosition = new(-SCROLLED_SHIFT, contentRect.AnchoredPosition.Y);
+            return;
+        }
+        Center();
+        // The cells are laid out in the next frame; the row is centred again on their final width.
+        Ticker.CallOnNextFrame(() =>
+        {
+            if (!IsDestroyed && !scrolls)
+                Center();
+        });
+    }
+
+    void Center()
+    {
+        contentRect.LayoutNow();
+        var offset = list.Width / 2 - contentRect.Width / 2;
+        contentRect.AnchoredPosition = new(offset, contentRect.AnchoredPosition.Y);
+        var thickness = topDecor.UiNode.Height;
+        topDecor.UiNode.At(offset - DECOR_GAP - thickness / 2, 0);
+        bottomDecor.UiNode.At(offset + contentRect.Width + DECOR_GAP + thickness / 2, 0);
     }
 
     public void SetDecorationsVisibility(bool visible) => topDecor.visible = bottomDecor.visible = visible;
@@ -252,6 +280,13 @@ public class SeasonDailyTaskSlotItem : SeasonTaskItem<SeasonDailyTaskSlotModel>
             DrawCooldown();
         else
             DrawQuest();
+    }
+
+    /// <summary>The slot leaves its list: its task's points, if they still wait to fly, fly now.</summary>
+    public override void Clear()
+    {
+        questItem?.FlyPendingReward();
+        base.Clear();
     }
 
     public override void Redraw()

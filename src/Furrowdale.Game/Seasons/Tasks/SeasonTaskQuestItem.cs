@@ -169,7 +169,23 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
             return;
         }
         rewardFlightPending = true;
-        running.OnComplete(FinishRewardAnimation);
+        running.OnComplete(() =>
+        {
+            if (rewardFlightPending)
+                FinishRewardAnimation();
+        });
+    }
+
+    /// <summary>
+    /// A card taken away while its tick still wobbles flies its points at once, so that a reward taken is never left
+    /// without its flight when the list is drawn anew.
+    /// </summary>
+    public void FlyPendingReward()
+    {
+        if (!rewardFlightPending)
+            return;
+        FinishRewardAnimation();
+        tickAnimation?.Kill();
     }
 
     void FinishRewardAnimation()
@@ -222,7 +238,7 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
 
     public override void Clear()
     {
-        rewardFlightPending = false;
+        FlyPendingReward();
         tickAnimation?.Kill();
         tickAnimation = null;
         Node.KillTweens();
