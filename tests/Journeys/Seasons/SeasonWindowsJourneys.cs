@@ -61,13 +61,13 @@ public class SeasonWindowsJourneys : Journey
         Assert.False(bar.milestoneItems[1].isReached);
         game.Button("Next level for 20", within: tab);
         // The third level has no basic reward: its place shows the faint placeholder on no background.
-        SeasonBasicPassRewardItem basicOf(SeasonLevelModel level) =>
+        SeasonBasicPassRewardItem BasicOf(SeasonLevelModel level) =>
             game.All<SeasonBasicPassRewardItem>(tab)
                 .First(item => item is not SeasonPremiumPassRewardItem && item.model == level);
-        var empty = basicOf(season.levelModels[3]);
+        var empty = BasicOf(season.levelModels[3]);
         Assert.Null(empty.model.rewardCost);
         Assert.False(empty.backgroundShown);
-        Assert.True(basicOf(season.levelModels[2]).backgroundShown);
+        Assert.True(BasicOf(season.levelModels[2]).backgroundShown);
         var basic = game.All<SeasonBasicPassRewardItem>(tab)
             .First(item => item is not SeasonPremiumPassRewardItem && item.model == first);
         game.Screenshot("seasons/pass-rewards");
