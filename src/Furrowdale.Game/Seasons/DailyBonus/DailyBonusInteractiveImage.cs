@@ -26,16 +26,23 @@ public class DailyBonusInteractiveImage : InteractiveImageLoader
             ShowHint();
     }
 
-    protected override IHintView CreateHint() => Templates.Create<RewardImageHint>();
+    protected override IHintView CreateHint() => Templates.Create<DailyBonusChestHint>();
 
     protected override void InitHint() =>
         ((RewardImageHint)hint!).Init(title ?? "", descriptionText, hintRewards, rewardItemType);
 }
 
+/// <summary>What the month's chest holds, in tiny rewards under its title.</summary>
+public class DailyBonusChestHint : RewardImageHint
+{
+    [Template("Prefabs/Hints/HintViews/DailyBonusChestHint")]
+    Node Build() => Kit.Hint(this, Kit.Rewards(out loader, "wish-tiny-reward-item"));
+}
+
 /// <summary>The hint of a reward's picture: its title, a line of text if any, and what it holds.</summary>
 public class RewardImageHint : HintBaseView
 {
-    SimpleItemLoader loader = null!;
+    protected SimpleItemLoader loader = null!;
 
     public void Init(string title, string description, IReadOnlyList<IRenderableItem> rewards, string itemType)
     {

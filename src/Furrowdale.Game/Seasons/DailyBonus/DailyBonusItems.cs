@@ -26,6 +26,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
     TextBox timerLabel = null!;
     TextBox indexLabel = null!;
     ShineEffectView shine = null!;
+    HintButton hintButton = null!;
     Tween? pulse;
     Tween? highlight;
 
@@ -34,6 +35,19 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
         base.Init(day);
         Listen(day.refreshSignal, DrawItem);
         Listen(day.timerSignal, DrawTimer);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        hintButton.onClick.Add(ShowResourceHint);
+    }
+
+    /// <summary>What the day's present is, in a hint at the card's small button.</summary>
+    void ShowResourceHint()
+    {
+        hintButton.text = model?.resource?.name ?? "";
+        hintButton.ShowHint();
     }
 
     public override void DrawItem()
@@ -198,7 +212,10 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
                         Kit.Line(out indexLabel, TextStyles.Light)
                     )
                     .Sized(64)
-                    .OnCorner(Place.TopLeft, 6)
+                    .OnCorner(Place.TopLeft, 6),
+                Kit.RoundButton(out hintButton, Glyphs.INFO, ButtonStyle.Blue, 46)
+                    .Named("What it is")
+                    .OnCorner(Place.TopRight, 32)
             )
             .Sized(WIDTH, HEIGHT)
             .With(out button);

@@ -31,6 +31,8 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         extraRewardLayout.onGetRewardSignal.Add(Close);
     }
 
+    protected override void InitHeader() => header = Templates.Create<DailyBonusHeader>();
+
     protected override void DrawContent()
     {
         if (windowModel.timer is { } timer)
@@ -182,4 +184,11 @@ public class CalendarLayout : UIComponent
             )
             .With(view);
     }
+}
+
+/// <summary>The calendar's title on its plain ribbon.</summary>
+public class DailyBonusHeader : WindowHeaderBase
+{
+    [Template("Prefabs/Windows/DailyBonus/DailyBonusHeader")]
+    Node Build() => Kit.Ribbon(out labelTF);
 }

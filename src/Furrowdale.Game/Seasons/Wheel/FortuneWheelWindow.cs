@@ -8,9 +8,6 @@ public class FortuneWheelWindowModel(FortuneWheelModel wheel) : UpgradableObject
     public override string? headerText => Translator.Translate("ui_window_header_fortune_wheel");
 }
 
-/// <summary>A big action button with a resource's icon beside its label.</summary>
-public class ActionButtonBigWithResource : ActionButtonBig;
-
 /// <summary>
 /// The wheel under its pointer, the three star slots with the reward that the stars earn, the list of those rewards, the
 /// button that spins (free or for a price) or takes the reward, and in the rest the countdown with the premium skip.
@@ -73,7 +70,7 @@ public class FortuneWheelWindow : UpgradableObjectWindow
         base.AfterAddedToStage();
         Listen(wheel.startSignal, OnWheelStartSpin);
         Listen(wheel.stopSignal, OnWheelStopSpin);
-        Listen(wheel.startDragSignal, wheel.NormalizeColor);
+        Listen(wheel.startDragSignal, OnStartDrag);
         Listen(wheel.centerClickSignal, OnWheelCenterClick);
         Listen(actionButton.onClick, OnActionClick);
         Listen(skipButton.onClick, OnSkipClick);
@@ -253,6 +250,9 @@ public class FortuneWheelWindow : UpgradableObjectWindow
     }
 
     void OnSkipClick() => wheelTarget?.Skip();
+
+    // A finger on the disc brings its colours back.
+    void OnStartDrag() => wheel.NormalizeColor();
 
     void OnWheelStartSpin()
     {

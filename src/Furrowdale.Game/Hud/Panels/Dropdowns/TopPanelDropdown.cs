@@ -13,7 +13,7 @@ public class TopPanelDropdown : BaseDropdownPanel
     public SettingsOptionButton achievementButton = null!;
     public SettingsOptionButton collectionButton = null!;
     public SettingsOptionButton giftsButton = null!;
-    public SettingsOptionButton dailyBonusButton = null!;
+    public DailyBonusButton dailyBonusButton = null!;
     public SettingsOptionButton developerButton = null!;
 
     private readonly Dictionary<BaseButton, Func<bool>> offers = [];
@@ -35,6 +35,7 @@ public class TopPanelDropdown : BaseDropdownPanel
     public override void Init(BaseDropdownPanelModel model)
     {
         base.Init(this.model = (TopPanelDropDownModel)model);
+        dailyBonusButton.Init();
         this.model.updateNotificationsSignal.Add(UpdateNotifications);
         this.model.showArrowPointerSignal.Add(OnShowArrowPointer);
         UpdateNotifications();
