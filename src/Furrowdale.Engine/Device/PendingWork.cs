@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Furrowdale.Engine.Device;
 
@@ -8,10 +9,6 @@ namespace Furrowdale.Engine.Device;
 /// </summary>
 public sealed class PendingWork : IDisposable
 {
-    // Even work that is done before it is awaited resumes through the queue, so that no order depends on thread timing.
-    private const ConfigureAwaitOptions ResumeLater =
-        ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding;
-
     private static readonly ConcurrentDictionary<PendingWork, string> Open = [];
 
     static PendingWork() => Statics.OnReset(Open.Clear);
@@ -38,14 +35,40 @@ public sealed class PendingWork : IDisposable
     public static async Task<T> Run<T>(string name, Func<Task<T>> work)
     {
         using (Begin(name))
-            return await Task.Run(work).ConfigureAwait(ResumeLater);
+        {
+            var (caller, done) = (SynchronizationContext.Current, Task.Run(work));
+            // Awaited on the thread pool, even when it is done by now, and posted back from there.
+            await ((Task)done).ConfigureAwait(
+                ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing
+            );
+            await new BackTo(caller);
+            return await done;
+        }
     }
 
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
-    public static async Task Run(string name, Action work)
+    public static Task Run(string name, Action work) => Run(name, () =>
+        {
+            work();
+            return true;
+        });
+
+    /// <summary>
+    /// Posts the rest of the caller's work to its context from another thread, so that the way back is the same whether
+    /// the work ended at once or took a while. Had the caller's own thread found the work done and posted the rest
+    /// itself, the main thread would run it within the frame that began the work, where a frame that holds what other
+    /// threads hand over runs work that ends a moment later only at its end, and two plays of the same input parted.
+    /// </summary>
+    private readonly struct BackTo(SynchronizationContext? caller) : INotifyCompletion
     {
-        using (Begin(name))
-            await Task.Run(work).ConfigureAwait(ResumeLater);
+        public BackTo GetAwaiter() => this;
+
+        public bool IsCompleted => caller is null;
+
+        public void OnCompleted(Action continuation) =>
+            caller!.Post(static continuation => ((Action)continuation!)(), continuation);
+
+        public void GetResult() { }
     }
 
     public void Dispose() => Open.TryRemove(this, out _);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Furrowdale.Engine.Device;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
@@ -145,6 +146,47 @@ public sealed class FrameTests : IDisposable
         using var next = new HeadlessHost();
         Assert.Equal(1, FrameLoop.DrawEvery);
         Assert.True(FrameLoop.Step(surface.Canvas));
+    }
+
+    // Work that another thread has done before the main thread awaits it comes back no sooner than work that takes a
+    // while: after the frame that began it, in a frame that holds what comes mid-frame. Had it come back within that
+    // frame, one play of a journey would walk a villager a frame sooner than the next.
+    [Fact]
+    public void WorkOffTheMainThreadComesBackAfterTheFrameThatBeganItHoweverSoonItIsDone()
+    {
+        MainThread.HoldsWhatComesMidFrame = true;
+        var worker = new Node("worker", null).Add(new QuickWork());
+        const int frames = 1000;
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            host.Settle();
+        }
+        Assert.Equal(frames, worker.cameBack);
+        Assert.Equal(0, worker.cameBackInItsFrame);
+    }
+
+    sealed class QuickWork : Component
+    {
+        bool inTheFrame;
+        public int cameBack;
+        public int cameBackInItsFrame;
+
+        protected internal override void OnUpdate()
+        {
+            inTheFrame = true;
+            Begin().Forget();
+        }
+
+        protected internal override void OnLateUpdate() => inTheFrame = false;
+
+        async Task Begin()
+        {
+            await PendingWork.Run("nothing much", () => 1);
+            cameBack++;
+            if (inTheFrame)
+                cameBackInItsFrame++;
+        }
     }
 
     IEnumerator After(object? wait, string line)

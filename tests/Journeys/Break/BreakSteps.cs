@@ -66,6 +66,7 @@ public static class BreakSteps
             var before = Camera.Main.Position;
             var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
             game.Host.Press(middle);
+            game.Settle();
             for (var i = 1; i <= GameDriver.DragFrames; i++)
             {
                 game.Host.MoveTo(middle + new Vector2(30 * i, 20 * i) * way);

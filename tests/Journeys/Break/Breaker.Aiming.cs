@@ -61,13 +61,10 @@ public sealed partial class Breaker
             .FirstOrDefault(point => UiSystem.HitTest(point) is null);
         if (start == default)
             return;
-        game.Host.Press(start);
+        Press(start);
         for (var i = 1; i <= GameDriver.DragFrames; i++)
-        {
-            game.Host.MoveTo(start + way * i / GameDriver.DragFrames);
-            game.Settle();
-        }
-        game.Host.Release();
+            MoveTo(start + way * i / GameDriver.DragFrames);
+        Release();
     }
 
     Vector2 Aim(Random random)

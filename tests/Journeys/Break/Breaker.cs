@@ -111,7 +111,7 @@ public sealed partial class Breaker(GameDriver game)
         else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
         {
             game.Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
-            game.Host.Type(SomeWords(random));
+            Type(SomeWords(random));
             return "typed";
         }
         // The choice between two villages that linking an account brings has no way out but a choice confirmed with
@@ -132,24 +132,24 @@ public sealed partial class Breaker(GameDriver game)
                     DragFrom(at, random);
                     return $"drag from {aimedAt}";
                 }
-                game.Host.Press(at);
+                Press(at);
                 // One press in eight is held long enough to lift a building or ask a character.
                 game.Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
-                game.Host.Release();
+                Release();
                 return $"press on {aimedAt}";
             case < 60:
                 (at, aimedAt) = (Aim(random), lastAimedAt);
                 DragFrom(at, random);
                 return $"drag from {aimedAt}";
             case < 68:
-                game.Host.Scroll(Aim(random), random.Next(-3, 4));
+                Scroll(Aim(random), random.Next(-3, 4));
                 return "wheel";
             case < 76:
-                game.Host.PressKey(Key.Escape);
+                PressKey(Key.Escape);
                 return "Escape";
             case < 78:
                 var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
-                game.Host.Resize(width, height);
+                Resize(width, height);
                 return "resize";
             case < 96:
                 game.Step(random.Next(1, 30));
@@ -174,15 +174,60 @@ public sealed partial class Breaker(GameDriver game)
             : pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
             : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
             : Anywhere(random);
-        game.Host.Press(from);
+        Press(from);
         if (random.Next(4) == 0)
             game.Step(random.Next(45, 75));
         for (var i = 1; i <= GameDriver.DragFrames; i++)
-        {
-            game.Host.MoveTo(Vector2.Lerp(from, to, (float)i / GameDriver.DragFrames));
-            game.Settle();
-        }
+            MoveTo(Vector2.Lerp(from, to, (float)i / GameDriver.DragFrames));
+        Release();
+    }
+
+    // Each of the host's inputs plays a frame, and leaves in flight what that frame began. It is taken in before the
+    // next frame, as the driver takes it in after each of its own, so that a seed plays the same frames whether a path
+    // search or an answer begun there came back at once or a moment later.
+    void Press(Vector2 at)
+    {
+        game.Host.Press(at);
+        game.Settle();
+    }
+
+    void MoveTo(Vector2 to)
+    {
+        game.Host.MoveTo(to);
+        game.Settle();
+    }
+
+    void Release()
+    {
         game.Host.Release();
+        game.Settle();
+    }
+
+    void Scroll(Vector2 at, int notches)
+    {
+        game.Host.Scroll(at, notches);
+        game.Settle();
+    }
+
+    void Type(string text)
+    {
+        game.Host.Type(text);
+        game.Settle();
+    }
+
+    void Resize(int width, int height)
+    {
+        game.Host.Resize(width, height);
+        game.Settle();
+    }
+
+    // Down in one frame and up in the next, as the host presses a key.
+    void PressKey(Key key)
+    {
+        InputQueue.Key(key, down: true);
+        game.Step();
+        InputQueue.Key(key, down: false);
+        game.Step();
     }
 
     /// <summary>Looks at the game that random input has quit, before it is opened again.</summary>
