@@ -92,24 +92,8 @@ public class AchievementTests : LibraryTest
 
     AchievementModel Player(int achievement, params RawUserQuestData[] quests)
     {
-        Build();
-        var userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                    quests = quests.ToDictionary(quest => quest.id, RawUserQuestData? (quest) => quest),
-                }
-            )
+        var userData = BuildWithAvatar(login =>
+            login.quests = quests.ToDictionary(quest => quest.id, RawUserQuestData? (quest) => quest)
         );
         return userData.questsHandler.achievements.Single(model => model.id == achievement);
     }

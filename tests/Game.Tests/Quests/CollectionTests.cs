@@ -37,24 +37,7 @@ public class CollectionTests : LibraryTest
         ];
         raw.collections[2].required_quest_ids = [99];
         raw.collections[3].enabled = 0;
-        Build();
-        userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                }
-            )
-        );
+        userData = BuildWithAvatar(link: link);
         userData.userPreferences.InitSettings(new() { collectionNotificationEnabled = 1 });
         userData.uiModel.notificationService.showGameNotificationSignal.Add(notices.Add);
     }

@@ -145,32 +145,17 @@ public class DailyTaskStateTests : LibraryTest
             day_reward = reward ? [new() { resource_id = 1, delta = 100 }] : [],
         };
 
-    UserData Player(List<int> quests, string? secondQuest)
-    {
-        Build();
-        var userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
+    UserData Player(List<int> quests, string? secondQuest) =>
+        BuildWithAvatar(
+            login =>
+            {
+                login.quests = new()
                 {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                    quests = new()
-                    {
-                        [1] = new() { id = 1, state = "completed" },
-                        [2] = new() { id = 2, state = secondQuest ?? "completed" },
-                    },
-                    daily_task = Record(1, 0, quests, reward: true),
-                }
-            )
+                    [1] = new() { id = 1, state = "completed" },
+                    [2] = new() { id = 2, state = secondQuest ?? "completed" },
+                };
+                login.daily_task = Record(1, 0, quests, reward: true);
+            },
+            link
         );
-        return userData;
-    }
 }

@@ -127,26 +127,11 @@ public class PiggyBankTests : LibraryTest
     /// <summary>Logs in with the bank of instance 1; its quest has that progress, or is missing.</summary>
     PiggyBankHandler? Login(int? progress, int? cooldown = null)
     {
-        Build();
-        user = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            user.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                    quests = progress is { } done ? new() { [QUEST] = QuestRecord(done) } : [],
-                    piggy_banks = new() { [1] = Record(cooldown) },
-                }
-            )
-        );
+        user = BuildWithAvatar(login =>
+        {
+            login.quests = progress is { } done ? new() { [QUEST] = QuestRecord(done) } : [];
+            login.piggy_banks = new() { [1] = Record(cooldown) };
+        });
         return user.Handler<PiggyBankHandler>();
     }
 

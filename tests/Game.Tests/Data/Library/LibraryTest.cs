@@ -19,27 +19,28 @@ public abstract class LibraryTest : HostedTest
         return Library.Instance;
     }
 
-    /// <summary>Builds the library, and a player who has only the avatar, character 1, in look 1.</summary>
-    protected UserData BuildWithAvatar()
+    /// <summary>
+    /// Builds the library, and a player who has only the avatar, character 1, in look 1, with what
+    /// <paramref name="login"/> adds to the login's answer, on that link (one of its own if none is given).
+    /// </summary>
+    protected UserData BuildWithAvatar(Action<AuthResponse>? login = null, FakeLink? link = null)
     {
         Build();
-        var userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                }
-            )
-        );
+        var userData = host.Run(() => new UserData(link ?? new FakeLink(), new HelpshiftHandler()));
+        var answer = new AuthResponse
+        {
+            user = new() { id = 1, level = 1 },
+            characters = new()
+            {
+                [1] = new() { id = 1, character_id = 1 },
+            },
+            appearances = new()
+            {
+                [1] = new() { character_id = 1, appearance_id = 1 },
+            },
+        };
+        login?.Invoke(answer);
+        host.Run(() => userData.InitState(answer));
         return userData;
     }
 
