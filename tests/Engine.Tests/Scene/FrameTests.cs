@@ -156,21 +156,21 @@ public sealed class FrameTests : IDisposable
     {
         MainThread.HoldsWhatComesMidFrame = true;
         var worker = new Node("worker", null).Add(new QuickWork());
-        const int frames = 1000;
-        for (var i = 0; i < frames; i++)
+        const int Frames = 1000;
+        for (var i = 0; i < Frames; i++)
         {
             host.Step();
             host.Settle();
         }
-        Assert.Equal(frames, worker.cameBack);
-        Assert.Equal(0, worker.cameBackInItsFrame);
+        Assert.Equal(Frames, worker.CameBack);
+        Assert.Equal(0, worker.CameBackInItsFrame);
     }
 
     sealed class QuickWork : Component
     {
         bool inTheFrame;
-        public int cameBack;
-        public int cameBackInItsFrame;
+        public int CameBack { get; private set; }
+        public int CameBackInItsFrame { get; private set; }
 
         protected internal override void OnUpdate()
         {
@@ -183,9 +183,9 @@ public sealed class FrameTests : IDisposable
         async Task Begin()
         {
             await PendingWork.Run("nothing much", () => 1);
-            cameBack++;
+            CameBack++;
             if (inTheFrame)
-                cameBackInItsFrame++;
+                CameBackInItsFrame++;
         }
     }
 

@@ -15,10 +15,10 @@ public class LabelTests : UiTest
     [Fact]
     public void ATextMadeAsTypedReadsItsTagsAsTextAndTakesTheRoomOfTheTypedText()
     {
-        const string typed = "<b>Ann</b> & <color=red>Bo";
-        Show(Ui.Column(0, Ui.Label(out var escaped, RichText.AsTyped(typed), 30), Ui.Label(out var plain, typed, 30)));
+        const string Typed = "<b>Ann</b> & <color=red>Bo";
+        Show(Ui.Column(0, Ui.Label(out var escaped, RichText.AsTyped(Typed), 30), Ui.Label(out var plain, Typed, 30)));
         plain.RichText = false;
-        Assert.Equal(typed, escaped.PlainText.Replace("\u2060", ""));
+        Assert.Equal(Typed, escaped.PlainText.Replace("\u2060", ""));
         Assert.Equal(plain.PreferredWidth, escaped.PreferredWidth, 0.5f);
     }
 
