@@ -63,6 +63,10 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Button("Club news", within: chat));
         game.Find<ResourceRequestMessageItem>(within: chat);
         Shot("groups/showcase-chat-news");
+        // A paid request, green, with the player's own amount on its line.
+        game.ShowRequestOf("Bram");
+        game.Find<ResourceRequestPaidMessageItem>(within: chat);
+        Shot("groups/showcase-paid-request");
         // The choice of what to ask the club for, with a resource's hint; closed, it brings the chat back.
         game.Click(game.Button("Ask the club", within: chat));
         var selector = game.Window<ResourceRequestSelectorWindow>();

@@ -470,7 +470,7 @@ public class DonateDescriptionView : UIComponent
                     )
                     .Pin(Place.Left, 10, 0)
             )
-            .Sized(250, 48)
+            .Sized(490, 44)
             .With(made);
     }
 }
@@ -597,7 +597,8 @@ public class ResourceRequestMessageItem : GroupMessageItem
                 Kit.Picture(out resourceIcon, 70).Pin(Place.TopRight, -20, -44).Named("Resource"),
                 Kit.Progress(out progress, 260, 34).Pin(Place.TopLeft, 20, -84).Named("Bar"),
                 Kit.Line(out timerView, TextStyles.Caption, Place.Left).Pin(Place.TopLeft, 290, -84).Sized(120, 34),
-                DonateDescriptionView.Build(out donateDescription).Pin(Place.BottomLeft, 14, 12),
+                // A line of its own between the bar and the button, where a longer language has the room it needs.
+                DonateDescriptionView.Build(out donateDescription).Pin(Place.TopLeft, 14, -122),
                 Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Small)
                     .Pin(Place.BottomRight, -14, 8)
                     .Named("Give")
