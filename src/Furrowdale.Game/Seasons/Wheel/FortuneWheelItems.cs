@@ -104,7 +104,8 @@ public class FortuneWheelWinPanel : UIComponent
         return Kit.Panel(
                 Kit.Column(
                     8,
-                    Kit.Line(out view.label, TextStyles.Heading),
+                    // A longer title wraps rather than widen the panel past the window's backdrop.
+                    Kit.Text(out view.label, TextStyles.Heading).Sized(STAR * SLOTS + 24 + 20 + 150, 0),
                     Kit.Row(20, Kit.Row(12, slots), Ui.Box("Reward").Ref(out view.rewardViewContainer).Sized(150, 110))
                 )
             )
