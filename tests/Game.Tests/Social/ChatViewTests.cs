@@ -152,6 +152,22 @@ public class ChatViewTests : LibraryTest
     }
 
     [Fact]
+    public void A_unit_given_to_a_paid_request_flies_from_its_line_to_the_resource_and_is_let_go_on_arrival()
+    {
+        var row = (ResourceRequestPaidMessageItem)Row(userId: 77, progress: 1, paid: true);
+        host.Run(() => row.donateDescription.picture.SetImage(UIAssets.GetFrame("ui_ico_tick")));
+        var to = host.Run(() => row.resourceIcon.UiNode.WorldRect.Center);
+
+        host.Run(row.Donate);
+        var frame = host.Run(() => row.UiNode.Children.Single(child => child.Name == "Frame"));
+        Assert.True(row.isProcessing);
+        host.Advance(0.5);
+        Assert.NotEqual(to, host.Run(() => frame.WorldPosition));
+        host.Advance(0.6);
+        Assert.True(frame.IsDestroyed);
+    }
+
+    [Fact]
     public void Seven_stickers_fill_three_rows_the_last_with_one_sticker_and_two_empty_places()
     {
         var loader = host.Run(() =>
