@@ -131,10 +131,20 @@ static class Caravans
             return;
         // A start village may open more than the start: "open_points" counts them from the start on.
         var open = Math.Max(1, added.Origin.Int("open_points"));
-        added.Object.State<Caravan>().Points =
-        [
-            .. Points(player.AttributesOf(added.Object)).Take(open).Select(point => point.Int("index")),
-        ];
+        var (state, attributes) = (added.Object.State<Caravan>(), player.AttributesOf(added.Object));
+        state.Points = [.. Points(attributes).Take(open).Select(point => point.Int("index"))];
+        // And may have it on its way: "trip" names the open stop, the goods (a slot each) and the seconds left.
+        if (added.Origin["trip"] is not { Exists: true } trip)
+            return;
+        var point = Point(attributes, trip.Int("point"));
+        if (!point.Exists || !state.Points.Contains(point.Int("index")))
+            throw new InvalidDataException($"A caravan's trip goes to stop {trip.Int("point")}, which is not open.");
+        List<CaravanSlot> cargo = [.. trip.Costs("goods").Select((goods, index) => new CaravanSlot(index + 1, goods))];
+        var (capacity, rate) = (attributes.Int("max_resource_amount"), (float)point.Real("reward_factor"));
+        state.Takings = cargo.Sum(slot => Value(player, slot.Cost, capacity, rate));
+        state.Experience = point.Int("index") * cargo.Sum(slot => -slot.Cost.Delta);
+        (state.Slots, state.Destination) = (cargo, point.Int("index"));
+        state.End = player.Now + Math.Max(1, trip.Int("time_left"));
     }
 
     [On]

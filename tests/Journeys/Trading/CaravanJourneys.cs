@@ -113,6 +113,27 @@ public class CaravanJourneys : Journey
         Assert.Equal(3, Yard().pointId);
     }
 
+    [Fact]
+    public void A_friends_wagon_is_seen_on_its_way_on_a_visit_and_holds_nothing_of_the_players()
+    {
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        var hazel = neighbours.GetFollowing(game.Server.Library.Village("neighbour_hazel")["server"].Int("account"))!;
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => game.User.visitHandler.isVisiting);
+        game.WaitUntilLoaded();
+
+        // Her wagon is bound for Market Cross, its cart drawn away; the visit keeps her goods and takings her own.
+        var wagon = game.User.locationHandler.activeModel!.GetLocationObjects().OfType<CaravanModel>().Single();
+        Assert.True(wagon is { isRun: true, pointId: 3 });
+        Assert.IsType<VisitCaravanSlotsController>(wagon.slotController);
+        Assert.Equal((0, 0), (wagon.CalculateSummaryValue(), wagon.CalculateExp()));
+        game.Do(() => wagon.ShowObjectOnMap(false, null));
+        game.Wait(seconds: 2);
+        game.Screenshot("trading/caravan-friends-wagon");
+    }
+
     CaravanWindow Open()
     {
         game.Click(game.Entity(Yard()));
