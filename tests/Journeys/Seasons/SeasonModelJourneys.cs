@@ -248,6 +248,12 @@ public class SeasonModelJourneys : Journey
     public void The_sawmill_offers_the_pass_and_rising_levels_remind_of_it_and_of_the_perks_missed()
     {
         var season = InSeason(days: 1);
+        // While the pass is not bought, the energy bar's star offers the season's perks, and its hint says so.
+        var energyStar = game.Find<EnergyProgressBar>().modifierView;
+        Assert.True(energyStar.visible);
+        game.Click(energyStar);
+        game.Label(Translator.Translate(season.ui.modifierHelperHintDescriptionAlias!));
+        game.Back();
         var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
         var helper = game.Find<QueueFactoryPerkHelperView>(within: window);
         game.Screenshot("seasons/sawmill-offers-the-pass");
@@ -276,6 +282,7 @@ public class SeasonModelJourneys : Journey
             game.Click(game.Button("OK"));
         game.WaitUntil(() => season.isPremiumPassActivated);
         CloseWindows();
+        game.WaitUntil(() => !energyStar.visible);
         // The hidden perk of the eighth level is not among them.
         Assert.Equal(
             ((string[])["season_daily_boost", "season_global_boost", "season_workbench"])

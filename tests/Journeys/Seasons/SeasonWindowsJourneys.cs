@@ -128,6 +128,18 @@ public class SeasonWindowsJourneys : Journey
                 );
         }
         game.Screenshot("seasons/pass-perks");
+
+        // The second level's golden perk, taken while the tab is open, shows its tick at once.
+        LevelUp(season, 2);
+        pass = OpenPass();
+        game.Click(game.Button("Perks", within: pass));
+        perks = game.Find<SeasonPerksCategoryItem>(within: pass);
+        var daily = game.All<SeasonPerkItem>(perks)
+            .Single(item => item.model.instanceId == game.Id("resources", "season_daily_boost"));
+        Assert.False(daily.drawnActive);
+        game.Do(season.levelModels[2].GetPremiumReward);
+        game.WaitUntil(() => daily.model.isModifierActive);
+        Assert.True(daily.drawnActive);
     }
 
     [Fact]

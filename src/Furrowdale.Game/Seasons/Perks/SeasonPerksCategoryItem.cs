@@ -116,7 +116,7 @@ public class SeasonPerkItem : SeasonPerkSimpleItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen(ApplicationBase.userData.modifiersHandler.addModifierSignal, OnModifierAdded);
+        Listen(model.modifierChangeSignal, DrawState);
     }
 
     public override void DrawItem()
@@ -126,7 +126,8 @@ public class SeasonPerkItem : SeasonPerkSimpleItem
         DrawState();
     }
 
-    void OnModifierAdded(ModifierModel modifier) => DrawState();
+    /// <summary>Whether the cell is drawn as working: ticked and unveiled.</summary>
+    public bool drawnActive => !overlayBackground.Active;
 
     void DrawState()
     {

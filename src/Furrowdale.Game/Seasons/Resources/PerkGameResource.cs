@@ -11,8 +11,58 @@ public sealed class PerkGameResource(RawResourceParam record, PerkResourceData d
     public string? backgroundLargeIconUrl => Library.Instance.GetFileUrl(perkResourceData.backgroundLargeFileId);
     public string? backgroundSmallIconUrl => Library.Instance.GetFileUrl(perkResourceData.backgroundSmallFileId);
 
+    // The running modifiers of this perk, as the player's modifiers come and go.
+    readonly HashSet<ModifierModel> running = [];
+    bool following;
+
+    /// <summary>Raised once the perk's modifier has begun or ended.</summary>
+    public Signal modifierChangeSignal { get; } = new();
+
     /// <summary>The perk's modifier runs now.</summary>
-    public bool isModifierActive => ApplicationBase.userData.modifiersHandler.HasModifier(modifierId);
+    public bool isModifierActive
+    {
+        get
+        {
+            Follow();
+            return running.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Follows the player's modifiers from the first asking on. A modifier is told of before it joins the handler's
+    /// list and its end before it leaves it, so the perk keeps its own count, which is right at the moment it tells.
+    /// </summary>
+    void Follow()
+    {
+        if (following)
+            return;
+        following = true;
+        var modifiers = ApplicationBase.userData.modifiersHandler;
+        modifiers.addModifierSignal.Add(OnModifierAdded);
+        foreach (var model in modifiers.modifiers)
+            Take(model);
+    }
+
+    void OnModifierAdded(ModifierModel model)
+    {
+        if (Take(model))
+            modifierChangeSignal.Invoke();
+    }
+
+    bool Take(ModifierModel model)
+    {
+        if (model.libraryId != modifierId || !running.Add(model))
+            return false;
+        model.removeSignal.Add(OnModifierRemoved);
+        return true;
+    }
+
+    void OnModifierRemoved(ModifierModel model)
+    {
+        model.removeSignal.Remove(OnModifierRemoved);
+        if (running.Remove(model))
+            modifierChangeSignal.Invoke();
+    }
 
     public AbstractModifierData? GetModifierData() => Library.Instance.modifiers?.GetValueOrDefault(modifierId);
 

@@ -26,9 +26,12 @@ public class QuestButtonContainer : UIComponent
     public virtual void Init(QuestConditionModel condition)
     {
         _condition = condition;
-        completeIcon.visible = false;
+        InitCompleteIcon();
         InitButtons();
     }
+
+    /// <summary>The tick stays hidden until the condition is completed.</summary>
+    protected virtual void InitCompleteIcon() => completeIcon.visible = false;
 
     public virtual void UpdateState()
     {

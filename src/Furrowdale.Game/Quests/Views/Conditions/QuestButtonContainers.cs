@@ -72,6 +72,12 @@ public class QuestGiveButtonContainer : QuestResourceButtonContainer
     protected override void InitButtons()
     {
         InitSkipButton();
+        InitGiveButton();
+    }
+
+    /// <summary>The give button, with the cost, under the condition's action; its press gives.</summary>
+    protected virtual void InitGiveButton()
+    {
         giveButton.Init(condition.resourceCost);
         giveButton.SetLabel(condition.actionName);
         Offer(giveButton, () =>

@@ -14,9 +14,12 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
-        questConditionButtonContainer.Init(condition);
+        InitButtonContainer();
         condition.changeStateSignal.Add(OnUpdateConditionData);
     }
+
+    /// <summary>The row's buttons, bound to the condition.</summary>
+    protected virtual void InitButtonContainer() => questConditionButtonContainer.Init(model);
 
     public override void DrawItem()
     {
