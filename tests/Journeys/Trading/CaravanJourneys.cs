@@ -114,7 +114,7 @@ public class CaravanJourneys : Journey
     }
 
     [Fact]
-    public void A_friends_wagon_is_seen_on_its_way_on_a_visit_and_holds_nothing_of_the_players()
+    public void A_friends_wagon_and_board_are_seen_on_a_visit_and_hold_nothing_of_the_players()
     {
         game.Start();
         var neighbours = game.User.neighboursHandler;
@@ -129,6 +129,10 @@ public class CaravanJourneys : Journey
         Assert.True(wagon is { isRun: true, pointId: 3 });
         Assert.IsType<VisitCaravanSlotsController>(wagon.slotController);
         Assert.Equal((0, 0), (wagon.CalculateSummaryValue(), wagon.CalculateExp()));
+        // Her sorting stall stands beside it, its board hers alone.
+        var stall = game.User.locationHandler.activeModel!.GetLocationObjects().OfType<MergeMiniGameModel>().Single();
+        Assert.IsType<MergeMiniGameVisitFieldController>(stall.fieldController);
+        Assert.IsType<MergeMiniGameVisitOrderController>(stall.orderController);
         game.Do(() => wagon.ShowObjectOnMap(false, null));
         game.Wait(seconds: 2);
         game.Screenshot("trading/caravan-friends-wagon");
