@@ -14,10 +14,11 @@ static class GroupBudgets
     const float ViewHeight = 700;
 
     /// <summary>
-    /// Flinging down and up through a chat of 500 messages, every other one a sticker, against the same in a chat of
-    /// 60: only the rows in sight are made, so the long one costs about what the short one does.
+    /// Flinging down and up through a club chat of 500 messages, every other one a sticker, against the same in a chat
+    /// of 60, as the list budget scrolls its lists: only the rows in sight are made, so the long one costs about what
+    /// the short one does.
     /// </summary>
-    [Budget("chat-list", 1.3)]
+    [Budget("chat-scroll", 1.2)]
     static double Flinging()
     {
         using var host = new HeadlessHost();

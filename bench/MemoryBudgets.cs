@@ -23,7 +23,7 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    [Budget("memory", 600)]
+    [Budget("memory", 520)]
     static double Memory()
     {
         var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);
@@ -35,7 +35,7 @@ static class MemoryBudgets
     /// The same village inside the bench's own process, drawn headless: no window, GL or drawing threads, but its
     /// managed heap and pictures can be looked at here while finding where the memory goes.
     /// </summary>
-    [Budget("memory-in-process", 600)]
+    [Budget("memory-in-process", 520)]
     static double MemoryInProcess() => Alone.Run("memory");
 
     static double MemoryInWindow(WindowLaunch.Drawing drawing)

@@ -13,7 +13,7 @@ static class StartBudgets
     /// Seconds from the launch of the built window program to a playable showcase village, with a data folder that has
     /// been played once: the log says the location is ready and a frame after the loading picture has been drawn.
     /// </summary>
-    [Budget("start", 3)]
+    [Budget("start", 2)]
     static double Start()
     {
         var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
@@ -40,7 +40,7 @@ static class StartBudgets
     /// The same wait inside the bench's own process, without the window, its drawing setup or real pixels: quicker to
     /// run while cutting the start, and never more than the real one.
     /// </summary>
-    [Budget("start-in-process", 3)]
+    [Budget("start-in-process", 2)]
     static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");

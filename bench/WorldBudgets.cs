@@ -21,7 +21,7 @@ static class WorldBudgets
     static double Worst() => FrameTimes()[Frames * 99 / 100];
 
     /// <summary>Bytes allocated by a frame in which nobody touches the game.</summary>
-    [Budget("frame-alloc", 2048)]
+    [Budget("frame-alloc", 1536)]
     static double Allocation()
     {
         using var village = new LargeVillage();
@@ -73,11 +73,25 @@ static class WorldBudgets
     static double[] FrameTimes()
     {
         using var village = new LargeVillage();
+        return FrameTimes(village);
+    }
+
+    /// <summary>
+    /// The milliseconds of each of many frames, whose drawing calls do nothing, lowest first; what the player does
+    /// between frames is not counted.
+    /// </summary>
+    public static double[] FrameTimes(LargeVillage village, Action? betweenFrames = null)
+    {
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        Measure.Milliseconds(() => village.Frame(canvas));
+        Measure.Milliseconds(() =>
+        {
+            betweenFrames?.Invoke();
+            village.Frame(canvas);
+        });
         var times = new double[Frames];
         foreach (ref var time in times.AsSpan())
         {
+            betweenFrames?.Invoke();
             var start = Stopwatch.GetTimestamp();
             village.Frame(canvas);
             time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

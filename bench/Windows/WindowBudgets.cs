@@ -29,11 +29,11 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
-    [Budget("window-open", 100)]
+    [Budget("window-open", 60)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    [Budget("window-open-again", 16)]
+    [Budget("window-open-again", 12)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
