@@ -19,9 +19,14 @@ public class ContestJourneys : Journey
 
     static int Progress(Player save, int questId) => save.Quests[questId].Conditions[0].Progress;
 
-    [Fact]
-    public void A_second_players_harvest_reorders_the_contest_and_the_window_that_will_not_close_pays_the_place()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_second_players_harvest_reorders_the_contest_and_the_window_that_will_not_close_pays_the_place(
+        string language
+    )
     {
+        game.Device.Language = language;
         At("local_rating", "pumpkin_contest", "end_time", -2 * 3600);
         game.Start(Village.Showcase);
         var contestId = game.Id("local_rating", "pumpkin_contest");
@@ -44,7 +49,7 @@ public class ContestJourneys : Journey
         Assert.Equal("Willow", places[0].name);
         Assert.Equal(places.Count, contest.userRank);
         game.Label("The biggest pumpkin", window);
-        game.Screenshot("seasons/contest-leaderboard");
+        Shot(language, "contest-leaderboard");
         game.Back();
         game.Gone<LocalRatingWindow>();
 
@@ -71,7 +76,7 @@ public class ContestJourneys : Journey
         game.Change(save => save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "pumpkin"), 60)));
         game.WaitUntil(() => contest.userRank == 1, what: "the first place");
         Assert.Equal(60, contest.users!.Find(line => line.isMe)!.score);
-        game.Screenshot("seasons/contest-reordered");
+        Shot(language, "contest-reordered");
         game.Back();
 
         // At its end the contest's window comes, and does not close until its prize is taken.
@@ -80,7 +85,7 @@ public class ContestJourneys : Journey
         window = game.Window<LocalRatingWindow>();
         Assert.False(contest.GetWindowModel().canClose);
         game.Button("Collect", within: window);
-        game.Screenshot("seasons/contest-prize");
+        Shot(language, "contest-prize");
         // Leaving it asks for the prize: a refused claim frees the contest again, so that it can be asked for once more.
         game.ExpectErrors("command error");
         game.Controls.Refuse("local-rating/get-reward");
@@ -101,12 +106,15 @@ public class ContestJourneys : Journey
         Assert.Equal(2, game.Commands.Count(command => command == "local-rating/get-reward"));
         Assert.Equal(gems + 30, game.Save.Amount("gems"));
         Assert.True(game.Save.State<ContestBook>().Entries[contestId].Rewarded);
-        game.Label("You came in at place 1");
+        game.Label(Translator.Translate("local_rating_reward_window_descr", new() { ["local_rating_rank"] = "1" }));
     }
 
-    [Fact]
-    public void Lantern_night_opens_its_contest_and_walk_after_three_quests_and_the_walk_goes_round()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void Lantern_night_opens_its_contest_and_walk_after_three_quests_and_the_walk_goes_round(string language)
     {
+        game.Device.Language = language;
         At("local_rating", "lantern_contest", "start_time", 86_400);
         game.Start(Village.Showcase);
         // Lantern Night is free: it begins by itself and greets the player, whose button says so once it has begun.
@@ -123,7 +131,7 @@ public class ContestJourneys : Journey
         var panel = game.Find<EventPanelView>();
         Assert.True(panel.visible);
         game.Label("0%", panel);
-        game.Screenshot("seasons/event-panel");
+        Shot(language, "event-panel");
 
         var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "lantern_contest"))!;
         var walk = game.User.eventMilestonesHandler.GetEventMilestone(game.Id("event_milestone", "lantern_track"))!;
@@ -135,7 +143,7 @@ public class ContestJourneys : Journey
         var window = game.Window<LocalRatingWindow>();
         game.Label("Qualify to take part", window);
         game.Label("Harvest wheat", window);
-        game.Screenshot("seasons/contest-qualification");
+        Shot(language, "contest-qualification");
 
         // Each step done brings the next; the last hands over to the places.
         string[] steps = ["lantern_lights_1", "lantern_lights_2", "lantern_lights_3"];
@@ -152,7 +160,7 @@ public class ContestJourneys : Journey
         game.WaitUntil(() => !contest.isLocked && contest.goalQuest != null, what: "the contest open");
         game.WaitUntil(() => game.Find<LocalRatingWindowUnlockedView>(within: window).visible, what: "the places");
         game.Label("The brightest lantern", window);
-        game.Screenshot("seasons/contest-qualified");
+        Shot(language, "contest-qualified");
         game.Back();
         game.WaitUntil(() => !walk.isLocked, what: "the walk open");
 
@@ -180,12 +188,12 @@ public class ContestJourneys : Journey
         Assert.Equal(coins + 100, game.Save.Amount("coins"));
         // The threshold's reward comes as loot, told as the milestone's.
         game.Label("Milestone reward");
-        game.Screenshot("seasons/lantern-walk-reward");
+        Shot(language, "lantern-walk-reward");
         game.Click(game.Button("Collect"));
         // The walk's window comes back from under the loot, its bar moved on.
         track = game.Window<EventMilestoneWindow>();
         game.Label("5/30", track);
-        game.Screenshot("seasons/lantern-walk");
+        Shot(language, "lantern-walk");
 
         // Past the last lantern the walk begins again, and the points count anew within the round.
         game.Change(save => save.Gain("test", new LocalServer.Cost(wheat, 60)));
@@ -195,12 +203,15 @@ public class ContestJourneys : Journey
         game.Click(game.Button("Collect"));
         track = game.Window<EventMilestoneWindow>();
         game.Label("5/20", track);
-        game.Screenshot("seasons/lantern-walk-round");
+        Shot(language, "lantern-walk-round");
     }
 
-    [Fact]
-    public void The_ratings_show_friends_and_the_best_and_the_pass_shows_the_seasons_best()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_ratings_show_friends_and_the_best_and_the_pass_shows_the_seasons_best(string language)
     {
+        game.Device.Language = language;
         SeasonClock.InTheHarvestSeason(game, days: 1);
         game.Start(Village.Showcase);
         if (game.Find<TopPanelDropdown>().isHidden)
@@ -214,7 +225,7 @@ public class ContestJourneys : Journey
         Assert.Contains(friends, line => line.isMe);
         Assert.DoesNotContain(friends, line => line.name == "Willow");
         game.Label("Friends only", window);
-        game.Screenshot("seasons/ratings-friends");
+        Shot(language, "ratings-friends");
 
         // Without the friends' filter, the best players, whose profiles come from "users/get".
         game.Click(game.Label("Friends only", window));
@@ -226,7 +237,7 @@ public class ContestJourneys : Journey
         Assert.False(game.Sees("00:00:00", window));
         Assert.Contains(experience.topRatingsHandler.ratings, line => line.name == "Willow");
         Assert.NotNull(experience.topRatingsHandler.playerRating);
-        game.Screenshot("seasons/ratings-top");
+        Shot(language, "ratings-top");
         Assert.Equal(2, game.User.ratingsController.GetRatingCategories().Count);
         game.Back();
         game.Gone<RatingWindow>();
@@ -245,7 +256,11 @@ public class ContestJourneys : Journey
         var best = tab.category.GetRatings();
         Assert.Equal(Enumerable.Range(1, best.Count), best.Select(line => line.topRank));
         Assert.Equal(best.Select(line => line.score).OrderDescending(), best.Select(line => line.score));
-        game.Screenshot("seasons/pass-rating");
+        Shot(language, "pass-rating");
         Assert.Same(season, tab.category.season);
     }
+
+    /// <summary>The English screens under seasons/, the German ones beside them under seasons/de/.</summary>
+    void Shot(string language, string name) =>
+        game.Screenshot(language.StartsWith("de", StringComparison.Ordinal) ? $"seasons/de/{name}" : $"seasons/{name}");
 }

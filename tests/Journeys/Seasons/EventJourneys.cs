@@ -9,9 +9,12 @@ namespace Furrowdale.Journeys.Seasons;
 /// </summary>
 public class EventJourneys : Journey
 {
-    [Fact]
-    public void The_fair_is_begun_travelled_to_warns_of_its_end_and_is_settled_at_home()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_fair_is_begun_travelled_to_warns_of_its_end_and_is_settled_at_home(string language)
     {
+        game.Device.Language = language;
         var fair = AtFair(hoursBeforeEnd: 2);
         Assert.False(fair.started);
         Assert.Equal(0, fair.GetProgress());
@@ -27,8 +30,8 @@ public class EventJourneys : Journey
         var (coins, gems) = (game.Save.Amount("coins"), game.Save.Amount("gems"));
         game.Do(fair.ShowStartWindow);
         var start = game.Window<EventStartWindow>();
-        game.Screenshot("seasons/fair-start");
-        game.Click(game.Button("Start", within: start));
+        Shot(language, "fair-start");
+        game.Click(game.Button(Translator.Translate("ui_button_start_event"), within: start));
         game.Gone<EventStartWindow>();
         game.WaitUntil(() => fair.started && !fair.isProcessing);
         Assert.Equal((coins - 500, gems - 5), (game.Save.Amount("coins"), game.Save.Amount("gems")));
@@ -52,12 +55,16 @@ public class EventJourneys : Journey
         game.Do(() => fairground.ChangeLocation());
         game.WaitUntil(() => fairground.isActive && !game.User.locationHandler.isLocationLoading);
         Assert.Equal(fairground.id, game.Save.User.LocationId);
-        game.Screenshot("seasons/fair-fairground");
+        Shot(language, "fair-fairground");
 
         // An hour before the end the fair warns that its fairground will close.
         game.Wait(hours: 1, seconds: 5);
-        game.WaitUntil(() => game.Sees($"Closing within the hour: {fairground.staticModel.name}"), what: "the warning");
-        game.Screenshot("seasons/fair-warning");
+        var warning = Translator.Translate(
+            "ui_notification_close_location",
+            new() { ["location_names"] = fairground.staticModel.name }
+        );
+        game.WaitUntil(() => game.Sees(warning), what: "the warning");
+        Shot(language, "fair-warning");
 
         // At its end the played fair is settled: the stop is sent, its entities go, and the player is taken home.
         game.Wait(hours: 1);
@@ -77,8 +84,11 @@ public class EventJourneys : Journey
         Assert.DoesNotContain(game.Id("quests", "fair_opening"), save.Quests.Keys);
         // The end window shows the ribbons taken back beside the prize; any close collects it.
         var end = game.Window<EventEndWindow>();
-        Assert.True(game.Sees("The fair is over", end));
-        game.Screenshot("seasons/fair-end");
+        game.Label("The fair is over", end);
+        // The ribbons taken back beside the small picture of the prize; the large one is for an end that took nothing.
+        game.Label("4", Assert.Single(game.All<EventTakenResourcesView>(end)));
+        Assert.Single(game.All<EventRewardImage>(end));
+        Shot(language, "fair-end");
         var chests = save.Amount("golden_chest");
         game.Back();
         game.Gone<EventEndWindow>();
@@ -96,9 +106,22 @@ public class EventJourneys : Journey
     }
 
     [Fact]
-    public void An_events_guide_to_a_gate_leads_nowhere_once_the_player_stands_where_the_gate_leads()
+    public void An_end_that_took_nothing_shows_its_prize_alone_and_the_guide_to_a_gate_leads_nowhere_past_it()
     {
         game.Start(Village.Showcase);
+        var fair = Furrowdale.Data.Library.Instance.GetEvent(game.Id("events", "blossom_fair"))!;
+        // An end of which nothing is known to be taken shows the prize alone, large; its close collects it too.
+        var collected = false;
+        game.Do(() => game.User.eventsHandler.ShowEndEventWindow(fair, [], () => collected = true));
+        var end = game.Window<EventEndWindow>();
+        Assert.Empty(game.All<EventTakenResourcesView>(end));
+        Assert.Single(game.All<EventRewardImage>(end));
+        game.Label("Your prize", end);
+        game.Screenshot("seasons/fair-end-prize");
+        game.Click(game.Button("Collect", within: end));
+        game.Gone<EventEndWindow>();
+        Assert.True(collected);
+
         List<int> gate = [game.Id("objects", "woods_gate")];
         IAction? Guide()
         {
@@ -136,4 +159,8 @@ public class EventJourneys : Journey
     }
 
     UserLocationModel? Location(string name) => game.User.locationHandler.GetUserLocation(game.Id("locations", name));
+
+    /// <summary>The English screens under seasons/, the German ones beside them under seasons/de/.</summary>
+    void Shot(string language, string name) =>
+        game.Screenshot(language.StartsWith("de", StringComparison.Ordinal) ? $"seasons/de/{name}" : $"seasons/{name}");
 }

@@ -88,5 +88,25 @@ public class WindowBackground : UIContainer;
 
 public class CloseWindowButton : BaseButton;
 
-/// <summary>Opens a window's help slides.</summary>
-public class TutorialButton : BaseButton;
+/// <summary>Opens a window's help slides. Given a hint text, the pointer resting on it tells what they explain.</summary>
+public class TutorialButton : BaseButton, IPointerEnter, IPointerExit
+{
+    public string? hintText { get; set; }
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (!string.IsNullOrEmpty(hintText))
+            ShowHint();
+    }
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        if (HintController.Instance.IsTarget(this))
+            HintController.Instance.RemoveHint(true);
+    }
+
+    protected override IHintView? CreateHint() =>
+        string.IsNullOrEmpty(hintText) ? null : Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+    protected override void InitHint() => (hint as HintBaseView)?.Init(null, hintText);
+}

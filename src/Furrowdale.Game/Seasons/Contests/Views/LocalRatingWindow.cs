@@ -60,6 +60,12 @@ public class LocalRatingWindow : QualificationEntityWindow<LocalRatingWindowMode
         Listen(unlockedView.closeSignal, CloseWindowAnyway);
     }
 
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        Node.GetInChildren<TutorialButton>(true)?.hintText = Translator.Translate("ui_btn_local_rating_tutorial");
+    }
+
     protected override void DrawContent()
     {
         base.DrawContent();
@@ -251,6 +257,9 @@ public class LocalRatingRankItem : BaseRenderableItem<LocalRatingRankModel>
 {
     public const string ITEM_TYPE = "local-rating-rank-item";
     const float WIDTH = 1060;
+    const float PLAQUE_WIDTH = 440;
+    const float PLAQUE_HEIGHT = 132;
+    const float PLAQUE_INDENT = 96;
 
     LocalRatingUserLoader userRatingLoader = null!;
     SimpleItemLoader rewardsLoader = null!;
@@ -297,12 +306,21 @@ public class LocalRatingRankItem : BaseRenderableItem<LocalRatingRankModel>
                 Kit.Column(
                         8,
                         Kit.Row(
-                            16,
-                            Kit.Picture(out imageLoader, 72),
-                            Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(460, 48),
-                            Kit.Rewards(out rewardsLoader),
-                            Kit.Icon("ui_icon_tick_with_stroke", 60).Ref(out tick).Hidden()
-                        ),
+                                16,
+                                // The band's title stands on its own plaque, the contest's picture for its bands.
+                                Ui.Box(
+                                        Kit.Picture(out imageLoader, PLAQUE_WIDTH, PLAQUE_HEIGHT).Stretch(),
+                                        Kit.Line(out title, TextStyles.Light)
+                                            .Sized(PLAQUE_WIDTH - 48, PLAQUE_HEIGHT - 24)
+                                    )
+                                    .Sized(PLAQUE_WIDTH, PLAQUE_HEIGHT),
+                                Kit.Rewards(out rewardsLoader),
+                                Kit.Icon("ui_icon_tick_with_stroke", 60).Ref(out tick).Hidden()
+                            )
+                            // Every band's plaque stands over the players' names, whatever its prize.
+                            .Sized(WIDTH - 32, PLAQUE_HEIGHT)
+                            .Aligned(Place.Left)
+                            .Padded(new(PLAQUE_INDENT, 0, 0, 0)),
                         Kit.ItemColumn(out userRatingLoader, 6)
                     )
                     .Padded(new(16, 12))

@@ -8,24 +8,25 @@ namespace Furrowdale.Seasons;
 public class EventEndWindow : BaseWindow<ResourceConversionWindowModel>
 {
     const float FRAME_WIDTH = 1000;
-
-    /// <summary>Fewer taken resources than this stand in the middle of their row.</summary>
-    const int MOST_CENTERED = 5;
+    const float ROW_HEIGHT = 230;
+    const float SMALL_WIDTH = 220;
+    const float TAKEN_WIDTH = 600;
+    const float BIG_WIDTH = 420;
 
     ContextImagePreview backgroundImage = null!;
     TextBox titleText = null!;
     TextBox descriptionText = null!;
-    ImageLoader rewardImage = null!;
-    TextBox rewardTitle = null!;
-    UiNode takenFrame = null!;
-    TextBox takenTitle = null!;
-    RewardItemLoader takenLoader = null!;
+    EventRewardImage smallRewardImage = null!;
+    EventRewardImage bigRewardImage = null!;
+    EventTakenResourcesView takenResources = null!;
     ActionButtonBig claimButton = null!;
 
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        takenLoader.Init(RewardItemLoader.ITEM_TYPE);
+        smallRewardImage.Init(SMALL_WIDTH, ROW_HEIGHT);
+        bigRewardImage.Init(BIG_WIDTH, ROW_HEIGHT);
+        takenResources.Init(TAKEN_WIDTH, ROW_HEIGHT);
         claimButton.SetLabel(Translator.Translate("ui_btn_get_reward"));
         claimButton.onClick.Add(CloseButtonClickHandler);
     }
@@ -38,21 +39,25 @@ public class EventEndWindow : BaseWindow<ResourceConversionWindowModel>
         titleText.text = windowModel.title;
         titleText.color = windowModel.titleColor;
         descriptionText.text = windowModel.description;
-        rewardImage.LoadImage(windowModel.rewardImageUrl);
         var taken = windowModel.hasTakenResources;
-        takenFrame.Active = taken;
-        rewardTitle.text = Translator.Translate(taken ? "ui_event_replace_reward_title" : "ui_event_get_reward_title");
+        takenResources.visible = smallRewardImage.visible = taken;
+        bigRewardImage.visible = !taken;
         if (!taken)
+        {
+            bigRewardImage.SetTitle(Translator.Translate("ui_event_get_reward_title"));
+            bigRewardImage.LoadImage(windowModel.rewardImageUrl);
             return;
-        takenTitle.text = Translator.Translate("ui_event_taken_resources_title");
-        var shown = windowModel
-            .takenResources!.OfType<GameResource>()
-            .Select(resource => new LootModel(
-                new CostModel(resource, new CostData(resource.instanceId, windowModel.AmountTaken(resource)))
-            ))
-            .ToList();
-        takenLoader.Show(shown);
-        takenLoader.isCentered = shown.Count < MOST_CENTERED;
+        }
+        smallRewardImage.SetTitle(Translator.Translate("ui_event_replace_reward_title"));
+        smallRewardImage.LoadImage(windowModel.rewardImageUrl);
+        takenResources.SetTitle(Translator.Translate("ui_event_taken_resources_title"));
+        takenResources.Show([
+            .. windowModel
+                .takenResources!.OfType<GameResource>()
+                .Select(resource => new LootModel(
+                    new CostModel(resource, new CostData(resource.instanceId, windowModel.AmountTaken(resource)))
+                )),
+        ]);
     }
 
     protected override void AfterRemovedFromStage() => windowModel.HandleEndEventWindowClose();
@@ -66,13 +71,10 @@ public class EventEndWindow : BaseWindow<ResourceConversionWindowModel>
             Kit.Text(out titleText, TextStyles.Title),
             Kit.Text(out descriptionText),
             Kit.Row(
-                Kit.Panel(
-                    Kit.Column(Kit.Text(out rewardTitle, TextStyles.Caption), Kit.Picture(out rewardImage, 140, 140))
-                ),
-                Kit.Panel(
-                        Kit.Column(Kit.Text(out takenTitle, TextStyles.Caption), Kit.RewardStrip(out takenLoader, 560))
-                    )
-                    .Ref(out takenFrame)
+                20,
+                EventRewardImage.Build(out smallRewardImage, 140),
+                EventTakenResourcesView.Build(out takenResources, TAKEN_WIDTH - 40),
+                EventRewardImage.Build(out bigRewardImage, 160).Hidden()
             ),
             Kit.Button(out claimButton)
         );

@@ -87,16 +87,20 @@ public class EventMilestoneActiveView : UIComponent
         view = new();
         return Kit.Column(
                 18,
-                Kit.Scenery(out view.contextImage, 1000, 300)
-                    .Holding(
-                        Kit.Column(
+                // The last prize stands beside the track's picture, clear of it whatever the picture's shape.
+                Kit.Row(
+                    24,
+                    Kit.Scenery(out view.contextImage, 640, 300),
+                    Kit.Panel(
+                            Kit.Column(
                                 4,
-                                Kit.Line(out view.title, TextStyles.Light),
+                                Kit.Text(out view.title, TextStyles.Caption).Sized(280, 70),
                                 Kit.Picture(out view.targetIcon, 130),
                                 Kit.Line(out view.amountLabel, TextStyles.LightLarge)
                             )
-                            .Pin(Place.Right, 40, 0)
-                    ),
+                        )
+                        .Sized(320, 300)
+                ),
                 Kit.Text(out view.description).Sized(1000, 90),
                 EventMilestoneProgressBar.Build(out view.progress)
             )
