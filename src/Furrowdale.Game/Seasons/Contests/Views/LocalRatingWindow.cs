@@ -141,7 +141,11 @@ public class LocalRatingWindowUnlockedView : UIComponent
     public readonly Signal getRewardSignal = new();
     public readonly Signal closeSignal = new();
 
+    const float LIST_HEIGHT = 540;
+    const float FULL_LIST_HEIGHT = 680;
+
     LocalRatingScrollLoader ratingLoader = null!;
+    UiNode listBox = null!;
     ActionButton getRewardButton = null!;
     EventMilestoneProgressBar progress = null!;
     TextBox endedText = null!;
@@ -187,6 +191,8 @@ public class LocalRatingWindowUnlockedView : UIComponent
         progress.visible = !rating.canGetReward && rating.eventMilestone != null;
         if (progress.visible)
             progress.Init();
+        // With nothing under them, the places take the room.
+        listBox.Height = progress.visible || endedText.visible ? LIST_HEIGHT : FULL_LIST_HEIGHT;
     }
 
     void ShowEventMilestoneWindow()
@@ -209,7 +215,12 @@ public class LocalRatingWindowUnlockedView : UIComponent
         view = new();
         return Kit.Column(
                 16,
-                Kit.ScrollItems(out view.ratingLoader, QualificationEntityWindow<WindowBaseModel>.WIDTH - 200, 540),
+                Kit.ScrollItems(
+                        out view.ratingLoader,
+                        QualificationEntityWindow<WindowBaseModel>.WIDTH - 200,
+                        LIST_HEIGHT
+                    )
+                    .Ref(out view.listBox),
                 EventMilestoneProgressBar.Build(out view.progress).Hidden(),
                 Kit.Line(out view.endedText, TextStyles.Heading).Hidden(),
                 Kit.Button(out view.getRewardButton).Hidden()
