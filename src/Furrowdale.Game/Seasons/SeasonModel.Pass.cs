@@ -27,6 +27,9 @@ public partial class SeasonModel
     /// <summary>The season's perks that its perks tab lists: those whose modifier is not hidden.</summary>
     public List<PerkGameResource> GetPerks() => perkCategory.GetPerks();
 
+    /// <summary>The point's icon that the pass's pictures carry, where the season's look puts it on them.</summary>
+    public string? passResourceIconUrl => ui.combineResourceWithPassIcon ? mainResource?.iconUrl : null;
+
     public void BuyPremiumPass()
     {
         if (premiumPassProductModel != null)

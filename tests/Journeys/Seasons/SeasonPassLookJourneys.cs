@@ -23,8 +23,13 @@ public class SeasonPassLookJourneys : Journey
         var pass = OpenPass();
         game.Screenshot($"seasons/{language}/pass-tasks");
         game.Click(game.Button(Translator.Translate("ui_category_season_reward"), within: pass));
-        game.Find<SeasonRewardCategoryItem>(within: pass);
+        var rewards = game.Find<SeasonRewardCategoryItem>(within: pass);
         game.Wait(seconds: 2);
+        // With no points yet, the first level's hundred are still to gather.
+        Assert.True(
+            game.Texts(rewards).Contains("100"),
+            $"level {season.level}: " + string.Join(" | ", game.Texts(rewards))
+        );
         game.Screenshot($"seasons/{language}/pass-rewards");
         game.Click(game.Button(Translator.Translate("ui_category_season_rating"), within: pass));
         game.Find<SeasonRatingCategoryItem>(within: pass);
@@ -86,6 +91,23 @@ public class SeasonPassLookJourneys : Journey
         game.Click(game.Find<ActionButtonSmall>(within: game.Find<GlobalTaskView>(within: pass)));
         game.Window<SeasonGlobalTaskWindow>();
         game.Screenshot($"seasons/{language}/completed-tasks");
+    }
+
+    [Theory]
+    [InlineData("en-US", "en")]
+    [InlineData("de-DE", "de")]
+    public void The_window_of_a_season_to_come_holds_its_texts(string device, string language)
+    {
+        game.Device.Language = device;
+        SeasonClock.InTheHarvestSeason(game, days: 0, hours: -1);
+        game.StartServer(Village.Showcase);
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.Click(game.Find<QuickAccessSeasonButton>());
+        var upcoming = game.Window<SeasonPassUpcomingWindow>();
+        game.Wait(seconds: 1);
+        AssertTheFigureStandsInside(upcoming);
+        game.Screenshot($"seasons/{language}/season-upcoming");
     }
 
     /// <summary>A window's figure stands inside its frame, not over its edge.</summary>

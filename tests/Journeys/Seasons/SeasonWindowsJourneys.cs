@@ -213,6 +213,8 @@ public class SeasonWindowsJourneys : Journey
         game.Click(game.Button("Done 1/5", within: pass));
         var window = game.Window<SeasonGlobalTaskWindow>();
         Assert.Single(game.All<SeasonGlobalTaskCompletedItem>(window));
+        // One stage leaves room under it, which an ornament fills.
+        Assert.Contains(game.All<DecorationOrnamentView>(window), ornament => ornament.Node.IsActiveInScene);
         game.Screenshot("seasons/completed-tasks");
         CloseRewardWindows();
 

@@ -35,10 +35,7 @@ public class QuickAccessSeasonButton : LabelButton
             season?.changeStateSignal.Remove(UpdateView);
         (season = value).changeStateSignal.Remove(UpdateView);
         value.changeStateSignal.Add(UpdateView);
-        seasonIcon.DrawView(
-            value.ui.premiumPassImageUrl,
-            value.ui.combineResourceWithPassIcon ? value.mainResource?.iconUrl : null
-        );
+        seasonIcon.DrawView(value.ui.premiumPassImageUrl, value.passResourceIconUrl);
         DrawTimer();
         UpdateView();
         visible = true;

@@ -190,7 +190,7 @@ public class SeasonPassWindow : CustomHeaderWindow
             return;
         }
         premiumPassButton.visible = true;
-        var resourceIcon = season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null;
+        var resourceIcon = season.passResourceIconUrl;
         if (season.isPremiumPassActivated)
             premiumPassButton.DrawInactiveView(season.ui.premiumPassImageUrl, resourceIcon);
         else

@@ -105,10 +105,7 @@ public class SeasonPremiumPassProductWindow : SeasonPremiumPassProductBaseWindow
     {
         base.DrawContent();
         shine.visible = true;
-        premiumPassView.DrawView(
-            season.ui.premiumPassImageUrl,
-            season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null
-        );
+        premiumPassView.DrawView(season.ui.premiumPassImageUrl, season.passResourceIconUrl);
         description.text = Library.Translate(
             windowModel.product?.productData is SpecialOfferData offer ? offer.description : null
         );
@@ -168,10 +165,7 @@ public class SeasonPremiumPassReminderWindow : SeasonPremiumPassProductBaseWindo
         timeView.SetTimerText(reminderModel.GetFormattedAvailableDate());
         description.text = reminderModel.description;
         if (actionButton is SeasonPremiumPassBuyButtonBig big)
-            big.DrawPremiumPassView(
-                season.ui.premiumPassImageUrl,
-                season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null
-            );
+            big.DrawPremiumPassView(season.ui.premiumPassImageUrl, season.passResourceIconUrl);
         DrawLoader();
     }
 
@@ -307,10 +301,7 @@ public abstract class SeasonPassInfoWindow : BaseInfoWindow
     {
         base.DrawContent();
         commentatorImage.ShowOrHide(windowModel.GetCommentatorURL());
-        premiumPassView.DrawView(
-            windowModel.uiConfig.premiumPassImageUrl,
-            windowModel.uiConfig.combineResourceWithPassIcon ? windowModel.resource?.iconUrl : null
-        );
+        premiumPassView.DrawView(windowModel.uiConfig.premiumPassImageUrl, windowModel.season.passResourceIconUrl);
     }
 
     protected override string? GetMessage() => windowModel.GetDescription();

@@ -26,6 +26,10 @@ public class SeasonRewardCategoryItem : SeasonCategoryBaseItem
         skipLevelButton.Init("");
         skipLevelButton.visible = false;
         skipLevelLabel.visible = false;
+        // The track is the tab's own and draws with it, before the tab is on the stage: a drawing that needs no
+        // animation reports at once, and its report of the points to the next level must not be missed.
+        rewardView.onAnimationStartSignal.Add(OnAnimationStart);
+        rewardView.onAnimationCompleteSignal.Add(DrawSkipLevelButton);
     }
 
     protected override void AfterAddedToStage()
@@ -33,8 +37,6 @@ public class SeasonRewardCategoryItem : SeasonCategoryBaseItem
         base.AfterAddedToStage();
         Listen(season.skipLevelCompleteSignal, OnSkipLevelComplete);
         Listen(skipLevelButton.onClick, SkipLevel);
-        Listen(rewardView.onAnimationStartSignal, OnAnimationStart);
-        Listen(rewardView.onAnimationCompleteSignal, DrawSkipLevelButton);
     }
 
     public override void DrawItem()

@@ -30,14 +30,11 @@ public class SeasonPassRewardView : UIComponent
         var levels = season.levelModels.FindAll(model => model.minPoints > 0);
         itemLoader.SetLevels(levels);
         progressView.Init(levels, season.mainResource?.iconUrl, season.ui.levelBackReachedUrl);
-    }
-
-    protected override void AfterAddedToStage()
-    {
-        base.AfterAddedToStage();
-        Listen(progressView.onNextMilestoneReachedSignal, itemLoader.UpdateRewardItemView);
-        Listen(progressView.onAnimationStartSignal, onAnimationStartSignal.Invoke);
-        Listen(progressView.onAnimationCompleteSignal, onAnimationCompleteSignal.Invoke);
+        // The bar is the track's own and is drawn with it, before the track is on the stage: a drawing that needs no
+        // animation reports at once, and that report must reach the tab.
+        progressView.onNextMilestoneReachedSignal.Add(itemLoader.UpdateRewardItemView);
+        progressView.onAnimationStartSignal.Add(onAnimationStartSignal.Invoke);
+        progressView.onAnimationCompleteSignal.Add(onAnimationCompleteSignal.Invoke);
     }
 
     protected override void AfterRemovedFromStage()
@@ -648,11 +645,7 @@ public class SeasonBasicPassView : UIComponent
         Listen(seasonIcon.onClick, SeasonIconClickHandler);
     }
 
-    public virtual void DrawItem() =>
-        seasonIcon.DrawView(
-            GetBackgroundIconUrl(),
-            season.ui.combineResourceWithPassIcon ? season.mainResource?.iconUrl : null
-        );
+    public virtual void DrawItem() => seasonIcon.DrawView(GetBackgroundIconUrl(), season.passResourceIconUrl);
 
     protected virtual string? GetBackgroundIconUrl() => season.ui.basicPassImageUrl;
 

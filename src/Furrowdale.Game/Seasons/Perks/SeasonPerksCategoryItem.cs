@@ -82,23 +82,9 @@ public class SeasonPerkLoader : MaskedItemLoader
             view.Content.AnchoredPosition = view.Content.AnchoredPosition with { X = 0 };
             return;
         }
-        Center();
-        // The cells are laid out in the next frame; the row is centred again on their final width.
-        Ticker.CallOnNextFrame(() =>
-        {
-            if (!IsDestroyed && !scrolls)
-                Center();
-        });
-    }
-
-    void Center()
-    {
-        view.Content.LayoutNow();
-        var offset = list.Width / 2 - view.Content.Width / 2;
-        view.Content.AnchoredPosition = view.Content.AnchoredPosition with { X = offset };
-        // Each ornament turns about its middle: its thickness is its height.
-        leftDecor.At(offset - DECOR_GAP - leftDecor.Height / 2, 0);
-        rightDecor.At(offset + view.Content.Width + DECOR_GAP + rightDecor.Height / 2, 0);
+        SeasonTaskLoader.CenterBetween(list, view.Content, leftDecor, rightDecor, DECOR_GAP, () =>
+            !IsDestroyed && !scrolls
+        );
     }
 }
 

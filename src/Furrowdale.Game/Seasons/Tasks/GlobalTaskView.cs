@@ -124,10 +124,52 @@ public class SeasonGlobalTaskStageLoader : RenderableScrollerDelegate<SeasonGlob
 /// <summary>The stages whose tasks are all done, in the completed tasks window.</summary>
 public class SeasonGlobalTaskWindowLoader : RenderableScrollerDelegate<SeasonGlobalTaskStageModel>
 {
+    const float GAP = 8;
+
+    readonly float defaultDecorationHeight = 100;
+    UiNode decorationOrnamentContainer = null!;
+    UiNode container = null!;
+
+    public static UiNode Build(out SeasonGlobalTaskWindowLoader loader, float width, float height)
+    {
+        var list = Kit.Cells(out loader, width, height, Axis.Vertical);
+        var made = loader;
+        return Ui.Box(
+                list.Stretch(),
+                Ui.Box(Kit.Ornament(out _, 320))
+                    .Ref(out made.decorationOrnamentContainer)
+                    .IgnoreLayout()
+                    .Pin(Place.Top)
+                    .NoHits()
+                    .Hidden()
+            )
+            .Sized(width, height)
+            .Do(node => made.container = node);
+    }
+
     public override void Init()
     {
         base.Init();
         itemType = SeasonGlobalTaskStageModel.COMPLETED_ITEM;
+    }
+
+    /// <summary>
+    /// The stages done; where they leave room under them, an ornament fills it and the list stands still.
+    /// </summary>
+    public void SetStages(List<SeasonGlobalTaskStageModel> stages)
+    {
+        data = stages;
+        var content = scroll.ContentLength;
+        var (width, height) = (container.SizeDelta.X, container.SizeDelta.Y);
+        var room = height > content + GAP + defaultDecorationHeight;
+        decorationOrnamentContainer.Active = room;
+        if (room)
+        {
+            decorationOrnamentContainer.SizeDelta = new(width, height - content);
+            decorationOrnamentContainer.At(0, -content);
+        }
+        scroll.isScrolled = !room;
+        scroll.containerPosition = 0;
     }
 
     public override float GetCellViewSize(RecyclingList list, int dataIndex) =>
@@ -138,7 +180,9 @@ public class SeasonGlobalTaskWindowLoader : RenderableScrollerDelegate<SeasonGlo
 public abstract class SeasonStageBaseItem : DrawableCellView<SeasonGlobalTaskStageModel>
 {
     public const int PER_ROW = 4;
-    public const float WIDTH = SeasonTaskPanelView.INNER_WIDTH - 20;
+
+    // As wide as the narrower of its two lists, the tab's and the window's.
+    public const float WIDTH = SeasonGlobalTaskWindow.LIST_WIDTH - 20;
 
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
@@ -358,6 +402,8 @@ public class SeasonGlobalTaskCompletedItem : SeasonGlobalTaskFutureItem
 [Window("season_global_task")]
 public class SeasonGlobalTaskWindow : CustomHeaderWindow
 {
+    public const float LIST_WIDTH = 1360;
+
     DecorationTextLabel title = null!;
     SeasonGlobalTaskWindowLoader taskLoader = null!;
 
@@ -372,7 +418,7 @@ public class SeasonGlobalTaskWindow : CustomHeaderWindow
     protected override void DrawContent()
     {
         title.SetText(windowModel.titleText);
-        taskLoader.data = windowModel.archivedGlobalTasks;
+        taskLoader.SetStages(windowModel.archivedGlobalTasks);
     }
 
     [Template("Prefabs/Windows/Season/SeasonGlobalTaskWindow")]
@@ -380,6 +426,6 @@ public class SeasonGlobalTaskWindow : CustomHeaderWindow
         Kit.Window(
             1500,
             0,
-            Kit.Column(12, Kit.Section(out title), Kit.Cells(out taskLoader, 1360, 600, Axis.Vertical))
+            Kit.Column(12, Kit.Section(out title), SeasonGlobalTaskWindowLoader.Build(out taskLoader, LIST_WIDTH, 600))
         );
 }

@@ -193,23 +193,32 @@ public class SeasonTaskLoader : ScrollableItemLoader
             contentRect.AnchoredPosition = new(-SCROLLED_SHIFT, contentRect.AnchoredPosition.Y);
             return;
         }
-        Center();
-        // The cells are laid out in the next frame; the row is centred again on their final width.
-        Ticker.CallOnNextFrame(() =>
-        {
-            if (!IsDestroyed && !scrolls)
-                Center();
-        });
+        CenterBetween(list, contentRect, topDecor.UiNode, bottomDecor.UiNode, DECOR_GAP, () =>
+            !IsDestroyed && !scrolls
+        );
     }
 
-    void Center()
+    /// <summary>
+    /// Puts a row that fits in the middle of its list, with an upright ornament at each end; and again in the next
+    /// frame, once the cells are laid out at their final width, while <paramref name="still"/> holds.
+    /// </summary>
+    public static void CenterBetween(UiNode list, UiNode content, UiNode start, UiNode end, float gap, Func<bool> still)
     {
-        contentRect.LayoutNow();
-        var offset = list.Width / 2 - contentRect.Width / 2;
-        contentRect.AnchoredPosition = new(offset, contentRect.AnchoredPosition.Y);
-        var thickness = topDecor.UiNode.Height;
-        topDecor.UiNode.At(offset - DECOR_GAP - thickness / 2, 0);
-        bottomDecor.UiNode.At(offset + contentRect.Width + DECOR_GAP + thickness / 2, 0);
+        void Center()
+        {
+            content.LayoutNow();
+            var offset = list.Width / 2 - content.Width / 2;
+            content.AnchoredPosition = content.AnchoredPosition with { X = offset };
+            // Each ornament turns about its middle: its thickness is its height.
+            start.At(offset - gap - start.Height / 2, 0);
+            end.At(offset + content.Width + gap + end.Height / 2, 0);
+        }
+        Center();
+        Ticker.CallOnNextFrame(() =>
+        {
+            if (still())
+                Center();
+        });
     }
 
     public void SetDecorationsVisibility(bool visible) => topDecor.visible = bottomDecor.visible = visible;
