@@ -59,6 +59,7 @@ public class GroupMembersJourney : Journey
         var young = Club(Mine).Requests.Single(request => game.Server.ReadSave(request.UserId).User.Level < 5);
         game.AcceptFromNews(game.Server.ReadSave(young.UserId).User.Name);
         game.Wait(seconds: 1);
+        Assert.True(game.Sees("This farmer's village is too young for the club yet."));
         Assert.Null(Club(Mine).Member(young.UserId));
         game.Screenshot("groups/refused-below-the-level");
         game.CloseChat();
