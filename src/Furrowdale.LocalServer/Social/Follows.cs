@@ -23,6 +23,12 @@ public sealed class Follow
     public bool IsGone => Declined || Deleted;
 }
 
+/// <summary>The helping friends that the player counts among their favourites, kept in the player's own save.</summary>
+public sealed class HelpingFriendFavourites
+{
+    public List<int> Ids { get; init; } = [];
+}
+
 /// <summary>Who follows whom, in the store of what players share.</summary>
 public sealed class Follows
 {
@@ -152,6 +158,11 @@ public static class Relations
         public bool IsFriendOf(int other) => player.Follows(other) && player.IsFollowedBy(other);
 
         /// <summary>The player has put the other on their blacklist.</summary>
+        public bool Favours(int other) =>
+            player.IsArtificialFriend(other)
+                ? player.State<HelpingFriendFavourites>().Ids.Contains(other)
+                : player.Shared<Follows>().Standing(player.Id, other)?.Favourite == true;
+
         public bool Blocks(int other) => player.Shared<Follows>().Find(other, player.Id)?.Blocked == true;
 
         /// <summary>How many players this one may follow at once: the configuration's limit and the VIP bonus.</summary>
@@ -227,31 +238,48 @@ public static class Relations
         player.Echo("user");
     }
 
+    // The helping friend, whom every village follows without a following in the store, is a favourite in the
+    // player's own save: the friends' strip offers its heart as it offers every friend's.
     [Command("social/favourite-add")]
     static void Favour(Player player, int userId)
     {
+        var helping = player.IsArtificialFriend(userId);
         var follow = player.Shared<Follows>().Standing(player.Id, userId);
-        Refusal.Unless(follow is not null, "Only a player you follow can be a favourite.");
-        Refusal.Unless(!follow.Favourite, "That player is a favourite already.");
+        Refusal.Unless(helping || follow is not null, "Only a player you follow can be a favourite.");
+        Refusal.Unless(!player.Favours(userId), "That player is a favourite already.");
         Refusal.Unless(
-            player.Shared<Follows>().All.Count(other => other.Follower == player.Id && other.Favourite && !other.IsGone)
-                < player.SocialConfig.Int("favourites_limit"),
+            Favourites(player).Count < player.SocialConfig.Int("favourites_limit"),
             "You have as many favourites as you may."
         );
-        player.Share(new FavouriteMarked(player.Id, userId, Favourite: true));
+        if (helping)
+            player.State<HelpingFriendFavourites>().Ids.Add(userId);
+        else
+            player.Share(new FavouriteMarked(player.Id, userId, Favourite: true));
         player.Echo("user");
     }
 
     [Command("social/favourite-remove")]
     static void Unfavour(Player player, int userId)
     {
-        Refusal.Unless(
-            player.Shared<Follows>().Find(player.Id, userId)?.Favourite == true,
-            "That player is not a favourite."
-        );
-        player.Share(new FavouriteMarked(player.Id, userId, Favourite: false));
+        Refusal.Unless(player.Favours(userId), "That player is not a favourite.");
+        if (player.IsArtificialFriend(userId))
+            player.State<HelpingFriendFavourites>().Ids.Remove(userId);
+        else
+            player.Share(new FavouriteMarked(player.Id, userId, Favourite: false));
         player.Echo("user");
     }
+
+    /// <summary>The players whom the player counts among their favourites, the helping friend among them.</summary>
+    static List<int> Favourites(Player player) =>
+        [
+            .. player
+                .Shared<Follows>()
+                .All.Where(follow => follow.Follower == player.Id && follow.Favourite && !follow.IsGone)
+                .Select(follow => follow.Followed)
+                .Concat(player.State<HelpingFriendFavourites>().Ids.Where(player.IsArtificialFriend))
+                .Distinct()
+                .Order(),
+        ];
 
     [Section("following")]
     static Dictionary<int, object> Following(Player player) =>
@@ -268,11 +296,7 @@ public static class Relations
         var follows = player.Shared<Follows>().All;
         return new
         {
-            favourites = follows
-                .Where(follow => follow.Follower == player.Id && follow.Favourite && !follow.IsGone)
-                .Select(follow => follow.Followed)
-                .Order()
-                .ToList(),
+            favourites = Favourites(player),
             blacklist = follows
                 .Where(follow => follow.Followed == player.Id && follow.Blocked)
                 .Select(follow => follow.Follower)

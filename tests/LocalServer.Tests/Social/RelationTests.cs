@@ -104,6 +104,35 @@ public class RelationTests
         Assert.Equal(0, (int)again["following"]![$"{other.Account}"]!["declined"]!);
     }
 
+    // The friends' strip offers every friend's heart, the helping friend's too, whom no following in the store stands
+    // for: the monkey run pressed it and was refused.
+    [Fact]
+    public async Task The_helping_friend_can_be_a_favourite_and_stop_being_one_and_counts_towards_the_limit()
+    {
+        await using var game = await TestClient.Start("showcase");
+        int Of(string name) => Seeded(game, $"neighbour_{name}");
+        var helping = FollowTests.HelpingFriend;
+
+        var favoured = await game.Send("social/favourite-add", new { user_id = helping });
+        Assert.Equal([helping, Of("hazel")], Ids(favoured["user"]!["favourites"]));
+        Assert.Equal(
+            "That player is a favourite already.",
+            await game.Refused("social/favourite-add", new { user_id = helping })
+        );
+        await game.Send("social/favourite-add", new { user_id = Of("bram") });
+        Assert.Equal(
+            "You have as many favourites as you may.",
+            await game.Refused("social/favourite-add", new { user_id = Of("clover") })
+        );
+        Assert.Equal([helping], game.Server.ReadSave(game.Account).State<HelpingFriendFavourites>().Ids);
+        var unfavoured = await game.Send("social/favourite-remove", new { user_id = helping });
+        Assert.DoesNotContain(helping, Ids(unfavoured["user"]!["favourites"]));
+        Assert.Equal(
+            "That player is not a favourite.",
+            await game.Refused("social/favourite-remove", new { user_id = helping })
+        );
+    }
+
     [Fact]
     public async Task Relations_are_refused_without_the_right_or_beyond_their_limits()
     {
