@@ -445,6 +445,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             try
             {
                 player = Open(folder.Read<Save>(FileOf(other)), readOnly: true);
+                // What it is told names other players as an answer would: a club's newcomer, say, by their own record.
+                player.Visiting = account => Visit(other, account);
+                player.Accounts = Exists;
             }
             catch (DataFolderException)
             {

@@ -77,17 +77,28 @@ public static class GroupChat
     }
 
     [Api("group/get-messages")]
-    static object GetMessages(Player player) =>
-        new { messages = player.OwnGroup is { } group ? player.Kept(group).Select(Record).ToList() : [] };
-
-    [Api("group/get-notifications")]
-    static object GetNotifications(Player player) =>
-        new
+    static object GetMessages(Player player)
+    {
+        var people = new People(player);
+        return new
         {
-            notifications = player.OwnGroup is { } group
-                ? player.KeptNotices(group).Select(notice => NoticeRecord(player, notice)).ToList()
+            messages = player.OwnGroup is { } group
+                ? player.Kept(group).Select(message => Record(people, message)).ToList()
                 : [],
         };
+    }
+
+    [Api("group/get-notifications")]
+    static object GetNotifications(Player player)
+    {
+        var people = new People(player);
+        return new
+        {
+            notifications = player.OwnGroup is { } group
+                ? player.KeptNotices(group).Select(notice => NoticeRecord(people, notice)).ToList()
+                : [],
+        };
+    }
 
     /// <summary>Who asked to join, for a member who may answer.</summary>
     [Api("group/get-requests")]
@@ -95,26 +106,18 @@ public static class GroupChat
     {
         var group = Mine(player, groupId);
         Require(player, "accept_member");
+        var people = new People(player);
         return new
         {
             requests = group
                 .Requests.Where(request => player.IsPlayer(request.UserId))
-                .Select(request =>
+                .Select(request => new
                 {
-                    var asking = player.Visit(request.UserId).User;
-                    return new
-                    {
-                        id = $"request-{request.UserId}",
-                        time = request.Time,
-                        type = "request",
-                        user_id = request.UserId,
-                        user = new
-                        {
-                            id = request.UserId,
-                            name = asking.Name,
-                            level = asking.Level,
-                        },
-                    };
+                    id = $"request-{request.UserId}",
+                    time = request.Time,
+                    type = "request",
+                    user_id = request.UserId,
+                    user = people.Of(request.UserId),
                 })
                 .ToList(),
         };
@@ -123,13 +126,16 @@ public static class GroupChat
     // Resource requests
 
     [Api("group/get-resource-requests")]
-    static object GetResourceRequests(Player player) =>
-        new
+    static object GetResourceRequests(Player player)
+    {
+        var people = new People(player);
+        return new
         {
             resource_requests = player.OwnGroup is { } group
-                ? player.Open(group).Select(request => RequestRecord(player, request)).ToList()
+                ? player.Open(group).Select(request => RequestRecord(player, people, request)).ToList()
                 : [],
         };
+    }
 
     /// <summary>Asks the group for one of the resources that may be asked for, while no request of the player's lives.</summary>
     [Api("group/request-resource", Push = RequestResourceSentPush)]
@@ -236,56 +242,72 @@ public static class GroupChat
         var records = new Dictionary<string, object>();
         if (player.OwnGroup is not { } group)
             return records;
+        var people = new People(player);
         foreach (var message in player.Kept(group))
-            records[message.Id] = Record(message);
+            records[message.Id] = Record(people, message);
         foreach (var request in group.ResourceRequests.Where(request => request.End > player.Now))
-            records[request.Id] = RequestRecord(player, request);
+            records[request.Id] = RequestRecord(player, people, request);
         return records;
     }
 
     [Section("group_notifications")]
-    static Dictionary<string, object> Notifications(Player player) =>
-        player.OwnGroup is { } group
-            ? player.KeptNotices(group).ToDictionary(notice => notice.Id, notice => NoticeRecord(player, notice))
+    static Dictionary<string, object> Notifications(Player player)
+    {
+        var people = new People(player);
+        return player.OwnGroup is { } group
+            ? player.KeptNotices(group).ToDictionary(notice => notice.Id, notice => NoticeRecord(people, notice))
             : [];
+    }
 
     /// <summary>The player's own open request, whose time left holds the next one back.</summary>
     [Section("group_request_resources", AtLoginOnly = true)]
-    static Dictionary<string, object> OwnRequests(Player player) =>
-        player.OwnGroup is { } group
+    static Dictionary<string, object> OwnRequests(Player player)
+    {
+        var people = new People(player);
+        return player.OwnGroup is { } group
             ? player
                 .Open(group)
                 .Where(request => request.By.UserId == player.Id)
-                .ToDictionary(request => request.Id, request => RequestRecord(player, request))
+                .ToDictionary(request => request.Id, request => RequestRecord(player, people, request))
             : [];
+    }
 
-    static object UserRecord(Author author) =>
-        new
-        {
-            id = author.UserId,
-            name = author.Name,
-            level = author.Level,
-            avatar_icon_id = author.AvatarIconId,
-            group_role = author.Role,
-        };
+    /// <summary>
+    /// Who wrote or asked: the public record that a member's or a neighbour's is, with the role they had when they did;
+    /// the record kept with the message only for an account that cannot be read.
+    /// </summary>
+    static object UserRecord(People people, Author author)
+    {
+        if (people.Of(author.UserId) is not { } record)
+            return new
+            {
+                id = author.UserId,
+                name = author.Name,
+                level = author.Level,
+                avatar_icon_id = author.AvatarIconId,
+                group_role = author.Role,
+            };
+        record["group_role"] = author.Role;
+        return record;
+    }
 
-    static object Record(GroupMessage message) =>
+    static object Record(People people, GroupMessage message) =>
         new
         {
             id = message.Id,
             time = message.Time,
-            user = UserRecord(message.By),
+            user = UserRecord(people, message.By),
             type = message.Type,
             data = new { message = message.Text },
         };
 
-    static object RequestRecord(Player player, ResourceRequest request) =>
+    static object RequestRecord(Player player, People people, ResourceRequest request) =>
         new
         {
             id = request.Id,
             time = request.Time,
             time_left = player.TimeLeft(request.End),
-            user = UserRecord(request.By),
+            user = UserRecord(people, request.By),
             type = RequestType,
             data = new
             {
@@ -299,30 +321,48 @@ public static class GroupChat
             },
         };
 
-    static object NoticeRecord(Player player, GroupNotice notice) =>
+    static object NoticeRecord(People people, GroupNotice notice) =>
         new
         {
             id = notice.Id,
             time = notice.Time,
-            user = Member(player, notice.UserId),
+            user = Member(people, notice.UserId),
             type = notice.Type,
             data = new
             {
-                by_user = notice.ByUser is { } by ? Member(player, by) : null,
+                by_user = notice.ByUser is { } by ? Member(people, by) : null,
                 previous_group_role = notice.PreviousRole,
                 new_group_role = notice.NewRole,
             },
         };
 
-    /// <summary>A member named in a notice, by the name the player goes by now.</summary>
-    static object Member(Player player, int account) =>
-        new
+    /// <summary>A member named in a notice, as the player's members and neighbours are sent; the id alone for an account that cannot be read.</summary>
+    static object Member(People people, int account) => people.Of(account) ?? new JsonObject { ["id"] = account };
+
+    /// <summary>
+    /// The other players that one answer names, each read once: their public records, as "users/get" and the club's
+    /// member list send them, or null for an account that cannot be read.
+    /// </summary>
+    sealed class People(Player player)
+    {
+        readonly Dictionary<int, JsonObject?> known = [];
+
+        public JsonObject? Of(int account)
         {
-            id = account,
-            name = account == player.Id ? player.User.Name
-            : player.IsPlayer(account) ? player.Visit(account).User.Name
-            : "",
-        };
+            if (!known.TryGetValue(account, out var record))
+                known[account] = record =
+                    account == player.Id || player.IsPlayer(account)
+                        ? Neighbourhood.Profile(
+                            player,
+                            account,
+                            Neighbourhood.NeighbourFields,
+                            own: account == player.Id
+                        )
+                        : null;
+            // Each record is a node of its own.
+            return (JsonObject?)record?.DeepClone();
+        }
+    }
 
     static Group Mine(Player player, int? groupId = null)
     {

@@ -190,4 +190,62 @@ public class GroupChatTests
         );
         Assert.Contains(inbox, entry => entry.Type == "group_chat_inbox" && entry.Resources.Length == 0);
     }
+
+    [Fact]
+    public async Task Messages_notices_and_requests_name_each_member_by_the_record_that_users_get_sends()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var users = new List<JsonNode>();
+        foreach (
+            var (path, list) in new[]
+            {
+                ("group/get-messages", "messages"),
+                ("group/get-notifications", "notifications"),
+                ("group/get-resource-requests", "resource_requests"),
+                ("group/get-requests", "requests"),
+            }
+        )
+        foreach (var row in (await game.Post(path))["data"]![list]!.AsArray())
+        {
+            users.Add(row!["user"]!);
+            if (row["data"]?["by_user"] is { } by)
+                users.Add(by);
+        }
+        var others = users.Select(user => (int)user["id"]!).Where(id => id != game.Account).Distinct();
+        var seen = (await game.Post("users/get", ("ids", string.Join(",", others)), ("fields", "name,avatar_icon_id")))[
+            "data"
+        ]!;
+        Assert.All(users, user =>
+        {
+            var id = (int)user["id"]!;
+            var known = id == game.Account ? game.Auth["user"]! : seen[$"{id}"]!;
+            Assert.False(string.IsNullOrEmpty((string?)user["name"]));
+            Assert.Equal((string?)known["name"], (string?)user["name"]);
+            // The player's own record says 0 for no portrait of their own, as a public record leaves it out.
+            Assert.Equal(
+                known["avatar_icon_id"]?.GetValue<int>() is > 0 and var icon ? icon : null,
+                user["avatar_icon_id"]?.GetValue<int>()
+            );
+        });
+        // The members whom the content gives a portrait wear it in the chat; a writer keeps the role they wrote with.
+        Assert.Contains(users, user => user["avatar_icon_id"] is not null);
+        var bram = game.Server.Library.Village("neighbour_bram")["server"].Int("account");
+        Assert.Contains(users, user => (int)user["id"]! == bram && (string?)user["group_role"] == "elder");
+    }
+
+    [Fact]
+    public async Task The_push_of_a_join_names_the_newcomer_by_their_own_record()
+    {
+        await using var game = await TestClient.Start();
+        var id = await Found(game);
+        await using var other = await game.Join("phone");
+        Assert.Null((await other.Post("group/join", ("group_id", $"{id}")))["error"]);
+        var push = await game.Read();
+        Assert.Equal("group/new-members", (string?)push["command"]);
+        var joined = push["data"]!["group_notifications"]!.AsObject().Select(notice => notice.Value!).Single();
+        Assert.Equal("join", (string?)joined["type"]);
+        var name = (string?)other.Auth["user"]!["name"];
+        Assert.False(string.IsNullOrEmpty(name));
+        Assert.Equal((other.Account, name), ((int)joined["user"]!["id"]!, (string?)joined["user"]!["name"]));
+    }
 }
