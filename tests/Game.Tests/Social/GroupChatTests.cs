@@ -43,9 +43,9 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     })
 {
     // Accepting asks for the player first: gone, or in a club by now, the request is refused before any post (and
-    // in the second case leaves); a full club or a level too low keeps it; a refusal of the server too.
+    // in the second case leaves); a full club or a level too low keeps it; a refusal of the server too. Each is told.
     [Theory]
-    [InlineData("{}", 0, 1, Done, "User 9 not found.", null, false)]
+    [InlineData("{}", 0, 1, Done, "User 9 not found.", "ui_group_action_refused", false)]
     [InlineData(
         """{ "9": { "id": 9, "level": 5, "group_id": 7 } }""",
         0,
@@ -270,7 +270,7 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     }
 
     [Fact]
-    public void A_gift_is_thanked_for_only_once_the_server_took_it()
+    public void A_gift_is_thanked_for_only_once_the_server_took_it_and_a_refused_one_is_told()
     {
         userData.player.groupId = 3;
         userData.player.groupRole = "rookie";
@@ -291,11 +291,12 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
         Assert.Equal("group/resource-donate", link.sent[^1].name);
         Assert.Empty(told);
         host.Run(() => link.sent[^1].HandleError(new("refused", null)));
-        Assert.Empty(told);
+        var refused = Translator.Translate("ui_group_action_refused");
+        Assert.Equal([refused], told);
 
         host.Run(request.Donate);
         host.Run(() => link.sent[^1].HandleResponse(new(JToken.Parse("{}"))));
-        Assert.Equal([thanks], told);
+        Assert.Equal([refused, thanks], told);
     }
 
     [Fact]

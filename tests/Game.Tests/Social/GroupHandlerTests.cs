@@ -121,13 +121,35 @@ public class GroupHandlerTests()
         userData.player.groupId = 3;
         var friend = new UserModel(new() { id = 2 });
         api.body = refused ? Refused : Done;
+        var texts = Told();
 
         var answer = Finish(() => groups.Invite([friend]));
 
         Assert.Equal(refused, answer?.error != null);
         Assert.Equal(refused ? [] : [3], friend.inviteGroupIds);
+        Assert.Equal(refused ? [Translator.Translate("ui_group_action_refused")] : [], texts);
         Assert.Null(Finish(() => groups.Invite([])));
         Assert.Single(api.requests);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_role_the_server_would_not_give_is_told_of_though_the_window_closes_at_once(bool refused)
+    {
+        userData.player.groupId = 3;
+        userData.player.groupRole = "co-leader";
+        var elder = new UserModel(new() { id = 2 }) { groupId = 3, groupRole = "elder" };
+        api.body = refused ? Refused : Done;
+        var texts = Told();
+        var closed = false;
+
+        host.Run(() => groups.TrySaveMemberRole(elder, "co-leader", () => closed = true));
+        Assert.True(closed);
+        Until(() => refused ? texts.Count > 0 : api.requests.Count > 0);
+
+        Assert.Contains("role=co-leader", api.requests.Single().form);
+        Assert.Equal(refused ? [Translator.Translate("ui_group_action_refused")] : [], texts);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Furrowdale.Shop;
 using Furrowdale.Social.Groups;
 using Furrowdale.Tests.Data;
 
@@ -92,6 +93,31 @@ public class GroupWindowTests : LibraryTest
         Assert.Equal([2, 12], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [])));
         Assert.Equal([2], EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([], [12])));
         Assert.Empty(EditUserGroupCategoryItem.GetPartsToUnlock(emblem.GetPaidData([2], [12])));
+    }
+
+    [Fact]
+    public void The_clubs_purchase_windows_carry_their_own_titles()
+    {
+        foreach (
+            var (header, description) in new[]
+            {
+                ("ui_emblem_purchase_header", "ui_emblem_purchase_description"),
+                ("ui_create_group_purchase_header", "ui_create_group_purchase_description"),
+            }
+        )
+        {
+            var target = new EmblemPurchaseTarget(
+                [],
+                header,
+                description,
+                "ui_emblem_purchase_button",
+                null,
+                () => { }
+            );
+            var window = new PurchaseWindowModel(userData.resourcesHandler, userData.uiModel, target, null, null);
+            Assert.Equal(Translator.Translate(header), window.headerText);
+            Assert.NotEqual(Translator.Translate("ui_window_header_disconnected"), window.headerText);
+        }
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public interface IPurchaseTarget
     int spinnerMaxCount { get; }
     string purchaseButtonText { get; }
 
+    /// <summary>The window's own title, or null for the purchase window's usual one.</summary>
+    string? purchaseHeader => null;
+
     void OnPurchaseComplete();
 }
 
@@ -35,5 +38,7 @@ public record PurchaseTargetStaticIconData(
     UiElement? icon
 ) : IPurchaseTargetStaticIcon
 {
+    public string? purchaseHeader { get; init; }
+
     public void OnPurchaseComplete() => onPurchaseComplete?.Invoke();
 }

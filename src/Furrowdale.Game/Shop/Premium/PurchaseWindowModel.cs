@@ -22,7 +22,7 @@ public class PurchaseWindowModel : WindowBaseModel
         (this.resourcesHandler, this.ui, this.target) = (resourcesHandler, ui, target);
         (this.iconUrl, this.icon, costs, spinnerMaxCount) = (iconUrl, icon, target.costs, target.spinnerMaxCount);
         (purchaseButtonText, purchaseDescription) = (target.purchaseButtonText, target.purchaseDescription);
-        headerText = Translator.Translate("ui_window_header_disconnected");
+        headerText = target.purchaseHeader ?? Translator.Translate("ui_window_header_disconnected");
         canCloseByParent = false;
     }
 

@@ -107,9 +107,14 @@ public partial class GroupHandler
             ("group_id", $"{groupId}"),
             ("user_ids", string.Join(",", users.Select(user => user.id)))
         );
-        if (answer.error == null)
-            foreach (var user in users)
-                user.inviteGroupIds.Add(groupId);
+        if (answer.error != null)
+        {
+            Logger.LogWarn($"[group] the invitation was refused. {answer.error.message}");
+            Refused(answer.error, null);
+            return answer;
+        }
+        foreach (var user in users)
+            user.inviteGroupIds.Add(groupId);
         return answer;
     }
 

@@ -289,14 +289,26 @@ public partial class GroupHandler : IGroupHandler
         );
     }
 
-    public void SaveMemberRole(UserModel user, string pickedRole) =>
-        Post(
-                GroupApiCommand.EDIT_MEMBER,
-                ("group_id", $"{user.groupId}"),
-                ("user_id", $"{user.id}"),
-                ("role", pickedRole)
-            )
-            .Forget();
+    /// <summary>
+    /// Gives the member the role; the window need not wait, but the player hears if the server would not take it (a
+    /// role the player's own may not give, say), where the push of a change never comes.
+    /// </summary>
+    public void SaveMemberRole(UserModel user, string pickedRole) => RunSaveMemberRole(user, pickedRole).Forget();
+
+    async Task RunSaveMemberRole(UserModel user, string pickedRole)
+    {
+        var answer = await Post(
+            GroupApiCommand.EDIT_MEMBER,
+            ("group_id", $"{user.groupId}"),
+            ("user_id", $"{user.id}"),
+            ("role", pickedRole)
+        );
+        if (answer.error != null)
+        {
+            Logger.LogWarn($"[group] the role {pickedRole} of {user.id} was refused. {answer.error.message}");
+            Refused(answer.error, null);
+        }
+    }
 
     public void TryRemoveMember(UserModel user, Action? onConfirm) =>
         ShowConfirm(

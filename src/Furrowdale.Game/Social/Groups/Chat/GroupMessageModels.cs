@@ -446,7 +446,8 @@ public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler,
             var answer = await userData.neighboursHandler.SendSimpleUserRequest([userId]);
             if (answer.data?.GetValueOrDefault(userId) is not { } record)
             {
-                onReject?.Invoke($"User {userId} not found.");
+                // The player cannot be read now (the server said no, or is out of reach): the request stays.
+                Refuse(Translator.Translate("ui_group_action_refused"), $"User {userId} not found.", onReject);
                 return;
             }
             if (record.group_id is > 0)
@@ -478,7 +479,7 @@ public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler,
         catch (Exception e)
         {
             Logger.LogError(e.Message);
-            onReject?.Invoke(e.Message);
+            Refuse(Translator.Translate("ui_group_action_refused"), e.Message, onReject);
             return;
         }
         await Answer(() => groupHandler.AcceptRequest(userId), onSuccess, onReject);

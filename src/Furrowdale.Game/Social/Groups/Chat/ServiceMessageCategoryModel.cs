@@ -325,12 +325,17 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
         }
     }
 
+    /// <summary>Gives to the request; a refusal (the request filled or ended meanwhile, say) is told, and its row can be used again.</summary>
     public void Donate(ResourceRequestMessageModel request)
     {
         userData.SendCommand(
             new GroupResourceRequestDonateCommand(
                 request.id,
-                () => request.Update(null),
+                () =>
+                {
+                    userData.uiModel.ShowErrorNotification(Translator.Translate("ui_group_action_refused"));
+                    request.Update(null);
+                },
                 request.ShowDonatedNotification
             )
         );

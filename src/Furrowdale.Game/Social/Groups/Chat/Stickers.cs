@@ -177,6 +177,9 @@ public class StickerHandler(ChatCategoryModelBase chatCategoryModel)
                 Buy,
                 icon
             )
+            {
+                purchaseHeader = Translator.Translate("ui_sticker_purchase_header"),
+            }
         );
         if (window == null)
         {

@@ -234,6 +234,7 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
 /// <summary>Buys what an emblem's paid parts cost in the purchase window, which offers what is missing.</summary>
 public sealed class EmblemPurchaseTarget(
     List<CostModel> costs,
+    string headerAlias,
     string descriptionAlias,
     string buttonAlias,
     UiElement? icon,
@@ -241,6 +242,7 @@ public sealed class EmblemPurchaseTarget(
 ) : IPurchaseTargetStaticIcon
 {
     public List<CostModel> costs { get; } = costs;
+    public string? purchaseHeader { get; } = Translator.Translate(headerAlias);
     public string purchaseDescription { get; } = Translator.Translate(descriptionAlias);
     public int spinnerMaxCount => 1;
     public string purchaseButtonText { get; } = Translator.Translate(buttonAlias);
@@ -531,8 +533,13 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
         }
         var icon = GroupPictures.Emblem(emblemModel.Clone(), 160);
         groupHandler.userData.resourcesHandler.OpenPurchaseWindowWithStaticIcon(
-            new EmblemPurchaseTarget(costs, "ui_emblem_purchase_description", "ui_emblem_purchase_button", icon, () =>
-                ConfirmPurchase(parts, onSuccess, onError).Forget()
+            new EmblemPurchaseTarget(
+                costs,
+                "ui_emblem_purchase_header",
+                "ui_emblem_purchase_description",
+                "ui_emblem_purchase_button",
+                icon,
+                () => ConfirmPurchase(parts, onSuccess, onError).Forget()
             )
         );
     }
@@ -689,6 +696,7 @@ public class CreateUserGroupCategoryItem : EditUserGroupCategoryItem
         groupHandler.userData.resourcesHandler.OpenPurchaseWindowWithStaticIcon(
             new EmblemPurchaseTarget(
                 costs,
+                "ui_create_group_purchase_header",
                 "ui_create_group_purchase_description",
                 "ui_create_group_purchase_button",
                 GroupPictures.Emblem(emblemModel.Clone(), 160),
