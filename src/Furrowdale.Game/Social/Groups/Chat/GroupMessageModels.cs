@@ -370,7 +370,9 @@ public class InviteMessageModel : ServiceMessageModel
             joinBehavior.Execute(
                 () =>
                 {
-                    Remove();
+                    // The join used it up already.
+                    if (!isRemoved)
+                        Remove();
                     onSuccess?.Invoke();
                 },
                 reason => onReject?.Invoke(reason)
