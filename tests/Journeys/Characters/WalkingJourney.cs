@@ -41,6 +41,35 @@ public class WalkingJourney : Journey
     }
 
     [Fact]
+    public void A_villager_who_wanders_shows_one_clip_at_a_time_and_draws_each_way_once()
+    {
+        game.Start(Village.Showcase);
+        var gardener = game.Character("gardener");
+        var renderer = (CharacterStateRenderer)gardener.GetRenderer();
+        HashSet<Node> drawn = [];
+        var (state, turns) = (gardener.stateName, 0);
+        game.WaitUntil(
+            () =>
+            {
+                if (gardener.stateName != state)
+                    (state, turns) = (gardener.stateName, turns + 1);
+                drawn.UnionWith(renderer.layers);
+                // Only the clips of the state it is in show; those of the others wait hidden under its view.
+                var shown = renderer.target!.Node.Children.Where(child =>
+                    child.Active && child.Get<SpriteAnimator>() != null
+                );
+                Assert.Equal(renderer.layers.Where(layer => layer.Get<SpriteAnimator>() != null), shown);
+                Assert.All(renderer.keptGraphics, kept => Assert.False(kept.Active));
+                return turns >= 12;
+            },
+            seconds: 90
+        );
+        // Each way it went, and its rest, were made once and shown again whenever it went that way again.
+        Assert.True(drawn.Count < turns / 2, $"{drawn.Count} clips made for {turns} turns");
+        Assert.True(renderer.keptGraphics.Count() <= CharacterStateRenderer.KEPT_CLIPS);
+    }
+
+    [Fact]
     public void Villagers_wander_near_their_homes_while_animals_graze_and_birds_pass()
     {
         game.Start(Village.Showcase);

@@ -36,16 +36,28 @@ public static class StringUtils
     }
 
     /// <summary>As "1h 2m": so many unit places from the largest that is not zero, leaving out the zeros.</summary>
+    // Every countdown on the screen asks for its text each second: this makes no more than the text itself.
     public static string TimeInUSFormat(double time, int maxNumValues = 2, string delimiter = " ")
     {
-        var places = Split(time, withDays: true)
-            .Zip(TIME_UNITS, (value, unit) => (value, unit))
-            .SkipWhile(place => place.value == 0)
-            .Take(Math.Max(maxNumValues, 1))
-            .Where(place => place.value > 0)
-            .DefaultIfEmpty((value: 0, unit: "seconds"));
-        return string.Join(delimiter, places.Select(place => place.value + GetCachedTranslate("ui_" + place.unit)));
+        var whole = (long)Math.Max(time, 0);
+        Span<long> values = [whole / SECONDS_IN_DAY, whole % SECONDS_IN_DAY / 3600, whole / 60 % 60, whole % 60];
+        var first = values.IndexOfAnyExcept(0L);
+        if (first < 0)
+            return Place(0, 3);
+        var text = "";
+        for (var unit = first; unit < Math.Min(first + Math.Max(maxNumValues, 1), values.Length); unit++)
+            if (values[unit] > 0)
+                text =
+                    text.Length == 0
+                        ? Place(values[unit], unit)
+                        : string.Concat(text, delimiter, Place(values[unit], unit));
+        return text;
+
+        static string Place(long value, int unit) =>
+            string.Concat(value.ToString(CultureInfo.InvariantCulture), GetCachedTranslate(UNIT_ALIASES[unit]));
     }
+
+    private static readonly string[] UNIT_ALIASES = [.. TIME_UNITS.Select(unit => "ui_" + unit)];
 
     public static string GetCachedTranslate(string alias) =>
         TRANSLATION_CACHE.TryGetValue(alias, out var text)
