@@ -176,11 +176,15 @@ public class ContestJourneys : Journey
         Assert.False(contest.isLocked);
         Assert.NotNull(contest.goalQuest);
         Assert.False(walk.isLocked);
+        // The contest counts husk lanterns, which the weaving shed plaits while the contest asks for them.
+        Assert.True(game.User.questActionHandler.IsQuestActionPlanActive(game.Id("plans", "night_lantern")));
+        game.Change(save => save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "husk_lantern"), 3)));
+        game.WaitUntil(() => contest.goalQuest!.GetConditionProgress() == 3, what: "the lanterns counted");
 
         // The walk, which has a button of its own, opened with the same steps.
         game.Click(game.Find<QuickAccessEventMilestoneButton>());
         var track = game.Window<EventMilestoneWindow>();
-        game.Label("The last prize of the walk", track);
+        game.Label("The last prize", track);
         var coins = game.Save.Amount("coins");
         var wheat = game.Id("resources", "wheat");
         game.Change(save => save.Gain("test", new LocalServer.Cost(wheat, 25)));

@@ -94,8 +94,8 @@ public class EventMilestoneActiveView : UIComponent
                     Kit.Panel(
                             Kit.Column(
                                 4,
-                                Kit.Text(out view.title, TextStyles.Caption).Sized(280, 70),
-                                Kit.Picture(out view.targetIcon, 130),
+                                Kit.Text(out view.title, TextStyles.Caption).Sized(280, 64),
+                                Kit.Picture(out view.targetIcon, 116),
                                 Kit.Line(out view.amountLabel, TextStyles.LightLarge)
                             )
                         )
