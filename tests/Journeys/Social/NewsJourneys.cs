@@ -55,6 +55,30 @@ public class NewsJourneys : Journey
         Assert.True(Post("welcome_gift").gift_received);
     }
 
+    [Fact]
+    public void A_reload_lets_the_last_game_go_though_its_next_news_are_an_hour_away()
+    {
+        game.Start();
+        game.WaitUntil(() => handler.news != null);
+        var before = WeakHandler();
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(before.IsAlive);
+        // The new game's news still come again an hour later.
+        var loaded = 0;
+        game.Do(() => handler.onNewsLoaded.Add(() => loaded++));
+        game.Wait(hours: 1);
+        game.WaitUntil(() => loaded == 1);
+    }
+
+    // Made apart, so that nothing of this method holds the handler.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference WeakHandler() => new(handler);
+
     NewsItem Item(string id) =>
         game.Find<NewsItem>(item => item.baseModel is NewsPostData { id: var shown } && shown == id);
 

@@ -39,7 +39,10 @@ public class NewsHandler
     {
         while (true)
         {
-            await Wait.RealSeconds(REQUEST_TIMEOUT / 1000.0);
+            // Looked at each frame: a wait of an hour would hold the whole of a state that a new login or a reload
+            // has replaced for that hour, one more game in memory for each reload.
+            var due = Clock.RealTime + REQUEST_TIMEOUT / 1000.0;
+            await Wait.Until(() => ApplicationBase.userData != userData || Clock.RealTime >= due);
             if (ApplicationBase.userData != userData)
                 return;
             Init();
