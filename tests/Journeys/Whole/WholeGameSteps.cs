@@ -17,5 +17,13 @@ public static class WholeGameSteps
                 ? new Target("the arrow's tip", Tip)
                 : Target.InWorld("the arrow's tip", () => arrow.Node.WorldPosition + beyond);
         }
+
+        /// <summary>The players whom the contest of that name lists, once its list has come.</summary>
+        public List<int> ContestPlayers(string name)
+        {
+            var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", name))!;
+            game.WaitUntil(() => contest.users is { Count: > 0 }, what: $"the places of {name}");
+            return [.. contest.users!.Select(line => line.id)];
+        }
     }
 }
