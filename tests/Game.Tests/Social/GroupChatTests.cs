@@ -270,6 +270,22 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     }
 
     [Fact]
+    public void An_invitation_whose_club_cannot_be_read_stays_and_its_join_is_told_of_as_not_gone_through()
+    {
+        api.bodyOf["group/get"] = Refused;
+        var invite = new InviteMessageModel(new() { id = "5", type = "invite" }, groups, userData);
+        var texts = Told();
+        string? reason = null;
+
+        host.Run(() => invite.AcceptRequest(null, said => reason = said));
+        Until(() => reason != null);
+
+        Assert.Equal("The group is full.", reason);
+        Assert.False(invite.isRemoved);
+        Assert.Equal([Translator.Translate("ui_group_action_refused")], texts);
+    }
+
+    [Fact]
     public void A_gift_is_thanked_for_only_once_the_server_took_it_and_a_refused_one_is_told()
     {
         userData.player.groupId = 3;

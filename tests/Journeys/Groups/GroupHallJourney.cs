@@ -51,4 +51,22 @@ public class GroupHallJourney : Journey
         Assert.Equal("2|emblem_sun", b.Value<string>("HallEmblem"));
         b.Screenshot("groups/joined-hall-emblem");
     }
+
+    [Fact]
+    public void In_German_the_leaders_hall_and_banner_show_the_clubs_emblem_and_the_hall_opens_the_club()
+    {
+        game.Device.Language = "de-DE";
+        game.Start();
+        game.WaitUntil(() => game.HallEmblem() == "2|emblem_wheat");
+        var hall = game.Save.ObjectsNamed("group_hall").Single();
+        game.DragMap(Screen.Size / 2 - game.Cell((int)hall.X, (int)hall.Y).Point());
+        game.Wait(seconds: 0.5);
+        game.Screenshot("de/groups/hall-emblem");
+
+        game.Click(game.Object("group_hall"));
+        var clubs = game.Window<UserGroupWindow>();
+        game.Label("Clover Hill Growers", within: clubs);
+        game.Find<GroupMemberItem>(item => item.member?.name == "Hazel", within: clubs);
+        game.Screenshot("de/groups/my-group");
+    }
 }

@@ -227,8 +227,11 @@ public class GroupChatTests
                 user["avatar_icon_id"]?.GetValue<int>()
             );
         });
-        // The members whom the content gives a portrait wear it in the chat; a writer keeps the role they wrote with.
-        Assert.Contains(users, user => user["avatar_icon_id"] is not null);
+        // The other players of the club, and those who ask to join it, wear portraits of their own; a writer keeps the
+        // role they wrote with.
+        Assert.All(users.Where(user => (int)user["id"]! != game.Account), user =>
+            Assert.NotNull(user["avatar_icon_id"])
+        );
         var bram = game.Server.Library.Village("neighbour_bram")["server"].Int("account");
         Assert.Contains(users, user => (int)user["id"]! == bram && (string?)user["group_role"] == "elder");
     }

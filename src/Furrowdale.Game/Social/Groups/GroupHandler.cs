@@ -428,6 +428,8 @@ public partial class GroupHandler : IGroupHandler
         }
         catch (Exception e)
         {
+            Logger.LogWarn($"[group] the join failed. {e.Message}");
+            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_group_action_refused"));
             onReject?.Invoke(e.Message);
         }
     }

@@ -380,7 +380,9 @@ public class InviteMessageModel : ServiceMessageModel
         }
         catch (Exception e)
         {
+            // The inviting club could not be read: the invitation stays, and the player hears the join did not go.
             Logger.LogError(e.Message);
+            Refuse(Translator.Translate("ui_group_action_refused"), e.Message, onReject);
         }
     }
 

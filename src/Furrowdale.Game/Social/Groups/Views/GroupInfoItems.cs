@@ -309,6 +309,8 @@ public class GroupInfoMediumItem : BaseGroupInfoItem
                         Kit.Line(out title, TextStyles.Heading).Sized(WIDTH - 40, 48),
                         Facts(),
                         Kit.Text(out descriptionTB, TextStyles.Body).Sized(WIDTH - 60, 150),
+                        // A taller block keeps its buttons at its foot.
+                        Ui.Spacer(),
                         Kit.Row(16, buttons)
                     )
                     .Padded(new(20, 20, 20, 20))

@@ -281,7 +281,18 @@ public class MyGroupView : GroupView
 
     public override bool IsMyGroup() => true;
 
-    public override GroupInfoMediumItem GetGroupInfoMediumItem() => GetMyGroupItem();
+    /// <summary>
+    /// The member list shows whole rows, four of them, over its buttons; the block beside it runs as tall, so the tab
+    /// fills the window.
+    /// </summary>
+    const float MEMBERS_HEIGHT = 4 * UserListItem.HEIGHT + 3 * 16 + 2 * Kit.LIST_MARGIN;
+
+    public override GroupInfoMediumItem GetGroupInfoMediumItem()
+    {
+        var block = GetMyGroupItem();
+        ((UiNode)block.Node).Sized(GroupInfoMediumItem.WIDTH, UserGroupWindow.CONTENT_HEIGHT);
+        return block;
+    }
 
     public void DrawAdditionalButtons() =>
         inviteMembersButton.visible = groupHandler?.GetPermission(GroupActions.INVITE_MEMBER) == true;
@@ -301,10 +312,10 @@ public class MyGroupView : GroupView
     Node Build() =>
         Kit.Row(
             24,
-            Ui.Box().Ref(out infoContainer).Sized(GroupInfoMediumItem.WIDTH, 560),
+            Ui.Box().Ref(out infoContainer).Sized(GroupInfoMediumItem.WIDTH, UserGroupWindow.CONTENT_HEIGHT),
             Kit.Column(
                 12,
-                Kit.List(out groupMemberList, UserListItem.WIDTH + 2 * Kit.LIST_MARGIN, 460),
+                Kit.List(out groupMemberList, UserListItem.WIDTH + 2 * Kit.LIST_MARGIN, MEMBERS_HEIGHT),
                 Kit.Row(
                     20,
                     Kit.Button(out showChatButton, ButtonStyle.Blue, size: ButtonSize.Small),
