@@ -24,6 +24,11 @@ static class BreakBudgets
     [Budget("kills", 0)]
     static double Kills() => Report(BreakRuns.Kills(kills: 100, seed, shared: 10));
 
+    // Two players on one server, each with as many random actions as a fifth of a monkey run, and something done
+    // together after every 25 of each.
+    [Budget("two-players", 0)]
+    static double TwoPlayers() => Report(BreakRuns.TwoPlayers(actions: 20_000, seed));
+
     [Budget("bad-input", 0)]
     static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000, seed));
 

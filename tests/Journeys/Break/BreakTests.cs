@@ -46,6 +46,10 @@ public class BreakTests
         Assert.Equal(2, stopped.Count(file => Path.GetFileName(file) == "shared.json"));
     }
 
+    // Two players on one server, 150 random actions each, and something done together after each five.
+    [Fact]
+    public void Two_players() => NoFailures(BreakRuns.TwoPlayers(actions: 150, turn: 5));
+
     // Each target and each way of spoiling comes first, however few are asked for: 15 mutations on seed 1.
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));

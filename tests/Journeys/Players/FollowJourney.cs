@@ -35,4 +35,20 @@ public class FollowJourney : Journey
         Assert.Contains(a, b.Value<List<int>>("Friends"));
         Assert.Contains(a, b.Value<List<int>>("Followers"));
     }
+
+    // A search by id finds a follower's own model, which stays in the list as the follow is sent: the two-player run
+    // followed back that way and found the follower listed twice.
+    [Fact]
+    public void A_follower_followed_back_from_a_search_by_id_is_listed_once_as_a_friend()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("FollowById", $"{game.Save.Id}"));
+        game.WaitUntil(() => game.Followers.Contains(b.Account));
+
+        Assert.True(game.FollowById($"{b.Account}"));
+        game.WaitUntil(() => game.Friends.Contains(b.Account));
+        Assert.Equal([b.Account], game.Followers.Where(id => id == b.Account));
+        Assert.Equal([b.Account], game.Friends.Where(id => id == b.Account));
+    }
 }

@@ -192,11 +192,13 @@ public class FollowerBehavior(NeighbourHandler handler, NeighbourModel model) : 
 
     /// <summary>
     /// The follower followed back: its model, which the list took away as the follow was sent, returns among the
-    /// followers, and a friend of the same user joins the followings.
+    /// followers, and a friend of the same user joins the followings. Followed back from a search, which finds the
+    /// follower's own model and leaves it in the list, it is not filed twice.
     /// </summary>
     public override void OnFollowComplete(RawUserFollowerData data)
     {
-        handler.AddNeighbour(model, sort: false);
+        if (handler.GetFollower(model.id) == null)
+            handler.AddNeighbour(model, sort: false);
         var friend = CreateNeighbour(data);
         friend.SetFriendBehavior();
         handler.AddNeighbour(friend, sort: false);

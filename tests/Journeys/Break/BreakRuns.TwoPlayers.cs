@@ -1,0 +1,319 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// The two-player run: two games on one server, each at random, and between their turns what players do together.
+public static partial class BreakRuns
+{
+    /// <summary>
+    /// Two players of the showcase village on one server, friends from the start, each playing random input (errands
+    /// among it) in turns of a few actions; after each pair of turns one of them, at random, does something with the
+    /// other: follows or stops following them, visits them, sends or takes a gift, founds, invites to, joins or leaves
+    /// a group, writes in its chat, asks the group for a resource or gives to the other's request. At the end each
+    /// client's relations, waiting gifts, group, members and chat must be the server's, and every gift, donation and
+    /// message must have reached the server once.
+    /// </summary>
+    /// <param name="actions">The random actions of each player.</param>
+    /// <param name="turn">The random actions of a player's turn.</param>
+    public static List<string> TwoPlayers(int actions, int seed = 1, int turn = 25)
+    {
+        var run = new Run($"two-players-seed{seed}");
+        var random = new Random(seed);
+        var together = new Together(run.Game, random, run.Failures);
+        run.Breaker.RunsErrands = true;
+        run.Try("starting", () => run.Start());
+        run.Try("the second player", () => together.Other = run.Game.AFriendWhoPlays());
+        for (var done = 0; done < actions && together.Other is { IsOpen: true }; done += turn)
+        {
+            var (mine, theirs) = (Math.Min(turn, actions - done), Math.Min(turn, actions - done));
+            run.Try($"the first player's actions {done}-{done + mine}", () =>
+            {
+                for (var i = 0; i < mine; i++)
+                    run.Breaker.Mash(random);
+            });
+            run.Try($"the second player's actions {done}-{done + theirs}", () =>
+                run.Failures.AddRange(
+                    together
+                        .Other.Value<List<string>>("MashAtRandom", $"{theirs}", $"{seed * 7919 + 1}")
+                        .Select(line => $"the second player, actions {done}-{done + theirs}: {line}")
+                )
+            );
+            run.Try($"together after {done + turn}", () => together.DoSomething(done + turn));
+        }
+        run.Try("the end", () => run.CheckTheEnd());
+        run.Try("the end, together", together.CheckTheEnd);
+        if (together.Other is { } other)
+        {
+            Console.Error.WriteLine(
+                $"two-players-seed{seed}: {together.Report()}\nthe second player's actions: "
+                    + (other.IsOpen ? other.Value<string>("Spending") : "(ended)")
+            );
+        }
+        return run.Finish();
+    }
+
+    /// <summary>What the two players do with each other, and the ledger of what they sent each other.</summary>
+    sealed class Together(GameDriver game, Random random, List<string> failures)
+    {
+        public SecondPlayer? Other { get; set; }
+
+        SecondPlayer B => Other!;
+
+        /// <summary>What was done together, by kind.</summary>
+        readonly Dictionary<string, int> done = [];
+
+        /// <summary>The texts written in the chat, each of which the server must hold once.</summary>
+        readonly List<string> written = [];
+
+        int gifts,
+            donations;
+
+        int A => game.Save.Id;
+
+        /// <summary>A part of what the players share, as the server has it now.</summary>
+        T Shared<T>()
+            where T : class, new() => game.Save.Shared<T>();
+
+        static readonly string[] Kinds =
+        [
+            "follow",
+            "unfollow",
+            "visit",
+            "gift",
+            "take",
+            "found",
+            "invite",
+            "join",
+            "leave",
+            "lead",
+            "chat",
+            "ask",
+            "give",
+        ];
+
+        /// <summary>One thing done with the other player, by either of them, where it can be done now.</summary>
+        public void DoSomething(int after)
+        {
+            var first = random.Next(2) == 0;
+            var (me, other) = first ? (A, B.Account) : (B.Account, A);
+            game.BackOut();
+            B.Value<bool>("BackOut");
+            var kind = Kinds[random.Next(Kinds.Length)];
+            var did = kind switch
+            {
+                "follow" => !Follows(me, other) && Ask<bool>(first, "FollowById", $"{other}"),
+                "unfollow" => Follows(me, other) && Ask<bool>(first, "Unfollow", $"{other}"),
+                "visit" => Visit(first, other),
+                "gift" => Gift(first, me, other),
+                "take" => Take(first, me, other),
+                "found" => Group(me) == null && Ask<bool>(first, "FoundAndWait", $"Club {after}"),
+                "invite" => Group(me) != null && Group(other) == null && Ask<bool>(first, "InviteToGroup", $"{other}"),
+                "join" => Group(me) == null
+                    && Group(other) is { JoinType: LocalServer.Groups.Open } theirs
+                    && Ask<string>(first, "PressJoin", theirs.Name).StartsWith("done", StringComparison.Ordinal),
+                // A leader with members hands the lead to another first.
+                "leave" => Group(me) is { } mine
+                    && (
+                        mine.Member(me)!.Role != LocalServer.Groups.Leader
+                        || mine.Members.Count(member => member.Role == LocalServer.Groups.Leader) > 1
+                        || mine.Members.Count == 1
+                    )
+                    && Ask<bool>(first, "LeaveAndWait"),
+                "lead" => Group(me) is { } led
+                    && led.Member(me)!.Role == LocalServer.Groups.Leader
+                    && led.Member(other) is { Role: not LocalServer.Groups.Leader }
+                    && Ask<bool>(first, "HandTheLead", $"{other}"),
+                "chat" => Chat(first, me, after),
+                "ask" => Group(me) != null && Ask<bool>(first, "AskTheClub"),
+                _ => Give(first, me, other),
+            };
+            if (did)
+                done[kind] = done.GetValueOrDefault(kind) + 1;
+        }
+
+        T Ask<T>(bool first, string member, params string[] texts) =>
+            first ? (T)Member(member, texts)! : B.Value<T>(member, texts);
+
+        /// <summary>The first player's own step of that name, found as the second player's process finds it.</summary>
+        object? Member(string name, string[] texts)
+        {
+            var method = typeof(GameDriver)
+                .Assembly.GetTypes()
+                .Where(type => type is { IsAbstract: true, IsSealed: true, IsPublic: true })
+                .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+                .First(method =>
+                    method.Name == name
+                    && method.GetParameters() is [var on, .. var rest]
+                    && on.ParameterType == typeof(GameDriver)
+                    && rest.Length >= texts.Length
+                    && rest[..texts.Length].All(parameter => parameter.ParameterType == typeof(string))
+                    && rest[texts.Length..].All(parameter => parameter.IsOptional)
+                );
+            try
+            {
+                return method.Invoke(
+                    null,
+                    [game, .. texts, .. method.GetParameters()[(texts.Length + 1)..].Select(_ => Type.Missing)]
+                );
+            }
+            catch (TargetInvocationException thrown) when (thrown.InnerException is { } error)
+            {
+                ExceptionDispatchInfo.Throw(error);
+                throw;
+            }
+        }
+
+        bool Follows(int follower, int followed) => Shared<Follows>().Standing(follower, followed) != null;
+
+        Group? Group(int account) => Shared<GroupsStore>().Of(account);
+
+        bool Visit(bool first, int other)
+        {
+            if (!Ask<bool>(first, "VisitFriendAtHome", $"{other}"))
+                return false;
+            Ask<bool>(first, "GoHomeFromTheVisit");
+            return true;
+        }
+
+        bool Gift(bool first, int me, int other)
+        {
+            if (!Ask<bool>(first, "SendGiftTo", $"{other}", "egg"))
+                return false;
+            if (Shared<Gifts>().Find(me, other) == null)
+                failures.Add($"A gift from {me} to {other} was answered, and the server holds none.");
+            gifts++;
+            return true;
+        }
+
+        bool Take(bool first, int me, int other)
+        {
+            var waiting = Shared<Gifts>().Find(other, me);
+            if (waiting == null)
+                return false;
+            // The run gives eggs only.
+            const string resource = "egg";
+            var before = game.Server.ReadSave(me).Amount(resource);
+            if (Ask<string?>(first, "TakeGiftFrom", $"{other}") == null)
+                return false;
+            var after = game.Server.ReadSave(me).Amount(resource);
+            if (Shared<Gifts>().Find(other, me) != null)
+                failures.Add($"A gift from {other} to {me} was taken, and still waits on the server.");
+            if (after - before != waiting.Amount)
+                failures.Add(
+                    $"A gift of {waiting.Amount} {resource} from {other} to {me} was taken, and the save gained {after - before}."
+                );
+            return true;
+        }
+
+        bool Chat(bool first, int me, int after)
+        {
+            if (Group(me) == null)
+                return false;
+            var text = $"Hello from {me}, after {after}";
+            Ask<bool>(first, "WriteInTheChat", text);
+            written.Add(text);
+            return true;
+        }
+
+        bool Give(bool first, int me, int other)
+        {
+            if (Group(me) is not { } group || group.Member(other) == null)
+                return false;
+            var request = group.ResourceRequests.Find(request =>
+                request.By.UserId == other && request.HelpCount < request.Capacity
+            );
+            if (request == null || !Ask<bool>(first, "DonateTo", $"{other}"))
+                return false;
+            var now = Group(me)?.ResourceRequests.Find(each => each.Id == request.Id);
+            if (now?.HelpCount != request.HelpCount + 1)
+                failures.Add(
+                    $"A donation to the request {request.Id} of {other} was answered, and its count went from {request.HelpCount} to {now?.HelpCount}."
+                );
+            donations++;
+            return true;
+        }
+
+        /// <summary>Each client's relations, gifts, group, members and chat against the server's, and the ledger.</summary>
+        public void CheckTheEnd()
+        {
+            if (Other is not { IsOpen: true })
+                return;
+            game.BackOut();
+            B.Value<bool>("BackOut");
+            foreach (
+                var (name, account, view) in new[]
+                {
+                    ("first", A, game.View()),
+                    ("second", B.Account, B.Value<PlayerView>("View")),
+                }
+            )
+                failures.AddRange(Unlike(account, view).Select(line => $"The {name} player's client: {line}"));
+            var messages = Shared<GroupsStore>().All.SelectMany(group => group.Messages).ToList();
+            foreach (var text in written)
+                if (messages.Count(message => message.Text == text) is not 1 and var count)
+                    failures.Add($"The chat's text \"{text}\" is on the server {count} times.");
+        }
+
+        /// <summary>How the client's view differs from what the server holds for that account.</summary>
+        List<string> Unlike(int account, PlayerView view)
+        {
+            var found = new List<string>();
+            var save = game.Save;
+            var helping = save.SocialConfig.Ints("artificial_friend_ids");
+            var follows = save.Shared<Follows>().All.Where(follow => !follow.IsGone).ToList();
+            bool Back(Follow follow) =>
+                follows.Exists(back => back.Follower == follow.Followed && back.Followed == account);
+            List<int> Of(IEnumerable<int> ids) => [.. ids.Where(id => !helping.Contains(id)).Order()];
+            Same(
+                "followings",
+                Of(follows.Where(f => f.Follower == account && !Back(f)).Select(f => f.Followed)),
+                Of(view.Followings)
+            );
+            Same(
+                "friends",
+                Of(follows.Where(f => f.Follower == account && Back(f)).Select(f => f.Followed)),
+                Of(view.Friends)
+            );
+            Same(
+                "followers",
+                Of(follows.Where(f => f.Followed == account).Select(f => f.Follower)),
+                Of(view.Followers)
+            );
+            Same(
+                "gifts waiting",
+                [.. save.Shared<Gifts>().Pending.Where(g => g.To == account).Select(g => g.From).Order()],
+                view.GiftsFrom
+            );
+            var group = save.Shared<GroupsStore>().Of(account);
+            if ((group?.Id ?? 0) != view.Group)
+                found.Add($"the group is {view.Group}, and the server's {group?.Id ?? 0}");
+            else if (group != null)
+            {
+                var members = group.Members.ToDictionary(member => $"{member.UserId}", member => member.Role);
+                if (!members.OrderBy(m => m.Key).SequenceEqual(view.Members.OrderBy(m => m.Key)))
+                    found.Add($"the members are {Listed(view.Members)}, and the server's {Listed(members)}");
+                foreach (var message in group.Messages.Where(message => message.Type is "message" or "sticker"))
+                    if (view.Chat.GetValueOrDefault(message.Id) != message.Text)
+                        found.Add($"the chat lacks the server's message {message.Id} \"{message.Text}\"");
+            }
+            return found;
+
+            void Same(string what, List<int> server, List<int> client)
+            {
+                if (!server.SequenceEqual(client))
+                    found.Add(
+                        $"the {what} are {string.Join(", ", client)}, and the server's {string.Join(", ", server)}"
+                    );
+            }
+
+            static string Listed(Dictionary<string, string> members) =>
+                string.Join(", ", members.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}"));
+        }
+
+        public string Report() =>
+            $"done together: {string.Join(", ", Kinds.Select(kind => $"{kind} {done.GetValueOrDefault(kind)}"))}; "
+            + $"{gifts} gifts, {donations} donations, {written.Count} texts";
+    }
+}

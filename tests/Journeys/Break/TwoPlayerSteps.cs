@@ -1,0 +1,202 @@
+using System.Runtime.CompilerServices;
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>What the client holds of the other players, as the two-player run compares it with the server.</summary>
+/// <param name="Followings">Whom the player follows and who do not follow back.</param>
+/// <param name="Friends">Whom the player follows and who follow back, the helping friend aside.</param>
+/// <param name="Followers">Who follow the player.</param>
+/// <param name="GiftsFrom">Whose gifts wait for the player, by the sender.</param>
+/// <param name="Group">The player's group, 0 without one.</param>
+/// <param name="Members">The group's members by id, each with their role.</param>
+/// <param name="Chat">The texts and stickers of the group's chat that the client has, by their ids.</param>
+public sealed record PlayerView(
+    List<int> Followings,
+    List<int> Friends,
+    List<int> Followers,
+    List<int> GiftsFrom,
+    int Group,
+    Dictionary<string, string> Members,
+    Dictionary<string, string> Chat
+);
+
+// What each player of the two-player run does between the other's turns, called in either player's process by name.
+public static class TwoPlayerSteps
+{
+    /// <summary>The random input of each game of the process, with its chance, kept from one turn to the next.</summary>
+    static readonly ConditionalWeakTable<GameDriver, Tuple<Breaker, Random>> players = [];
+
+    extension(GameDriver game)
+    {
+        /// <summary>
+        /// Plays that many random actions, errands among them, on the chance of that seed (taken at the first turn);
+        /// what failed, each failure followed by a fresh launch as a player would.
+        /// </summary>
+        public List<string> MashAtRandom(string actions, string seed)
+        {
+            var (breaker, random) = players.GetValue(game, _ =>
+                Tuple.Create(new Breaker(game) { RunsErrands = true }, new Random(int.Parse(seed)))
+            );
+            var failures = new List<string>();
+            for (var i = 0; i < int.Parse(actions); i++)
+                try
+                {
+                    breaker.Mash(random);
+                }
+                catch (Exception error)
+                {
+                    failures.Add(error.Message);
+                    game.ForgetProblems();
+                    game.Relaunch();
+                    game.WaitForCamera();
+                }
+            return failures;
+        }
+
+        /// <summary>How the random input of this game spent its actions so far.</summary>
+        public string Spending() => players.TryGetValue(game, out var player) ? player.Item1.Spent.Report() : "";
+
+        /// <summary>Backs out of whatever the random input left open, and waits until what it sent is answered.</summary>
+        public bool BackOut()
+        {
+            var closed = game.CloseWindows();
+            // The build panel, which is no window, covers the chat's button.
+            for (var i = 0; i < 3 && game.All<WarePanelView>() is [_, ..]; i++)
+                game.Back();
+            closed = game.CloseWindows() && closed;
+            if (game.User.visitHandler.isVisiting)
+                game.GoHomeFromTheVisit();
+            game.Wait(seconds: 1);
+            return closed;
+        }
+
+        /// <summary>Stops following the player of that id, as the row's button does; false if it was not followed.</summary>
+        public bool Unfollow(string id)
+        {
+            var following = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (following is not { canBeUnfollowed: true })
+                return false;
+            game.Do(following.HandleUnfollow);
+            game.WaitUntil(
+                () => game.User.neighboursHandler.GetFollowing(int.Parse(id)) == null,
+                what: "the following to end"
+            );
+            return true;
+        }
+
+        /// <summary>
+        /// Sends the friend of that id one of the resource, from the send window as a player does; false where the friend
+        /// may not be given one now.
+        /// </summary>
+        public bool SendGiftTo(string id, string resource)
+        {
+            var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (friend is not { isFriend: true, canBeGiftable: true, isProcessing: false })
+                return false;
+            var window = game.OpenGifts();
+            game.Click(game.Button("Send", within: game.GiftRow(resource)));
+            var send = game.Window<GiftSendWindow>();
+            game.Click(game.ReceiverOf(friend.id));
+            game.Click(game.Button("Send", within: send));
+            game.WaitUntil(() => !friend.isProcessing, what: "the gift's answer");
+            game.CloseWindows();
+            _ = window;
+            return true;
+        }
+
+        /// <summary>Invites the player of that account into the group, as its leader.</summary>
+        public bool InviteToGroup(string account)
+        {
+            if (game.GroupId == 0)
+                return false;
+            game.InviteAccount(int.Parse(account));
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        /// <summary>Makes the member of that account the group's leader, as the leader does from the members' list.</summary>
+        public bool HandTheLead(string account)
+        {
+            game.SetRole(account, "leader");
+            game.WaitUntil(() => game.Members().GetValueOrDefault(account) == "leader", what: "the new leader");
+            return true;
+        }
+
+        /// <summary>Writes a text into the group's chat, from the chat's own field, and closes the chat.</summary>
+        public bool WriteInTheChat(string text)
+        {
+            game.OpenChat();
+            game.OpenTab("Chat");
+            game.SendText(text);
+            game.Wait(seconds: 1);
+            game.CloseChat();
+            return true;
+        }
+
+        /// <summary>Asks the group for the first resource of the choice, from the club's news; false where it may not now.</summary>
+        public bool AskTheClub()
+        {
+            game.OpenChat();
+            game.OpenTab("Club news");
+            var asked = game.AskButtonShown && game.AskFor("0");
+            game.Wait(seconds: 1);
+            game.CloseWindows();
+            return asked;
+        }
+
+        /// <summary>Gives to the open request of the member of that account, from the club's news.</summary>
+        public bool DonateTo(string account)
+        {
+            game.OpenChat();
+            game.OpenTab("Club news");
+            var chat = game.Find<ChatView>();
+            var loader = chat.activeCategoryView!.loader;
+            var request = game.Await($"the request of {account}", () =>
+                loader
+                    .list.OfType<ResourceRequestMessageModel>()
+                    .FirstOrDefault(request => request.user?.id == int.Parse(account) && !request.isRemoved)
+            );
+            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+            game.Wait(seconds: 0.5);
+            var row = game.Await($"the row of the request of {account}", () =>
+                game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
+            );
+            game.Click(game.Named("Give", within: row));
+            game.Wait(seconds: 1);
+            game.CloseWindows();
+            return true;
+        }
+
+        /// <summary>What the client holds of its relations, gifts, group, members and chat, once it has caught up.</summary>
+        public PlayerView View()
+        {
+            game.Wait(seconds: 2);
+            var neighbours = game.User.neighboursHandler;
+            var chat = game.User.groupHandler.chatHandler.chatCategoryModel;
+            // A chat never opened loads now; one loaded before must have been kept up to date by the pushes.
+            List<GroupMessageModel> loaded = [];
+            if (game.GroupId != 0)
+            {
+                Task<List<GroupMessageModel>>? loading = null;
+                game.Do(() => loading = chat.GetMessages());
+                game.WaitUntil(() => loading!.IsCompleted, what: "the chat's messages");
+                loaded = loading!.Result;
+            }
+            var known = loaded
+                .Concat(chat.messageQueue ?? [])
+                .OfType<ChatMessageModel>()
+                .DistinctBy(message => message.id)
+                .ToDictionary(message => message.id, message => message.message);
+            return new(
+                [.. game.Followings.Order()],
+                [.. game.Friends.Where(id => neighbours.GetFollowing(id) is { isArtificialFriend: false }).Order()],
+                [.. game.Followers.Order()],
+                [.. neighbours.GetFollowers().Where(model => model.hasGift).Select(model => model.id).Order()],
+                game.GroupId,
+                game.GroupId == 0 ? [] : game.Members(),
+                known
+            );
+        }
+    }
+}
