@@ -14,6 +14,26 @@ public class CaravanTests
             }),
         };
 
+    // An upgrade that takes time is shown as its construction state meanwhile: the caravan yard's two named none, and
+    // the monkey run's village drew nothing for it and reported a missing picture at every launch until it was done.
+    [Fact]
+    public void Every_upgrade_that_takes_time_names_the_state_shown_while_it_is_built()
+    {
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        var states = built["library"]!["object_layers"]!
+            .AsArray()
+            .Select(layer => (int?)layer!["state_id"])
+            .ToHashSet();
+        var unnamed =
+            from type in built["library"]!["objects"]!.AsArray()
+            from upgrade in type!["upgrades"]?.AsArray() ?? []
+            where (int?)upgrade!["time"] > 0
+            let state = (int?)upgrade!["construction_state_id"]
+            where state is not { } id || !states.Contains(id)
+            select $"{type["alias"]} {upgrade["index"]}";
+        Assert.Empty(unnamed);
+    }
+
     [Fact]
     public async Task A_trip_pays_what_the_window_shows_and_its_takings_wait_until_it_is_back()
     {
