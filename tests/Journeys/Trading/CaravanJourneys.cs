@@ -44,6 +44,11 @@ public class CaravanJourneys : Journey
         Assert.Equal((coins - 10, 10), (game.Save.Amount("coins"), game.Save.Amount("wheat")));
         var saved = Saved();
         Assert.Equal((2, 60, 40), (saved.Destination, saved.Takings, saved.Experience));
+        // What the wagon finds on the way comes with its takings.
+        var flour = game.Id("resources", "flour");
+        game.Change(save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().Finds = [new(flour, 2)]);
+        game.WaitUntil(() => Yard().randomRewards is [{ delta: 2 }]);
+        var flourBefore = game.Save.Amount("flour");
         game.Wait(seconds: 150);
         game.Screenshot($"{shots}/caravan-travelling");
         // Halfway there and back, the wagon stands at Millbrook.
@@ -62,7 +67,7 @@ public class CaravanJourneys : Journey
         game.Screenshot($"{shots}/caravan-takings");
         game.Click(game.Button(german ? "Einsammeln" : "Collect"));
         game.WaitForLoot();
-        Assert.Equal(gold + 60, game.Save.Amount("coins"));
+        Assert.Equal((gold + 60, flourBefore + 2), (game.Save.Amount("coins"), game.Save.Amount("flour")));
         Assert.Contains(game.Device.Notifications.Values, note => note.Body.Contains(german ? "Pferde" : "horses"));
 
         window = Open();
