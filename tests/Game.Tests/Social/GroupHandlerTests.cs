@@ -133,22 +133,34 @@ public class GroupHandlerTests()
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_role_the_server_would_not_give_is_told_of_though_the_window_closes_at_once(bool refused)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_role_or_a_sending_away_that_the_server_refused_is_told_of_though_the_window_closes_at_once(
+        bool refused,
+        bool kick
+    )
     {
         userData.player.groupId = 3;
         userData.player.groupRole = "co-leader";
         var elder = new UserModel(new() { id = 2 }) { groupId = 3, groupRole = "elder" };
         api.body = refused ? Refused : Done;
         var texts = Told();
-        var closed = false;
 
-        host.Run(() => groups.TrySaveMemberRole(elder, "co-leader", () => closed = true));
-        Assert.True(closed);
+        if (kick)
+            host.Run(() => groups.RemoveMember(elder));
+        else
+        {
+            var closed = false;
+            host.Run(() => groups.TrySaveMemberRole(elder, "co-leader", () => closed = true));
+            Assert.True(closed);
+        }
         Until(() => refused ? texts.Count > 0 : api.requests.Count > 0);
 
-        Assert.Contains("role=co-leader", api.requests.Single().form);
+        var (link, form) = api.requests.Single();
+        Assert.Contains(kick ? "group/kick-member" : "group/edit-member", link);
+        Assert.Contains(kick ? "user_id=2" : "role=co-leader", form);
         Assert.Equal(refused ? [Translator.Translate("ui_group_action_refused")] : [], texts);
     }
 

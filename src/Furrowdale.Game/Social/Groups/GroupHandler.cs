@@ -289,23 +289,26 @@ public partial class GroupHandler : IGroupHandler
         );
     }
 
-    /// <summary>
-    /// Gives the member the role; the window need not wait, but the player hears if the server would not take it (a
-    /// role the player's own may not give, say), where the push of a change never comes.
-    /// </summary>
-    public void SaveMemberRole(UserModel user, string pickedRole) => RunSaveMemberRole(user, pickedRole).Forget();
+    /// <summary>Gives the member the role; the window does not wait for the answer.</summary>
+    public void SaveMemberRole(UserModel user, string pickedRole) =>
+        PostTelling(
+                GroupApiCommand.EDIT_MEMBER,
+                ("group_id", $"{user.groupId}"),
+                ("user_id", $"{user.id}"),
+                ("role", pickedRole)
+            )
+            .Forget();
 
-    async Task RunSaveMemberRole(UserModel user, string pickedRole)
+    /// <summary>
+    /// Posts a change whose answer no window waits for; the player hears if the server would not take it (a role that
+    /// the player's own may not give, say), where the push of the change never comes.
+    /// </summary>
+    async Task PostTelling(string path, params (string key, string? value)[] fields)
     {
-        var answer = await Post(
-            GroupApiCommand.EDIT_MEMBER,
-            ("group_id", $"{user.groupId}"),
-            ("user_id", $"{user.id}"),
-            ("role", pickedRole)
-        );
+        var answer = await Post(path, fields);
         if (answer.error != null)
         {
-            Logger.LogWarn($"[group] the role {pickedRole} of {user.id} was refused. {answer.error.message}");
+            Logger.LogWarn($"[group] {path} was refused. {answer.error.message}");
             Refused(answer.error, null);
         }
     }
@@ -327,7 +330,7 @@ public partial class GroupHandler : IGroupHandler
         );
 
     public void RemoveMember(UserModel user) =>
-        Post(GroupApiCommand.KICK_MEMBER, ("group_id", $"{user.groupId}"), ("user_id", $"{user.id}")).Forget();
+        PostTelling(GroupApiCommand.KICK_MEMBER, ("group_id", $"{user.groupId}"), ("user_id", $"{user.id}")).Forget();
 
     void ShowConfirm(GroupConfirmData data) =>
         userData.uiModel.ShowWindow(new GroupConfirmWindowModel(data), isModal: true);
