@@ -40,6 +40,13 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     readonly Dictionary<string, string> devicesOfTokens = [];
     readonly Links links = Load(folder);
     int? current;
+    int[] playedByDevices = [];
+
+    /// <summary>
+    /// The accounts that a device plays, as the last login left them: read without the lock, since a request that
+    /// asks runs on the realm's thread, which a login under the lock may be waiting for.
+    /// </summary>
+    public IReadOnlyList<int> Played => Volatile.Read(ref playedByDevices);
 
     /// <summary>
     /// Sets up the system's random source that the tokens come from, whose first use takes some 20 ms, so that the first
@@ -221,6 +228,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             (links.Services[key], changed) = (service, true);
         if (changed)
             folder.Write(FileName, links);
+        Volatile.Write(ref playedByDevices, [.. links.DeviceHashes.Values.Distinct()]);
     }
 
     JsonObject Record(int account) => Record(account, ServicesOf(account));

@@ -46,6 +46,12 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// <summary>Tells whether an account has a save; set while a request runs.</summary>
     internal Func<int, bool>? Accounts { get; set; }
 
+    /// <summary>The accounts that a device plays on this server; set while a request runs.</summary>
+    internal Func<IReadOnlyList<int>>? Played { get; set; }
+
+    /// <summary>The other players who play this server on a device, as a second copy on the same machine does.</summary>
+    public IEnumerable<int> OtherDevicesPlayers => Played?.Invoke().Where(IsPlayer) ?? [];
+
     /// <summary>Whether another player of that id exists, who may be followed, visited or sent things.</summary>
     public bool IsPlayer(int account) => account != Id && Accounts?.Invoke(account) == true;
 

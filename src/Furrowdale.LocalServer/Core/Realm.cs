@@ -96,6 +96,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     public bool Exists(int account) => folder.Has(FileOf(account));
 
+    /// <summary>The accounts that a device plays; set by the server.</summary>
+    internal Func<IReadOnlyList<int>> Played { get; set; } = () => [];
+
     /// <summary>A copy of the save; changing it has no effect.</summary>
     public Player Read(int account) =>
         thread.Run(() =>
@@ -506,6 +509,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         };
         player.Visiting = readOnly ? null : account => Visit(player.Id, account);
         player.Accounts = readOnly ? null : Exists;
+        player.Played = readOnly ? null : Played;
         return player;
     }
 

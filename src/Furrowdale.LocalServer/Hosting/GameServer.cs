@@ -160,6 +160,7 @@ public sealed class GameServer : IAsyncDisposable
         realm.IsOnline = Connections.IsOnline;
         Connections.Told = realm.TakeTold;
         Accounts = new(Options, realm, folder);
+        realm.Played = () => Accounts.Played;
         // While the game logs in, which the same work would otherwise hold up.
         _ = Task.Run(Accounts.Rehearse);
         _ = Task.Run(realm.Rehearse);

@@ -82,7 +82,12 @@ static class Neighbourhood
     static Dictionary<string, JsonObject> Suggest(Player player)
     {
         var follows = player.Shared<Follows>().All;
-        return Strangers(player.Library)
+        // Players on a device of their own, as a second copy on this machine is, come first: the content's players are
+        // there for a village that would otherwise have nobody to meet.
+        return player
+            .OtherDevicesPlayers.Order()
+            .Concat(Strangers(player.Library))
+            .Distinct()
             .Where(id =>
                 player.IsPlayer(id)
                 && !player.IsArtificialFriend(id)

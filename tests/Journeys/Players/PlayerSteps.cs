@@ -38,6 +38,30 @@ public static class PlayerSteps
             return b;
         }
 
+        /// <summary>Opens the neighbour book from the HUD on its suggestions, and waits until they have come.</summary>
+        public bool OpenSuggestions()
+        {
+            game.WaitUntil(() => game.Neighbours.isNeighboursReady);
+            game.Click(game.Find<LeftPanelView>().neighbourButton);
+            game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
+            game.Click(game.Named(NeighbourCategoryType.CATEGORY_SUGGESTED, within: game.Window<NeighbourWindow>()));
+            game.WaitUntil(() => game.Find<NeighbourList>(list => list.Node.Name == "Suggestions").shown.Count > 0);
+            return true;
+        }
+
+        /// <summary>Presses Follow on the open book's suggestion of that player, and waits until it is followed.</summary>
+        public bool FollowSuggested(string id)
+        {
+            var account = int.Parse(id);
+            var row = game.Find<UserListItem>(
+                row => row.baseModel is NeighbourModel { id: var shown } && shown == account,
+                within: game.Find<NeighbourList>(list => list.Node.Name == "Suggestions")
+            );
+            game.Click(game.Button("Follow", within: row));
+            game.WaitUntil(() => game.Neighbours.GetFollowing(account) != null);
+            return true;
+        }
+
         /// <summary>Looks the player up by the id typed, and follows them if found; false if nobody was.</summary>
         public bool FollowById(string id)
         {

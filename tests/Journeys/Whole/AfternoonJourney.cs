@@ -22,8 +22,16 @@ public class AfternoonJourney : Journey
         game.Start(Village.Showcase);
         var a = game.Save.Id;
 
-        // They follow each other: two friends, each on the other's strip.
-        var b = game.AFriendWhoPlays();
+        // The second finds the first among the neighbour book's suggestions, another player on this server, and
+        // follows; the first follows back: two friends, each on the other's strip.
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("OpenSuggestions"));
+        b.Screenshot("whole/afternoon-1-suggested");
+        Assert.True(b.Value<bool>("FollowSuggested", $"{a}"));
+        b.Back();
+        game.WaitUntil(() => game.Followers.Contains(b.Account), what: "the new follower");
+        Assert.True(game.AcceptFollower($"{b.Account}"));
+        b.Wait(seconds: 1);
         Assert.Contains(b.Account, game.Friends);
         Assert.Contains(a, b.Value<List<int>>("Friends"));
         game.Click(game.Find<LeftPanelView>().neighbourButton);

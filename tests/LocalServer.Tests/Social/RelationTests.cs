@@ -39,6 +39,23 @@ public class RelationTests
         Assert.Equal("Northmead", (string?)suggested[$"{Of("nora")}"]!["village_name"]);
     }
 
+    [Theory]
+    [InlineData("new")]
+    [InlineData("showcase")]
+    public async Task A_player_who_came_by_another_device_is_suggested_first_until_one_follows_the_other(string village)
+    {
+        await using var game = await TestClient.Start(village);
+        await using var other = await game.Join("second-copy");
+        static async Task<List<int>> Suggested(TestClient client) =>
+            [.. (await client.Post("users/suggest-friends"))["data"]!.AsObject().Select(user => int.Parse(user.Key))];
+
+        Assert.Equal(other.Account, (await Suggested(game))[0]);
+        Assert.Equal(game.Account, (await Suggested(other))[0]);
+        await game.Send("social/follow", new { user_id = other.Account });
+        Assert.DoesNotContain(other.Account, await Suggested(game));
+        Assert.DoesNotContain(game.Account, await Suggested(other));
+    }
+
     [Fact]
     public async Task Users_get_gives_only_the_asked_public_fields_and_leaves_out_unknown_ids_nobody_and_the_caller()
     {
