@@ -14,9 +14,11 @@ catch (ArgumentException wrong)
 if (args is [Alone.Flag, var measure, .. var rest])
     return Alone.RunHere(measure, rest);
 
-// The kill runs start the game in a process of its own, as this program.
+// The kill runs start the game in a process of its own, as this program, and the two-player run its second player.
 if (args is [KilledGame.Flag, var life])
     return KilledGame.RunHere(life);
+if (args is [SecondPlayer.Flag, var orders])
+    return SecondPlayer.RunHere(orders);
 
 var budgets = Budget.Discover().ToList();
 var names = budgets.ConvertAll(budget => budget.Name);

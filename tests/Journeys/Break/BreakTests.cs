@@ -30,6 +30,12 @@ public class BreakTests
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 
+    // Seed 4601 finishes the daily task's day for gems before the first cut: after Refresh the day's reward waits in
+    // the window that shares it, which credits it only as it closes (the full-size run's first failure on that seed).
+    [Fact]
+    public void A_cut_after_the_daily_tasks_day_leaves_its_reward_in_its_window() =>
+        NoFailures(BreakRuns.LinkDrops(drops: 1, seed: 4601, actionsBetween: 12));
+
     // The last two kills cut a save once the village is shown and three commands of that life are answered: on seed 1
     // after the settings are cut, on seed 36 after the list of accounts as the player logs in.
     [Theory]

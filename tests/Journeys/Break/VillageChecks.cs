@@ -269,7 +269,7 @@ public static class VillageChecks
 
         /// <summary>
         /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
-        /// reward of an order or the rewards of a new level, VIP level or milestone are: the server has it already. Only a
+        /// reward of an order, the day's reward of the daily task or the rewards of a new level, VIP level or milestone are: the server has it already. Only a
         /// game that is quit leaves them.
         /// </summary>
         internal Dictionary<int, int> RewardsHeldInWindows()
@@ -285,6 +285,9 @@ public static class VillageChecks
                             when dropped.GetType() == typeof(FramelessRewardWindowModel)
                                 || dropped is FramelessInteractiveRewardWithOpenBoxWindowModel =>
                             dropped.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
+                        // The daily task's day reward, which the window shares, is credited only as it closes.
+                        FramelessRewardWindowModel { shareModel: Furrowdale.Quests.Containers.DailyTaskModel } day =>
+                            day.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
                         LevelUpWindowModel level => level.rewards.Select(reward =>
                             (reward.resource.instanceId, reward.delta)
                         ),
