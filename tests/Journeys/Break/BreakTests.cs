@@ -212,6 +212,28 @@ public class BreakTests
         Assert.Equal(gone, outcome.Outcome == SpoilOutcome.NotRead);
     }
 
+    // The merge stall's bubble loads its picture by itself, and a spoilt one threw where nothing caught it (the bad-input
+    // run on seed 4601, four times): it keeps the usual mark, and says which picture it could not read.
+    [Fact]
+    public void A_spoilt_picture_of_the_merge_stalls_bubble_is_told_of()
+    {
+        using var game = new GameDriver();
+        using var content = new ContentCopy();
+        game.ContentFolder = content.Folder;
+        game.Start(Village.Showcase, save => save.User.Developer = false);
+
+        var (outcome, caught) = new Breaker(game).Spoil(
+            BadInputKind.Bundle,
+            new Random(5),
+            content,
+            path => Path.GetFileName(path) == "merge_bubble@2x.png",
+            Spoilage.Cut
+        );
+
+        Assert.Empty(caught);
+        Assert.Null(outcome.Failure);
+    }
+
     // The zip reader reads a bundle's files by its index, and checks neither the names nor the lengths that it gives
     // against the files themselves: seed 246 blanks the English texts' index over the length and checksum of their
     // file, which then reads as no texts at all; seed 413 puts bytes into it, which shift the file's name (the bad-input

@@ -290,7 +290,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     async Task LoadBubbleIcon(ObjectBubbleWithIcon bubble)
     {
         bubble.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
-        if (bubbleViewImageUrl is not { } url || await UIAssets.LoadImage(url) is not { } picture)
+        if (bubbleViewImageUrl is not { } url || await UIAssets.LoadImageOrNone(url) is not { } picture)
             return;
         if (!bubble.IsDestroyed)
             bubble.SetIcon(new Sprite(picture));

@@ -117,7 +117,7 @@ public class BaseProgressBar : BasePanel
 
     private async Task LoadFill(string url)
     {
-        var texture = await UIAssets.LoadImage(url);
+        var texture = await UIAssets.LoadImageOrNone(url);
         if (url == barFillUrl && !IsDestroyed)
             barFill.SetSkin(texture);
     }

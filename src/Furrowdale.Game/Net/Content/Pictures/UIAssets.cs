@@ -41,6 +41,23 @@ public static class UIAssets
         Load(cachedTextures, url, (link, hash) => DataAccessLayer.GetTexture(link, hash));
 
     /// <summary>
+    /// As <see cref="LoadImage"/>, for a picture that a view puts in by itself once it has come, which nothing else
+    /// waits for: one that cannot be fetched or read is told of as a warning, and is null.
+    /// </summary>
+    public static async Task<Texture?> LoadImageOrNone(string url)
+    {
+        try
+        {
+            return await LoadImage(url);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Logger.LogWarn($"[ui assets] unable to show the picture {url}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
     /// As <see cref="LoadImage"/>, for a picture wanted later: only its file is kept, and decoded as the picture is
     /// first shown. A load of it under way or done is shared with later calls of either.
     /// </summary>

@@ -134,7 +134,7 @@ public class OrderSetProgressView : UIComponent
         if (
             segmentTexture == null
             && set.uiImages.progressSegmentUrl is { } url
-            && await UIAssets.LoadImage(url) is { } texture
+            && await UIAssets.LoadImageOrNone(url) is { } texture
         )
             segmentTexture = new Sprite(texture);
         if (segmentTexture == null || tickets.Count > 0 || IsDestroyed)
