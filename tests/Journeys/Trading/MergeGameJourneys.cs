@@ -211,4 +211,29 @@ public class MergeGameJourneys : Journey
         game.Click(game.Button(send, within: window.orderItems[0]));
         game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
     }
+
+    // The refusals run closed the window as a hand-over flew: the board saved then lacked the order's chips, which the
+    // refusal brought back, and the server refused every board saved after.
+    [Fact]
+    public void A_board_saved_while_a_hand_over_waits_is_saved_once_it_is_answered()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        var board = Board(window);
+        game.Controls.Refuse("merge-game/complete-order");
+        game.ExpectErrors("merge-game/complete-order");
+        game.Controls.Delay("merge-game/complete-order", TimeSpan.FromSeconds(3));
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => game.Commands.Contains("merge-game/complete-order"));
+        game.Do(() => Stall().SaveState());
+        game.WaitUntil(() => !Stall().isResponseProcessing);
+        game.Wait(seconds: 1);
+        Assert.Equal(board, Board(window));
+
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        Assert.Equal(2, game.Commands.Count(command => command == "merge-game/save-state"));
+    }
 }

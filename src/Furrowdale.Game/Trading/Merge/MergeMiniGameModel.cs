@@ -142,8 +142,30 @@ public class MergeMiniGameModel : FakeWorkTargetModel
 
     public void ShowErrorNotification(string text) => userData.uiModel.ShowErrorNotification(text);
 
-    public void SaveState() =>
+    /// <summary>
+    /// Sends the board as it stands; while a hand-over waits for its answer, once it comes. The board of that moment
+    /// lacks the chips that flew to the order, which a refusal brings back, and the server would refuse every board
+    /// after it.
+    /// </summary>
+    public void SaveState()
+    {
+        if (handedOver is [_, ..])
+        {
+            savesAfterTheHandOver = true;
+            return;
+        }
         userData.SendCommand(new MergeMiniGameSaveStateCommand(this, GetCellsData(), GetDeckData()));
+    }
+
+    bool savesAfterTheHandOver;
+
+    void SaveIfAsked()
+    {
+        if (!savesAfterTheHandOver)
+            return;
+        savesAfterTheHandOver = false;
+        SaveState();
+    }
 
     /// <summary>The order's chips fly to it, leave the board, and the server is told; input waits for its answer.</summary>
     public void CompleteOrder(MergeMiniGameOrderModel order)
@@ -165,6 +187,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         _fieldController.UpdateCells();
         afterOrderCompleteSignal.Invoke();
         DispatchChangeStateSignal();
+        SaveIfAsked();
     }
 
     /// <summary>
@@ -183,6 +206,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         handedOver = [];
         afterOrderCompleteSignal.Invoke();
         DispatchChangeStateSignal();
+        SaveIfAsked();
     }
 
     public void OnGetReward(Action callback)
