@@ -28,6 +28,7 @@ public class CaravanJourneys : Journey
         game.Label("20 + 40 = 60", window);
         game.Label("40", window);
         game.Screenshot($"{shots}/caravan-window");
+        AssertButtonsStandInTheirPlaces(window);
 
         // Closed unsent, the wagon gives its load back to the storage.
         game.Back();
@@ -73,6 +74,7 @@ public class CaravanJourneys : Journey
         window = Open();
         game.Label(german ? "Die Pferde ruhen sich aus" : "The horses are resting", window);
         game.Screenshot($"{shots}/caravan-cooldown");
+        AssertButtonsStandInTheirPlaces(window);
         game.Click(game.Find<PremiumButtonBig>(within: window));
         game.WaitUntil(() => Yard().isIdle && !Yard().isOnCooldown);
 
@@ -84,6 +86,38 @@ public class CaravanJourneys : Journey
         Assert.Equal(coins - 300, game.Save.Amount("coins"));
         game.Label(german ? "Ein neuer Weg!" : "A new road!");
         game.Screenshot($"{shots}/caravan-road-opened");
+    }
+
+    // A slot's button stays inside its card, whatever its label's length, and the window's own buttons stand on the
+    // parchment, clear of the wooden frame.
+    void AssertButtonsStandInTheirPlaces(CaravanWindow window)
+    {
+        foreach (var slot in game.All<CaravanSlotItem>(window))
+        {
+            var card = slot.UiNode.WorldRect;
+            foreach (var button in game.All<ActionButton>(slot).Where(button => button.Node.IsActiveInScene))
+            {
+                var rect = button.UiNode.WorldRect;
+                Assert.True(
+                    Inside(rect, card.Inflate(-4)),
+                    $"\"{button.labelTB!.text}\" at {rect} in a card at {card}"
+                );
+            }
+        }
+        var parchment = game.Find<WindowBackground>(within: window).UiNode.WorldRect;
+        var buttons = game.All<BaseButton>(window)
+            .Where(button => button.Node.IsActiveInScene && button.Node.GetInParents<CaravanSlotItem>() is null)
+            .Where(button => button.Node.GetInParents<CaravanMapView>() is null && button is not CloseWindowButton)
+            .ToList();
+        Assert.Contains(buttons, button => button is UpgradeButton);
+        foreach (var button in buttons)
+            Assert.True(
+                Inside(button.UiNode.WorldRect, parchment),
+                $"{button.Node.Name} at {button.UiNode.WorldRect} beyond the parchment at {parchment}"
+            );
+
+        static bool Inside(Rect rect, Rect room) =>
+            rect.X >= room.X && rect.XMax <= room.XMax && rect.Y >= room.Y && rect.YMax <= room.YMax;
     }
 
     [Fact]

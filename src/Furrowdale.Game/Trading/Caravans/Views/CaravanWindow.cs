@@ -248,10 +248,12 @@ public class CaravanWindow : UpgradableObjectWindow
                         CaravanRewardPanel.Build(out rewardPanel),
                         ConstructionTimerView.Build(out cdTimerView).Hidden(),
                         Ui.Spacer(),
+                        // The upgrade stands under the trip's buttons, clear of the frame: the slots fill the foot.
                         Kit.Column(
                             12,
                             Kit.Button(out buttonSend, size: ButtonSize.Large),
-                            Kit.PriceButton(out buttonSkip, ButtonSize.Large).Hidden()
+                            Kit.PriceButton(out buttonSkip, ButtonSize.Large).Hidden(),
+                            UpgradeButton.Build().Hidden()
                         )
                     )
                     .Flexible()
@@ -396,6 +398,7 @@ public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
 {
     public const float WIDTH = 212;
     public const float HEIGHT = 250;
+    const float BUTTON_WIDTH = WIDTH - 28;
 
     ActionButton fillButton = null!;
     CaravanSlotCostItem resourceItem = null!;
@@ -497,8 +500,17 @@ public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
         Ui.Box(
                 Ui.Shape(out slotBackground, Shapes.Panel).Stretch(),
                 CaravanSlotCostItem.Build(out resourceItem).Stretch().Hidden(),
-                Kit.Button(out fillButton, ButtonStyle.Green).Pin(Place.Center).Hidden(),
-                Kit.Button(out unlockSlotButton, ButtonStyle.Yellow).Pin(Place.Center).Hidden(),
+                // As wide as the card less its rim, so that a longer label shrinks rather than runs over the next card.
+                Kit.Button(out fillButton, ButtonStyle.Green, size: ButtonSize.Small)
+                    .Snug()
+                    .Sized(BUTTON_WIDTH, (float)ButtonSize.Small)
+                    .Pin(Place.Center)
+                    .Hidden(),
+                Kit.Button(out unlockSlotButton, ButtonStyle.Yellow, size: ButtonSize.Small)
+                    .Snug()
+                    .Sized(BUTTON_WIDTH, (float)ButtonSize.Small)
+                    .Pin(Place.Center)
+                    .Hidden(),
                 Kit.Icon("ui_icon_lock", 72).Pin(Place.Center).Ref(out imageLock).Hidden()
             )
             .Sized(WIDTH, HEIGHT);
