@@ -126,5 +126,3 @@ public class MilestoneLevelUpDiscoveredItemsLoader : ScrollableItemLoader<BaseRe
         isCentered = data.Count <= MOST_CENTERED;
     }
 }
-
-public class MilestoneLevelUpUnlockedItemLoader : UnlockedItemLoader;

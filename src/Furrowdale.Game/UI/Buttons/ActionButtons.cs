@@ -86,8 +86,6 @@ public class ActionButtonBig : ActionButton;
 
 public class ActionButtonLarge : ActionButton;
 
-public class ActionGreenLongButton : ActionButtonGreenWide;
-
 public class UseButton : LabelButton;
 
 public class UseButtonBig : UseButton;

@@ -47,5 +47,3 @@ public class SpinnerButton : CounterButton
 
     public void StopShinyEffect() => shiny?.Stop();
 }
-
-public class SlotItemSpinnerButton : SpinnerButton;
