@@ -80,6 +80,15 @@ public sealed class TestClient : IAsyncDisposable
         return other;
     }
 
+    /// <summary>Makes this player and the other friends: each follows the other, and each push of it is read.</summary>
+    public async Task Befriend(TestClient other)
+    {
+        await Send("social/follow", new { user_id = other.Account });
+        _ = await other.Read();
+        await other.Send("social/follow", new { user_id = Account });
+        _ = await Read();
+    }
+
     public int Id(string table, string name) => Server.Library.Id(table, name);
 
     /// <summary>The instance id of the player's first object of that name.</summary>

@@ -7,10 +7,7 @@ public class GiftObjectTests
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
-        await game.Send("social/follow", new { user_id = other.Account });
-        _ = await other.Read();
-        await other.Send("social/follow", new { user_id = game.Account });
-        _ = await game.Read();
+        await game.Befriend(other);
         var home = game.Id("locations", "home");
         game.Server.Controls.Change(player => player.User.Level = 10, account: other.Account);
         _ = await other.Read();

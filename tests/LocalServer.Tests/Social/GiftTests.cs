@@ -6,10 +6,7 @@ public class GiftTests
     {
         var game = await TestClient.Start();
         var other = await game.Join("phone");
-        await game.Send("social/follow", new { user_id = other.Account });
-        _ = await other.Read();
-        await other.Send("social/follow", new { user_id = game.Account });
-        _ = await game.Read();
+        await game.Befriend(other);
         return (game, other);
     }
 

@@ -82,10 +82,7 @@ public class RelationTests
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
-        await game.Send("social/follow", new { user_id = other.Account });
-        _ = await other.Read();
-        await other.Send("social/follow", new { user_id = game.Account });
-        _ = await game.Read();
+        await game.Befriend(other);
 
         var favoured = await game.Send("social/favourite-add", new { user_id = other.Account });
         Assert.Equal([other.Account], Ids(favoured["user"]!["favourites"]));

@@ -135,10 +135,7 @@ public class VisitTests
         await using var other = await game.Join("phone");
         await other.Change(player => player.User.Level = 5);
         await other.Give("helping_hands", 5);
-        await game.Send("social/follow", new { user_id = other.Account });
-        _ = await other.Read();
-        await other.Send("social/follow", new { user_id = game.Account });
-        _ = await game.Read();
+        await game.Befriend(other);
 
         var plot = game.ObjectId("plot");
         await other.Send("social/visit", new { user_id = game.Account, location_id = Home(game) });
