@@ -8,6 +8,9 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
     public int ObjectId { get; init; }
     public int[] CharacterIds { get; init; } = [];
     public int ResourceId { get; init; }
+
+    /// <summary>The resources of a deed done with several at once, such as a caravan's load; any of them will do.</summary>
+    public int[] ResourceIds { get; init; } = [];
     public int WareId { get; init; }
 
     /// <summary>One more attribute that a condition may state, such as ("plan_id", 7) or ("action", "feed").</summary>
@@ -46,6 +49,7 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
                 || Bears("objects", ObjectId, tags)
                 || BearsAny("characters", CharacterIds, tags)
                 || Bears("resources", ResourceId, tags)
+                || BearsAny("resources", ResourceIds, tags)
                 || Bears("wares", WareId, tags);
         return (
                 !objects
@@ -54,7 +58,13 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
                 || Bears("objects", ObjectId, tags)
             )
             && (characters is [] || SharesAny(characters, CharacterIds) || BearsAny("characters", CharacterIds, tags))
-            && (!resources || Names("resource_ids", "resource_id", ResourceId) || Bears("resources", ResourceId, tags))
+            && (
+                !resources
+                || Names("resource_ids", "resource_id", ResourceId)
+                || NamesAny("resource_ids", "resource_id", ResourceIds)
+                || Bears("resources", ResourceId, tags)
+                || BearsAny("resources", ResourceIds, tags)
+            )
             && (!wares || Names("ware_ids", "ware_id", WareId) || Bears("wares", WareId, tags));
 
         // An id of 0 is no id, but a state names its object as it stands.
@@ -62,6 +72,14 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
 
         bool Names(string many, string one, int id) =>
             id != 0 && (asks.Int(one) == id || Array.IndexOf(asks.Ints(many), id) >= 0);
+
+        bool NamesAny(string many, string one, int[] ids)
+        {
+            foreach (var id in ids)
+                if (Names(many, one, id))
+                    return true;
+            return false;
+        }
 
         bool InStates()
         {

@@ -64,7 +64,14 @@ static class Caravans
         state.Finds = player.Roll(point.Texts("randoms"));
         (state.Slots, state.Destination, state.End) = (cargo, pointId, player.Now + point.Int("time"));
         player.Saw(Countdown.Of(caravan));
-        player.Raise(new Deed("caravan_send") { ObjectId = caravan.ObjectId });
+        // A send counts for a condition that names any of the goods it carries.
+        player.Raise(
+            new Deed("caravan_send")
+            {
+                ObjectId = caravan.ObjectId,
+                ResourceIds = [.. cargo.Select(slot => slot.Cost.ResourceId).Distinct()],
+            }
+        );
         foreach (var sent in cargo.GroupBy(slot => slot.Cost.ResourceId))
             player.Raise(
                 new Deed("caravan_item_send", sent.Sum(slot => -slot.Cost.Delta))

@@ -71,6 +71,40 @@ public class CaravanTests
         await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 5)));
     }
 
+    // A quest may ask for a caravan sent with certain goods: the send tells the goods it carries.
+    [Fact]
+    public async Task A_send_counts_for_a_quest_that_names_one_of_its_goods_and_not_for_one_that_names_others()
+    {
+        var content = Directory.CreateTempSubdirectory("furrowdale-content-").FullName;
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        var library = new Library(ContentFolder.Find());
+        var (milk, coal) = (library.Id("resources", "milk"), library.Id("resources", "coal"));
+        var asks = new Dictionary<int, int>
+        {
+            [library.Id("quest_conditions", "village_pride_2")] = milk,
+            [library.Id("quest_conditions", "village_pride_3")] = coal,
+        };
+        foreach (var condition in built["library"]!["quest_conditions"]!.AsArray())
+            if (asks.TryGetValue((int)condition!["id"]!, out var resource))
+            {
+                condition["type"] = "caravan_send";
+                condition["attributes"] = new JsonObject { ["resource_ids"] = new JsonArray(resource) };
+            }
+        File.WriteAllText(Path.Combine(content, "server.json"), built.ToJsonString());
+        Directory.CreateSymbolicLink(Path.Combine(content, "static"), Path.Combine(ContentFolder.Find(), "static"));
+
+        await using var game = await TestClient.Start("showcase", content: content);
+        var yard = game.ObjectId("caravan_yard");
+        await game.Send("caravan-send", Load(yard, 2, (1, game.Id("resources", "wheat"), 5), (2, milk, 5)));
+        Assert.Equal(
+            (1, 0),
+            (
+                game.Save.OpenCondition(library.Id("quest_conditions", "village_pride_2")).Progress,
+                game.Save.OpenCondition(library.Id("quest_conditions", "village_pride_3")).Progress
+            )
+        );
+    }
+
     [Fact]
     public async Task Only_the_next_stop_opens_and_only_at_its_level()
     {
