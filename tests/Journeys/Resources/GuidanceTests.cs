@@ -86,6 +86,28 @@ public class GuidanceTests : Journey
     }
 
     [Fact]
+    public void Stone_is_looked_for_at_a_rock_that_breaks_without_a_tool_before_a_nearer_boulder_that_wants_one()
+    {
+        int boulder = 0,
+            rock = 0;
+        game.Start(Village.New, save =>
+        {
+            var home = save.User.LocationId;
+            foreach (var name in new[] { "rock_small", "rock", "rock_large" })
+                save.ObjectsNamed(name).Where(one => one.LocationId == home).ToList().ForEach(save.RemoveObject);
+            boulder = save.AddObject(game.Id("objects", "rock_large"), home, 84, 102).Id;
+            rock = save.AddObject(game.Id("objects", "rock"), home, 112, 108).Id;
+        });
+        StockModel Placed(int id) =>
+            (StockModel)LocationViewController.locationModel!.objectsHandler.GetObjectInstance(id)!;
+        Assert.Equal(0, game.Save.Amount("pickaxe"));
+
+        game.Do(game.Resource("stone").GetProductionAction()!.Execute);
+        game.Find<StockHint>(hint => hint.UiNode == Placed(rock).GetHintRectTransform());
+        Assert.DoesNotContain(game.All<StockHint>(), hint => hint.UiNode == Placed(boulder).GetHintRectTransform());
+    }
+
+    [Fact]
     public void A_missing_hammer_is_found_in_the_shop_rather_than_at_a_board_that_might_tip_one()
     {
         game.Start(Village.Showcase, save => UseUp(save, "hammer"));

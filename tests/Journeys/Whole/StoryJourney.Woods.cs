@@ -6,6 +6,7 @@ namespace Furrowdale.Journeys.Whole;
 
 public partial class StoryJourney
 {
+    /// <summary>The story's second half, and on past its end to what the village offers next.</summary>
     [Fact]
     public void The_second_half_of_the_story_is_played_from_the_birch_wood_to_home_again()
     {
@@ -13,6 +14,7 @@ public partial class StoryJourney
         game.Launch();
         game.WaitUntilLoaded();
         PlayFromTheBirchWoodToHomeAgain();
+        PlayOnward();
     }
 
     /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods, and home.</summary>

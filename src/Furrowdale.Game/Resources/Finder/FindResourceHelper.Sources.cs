@@ -76,6 +76,9 @@ public partial class FindResourceHelper
             return (
                 IsHere(model),
                 model.isConstructed,
+                // A rock that the player can break now beats a boulder that wants a tool they lack.
+                model is not StockModel stock
+                    || handler.CheckCostModels(stock.extractStockCostsModels),
                 model.isConstructed ? 0 : -model.CountBuildupsToConstruct(),
                 model.isFull && holdsTarget,
                 model.isBusy && holdsTarget,

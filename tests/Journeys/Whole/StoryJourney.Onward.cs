@@ -1,0 +1,103 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Whole;
+
+// Past the end of the story: what the village shows next, the woods lodge's chores and the day's chores.
+public partial class StoryJourney
+{
+    /// <summary>The woods lodge beside the glade's pond offers its chores, and the HUD the day's.</summary>
+    void PlayOnward()
+    {
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/onward-glade");
+        TheLodge();
+        // The lodge's chest taken, it rests across a start.
+        game.Relaunch(minutesLater: 1);
+        Assert.True(((QuestSetObjectModel)game.Placed("woods_lodge")).isOnCooldown);
+        TheDailyChores();
+    }
+
+    /// <summary>The lodge's round of chores, each followed by its Show button to where the work is, and its chest.</summary>
+    void TheLodge()
+    {
+        var lodge = (QuestSetObjectModel)game.Placed("woods_lodge");
+        game.Click(game.Object("woods_lodge"));
+        game.Label("The woodsfolk need a hand with a few chores", game.Window<QuestSetWindow>());
+        game.Click(game.Button("Start", within: game.Window<QuestSetWindow>()));
+        game.WaitUntil(() => lodge.isQuestsReady, what: "the lodge's chores");
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/onward-lodge");
+        foreach (var chore in lodge.quests!.ToList())
+        {
+            while (!chore.isCompleted)
+            {
+                if (game.All<QuestSetWindow>().Find(window => window.visible) is null)
+                    OpenTheLodge();
+                var row = game.Find<QuestSetItem>(item => item.model == chore);
+                game.Click(game.Button("Show", within: row));
+                game.Wait(seconds: 1);
+                // What is found only at home is shown there: the button first asks where to go.
+                if (game.All<LocationListItem>().Find(item => item.visible) is { } home)
+                {
+                    game.Screenshot("whole/onward-lodge-where");
+                    game.Click(home);
+                    game.WaitUntil(
+                        () => game.Save.User.LocationId == game.Id("locations", "home"),
+                        what: "the way home"
+                    );
+                    game.WaitUntilLoaded();
+                }
+                game.Gone<QuestSetWindow>();
+                var hint = game.Find<StockHint>();
+                game.Screenshot($"whole/onward-lodge-chore-{chore.instanceId}");
+                var before = chore.GetTotalConditionsProgress();
+                game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+                game.WaitUntil(
+                    () => chore.GetTotalConditionsProgress() > before || chore.isCompleted,
+                    seconds: 60,
+                    "the chore to count"
+                );
+            }
+            if (game.All<QuestSetWindow>().Find(window => window.visible) is null)
+                OpenTheLodge();
+            game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == chore)));
+            game.Wait(seconds: 3);
+            game.WaitUntil(() => chore.isArchived, what: "the chore's reward");
+        }
+        // The last reward taken, the lodge's chest opens.
+        game.WaitUntil(() => lodge.isOnCooldown, what: "the lodge's chest");
+        game.Screenshot("whole/onward-lodge-chest");
+        CloseWindows();
+        game.WaitForLoot();
+    }
+
+    /// <summary>Walks back to the woods if the work led home, and taps the lodge.</summary>
+    void OpenTheLodge()
+    {
+        if (game.Save.User.LocationId != game.Id("locations", "woods"))
+        {
+            CloseWindows();
+            game.Click(game.Object("woods_gate"));
+            game.Click(game.Button("Go"));
+            game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "woods"), what: "the walk back");
+            game.WaitUntilLoaded();
+        }
+        game.Click(game.Object("woods_lodge"));
+        game.Window<QuestSetWindow>();
+    }
+
+    /// <summary>The day's chores, from their button on the HUD: the wheat given from store and the almanac read.</summary>
+    void TheDailyChores()
+    {
+        game.Click(game.Find<DailyTaskButton>());
+        var window = game.Label("Finish every chore before the day is out.");
+        game.Screenshot("whole/onward-daily-chores");
+        var wheat = game.Save.Amount("wheat");
+        game.Click(game.Button("Give"));
+        game.WaitUntil(() => game.Save.Amount("wheat") < wheat, what: "the wheat given");
+        game.Click(game.Button("Read"));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/onward-daily-chores-read");
+        CloseWindows();
+    }
+}
