@@ -38,6 +38,25 @@ public static class PlayerSteps
             return b;
         }
 
+        /// <summary>
+        /// Names the player's avatar, and so the player, in the wardrobe: both copies of the game on one machine begin
+        /// with the same name.
+        /// </summary>
+        public bool RenameInTheWardrobe(string name)
+        {
+            var window = game.OpenWardrobe();
+            var field = game.Find<CharacterNameTextInput>(within: window);
+            game.Click(field);
+            game.PressKey(Key.Control, Key.A);
+            game.Type(name);
+            game.Click(game.Button("Save", window));
+            game.WaitUntil(() => game.User.player.name == name, what: "the new name");
+            game.Wait(seconds: 1);
+            if (game.All<CharacterCustomizationWindow>().Exists(shown => shown.visible))
+                game.Back();
+            return true;
+        }
+
         /// <summary>Opens the neighbour book from the HUD on its suggestions, and waits until they have come.</summary>
         public bool OpenSuggestions()
         {

@@ -25,6 +25,9 @@ public class AfternoonJourney : Journey
         // The second finds the first among the neighbour book's suggestions, another player on this server, and
         // follows; the first follows back: two friends, each on the other's strip.
         var b = game.SecondPlayer();
+        // Both copies begin as Robin: the second player takes a name of its own in the wardrobe.
+        Assert.True(b.Value<bool>("RenameInTheWardrobe", "Wren"));
+        Assert.Equal("Wren", game.Server.ReadSave(b.Account).User.Name);
         Assert.True(b.Value<bool>("OpenSuggestions"));
         b.Screenshot("whole/afternoon-1-suggested");
         Assert.True(b.Value<bool>("FollowSuggested", $"{a}"));
@@ -91,13 +94,13 @@ public class AfternoonJourney : Journey
         b.Wait(seconds: 1);
         var asked = game.Save.Shared<GroupsStore>().Of(a)!.ResourceRequests.Single(r => r.By.UserId == b.Account);
         game.OpenTab("Club news");
-        game.GiveTo("Robin");
+        game.GiveTo("Wren");
         game.WaitUntil(
             () => game.Save.Shared<GroupsStore>().Of(a)!.ResourceRequests.Single(r => r.Id == asked.Id).Progress > 0,
             what: "the gift to the request"
         );
         game.Screenshot("whole/afternoon-6-request");
-        b.Value<bool>("ShowRequestOf", "Robin");
+        b.Value<bool>("ShowRequestOf", "Wren");
         b.Screenshot("whole/afternoon-6-request-second");
         b.Value<bool>("CloseChat");
         game.Back();
