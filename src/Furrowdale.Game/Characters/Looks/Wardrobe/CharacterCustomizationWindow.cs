@@ -30,8 +30,6 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
         MakeRoomOnTheLeft(show ? Kit.CHARACTER_COLUMN_SHIFT : 0, show ? Kit.CHARACTER_COLUMN_REACH : 0);
     }
 
-    public void SetAppearanceModeButtonNotification() { }
-
     public void DrawCharacterPreview() => characterPreview.DrawView(selectedCharacter!);
 
     protected override void AfterModelSet()

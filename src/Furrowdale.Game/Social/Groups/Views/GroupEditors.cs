@@ -68,8 +68,6 @@ public class GroupTypePicker : RadioButtonGroup
     public string GetPickedType() => GetActiveButtonId() ?? GroupJoinType.OPEN;
 
     public void Pick(string joinType) => SetActiveButton(joinType);
-
-    public void SetHintController(object? _) { }
 }
 
 /// <summary>
