@@ -75,7 +75,9 @@ public class PictureTests : ContentTest
     public void A_bar_tries_a_failed_skin_again()
     {
         Show(Kit.Progress(out BaseProgressBar bar, 300));
-        Assert.ThrowsAny<Exception>(() => Finish(() => bar.LoadProgressBar(Static + "skin.png")));
+        Finish(() => bar.LoadProgressBar(Static + "skin.png"));
+        Assert.False(bar.barFill.fill.hasIcon);
+        Assert.Single(logLines, line => line.Contains("unable to show the picture") && line.Contains("skin.png"));
 
         Files["skin.png"] = Png(4);
         Finish(() => bar.LoadProgressBar(Static + "skin.png"));

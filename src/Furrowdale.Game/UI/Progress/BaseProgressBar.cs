@@ -18,7 +18,9 @@ public class BaseProgressBar : BasePanel
     private int _maximum = 1;
     private int passedValue;
     private string? barFillUrl;
-    private Task promise = Task.CompletedTask;
+
+    /// <summary>The fill's load; true once its picture came.</summary>
+    private Task<bool> promise = Task.FromResult(true);
 
     public int value => _value ?? 0;
 
@@ -96,7 +98,7 @@ public class BaseProgressBar : BasePanel
     /// <summary>Fills the bar with a downloaded picture, which does not animate. A failed address may be asked for again.</summary>
     public virtual async Task<string> LoadProgressBar(string progressBarUrl)
     {
-        if (progressBarUrl != barFillUrl || promise.IsFaulted)
+        if (progressBarUrl != barFillUrl || promise is { IsCompleted: true, Result: false })
         {
             barFillUrl = progressBarUrl;
             barFill.SetProgress(0);
@@ -115,11 +117,12 @@ public class BaseProgressBar : BasePanel
     protected virtual bool RequireUpdateOverProgressText(bool progressValueChanged, int originalValue) =>
         progressValueChanged;
 
-    private async Task LoadFill(string url)
+    private async Task<bool> LoadFill(string url)
     {
         var texture = await UIAssets.LoadImageOrNone(url);
         if (url == barFillUrl && !IsDestroyed)
             barFill.SetSkin(texture);
+        return texture is not null;
     }
 
     private void SetBound(ref int bound, int value)
