@@ -116,13 +116,18 @@ static partial class WindowRoutes
                 game.Click(game.Button("Left for you", within: gifts));
                 Press(game.Button("Show", within: game.Find<GiftObjectItem>(within: gifts)));
             });
-            yield return new("gift_send", () =>
-            {
-                game.Click(UnderTheBar("gift"));
-                var gifts = game.Window<GiftsWindow>();
-                game.Click(game.Named("gift_send", within: gifts));
-                Press(game.Button("Send", within: game.Find<GiftableResourceItem>(within: gifts)));
-            });
+            // The gifts window closes as a row's gift button is pressed, and the send window waits for it to go.
+            yield return new(
+                "gift_send",
+                () =>
+                {
+                    game.Click(UnderTheBar("gift"));
+                    var gifts = game.Window<GiftsWindow>();
+                    game.Click(game.Named("gift_send", within: gifts));
+                    Press(game.Button("Send", within: game.Find<GiftableResourceItem>(within: gifts)));
+                },
+                Queued: true
+            );
             yield return new("daily_task", () => Press(game.Named("Daily task")));
             yield return new(NeighbourWindowModel.TYPE, () =>
             {
