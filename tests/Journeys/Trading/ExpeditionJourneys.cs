@@ -144,6 +144,11 @@ public class ExpeditionJourneys : Journey
         game.WaitUntil(() => item.active);
         game.Wait(seconds: 1);
         game.Screenshot("trading/seekers-carousel");
+        // The pick's button lies inside its card, its label at full size or nearly.
+        var (button, card) = (game.Find<ActionButton>(within: item), item.UiNode.WorldRect);
+        var rect = button.UiNode.WorldRect;
+        Assert.True(rect.X > card.X && rect.XMax < card.XMax, $"the button at {rect} in a card at {card}");
+        Assert.InRange(button.labelTB!.textField.Layout.Options.Shrink, Whole.ShowcaseWindowsJourney.FarShrink, 1);
         game.Click(game.Button("Look for this", within: item));
         game.WaitUntil(() => Lodge().targetResourceId == berries);
 

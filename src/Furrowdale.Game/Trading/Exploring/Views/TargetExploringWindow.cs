@@ -394,7 +394,7 @@ public class TargetRewardLoader : CarouselLoader
 public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCostModel>
 {
     public const string ITEM_TYPE = "resource-target-reward";
-    const float WIDTH = 150;
+    const float WIDTH = 190;
 
     public readonly Signal<TargetResourceReward> showRewardProbability = new();
 
@@ -463,7 +463,14 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
                 Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Sized(WIDTH - 8, 52),
                 Kit.Picture(out imageLoader, 60),
                 Kit.Line(out description, TextStyles.Number),
-                Ui.Box(Kit.Button(out makeButton, size: ButtonSize.Tiny).Pin(Place.Center)).Sized(WIDTH - 8, 56)
+                // Held inside the card, so that a longer label shrinks a little rather than runs over its edges.
+                Ui.Box(
+                        Kit.Button(out makeButton, size: ButtonSize.Tiny)
+                            .Snug()
+                            .Sized(WIDTH - 12, (float)ButtonSize.Tiny)
+                            .Pin(Place.Center)
+                    )
+                    .Sized(WIDTH - 8, 56)
             )
             .Padded(new(4, 14, 4, 14))
             .Background(Shapes.Card)
