@@ -2,30 +2,11 @@ namespace Furrowdale.LocalServer.Tests;
 
 public class GroupChatTests
 {
-    static async Task<int> Found(TestClient game)
-    {
-        await game.Give("coins", 1000);
-        var answer = await game.Send(
-            "group/create",
-            new
-            {
-                name = "Turnip Friends",
-                join_type = "open",
-                description = "We grow turnips.",
-                min_level = 1,
-                emblem_id = game.Id("group_emblems", "emblem_wheat"),
-                emblem_color_id = game.Id("group_emblem_colors", "meadow"),
-                emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
-            }
-        );
-        return (int)answer["user"]!["group_id"]!;
-    }
-
     /// <summary>A club of two: the founder and a rookie who joined it.</summary>
     static async Task<(TestClient Game, TestClient Other, int Club)> Pair()
     {
         var game = await TestClient.Start();
-        var id = await Found(game);
+        var id = await GroupTests.Found(game);
         var other = await game.Join("phone");
         Assert.Null((await other.Post("group/join", ("group_id", $"{id}")))["error"]);
         await other.Read();
@@ -240,7 +221,7 @@ public class GroupChatTests
     public async Task The_push_of_a_join_names_the_newcomer_by_their_own_record()
     {
         await using var game = await TestClient.Start();
-        var id = await Found(game);
+        var id = await GroupTests.Found(game);
         await using var other = await game.Join("phone");
         Assert.Null((await other.Post("group/join", ("group_id", $"{id}")))["error"]);
         var push = await game.Read();

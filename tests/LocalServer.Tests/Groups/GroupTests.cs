@@ -14,7 +14,8 @@ public class GroupTests
             emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
         };
 
-    static async Task<int> Found(TestClient game, string joinType = "open", int minLevel = 1)
+    /// <summary>Founds an open club of the player's own, with the coins it costs, and gives its id.</summary>
+    internal static async Task<int> Found(TestClient game, string joinType = "open", int minLevel = 1)
     {
         await game.Give("coins", 1000);
         var answer = await game.Send("group/create", Club(game, joinType: joinType, minLevel: minLevel));
