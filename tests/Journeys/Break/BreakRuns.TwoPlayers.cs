@@ -108,7 +108,7 @@ public static partial class BreakRuns
                 "visit" => Visit(first, other),
                 "gift" => Gift(first, me, other),
                 "take" => Take(first, me, other),
-                "found" => Group(me) == null && Ask<bool>(first, "FoundAndWait", $"Club {after}"),
+                "found" => Group(me) == null && Ask<bool>(first, "FoundAClub", $"Club {after}"),
                 "invite" => Group(me) != null && Group(other) == null && Ask<bool>(first, "InviteToGroup", $"{other}"),
                 "join" => Group(me) == null
                     && Group(other) is { JoinType: LocalServer.Groups.Open } theirs
@@ -242,6 +242,7 @@ public static partial class BreakRuns
                 return;
             game.BackOut();
             B.Value<bool>("BackOut");
+            var before = failures.Count;
             foreach (
                 var (name, account, view) in new[]
                 {
@@ -250,6 +251,8 @@ public static partial class BreakRuns
                 }
             )
                 failures.AddRange(Unlike(account, view).Select(line => $"The {name} player's client: {line}"));
+            if (failures.Count > before)
+                game.KeepEvidence("two-players-end");
             var messages = Shared<GroupsStore>().All.SelectMany(group => group.Messages).ToList();
             foreach (var text in written)
                 if (messages.Count(message => message.Text == text) is not 1 and var count)
@@ -283,7 +286,16 @@ public static partial class BreakRuns
             );
             Same(
                 "gifts waiting",
-                [.. save.Shared<Gifts>().Pending.Where(g => g.To == account).Select(g => g.From).Order()],
+                [
+                    // A gift is shown on its sender's follower record: one whose sender has stopped following waits
+                    // unseen until they follow again.
+                    .. save.Shared<Gifts>()
+                        .Pending.Where(g =>
+                            g.To == account && follows.Exists(f => f.Follower == g.From && f.Followed == account)
+                        )
+                        .Select(g => g.From)
+                        .Order(),
+                ],
                 view.GiftsFrom
             );
             var group = save.Shared<GroupsStore>().Of(account);

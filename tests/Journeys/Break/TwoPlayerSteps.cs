@@ -64,6 +64,9 @@ public static class TwoPlayerSteps
             // The build panel, which is no window, covers the chat's button.
             for (var i = 0; i < 3 && game.All<WarePanelView>() is [_, ..]; i++)
                 game.Back();
+            // Nor is the chat, which covers it too.
+            if (game.All<ChatView>() is [_, ..])
+                game.CloseChat();
             closed = game.CloseWindows() && closed;
             if (game.User.visitHandler.isVisiting)
                 game.GoHomeFromTheVisit();
@@ -115,6 +118,15 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>Founds a group of that name, and waits until the player is its leader.</summary>
+        /// <remarks>The random input may have stored or sold the group hall, which then shows no emblem.</remarks>
+        public bool FoundAClub(string name)
+        {
+            game.FoundGroup(name);
+            game.WaitUntil(() => game.GroupId != 0, what: "the new group");
+            return true;
+        }
+
         /// <summary>Makes the member of that account the group's leader, as the leader does from the members' list.</summary>
         public bool HandTheLead(string account)
         {
@@ -142,6 +154,7 @@ public static class TwoPlayerSteps
             var asked = game.AskButtonShown && game.AskFor("0");
             game.Wait(seconds: 1);
             game.CloseWindows();
+            game.CloseChat();
             return asked;
         }
 
@@ -165,6 +178,7 @@ public static class TwoPlayerSteps
             game.Click(game.Named("Give", within: row));
             game.Wait(seconds: 1);
             game.CloseWindows();
+            game.CloseChat();
             return true;
         }
 

@@ -51,4 +51,19 @@ public class FollowJourney : Journey
         Assert.Equal([b.Account], game.Followers.Where(id => id == b.Account));
         Assert.Equal([b.Account], game.Friends.Where(id => id == b.Account));
     }
+
+    // Unfollowing a friend took the friend out of the followers too, though they still followed: the two-player run's
+    // end found the client one follower short of the server.
+    [Fact]
+    public void A_friend_whom_the_player_stops_following_stays_among_the_followers()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+
+        Assert.True(game.Unfollow($"{b.Account}"));
+        Assert.DoesNotContain(b.Account, game.Friends);
+        Assert.Contains(b.Account, game.Followers);
+        b.Wait(seconds: 1);
+        Assert.Contains(game.Save.Id, b.Value<List<int>>("Followings"));
+    }
 }

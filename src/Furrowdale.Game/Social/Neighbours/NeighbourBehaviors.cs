@@ -99,9 +99,14 @@ public class FollowingBehavior(NeighbourHandler handler, NeighbourModel model) :
 
     public override void Unfollow() => handler.SendUnfollow(model);
 
+    /// <summary>
+    /// The following leaves the lists. A friend who still follows the player stays among the followers, by a model of
+    /// their own, where removing the neighbour took that model away too until the next start.
+    /// </summary>
     public override void OnUnfollowComplete()
     {
-        model.Remove();
+        Clear();
+        handler.RemoveFollowing(model);
         handler.UpdateNeighbourViews();
     }
 }

@@ -381,6 +381,14 @@ public partial class NeighbourHandler
         target.user?.changeNeighborStateSignal.Invoke();
     }
 
+    /// <summary>Takes a following out of the lists; a follower of the same player stays.</summary>
+    public void RemoveFollowing(NeighbourModel target)
+    {
+        RemoveFromFollowings(target);
+        removedNeighbourSignal.Invoke(target);
+        target.user?.changeNeighborStateSignal.Invoke();
+    }
+
     public void RemoveFromFollowings(NeighbourModel target)
     {
         if (GetFollowing(target.id) is { } model)
