@@ -204,8 +204,9 @@ public class LevelUpTests : Journey
     [Fact]
     public void A_list_that_fits_after_one_that_scrolled_shows_every_card_whole()
     {
-        game.Start(Village.New, save => save.User.Level = 2);
-        game.ReachExperience(50);
+        // The sixth level's discoveries scroll; the seventh's fit.
+        game.Start(Village.New, save => save.User.Level = 5);
+        game.ReachExperience(260);
         var window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
@@ -213,7 +214,7 @@ public class LevelUpTests : Journey
         game.Click(game.Button("Great!"));
         game.Wait(seconds: 1);
 
-        game.ReachExperience(100);
+        game.ReachExperience(380);
         window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
@@ -229,9 +230,13 @@ public class LevelUpTests : Journey
     [Fact]
     public void A_list_that_fits_centres_its_short_second_row()
     {
-        // The fourth level's discoveries fill a row and most of another, without arrows; the fifth's no longer fit.
+        // Fifteen discoveries fill a row of narrow cards and most of another, without arrows; sixteen no longer fit.
+        // No level brings just that many, so the window shows fifteen of the fourth level's.
         game.Start(Village.New, save => save.User.Level = 3);
-        game.ReachExperience(100);
+        var resources = game.User.resourcesHandler;
+        var discoveries = resources.GetLevelUnlockedEntities(4);
+        Assert.True(discoveries.Count > 15, $"the fourth level brings only {discoveries.Count}");
+        game.Do(() => game.User.uiModel.ShowWindow(new LevelUpWindowModel(4, null, discoveries[..15], new(resources))));
         var window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
