@@ -46,6 +46,8 @@ public class AfternoonJourney : Journey
         Assert.True(b.Value<bool>("VisitFriendAtHome", $"{a}"));
         var used = b.Value<int>("HelpAtAThing");
         b.Screenshot("whole/afternoon-2-visit");
+        // The host's trading post tells the visitor nothing as though it were the visitor's own.
+        Assert.False(b.Sees("A town has a new order for your trader."));
         game.WaitUntil(
             () =>
                 game.User.neighboursHandler.GetFollower(b.Account)?.visitorData?.visitObjectIndexes.Contains(used)

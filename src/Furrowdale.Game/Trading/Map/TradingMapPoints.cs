@@ -340,7 +340,11 @@ public class TradingMapPointsController(TradingMapObjectModel objectModel, IUser
 
     public void ShowOrderNotification(TownPointModel town, string message)
     {
-        if (!userData.userPreferences.orderNotificationEnabled || userData.visitHandler.isVisiting)
+        // A friend's trading post, drawn as a visit arrives, tells nothing as though it were the player's own.
+        if (
+            !userData.userPreferences.orderNotificationEnabled
+            || userData.visitHandler is { isVisiting: true } or { isVisitLocationDrawing: true }
+        )
             return;
         userData.uiModel.ShowGameNotification(new TownOrderNotificationModel(objectModel, town, message));
     }
