@@ -86,6 +86,7 @@ public static partial class BreakRuns
             "found",
             "invite",
             "join",
+            "accept",
             "leave",
             "lead",
             "chat",
@@ -114,6 +115,11 @@ public static partial class BreakRuns
                     && Group(other) is { JoinType: LocalServer.Groups.Open } theirs
                     && Ask<string>(first, "PressJoin", theirs.Name).StartsWith("done", StringComparison.Ordinal),
                 // A leader with members hands the lead to another first.
+                "accept" => Group(me) == null
+                    && Shared<GroupsStore>()
+                        .All.Find(group => !group.Deleted && group.Invites.Exists(invite => invite.UserId == me))
+                        is { } inviting
+                    && Ask<bool>(first, "AcceptTheInvitation", inviting.Name),
                 "leave" => Group(me) is { } mine
                     && (
                         mine.Member(me)!.Role != LocalServer.Groups.Leader

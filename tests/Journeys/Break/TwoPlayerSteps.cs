@@ -127,6 +127,17 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>Joins the group of that name from its invitation in the club's news.</summary>
+        public bool AcceptTheInvitation(string club)
+        {
+            game.OpenChat();
+            game.OpenTab("Club news");
+            game.JoinFromServiceTab(club);
+            game.Wait(seconds: 1);
+            game.CloseChat();
+            return true;
+        }
+
         /// <summary>Makes the member of that account the group's leader, as the leader does from the members' list.</summary>
         public bool HandTheLead(string account)
         {
