@@ -15,6 +15,8 @@ public class HelpshiftNotificationEventListener
             return;
         onGetResponse.Invoke(Convert.ToInt32(count, CultureInfo.InvariantCulture) > 0);
     }
+
+    public void AuthenticationFailedForUser(string reason) { }
 }
 
 /// <summary>

@@ -126,3 +126,5 @@ public class MilestoneLevelUpDiscoveredItemsLoader : ScrollableItemLoader<BaseRe
         isCentered = data.Count <= MOST_CENTERED;
     }
 }
+
+public class MilestoneLevelUpUnlockedItemLoader : UnlockedItemLoader;

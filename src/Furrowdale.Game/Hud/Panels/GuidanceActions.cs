@@ -16,6 +16,11 @@ public class ShowStoreModeButtonAction(IUserData userData) : IAction
     public void Execute() => userData.uiModel.panelModel.RightBottomPanel.showStoreButtonSignal.Invoke();
 }
 
+public class ShowFullScreenButtonAction(IUserData userData) : IAction
+{
+    public void Execute() => userData.uiModel.panelModel.TopRightModel.showFullScreenSignal.Invoke();
+}
+
 /// <summary>Points the player at the button of the orderboards.</summary>
 public class ShowQuickAccessButtonAction(IUserData userData, string? tabName) : IAction
 {

@@ -38,6 +38,12 @@ public class ObjectStaticIdsStrategy(IEnumerable<int> ids) : ObjectFilterStrateg
     protected override bool Matches(ObjectModel model) => ids.Contains(model.libraryId);
 }
 
+/// <summary>The objects with any of the tags; none when there are no tags.</summary>
+public class ObjectTagsStrategy(int[]? tags) : ObjectFilterStrategy<ObjectModel>
+{
+    protected override bool Matches(ObjectModel model) => tags is { Length: > 0 } && model.ContainsTag(tags);
+}
+
 /// <summary>The objects of some types, and if asked only the finished ones.</summary>
 public class ObjectTypeStrategy<T>(string[] objectTypes, bool checkConstruct = false) : ObjectFilterStrategy<T>
     where T : BaseObjectModel

@@ -43,3 +43,15 @@ public class ObjectBubbleWithIcon : ObjectBubbleView
         return node;
     }
 }
+
+/// <summary>A bubble with a downloaded picture in it.</summary>
+public class ObjectBubbleWithLoadableIcon : ObjectBubbleView
+{
+    protected ImageLoader icon = null!;
+
+    public void Init(StateRenderer stateRenderer, string? iconUrl)
+    {
+        Init(stateRenderer);
+        icon.LoadImage(iconUrl).Forget();
+    }
+}

@@ -35,3 +35,7 @@ public sealed class FactorySpendUnit(FactoryModel target, PlanModelBase plan, in
 /// <summary>An extraction site whose start costs take the resource.</summary>
 public sealed class ExtractionSpendUnit(ObjectModel target, int amount, IUserData userData)
     : SpendUnit(target, amount, userData);
+
+/// <summary>A research centre whose next stage takes the resource.</summary>
+public sealed class ResearchSpendUnit(ObjectModel target, int amount, IUserData userData)
+    : SpendUnit(target, amount, userData);

@@ -8,3 +8,14 @@ public class ProductStrategy(string category) : CategoryStrategyBase<ProductMode
 
     protected virtual bool Accepts(ProductModel product) => product.category == category;
 }
+
+public class PremiumProductStrategy() : ProductStrategy("")
+{
+    protected override bool Accepts(ProductModel product) => product.isPremium;
+}
+
+public class BasicResourceProductStrategy() : ProductStrategy("")
+{
+    protected override bool Accepts(ProductModel product) =>
+        product.resourceId == Library.Instance.config.basicResourceId;
+}

@@ -22,6 +22,21 @@ public class SharePostSocialWare(IUserData userData, WareModel ware) : ISharePos
         );
 }
 
+/// <summary>Asks friends for the resource that the player wishes as a gift today.</summary>
+public class SharePostDailyResourceGift(IUserData userData, ResourceGiftModel gift) : ISharePostModel
+{
+    public string message =>
+        Translator.Translate("fb_look_for_resource_gift_description", new() { ["resource_name"] = gift.GetName() });
+    public string? iconUrl => gift.GetIconUrl();
+
+    public void SharePost() =>
+        userData.sharingActivity.ShareLookForDailyResourceGift(
+            Translator.Translate("fb_look_for_resource_gift_title", new() { ["resource_name"] = gift.GetName() }),
+            message,
+            gift.GetShareIconUrl()
+        );
+}
+
 public class WareSharePostAction(WareModel ware) : IAction
 {
     public void Execute() => ware.HandleSharePost();

@@ -45,6 +45,8 @@ public class VisitFindResourceHelper(UserData userData) : IFindResourceHelper
 
     public List<ObjectModel> GetStockObjectsOnMap(GameResource resource, Vector2 targetPosition) => [];
 
+    public ObjectModel? GetStockObjectOnMap(GameResource resource, Vector2 targetPosition) => null;
+
     public IAction? GetSpendAction(List<GameResource> resources, int amount) => GetSpendInWaresAction(resources);
 
     public IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes) => null;

@@ -248,4 +248,7 @@ public class VisitedLocationHandler : ILocationHandler
     public void AddSeasonEntities(int id) { }
 
     public void RemoveSeasonEntities(int id) { }
+
+    /// <summary>Another player's pets are looked at, never looked after.</summary>
+    public PetHouseWindowModel? GetPetsWindowModel(PetHouseModel? petHouse) => null;
 }

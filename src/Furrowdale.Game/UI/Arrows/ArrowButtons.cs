@@ -9,6 +9,8 @@ public class ArrowButton : BaseButton
     protected override Sprite CreateBackground() => UIAssets.GetFrame("ui_btn_arrow");
 }
 
+public class ButtonArrow : BaseButton;
+
 /// <summary>An arrow that can wear a "!" and bob, to say that there is news in its direction.</summary>
 public class ArrowButtonWithNotification : ArrowButton, IBadgeOwner
 {

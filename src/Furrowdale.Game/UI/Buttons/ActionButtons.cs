@@ -86,6 +86,8 @@ public class ActionButtonBig : ActionButton;
 
 public class ActionButtonLarge : ActionButton;
 
+public class ActionGreenLongButton : ActionButtonGreenWide;
+
 public class UseButton : LabelButton;
 
 public class UseButtonBig : UseButton;

@@ -47,3 +47,5 @@ public class SpinnerButton : CounterButton
 
     public void StopShinyEffect() => shiny?.Stop();
 }
+
+public class SlotItemSpinnerButton : SpinnerButton;

@@ -80,3 +80,27 @@ public class PremiumButtonWide : PremiumButtonBig
 public class PremiumButtonLarge : PremiumButtonBig;
 
 public class PremiumButtonExtraLarge : PremiumButtonBig;
+
+/// <summary>Stands in for a premium button of any size, and remembers what its owner set.</summary>
+public class PremiumButtonContainer : InteractiveUIComponent
+{
+#pragma warning disable IDE1006 // as the game's design names it
+    public readonly Signal OnClick = new();
+#pragma warning restore IDE1006
+    public PremiumButtonExtraSmall currentButton = null!;
+
+    public string price { get; private set; } = "";
+    public string? label { get; private set; }
+
+    public bool enable
+    {
+        get;
+        set => currentButton.enable = field = value;
+    } = true;
+
+    public void Init(string label) => currentButton.onClick.Add(OnClick.Invoke);
+
+    public void SetPrice(string price) => currentButton.SetPrice(this.price = price);
+
+    public void SetLabel(string label) => currentButton.SetLabel(this.label = label);
+}

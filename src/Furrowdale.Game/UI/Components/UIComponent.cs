@@ -13,3 +13,6 @@ public class UIComponent : UIContainer
 
     public virtual void SetSize(float width, float height) => intact?.SizeDelta = new(width, height);
 }
+
+/// <summary>Marks a picture of a template, so that a view can hold it by type.</summary>
+public class UIBitmap : UiElement;

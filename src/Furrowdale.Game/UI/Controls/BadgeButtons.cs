@@ -25,3 +25,12 @@ public class LittleCircleButton : NotificationBaseButton;
 public class MediumCircleButton : LittleCircleButton;
 
 public class CircleButton : LittleCircleButton;
+
+public class FlagButton : NotificationBaseButton
+{
+    public void Init(string name, Sprite? icon)
+    {
+        Init(name);
+        SetIcon(icon);
+    }
+}

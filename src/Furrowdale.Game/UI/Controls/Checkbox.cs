@@ -37,6 +37,29 @@ public class CheckboxCircle : Checkbox;
 
 public class RadioButton : CheckboxCircle;
 
+/// <summary>Checkboxes by name. A kind of group says how its boxes are made.</summary>
+public abstract class CheckboxGroup : UIComponent
+{
+    public readonly Dictionary<string, Checkbox> buttons = [];
+    public Action<string>? changeSelectionSignal;
+
+    public void DrawCheckbox(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            var box = buttons[name] = CreateCheckbox(name);
+            box.checkId = name;
+            box.Node.SetParent(Node);
+        }
+    }
+
+    public void SetSelection(string id, bool selected) => buttons[id].selected = selected;
+
+    public void ChangeSelection(string id) => changeSelectionSignal?.Invoke(id);
+
+    protected abstract Checkbox CreateCheckbox(string name);
+}
+
 /// <summary>Keeps one of its radio buttons selected.</summary>
 public class RadioButtonGroup : InteractiveUIComponent
 {

@@ -48,3 +48,6 @@ public class LevelRequirementView : LockedLevelView
 
     public virtual void DrawView(int level) => SetLevel(level);
 }
+
+/// <summary>A labelled button of a list.</summary>
+public class ListField : LabelButton;

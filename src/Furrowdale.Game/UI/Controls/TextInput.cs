@@ -160,6 +160,16 @@ public partial class TextInput : UIComponent
     }
 }
 
+/// <summary>Where windows would keep their fields by key; a desktop keyboard needs none of it, so nothing is kept.</summary>
+public static class TextInputController
+{
+    public static TextInput? GetInput(string mainKey, string key) => null;
+
+    public static TextInput AddUIComponentInput(string key, TextInput input, BaseWindow window) => input;
+
+    public static void RemoveUIComponentInput(string key, BaseWindow window) { }
+}
+
 /// <summary>An input field that tells when it gains and loses the focus.</summary>
 public class InputFieldExtended : UiInputField
 {

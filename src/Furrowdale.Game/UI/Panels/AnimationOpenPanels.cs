@@ -39,3 +39,13 @@ public class AnimationOpenPanels : UiElement
         Node.TweenY(y, 1 / duration).WithEase(Ease.Linear);
     }
 }
+
+/// <summary>Opens and closes another element's panel.</summary>
+public class PanelOpener : Component
+{
+#pragma warning disable IDE1006 // as the game's design names it
+    public AnimationOpenPanels? Panel;
+#pragma warning restore IDE1006
+
+    public void OpenPanel() => Panel?.show();
+}

@@ -16,3 +16,11 @@ public class PreloaderSmall : UIComponent
 
     protected override void OnUpdate() => image.Node.Rotation = (image.Node.Rotation - 360 * Clock.Delta) % 360;
 }
+
+/// <summary>A wheel that hides when it leaves the stage.</summary>
+public class PreloaderSmallV2 : PreloaderSmall
+{
+    protected override void OnRemovedFromStage() => Hide();
+}
+
+public class PreloaderSmallView : PreloaderSmall;

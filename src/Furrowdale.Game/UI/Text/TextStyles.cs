@@ -33,11 +33,44 @@ public static class TextStyles
     public static TextFormat Outlined(float size, Color rim) =>
         new(FontFace.Heavy, size, Color.White) { outline = new(rim, 0.12f, rim, new(0, -size / 24)) };
 
+    public static TextFormat TextStyle2() => Heading;
+
+    public static TextFormat TextStyle3() => Body;
+
     public static TextFormat TextStyle4() => Small;
 
     public static TextFormat TextStyle5() => Small;
 
+    public static TextFormat TextStyle6() => Number;
+
+    public static TextFormat TextStyle7() => Caption;
+
+    public static TextFormat TextStyle8() => Light;
+
     public static TextFormat TextStyle10() => Lacking;
 
+    public static TextFormat TextStyle11() => Number;
+
     public static TextFormat TextStyle12() => Enough;
+
+    public static TextFormat TextStyle13() => Caption;
+
+    public static TextFormat TextStyle15() => LightLarge;
+
+    public static TextFormat TextStyle16() => Light;
+
+    public static TextFormat TextStyle17() => Body;
+
+    public static TextFormat TextStyle19() => Enough;
+
+    public static TextFormat TextStyle20() => Caption;
+
+    public static TextFormat TextStyle21() => Lacking;
+
+    public static TextFormat GetCommandStyle() =>
+        new(FontFace.Regular, 22, Palette.Ink) { align = TextFormat.TextAlign.Left };
+
+    public static TextFormat GetDebugStyle() => Outlined(22, Color.Black) with { align = TextFormat.TextAlign.Left };
+
+    public static TextFormat GetSearchFieldStyle() => Body with { align = TextFormat.TextAlign.Left };
 }

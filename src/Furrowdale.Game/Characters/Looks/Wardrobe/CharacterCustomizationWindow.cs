@@ -30,6 +30,8 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
         MakeRoomOnTheLeft(show ? Kit.CHARACTER_COLUMN_SHIFT : 0, show ? Kit.CHARACTER_COLUMN_REACH : 0);
     }
 
+    public void SetAppearanceModeButtonNotification() { }
+
     public void DrawCharacterPreview() => characterPreview.DrawView(selectedCharacter!);
 
     protected override void AfterModelSet()

@@ -234,3 +234,6 @@ public class PetWorkerSlot : SimpleWorkerSlot
     [Template("Prefabs/Items/PetWorkerSlot")]
     Node Build() => Frame(RemoveMark());
 }
+
+/// <summary>A labelled button for windows that offer to choose a pet.</summary>
+public class ChoosePetButton : LabelButton;

@@ -27,3 +27,16 @@ public class ModeButton : BaseButton, ICursorModeButton
 
     public override void DisabledParams() => SetGrayFilter(false);
 }
+
+/// <summary>A round button labelled with its mode's name.</summary>
+public class CircleModeButton : LittleCircleButton, ICursorModeButton
+{
+    public AbstractCursorMode? mode { get; private set; }
+
+    public void Init(AbstractCursorMode? mode)
+    {
+        this.mode = mode;
+        Init(mode?.getButtonName ?? "");
+        SetStateUp();
+    }
+}

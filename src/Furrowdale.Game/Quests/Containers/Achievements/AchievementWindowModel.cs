@@ -56,3 +56,9 @@ public class ShowAchievementsWindowHelper(UserData user, string category) : Help
             new CustomAction(() => userData.uiModel.panelModel.ShowAchievementPanelHelper(category))
         );
 }
+
+/// <summary>Opens the achievements window at a tab.</summary>
+public class ShowAchievementsWindowAction(UserData user, string? category) : IAction
+{
+    public void Execute() => user.questsHandler.ShowAchievementsWindow(category);
+}

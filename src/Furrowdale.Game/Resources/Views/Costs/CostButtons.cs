@@ -29,6 +29,22 @@ public class ResourceGiveButton : ActionButton
     public void OnResourceAmountChange(int delta) => shown.view?.AnimateChangeAmount(delta);
 }
 
+/// <summary>A give button with no label but its cost.</summary>
+public class ResourceGiveButtonSmall : ActionButtonSmall
+{
+    readonly ButtonCost shown = new("cost-item-give-line");
+
+    public void Init(CostModel cost)
+    {
+        Init("");
+        shown.Show(cost, Node);
+    }
+
+    public void UpdateCost() => shown.view?.DrawItem();
+
+    public void RemoveCost() => shown.Remove();
+}
+
 /// <summary>
 /// The one cost view on a button's face. It is built once and shows each cost that follows, so that a button set up
 /// again at each opening of its window does not build its view again.

@@ -41,6 +41,8 @@ public class CostItemLoader : SimpleCostItemLoader
     }
 }
 
+public class CostItemLoaderWithSecondBackground : CostItemLoader;
+
 /// <summary>The ingredients of a plan. It reports clicks and purchases, and draws an inactive item as a locked card.</summary>
 public class IngredientLoader : CostItemLoader
 {
@@ -82,3 +84,27 @@ public class PriceCostLoader : SimpleItemLoader
 
     protected override void AddedToLoader(BaseRenderableItem item) => (item as PriceCostItem)?.FitButton(buttonHeight);
 }
+
+public class ScrollableCostLoader : ScrollableItemLoader<BaseRenderableItem, CostModel>;
+
+/// <summary>Big rewards: one row of up to five, or else two.</summary>
+public class TweenCostItemLoader : ScrollableItemLoader<BaseRenderableItem, IRenderableItem>
+{
+    public override void Init()
+    {
+        if (itemType != "")
+            return;
+        Init(itemType = "resource-reward-big");
+        (itemOffsetY, isCentered) = (22, true);
+    }
+
+    protected override void AfterDataSet()
+    {
+        rowsCount = data.Count < 6 ? 1 : 2;
+        base.AfterDataSet();
+    }
+}
+
+public class PriceCostSimpleLoader : SimpleRenderableLoader<CostData, StaticRewardExtraSmallWithX>;
+
+public class PriceCostTasksSimpleLoader : SimpleRenderableLoader<CostModel, ResourceRewardExtraSmallWithX>;

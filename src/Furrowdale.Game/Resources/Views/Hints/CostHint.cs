@@ -60,6 +60,12 @@ public class CostHintDecorator : HintDecoratorBase
     public void Clear() => costRenderer?.Clear();
 }
 
+/// <summary>The same, with lines that also tell what the player has.</summary>
+public class TextCostHintDecorator : CostHintDecorator
+{
+    public override HintCostLoader CreateCostRenderer() => Templates.Create<WareHintCostLoader>();
+}
+
 /// <summary>The costs in a hint beside the interface; hidden without any.</summary>
 public class CostHintElement : UiElement
 {

@@ -80,3 +80,18 @@ public class ShowResourceWaresWindowAction(UserData userData, GameResource resou
         userData,
         userData.entityWaresHandler.GetWaresForResource(resource.instanceId).ConvertAll(ware => ware.libraryId)
     );
+
+/// <summary>Opens the catalogue on the plots that can be dug here.</summary>
+public class ShowWarePlotAction(UserData userData) : IAction
+{
+    public void Execute()
+    {
+        var plots = Library
+            .Instance.objects.Values.Where(data => data.type == ObjectType.TYPE_PLOT)
+            .Select(plot => plot.id);
+        if (new ShowObjectWaresWindowAction(userData, plots) is { canExecute: true } show)
+            show.Execute();
+        else
+            userData.uiModel.ShowErrorNotification(Translator.Translate("plot_not_found"));
+    }
+}

@@ -68,6 +68,8 @@ public class GroupTypePicker : RadioButtonGroup
     public string GetPickedType() => GetActiveButtonId() ?? GroupJoinType.OPEN;
 
     public void Pick(string joinType) => SetActiveButton(joinType);
+
+    public void SetHintController(object? _) { }
 }
 
 /// <summary>

@@ -151,3 +151,17 @@ public class IconListHintDecorator : HintDecoratorBase
 
     public void SetDescriptionText(string? value) => plans.SetDescriptionText(value);
 }
+
+/// <summary>A title and a countdown, handled as one hint.</summary>
+public class TimerHint(HintTitle titleField, TextTimerHintDecorator timerField) : IHint
+{
+    public bool isShowHint { get; set; }
+
+    public WorldHintView? GetHint() => timerField.GetHint();
+
+    public void SetLabel(string value) => timerField.SetLabel(value);
+
+    public void SetTimer(BaseTimer? timer) => timerField.SetTimer(timer);
+
+    public void UpdateTitleText(string name) => titleField.UpdateTitleText(name);
+}

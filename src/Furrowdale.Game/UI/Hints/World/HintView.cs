@@ -1,5 +1,27 @@
 namespace Furrowdale.UI;
 
+/// <summary>A map hint whose fields are added one by one.</summary>
+public class HintView : WorldHintView
+{
+    public readonly List<HintItem?> fields = [];
+
+    private UiNode fieldsContainer => field ??= Node.AddChild(Ui.Column(8).Named("FieldsContainer"));
+
+    public override int Add(Node item)
+    {
+        fields.Add(item.Get<HintItem>());
+        item.SetParent(fieldsContainer);
+        Redraw();
+        return fields.Count - 1;
+    }
+
+    public override void Clean()
+    {
+        fieldsContainer.DestroyChildren();
+        fields.Clear();
+    }
+}
+
 /// <summary>Stands in for another map hint. The interface also has one as the place under which these hints hang.</summary>
 public class HintViewProxy : WorldHintView
 {

@@ -26,3 +26,6 @@ public class EmptySlotItem : BaseRenderableItem
         button.onClick.Remove(OnClick);
     }
 }
+
+/// <summary>Marks the background of a free place in a template.</summary>
+public class VacantSlotBackground : UIComponent;

@@ -78,6 +78,8 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
         DrawStatus();
     }
 
+    public void DrawNotifications() { }
+
     protected override string GetTitle() => itemModel?.staticModel.GetName() ?? "";
 
     protected override string? GetIconUrl() => itemModel?.staticModel.iconUrl;

@@ -608,3 +608,6 @@ public class EpisodeCompleteTimerView : ObjectTimerView
 
     public static UiNode Build(out EpisodeCompleteTimerView view) => Kit.TimerRow(out view).Hidden();
 }
+
+/// <summary>A labelled button of the episodes, with nothing of its own.</summary>
+public class EpisodeButton : LabelButton;
