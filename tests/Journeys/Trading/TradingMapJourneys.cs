@@ -49,6 +49,7 @@ public class TradingMapJourneys : Journey
         game.Screenshot($"{shots}/trading-post");
         var window = Open();
         game.Screenshot($"{shots}/trading-map-window");
+        AssertLabelsOnTheMap(window);
 
         var meadow = (ResourceExploringPointModel)Post().pointsController.GetPointById(Point("willow_meadow"))!;
         game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
@@ -115,6 +116,7 @@ public class TradingMapJourneys : Journey
         Assert.True(carrots.buyShown);
         Assert.False(detail.action.interactable);
         game.Screenshot($"{shots}/town-order");
+        AssertLabelsOnTheMap(window);
         var gems = game.Save.Amount("gems");
         game.Click(game.Find<PremiumButtonExtraSmall>(within: carrots));
         game.WaitUntil(() => game.Save.Amount("carrot") == 5);
@@ -171,6 +173,20 @@ public class TradingMapJourneys : Journey
         game.Click(recharge.button);
         game.WaitUntil(() => Saved().ExpeditionCount == 0 && !Post().isBlocked);
         Assert.Equal(coins - 60, game.Save.Amount("coins"));
+    }
+
+    // Every point's name, or the level that it waits for, stands on the map, clear of the rim that its picture draws.
+    void AssertLabelsOnTheMap(TradingMapWindow window)
+    {
+        var land = window.mapView.UiNode.WorldRect.Inflate(-12);
+        foreach (var point in game.All<MapPointItem>(window.mapView).Where(point => point.Node.IsActiveInScene))
+        {
+            var label = ((UiNode)game.Find<UiLabel>(within: point).UiNode.Parent!).WorldRect;
+            Assert.True(
+                label.X >= land.X && label.XMax <= land.XMax && label.Y >= land.Y && label.YMax <= land.YMax,
+                $"{point.model.name}'s label at {label} beyond the map at {land}"
+            );
+        }
     }
 
     [Fact]
