@@ -117,6 +117,18 @@ public class TradingMapJourneys : Journey
         Assert.False(detail.action.interactable);
         game.Screenshot($"{shots}/town-order");
         AssertLabelsOnTheMap(window);
+        // Each reward reads picture first, then its amount: the town's points as the experience and coins beside them.
+        var rewards = game.All<CaravanRewardView>(detail).Where(view => view.Node.IsActiveInScene).ToList();
+        Assert.Contains(rewards, view => view is FakeRewardView);
+        foreach (var reward in rewards)
+        {
+            var amount = game.All<UiLabel>(reward).SingleOrDefault(label => label.Text.Length > 0);
+            if (amount != null)
+                Assert.True(
+                    reward.icon!.UiNode.WorldRect.XMax <= amount.UiNode.WorldRect.X,
+                    $"\"{amount.Text}\" stands before its picture"
+                );
+        }
         var gems = game.Save.Amount("gems");
         game.Click(game.Find<PremiumButtonExtraSmall>(within: carrots));
         game.WaitUntil(() => game.Save.Amount("carrot") == 5);

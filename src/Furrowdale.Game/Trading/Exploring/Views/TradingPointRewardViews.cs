@@ -88,9 +88,9 @@ public class FakeRewardView : CaravanRewardView
 
     public static UiNode Build(out FakeRewardView view)
     {
-        var node = Build(view = new(), out var pictureNode);
+        // The picture before its amount, as the experience and coins beside it have theirs.
+        var node = Build(view = new(), out _);
         view.picture = view.imageLoader!;
-        pictureNode.SiblingIndex = 1;
         return node;
     }
 }
