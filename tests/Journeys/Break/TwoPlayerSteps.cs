@@ -135,6 +135,9 @@ public static class TwoPlayerSteps
             game.JoinFromServiceTab(club);
             game.Wait(seconds: 1);
             game.CloseChat();
+            // The group's window opens once the new group is read.
+            game.Wait(seconds: 2);
+            game.CloseWindows();
             return true;
         }
 
