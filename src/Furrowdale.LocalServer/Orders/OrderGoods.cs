@@ -8,7 +8,10 @@ public static class OrderGoods
 {
     extension(Player player)
     {
-        /// <summary>What is gathered at the player's level, and all that the village's buildings can make of that.</summary>
+        /// <summary>
+        /// What is gathered at the player's level, and all that the village's buildings can make of that now: an
+        /// event's plans count only while the event runs.
+        /// </summary>
         public List<int> MakeableGoods()
         {
             var rules = player.Library.Rules["orders"];
@@ -29,6 +32,7 @@ public static class OrderGoods
                     && plan.Int("level") <= player.User.Level
                     && plan.Int("research_id") == 0
                     && plan.Int("quest_action") == 0
+                    && player.PlanIsOn(plan)
                     && IsUnlocked(plan.Product.ResourceId)
                 )
                 .ToList();

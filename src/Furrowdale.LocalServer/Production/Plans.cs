@@ -11,6 +11,12 @@ static class Plans
 {
     extension(Player player)
     {
+        /// <summary>A plan of an event, an episode or a season works only while that runs.</summary>
+        public bool PlanIsOn(Entry plan) =>
+            (plan.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
+            && (plan.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
+            && (plan.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId));
+
         /// <summary>Refuses a plan that is locked, or whose ingredients the player lacks.</summary>
         public void PayForPlan(VillageObject building, Entry plan, int batches)
         {
@@ -21,12 +27,7 @@ static class Plans
                     .Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
             );
             player.RequireResearch(plan.Int("research_id"));
-            Refusal.Unless(
-                (plan.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
-                    && (plan.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
-                    && (plan.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId)),
-                "This is not the time for that plan."
-            );
+            Refusal.Unless(player.PlanIsOn(plan), "This is not the time for that plan.");
             Refusal.Unless(
                 plan.Int("quest_action") != 1 || player.QuestPlans.Contains(plan.Id),
                 "No quest asks for that plan."

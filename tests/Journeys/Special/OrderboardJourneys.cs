@@ -56,7 +56,20 @@ public class OrderboardJourneys : Journey
     [Fact]
     public void On_a_small_screen_the_pay_of_the_right_hand_order_keeps_off_the_close_button()
     {
-        game.Start();
+        // A rare order's gem comes in a window of its own: the right-hand order here is a plain one, paid in pills.
+        game.Start(Village.Showcase, save =>
+        {
+            var slots = save.ObjectsNamed("orderboard").Single().State<Orderboard>().Slots;
+            var order = slots[2].Order!;
+            var gems = save.Library.Id("resources", "gems");
+            slots[2] = new(
+                order with
+                {
+                    IsRare = false,
+                    Rewards = [.. order.Rewards.Where(line => line.ResourceId != gems)],
+                }
+            );
+        });
         game.Host.Resize(1366, 768);
         var window = game.OpenOrders<OrderboardWindow>("orderboard");
         var card = game.OrderCard(2);

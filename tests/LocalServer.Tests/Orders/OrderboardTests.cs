@@ -63,6 +63,23 @@ public class OrderboardTests
         }
     }
 
+    // The bakery pops corn only for the fair: no order asks for popcorn before the player has begun it.
+    [Fact]
+    public async Task An_event_s_goods_are_asked_for_only_while_the_event_runs()
+    {
+        var library = new Library(ContentFolder.Find());
+        var fair = library.Id("events", "blossom_fair");
+        await using var game = await TestClient.Start(
+            "showcase",
+            at: library.Get("events", fair).Int("start_time") + 86_400
+        );
+        var popcorn = game.Id("resources", "popcorn");
+        Assert.DoesNotContain(popcorn, game.Save.MakeableGoods());
+
+        await game.Change(player => player.State<EventBook>().EventId = fair);
+        Assert.Contains(popcorn, game.Save.MakeableGoods());
+    }
+
     [Fact]
     public async Task The_first_note_of_a_new_board_asks_only_for_what_is_in_store_and_no_more_than_that()
     {

@@ -127,7 +127,7 @@ public class PhaseOrderLoader : SimpleItemLoader;
 public class PhaseOrderItem : OrderItem
 {
     [Template("Prefabs/Items/PhaseOrderItem")]
-    Node Build() => FullCard();
+    Node Build() => FullCard(rewardGap: 2);
 }
 
 /// <summary>A title and a text on a board over the window's picture.</summary>

@@ -64,7 +64,8 @@ public class OrderItem : BaseOrderItem
         completeButton.enable = skipButton.enable = cancelButton.enable = !model.isProcessing;
     }
 
-    protected UiNode FullCard() =>
+    /// <param name="rewardGap">A phase board's rare order pays four rewards, which stand closer to keep in the card.</param>
+    protected UiNode FullCard(float rewardGap = 8) =>
         Card(
                 WIDTH,
                 HEIGHT,
@@ -75,7 +76,7 @@ public class OrderItem : BaseOrderItem
                         10,
                         Kit.ScrollItems(out costsView, 160, 166, gap: 4),
                         Ui.Shape(new(Palette.SandDark, 2)).Sized(3, 140),
-                        Kit.ItemColumn(out rewardsView, 8).MinSized(96)
+                        Kit.ItemColumn(out rewardsView, rewardGap).MinSized(96)
                     ),
                     Kit.Button(out completeButton, alias: "ui_btn_complete").Sized(240, 68),
                     Kit.RoundButton(out cancelButton, Glyphs.CROSS, ButtonStyle.Red, 48)
