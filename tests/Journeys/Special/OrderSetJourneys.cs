@@ -23,6 +23,10 @@ public class OrderSetJourneys : Journey
         var window = game.OpenOrders<OrderSetWindow>("fair_stage");
         game.Label("What the show needs", window);
         game.Screenshot("special/order-set-window");
+        // The set's own coins stand under its orders as its bonus.
+        var bonus = game.Find<CoinRewardView>(within: window);
+        Assert.Equal(["Bonus:", "160"], game.Texts(bonus));
+        Assert.Equal(game.Resource("coins").iconUrl, bonus.icon!.imageURL);
         // The customers' portraits over the first row's corners stand whole under the top edge of the list.
         var orders = game.Find<OrderSetOrderItemLoader>(within: window);
         var top = game.Find<ScrollView>(within: orders).Viewport.WorldRect.YMax;
@@ -73,6 +77,7 @@ public class OrderSetJourneys : Journey
         game.Label(set.GetPerformanceTitle(), window);
         game.Label("The show will take", window);
         game.Screenshot("special/order-set-show");
+        Assert.Empty(game.All<CoinRewardView>(window));
         // The show's picture fits its box, clear of the show's description above and of the takings below.
         var stage = game.Find<UISpriteAnimation>(within: window).image.UiNode.WorldRect;
         var text = game.Label(set.GetPerformanceDescription(), window).UiNode.WorldRect;

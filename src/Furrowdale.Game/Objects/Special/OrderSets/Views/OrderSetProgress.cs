@@ -73,7 +73,7 @@ public class OrderSetProgressView : UIComponent
 
     public ImageLoader baseView = null!;
     public OrderSetProgressStateView stateView = null!;
-    public SimpleItemLoader coinRewardItem = null!;
+    public CoinRewardView coinRewardItem = null!;
     public UiNode ticketsContainer = null!;
 
     readonly List<UiImage> tickets = [];
@@ -86,17 +86,24 @@ public class OrderSetProgressView : UIComponent
         baseView.LoadImage(set.uiImages.progressViewUrl).Forget();
         LoadSegments(set).Forget();
         stateView.DrawContent(set);
-        coinRewardItem.Init("resource-reward-with-x");
     }
 
     public void UpdateView(OrderSetObjectModel set, bool animate)
     {
         this.set = set;
         stateView.Draw(set);
-        coinRewardItem.Clear();
-        coinRewardItem.visible = set.isActiveState && set.GetCoinsReward() != null;
-        if (coinRewardItem.visible)
-            coinRewardItem.Show([set.GetCoinsReward()!]);
+        if (set.isActiveState && set.GetCoinsReward() is { } coins)
+        {
+            coinRewardItem.Init();
+            coinRewardItem.cost = coins;
+            coinRewardItem.DrawItem();
+            coinRewardItem.visible = true;
+        }
+        else
+        {
+            coinRewardItem.Clear();
+            coinRewardItem.visible = false;
+        }
         DrawProgress(set.completeOrdersCount, animate);
     }
 
@@ -162,10 +169,9 @@ public class OrderSetProgressView : UIComponent
                     .Sized(200, 130),
                 Ui.Row(4).Ref(out view.ticketsContainer).MinSized(SEGMENT_WIDTH * 5 + 16, SEGMENT_HEIGHT),
                 Ui.Spacer(),
-                Kit.Rewards(out view.coinRewardItem)
+                CoinRewardView.Build(out view.coinRewardItem)
             )
             .With(view);
-        view.coinRewardItem.keepsViews = true;
         return node;
     }
 }
