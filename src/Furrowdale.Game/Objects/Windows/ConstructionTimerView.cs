@@ -5,15 +5,14 @@ public class ConstructionTimerView : SimpleTimerView
 {
     TextBox descriptionTB = null!;
 
-    public static UiNode Build(out ConstructionTimerView view)
+    /// <summary>Stacked, the description stands over the time, for a narrow column that would wrap it line by line.</summary>
+    public static UiNode Build(out ConstructionTimerView view, bool stacked = false)
     {
         view = new() { background = new() { Style = Shapes.Panel } };
-        return Kit.Row(
-                12,
-                Kit.Text(out view.descriptionTB),
-                Ui.Image(out view.icon, UIAssets.GetFrame("ui_icon_clock")).Sized(44),
-                Kit.Line(out view.timerTF, TextStyles.Number).MinSized(80)
-            )
+        var description = Kit.Text(out view.descriptionTB);
+        var clock = Ui.Image(out view.icon, UIAssets.GetFrame("ui_icon_clock")).Sized(44);
+        var time = Kit.Line(out view.timerTF, TextStyles.Number).MinSized(80);
+        return (stacked ? Kit.Column(8, description, Kit.Row(12, clock, time)) : Kit.Row(12, description, clock, time))
             .Padded(new(Kit.GAP, 12))
             .With(view.background)
             .With(view);

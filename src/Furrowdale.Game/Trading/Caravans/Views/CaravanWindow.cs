@@ -246,7 +246,7 @@ public class CaravanWindow : UpgradableObjectWindow
                 Kit.Column(
                         20,
                         CaravanRewardPanel.Build(out rewardPanel),
-                        ConstructionTimerView.Build(out cdTimerView).Hidden(),
+                        ConstructionTimerView.Build(out cdTimerView, stacked: true).Hidden(),
                         Ui.Spacer(),
                         // The upgrade stands under the trip's buttons, clear of the frame: the slots fill the foot.
                         Kit.Column(
