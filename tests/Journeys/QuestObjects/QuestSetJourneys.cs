@@ -51,6 +51,12 @@ public class QuestSetJourneys : Journey
             game.Named("Bonus icon");
             game.Wait(seconds: 2);
             game.WaitUntil(() => quest.isArchived);
+            // Taken, however soon after it popped up, the reward keeps no button beside its "Done!"; the last one's
+            // row lies under the chest's window.
+            if (quest == set.quests![^1])
+                continue;
+            game.Label("Done!", item);
+            Assert.Equal(Vector2.Zero, game.Named("Take", within: item).Scale);
         }
         // The bonus was asked for as the last icon landed: the set rests.
         game.WaitUntil(() => set.isOnCooldown);

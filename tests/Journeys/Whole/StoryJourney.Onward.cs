@@ -60,9 +60,16 @@ public partial class StoryJourney
             }
             if (game.All<QuestSetWindow>().Find(window => window.visible) is null)
                 OpenTheLodge();
-            game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == chore)));
+            var collected = game.Find<QuestSetItem>(item => item.model == chore);
+            game.Click(game.Button("Collect", within: collected));
             game.Wait(seconds: 3);
             game.WaitUntil(() => chore.isArchived, what: "the chore's reward");
+            // A collected chore says "Done!" and keeps no button to take it again; the last one's row lies under
+            // the chest's window.
+            if (chore == lodge.quests![^1])
+                continue;
+            game.Label("Done!", collected);
+            Assert.Equal(Vector2.Zero, game.Named("Take", within: collected).Scale);
         }
         // The last reward taken, the lodge's chest opens.
         game.WaitUntil(() => lodge.isOnCooldown, what: "the lodge's chest");

@@ -149,6 +149,8 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
             return;
         getRewardButton.interactable = false;
         HandleButtonClick();
+        // Pressed as it pops up, the button shrinks from where it stands: the pop, left running, would bring it back.
+        _rewardButtonAnimationTween?.Kill();
         var node = getRewardButton.Node;
         _rewardButtonAnimationTween = node.TweenScale(0, 0.6f).WithEase(Ease.InBack);
     }
