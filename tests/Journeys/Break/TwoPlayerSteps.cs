@@ -127,10 +127,27 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>
+        /// Opens the chat from its button, as <c>OpenChat</c> does; where a window came over the button first, as the
+        /// group's window does once a group has been joined, it is closed and the button pressed again.
+        /// </summary>
+        public bool OpenTheChat()
+        {
+            for (var tries = 0; tries < 3 && game.All<ChatView>() is []; tries++)
+            {
+                game.CloseWindows();
+                if (game.All<ChatAccessButton>() is [var button, ..])
+                    game.Click(button);
+                game.Wait(seconds: 1);
+            }
+            game.Find<ChatView>();
+            return true;
+        }
+
         /// <summary>Joins the group of that name from its invitation in the club's news.</summary>
         public bool AcceptTheInvitation(string club)
         {
-            game.OpenChat();
+            game.OpenTheChat();
             game.OpenTab("Club news");
             game.JoinFromServiceTab(club);
             game.Wait(seconds: 1);
@@ -152,7 +169,7 @@ public static class TwoPlayerSteps
         /// <summary>Writes a text into the group's chat, from the chat's own field, and closes the chat.</summary>
         public bool WriteInTheChat(string text)
         {
-            game.OpenChat();
+            game.OpenTheChat();
             game.OpenTab("Chat");
             game.SendText(text);
             game.Wait(seconds: 1);
@@ -163,7 +180,7 @@ public static class TwoPlayerSteps
         /// <summary>Asks the group for the first resource of the choice, from the club's news; false where it may not now.</summary>
         public bool AskTheClub()
         {
-            game.OpenChat();
+            game.OpenTheChat();
             game.OpenTab("Club news");
             var asked = game.AskButtonShown && game.AskFor("0");
             game.Wait(seconds: 1);
@@ -175,7 +192,7 @@ public static class TwoPlayerSteps
         /// <summary>Gives to the open request of the member of that account, from the club's news.</summary>
         public bool DonateTo(string account)
         {
-            game.OpenChat();
+            game.OpenTheChat();
             game.OpenTab("Club news");
             var chat = game.Find<ChatView>();
             var loader = chat.activeCategoryView!.loader;
