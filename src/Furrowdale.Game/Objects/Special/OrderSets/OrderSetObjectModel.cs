@@ -135,10 +135,10 @@ public class OrderSetObjectModel : OrderTakerModel, IModifiableEntity
 
     public OrderSetOrderNotificationModel GetOrderNotificationModel() => orderNotificationModel ??= new(this);
 
-    /// <summary>Only in the player's own village.</summary>
+    /// <summary>Only in the player's own village: a friend's set, drawn as a visit arrives, tells the visitor nothing.</summary>
     public void UpdateOrderNotification()
     {
-        if (userData.visitHandler.isVisiting)
+        if (userData.visitHandler is { isVisiting: true } or { isVisitLocationDrawing: true })
             return;
         userData.uiModel.ShowGameNotification(GetOrderNotificationModel());
         UpdateBubbleView();
