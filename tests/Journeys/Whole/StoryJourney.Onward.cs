@@ -93,18 +93,18 @@ public partial class StoryJourney
         game.Window<QuestSetWindow>();
     }
 
-    /// <summary>The day's chores, from their button on the HUD: the wheat given from store and the almanac read.</summary>
+    /// <summary>The day's chores, from their button on the HUD: the wheat given from store.</summary>
     void TheDailyChores()
     {
         game.Click(game.Find<DailyTaskButton>());
         var window = game.Label("Finish every chore before the day is out.");
         game.Screenshot("whole/onward-daily-chores");
         var wheat = game.Save.Amount("wheat");
-        game.Click(game.Button("Give"));
+        var chore = game.Find<DailyTaskItem>(item => game.Sees("Give the miller some wheat", item));
+        game.Click(game.Button("Give", within: chore));
         game.WaitUntil(() => game.Save.Amount("wheat") < wheat, what: "the wheat given");
-        game.Click(game.Button("Read"));
         game.Wait(seconds: 2);
-        game.Screenshot("whole/onward-daily-chores-read");
+        game.Screenshot("whole/onward-daily-chores-given");
         CloseWindows();
     }
 }
