@@ -155,6 +155,10 @@ public partial class SeasonModel
 
     public void SendPerksCategoryViewAnalyticEvent() => userData.fbLogger.SeasonPerksCategoryView(instanceId);
 
+    public void SendArrowUseAnalyticEvent() => userData.fbLogger.SeasonArrowUse(instanceId);
+
+    public void SendScrollBarUseAnalyticEvent() => userData.fbLogger.SeasonScrollBarUse(instanceId);
+
     void Show(WindowBaseModel model, bool isModal = false) => uiModel.ShowWindow(model, isModal);
 
     void UpdatePremiumPass(bool active)

@@ -58,6 +58,19 @@ public class SeasonWindowsJourneys : Journey
         Assert.Equal(132 + 220 * 11, bar.maxWidth);
         game.WaitUntil(() => bar.progressAnimation == null && bar.recordedWidth == 132);
         Assert.True(bar.milestoneItems[0].isReached);
+        // The track's scroll bar shows while the track is dragged; taking hold of it then is reported once, with the
+        // season's id.
+        string barUse = $"[app event] user_scroll_bar_use, target_name: season_id, target: {season.instanceId}";
+        int BarUses() => game.Log.Count(line => line.Contains(barUse));
+        int barUses = BarUses();
+        var track = game.Find<SeasonPassRewardView>(within: tab);
+        game.Drag(track, -120, 0);
+        Assert.Equal(barUses, BarUses());
+        game.Drag(game.Find<ScrollSlider>(within: track), 60, 0);
+        Assert.Equal(barUses + 1, BarUses());
+        // Dragged back to its start, it brings the track back to the first levels.
+        game.Drag(game.Find<ScrollSlider>(within: track), -2000, 0);
+        Assert.Equal(barUses + 2, BarUses());
         Assert.False(bar.milestoneItems[1].isReached);
         game.Button("Next level for 20", within: tab);
         // The third level has no basic reward: its place shows the faint placeholder on no background.
@@ -107,6 +120,12 @@ public class SeasonWindowsJourneys : Journey
         Assert.Equal(3, game.All<SeasonPerkItem>(perks).Count);
         // Three perks stand in the middle between the ornaments, with no arrows and no scrolling.
         var perkLoader = game.Find<SeasonPerkLoader>(within: perks);
+        // The row's arrows, when it has them, report each step once, with the season's id.
+        string arrowUse = $"[app event] user_arrow_use, target_name: season_id, target: {season.instanceId}";
+        int arrowUses = game.Log.Count(line => line.Contains(arrowUse));
+        game.Do(() => perkLoader.arrows!.showNextPage.Invoke());
+        game.Do(() => perkLoader.arrows!.showPreviousPage.Invoke());
+        Assert.Equal(arrowUses + 2, game.Log.Count(line => line.Contains(arrowUse)));
         Assert.False(perkLoader.scrolls);
         Assert.DoesNotContain(game.All<Arrows>(perks), arrows => arrows.Node.IsActiveInScene);
         var perkRow = game.All<SeasonPerkItem>(perks)

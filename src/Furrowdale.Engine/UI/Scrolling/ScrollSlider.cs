@@ -11,6 +11,9 @@ public class ScrollSlider : UiControl, IDragBegin, IDragMove
     /// <summary>Raised on every change, also one made by code or by the scroll view.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Raised when the player takes hold of the bar: once for each press or drag.</summary>
+    public event Action? Pressed;
+
     public Axis Direction
     {
         get;
@@ -48,6 +51,7 @@ public class ScrollSlider : UiControl, IDragBegin, IDragMove
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
+        Pressed?.Invoke();
         float offset = TrackPosition(pointer) - HandleStart;
         grip = offset >= 0 && offset <= HandleSize ? offset : HandleSize / 2;
         OnDrag(pointer);

@@ -27,6 +27,11 @@ public class SeasonPassRewardView : UIComponent
         Init();
         this.season = season;
         itemLoader.Init(season, progressView);
+        if (itemLoader.scroll.HorizontalBar is { } scrollBar)
+        {
+            scrollBar.Pressed -= OnScrollBarPressed;
+            scrollBar.Pressed += OnScrollBarPressed;
+        }
         var levels = season.levelModels.FindAll(model => model.minPoints > 0);
         itemLoader.SetLevels(levels);
         progressView.Init(levels, season.mainResource?.iconUrl, season.ui.levelBackReachedUrl);
@@ -36,6 +41,8 @@ public class SeasonPassRewardView : UIComponent
         progressView.onAnimationStartSignal.Add(onAnimationStartSignal.Invoke);
         progressView.onAnimationCompleteSignal.Add(onAnimationCompleteSignal.Invoke);
     }
+
+    void OnScrollBarPressed() => season.SendScrollBarUseAnalyticEvent();
 
     protected override void AfterRemovedFromStage()
     {

@@ -14,7 +14,16 @@ public class SeasonPerksCategoryItem : SeasonCategoryBaseItem
         this.category = category;
         Init(season);
         perkLoader.Init(SeasonPerkItem.ITEM_TYPE);
+        if (perkLoader.arrows is { } arrows)
+        {
+            arrows.showPreviousPage.Remove(OnArrowUsed);
+            arrows.showNextPage.Remove(OnArrowUsed);
+            arrows.showPreviousPage.Add(OnArrowUsed);
+            arrows.showNextPage.Add(OnArrowUsed);
+        }
     }
+
+    void OnArrowUsed() => season.SendArrowUseAnalyticEvent();
 
     public override void DrawItem()
     {
