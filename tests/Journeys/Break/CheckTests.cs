@@ -294,7 +294,7 @@ public class CheckTests : Journey
     [Fact]
     public void Backing_out_closes_the_window_of_a_rare_reward_that_comes_a_moment_later()
     {
-        game.Start();
+        game.Start(Village.Showcase, save => OrderSteps.MakeTheFirstOrderRare(save, "orderboard_festive"));
         var board = (OrderboardModel)game.Placed("orderboard_festive");
         var snack = game.Id("resources", "energy_snack");
         var order = board.orderController.orders.First(order => order.rewards.Any(line => line.resourceId == snack));

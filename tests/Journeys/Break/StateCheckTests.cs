@@ -73,7 +73,10 @@ public partial class StateCheckTests : Journey
     [InlineData("a new VIP level's rewards")]
     public void Rewards_held_in_their_window_are_counted_as_the_client_s(string held)
     {
-        game.Start();
+        if (held == "an order's rare reward")
+            game.Start(Village.Showcase, save => OrderSteps.MakeTheFirstOrderRare(save, "orderboard_festive"));
+        else
+            game.Start();
         switch (held)
         {
             case "a new level's rewards":

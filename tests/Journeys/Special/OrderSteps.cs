@@ -4,6 +4,31 @@ namespace Furrowdale.Journeys;
 
 public static class OrderSteps
 {
+    /// <summary>
+    /// Makes the first order of the board of that name rare, as the board makes one by chance: its rare reward joins
+    /// its rewards, before the milestone's.
+    /// </summary>
+    public static void MakeTheFirstOrderRare(Player save, string board)
+    {
+        var owned = save.ObjectsNamed(board).Single();
+        var (slots, attributes) = (owned.State<Orderboard>().Slots, save.AttributesOf(owned));
+        var order = slots[0].Order!;
+        var milestone = attributes.Int("milestone_resource_id");
+        slots[0] = slots[0] with
+        {
+            Order = order with
+            {
+                IsRare = true,
+                Rewards =
+                [
+                    .. order.Rewards.Where(line => line.ResourceId != milestone),
+                    new(attributes.Int("rare_reward_resource_id"), 1),
+                    .. order.Rewards.Where(line => line.ResourceId == milestone),
+                ],
+            },
+        };
+    }
+
     extension(GameDriver game)
     {
         public T OpenOrders<T>(string name)
