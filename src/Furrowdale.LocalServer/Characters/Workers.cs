@@ -18,14 +18,23 @@ public static class Workers
         /// <summary>Refuses unless these are exactly <paramref name="count"/> characters who are free for that long.</summary>
         public void EngageWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace)
         {
-            Choose(player, ids, count, seconds, workplace.LocationId)
+            Choose(player, ids, count, villager => Hindrance(player, villager, workplace.LocationId, seconds))
                 .ForEach(worker => worker.WorkObjectId = workplace.Id);
+            Report(player, "character_start_work", workplace);
+        }
+
+        /// <summary>Like <c>EngageWorkers</c>, for work that only pets do: fed ones that neither work nor follow.</summary>
+        public void EngagePets(IEnumerable<int>? ids, int count, VillageObject workplace)
+        {
+            Choose(player, ids, count, pet => PetHindrance(player, pet, workplace.LocationId))
+                .ForEach(pet => pet.WorkObjectId = workplace.Id);
             Report(player, "character_start_work", workplace);
         }
 
         /// <summary>Like <c>EngageWorkers</c>, for the work that opens an area.</summary>
         public void EngageWorkersAtArea(IEnumerable<int>? ids, int count, int seconds, int areaId, int locationId) =>
-            Choose(player, ids, count, seconds, locationId).ForEach(worker => worker.WorkAreaId = areaId);
+            Choose(player, ids, count, villager => Hindrance(player, villager, locationId, seconds))
+                .ForEach(worker => worker.WorkAreaId = areaId);
 
         public void ReleaseWorkers(VillageObject workplace)
         {
@@ -48,15 +57,23 @@ public static class Workers
             player.Raise(new Deed(kind) { ObjectId = workplace.ObjectId, CharacterIds = crew });
     }
 
-    static List<Villager> Choose(Player player, IEnumerable<int>? ids, int count, int seconds, int locationId)
+    static List<Villager> Choose(Player player, IEnumerable<int>? ids, int count, Func<Villager, string?> hindrance)
     {
         List<Villager> workers = [.. (ids ?? []).Distinct().Select(id => player.Villager(id))];
         Refusal.Unless(workers.Count == count, $"This needs {count} workers.");
         foreach (var worker in workers)
-            if (Hindrance(player, worker, locationId, seconds) is { } reason)
+            if (hindrance(worker) is { } reason)
                 throw new Refusal($"Character {worker.Id} {reason}.");
         return workers;
     }
+
+    static string? PetHindrance(Player player, Villager pet, int locationId) =>
+        player.TypeOf(pet).Type != "pet" ? "is no pet"
+        : pet.Status != "active" || pet.LocationId != locationId ? "is not here"
+        : (pet.WorkObjectId ?? pet.WorkAreaId) is not null ? "is working"
+        : player.FollowerId == pet.Id ? "follows the avatar"
+        : !player.IsFed(pet) ? "is hungry"
+        : null;
 
     static string? Hindrance(Player player, Villager villager, int locationId, int seconds) =>
         player.TypeOf(villager).Type switch

@@ -28,7 +28,10 @@ static class Exploring
         var capacity = Math.Max(1, attributes.Int("capacity"));
         Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
         var cycle = attributes.Int("cycle");
-        player.EngageWorkers(botIds, count, cycle, site);
+        if (player.TypeOf(site).Type == Type)
+            player.EngageWorkers(botIds, count, cycle, site);
+        else
+            player.EngagePets(botIds, count, site);
         player.PayAt(site, "exploring_start", attributes.Costs("start_costs").Select(cost => cost * count));
         state.Finds = Draw(player, site, count);
         state.End = player.Now + Math.Max(1, cycle);

@@ -90,17 +90,54 @@ public class ExpeditionJourneys : Journey
         Assert.False(Mine().isFull);
     }
 
-    [Fact]
-    public void Hungry_pets_show_the_feed_panel_which_leads_to_their_house()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void Hungry_pets_show_the_feed_panel_which_leads_to_their_house(string language)
     {
+        game.Device.Language = language;
         game.Start();
         game.Click(game.Entity(Trail()));
         var window = game.Window<PetExploringWindow>();
-        Assert.Empty(((PetExploringWindow)window).availablePets);
+        Assert.Empty(window.availablePets);
         game.Label("Your pets are hungry", window);
-        game.Screenshot("trading/pet-exploring-hungry");
+        // The trail lists the pets under their own heading, each marked hungry, and offers no villager to hire.
+        game.Label("Choose a pet", window);
+        Assert.False(game.Sees(GameDriver.InLanguage("Choose a villager"), window));
+        Assert.Empty(game.All<RecruitButton>(window));
+        var pets = game.All<PetCharacterItem>(window);
+        Assert.NotEmpty(pets);
+        Assert.All(pets, pet => Assert.Single(game.All<HungryView>(pet)));
+        game.Screenshot(language == "en-GB" ? "trading/pet-exploring-hungry" : "trading/de/pet-exploring-hungry");
         game.Click(game.Button("Show", within: window));
-        game.Window<PetHouseWindow>();
+        var house = game.Window<PetHouseWindow>();
+
+        // Fed in its house, the pet takes a slot on the trail, whose window stayed open, and goes sniffing from it.
+        var rex = game.Pet("dog");
+        game.Click(game.Find<PetDetailedView>(within: house).GetActionButton());
+        game.WaitUntil(() => rex.canWork);
+        game.Wait(12);
+        game.Window<PetLevelUpWindow>();
+        game.Back();
+        game.Back();
+        game.Gone<PetHouseWindow>();
+        Assert.Same(window, game.Window<PetExploringWindow>());
+        Assert.Equal([rex], window.availablePets);
+        Assert.False(game.Sees(GameDriver.InLanguage("Your pets are hungry"), window));
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Send sniffing", within: window));
+        game.WaitUntil(() => Trail().isBusy);
+        Assert.Equal([rex], Trail().GetWorkingCharacters());
+        Assert.True(rex.isWorking);
+
+        // While it is out, the window shows the pet in its slot; home again, it is free for the next trip.
+        game.Gone<PetExploringWindow>();
+        game.Click(game.Entity(Trail()));
+        window = game.Window<PetExploringWindow>();
+        Assert.Equal(rex, Assert.Single(game.All<PetWorkerSlot>(window)).character);
+        game.Screenshot(language == "en-GB" ? "trading/pet-exploring-away" : "trading/de/pet-exploring-away");
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.WaitUntil(() => Trail().isFull && !rex.isWorking);
     }
 
     [Fact]

@@ -37,4 +37,28 @@ public class ExploringTests
         await game.Send("object/use", new { user_object_id = camp });
         Assert.Empty(game.Save.Objects[camp].State<Expedition>().Finds);
     }
+
+    [Fact]
+    public async Task The_pets_trail_takes_a_fed_pet_at_home_and_no_villager_and_the_camp_takes_no_pet()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (trail, camp) = (game.ObjectId("pets_trail"), game.ObjectId("explorers_camp"));
+        var dog = game.Save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "dog")).Id;
+        var worker = game.Save.FreeWorkers(game.Save.User.LocationId).First().Id;
+        Task<string> Refused(int site, int character) =>
+            game.Refused("exploring-start", new { user_object_id = site, bot_ids = new[] { character } });
+
+        Assert.Contains("is hungry", await Refused(trail, dog));
+        await game.Send("pet-supply", new { character_id = dog });
+        Assert.Contains("is no pet", await Refused(trail, worker));
+        Assert.Contains("is no worker", await Refused(camp, dog));
+        await game.Send("pet-follow", new { character_id = dog });
+        Assert.Contains("follows", await Refused(trail, dog));
+        await game.Send("pet-dismiss", new { character_id = dog });
+
+        var answer = await game.Send("exploring-start", new { user_object_id = trail, bot_ids = new[] { dog } });
+        var party = answer["objects"]![$"{trail}"]!["pet_exploring"]!["characters"]!.AsArray();
+        Assert.Equal([dog], party.Select(id => (int)id!));
+        Assert.Contains("working", await game.Refused("pet-follow", new { character_id = dog }));
+    }
 }

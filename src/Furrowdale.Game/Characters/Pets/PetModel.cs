@@ -115,6 +115,9 @@ public partial class PetModel : VisitorPetModel
         changeSignal.Invoke();
     }
 
+    /// <summary>A pet works where its record says, as a villager does: a pet site's party is of pets.</summary>
+    protected override WorkerBehaviorBase CreateWorkerBehavior() => new WorkerBehavior(moveBehavior);
+
     protected override AppearanceBehavior CreateAppearanceBehavior(CharacterAppearanceHandler? appearance) =>
         new PetAppearanceBehavior(appearance, staticModel);
 

@@ -69,8 +69,11 @@ public class PetCharacterItem : BaseCharacterItem
     Node Build() => Frame();
 }
 
-/// <summary>The list of pets that the slots take from.</summary>
-public class PetLoader : CharacterGroupLoader
+/// <summary>
+/// The list of pets that the slots take from: a worker list, so that a tap on an empty slot picks the best free pet,
+/// but one that hires nobody.
+/// </summary>
+public class PetLoader : WorkerLoader
 {
     protected override bool hireWorkerButtonVisible => false;
 
@@ -89,8 +92,9 @@ public class PetSelector : WorkerSelector
 {
     PetSlotLoader petSlotLoader => (PetSlotLoader)slotLoader;
 
-    public static UiNode Build(out PetSelector selector) =>
-        Kit.CharacterPicker(out selector, new PetLoader(), new PetSlotLoader(), stacked: true);
+    /// <param name="stacked">The list under the slots, for a narrow place; beside them in a wide window.</param>
+    public static UiNode Build(out PetSelector selector, bool stacked = true) =>
+        Kit.CharacterPicker(out selector, new PetLoader(), new PetSlotLoader(), stacked);
 
     /// <summary>An empty choice keeps the pets chosen before that are still free.</summary>
     public override void DrawSlotLoader(List<CharacterModel>? characters, int capacity)
@@ -226,10 +230,12 @@ public class PetSlotLoader : SimpleWorkerSlotLoader
     }
 }
 
-/// <summary>A pet's slot, which keeps what it shows when the row clears its slots.</summary>
+/// <summary>A pet's slot, which keeps what it shows when the row clears its slots, and its pet while it is out.</summary>
 public class PetWorkerSlot : SimpleWorkerSlot
 {
     public override void Clear() { }
+
+    protected override bool isRemovable => !isVacant && !isBusy;
 
     [Template("Prefabs/Items/PetWorkerSlot")]
     Node Build() => Frame(RemoveMark());

@@ -247,7 +247,8 @@ public class ExploringWindow : UpgradableObjectWindow
     Node Build() => Layout();
 
     /// <param name="besideWorkers">What stands under the workers, for when there is no one to send.</param>
-    protected UiNode Layout(Node? besideWorkers = null)
+    /// <param name="picker">Whom the site sends and their slots, when not the village's workers.</param>
+    protected UiNode Layout(Node? besideWorkers = null, Node? picker = null)
     {
         var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
         return Kit.Window(
@@ -265,7 +266,7 @@ public class ExploringWindow : UpgradableObjectWindow
                     )
                     .Flexible()
             ),
-            Kit.Workers(out characterSelector),
+            picker ?? Kit.Workers(out characterSelector),
             besideWorkers,
             Kit.Row(
                 Kit.Button(out startExploringButton, size: ButtonSize.Large),

@@ -76,15 +76,21 @@ public class PetExploringWindow : ExploringWindow
 
     void LoadPets() => pets = targetModel.workerController?.GetCharactersByStrategy(strategy) ?? [];
 
+    /// <summary>The pets and their slots take the place of the villagers, under the pets' own heading.</summary>
     [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/PetExploringWindow")]
-    Node BuildPets() =>
-        Layout(
+    Node BuildPets()
+    {
+        var picker = PetSelector.Build(out var petSelector, stacked: false);
+        characterSelector = petSelector;
+        return Layout(
             Kit.Row(
                     24,
                     Kit.Text(out warningTB, TextStyles.Body),
                     Kit.Button(out showPetHouseButton, ButtonStyle.Yellow)
                 )
                 .Ref(out feedPetsPanel)
-                .Hidden()
+                .Hidden(),
+            picker
         );
+    }
 }
