@@ -193,13 +193,13 @@ public class WireTests
         for (var login = 0; login < Logins; login++)
             await game.Write("auth", new { token = game.Token });
 
-        var patience = DateTime.UtcNow.AddSeconds(60);
-        while (
-            game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < Logins && DateTime.UtcNow < patience
-        )
-            await Task.Delay(20);
-        Assert.Contains("waiting to be read", await game.ReadUntilClosed());
+        // Each login is answered, or the server has had enough of holding them and closes the socket, which then no
+        // longer counts as open: one or the other ends the wait, however slowly a busy machine answers. Reading before
+        // then would take the answers off the server's hands, and it would have no reason to close.
+        while (game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < Logins)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
         Assert.InRange(answered, 1, Logins - 1);
+        Assert.Contains("waiting to be read", await game.ReadUntilClosed());
     }
 
     [Fact]
