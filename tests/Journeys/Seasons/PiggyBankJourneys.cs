@@ -47,15 +47,16 @@ public class PiggyBankJourneys : Journey
         Assert.Equal(1, game.Save.State<PiggyBankAccount>().PurchaseCount);
         Assert.False(game.Save.Quests.ContainsKey(quest));
 
-        // The rest outlasts a relaunch: the bank comes back resting, its button hidden.
-        game.Relaunch(minutesLater: 1);
+        // The rest outlasts a relaunch near its end, the day spent with the game closed: the bank comes back resting,
+        // its button hidden.
+        game.Relaunch(minutesLater: 24 * 60 - 2);
         handler = game.User.Handler<PiggyBankHandler>()!;
         bank = handler.activePiggyBank!;
         Assert.True(bank.isCooldown);
         Assert.Empty(game.All<QuickAccessPiggyBankButton>().Where(shown => shown.visible));
 
-        // After its rest it fills again from its start.
-        game.Wait(hours: 24, seconds: 2);
+        // After its rest, which ends as the game runs, it fills again from its start.
+        game.Wait(minutes: 2, seconds: 2);
         game.WaitUntil(() => !bank.isCooldown);
         button = game.Find<QuickAccessPiggyBankButton>(where: shown => shown.visible);
         Assert.Same(bank, handler.activePiggyBank);
