@@ -29,7 +29,8 @@ public static partial class BreakRuns
     {
         var (failures, random, folder) = (new List<string>(), new Random(seed), GameDriver.CreateFolder());
         var files = new Dictionary<string, string>();
-        var now = new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        // A day into the Harvest Season, as the random runs play (see Run.Start).
+        var now = Seasons.SeasonClock.HarvestSeasonDay(days: 1).ToUnixTimeMilliseconds();
         KilledGame.Told? told = null;
         var (missed, shown, lateShown) = (0, 0, 0);
         try

@@ -74,9 +74,14 @@ public static partial class BreakRuns
 
         public List<string> Failures { get; } = [];
 
-        /// <summary>The showcase village as a player has it: the developer menu, whose buttons throw on purpose, is not there.</summary>
+        /// <summary>
+        /// The showcase village as a player has it: the developer menu, whose buttons throw on purpose, is not there.
+        /// It is played a day into the Harvest Season, whose pass, fair and contests are dated from the content's
+        /// build: on the journeys' own day they had not begun, and the input met only the pass's notice of its start.
+        /// </summary>
         public void Start(Action<ServerControls>? meddle = null)
         {
+            Seasons.SeasonClock.InTheHarvestSeason(Game, days: 1);
             Game.Start(Village.Showcase, save => save.User.Developer = false);
             meddle?.Invoke(Game.Controls);
         }

@@ -52,6 +52,30 @@ public class BreakTests
         Assert.Equal(2, stopped.Count(file => Path.GetFileName(file) == "shared.json"));
     }
 
+    // The kill run's check of a change between two players catches a store that never took the change its save holds:
+    // with the outboxes taken out of the saves after the sender's kill, the friend's gift is not waiting.
+    [Fact]
+    public void A_kill_run_finds_a_shared_change_that_the_store_never_took()
+    {
+        var failures = BreakRuns.Kills(
+            kills: 2,
+            seed: 1,
+            meddle: (folder, file) =>
+            {
+                if (Path.GetFileName(file) != "shared.json")
+                    return;
+                foreach (var save in Directory.GetFiles(Path.Combine(folder, "Server"), "save-*.json"))
+                {
+                    var read = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save))!.AsObject();
+                    if (read.Remove("outbox"))
+                        File.WriteAllText(save, read.ToJsonString());
+                }
+            },
+            shared: 1
+        );
+        Assert.Contains(failures, line => line.Contains("the store holds the GiftSent"));
+    }
+
     // Two players on one server, 150 random actions each, and something done together after each five.
     [Fact]
     public void Two_players() => NoFailures(BreakRuns.TwoPlayers(actions: 150, turn: 5));

@@ -22,7 +22,7 @@ public sealed partial class Breaker
         if (heading is not { } target || !objects.Contains(target) || pansToGo-- <= 0)
         {
             var kinds = objects
-                .Where(model => !errand || ErrandKinds.Contains(model.GetType().Name))
+                .Where(model => !errand || IsErrandKind(model.GetType().Name))
                 .GroupBy(model => model.GetType().Name)
                 .ToDictionary(kind => kind.Key, kind => kind.ToList());
             if (kinds.Count == 0)
@@ -72,9 +72,9 @@ public sealed partial class Breaker
         pressedAMenu = false;
         // Once an errand's window or hint is open, one press in two goes on with it, as a player sees it through.
         var share =
-            game.OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
+            game.OpenWindows().Any(window => IsErrandPlace(window.GetType().Name))
             || game.ShowsABubble
-            || game.All<BasePanel>().Any(panel => panel.isShow && ErrandPlaces.Contains(panel.GetType().Name))
+            || game.All<BasePanel>().Any(panel => panel.isShow && IsErrandPlace(panel.GetType().Name))
                 ? 2
                 : 5;
         // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
@@ -133,8 +133,10 @@ public sealed partial class Breaker
                     var ware = node.GetInParents<BaseWareItem>() != null;
                     // An errand's controls are kinds of their own, so that a window's one action button is not lost
                     // among its many workers.
-                    var name = control.Node.Name;
-                    Add(PlaceOf(node), errand && DoesAnErrand(node) ? $"{Errand}{name}" : name, () =>
+                    var (name, place) = (control.Node.Name, PlaceOf(node));
+                    // The rest of the interface takes an errand's press on what opens a later area's window.
+                    var ofAnErrand = errand && (IsErrandPlace(place) || place == "interface" && OpensALaterArea(node));
+                    Add(place, ofAnErrand && DoesAnErrand(node) ? $"{Errand}{name}" : name, ofAnErrand, () =>
                     {
                         var center = UiSystem.ScreenCenter(ui);
                         if (!((Target)node).IsReachedAt(center))
@@ -145,7 +147,7 @@ public sealed partial class Breaker
                 }
         if (game.IsLoaded)
             foreach (var (kind, point) in OnTheMap(random))
-                Add("map", kind, point);
+                Add("map", kind, errand && IsErrandKind(kind), point);
         (pressedACarrier, pressedAWare) = (false, false);
         if (!onTheMap)
             placesAtTheLastLook = placesNow;
@@ -181,11 +183,11 @@ public sealed partial class Breaker
         }
         return null;
 
-        void Add(string place, string kind, Func<Vector2?> candidate)
+        void Add(string place, string kind, bool ofAnErrand, Func<Vector2?> candidate)
         {
             if (!onTheMap)
                 placesNow.Add(place);
-            if (errand && (place == "map" ? !ErrandKinds.Contains(kind) : !ErrandPlaces.Contains(place)))
+            if (errand && !ofAnErrand)
                 return;
             if (justOpened && (place is "map" or "interface" || placesAtTheLastLook.Contains(place)))
                 return;

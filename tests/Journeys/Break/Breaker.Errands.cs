@@ -12,7 +12,9 @@ public sealed partial class Breaker
     /// research centre set to work with a worker, a plan waiting in a queue taken back, a generator started or tended,
     /// an area's clearing begun, and each of them finished now for gems while it works; a lifted object stored and
     /// placed again out of the storage, a villager bought; and a quest's goals, whose later quests ask for work of
-    /// other kinds.
+    /// other kinds. The windows, objects and buttons of the village's later areas are errands too (see
+    /// <see cref="LaterAreas"/>): the neighbours, visits, gifts and the club, the season pass, the events and their
+    /// contests, the trading map, caravans, exploring, the exchange and the merge game, episodes and quest objects.
     /// </summary>
     public bool RunsErrands { get; set; }
 
@@ -56,6 +58,55 @@ public sealed partial class Breaker
         "hint",
     ];
 
+    /// <summary>
+    /// The folders of the game's later areas, whose every window, button and object is an errand's: each asks for a
+    /// few presses in a row (a friend picked and a gift sent, a club's name typed and founded, a caravan's goods chosen
+    /// and sent, a season's task taken), and among the village's many older controls random presses seldom reached
+    /// them.
+    /// </summary>
+    static readonly string[] LaterAreas =
+    [
+        "Furrowdale.Social",
+        "Furrowdale.Seasons",
+        "Furrowdale.Trading",
+        "Furrowdale.Quests.Containers",
+        "Furrowdale.Quests.Objects",
+    ];
+
+    static bool OfALaterArea(Type type) =>
+        laterTypes.GetOrAdd(type, type =>
+            type.Namespace is { } folder
+            && LaterAreas.Any(area =>
+                folder == area || folder.StartsWith(area, StringComparison.Ordinal) && folder[area.Length] == '.'
+            )
+        );
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> laterTypes = [];
+
+    /// <summary>The names of the later areas' classes: their windows, panels, controls and objects on the map.</summary>
+    static readonly HashSet<string> OfTheLaterAreas =
+    [
+        .. typeof(BaseWindow).Assembly.GetTypes().Where(OfALaterArea).Select(type => type.Name),
+    ];
+
+    /// <summary>Whether the windows, menus and hints of a place, or the objects of a kind on the map, are errands'.</summary>
+    static bool IsErrandPlace(string place) => ErrandPlaces.Contains(place) || OfTheLaterAreas.Contains(place);
+
+    static bool IsErrandKind(string kind) => ErrandKinds.Contains(kind) || OfTheLaterAreas.Contains(kind);
+
+    /// <summary>
+    /// Whether a control of the rest of the interface opens a later area's window: the season's and the events'
+    /// buttons, the neighbour book, the news, the chat, the episodes and the daily bonus.
+    /// </summary>
+    static bool OpensALaterArea(Node control)
+    {
+        for (var node = control; node != null; node = node.Parent)
+            foreach (var component in node.Components)
+                if (OfALaterArea(component.GetType()))
+                    return true;
+        return false;
+    }
+
     // The buttons that do an errand's work, or buy what it lacks: among a window's many controls, half the errand's
     // presses go to one of these.
     static readonly string[] ErrandWords =
@@ -91,7 +142,16 @@ public sealed partial class Breaker
         || control.GetInParents<BaseWindow>() is { } window
             && WorkshopWindows.Contains(window.GetType().Name)
             && (control.Get<ActionButton>() != null || control.Get<WorkerCharacterItem>() != null)
-        || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word));
+        || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word))
+        // In a later area's window each labelled button does its work (Send, Found, Take, Explore, Exchange, Donate...),
+        // as do the controls of its own, such as a friend, an emblem, a sticker or a town of the map.
+        || control.GetInParents<BaseWindow>() is { } later
+            && OfALaterArea(later.GetType())
+            && control.Get<CloseWindowButton>() == null
+            && (
+                control.Get<LabelButton>() != null
+                || control.Get<IPointerClick>() is { } pressed && OfALaterArea(pressed.GetType())
+            );
 
     /// <summary>What the kind of a control that does an errand's work begins with, before the control's name.</summary>
     const string Errand = "errand ";

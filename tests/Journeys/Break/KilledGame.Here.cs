@@ -23,10 +23,13 @@ public static partial class KilledGame
             keepsFolder: true
         );
         var breaker = new Breaker(game);
+        // Set where the change that the kill stops is made in the player's save by the server, not by its client.
+        var behindTheClient = false;
         var writes = new DoomedWrites(life.Folder, life.Target, life.WritesFirst, life.Cut, Tell)
         {
             MainThreadId = Environment.CurrentManagedThreadId,
-            Shown = onTheMainThread => Shown(game, life.Target != Target.Server, onTheMainThread),
+            Shown = onTheMainThread =>
+                behindTheClient ? null : Shown(game, life.Target != Target.Server, onTheMainThread),
             Now = () => game.Time.GetUtcNow().ToUnixTimeMilliseconds(),
         };
         (game.SaveStream, game.WholeFileStream) = (writes.OfTheServer, writes.OfTheGame);
@@ -55,6 +58,7 @@ public static partial class KilledGame
                 KillRunGifts
                     .Unaccounted(game, game.User.player.id)
                     .ForEach(line => Tell($"failure after the kill: {line}"));
+                KillRunChanges.Unwhole(game).ForEach(line => Tell($"failure after the kill: {line}"));
             }
             finally
             {
@@ -62,7 +66,10 @@ public static partial class KilledGame
             }
         });
         if (life.Target == Target.Shared && !broken)
-            Try("sharing", () => Share(game, writes, life.Index));
+            Try("sharing", () =>
+                behindTheClient =
+                    Share(game, writes, life.Index) is { } begun && KillRunChanges.ChangesThePlayersSave(begun)
+            );
         var random = new Random(life.Seed * 7919 + life.Index);
         breaker.RunsErrands = true;
         var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);
@@ -139,23 +146,33 @@ public static partial class KilledGame
     }
 
     /// <summary>
-    /// Has the showcase's neighbour send the player a gift through the store of what players share, and counts the
-    /// store's writes from the one that the kill is to stop. On odd lives that is the sender's: its save holds the gift
-    /// in its outbox, and the store does not; on even lives the gift goes through and the player's next command takes
-    /// it, whose save holds it, while the store still has it waiting.
+    /// Makes a change that spans two players, and counts the store's writes from the one that the kill is to stop. The
+    /// first four of each six lives make the players' own (<see cref="KillRunChanges"/>): a friend's gift sent, one
+    /// taken, a gift to a club member's request and a newcomer taken into the club, each stopped as the store takes it
+    /// from the save that holds it in its outbox. The other two, and any whose change the village does not allow now,
+    /// have the showcase's neighbour send the player a gift that lands in the save by itself: on odd lives the kill
+    /// is the sender's, whose save holds the gift in its outbox and the store does not; on even lives the gift goes
+    /// through and the player's next command takes it, whose save holds it, while the store still has it waiting.
     /// </summary>
-    static void Share(GameDriver game, DoomedWrites writes, int life)
+    /// <returns>The players' own change, where one was made.</returns>
+    static KillRunChanges.Begun? Share(GameDriver game, DoomedWrites writes, int life)
     {
+        if (
+            (life - 1) % 6 is < 4 and var turn
+            && KillRunChanges.Make(game, (KillRunChanges.Kind)turn, writes.CountFromNow) is { } begun
+        )
+            return begun;
         var player = game.User.player.id;
         if (life % 2 == 1)
         {
             writes.CountFromNow();
             // The stopped write holds its thread, which must not be the one that runs the game's frames.
             _ = Task.Run(() => KillRunGifts.Send(game, player));
-            return;
+            return null;
         }
         KillRunGifts.Send(game, player);
         writes.CountFromNow();
+        return null;
     }
 
     /// <summary>

@@ -9,11 +9,15 @@ namespace Furrowdale.Journeys.Seasons;
 /// </summary>
 public static class SeasonClock
 {
-    public static void InTheHarvestSeason(GameDriver game, int days, int hours = 0)
+    public static void InTheHarvestSeason(GameDriver game, int days, int hours = 0) =>
+        game.Time.SetUtcNow(HarvestSeasonDay(days, hours));
+
+    /// <summary>The moment that many days and hours after the Harvest Season's start.</summary>
+    public static DateTimeOffset HarvestSeasonDay(int days, int hours = 0)
     {
         var library = new LocalServer.Library(ContentFolder.Find());
         var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
-        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
+        return DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L);
     }
 
     /// <summary>Puts the bonus calendar's next present off a week, out of the way of a journey that plays something else.</summary>
