@@ -129,10 +129,25 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
         return !chatHandler.readChecker.CheckReadStatus(message.id);
     }
 
+    /// <summary>
+    /// The unread messages whose reading lowers this tab's count. They are the group's: once the player leaves it or
+    /// joins another, reading or removing one of them no longer counts against the next group's messages.
+    /// </summary>
+    readonly HashSet<BaseChatMessageModel> listened = [];
+
     public void SetReadListener(BaseChatMessageModel message)
     {
-        if (message.isNew)
-            message.readSignal?.AddOnce(OnReadMessage);
+        if (!message.isNew || message.readSignal is not { } read)
+            return;
+        read.AddOnce(OnReadMessage);
+        listened.Add(message);
+    }
+
+    void ForgetReadListeners()
+    {
+        foreach (var message in listened)
+            message.readSignal?.Remove(OnReadMessage);
+        listened.Clear();
     }
 
     public void TryIncreaseUnreadMessageCount(GroupMessageModel message)
@@ -145,6 +160,7 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
         message.removeSignal.AddOnce(_ =>
         {
             message.readSignal?.Remove(OnReadMessage);
+            listened.Remove(message);
             AfterRemoval(message).Forget();
         });
 
@@ -159,6 +175,7 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     public void OnReadMessage(BaseChatMessageModel message)
     {
+        listened.Remove(message);
         chatHandler.readChecker.SaveMessageReadStatus(message.id);
         DecreaseUnreadMessageCount();
         UpdateNotificationCount().Forget();
@@ -189,6 +206,7 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     public virtual void OnChangeGroup()
     {
+        ForgetReadListeners();
         unreadMessageCount = null;
         UpdateCategoryNotificationsCount();
         if (item != null)

@@ -1,0 +1,35 @@
+namespace Furrowdale.Journeys.Groups;
+
+/// <summary>A leader hands the lead on, leaves the club, and takes up the invitation of another from the club's news.</summary>
+public class LeaveTheClubJourney : Journey
+{
+    [Fact]
+    public void An_invitation_read_and_then_taken_up_is_counted_off_once()
+    {
+        game.Start();
+        // Hazel, the co-leader of the showcase's club, takes the lead.
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        game.CloseWindows();
+        var chat = game.User.groupHandler.chatHandler.serviceMessageCategoryModel;
+        game.Click(game.Find<ChatAccessButton>());
+        game.Find<ChatView>();
+        game.OpenTab("Club news");
+        game.Wait(seconds: 2);
+        // The invitation is all that is new: the notices and requests of the club left count no more.
+        Assert.Equal(1, chat.unreadMessageCount);
+        game.JoinFromServiceTab("Sunny Meadow Club");
+        game.Wait(seconds: 2);
+        game.CloseWindows();
+        // Taking it up counts it off once, as the new club's news are counted afresh.
+        Assert.Equal(chat.unreadMessageCount, CalculatedAfresh());
+        int? CalculatedAfresh()
+        {
+            Task<int>? counting = null;
+            game.Do(() => counting = chat.CalculateNotificationCount());
+            game.WaitUntil(() => counting!.IsCompleted);
+            return counting!.Result;
+        }
+    }
+}
