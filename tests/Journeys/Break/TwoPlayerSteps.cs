@@ -150,11 +150,11 @@ public static class TwoPlayerSteps
             game.OpenTheChat();
             game.OpenTab("Club news");
             game.JoinFromServiceTab(club);
-            game.Wait(seconds: 1);
-            game.CloseChat();
-            // The group's window opens once the new group is read.
+            // The group's window opens once the new group is read, and takes the chat's place.
             game.Wait(seconds: 2);
             game.CloseWindows();
+            if (game.All<ChatView>() is [_, ..])
+                game.CloseChat();
             return true;
         }
 
