@@ -59,7 +59,11 @@ public sealed record FollowBegun(int Follower, int Followed) : Operation
     }
 }
 
-/// <summary>A player stopped following another, who is told that they lost a follower.</summary>
+/// <summary>
+/// A player stopped following another, who is told that they lost a follower. The gifts that the follower sent and
+/// that still wait go with the following: a gift waits on its sender's follower record, which the other no longer
+/// has, so it would wait unseen.
+/// </summary>
 public sealed record FollowEnded(int Follower, int Followed) : Operation
 {
     public override IEnumerable<int> Concerns() => [Follower, Followed];
@@ -70,10 +74,14 @@ public sealed record FollowEnded(int Follower, int Followed) : Operation
     {
         if (store.State<Follows>().Find(Follower, Followed) is { } follow)
             (follow.Deleted, follow.Favourite) = (true, false);
+        Gifts.Withdraw(store, Follower, Followed);
     }
 }
 
-/// <summary>A player turned followers away, each of whom is told that their following was declined.</summary>
+/// <summary>
+/// A player turned followers away, each of whom is told that their following was declined; what gifts they sent and
+/// that wait go with it, as when they stop following.
+/// </summary>
 public sealed record FollowersDeclined(int Followed, int[] Followers) : Operation
 {
     public override IEnumerable<int> Concerns() => [Followed, .. Followers];
@@ -83,8 +91,11 @@ public sealed record FollowersDeclined(int Followed, int[] Followers) : Operatio
     public override void Apply(Shared store)
     {
         foreach (var follower in Followers)
+        {
             if (store.State<Follows>().Find(follower, Followed) is { } follow)
                 (follow.Declined, follow.Favourite) = (true, false);
+            Gifts.Withdraw(store, follower, Followed);
+        }
     }
 }
 

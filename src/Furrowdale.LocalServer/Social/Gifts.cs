@@ -32,6 +32,13 @@ public sealed class Gifts
 
     public GiftCooldown? Cooldown(int from, int to) =>
         Cooldowns.Find(cooldown => cooldown.From == from && cooldown.To == to);
+
+    /// <summary>
+    /// The gifts from the one to the other that wait leave the inbox untaken, as the sender's following of the other
+    /// ends; the pair's cooldown runs on.
+    /// </summary>
+    public static void Withdraw(Shared store, int from, int to) =>
+        store.State<Gifts>().Pending.RemoveAll(gift => gift.From == from && gift.To == to);
 }
 
 /// <summary>The resources that the player wishes friends to send, in the order wished; their own, so in their save.</summary>

@@ -292,16 +292,8 @@ public static partial class BreakRuns
             );
             Same(
                 "gifts waiting",
-                [
-                    // A gift is shown on its sender's follower record: one whose sender has stopped following waits
-                    // unseen until they follow again.
-                    .. save.Shared<Gifts>()
-                        .Pending.Where(g =>
-                            g.To == account && follows.Exists(f => f.Follower == g.From && f.Followed == account)
-                        )
-                        .Select(g => g.From)
-                        .Order(),
-                ],
+                // A gift is shown on its sender's follower record, and goes with the following.
+                [.. save.Shared<Gifts>().Pending.Where(g => g.To == account).Select(g => g.From).Distinct().Order()],
                 view.GiftsFrom
             );
             var group = save.Shared<GroupsStore>().Of(account);

@@ -80,6 +80,49 @@ public class GiftTests
         Assert.Equal(eggsBefore, game.Save.Amount("egg"));
     }
 
+    // A gift waits on its sender's follower record: once the following ends, by the sender or by the receiver turning
+    // them away, the receiver has no such record to see it on, so it may not wait unseen there.
+    [Theory]
+    [InlineData("social/unfollow")]
+    [InlineData("social/follower-decline")]
+    public async Task A_gift_goes_with_the_following_of_its_sender_and_a_follow_again_finds_none_waiting(string ended)
+    {
+        var (game, other) = await Friends();
+        await using var _ = game;
+        await using var __ = other;
+        var wheat = game.Id("resources", "wheat");
+        await other.Send("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat });
+        await game.Read();
+
+        if (ended == "social/unfollow")
+        {
+            await other.Send(ended, new { user_id = game.Account });
+            var push = await game.Read();
+            Assert.Equal("follower-removed", (string?)push["command"]);
+            Assert.Equal(0, GiftOf(push["data"]!, "followers", other.Account));
+        }
+        else
+        {
+            var declined = await game.Send(ended, new { user_ids = new[] { other.Account } });
+            Assert.Equal(0, GiftOf(declined, "followers", other.Account));
+            Assert.Equal("following-declined", (string?)(await other.Read())["command"]);
+        }
+        Assert.Null(game.Server.ReadSave(game.Account).Shared<Gifts>().Find(other.Account, game.Account));
+        Assert.Equal(
+            "There is no gift from that player.",
+            await game.Refused("social/gift-accept", new { user_ids = new[] { other.Account } })
+        );
+
+        // Followed again, nothing waits from before; the cooldown of the gift sent still holds.
+        await other.Send("social/follow", new { user_id = game.Account });
+        await game.Enter();
+        Assert.Equal(0, GiftOf(game.Auth, "followers", other.Account));
+        Assert.Equal(
+            "You have gifted that friend lately.",
+            await other.Refused("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat })
+        );
+    }
+
     [Fact]
     public async Task Gifts_go_only_to_friends_who_take_them_of_what_can_be_given()
     {
