@@ -28,15 +28,34 @@ public partial class InterfaceView
         model.windowObjectService.dialogService.openWindowSignal.Add(notificationController.OnWindowShown);
     }
 
-    /// <summary>The frame of the window on top, and the frame with its close button, while one is open.</summary>
-    private (Rect frame, Rect cover)? OpenWindowCover()
+    /// <summary>
+    /// The frame of the window on top, what it covers (the frame with its close button and title ribbon) and the ribbon
+    /// with all that stands out of it, such as its tails or a picture over it, while one is open.
+    /// </summary>
+    private OpenWindowPlace? OpenWindowCover()
     {
         if (activeWindow is not { } window || !window.Node.IsActiveInScene)
             return null;
         var frame = window.GetChild().WorldRect;
-        return window.closeButton is { } close && close.Node.IsActiveInScene
-            ? (frame, frame.Union(close.UiNode.WorldRect))
-            : (frame, frame);
+        var cover =
+            window.closeButton is { } close && close.Node.IsActiveInScene ? frame.Union(close.UiNode.WorldRect) : frame;
+        if (
+            window.header is not { } header
+            || !header.Node.IsActiveInScene
+            || WholeBounds(header.UiNode) is not { IsEmpty: false } ribbon
+        )
+            return new(frame, cover, null);
+        return new(frame, cover.Union(ribbon), ribbon);
+    }
+
+    /// <summary>A node's rectangle with what its shown parts reach out of it.</summary>
+    private static Rect WholeBounds(UiNode node)
+    {
+        var bounds = node.WorldRect;
+        foreach (var part in node.GetAllInChildren<UiElement>())
+            if (part.Node is UiNode { WorldRect: { IsEmpty: false } rect })
+                bounds = bounds.Union(rect);
+        return bounds;
     }
 
     /// <summary>

@@ -146,6 +146,55 @@ public partial class WidgetTests
         }
     }
 
+    // Refusals told in turn at a window's upper rows rise towards its title: each keeps under the ribbon, tails and
+    // all, the whole of its way, rather than go ahead of the one before it across the title, as a second refusal at
+    // the clubs' search did; one told on the ribbon itself sets out under it.
+    [Fact]
+    public void Texts_told_over_a_window_keep_off_its_title_ribbon()
+    {
+        game.Click(game.Named("Settings"));
+        var window = game.Window<SettingsWindow>();
+        game.Wait(seconds: 1);
+        var ribbon = window.header!.UiNode.WorldRect;
+        foreach (var part in window.header.Node.GetAllInChildren<UiElement>())
+            if (part.Node is UiNode { IsActiveInScene: true, WorldRect.IsEmpty: false } node)
+                ribbon = ribbon.Union(node.WorldRect);
+        var under = ribbon.YMin - 200;
+        (float x, float y, double wait)[] told =
+        [
+            (ribbon.Center.X, under, 0.4),
+            (ribbon.Center.X, under, 2),
+            (ribbon.Center.X, under, 0.4),
+            (ribbon.XMax - 20, ribbon.YMin - 60, 0.4),
+            (ribbon.Center.X, ribbon.Center.Y, 0),
+        ];
+        foreach (var (index, (x, y, wait)) in told.Index())
+        {
+            game.MoveTo(new Vector2(x, y));
+            game.Do(() => ui.ShowErrorNotification($"Your village is too young for this club yet. ({index + 1})"));
+            for (var waited = 0.0; waited < wait; waited += 0.2)
+            {
+                NoneOverTheRibbon();
+                game.Wait(seconds: 0.2);
+            }
+        }
+        game.Screenshot("ui/notifications-under-a-title", midAnimation: true);
+        for (var frame = 0; frame < 60 * 5; frame += 10)
+        {
+            NoneOverTheRibbon();
+            game.Step(10);
+        }
+
+        void NoneOverTheRibbon()
+        {
+            foreach (var text in game.All<TextNotification>())
+                Assert.False(
+                    text.UiNode.WorldRect.Overlaps(ribbon),
+                    $"\"{text.Node.GetInChildren<UiLabel>()?.Text}\" at {text.UiNode.WorldRect} lies over the title at {ribbon}"
+                );
+        }
+    }
+
     [Fact]
     public void In_a_tall_window_a_card_stands_below_the_bars_at_the_size_of_the_HUD()
     {

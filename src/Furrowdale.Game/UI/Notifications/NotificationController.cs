@@ -60,7 +60,7 @@ public class NotificationController : UIComponent
     public void OnCountersPutAway(Func<Rect, bool> putAway) => textNotificationController.FadeOutCounterTexts(putAway);
 
     /// <inheritdoc cref="TextNotificationViewController.KeepCounterTextsBeside"/>
-    public void KeepCounterTextsBeside(Func<(Rect frame, Rect cover)?> window) =>
+    public void KeepCounterTextsBeside(Func<OpenWindowPlace?> window) =>
         textNotificationController.KeepCounterTextsBeside(window);
 
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>

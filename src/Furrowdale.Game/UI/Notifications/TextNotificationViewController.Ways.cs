@@ -9,11 +9,13 @@ public partial class TextNotificationViewController
     /// Where the line would reach off the screen, out of the open window's frame that the text sets out within (as the
     /// third line of an order's pay at a card of the board's lowest row), or back over the spot the text speaks of (the
     /// button pressed, the counter that counts), it goes ahead of where the others are by now instead: it sets out
-    /// faster than they still go, so it only draws away from them.
+    /// faster than they still go, so it only draws away from them. Where going ahead would take it across the open
+    /// window's title, as a second refusal told at a row under the title, it sets out where it was to, and those it
+    /// would run into leave quickly, as a newer word takes their place.
     /// </summary>
-    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift, Vector2 origin)
+    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift, Vector2 origin, Rect? ribbon)
     {
-        var room = openWindow() is var (frame, _) && frame.Contains(start.Center) ? frame : Screen.Bounds;
+        var room = openWindow() is { frame: var frame } && frame.Contains(start.Center) ? frame : Screen.Bounds;
         var way = Vector2.Normalize(drift);
         foreach (var view in starts.Keys.Where(view => view.UiNode.IsDestroyed).ToList())
             starts.Remove(view);
@@ -25,10 +27,48 @@ public partial class TextNotificationViewController
         if (behind.Y >= room.Y && behind.YMax <= room.YMax && !behind.Inflate(start.Height / 2).Contains(origin))
             return behind.Center;
         var shown = earlier.Select(entry => entry.Key.UiNode.WorldRect).OrderBy(rect => Vector2.Dot(rect.Center, way));
+        var first = start;
         foreach (var now in shown)
             if (Gap(start, now, way) is var (ahead, apart) && ahead > -apart)
                 start = Rect.FromCenter(start.Center + way * (ahead + apart), start.Size);
-        return start.Center;
+        if (ribbon is not { } title || !Way(start, drift).Overlaps(title))
+            return start.Center;
+        var path = Way(first, drift);
+        FadeOut(view =>
+            earlier.Exists(entry => entry.Key == view) && view.UiNode.WorldRect.Union(starts[view].start).Overlaps(path)
+        );
+        return first.Center;
+    }
+
+    /// <summary>Where a text passes on its way.</summary>
+    private static Rect Way(Rect start, Vector2 drift) =>
+        start.Union(Rect.FromCenter(start.Center + drift, start.Size));
+
+    /// <summary>Whether a text stands under the ribbon, in a column of it, rather than above it or beside it.</summary>
+    private static bool Beneath(Rect ribbon, Rect text) =>
+        text.XMax > ribbon.XMin && text.XMin < ribbon.XMax && text.YMin < ribbon.YMin;
+
+    /// <summary>
+    /// A text over an open window never lies over its title: one whose way would reach the ribbon rises only to just
+    /// under it, one that would set out on it (told at the ribbon, or sent there by a panel that it goes round) sets out
+    /// just under it instead, and one that would sink onto it from above stops short of it.
+    /// </summary>
+    private static (Vector2 center, Vector2 drift) OffTheRibbon(
+        Rect ribbon,
+        Vector2 center,
+        Vector2 size,
+        Vector2 drift
+    )
+    {
+        var start = Rect.FromCenter(center, size);
+        if (!Way(start, drift).Overlaps(ribbon))
+            return (center, drift);
+        if (start.YMin >= ribbon.YMax)
+            return (center, drift with { Y = Math.Max(drift.Y, ribbon.YMax + EDGE_GAP - start.YMin) });
+        var ceiling = ribbon.YMin - EDGE_GAP;
+        if (start.YMax > ceiling)
+            center.Y = ceiling - size.Y / 2;
+        return (center, drift with { Y = Math.Min(drift.Y, ceiling - (center.Y + size.Y / 2)) });
     }
 
     /// <summary>How far another text stands ahead along the way, and how far apart the two must keep; none if they

@@ -22,8 +22,8 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     /// <summary>The panels that texts go round, each with where it stands or, as a card sliding in, comes to rest.</summary>
     private readonly List<(UiNode panel, Func<Rect> place)> keptClear = [];
 
-    /// <summary>The frame of the window open over the HUD, if one is, and what it covers: the frame and its close button.</summary>
-    private Func<(Rect frame, Rect cover)?> openWindow = () => null;
+    /// <summary>The window open over the HUD, if one is: its frame, what it covers and its title ribbon.</summary>
+    private Func<OpenWindowPlace?> openWindow = () => null;
     private readonly List<TextNotification> notifications = [];
 
     /// <summary>Texts that a window coming up leaves to go their way.</summary>
@@ -162,7 +162,7 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     /// the window, on the nearer side that has room, rather than half behind its frame. One told at the pointer over
     /// the window's edge stays within its frame, rather than stand across the edge.
     /// </summary>
-    public void KeepCounterTextsBeside(Func<(Rect frame, Rect cover)?> window) => openWindow = window;
+    public void KeepCounterTextsBeside(Func<OpenWindowPlace?> window) => openWindow = window;
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     /// <param name="place">Where it stands, or comes to rest; by default where it is.</param>
@@ -202,6 +202,11 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
         // A counter of the top strip is not crossed by its own amount: the text sinks from it, room or not, as from
         // the experience's star low on the portrait.
         var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
+        // Over an open window, the title's ribbon is the top of its room: a text told under it rises only as far as
+        // just under the ribbon, and one with no room for that sinks, as at the top of the screen.
+        var ribbon = layer == targetLayer ? openWindow()?.ribbon : null;
+        if (ribbon is { } title && Rect.FromCenter(point, node.WorldRect.Size) is var there && Beneath(title, there))
+            room = Math.Min(room, title.YMin - EDGE_GAP - there.YMax);
         var rises = directUp && room >= height && !(layer == counterLayer && point.Y > Screen.Size.Y / 2);
         var drift = Vector2.UnitY * (rises ? Math.Min(full, room) : -full);
         // One that sinks, by choice or for want of room, sets out just below its point, so as not to cover the counter
@@ -209,17 +214,20 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
         if (!rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(point, node.WorldPosition, node.WorldRect.Size, drift);
-        if (layer == counterLayer && openWindow() is var (_, window))
+        if (layer == counterLayer && openWindow() is { cover: var window })
             (node.WorldPosition, drift) = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
-        else if (clearOfWindow && openWindow() is var (_, covered))
+        else if (clearOfWindow && openWindow() is { cover: var covered })
             (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
-        else if (openWindow() is var (frame, _))
+        else if (openWindow() is { frame: var frame })
             node.WorldPosition = WithinTheFrame(frame, node.WorldPosition, node.WorldRect.Size);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
             drift,
-            origin
+            origin,
+            ribbon
         );
+        if (ribbon is { } kept)
+            (node.WorldPosition, drift) = OffTheRibbon(kept, node.WorldPosition, node.WorldRect.Size, drift);
         starts[view] = (Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), Vector2.Normalize(drift));
         // Its way is straight up or down, so that a panel coming to stand over it can send it aside without a jump.
         Tween
@@ -245,6 +253,12 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
         return view;
     }
 }
+
+/// <summary>
+/// The window open over the HUD: its frame, what it covers (the frame, its close button and its title) and its title
+/// ribbon with what stands out of it, if it shows one.
+/// </summary>
+public readonly record struct OpenWindowPlace(Rect frame, Rect cover, Rect? ribbon);
 
 /// <summary>The layer of the drifting texts.</summary>
 public class TextNotificationLayer : UIComponent;
