@@ -158,13 +158,13 @@ public class GiftJourneys : Journey
 
         // The group finishes its hall while the window is open: its tab comes before the gift objects.
         game.Do(() => game.User.groupHandler.groupHallConstructSignal.Invoke());
-        game.Click(game.Button("Group requests", within: window));
-        var tabs = new[] { "Send a gift", "Received", "Group requests", "Left for you" }.Select(label =>
+        game.Click(game.Button("Club requests", within: window));
+        var tabs = new[] { "Send a gift", "Received", "Club requests", "Left for you" }.Select(label =>
             ((Target)game.Button(label, within: window)).Point().X
         );
         Assert.Equal(tabs.Order(), tabs);
-        game.Label("What your group gathered for you.", window);
-        game.Label("Nothing has come in from your group.", window);
+        game.Label("What your club gathered for you.", window);
+        game.Label("Nothing has come in from your club.", window);
         Assert.False(game.Find<ActionButtonSmall>(within: game.Find<GiftResourceRequestCategoryItem>()).interactable);
         game.Screenshot("social/gifts-group-requests");
     }
