@@ -110,6 +110,27 @@ public static class ChatSteps
             return Host.Current.Clipboard;
         }
 
+        /// <summary>
+        /// Where the flourish that the chat shows a player without a club strays from the panel's header, above its
+        /// tabs, where the club's emblem and name would be; empty where it stands there.
+        /// </summary>
+        public string OrnamentOutOfTheHeader
+        {
+            get
+            {
+                var chat = game.Find<ChatView>();
+                var ornament = ((UiNode)game.Named("Ornament", within: chat)).WorldRect;
+                var tabs = ((UiNode)game.Named("Tabs", within: chat)).WorldRect;
+                var panel = chat.Node.GetInChildren<UiShape>()!.UiNode.WorldRect;
+                var inside =
+                    ornament.XMin >= panel.XMin
+                    && ornament.XMax <= panel.XMax
+                    && ornament.YMax <= panel.YMax
+                    && ornament.YMin >= tabs.YMax;
+                return inside ? "" : $"the flourish at {ornament}, the tabs at {tabs}, the panel at {panel}";
+            }
+        }
+
         public bool OpenTab(string name)
         {
             var chat = game.Find<ChatView>();

@@ -18,6 +18,7 @@ public class ResourceRequestJourney : Journey
         b.Wait(seconds: 1);
         b.Value<bool>("OpenChat");
         b.Value<bool>("OpenTab", "Club news");
+        Assert.Equal("", b.Value<string>("OrnamentOutOfTheHeader"));
         b.Screenshot("groups/chat-invitations");
         b.Value<bool>("JoinFromServiceTab", Mine);
         var club = game.Save.Shared<GroupsStore>().Of(game.Save.Id)!;

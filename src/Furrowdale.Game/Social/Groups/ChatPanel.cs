@@ -135,13 +135,20 @@ public class ChatView : BasePanel
     {
         if (activeCategoryView is not ServiceMessageCategoryItem service)
         {
-            ornament.y = -72;
+            PlaceOrnament(ORNAMENT_Y);
             return;
         }
         var group = await model.GetUserGroup();
         service.decorVisible = group != null;
-        ornament.y = group != null ? -72 : -120;
+        PlaceOrnament(group != null ? ORNAMENT_Y : ORNAMENT_Y_LOW);
     }
+
+    const float ORNAMENT_X = 0;
+    const float ORNAMENT_Y = -72;
+    const float ORNAMENT_Y_LOW = -120;
+
+    /// <summary>The header's flourish, in the middle, stands that far below the panel's top.</summary>
+    void PlaceOrnament(float y) => ornament.UiNode.At(ORNAMENT_X, y);
 
     public void UpdateMessagesTime()
     {
@@ -223,7 +230,7 @@ public class ChatView : BasePanel
                     Ui.Shape(Shapes.Wood with { Radius = 32 }).Stretch(),
                     Ui.Shape(Shapes.Parchment with { Radius = 20 }).Stretch(new(14, 14, 14, 14)),
                     Kit.Nested(out emblem).Pin(Place.TopLeft, 26, -22).Named("Emblem"),
-                    Kit.Ornament(out ornament, 120).Pin(Place.TopLeft, 20, -72).Named("Ornament"),
+                    Kit.Ornament(out ornament, 240).Pin(Place.Top, ORNAMENT_X, ORNAMENT_Y).Named("Ornament"),
                     Kit.Line(out groupName, TextStyles.Heading, Place.Left).Pin(Place.TopLeft, 140, -26).Sized(440, 50),
                     Kit.RoundButton(out closeButton, Glyphs.LEFT, ButtonStyle.Red, 64)
                         .Pin(Place.TopRight, -24, -24)
