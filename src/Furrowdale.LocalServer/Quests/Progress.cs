@@ -35,6 +35,7 @@ static class Progress
             ],
             GeneratorStarted started => [new("object_start_work") { ObjectId = started.ObjectId }],
             GeneratorRecharged recharged => [new("object_recharge") { ObjectId = recharged.ObjectId }],
+            WheelSpun spun => [new("fortune_wheel_spin") { ObjectId = spun.ObjectId }],
             // An area that a condition names is counted as held; one that names none takes any area.
             AreaUnlocked => [new("area_unlock")],
             PetFed fed => [Of(fed.Pet, "pet_interact") with { Detail = ("action", "supply") }],

@@ -57,6 +57,15 @@ public partial class StoryJourney
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
             game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
         }
+        else if (game.All<BaseWareItem>().Find(item => item.visible && item.wareModel is ResourceWareModel) is { } pack)
+        {
+            // A tool is sold in the shop, for coins.
+            game.Click(pack);
+            game.Click(game.Button("Buy"));
+            game.WaitUntil(() => resource.amount > before, seconds: 20, $"the {resource.name} bought");
+            CloseWindows();
+            return false;
+        }
         else if (game.All<FactoryWindow>().Find(window => window.visible) is { } workshop)
         {
             while (

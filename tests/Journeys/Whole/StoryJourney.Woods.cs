@@ -15,6 +15,7 @@ public partial class StoryJourney
         game.WaitUntilLoaded();
         PlayFromTheBirchWoodToHomeAgain();
         PlayOnward();
+        PlayTheLeads();
     }
 
     /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods, and home.</summary>
@@ -249,9 +250,12 @@ public partial class StoryJourney
         game.WaitUntilLoaded();
         Claim("home_again");
         game.Screenshot("whole/home_again");
-        // The ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
-        var story = game.Save.Quests.Values.Where(quest => game.Save.Library.Find("quests", quest.Id).Type == "quest");
-        Assert.All(story, quest => Assert.Equal(QuestState.Archived, quest.State));
+        // The story is over, and the first errand past it has begun. The ruined cottage that the birch wood hid has
+        // given its first stage, which is no part of the story.
+        var open = game.Save.Quests.Values.Where(quest =>
+            game.Save.Library.Find("quests", quest.Id).Type == "quest" && quest.State != QuestState.Archived
+        );
+        Assert.Equal([game.Id("quests", "lucky_wheel")], open.Select(quest => quest.Id));
 
         // The last reward is a key, whose find says where its lock is: the chest in the glade opens with it.
         game.Label("Somewhere in the Whispering Woods stands a chest that it opens.");

@@ -174,9 +174,19 @@ public class QuestStoryTests
         await Claim(game, "mushrooms");
         await game.Send("location-change", new { location_id = game.Id("locations", "home") });
         await Claim(game, "home_again");
-        // The ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
-        Assert.All(StoryQuests(), quest => Assert.Equal(QuestState.Archived, quest.State));
+        // The story is over, and the first of the errands that lead on past it has begun. The ruined cottage that the
+        // birch wood hid has given its first stage, which is no part of the story.
+        Assert.Equal(
+            [game.Id("quests", "lucky_wheel")],
+            StoryQuests().Where(quest => quest.State != QuestState.Archived).Select(quest => quest.Id)
+        );
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("ruin_clear").State);
+
+        // The errand's wheel, whose free spin counts, and then the next errand.
+        var wheel = await Build("fortune_wheel", 90, 104);
+        await game.Send("wheel-spin", new { user_object_id = wheel });
+        await Claim(game, "lucky_wheel");
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("sawdust").State);
 
         // A study hall built in the story's village has notes to study from the first, and every other research's
         // notes have come with the story: under its first broken rock, with the gardener, and Granny's jam book.

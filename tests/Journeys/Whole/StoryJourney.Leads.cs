@@ -1,0 +1,128 @@
+using Furrowdale.LocalServer;
+using QuestState = Furrowdale.LocalServer.QuestState;
+
+namespace Furrowdale.Journeys.Whole;
+
+// After the story, the errands that lead the new village on to the rest of the valley, one at a time.
+public partial class StoryJourney
+{
+    /// <summary>The errands past the story, each by its Show buttons, as far as the village can go in a sitting.</summary>
+    void PlayTheLeads()
+    {
+        LuckyWheel();
+        Sawdust();
+    }
+
+    /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>
+    void LuckyWheel()
+    {
+        ShowLead("lucky_wheel", 1);
+        game.Screenshot("whole/lucky_wheel-ware");
+        SetOut("fortune_wheel");
+        Show("lucky_wheel", 2);
+        var window = game.Window<FortuneWheelWindow>();
+        game.Screenshot("whole/lucky_wheel-window");
+        game.Click(game.Button("Spin for free", within: window));
+        var disc = game.Find<Furrowdale.Seasons.FortuneWheel>(within: window);
+        var wheel = (FortuneWheelModel)game.Placed("fortune_wheel");
+        game.WaitUntil(() => !disc.isRunning && wheel.isResponded, seconds: 20, what: "the wheel at rest");
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/lucky_wheel-won");
+        if (wheel.hasReward)
+            game.Click(game.Button("Collect", within: window));
+        CloseWindows();
+        Claim("lucky_wheel");
+    }
+
+    /// <summary>The sawmill, with the saw that it asks for bought where its card leads, and planks sawn there.</summary>
+    void Sawdust()
+    {
+        ShowLead("sawdust", 1);
+        SetOut("sawmill");
+        BuildWithHands("sawmill");
+        game.Wait(seconds: 31);
+        Show("sawdust", 2);
+        var mill = game.Window<QueueFactoryWindow>();
+        // Two villagers saw, and the arrow points at their places.
+        game.ChooseWorkers(2);
+        game.Screenshot("whole/sawdust-window");
+        game.Click(game.Button("Saw", within: mill));
+        game.Click(game.Button("Saw", within: mill));
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/sawdust-sawing");
+        CloseWindows();
+        game.Wait(minutes: 2);
+        game.Click(game.Object("sawmill"));
+        game.WaitForLoot();
+        game.Screenshot("whole/sawdust-planks");
+        Claim("sawdust");
+    }
+
+    /// <summary>
+    /// Taps a building that waits for its builders, fetches what its window is short of, chooses who builds it, and
+    /// starts the work.
+    /// </summary>
+    void BuildWithHands(string building)
+    {
+        game.Click(game.Object(building));
+        game.Window<BuildWindow>();
+        game.Screenshot($"whole/{building}-build");
+        while (game.ShortCards() is [var card, ..])
+            if (!Fetch(card))
+            {
+                CloseWindows();
+                game.Click(game.Object(building));
+                game.Window<BuildWindow>();
+            }
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        game.Gone<BuildWindow>();
+    }
+
+    /// <summary>
+    /// Drags a ware out of the open catalogue and carries it to the free ground nearest the middle of the farm, with a
+    /// cell to spare all round so that no path is shut, and sets it down.
+    /// </summary>
+    void SetOut(string ware)
+    {
+        game.DragWareOut(ware);
+        var model = game.InHand!;
+        var (width, height) = ((int)model.isoWidth, (int)model.isoHeight);
+        var layout = game.User.locationHandler.isometricLayout;
+        var spot = (
+            from x in Enumerable.Range(70, 46)
+            from y in Enumerable.Range(80, 42)
+            where layout.IsFreeArea(x - 1, y - 1, width + 2, height + 2)
+            orderby Math.Abs(x - 94) + Math.Abs(y - 102)
+            select (x, y)
+        ).First();
+        game.Carry(spot.x, spot.y);
+        game.Screenshot($"whole/{ware}-placed");
+        game.ClickMode("Apply");
+        Assert.Null(game.InHand);
+    }
+
+    /// <summary>
+    /// Follows the Show button of a goal, counted from 1; where it asks which of the player's places to go to, goes to
+    /// the one it offers.
+    /// </summary>
+    void ShowLead(string quest, int goal)
+    {
+        TakeNewLevel(quest);
+        game.OpenQuest(quest);
+        game.Screenshot($"whole/{quest}-{goal}");
+        game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));
+        game.Wait(seconds: 1);
+        if (game.All<LocationListItem>().Find(item => item.visible) is { } place)
+        {
+            var here = game.Save.User.LocationId;
+            game.Screenshot($"whole/{quest}-{goal}-where");
+            game.Click(place);
+            game.WaitUntil(() => game.Save.User.LocationId != here, what: "the way there");
+            game.WaitUntilLoaded();
+        }
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/{quest}-{goal}-shown");
+    }
+}
