@@ -19,5 +19,21 @@ public static class ListSteps
                 ),
             ];
         }
+
+        /// <summary>The items that a vertical list's window shows in part: cut at its top or bottom.</summary>
+        public static List<UiNode> CutAtTopOrBottom(ScrollView list, IEnumerable<UiNode> items)
+        {
+            const float Slack = 1;
+            var window = list.Viewport.WorldRect;
+            return
+            [
+                .. items.Where(item =>
+                    item.WorldRect is var rect
+                    && rect.YMax > window.YMin + Slack
+                    && rect.YMin < window.YMax - Slack
+                    && (rect.YMin < window.YMin - Slack || rect.YMax > window.YMax + Slack)
+                ),
+            ];
+        }
     }
 }

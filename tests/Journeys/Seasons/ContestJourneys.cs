@@ -242,6 +242,10 @@ public class ContestJourneys : Journey
         Assert.Contains(experience.topRatingsHandler.ratings, line => line.name == "Willow");
         Assert.NotNull(experience.topRatingsHandler.playerRating);
         Shot(language, "ratings-top");
+        OwnLineStandsUnderTheList(
+            game.All<RatingItem>(window).Where(line => line is not PlayerRatingItem),
+            game.Find<PlayerRatingItem>(within: window)
+        );
         Assert.Equal(2, game.User.ratingsController.GetRatingCategories().Count);
         game.Back();
         game.Gone<RatingWindow>();
@@ -261,7 +265,28 @@ public class ContestJourneys : Journey
         Assert.Equal(Enumerable.Range(1, best.Count), best.Select(line => line.topRank));
         Assert.Equal(best.Select(line => line.score).OrderDescending(), best.Select(line => line.score));
         Shot(language, "pass-rating");
+        OwnLineStandsUnderTheList(
+            game.All<SeasonRatingItem>(tab).Where(line => line is not PlayerSeasonRatingItem),
+            game.Find<PlayerSeasonRatingItem>(within: tab)
+        );
         Assert.Same(season, tab.category.season);
+    }
+
+    /// <summary>A rating at rest shows whole lines, and the player's own line stands under the list, over none of them.</summary>
+    static void OwnLineStandsUnderTheList(IEnumerable<RatingItem> lines, RatingItem own)
+    {
+        var rows = lines.Select(line => line.UiNode).ToList();
+        var list = rows[0].GetInParents<ScrollView>()!;
+        var shown = list.Viewport.WorldRect;
+        var cut = GameDriver.CutAtTopOrBottom(list, rows);
+        Assert.True(
+            cut.Count == 0,
+            $"lines cut by the list's edge at {shown}: {string.Join(", ", cut.Select(row => row.WorldRect))}"
+        );
+        Assert.True(
+            own.UiNode.WorldRect.YMax <= shown.YMin,
+            $"the own line at {own.UiNode.WorldRect} reaches into the list at {shown}"
+        );
     }
 
     /// <summary>The English screens under seasons/, the German ones beside them under seasons/de/.</summary>

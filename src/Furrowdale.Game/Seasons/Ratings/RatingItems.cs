@@ -41,6 +41,11 @@ public class RatingItem : UserListItem, IItemView<UserRatingModel>
             )
             .Sized(width, HEIGHT);
 
+    /// <summary>The player's own line: the row on a golden glow that sets it apart from the others.</summary>
+    protected static UiNode MarkedAsOwn(UiNode row, float width) =>
+        Ui.Box(Ui.Shape(new ShapeStyle(Palette.Gold.WithAlpha(0.45f), 30)).Stretch(-6).IgnoreLayout(), row)
+            .Sized(width, HEIGHT);
+
     /// <summary>What an empty place of a contest shows in place of a player: nothing.</summary>
     protected sealed class Nobody : IUser
     {
@@ -54,14 +59,14 @@ public class RatingItem : UserListItem, IItemView<UserRatingModel>
     }
 }
 
-/// <summary>The player's own line, under the list.</summary>
+/// <summary>The player's own line, under the list, marked out as the player's.</summary>
 [ItemView<UserRatingModel>(ITEM_TYPE)]
 public class PlayerRatingItem : RatingItem
 {
     public new const string ITEM_TYPE = "player-rating-item";
 
     [Template("Prefabs/Items/Rating/PlayerRatingItem")]
-    Node Build() => RatingRow();
+    Node Build() => MarkedAsOwn(RatingRow(), WIDTH);
 }
 
 /// <summary>The place of a line; the first three wear their medal.</summary>
@@ -113,4 +118,23 @@ public class RatingScoreView : UIComponent
             )
             .With(view);
     }
+}
+
+/// <summary>
+/// How a rating's list stands in its window: as high as a whole number of lines, so that none is cut at rest, with the
+/// player's own line apart under it.
+/// </summary>
+public static class RatingListLayout
+{
+    public const float LINE_GAP = 12;
+
+    /// <summary>From the list's lower edge to the player's own line, room enough for the line's glow.</summary>
+    public const float OWN_LINE_GAP = 20;
+
+    public static float ListHeight(int lines) =>
+        lines * UserListItem.HEIGHT + (lines - 1) * LINE_GAP + 2 * Kit.LIST_MARGIN;
+
+    /// <summary>The scrolling lines, <paramref name="lines"/> of them in view.</summary>
+    public static UiNode List<T>(out T loader, float width, int lines)
+        where T : ScrollableItemLoader, new() => Kit.ScrollItems(out loader, width, ListHeight(lines), gap: LINE_GAP);
 }

@@ -23,6 +23,7 @@ public class RatingWindowModel : WindowBaseModel
 public class RatingWindow : BaseWindow<RatingWindowModel>
 {
     const float WIDTH = 1100;
+    const int LINES = 4;
 
     CategoryLoader categoryLoader = null!;
     RatingLoader ratingLoader = null!;
@@ -146,7 +147,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
             WIDTH,
             0,
             Kit.Row(24, Kit.Categories(out categoryLoader), Ui.Spacer(), Kit.Checkbox(out friendFilterButton)),
-            Kit.ScrollItems(out ratingLoader, WIDTH - 180, 520),
+            RatingListLayout.List(out ratingLoader, WIDTH - 180, LINES),
             PlayerRatingView.Build(out playerRatingView),
             Kit.Row(12, Kit.Line(out refreshTB, TextStyles.Caption), Kit.Line(out timerTB, TextStyles.Number))
         );

@@ -7,6 +7,7 @@ namespace Furrowdale.Seasons;
 public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
 {
     const float LIST_WIDTH = 1180;
+    const int LINES = 3;
 
     SeasonRatingLoader ratingLoader = null!;
     UiNode playerHolder = null!;
@@ -100,8 +101,11 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
                 12,
                 Kit.Row(12, Kit.Line(out ratingLabel, TextStyles.Heading), Kit.Line(out ratingTimer, TextStyles.Number))
                     .Ref(out timerRow),
-                Kit.ScrollItems(out ratingLoader, LIST_WIDTH, 340),
-                Ui.Box().Sized(LIST_WIDTH, UserListItem.HEIGHT).Ref(out playerHolder)
+                Kit.Column(
+                    RatingListLayout.OWN_LINE_GAP,
+                    RatingListLayout.List(out ratingLoader, LIST_WIDTH, LINES),
+                    Ui.Box().Sized(LIST_WIDTH, UserListItem.HEIGHT).Ref(out playerHolder)
+                )
             )
             .Sized(SeasonPassWindow.CONTENT_WIDTH, SeasonPassWindow.BODY_HEIGHT)
             .With(this);
@@ -124,7 +128,7 @@ public class SeasonRatingLoader : ScrollableItemLoader
 public class SeasonRatingItem : RatingItem
 {
     public new const string ITEM_TYPE = "season-rating-item";
-    const float ROW_WIDTH = 1120;
+    protected const float ROW_WIDTH = 1120;
 
     public SeasonRatingCategoryModel? category { get; set; }
 
@@ -155,8 +159,7 @@ public class PlayerSeasonRatingItem : SeasonRatingItem
     public new const string ITEM_TYPE = "player-season-rating-item";
 
     [Template("Prefabs/Items/Season/PlayerSeasonRatingItem")]
-    Node Build() =>
-        Ui.Box(Ui.Shape(new ShapeStyle(Palette.Gold.WithAlpha(0.45f), 30)).Stretch(-6).IgnoreLayout(), SeasonRow());
+    Node Build() => MarkedAsOwn(SeasonRow(), ROW_WIDTH);
 }
 
 /// <summary>The score of a season's line and the prize of its place: one reward with its amount, or the prize's picture.</summary>

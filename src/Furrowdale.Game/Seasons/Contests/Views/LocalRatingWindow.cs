@@ -394,12 +394,7 @@ public class LocalRatingItem : RatingItem
 public class UserLocalRatingItem : LocalRatingItem
 {
     [Template("Prefabs/Items/LocalRating/UserLocalRatingItem")]
-    Node Build() =>
-        Ui.Box(
-                Ui.Shape(new ShapeStyle(Palette.Gold.WithAlpha(0.45f), 30)).Stretch(-6).IgnoreLayout(),
-                RatingRow(ROW_WIDTH)
-            )
-            .Sized(ROW_WIDTH, HEIGHT);
+    Node Build() => MarkedAsOwn(RatingRow(ROW_WIDTH), ROW_WIDTH);
 }
 
 /// <summary>The button of a running contest on the HUD: its icon and countdown; marked when its prize is due.</summary>
