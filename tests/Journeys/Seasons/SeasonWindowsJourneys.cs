@@ -215,8 +215,18 @@ public class SeasonWindowsJourneys : Journey
         var pass = OpenPass();
         // The open stage's five tasks fill the list: the next stage, with its countdown, comes under it.
         game.Wheel(game.Find<SeasonStageItem>(within: pass), -5);
-        game.Find<SeasonNextStageItem>(within: pass);
+        var next = game.Find<SeasonNextStageItem>(within: pass);
         game.Screenshot("seasons/next-stage");
+        // Its countdown stands whole at the right of its title, inside the stage's cell.
+        var countdown = game.Find<ObjectTimerView>(within: next).UiNode.WorldRect;
+        var cell = next.UiNode.WorldRect;
+        Assert.True(
+            countdown.X >= cell.X
+                && countdown.XMax <= cell.XMax
+                && countdown.Y >= cell.Y
+                && countdown.YMax <= cell.YMax,
+            $"the countdown at {countdown} stands out of its stage at {cell}"
+        );
         game.Wheel(game.Find<SeasonNextStageItem>(within: pass), 5);
         var done = season.stageModels[0].GetQuests()[0];
         Finish(done);

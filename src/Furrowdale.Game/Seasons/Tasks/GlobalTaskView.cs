@@ -186,6 +186,9 @@ public abstract class SeasonStageBaseItem : DrawableCellView<SeasonGlobalTaskSta
 
     public readonly Signal<ImageLoader, Vector2, int> animateRewardSignal = new();
 
+    // The title's row, as high as the countdown of a stage still to open.
+    const float HEADER_HEIGHT = 48;
+
     protected TextBox label = null!;
     protected UiNode simpleLoaderContainer = null!;
 
@@ -196,8 +199,8 @@ public abstract class SeasonStageBaseItem : DrawableCellView<SeasonGlobalTaskSta
     {
         var column = Kit.Column(
             6,
-            Kit.Row(12, Kit.Line(out label, TextStyles.Small, Place.Left).Sized(600, 40), Ui.Spacer(), Ui.Box(more))
-                .Sized(WIDTH, 44),
+            Kit.Row(12, Kit.Line(out label, TextStyles.Small, Place.Left).Sized(600, 40), Ui.Spacer(), Kit.Row(0, more))
+                .Sized(WIDTH, HEADER_HEIGHT),
             Kit.Column(0).Ref(out simpleLoaderContainer)
         );
         return Ui.Box(column.Pin(Place.Top)).Sized(WIDTH, 238).With(this);
@@ -271,11 +274,16 @@ public class SeasonNextStageItem : SeasonStageBaseItem
         base.AfterRemovedFromStage();
     }
 
+    // As the daily tasks' countdown, on the panel itself.
     void DrawTimer() =>
-        timerView.DrawView(Translator.Translate("ui_season_future_stage_timer"), model.GetTimer().GetTimeUSFormat());
+        timerView.DrawView(
+            Translator.Translate("ui_season_future_stage_timer"),
+            model.GetTimer().GetTimeUSFormat(),
+            withBackground: false
+        );
 
     [Template(TEMPLATE)]
-    Node Build() => StageFace(Kit.TimerRow(out timerView));
+    Node Build() => StageFace(Kit.TimerRow(out timerView).Padded(new(Kit.GAP, 0)));
 }
 
 /// <summary>An open stage: its title and its open tasks.</summary>
