@@ -56,6 +56,15 @@ public class EventJourneys : Journey
         game.WaitUntil(() => fairground.isActive && !game.User.locationHandler.isLocationLoading);
         Assert.Equal(fairground.id, game.Save.User.LocationId);
         Shot(language, "fair-fairground");
+        // The fair's countdown hangs under its button, clear of the season's button and its call to look.
+        var countdown = game.Find<RibbonSmallEventTimerView>(within: game.Find<EventPanelView>()).UiNode.WorldRect;
+        var seasonButton = game.Find<QuickAccessSeasonButton>();
+        Assert.DoesNotContain(game.All<UiElement>(seasonButton).Where(part => part.Node.IsActiveInScene), part =>
+            part.UiNode.WorldRect.Overlaps(countdown)
+        );
+        // The call to look stands whole on the screen, whose edge the HUD's right column stands at.
+        var call = game.Find<ExclamationIcon>(within: seasonButton).UiNode.WorldRect;
+        Assert.True(call.XMax <= Screen.Bounds.XMax, $"the season's call to look at {call} leaves the screen");
 
         // An hour before the end the fair warns that its fairground will close.
         game.Wait(hours: 1, seconds: 5);

@@ -124,7 +124,8 @@ public class QuickAccessSeasonButton : LabelButton
                     .Pin(Place.Top, 0, -148)
                     .NoHits(),
                 Kit.Lifetime(out timerView).Ref(out timerViewRect).Pin(Place.Bottom).NoHits(),
-                Kit.Icon(out exclamationIcon, 44).OnCorner(Place.TopRight, 6).NoHits(),
+                // Wholly inside the button: the column stands at the screen's right edge.
+                Kit.Icon(out exclamationIcon, 44).OnCorner(Place.TopRight, 22).NoHits(),
                 SeasonRewardNotification.Build(out rewardIcon).OnCorner(Place.TopLeft, 6).NoHits()
             )
             .Sized(WIDTH, 192)

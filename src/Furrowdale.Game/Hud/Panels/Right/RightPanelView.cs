@@ -8,6 +8,7 @@ public class RightPanelView : BasePanel
     private const float WIDTH = 170;
 
     private EventPanelView eventView = null!;
+    private UiNode eventPlace = null!;
     private QuickAccessSOButton specialOffersButton = null!;
 
     private QuickAccessSeasonButton seasonButton = null!;
@@ -121,7 +122,7 @@ public class RightPanelView : BasePanel
     private void UpdateRightButtonsBlock()
     {
         // A button shown or hidden, or grown, moves those under it.
-        if (eventView.UiNode.Parent is UiNode buttons)
+        if (eventPlace.Parent is UiNode buttons)
             buttons.LayoutNow();
         panelHeight = mainContainer.height;
         UpdateScrollArea();
@@ -153,13 +154,13 @@ public class RightPanelView : BasePanel
 
     private void AddEventPanelView()
     {
-        eventView.visible = true;
+        eventPlace.Active = eventView.visible = true;
         eventView.Init(model.activeEvent!);
         eventView.DrawView();
         UpdateRightButtonsBlock();
     }
 
-    private void RemoveEventPanelView() => eventView.visible = false;
+    private void RemoveEventPanelView() => eventPlace.Active = eventView.visible = false;
 
     private void OnSeasonChange()
     {
@@ -209,7 +210,11 @@ public class RightPanelView : BasePanel
                             Axis.Vertical,
                             Kit.Column(
                                 OFFSET_BUTTONS,
-                                Kit.Nested(out eventView).Hidden(),
+                                // The event's countdown hangs under its ring: the button's place keeps it off the next one.
+                                Ui.Box("Event", Kit.Nested(out eventView).Pin(Place.Top).Hidden())
+                                    .Sized(EventPanelView.SIZE, EventPanelView.HEIGHT)
+                                    .Ref(out eventPlace)
+                                    .Hidden(),
                                 Kit.Nested(out seasonButton).Hidden(),
                                 Kit.Column(OFFSET_BUTTONS).With(out localRatingContainer).Hidden(),
                                 Kit.Column(OFFSET_BUTTONS).With(out eventMilestoneButtonsContainer).Hidden(),

@@ -6,6 +6,14 @@ namespace Furrowdale.Seasons;
 /// </summary>
 public class EventPanelView : BaseButton
 {
+    public const float SIZE = 130;
+
+    // The countdown hangs under the ring: its middle 26 below it, and it is 44 high.
+    const float RIBBON_DROP = 26;
+
+    /// <summary>The room that the button takes in its column: the ring and the countdown under it.</summary>
+    public const float HEIGHT = SIZE + RIBBON_DROP + 22;
+
     RibbonSmallEventTimerView timerView = null!;
     UiNode tick = null!;
     TextBox eventProgress = null!;
@@ -32,6 +40,8 @@ public class EventPanelView : BaseButton
         DrawProgress();
     }
 
+    public override float baseHeight => HEIGHT;
+
     void DrawTick() => tick.Active = eventModel?.finalQuestCompleted == true;
 
     void DrawProgress() => eventProgress.text = eventModel is { } model ? $"{model.GetProgress()}%" : "";
@@ -53,13 +63,13 @@ public class EventPanelView : BaseButton
     [Template("Prefabs/Panels/EventPanelView")]
     static Node Build()
     {
-        var node = Kit.HudButton(out EventPanelView panel, null, 130);
+        var node = Kit.HudButton(out EventPanelView panel, null, SIZE);
         return node.Holding(
             Kit.Icon("ui_icon_tick_with_stroke", 50).OnCorner(Place.TopLeft, 6).NoHits().Hidden().Ref(out panel.tick),
             Kit.Line(out panel.eventProgress, TextStyles.Outlined(28, Palette.WoodDark))
                 .OnCorner(Place.Top, 10)
                 .NoHits(),
-            Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -26).NoHits()
+            Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -RIBBON_DROP).NoHits()
         );
     }
 }
