@@ -257,6 +257,12 @@ public class SeasonModelJourneys : Journey
         var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
         var helper = game.Find<QueueFactoryPerkHelperView>(within: window);
         game.Screenshot("seasons/sawmill-offers-the-pass");
+        // Everything of the offer stands on its card, the pass's ticket too.
+        var card = helper.UiNode.WorldRect;
+        Assert.DoesNotContain(
+            game.All<UiElement>(helper).Where(part => part.Node.IsActiveInScene).Select(part => part.UiNode.WorldRect),
+            part => part.X < card.X || part.XMax > card.XMax || part.Y < card.Y || part.YMax > card.YMax
+        );
         game.Click(game.Find<SeasonPremiumPassBuyButtonSmall>(within: helper));
         Assert.Contains(opened, type => type == "season_premium_pass_product");
         CloseWindows();

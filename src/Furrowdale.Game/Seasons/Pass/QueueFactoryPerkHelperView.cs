@@ -52,8 +52,8 @@ public class QueueFactoryPerkHelperView : UIComponent
                 Kit.Text(out title, TextStyles.Caption).Sized(230, 64),
                 Kit.Row(
                     4,
-                    Kit.Icon("ui_icon_worker", 30).Ref(out characterSlotModifierView),
-                    Kit.Icon("ui_icon_clock", 30).Ref(out resourceSlotModifierView)
+                    Kit.Icon("ui_icon_worker", 44).Ref(out characterSlotModifierView),
+                    Kit.Icon("ui_icon_clock", 44).Ref(out resourceSlotModifierView)
                 ),
                 SeasonPremiumPassBuyButtonSmall.Build(out button)
             )

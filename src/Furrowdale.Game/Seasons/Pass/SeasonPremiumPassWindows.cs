@@ -261,7 +261,8 @@ public class SeasonPremiumPassBuyButtonSmall : ActionButtonSmall
     public static UiNode Build(out SeasonPremiumPassBuyButtonSmall button)
     {
         var node = Kit.Button(out button);
-        node.Holding(SeasonPassIconView.Build(out var icon, 44).OnCorner(Place.Left, -30).NoHits());
+        // The ticket sits on the button's corner, inside the card that holds the button.
+        node.Holding(SeasonPassIconView.Build(out var icon, 44).OnCorner(Place.TopLeft, 4).NoHits());
         button.seasonIcon = icon;
         return node;
     }
