@@ -104,6 +104,11 @@ public class NeighbourJourney : Journey
 
         game.Do(Follower("kasimir").HandleDecline);
         game.WaitUntil(() => neighbours.GetFollower(kasimir) == null);
+        // A friend turned away is followed still: no longer a friend, but a following until the player stops.
+        game.Do(Follower("ivo").HandleDecline);
+        game.WaitUntil(() => neighbours.GetFollower(ivo) == null);
+        Assert.False(neighbours.GetFollowing(ivo)?.isFriend);
+        Assert.Contains(ivo, game.Followings);
         game.Do(Following("linnea").HandleUnfollow);
         game.WaitUntil(() => neighbours.GetFollowing(linnea) == null);
         Assert.DoesNotContain(neighbours.neighbours, model => model.id == kasimir || model.id == linnea);

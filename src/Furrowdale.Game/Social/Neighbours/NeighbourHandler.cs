@@ -389,6 +389,19 @@ public partial class NeighbourHandler
         target.user?.changeNeighborStateSignal.Invoke();
     }
 
+    /// <summary>
+    /// Takes a follower out of the lists, as one turned away; a following of the same player stays, no longer a
+    /// friend, since they follow the player no more.
+    /// </summary>
+    public void RemoveFollower(NeighbourModel target)
+    {
+        target.behavior.Clear();
+        RemoveFromFollowers(target);
+        removedNeighbourSignal.Invoke(target);
+        target.user?.changeNeighborStateSignal.Invoke();
+        GetFollowing(target.id)?.SetFollowingBehavior();
+    }
+
     public void RemoveFromFollowings(NeighbourModel target)
     {
         if (GetFollowing(target.id) is { } model)

@@ -289,9 +289,10 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
 
     public void OnUnblockComplete() => Completed(behavior.OnUnblockComplete);
 
+    /// <summary>The follower turned away leaves the followers; the player's following of them, if any, stays.</summary>
     public void OnDeclineComplete()
     {
-        RemoveFromList();
+        handler.RemoveFollower(this);
         handler.UpdateNeighbourViews();
     }
 
