@@ -68,7 +68,8 @@ public static partial class BreakRuns
         readonly List<string> written = [];
 
         int gifts,
-            donations;
+            donations,
+            stickers;
 
         int A => game.Save.Id;
 
@@ -92,7 +93,23 @@ public static partial class BreakRuns
             "chat",
             "ask",
             "give",
+            "sticker",
+            "favourite",
+            "block",
+            "decline",
+            "role",
+            "kick",
+            "contest",
         ];
+
+        static readonly string[] Roles =
+        [
+            LocalServer.Groups.CoLeader,
+            LocalServer.Groups.Elder,
+            LocalServer.Groups.Rookie,
+        ];
+
+        static readonly string[] Stickers = ["farm_cow", "farm_pig", "farm_hen", "farm_sheep"];
 
         /// <summary>One thing done with the other player, by either of them, where it can be done now.</summary>
         public void DoSomething(int after)
@@ -133,7 +150,25 @@ public static partial class BreakRuns
                     && Ask<bool>(first, "HandTheLead", $"{other}"),
                 "chat" => Chat(first, me, after),
                 "ask" => Group(me) != null && Ask<bool>(first, "AskTheClub"),
-                _ => Give(first, me, other),
+                "give" => Give(first, me, other),
+                "sticker" => Sticker(first, me),
+                "favourite" => Follows(me, other) && Ask<bool>(first, "ToggleFavourite", $"{other}"),
+                "block" => Block(first, me, other),
+                "decline" => Follows(other, me) && Ask<bool>(first, "TurnAway", $"{other}"),
+                "role" => Group(me) is { } ruled
+                    && ruled.Member(me)!.Role == LocalServer.Groups.Leader
+                    && ruled.Member(other) is { Role: not LocalServer.Groups.Leader } member
+                    && Ask<bool>(
+                        first,
+                        "GiveRole",
+                        $"{other}",
+                        Roles.Where(role => role != member.Role).ElementAt(random.Next(Roles.Length - 1))
+                    ),
+                "kick" => Group(me) is { } kept
+                    && kept.Member(me)!.Role == LocalServer.Groups.Leader
+                    && kept.Member(other) is { Role: not LocalServer.Groups.Leader }
+                    && Ask<bool>(first, "SendAway", $"{other}"),
+                _ => Contest(first, me),
             };
             if (did)
                 done[kind] = done.GetValueOrDefault(kind) + 1;
@@ -223,6 +258,74 @@ public static partial class BreakRuns
             return true;
         }
 
+        /// <summary>A sticker tapped in the chat must be on the server once more by its author.</summary>
+        bool Sticker(bool first, int me)
+        {
+            if (Group(me) == null)
+                return false;
+            var sticker = Stickers[random.Next(Stickers.Length)];
+            var text = $"{game.Id("sticker", sticker)}";
+            int Sent() =>
+                Shared<GroupsStore>()
+                    .All.SelectMany(group => group.Messages)
+                    .Count(message => message.Type == "sticker" && message.By.UserId == me && message.Text == text);
+            var before = Sent();
+            Ask<bool>(first, "SendASticker", sticker);
+            if (Sent() - before is not 1 and var more)
+                failures.Add($"A sticker {sticker} tapped by {me} is on the server {more} more times.");
+            stickers++;
+            return true;
+        }
+
+        /// <summary>A follower blocked and let back follows as before, and is on no blacklist.</summary>
+        bool Block(bool first, int me, int other)
+        {
+            if (!Follows(other, me) || !Ask<bool>(first, "BlockAndLetBack", $"{other}"))
+                return false;
+            if (Shared<Follows>().Standing(other, me) is not { Blocked: false })
+                failures.Add($"{other}, blocked by {me} and let back, no longer follows as before.");
+            return true;
+        }
+
+        /// <summary>The contest's places, as the player's window fetched them, are the server's.</summary>
+        bool Contest(bool first, int me)
+        {
+            if (!Ask<bool>(first, "LookAtTheContest"))
+                return false;
+            var shown = Ask<Dictionary<string, long>>(first, "ContestPlaces");
+            if (Placed(me) is var server && !Same(server, shown))
+                failures.Add($"The contest as {me} sees it is {Listed(shown)}, and the server's {Listed(server)}.");
+            return true;
+        }
+
+        /// <summary>The server's places of the pumpkin contest in the account's group, each player's score by id.</summary>
+        Dictionary<string, long> Placed(int account)
+        {
+            var save = game.Server.ReadSave(account);
+            var contest = game.Id("local_rating", "pumpkin_contest");
+            if (!save.State<ContestBook>().Entries.ContainsKey(contest))
+                return [];
+            var goal = save.Library.Get("local_rating", contest).Int("goal_quest_id");
+            var group = save.Shared<ContestGroups>().GroupOf(contest, account) is { Count: > 0 } found
+                ? found
+                : [account];
+            return group
+                .Select(id => id == account ? save : game.Server.ReadSave(id))
+                .ToDictionary(
+                    player => $"{player.Id}",
+                    player =>
+                        player.Quests.GetValueOrDefault(goal) is { Conditions: [var condition, ..] }
+                            ? (long)condition.Progress
+                            : player.State<ContestBook>().Entries.GetValueOrDefault(contest)?.Seeded ?? 0
+                );
+        }
+
+        static bool Same(Dictionary<string, long> one, Dictionary<string, long> other) =>
+            one.Count == other.Count && one.All(pair => other.GetValueOrDefault(pair.Key, -1) == pair.Value);
+
+        static string Listed(Dictionary<string, long> scores) =>
+            string.Join(", ", scores.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
+
         bool Give(bool first, int me, int other)
         {
             if (Group(me) is not { } group || group.Member(other) == null)
@@ -296,6 +399,19 @@ public static partial class BreakRuns
                 [.. save.Shared<Gifts>().Pending.Where(g => g.To == account).Select(g => g.From).Distinct().Order()],
                 view.GiftsFrom
             );
+            Same(
+                "favourites",
+                Of(follows.Where(f => f.Follower == account && f.Favourite).Select(f => f.Followed)),
+                Of(view.Favourites)
+            );
+            if (Placed(account) is var placed && !Together.Same(placed, view.Contest))
+                found.Add(
+                    $"the contest's places are {Together.Listed(view.Contest)}, and the server's {Together.Listed(placed)}"
+                );
+            foreach (var (resource, lines) in view.Ratings)
+            foreach (var (id, score) in lines)
+                if (game.Server.ReadSave(int.Parse(id)).Amount(int.Parse(resource)) is var held && held != score)
+                    found.Add($"the rating of {resource} gives {id} {score}, and the server {held}");
             var group = save.Shared<GroupsStore>().Of(account);
             if ((group?.Id ?? 0) != view.Group)
                 found.Add($"the group is {view.Group}, and the server's {group?.Id ?? 0}");
@@ -324,6 +440,6 @@ public static partial class BreakRuns
 
         public string Report() =>
             $"done together: {string.Join(", ", Kinds.Select(kind => $"{kind} {done.GetValueOrDefault(kind)}"))}; "
-            + $"{gifts} gifts, {donations} donations, {written.Count} texts";
+            + $"{gifts} gifts, {donations} donations, {written.Count} texts, {stickers} stickers";
     }
 }

@@ -11,6 +11,9 @@ namespace Furrowdale.Journeys;
 /// <param name="Group">The player's group, 0 without one.</param>
 /// <param name="Members">The group's members by id, each with their role.</param>
 /// <param name="Chat">The texts and stickers of the group's chat that the client has, by their ids.</param>
+/// <param name="Favourites">Whom the player marked as favourites, the helping friend aside.</param>
+/// <param name="Contest">The places of the pumpkin contest, fetched afresh: each player's score by id; none out of it.</param>
+/// <param name="Ratings">Each rating's friends' list, fetched afresh, by the rating's resource: each score by id.</param>
 public sealed record PlayerView(
     List<int> Followings,
     List<int> Friends,
@@ -18,7 +21,10 @@ public sealed record PlayerView(
     List<int> GiftsFrom,
     int Group,
     Dictionary<string, string> Members,
-    Dictionary<string, string> Chat
+    Dictionary<string, string> Chat,
+    List<int> Favourites,
+    Dictionary<string, long> Contest,
+    Dictionary<string, Dictionary<string, long>> Ratings
 );
 
 // What each player of the two-player run does between the other's turns, called in either player's process by name.
@@ -97,15 +103,121 @@ public static class TwoPlayerSteps
             var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
             if (friend is not { isFriend: true, canBeGiftable: true, isProcessing: false })
                 return false;
+            // The window opens on the tab last shown.
             var window = game.OpenGifts();
+            game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
             game.Click(game.Button("Send", within: game.GiftRow(resource)));
             var send = game.Window<GiftSendWindow>();
             game.Click(game.ReceiverOf(friend.id));
             game.Click(game.Button("Send", within: send));
             game.WaitUntil(() => !friend.isProcessing, what: "the gift's answer");
             game.CloseWindows();
-            _ = window;
             return true;
+        }
+
+        /// <summary>
+        /// Marks the player of that id as a favourite from their row, or takes the mark away; false where nothing
+        /// changed, as when the favourites are full.
+        /// </summary>
+        public bool ToggleFavourite(string id)
+        {
+            var following = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (following is not { isProcessing: false, blocked: false })
+                return false;
+            var was = following.favourite;
+            game.Do(following.HandleChangeFavouriteState);
+            game.WaitUntil(() => !following.isProcessing, what: "the favourite's answer");
+            game.Wait(seconds: 1);
+            return following.favourite != was;
+        }
+
+        /// <summary>
+        /// Puts the follower of that id on the blacklist after the question, and lets them back at once, as a player
+        /// who pressed it by mistake; false where the follower cannot be blocked now.
+        /// </summary>
+        public bool BlockAndLetBack(string id)
+        {
+            var follower = game.User.neighboursHandler.GetFollower(int.Parse(id));
+            if (follower is not { isProcessing: false, blocked: false, declined: false, deleted: false })
+                return false;
+            game.Do(follower.HandleBlock);
+            if (game.All<ConfirmWindow>() is [])
+                return false;
+            game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+            game.WaitUntil(() => follower.blocked, what: "the blacklist");
+            game.Do(follower.HandleUnblock);
+            game.WaitUntil(() => !follower.blocked, what: "the blacklist's end");
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        /// <summary>Turns the follower of that id away, as their row does; false where they do not follow.</summary>
+        public bool TurnAway(string id)
+        {
+            var follower = game.User.neighboursHandler.GetFollower(int.Parse(id));
+            if (follower is not { isProcessing: false, blocked: false, declined: false, deleted: false })
+                return false;
+            game.Do(follower.HandleDecline);
+            game.WaitUntil(() => !game.Followers.Contains(int.Parse(id)), what: "the follower to go");
+            game.Wait(seconds: 1);
+            return true;
+        }
+
+        /// <summary>Gives the member of that account another role, as the leader does from the members' list.</summary>
+        public bool GiveRole(string account, string role)
+        {
+            game.SetRole(account, role);
+            game.WaitUntil(() => game.Members().GetValueOrDefault(account) == role, what: $"the role {role}");
+            return true;
+        }
+
+        /// <summary>Sends the member of that account away from the group, as its leader.</summary>
+        public bool SendAway(string account)
+        {
+            var member = game.User.userCache.GetUser(int.Parse(account));
+            if (member == null)
+                return false;
+            game.Do(() => game.User.groupHandler.RemoveMember(member));
+            game.WaitUntil(() => !game.Members().ContainsKey(account), what: "the member to go");
+            return true;
+        }
+
+        /// <summary>Taps a sticker of the free farmyard pack in the group's chat, and closes the chat.</summary>
+        public bool SendASticker(string sticker)
+        {
+            game.OpenTheChat();
+            game.OpenTab("Chat");
+            game.TapSticker("farm", sticker);
+            game.Wait(seconds: 1);
+            game.CloseChat();
+            return true;
+        }
+
+        /// <summary>
+        /// Opens the pumpkin contest's window from its button, once its list is due to be fetched again, and closes it
+        /// once the places have come; false where the contest does not run for the player.
+        /// </summary>
+        public bool LookAtTheContest()
+        {
+            var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "pumpkin_contest"));
+            if (contest is not { isLocked: false } || !contest.timer.running)
+                return false;
+            var button = game.All<QuickAccessLocalRatingButton>().Find(shown => shown.localRating == contest);
+            if (button == null)
+                return false;
+            game.Wait(seconds: Library.Instance.config.refreshRatingTime + 2);
+            game.Click(button);
+            game.Window<LocalRatingWindow>();
+            game.WaitUntil(() => contest.users is { Count: > 0 }, what: "the contest's places");
+            game.CloseWindows();
+            return true;
+        }
+
+        /// <summary>The places of the pumpkin contest as the client last fetched them: each score by id.</summary>
+        public Dictionary<string, long> ContestPlaces()
+        {
+            var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "pumpkin_contest"));
+            return contest?.users?.ToDictionary(line => $"{line.id}", line => line.score) ?? [];
         }
 
         /// <summary>Invites the player of that account into the group, as its leader.</summary>
@@ -233,6 +345,21 @@ public static class TwoPlayerSteps
                 .OfType<ChatMessageModel>()
                 .DistinctBy(message => message.id)
                 .ToDictionary(message => message.id, message => message.message);
+            // The contest's places and the ratings' friends' lists, fetched afresh once those kept are due.
+            var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "pumpkin_contest"));
+            var categories = game.User.ratingsController.GetRatingCategories();
+            game.Wait(seconds: Library.Instance.config.refreshRatingTime + 2);
+            if (contest is { isLocked: false, timer.running: true })
+            {
+                game.Do(() => contest.RequestRating().Forget());
+                game.WaitUntil(() => contest.users is { Count: > 0 }, what: "the contest's places");
+            }
+            foreach (var category in categories)
+                game.Do(() => category.friendRatingsHandler.GetRatings());
+            game.WaitUntil(
+                () => categories.TrueForAll(category => category.friendRatingsHandler.isRatingsReady),
+                what: "the friends' ratings"
+            );
             return new(
                 [.. game.Followings.Order()],
                 [.. game.Friends.Where(id => neighbours.GetFollowing(id) is { isArtificialFriend: false }).Order()],
@@ -240,7 +367,19 @@ public static class TwoPlayerSteps
                 [.. neighbours.GetFollowers().Where(model => model.hasGift).Select(model => model.id).Order()],
                 game.GroupId,
                 game.GroupId == 0 ? [] : game.Members(),
-                known
+                known,
+                [
+                    .. neighbours
+                        .followings.Where(model => model.favourite && !model.isArtificialFriend)
+                        .Select(model => model.id)
+                        .Order(),
+                ],
+                game.ContestPlaces(),
+                categories.ToDictionary(
+                    category => $"{category.resource.instanceId}",
+                    category =>
+                        category.friendRatingsHandler.ratings.ToDictionary(line => $"{line.id}", line => line.score)
+                )
             );
         }
     }
