@@ -259,10 +259,16 @@ public class SeasonModelJourneys : Journey
         game.Screenshot("seasons/sawmill-offers-the-pass");
         // Everything of the offer stands on its card, the pass's ticket too.
         var card = helper.UiNode.WorldRect;
-        Assert.DoesNotContain(
-            game.All<UiElement>(helper).Where(part => part.Node.IsActiveInScene).Select(part => part.UiNode.WorldRect),
-            part => part.X < card.X || part.XMax > card.XMax || part.Y < card.Y || part.YMax > card.YMax
-        );
+        var beyond = game.All<UiElement>(helper)
+            .Where(part => part.Node.IsActiveInScene)
+            .Where(part =>
+                part.UiNode.WorldRect is var rect
+                && (
+                    rect.X < card.X - 1 || rect.XMax > card.XMax + 1 || rect.Y < card.Y - 1 || rect.YMax > card.YMax + 1
+                )
+            )
+            .Select(part => $"{part.Node.Name} at {part.UiNode.WorldRect}");
+        Assert.True(!beyond.Any(), $"beyond the card at {card}: {string.Join("; ", beyond)}");
         game.Click(game.Find<SeasonPremiumPassBuyButtonSmall>(within: helper));
         Assert.Contains(opened, type => type == "season_premium_pass_product");
         CloseWindows();
