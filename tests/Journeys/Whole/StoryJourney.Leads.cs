@@ -11,6 +11,10 @@ public partial class StoryJourney
     {
         LuckyWheel();
         Sawdust();
+        TheRuin();
+        TheSeason();
+        TalesByTheSea();
+        Ribbons();
     }
 
     /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>
@@ -56,6 +60,75 @@ public partial class StoryJourney
         game.WaitForLoot();
         game.Screenshot("whole/sawdust-planks");
         Claim("sawdust");
+    }
+
+    /// <summary>The ruined cottage's first stage, to which the errand leads, met with the planks from the sawmill.</summary>
+    void TheRuin()
+    {
+        ShowLead("the_ruin", 1);
+        var ruin = (QuestUnlockerModel)game.Placed("cottage_ruin");
+        if (game.Talks() is [_, ..])
+            game.ReadDialog();
+        var window = game.Window<QuestUnlockerCharacterWindow>();
+        game.Label("Stage 1/3", window);
+        game.Screenshot("whole/the_ruin-window");
+        var stage = ruin.activeQuest!;
+        game.MeetConditions(stage, window);
+        game.Click(game.Button("Collect", within: window));
+        game.WaitUntil(() => stage.isArchived, what: "the ruin's first stage");
+        game.CollectRewards();
+        CloseWindows();
+        Claim("the_ruin");
+    }
+
+    /// <summary>The season's pass, opened from its button on the HUD where the errand points.</summary>
+    void TheSeason()
+    {
+        ShowLead("the_season", 1);
+        var pass = game.Window<SeasonPassWindow>();
+        game.Screenshot("whole/the_season-pass");
+        CloseWindows();
+        Claim("the_season");
+    }
+
+    /// <summary>The map of the stories, opened at those by the sea.</summary>
+    void TalesByTheSea()
+    {
+        ShowLead("tales_by_the_sea", 1);
+        game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/tales_by_the_sea-map");
+        CloseWindows();
+        // The cove's second goal opens the map at its island, whose window sets out and goes there.
+        ShowLead("tales_by_the_sea", 2);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.visible);
+        game.Click(game.Button("Set out", within: popup));
+        game.Click(game.Button("Go there", within: popup));
+        game.WaitUntil(
+            () => game.Save.User.LocationId == game.Id("locations", "driftwood_cove"),
+            what: "the way to the cove"
+        );
+        game.WaitUntilLoaded();
+        game.Screenshot("whole/tales_by_the_sea-cove");
+        CloseWindows();
+        Claim("tales_by_the_sea");
+    }
+
+    /// <summary>The village's ribbons, by the achievements button that the arrow points up at.</summary>
+    void Ribbons()
+    {
+        ShowLead("ribbons_to_see", 1);
+        game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene);
+        game.Click(game.Named("achievements"));
+        var ribbons = game.Window<AchievementWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/ribbons_to_see-window");
+        // A level that the story has won already waits there with its reward.
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button("Collect", within: ribbons));
+        game.WaitUntil(() => game.Save.Amount("coins") > coins, what: "the ribbon's reward");
+        CloseWindows();
+        Claim("ribbons_to_see");
     }
 
     /// <summary>

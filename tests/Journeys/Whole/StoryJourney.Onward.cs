@@ -93,18 +93,45 @@ public partial class StoryJourney
         game.Window<QuestSetWindow>();
     }
 
-    /// <summary>The day's chores, from their button on the HUD: the wheat given from store.</summary>
+    /// <summary>
+    /// The day's chores, from their button on the HUD: the orders' button leads to the board at home, and the sowing's
+    /// to the plots, where it is done.
+    /// </summary>
     void TheDailyChores()
     {
         game.Click(game.Find<DailyTaskButton>());
-        var window = game.Label("Finish every chore before the day is out.");
+        game.Label("Finish every chore before the day is out.");
         game.Screenshot("whole/onward-daily-chores");
-        var wheat = game.Save.Amount("wheat");
-        var chore = game.Find<DailyTaskItem>(item => game.Sees("Give the miller some wheat", item));
-        game.Click(game.Button("Give", within: chore));
-        game.WaitUntil(() => game.Save.Amount("wheat") < wheat, what: "the wheat given");
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/onward-daily-chores-given");
+        FollowChore("Fill orders");
+        game.Window<OrderboardWindow>();
+        game.Screenshot("whole/onward-daily-chores-board");
         CloseWindows();
+
+        game.Click(game.Find<DailyTaskButton>());
+        FollowChore("Sow any crop");
+        var empty = Bare();
+        game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
+        game.Click(game.Find<DailyTaskButton>());
+        var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
+        game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/onward-daily-chores-sown");
+        CloseWindows();
+    }
+
+    /// <summary>Presses the button of the chore with that text, going home first where it asks to.</summary>
+    void FollowChore(string chore)
+    {
+        var row = game.Find<DailyTaskItem>(item => game.Sees(chore, item));
+        game.Click(game.Button("?", within: row));
+        game.Wait(seconds: 1);
+        if (game.All<LocationListItem>().Find(item => item.visible) is { } place)
+        {
+            var here = game.Save.User.LocationId;
+            game.Click(place);
+            game.WaitUntil(() => game.Save.User.LocationId != here, what: "the way home");
+            game.WaitUntilLoaded();
+        }
+        game.Wait(seconds: 1);
     }
 }

@@ -336,6 +336,27 @@ public partial class StoryJourney : Journey
             game.Click(game.Button(game.Sees("Collect") ? "Collect" : "Great!"));
             game.Wait(seconds: 2);
         }
+        // The level that the season asks for opens its window, whose button shows the pass.
+        if (game.All<SeasonPassStartWindow>().Find(window => window.visible) is { } season)
+        {
+            game.Screenshot($"whole/season-after-{after}");
+            game.Click(game.Button("Show", within: season));
+            game.Window<SeasonPassWindow>();
+            game.Wait(seconds: 1);
+            game.Screenshot($"whole/season-pass-after-{after}");
+            CloseWindows();
+        }
+        // A parcel that a level brings comes in after it.
+        while (
+            game.User.uiModel.windowObjectService.windowService.openModels.Any(model =>
+                model is InboxResourceWindowModel
+            )
+        )
+        {
+            game.Screenshot($"whole/parcel-after-{after}");
+            game.Click(game.Button("Accept"));
+            game.Wait(seconds: 2);
+        }
         TakeMilestone();
     }
 }
