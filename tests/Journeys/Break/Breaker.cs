@@ -119,7 +119,16 @@ public sealed partial class Breaker(GameDriver game)
         // who linked the account by the way does. Switching villages is a journey's to play.
         else if (game.All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && game.AloneWithTheChoice())
         {
-            game.KeepTheVillageOnThisDevice();
+            // A link cut meanwhile, as a run of cut links makes under the command that a villager's wish sends, puts
+            // its own window over the choice: the player goes on from there.
+            try
+            {
+                game.KeepTheVillageOnThisDevice();
+            }
+            catch (Exception) when (game.All<DisconnectedWindow>() is [_, ..])
+            {
+                return "village kept until the link was cut";
+            }
             return "village kept";
         }
         switch (roll)
