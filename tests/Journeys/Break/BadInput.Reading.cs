@@ -16,6 +16,7 @@ public static partial class BadInput
             _ when name.StartsWith("save-", StringComparison.Ordinal) => "save",
             "library_android" => "library",
             "settings.json" or "device.json" => "settings",
+            "shared.json" => "shared",
             _ when name.EndsWith(".manifest", StringComparison.Ordinal) => "manifest",
             _ when name.EndsWith(".png", StringComparison.Ordinal) => "picture",
             _ when name.EndsWith(".wav", StringComparison.Ordinal) => "sound",
@@ -52,7 +53,7 @@ public static partial class BadInput
                 case "manifest":
                     return NamesAVersion(spoilt);
                 // The server reads its saves strictly, the client its files as the wire's lenient reader does.
-                case "save":
+                case "save" or "shared":
                     using (JsonDocument.Parse(spoilt))
                         return true;
                 // The game's own files, read as texts by name from the text of the file as the system decodes it.

@@ -13,7 +13,7 @@ public static partial class BadInput
     /// <summary>The files whose records are spoilt as well as their bytes: of the served ones, the library and the
     /// animations' JSON.</summary>
     public static bool HoldsRecords(BadInputKind kind, string? sort = null) =>
-        kind is BadInputKind.Save or BadInputKind.Settings or BadInputKind.Library
+        kind is BadInputKind.Save or BadInputKind.Shared or BadInputKind.Settings or BadInputKind.Library
         || (kind == BadInputKind.Bundle && sort == "JSON");
 
     /// <summary>
@@ -26,7 +26,7 @@ public static partial class BadInput
             "library" => WithFirstFile(original, bytes =>
                 ToMessagePack(SpoilValues(FromMessagePack(bytes), random, how))
             ),
-            "save" or "settings" or "JSON" => Encoding.UTF8.GetBytes(
+            "save" or "shared" or "settings" or "JSON" => Encoding.UTF8.GetBytes(
                 SpoilValues(JsonNode.Parse(original), random, how)?.ToJsonString() ?? "null"
             ),
             _ => throw new ArgumentException($"A {sort} holds no records to spoil.", nameof(sort)),

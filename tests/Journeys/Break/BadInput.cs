@@ -27,6 +27,15 @@ public enum BadInputKind
 
     /// <summary>The game's settings or its device's id, in its data folder.</summary>
     Settings,
+
+    /// <summary>The server's store of what players share, beside the saves.</summary>
+    Shared,
+
+    /// <summary>
+    /// What the server says of other players, spoilt in the store and in their saves as no command lets it be: a name
+    /// or text with markup or of a megabyte, an unknown or a missing player, a club without members.
+    /// </summary>
+    Others,
 }
 
 /// <summary>How a file or message is spoilt: its bytes, or the values of a record sent in place of its own.</summary>
@@ -57,6 +66,9 @@ public sealed record SpoilTarget(BadInputKind Kind, string? Sort = null)
     /// <summary>Whether its records can be spoilt, not only its bytes: a message's, or a file's that holds them.</summary>
     public bool TakesRecords => IsMessage || BadInput.HoldsRecords(Kind, Sort);
 
+    /// <summary>Whether it is spoilt by the ways of spoiling bytes and records; what is said of other players has ways of its own.</summary>
+    public bool TakesWays => Kind != BadInputKind.Others;
+
     public override string ToString() => Sort is null ? $"{Kind}" : $"{Kind} {Sort}";
 }
 
@@ -78,6 +90,9 @@ public sealed record SpoilOutcome(BadInputKind Kind, string Sort, string What, s
 
     /// <summary>A reply was to be spoilt, and the random input sent no command to answer.</summary>
     public const string NoCommand = "no command sent";
+
+    /// <summary>What the server said of another player was shown, a name or a text as it was written.</summary>
+    public const string ShownAsWritten = "shown as written";
 }
 
 /// <summary>A copy of the built content, which may be spoilt without harm to other runs.</summary>
@@ -132,10 +147,12 @@ public static partial class BadInput
         var plan = new List<(SpoilTarget, Spoilage)>();
         var left = Enum.GetValues<Spoilage>().ToList();
         var holders = targets.Where(target => target.TakesRecords).ToArray();
+        var spoilt = targets.Where(target => target.TakesWays).ToArray();
+        // A target with ways of its own takes none of the ways that each must come to once.
         foreach (var target in targets)
-            plan.Add((target, Take(target)));
+            plan.Add((target, target.TakesWays ? Take(target) : Any(target)));
         while (left is [var how, ..])
-            plan.Add((OfRecords(how) ? holders[random.Next(holders.Length)] : Pick(targets), Take(null, how)));
+            plan.Add((OfRecords(how) ? holders[random.Next(holders.Length)] : Pick(spoilt), Take(null, how)));
         while (plan.Count < count)
         {
             var target = Pick(targets);

@@ -32,6 +32,8 @@ public static partial class BreakRuns
             new(BadInputKind.CachedFile),
             new(BadInputKind.Settings),
             new(BadInputKind.Library),
+            new(BadInputKind.Shared),
+            new(BadInputKind.Others),
             .. content
                 .ServedOf(game.Fetched)
                 .Select(Spoils.SortOf)

@@ -50,6 +50,8 @@ public sealed partial class Breaker
             BadInputKind.Save => new SpoiltSave(spoiling),
             BadInputKind.CachedFile => new SpoiltCachedFile(spoiling, among),
             BadInputKind.Settings => new SpoiltSettings(spoiling),
+            BadInputKind.Shared => new SpoiltShared(spoiling),
+            BadInputKind.Others => new SpoiltOthers(spoiling),
             _ => new SpoiltServedFile(spoiling, content, among),
         };
         try

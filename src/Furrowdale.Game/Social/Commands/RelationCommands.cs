@@ -13,7 +13,10 @@ public class SocialFollow(NeighbourModel target) : SocialSingleTargetCommand(Com
         }
         target.OnFollowComplete(record);
         userData.uiModel.ShowInfoNotification(
-            Translator.Translate("ui_notification_follow_success", new() { ["name"] = target.user?.name ?? "" })
+            Translator.Translate(
+                "ui_notification_follow_success",
+                new() { ["name"] = RichText.AsTyped(target.user?.name ?? "") }
+            )
         );
         Logger.LogInfo($"[neighbours] user follow success.{target}");
     }

@@ -27,6 +27,13 @@ public class UserItemBase : BaseRenderableItem
 
     protected override string GetTitle() => user.name;
 
+    // A player's name shows as it was written: what reads as a tag in it is no tag here.
+    protected override void SetTitleText(string text)
+    {
+        title?.textField.RichText = false;
+        base.SetTitleText(text);
+    }
+
     /// <summary>A player with neither an avatar nor a picture of their own shows the game's default avatar.</summary>
     protected override string? GetIconUrl() =>
         user.pictureUrl is { Length: > 0 } url ? url : (user as UserModel)?.GetDefaultAvatarIconUrl();

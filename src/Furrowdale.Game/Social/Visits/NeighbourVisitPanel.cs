@@ -311,7 +311,10 @@ public class VisitHint : HintBaseView
     {
         this.user = user as UserModel;
         var village = this.user?.GetVillageName() ?? "";
-        Init(null, $"{Translator.Translate("ui_visit_hint_greeting")} {user.name} {village}".Trim());
+        Init(
+            null,
+            $"{Translator.Translate("ui_visit_hint_greeting")} {RichText.AsTyped(user.name)} {RichText.AsTyped(village)}".Trim()
+        );
     }
 
     [Template("Prefabs/Hints/HintViews/VisitHint")]

@@ -128,6 +128,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
     {
         _user = null;
         icon?.SetImage(UIAssets.GetFrame("icon_anonymous"));
+        title?.textField.RichText = true;
         SetTitleText(Translator.Translate("anonymous_title"));
         showButton.UiNode.Sized(236, 0);
         visitButton.visible = false;
@@ -138,6 +139,8 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
     {
         // A player with no picture of their own shows the game's default avatar, as the neighbour lists do.
         SetIconUrl(user.pictureUrl is { Length: > 0 } url ? url : user.GetDefaultAvatarIconUrl());
+        // The giver's name shows as it was written.
+        title?.textField.RichText = false;
         SetTitleText(user.name);
         showButton.UiNode.Sized(148, 0);
         visitButton.visible = true;
@@ -271,7 +274,7 @@ public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowMod
         title.text =
             windowModel.giftObjectModel?.isAnonymousGifts != false || name.Length == 0
                 ? Translator.Translate("ui_gift_objects_popup_title_anonymous")
-                : Translator.Translate("ui_gift_objects_popup_title", new() { ["name"] = name });
+                : Translator.Translate("ui_gift_objects_popup_title", new() { ["name"] = RichText.AsTyped(name) });
     }
 
     void DrawLoader()

@@ -1,0 +1,30 @@
+namespace Furrowdale.Journeys;
+
+/// <summary>
+/// What the server says of other players, spoilt as no command lets it be: each name and text shows as it is
+/// written, and what cannot be taken is told of; the village loads, and the neighbour book and the club's chat open.
+/// </summary>
+public class OtherPlayersInputTests : Journey
+{
+    [Theory]
+    [InlineData(OthersSpoilage.Markup)]
+    [InlineData(OthersSpoilage.Megabyte)]
+    [InlineData(OthersSpoilage.UnknownUser)]
+    [InlineData(OthersSpoilage.MissingUser)]
+    [InlineData(OthersSpoilage.MemberlessGroup)]
+    public void What_the_server_says_of_other_players_shows_as_written_or_is_told_of(OthersSpoilage how)
+    {
+        game.Start(Village.Showcase);
+        game.Quit();
+        OtherPlayersInput.Spoil(game, how);
+        game.Launch();
+        game.WaitUntilLoaded();
+        var written = OtherPlayersInput.Written(how);
+        var (book, chat) = OtherPlayersInput.Look(game, written?[..8]);
+        if (written != null)
+        {
+            Assert.Contains(book, text => text == written);
+            Assert.Contains(chat, text => text == written);
+        }
+    }
+}
