@@ -330,6 +330,32 @@ public partial class ShowcaseWindowsJourney : Journey
         Assert.True(!outside.Any(), $"{window.model.type}: {string.Join(", ", outside)} beyond {frame.WorldRect}");
     }
 
+    // The button that opens an object's upgrade stands inside the frame's parchment, not on its rim, and clear of the
+    // content beside or over it.
+    void AssertUpgradeButtonInsideFrame(BaseWindow window)
+    {
+        if (
+            game.All<UpgradeButton>(window) is not [var button]
+            || window.Node.GetInChildren<LayoutComponentsWindow>(true)?.UiNode is not { } frame
+            || frame.GetInChildren<WindowBackground>()?.UiNode is not { } parchment
+        )
+            return;
+        var rect = button.UiNode.WorldRect;
+        var inside = parchment.WorldRect.Inflate(1);
+        Assert.True(
+            rect.X >= inside.X && rect.Y >= inside.Y && rect.XMax <= inside.XMax && rect.YMax <= inside.YMax,
+            $"{window.model.type}: the upgrade button at {rect} beyond the parchment at {parchment.WorldRect}"
+        );
+        var over = frame
+            .Children.OfType<UiNode>()
+            .Where(part => part.IsActiveInScene && part.Get<LayoutSize>() is not { IgnoresLayout: true })
+            .Where(part => part != parchment && !button.Node.IsInside(part) && part.WorldRect.Overlaps(rect))
+            .Select(part => $"{part.Name} at {part.WorldRect}");
+        Assert.True(!over.Any(), $"{window.model.type}: the upgrade button at {rect} under {string.Join(", ", over)}");
+        var ribbon = window.Node.GetInChildren<LayoutComponentsWindow>(true)!.header?.UiNode.WorldRect;
+        Assert.False(ribbon?.Overlaps(rect), $"{window.model.type}: the upgrade button at {rect} under the ribbon");
+    }
+
     // Beyond what every screenshot checks (texts over each other or cut, rows beyond their room): a villager's name
     // on a card of a strip, in one line or two (a German title and name), stands with air of its own between the
     // portrait's foot and the card's rim and lip under it; so does the name of what waits in an area. A shop card's
@@ -461,6 +487,7 @@ public partial class ShowcaseWindowsJourney : Journey
                     Shot($"showcase/{window.model.type}");
                     AssertNoTextShrinksFar(window);
                     AssertContentInsideFrame(window);
+                    AssertUpgradeButtonInsideFrame(window);
                     AssertNamesClearOfTheirCards(window);
                     AssertBadgesClearOfTheRibbon(window);
                 }

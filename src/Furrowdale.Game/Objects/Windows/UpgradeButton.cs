@@ -7,16 +7,18 @@ public class UpgradeButton : BaseButton
 
     public Signal mouseClickSignal => onClick;
 
-    public static UiNode Build()
+    /// <param name="size">Small, or Tiny where it stands in a narrow band of the frame.</param>
+    public static UiNode Build(ButtonSize size = ButtonSize.Small)
     {
         var button = new UpgradeButton();
+        var text = size == ButtonSize.Tiny ? 26 : 30;
         var face = Kit.Row(
                 12,
-                Kit.Glyph(Glyphs.UPGRADE, 30),
-                Kit.Line(out button.label, TextStyles.Outlined(30, Palette.Orange.Darker(0.55f)))
+                Kit.Glyph(Glyphs.UPGRADE, text),
+                Kit.Line(out button.label, TextStyles.Outlined(text, Palette.Orange.Darker(0.55f)))
             )
             .Padded(new(22, 0, 22, 6))
-            .Sized(0, (float)ButtonSize.Small);
+            .Sized(0, (float)size);
         return Kit.Face(face, button, ColorBlock.Of(Palette.Orange), 20);
     }
 

@@ -118,8 +118,15 @@ public class OrderboardWindow : UpgradableObjectWindow
         });
     }
 
+    /// <summary>
+    /// The board fills the screen's height, so its upgrade button stands in the frame's upper left corner, beside the
+    /// ribbon, rather than under the orders where the window would have to grow.
+    /// </summary>
+    protected static UiNode CornerUpgradeButton() =>
+        UpgradeButton.Build(ButtonSize.Tiny).IgnoreLayout().Pin(Place.TopLeft, 48, -30);
+
     [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/OrderboardWindow")]
-    Node Build() => Kit.Window(1230, 0, Orders(), Kit.Commentators(out commentatorController));
+    Node Build() => Kit.Window(1230, 0, Orders(), Kit.Commentators(out commentatorController), CornerUpgradeButton());
 }
 
 /// <summary>The same, with a letter beside the orders.</summary>
@@ -141,7 +148,8 @@ public class OrderboardChristmasWindow : OrderboardWindow
             1620,
             0,
             Kit.Row(OrderboardLetterView.Build(out letterView), Orders()),
-            Kit.Commentators(out commentatorController)
+            Kit.Commentators(out commentatorController),
+            CornerUpgradeButton()
         );
 }
 
