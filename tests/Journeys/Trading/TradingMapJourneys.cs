@@ -72,6 +72,7 @@ public class TradingMapJourneys : Journey
         var far = meadow.GetPathPoints()[^1];
         Assert.True(Vector2.Distance(map.travelerPosition, far) < 40, $"{map.travelerPosition} is not near {far}");
         game.Screenshot($"{shots}/trading-map-travelling");
+        AssertLabelsOnTheMap(window);
 
         game.Click(((TradingPointBaseItem)window.detail!).skip);
         game.Click(game.Button(german ? "Bestätigen" : "Confirm"));
@@ -143,6 +144,7 @@ public class TradingMapJourneys : Journey
         );
         game.Label(german ? "Die Waren sind unterwegs." : "The goods are on their way.", window);
         game.Screenshot($"{shots}/town-order-travelling");
+        AssertLabelsOnTheMap(window);
         game.Click(((TradingPointBaseItem)window.detail!).skip);
         game.Click(game.Button(german ? "Bestätigen" : "Confirm"));
         game.WaitUntil(() => Post().isFull && Post().playerTrader!.selectable);
@@ -188,15 +190,23 @@ public class TradingMapJourneys : Journey
     }
 
     // Every point's name, or the level that it waits for, stands on the map, clear of the rim that its picture draws.
+    // Every point's name lies on the map, and the dots of the path keep clear of it.
     void AssertLabelsOnTheMap(TradingMapWindow window)
     {
         var land = window.mapView.UiNode.WorldRect.Inflate(-12);
+        var dots = game.All<PathNode>(window.mapView).Select(dot => dot.UiNode.WorldRect).ToList();
+        Assert.NotEmpty(dots);
         foreach (var point in game.All<MapPointItem>(window.mapView).Where(point => point.Node.IsActiveInScene))
         {
             var label = ((UiNode)game.Find<UiLabel>(within: point).UiNode.Parent!).WorldRect;
             Assert.True(
                 label.X >= land.X && label.XMax <= land.XMax && label.Y >= land.Y && label.YMax <= land.YMax,
                 $"{point.model.name}'s label at {label} beyond the map at {land}"
+            );
+            var touched = dots.Where(dot => dot.Overlaps(label.Inflate(2))).ToList();
+            Assert.True(
+                touched is [],
+                $"{point.model.name}'s label at {label} touched by the path at {touched.FirstOrDefault()}"
             );
         }
     }

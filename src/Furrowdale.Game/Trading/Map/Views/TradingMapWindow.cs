@@ -195,6 +195,9 @@ public class TradingMapView : CaravanMapView
 {
     const float FLASH_STEP = 0.12f;
 
+    /// <summary>The least room between a point's name and a dot of the path.</summary>
+    public const float NAME_AIR = 6;
+
     UiNode pathContainer = null!;
     UiNode? arrowPointer;
     BaseRenderableItem? activePoint;
@@ -283,7 +286,29 @@ public class TradingMapView : CaravanMapView
         node.Node.Name = "PathNode";
         node.SetImage(UIAssets.GetFrame(UITextureNames.ui_icon_little_green_circle));
         var pathOf = tradingPoints?.destinationPoint ?? point;
-        pathOf.RenderPath(node).SetParent(pathContainer);
+        var path = pathOf.RenderPath(node);
+        path.SetParent(pathContainer);
+        KeepNamesClearOf(path);
+    }
+
+    /// <summary>
+    /// Leaves out the dots that would touch a point's name, so that the path runs on behind the name rather than over
+    /// its plate or along its edge.
+    /// </summary>
+    void KeepNamesClearOf(UiNode path)
+    {
+        UiNode.LayoutNow();
+        var plates = pointItems
+            .Append(activePoint)
+            .OfType<MapPointItem>()
+            .Where(item => item is { IsDestroyed: false, visible: true })
+            .Select(item => item.titlePlate)
+            .Where(plate => plate.IsActiveInScene && plate.Height > 0)
+            .Select(plate => plate.WorldRect.Inflate(NAME_AIR * plate.WorldRect.Height / plate.Height))
+            .ToList();
+        foreach (var dot in path.Children.OfType<UiNode>().ToList())
+            if (plates.Exists(plate => plate.Overlaps(dot.WorldRect)))
+                dot.Destroy();
     }
 
     /// <summary>An arrow over the marker of the point that guidance names.</summary>
@@ -360,6 +385,9 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     protected UiShape selection = null!;
     protected UiNode iconBox = null!;
     Tween? flash;
+
+    /// <summary>The plate under the marker that holds the point's name.</summary>
+    public UiNode titlePlate { get; private set; } = null!;
 
     UiGroup iconGroup => iconBox.GetOrAdd<UiGroup>();
 
@@ -447,7 +475,7 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
                     .Ref(out iconBox)
                     .Sized(SIZE + 10)
                     .Pin(Place.Center, 0, 14),
-                Kit.Plate(Kit.Line(out title, reachedTitle)).Pin(Place.Bottom, 0, -22),
+                Kit.Plate(Kit.Line(out title, reachedTitle)).Pin(Place.Bottom, 0, -22).Do(plate => titlePlate = plate),
                 Ui.Box("Badge").Sized(40).Pin(Place.TopRight, -8, -4).Ref(out badgeSlot)
             )
             .Sized(SIZE + 40, SIZE + 40)
