@@ -113,7 +113,7 @@ sealed class Connection(GameServer server, WebSocket socket)
             message.SetLength(0);
             if (Volatile.Read(ref closing) is not null)
                 continue;
-            server.Controls.Note(request.Name, request.Params);
+            server.Controls.Note(request.Name, request.Params, Device);
             await inbox.Writer.WriteAsync(request, ended.Token);
         }
         if (socket.State == WebSocketState.CloseReceived)

@@ -221,7 +221,21 @@ public sealed class ServerControls
     public int AddAccount(string authType, string authToken, string village) =>
         server.Accounts.AddLinked(new("", authType, authToken), village);
 
-    internal void Note(string name, JsonObject parameters) => Received?.Invoke(name, parameters.DeepClone().AsObject());
+    /// <summary>
+    /// The names of the socket commands that a device sent, in order, on the sockets that it had logged in on: a second
+    /// game on the server counts its own, where <see cref="Received"/> tells of every device's.
+    /// </summary>
+    public IReadOnlyList<string> ReceivedFrom(string device) =>
+        received.TryGetValue(deviceHashes.GetOrAdd(device, Caller.HashOf), out var names) ? [.. names] : [];
+
+    readonly ConcurrentDictionary<string, ConcurrentQueue<string>> received = [];
+
+    internal void Note(string name, JsonObject parameters, string? device)
+    {
+        if (device != null)
+            received.GetOrAdd(device, _ => []).Enqueue(name);
+        Received?.Invoke(name, parameters.DeepClone().AsObject());
+    }
 
     internal void NoteAnswer(string name) => Answering?.Invoke(name);
 

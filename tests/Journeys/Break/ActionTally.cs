@@ -51,6 +51,9 @@ public sealed class ActionTally
 
     public int Actions => actions;
 
+    /// <summary>How many commands the actions sent.</summary>
+    public int Commands => made.Sum(action => action.Sent.Count);
+
     /// <summary>The longest stretch of actions that sent no command.</summary>
     public Stretch WithoutACommand { get; private set; }
 

@@ -44,6 +44,20 @@ public static partial class BreakRuns
         }
         run.Try("the end", () => run.CheckTheEnd());
         run.Try("the end, together", together.CheckTheEnd);
+        // The second player's tally counts what its own device sent, as the server received it.
+        run.Try("the second player's tally", () =>
+        {
+            if (together.Other is not { IsOpen: true } b)
+                return;
+            var (tallied, received) = (
+                b.Value<int>("CommandsTallied"),
+                run.Game.Controls.ReceivedFrom(b.DeviceId).Count
+            );
+            if (received > 0 && tallied is 0 || tallied > received)
+                run.Failures.Add(
+                    $"The second player's tally counts {tallied} commands, and the server received {received} from it."
+                );
+        });
         if (together.Other is { } other)
         {
             Console.Error.WriteLine(

@@ -22,9 +22,11 @@ public sealed partial class Breaker(GameDriver game)
     public void Mash(Random random)
     {
         var (where, underAWindow) = (WhereTheInputIs(), game.OpenWindows() is [_, ..]);
+        game.CatchUpCommands();
         var (started, sent) = (Stopwatch.GetTimestamp(), game.commands.Count);
         var did = MashOnce(random);
         game.Step(3);
+        game.CatchUpCommands();
         var quit = game.Host.QuitRequested;
         Trail?.Add(Footprint(where, did, [.. game.commands.Skip(sent)]));
         Spent.Add(

@@ -60,6 +60,9 @@ public static class TwoPlayerSteps
             return failures;
         }
 
+        /// <summary>How many commands the random input of this game has sent, as its tally counts them.</summary>
+        public int CommandsTallied() => players.TryGetValue(game, out var player) ? player.Item1.Spent.Commands : 0;
+
         /// <summary>How the random input of this game spent its actions so far.</summary>
         public string Spending() => players.TryGetValue(game, out var player) ? player.Item1.Spent.Report() : "";
 

@@ -13,6 +13,18 @@ public sealed partial class GameDriver
     SecondPlayer.Journey? far;
 
     /// <summary>
+    /// In a second player's process, which has no server to hear its commands, brings <see cref="Commands"/> up to
+    /// what the journey's server has received from this device; elsewhere the server's own count stands.
+    /// </summary>
+    internal void CatchUpCommands()
+    {
+        if (far == null)
+            return;
+        foreach (var name in far.ReceivedFrom(commands.Count))
+            commands.Enqueue(name);
+    }
+
+    /// <summary>
     /// Opens the game of another player, on a device of its own, in a process of its own, on this journey's server and
     /// clock, and waits until its village can be played. Its account is founded as the first player's was, from the
     /// same village; a new one's greeting is read to its end.

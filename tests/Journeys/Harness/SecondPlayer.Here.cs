@@ -56,6 +56,9 @@ public sealed partial class SecondPlayer
 
         public int Id(string table, string name) => (int)Ask(new("id") { Words = [table, name] }).Number;
 
+        /// <summary>The commands that the server has received from the device since the first that many.</summary>
+        public string[] ReceivedFrom(int skip) => Ask(new("received") { Number = skip }).Words;
+
         public Line? Next() => input.ReadLine() is { } text ? JsonSerializer.Deserialize<Line>(text) : null;
 
         public void Tell(Line line) => output.WriteLine(JsonSerializer.Serialize(line));

@@ -234,6 +234,11 @@ public sealed partial class SecondPlayer : IDisposable
                 case "sent":
                     Write(new("done") { Number = game.Server.Controls.SentTo(DeviceId) ?? -1 });
                     break;
+                case "received":
+                    Write(
+                        new("done") { Words = [.. game.Server.Controls.ReceivedFrom(DeviceId).Skip((int)said.Number)] }
+                    );
+                    break;
                 case "id":
                     try
                     {
