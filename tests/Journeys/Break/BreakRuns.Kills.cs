@@ -10,6 +10,7 @@ public static partial class BreakRuns
     /// left, the save must hold all that the client was shown, and the village must load and agree with it.
     /// </summary>
     /// <param name="meddle">Changes the data folder after each kill, given the file cut short, to see that the run notices.</param>
+    /// <param name="changes">Gets the change between two players that each kill of the store stopped.</param>
     /// <param name="late">
     /// How many of the last kills stop a save of the server once the village is shown and a few commands of that life
     /// are answered, wherever the seed would have put them: a short run then still kills a save that holds answers.
@@ -24,7 +25,8 @@ public static partial class BreakRuns
         int seed = 1,
         Action<string, string>? meddle = null,
         int late = 0,
-        int shared = 0
+        int shared = 0,
+        List<string>? changes = null
     )
     {
         var (failures, random, folder) = (new List<string>(), new Random(seed), GameDriver.CreateFolder());
@@ -71,6 +73,8 @@ public static partial class BreakRuns
                     )
                 );
                 failures.AddRange(ending.Failures.Select(line => $"life {life}: {line}"));
+                if (ending.Change is { } made)
+                    changes?.Add(made);
                 if (ending.Stopped is { } stopped)
                     meddle?.Invoke(folder.FullName, stopped);
                 failures.AddRange(
@@ -84,6 +88,7 @@ public static partial class BreakRuns
                 Console.Error.WriteLine(
                     $"kills-seed{seed}, life {life}: "
                         + (ending.Stopped is { } file ? $"killed writing {file} at {cut:0.00}" : "closed")
+                        + (ending.Change is { } change ? $" under {change}" : "")
                         + $"{(ending.Told == null ? "" : ", with what the client showed")}; {ending.Wrote.Count} files written"
                 );
             }

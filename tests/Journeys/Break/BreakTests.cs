@@ -43,13 +43,17 @@ public class BreakTests
     [InlineData(36)]
     public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed, late: 2));
 
-    // The second kill stops the store as a gift's sender has stored it, the third as the player's save has taken it.
+    // The kills after the first stop the store as a friend's gift to the player is stored, as the player takes one, as
+    // the player gives to a club member's request and as a newcomer is taken into the player's club.
     [Fact]
     public void Kills_between_the_two_writes_of_a_shared_change()
     {
-        var stopped = new List<string>();
-        NoFailures(BreakRuns.Kills(kills: 3, seed: 1, meddle: (_, file) => stopped.Add(file), shared: 2));
-        Assert.Equal(2, stopped.Count(file => Path.GetFileName(file) == "shared.json"));
+        var (stopped, changes) = (new List<string>(), new List<string>());
+        NoFailures(
+            BreakRuns.Kills(kills: 5, seed: 1, meddle: (_, file) => stopped.Add(file), shared: 4, changes: changes)
+        );
+        Assert.Equal(4, stopped.Count(file => Path.GetFileName(file) == "shared.json"));
+        Assert.Equal(["GiftSent", "GiftTaken", "Donation", "Join"], changes);
     }
 
     // The kill run's check of a change between two players catches a store that never took the change its save holds:

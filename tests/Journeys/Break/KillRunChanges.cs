@@ -156,15 +156,37 @@ public static class KillRunChanges
             {
                 if (me.Shared<GroupsStore>().Of(player) is not { } group)
                     return null;
-                var request = group.ResourceRequests.FirstOrDefault(request =>
-                    request.By.UserId != player
-                    && !request.Full
-                    && request.End > me.Now
-                    && request.Donations.GetValueOrDefault(player) < request.HelpCount
-                    && (request.Generate == 1 || Held(me, request.ResourceId) > 0)
-                );
+                ResourceRequest? Open(Player me, Group group) =>
+                    group.ResourceRequests.FirstOrDefault(request =>
+                        request.By.UserId != player
+                        && !request.Full
+                        && request.End > me.Now
+                        && request.Donations.GetValueOrDefault(player) < request.HelpCount
+                        && (request.Generate == 1 || Held(me, request.ResourceId) > 0)
+                    );
+                var request = Open(me, group);
                 if (request is null)
-                    return null;
+                {
+                    // A member asks the club for a resource first, one that is given for free, which goes through.
+                    var free = me
+                        .GroupConfig.List("request_resource")
+                        .Where(offer => offer.Int("generate") == 1)
+                        .Select(offer => offer.Int("resource_id"))
+                        .ToList();
+                    if (
+                        !group.MemberIds.Any(member =>
+                            member != player
+                            && free.Any(resource =>
+                                Asks(game, member, "group/request-resource", new() { ["resourceId"] = resource })
+                            )
+                        )
+                    )
+                        return null;
+                    me = game.Server.ReadSave(player);
+                    request = Open(me, me.Shared<GroupsStore>().Of(player)!);
+                    if (request is null)
+                        return null;
+                }
                 return (
                     new(
                         kind,
@@ -191,8 +213,10 @@ public static class KillRunChanges
                 if (asked == 0)
                 {
                     // One who is in no club yet asks first, which goes through.
-                    asked = others.FirstOrDefault(Welcome);
-                    if (asked == 0 || !Asks(game, asked, group.Id))
+                    asked = others.FirstOrDefault(other =>
+                        Welcome(other) && Asks(game, other, "group/send-request", new() { ["groupId"] = group.Id })
+                    );
+                    if (asked == 0)
                         return null;
                 }
                 return (new(kind, player, asked, $"{group.Id}", 0), () =>
@@ -207,15 +231,12 @@ public static class KillRunChanges
         }
     }
 
-    /// <summary>Whether the other asked the club to take them in.</summary>
-    static bool Asks(GameDriver game, int other, int group)
+    /// <summary>Whether the other player's request of the club went through: to be taken in, or a resource given.</summary>
+    static bool Asks(GameDriver game, int other, string path, JsonObject fields)
     {
         try
         {
-            game.Controls.Change(
-                save => Handlers.Apis["group/send-request"].Answer(save, new JsonObject { ["groupId"] = group }),
-                account: other
-            );
+            game.Controls.Change(save => Handlers.Apis[path].Answer(save, fields), account: other);
             return true;
         }
         catch (Refusal)

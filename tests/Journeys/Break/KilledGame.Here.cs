@@ -67,9 +67,11 @@ public static partial class KilledGame
         });
         if (life.Target == Target.Shared && !broken)
             Try("sharing", () =>
-                behindTheClient =
-                    Share(game, writes, life.Index) is { } begun && KillRunChanges.ChangesThePlayersSave(begun)
-            );
+            {
+                var begun = Share(game, writes, life.Index);
+                Tell($"change {begun?.Kind.ToString() ?? "KillRunGift"}");
+                behindTheClient = begun is not null && KillRunChanges.ChangesThePlayersSave(begun);
+            });
         var random = new Random(life.Seed * 7919 + life.Index);
         breaker.RunsErrands = true;
         var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);

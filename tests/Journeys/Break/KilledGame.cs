@@ -69,6 +69,9 @@ public static partial class KilledGame
         public Dictionary<string, string> Unsure { get; } = [];
         public long Now { get; set; }
         public Told? Told { get; set; }
+
+        /// <summary>The change between two players that the kill stopped, of those that the run makes.</summary>
+        public string? Change { get; set; }
     }
 
     /// <summary>Starts the process, reads what it tells, and kills it once its write has stopped.</summary>
@@ -95,6 +98,9 @@ public static partial class KilledGame
                         break;
                     case "time":
                         ending.Now = long.Parse(rest);
+                        break;
+                    case "change":
+                        ending.Change = rest;
                         break;
                     case "told":
                         ending.Told = JsonSerializer.Deserialize<Told>(rest);

@@ -244,6 +244,10 @@ public static class VillageChecks
                                 .Private<List<InboxResourceModel>>(waiting, "inbox")
                                 .Concat(waiting.seasonInbox)
                                 .Select(gift => gift.id)
+                                // What the club's requests brought, and a giver's thanks, wait in the chat.
+                                .Concat(waiting.groupRequestInbox.Select(gift => gift.id))
+                                .Concat(waiting.groupChatInbox.Select(message => message.inbox.id))
+                                .Distinct()
                                 .Order(StringComparer.Ordinal)
                         ),
                         GameDriver.Show(
