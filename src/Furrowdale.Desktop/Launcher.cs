@@ -2,6 +2,7 @@ using System.Runtime;
 using Furrowdale.App;
 using Furrowdale.Engine.Device;
 using Furrowdale.LocalServer;
+using Furrowdale.Net;
 
 namespace Furrowdale.Desktop;
 
@@ -28,6 +29,7 @@ static class Launcher
     {
         using var claim = Claim(options.DataDirectory);
         StartJitProfile(options.DataDirectory);
+        StartupAtlases.IsKept = true;
         // The server gets ready while the game reads its settings, the window opens and the game sets out: the game's
         // first request waits for it, so it starts before all of them.
         string? address = null;

@@ -40,6 +40,7 @@ public partial class UserData
         uiModel.SetNextState(PreloaderPhases.PRELOADER_AUTHENTICATION);
         // Built while the server answers and its answer is read.
         var built = Quietly(Library.Build(library));
+        LoadAtlasesAhead(built).Forget();
         if (await Authenticate(login.token) is not { } answer)
             return false;
         var user = answer.user ?? throw new InvalidDataException("Data must be not null");
@@ -170,6 +171,21 @@ public partial class UserData
             uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_LANGUAGE_IO);
             throw;
         }
+    }
+
+    // The atlases that the last launch showed its village with begin to load while the server still answers. A library
+    // that could not be built is told of at its own step.
+    private static async Task LoadAtlasesAhead(Task built)
+    {
+        try
+        {
+            await built;
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        StartupAtlases.LoadAhead();
     }
 
     private async Task LoadLibrary(Task built)

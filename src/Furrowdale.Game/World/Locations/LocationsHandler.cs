@@ -221,6 +221,7 @@ public partial class LocationsHandler : ILocationHandler
             return;
         ui.RemovePreloader();
         ui.Show();
+        StartupAtlases.Keep();
     }
 
     // The ground's tiles on the screen only spare the first frames a bare meadow: a decode that fails or never ends

@@ -20,6 +20,7 @@ public class TextureAtlasLoader(AtlasData data, bool decodeNow = true) : IAssetL
     /// <summary>Gives no atlas, rather than an error, when the bundle cannot be had.</summary>
     public async Task<TextureAtlas?> Load(ILoadManager loadManager)
     {
+        StartupAtlases.Note(atlasId, decodeNow);
         var config = loadManager.Get<DataAsset>(url, assetName);
         var texture = loadManager.Get<Texture>(url, assetName, decodeNow);
         try

@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Furrowdale.Net;
+
+/// <summary>
+/// The atlases that a launch loaded before its village first showed, kept in the data folder, so that the next launch
+/// starts loading them as soon as its library is built, while the server is still logging the player in, rather than
+/// once the village's views ask for them. An atlas that the village no longer needs only costs its loading; a missing
+/// or spoilt list only means that the launch loads as the views ask.
+/// </summary>
+public static class StartupAtlases
+{
+    public const string FileName = "startup.atlases";
+
+    /// <summary>How a list line ends for an atlas whose picture is decoded only when readied or drawn.</summary>
+    const string Later = " later";
+
+    static readonly List<(int Id, bool DecodeNow)> noted = [];
+    static bool isNoting = true;
+
+    static StartupAtlases() =>
+        Statics.OnReset(() =>
+        {
+            noted.Clear();
+            isNoting = true;
+            IsKept = false;
+        });
+
+    /// <summary>Whether launches keep the list and load ahead from it: the window program's, not the tests'.</summary>
+    public static bool IsKept { get; set; }
+
+    static string Path => System.IO.Path.Combine(Platform.DataDirectory, FileName);
+
+    /// <summary>Notes an atlas that begins to load, until the village has shown.</summary>
+    /// <param name="decodeNow">Whether its picture is decoded as it loads, or only when readied or drawn.</param>
+    public static void Note(int atlasId, bool decodeNow)
+    {
+        if (IsKept && isNoting && !noted.Exists(atlas => atlas.Id == atlasId))
+            noted.Add((atlasId, decodeNow));
+    }
+
+    /// <summary>
+    /// Starts loading the atlases that the last launch noted and that the library still has, each as the first
+    /// request for it would, so that the views' own requests share the loads, and those that find it loaded take it
+    /// at once. On the main thread, once the library is built.
+    /// </summary>
+    public static void LoadAhead()
+    {
+        if (!IsKept)
+            return;
+        var ahead = Read()
+            .Where(atlas => Library.Instance.GetAtlasData(atlas.Id) is { assetBundleUrl.Length: > 0 })
+            .ToList();
+        if (ahead.Count == 0)
+            return;
+        Logger.LogInfo($"[assets] loading {ahead.Count} atlases ahead of the village");
+        foreach (var (id, decodeNow) in ahead)
+            Load(new TextureAtlasLoader(Library.Instance.GetAtlasData(id)!, decodeNow)).Forget();
+    }
+
+    static async Task Load(TextureAtlasLoader loader)
+    {
+        if (await LoadManager.Instance.Get(loader) is { } atlas)
+            AssetsBase.AddRawAtlas(atlas);
+    }
+
+    /// <summary>Keeps what this launch noted for the next, once its village has shown; later loads are not noted.</summary>
+    public static void Keep()
+    {
+        if (!IsKept || !isNoting)
+            return;
+        isNoting = false;
+        var text = string.Concat(
+            noted.Select(atlas =>
+                string.Create(CultureInfo.InvariantCulture, $"{atlas.Id}{(atlas.DecodeNow ? "" : Later)}\n")
+            )
+        );
+        var path = Path;
+        Task.Run(() =>
+                Attempt.OrLog("[assets] keep the start-up atlases", () =>
+                    AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text))
+                )
+            )
+            .Forget();
+    }
+
+    /// <summary>The atlases of the list, each once; lines that name none are passed over.</summary>
+    static List<(int Id, bool DecodeNow)> Read()
+    {
+        try
+        {
+            if (!File.Exists(Path))
+                return [];
+            var atlases = new List<(int Id, bool DecodeNow)>();
+            foreach (var line in File.ReadLines(Path))
+            {
+                var decodeNow = !line.EndsWith(Later, StringComparison.Ordinal);
+                var id = decodeNow ? line : line[..^Later.Length];
+                if (
+                    int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var atlas)
+                    && !atlases.Exists(known => known.Id == atlas)
+                )
+                    atlases.Add((atlas, decodeNow));
+            }
+            return atlases;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogWarn($"[assets] the start-up atlases cannot be read: {e.Message}");
+            return [];
+        }
+    }
+}
