@@ -12,12 +12,13 @@ internal sealed class TextDrawing : IDisposable
     // with each set FreeType keeps some 30 kB of its own that the cache does not count. The default holds little more
     // than the HUD's, so the texts of an open window, and every size of a window's texts while it grows, were
     // rasterized again and again, on every drawing thread. A label in motion takes a few steps of scale only (see
-    // ScaleSteps): the HUD and an open window take some 100 sets, the steps of a window's growth some dozens more, and
-    // the oldest go beyond room for the growths of the windows that a player goes between, some 17 MB with FreeType's
-    // part; the windows opened again took no longer at 512 than at 16,384. Without a limit on the scales, a long play
-    // of the large village filled 3,000 sets and went on.
+    // ScaleSteps): the HUD and an open window take some 100 sets, the steps of a window's growth some dozens more. Every
+    // kind of window, opened once and again, came to some 610 sets in 11 MB: at 512 the oldest went, and a third of the
+    // windows rasterised their texts again when they opened again, 1-2 ms a set. Room for 1,024 keeps them all, some 30
+    // MB with FreeType's part. Without a limit on the scales, a long play of the large village filled 3,000 sets and
+    // went on.
     const long GlyphCacheBytes = 16 << 20;
-    const int GlyphCacheSets = 512;
+    const int GlyphCacheSets = 1024;
 
     static TextDrawing()
     {

@@ -67,6 +67,34 @@ public class TextScalingTests : UiTest
         Assert.True(kept[^1] == kept[0], $"The glyph cache held {string.Join(", ", kept)} sets.");
     }
 
+    // Every kind of window, opened once and then again, draws its texts in some 610 sets of glyphs (a font at a size and
+    // scale each). When the cache let the oldest go at 512, a window opened after all the others rasterised its texts
+    // again, a millisecond or two a set. As many sets as that and the first are all still there.
+    [Fact]
+    public void TheGlyphsOfAWindowOpenedAfterSixHundredOthersAreStillThere()
+    {
+        SKGraphics.PurgeFontCache();
+        var first = Show(Ui.Label(out _, "Storage of the village barn", 20).Sized(900, 120));
+        Host.Step(1);
+        Host.Capture().Dispose();
+        first.Destroy();
+        for (var size = 0; size < 620; size++)
+        {
+            var other = Show(Ui.Label(out _, "Time left: 29m 33s", 14 + size * 0.03f).Sized(900, 120));
+            Host.Step(1);
+            Host.Capture().Dispose();
+            other.Destroy();
+        }
+        var sets = SKGraphics.GetFontCacheCountUsed();
+        Assert.True(sets > 600, $"Only {sets} sets were drawn.");
+
+        var again = Show(Ui.Label(out _, "Storage of the village barn", 20).Sized(900, 120));
+        Host.Step(1);
+        Host.Capture().Dispose();
+        again.Destroy();
+        Assert.Equal(sets, SKGraphics.GetFontCacheCountUsed());
+    }
+
     // A window's growth passes a dozen steps of scale in a few frames: drawn at each, its texts made glyphs at every
     // one, and a window opened again after others had filled the cache made them all again. Painted once as they
     // rest and drawn from there, smaller and at the overshoot a little larger, they are made at their rest alone.
