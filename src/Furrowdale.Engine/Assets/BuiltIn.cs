@@ -1,3 +1,5 @@
+using Furrowdale.Engine.Device;
+
 namespace Furrowdale.Engine.Assets;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Furrowdale.Engine.Assets;
 public static class BuiltIn
 {
     private static readonly Dictionary<(Type, string), object?> Loaded = [];
+    private static readonly Dictionary<(Type, string), Task> Decoding = [];
     private static ILookup<string, string>? files;
 
     static BuiltIn() => Statics.OnReset(() => Missed = null);
@@ -50,6 +53,50 @@ public static class BuiltIn
             Missed?.Invoke(path);
         return (T?)asset;
     }
+
+    /// <summary>
+    /// As <see cref="Load{T}"/>, for a picture too large to decode in the frame that asks for it: one not read yet is
+    /// decoded on a worker and kept once it has come, and callers meanwhile share that decoding. On the main thread.
+    /// </summary>
+    public static Task<T?> LoadSoon<T>(string path)
+        where T : class
+    {
+        var key = (typeof(T), path);
+        if (Loaded.ContainsKey(key) || typeof(T) != typeof(Texture) && typeof(T) != typeof(Sprite))
+            return Task.FromResult(Load<T>(path));
+        if (Decoding.TryGetValue(key, out var decoding))
+            return (Task<T?>)decoding;
+        if ((files ??= ListFiles())[path].FirstOrDefault(AssetDecoder.Holds<T>) is not { } file)
+            return Task.FromResult(Load<T>(path));
+        var soon = DecodeSoon();
+        Decoding[key] = soon;
+        return soon;
+
+        async Task<T?> DecodeSoon()
+        {
+            var folder = Folder;
+            T decoded;
+            try
+            {
+                decoded = await PendingWork.Run($"decode {path}", () => AssetDecoder.DecodePictureFile<T>(file));
+            }
+            finally
+            {
+                Decoding.Remove(key);
+            }
+            if (Folder != folder)
+                return decoded;
+            // Loaded at once meanwhile, the picture stays as that load left it.
+            if (Loaded.TryAdd(key, decoded))
+                return decoded;
+            var kept = Loaded[key];
+            if (!ReferenceEquals(TextureOf(kept), TextureOf(decoded)))
+                TextureOf(decoded)?.Dispose();
+            return (T?)kept;
+        }
+    }
+
+    private static Texture? TextureOf(object? picture) => picture as Texture ?? (picture as Sprite)?.Texture;
 
     /// <summary>Whether a file ships at that resource path; unlike <see cref="Load"/>, a path without one is no miss.</summary>
     public static bool Has(string path) => (files ??= ListFiles()).Contains(path);

@@ -112,6 +112,45 @@ public sealed class TextureTests : IDisposable
         }
     }
 
+    // Such as the episode map's home page, as large as the window: decoded in the frame that opened the window, it held
+    // that frame up by some 30 ms. It comes from a worker, once for all who ask meanwhile, and then stays as a load
+    // finds it.
+    [Fact]
+    public void ALargeBuiltInPictureAskedForSoonIsDecodedOnAWorkerOnceForAllWhoAsk()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowdale-builtin-");
+        var shipped = BuiltIn.Folder;
+        try
+        {
+            var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(160, 90, 40)));
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "images"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "images", "page.png"), painted.EncodePng());
+            BuiltIn.Folder = folder.FullName;
+            Task<Sprite?> first = null!,
+                second = null!;
+            host.Run(() =>
+                (first, second) = (BuiltIn.LoadSoon<Sprite>("images/page"), BuiltIn.LoadSoon<Sprite>("images/page"))
+            );
+            Assert.False(first.IsCompleted);
+            Assert.Same(first, second);
+            Assert.Equal(["decode images/page"], PendingWork.Names);
+            host.Settle();
+            Assert.True(first.IsCompletedSuccessfully);
+            Assert.Same(first.Result, BuiltIn.Load<Sprite>("images/page"));
+            Assert.Equal(Texels(painted), Texels(first.Result!.Texture));
+            host.Run(() => second = BuiltIn.LoadSoon<Sprite>("images/page"));
+            Assert.True(second.IsCompleted);
+            Assert.Same(first.Result, second.Result);
+            host.Run(() => second = BuiltIn.LoadSoon<Sprite>("images/none"));
+            Assert.Null(second.Result);
+        }
+        finally
+        {
+            BuiltIn.Folder = shipped;
+            folder.Delete(recursive: true);
+        }
+    }
+
     // Such as the village's atlases, which the world lets go as it draws them from copies at half their texels.
     [Fact]
     public void ABundlesPictureDecodedAsItLoadsGoesBackToTheBundleWhenLetGo()

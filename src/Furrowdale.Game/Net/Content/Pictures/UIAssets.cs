@@ -34,6 +34,14 @@ public static class UIAssets
         return frame;
     }
 
+    /// <summary>As <see cref="GetFrame"/>, for a picture too large to decode in the frame that asks for it.</summary>
+    public static async Task<Sprite> GetFrameSoon(string textureName)
+    {
+        var frame = await BuiltIn.LoadSoon<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
+        frame.Texture.LetGoWhenUndrawn();
+        return frame;
+    }
+
     public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
 
     /// <summary>Null when the file is empty. After a failure, the next call fetches again.</summary>

@@ -58,7 +58,16 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     protected override void SetIconUrl(string? url)
     {
         imageLoader!.ClearImage();
-        imageLoader.SetImage(UIAssets.GetFrame(ICON_TEXTURE));
+        ShowHomePicture(imageLoader).Forget();
+    }
+
+    // The picture is as large as the page: decoded on a worker the first time, it comes a frame or two into the window's
+    // growth rather than holding the window's first frame up by some 30 ms.
+    static async Task ShowHomePicture(ImageLoader loader)
+    {
+        var picture = await UIAssets.GetFrameSoon(ICON_TEXTURE);
+        if (!loader.Node.IsDestroyed)
+            loader.SetImage(picture);
     }
 
     protected override void AfterAddedToStage() => Listen(pathwayRenderer.animationStartSignal, OnPathAnimationStart);
