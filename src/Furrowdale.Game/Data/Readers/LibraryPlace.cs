@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Reflection;
+using System.Runtime.ExceptionServices;
 using MessagePack;
 
 namespace Furrowdale.Data;
@@ -41,12 +43,27 @@ static class LibraryPlace
         return "";
     }
 
+    /// <summary>Reads the value as that type, throwing what its reader threw.</summary>
+    static void Deserialize(Type type, ReadOnlySequence<byte> value, MessagePackSerializerOptions options)
+    {
+        try
+        {
+            MessagePackSerializer.Deserialize(type, value, options);
+        }
+        // With no code made at run time, the serializer calls the reader of a type named at run time by reflection,
+        // which wraps what the reader throws.
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
+        {
+            ExceptionDispatchInfo.Throw(thrown);
+        }
+    }
+
     /// <summary>Whether the value reads as that type, or fails for a reason other than the file's own values.</summary>
     static bool Reads(Type type, ReadOnlySequence<byte> value, MessagePackSerializerOptions options)
     {
         try
         {
-            MessagePackSerializer.Deserialize(type, value, options);
+            Deserialize(type, value, options);
             return true;
         }
         catch (MessagePackSerializationException error) when (error.InnerException is InvalidDataException)
