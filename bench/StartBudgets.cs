@@ -123,7 +123,7 @@ static class StartBudgets
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         using var game = new PlayedGame("showcase", folder, new FakeTimeProvider(DateTimeOffset.UtcNow));
         // As the window program does.
-        Furrowdale.Net.StartupAtlases.IsKept = true;
+        Furrowdale.Net.StartupAtlases.isKept = true;
         game.Launch(inRealTime: true);
         using var canvas = new SKNoDrawCanvas(Engine.Screen.Width, Engine.Screen.Height);
         Engine.FrameLoop.Step(canvas);

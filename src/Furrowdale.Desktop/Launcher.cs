@@ -29,7 +29,7 @@ static class Launcher
     {
         using var claim = Claim(options.DataDirectory);
         StartJitProfile(options.DataDirectory);
-        StartupAtlases.IsKept = true;
+        StartupAtlases.isKept = true;
         // The server gets ready while the game reads its settings, the window opens and the game sets out: the game's
         // first request waits for it, so it starts before all of them.
         string? address = null;

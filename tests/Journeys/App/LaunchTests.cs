@@ -92,9 +92,9 @@ public partial class LaunchTests : Journey
     public void A_launch_loads_the_atlases_that_the_last_one_showed_its_village_with_while_the_server_logs_it_in()
     {
         game.StartServer(Village.Showcase);
-        game.Launch(() => StartupAtlases.IsKept = true);
+        game.Launch(() => StartupAtlases.isKept = true);
         game.WaitUntilLoaded();
-        var list = Path.Combine(game.DataFolder, StartupAtlases.FileName);
+        var list = Path.Combine(game.DataFolder, StartupAtlases.FILE_NAME);
         game.WaitUntil(() => File.Exists(list));
         var kept = File.ReadAllLines(list);
         // The location's own atlases, its objects' and the ground's, whose pictures are decoded as the camera nears.
@@ -105,7 +105,7 @@ public partial class LaunchTests : Journey
         // A list that names an atlas no longer in the library, or nothing at all, is passed over.
         File.AppendAllLines(list, ["999999999", "not an atlas"]);
         var release = game.Controls.Hold("auth");
-        game.Launch(() => StartupAtlases.IsKept = true);
+        game.Launch(() => StartupAtlases.isKept = true);
         var decoded = kept.Where(line => !line.EndsWith(" later")).Select(int.Parse).ToList();
         game.WaitUntil(() => decoded.TrueForAll(id => AssetsBase.GetLoadedAtlas(id) != null));
         Assert.Null(game.User.authData);

@@ -10,10 +10,10 @@ namespace Furrowdale.Net;
 /// </summary>
 public static class StartupAtlases
 {
-    public const string FileName = "startup.atlases";
+    public const string FILE_NAME = "startup.atlases";
 
     /// <summary>How a list line ends for an atlas whose picture is decoded only when readied or drawn.</summary>
-    const string Later = " later";
+    const string LATER = " later";
 
     static readonly List<(int Id, bool DecodeNow)> noted = [];
     static bool isNoting = true;
@@ -23,19 +23,19 @@ public static class StartupAtlases
         {
             noted.Clear();
             isNoting = true;
-            IsKept = false;
+            isKept = false;
         });
 
     /// <summary>Whether launches keep the list and load ahead from it: the window program's, not the tests'.</summary>
-    public static bool IsKept { get; set; }
+    public static bool isKept { get; set; }
 
-    static string Path => System.IO.Path.Combine(Platform.DataDirectory, FileName);
+    static string listPath => Path.Combine(Platform.DataDirectory, FILE_NAME);
 
     /// <summary>Notes an atlas that begins to load, until the village has shown.</summary>
     /// <param name="decodeNow">Whether its picture is decoded as it loads, or only when readied or drawn.</param>
     public static void Note(int atlasId, bool decodeNow)
     {
-        if (IsKept && isNoting && !noted.Exists(atlas => atlas.Id == atlasId))
+        if (isKept && isNoting && !noted.Exists(atlas => atlas.Id == atlasId))
             noted.Add((atlasId, decodeNow));
     }
 
@@ -46,7 +46,7 @@ public static class StartupAtlases
     /// </summary>
     public static void LoadAhead()
     {
-        if (!IsKept)
+        if (!isKept)
             return;
         var ahead = Read()
             .Where(atlas => Library.Instance.GetAtlasData(atlas.Id) is { assetBundleUrl.Length: > 0 })
@@ -67,15 +67,15 @@ public static class StartupAtlases
     /// <summary>Keeps what this launch noted for the next, once its village has shown; later loads are not noted.</summary>
     public static void Keep()
     {
-        if (!IsKept || !isNoting)
+        if (!isKept || !isNoting)
             return;
         isNoting = false;
         var text = string.Concat(
             noted.Select(atlas =>
-                string.Create(CultureInfo.InvariantCulture, $"{atlas.Id}{(atlas.DecodeNow ? "" : Later)}\n")
+                string.Create(CultureInfo.InvariantCulture, $"{atlas.Id}{(atlas.DecodeNow ? "" : LATER)}\n")
             )
         );
-        var path = Path;
+        var path = listPath;
         Task.Run(() =>
                 Attempt.OrLog("[assets] keep the start-up atlases", () =>
                     AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text))
@@ -89,13 +89,13 @@ public static class StartupAtlases
     {
         try
         {
-            if (!File.Exists(Path))
+            if (!File.Exists(listPath))
                 return [];
             var atlases = new List<(int Id, bool DecodeNow)>();
-            foreach (var line in File.ReadLines(Path))
+            foreach (var line in File.ReadLines(listPath))
             {
-                var decodeNow = !line.EndsWith(Later, StringComparison.Ordinal);
-                var id = decodeNow ? line : line[..^Later.Length];
+                var decodeNow = !line.EndsWith(LATER, StringComparison.Ordinal);
+                var id = decodeNow ? line : line[..^LATER.Length];
                 if (
                     int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var atlas)
                     && !atlases.Exists(known => known.Id == atlas)
