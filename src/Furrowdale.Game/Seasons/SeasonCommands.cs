@@ -93,13 +93,22 @@ public class SeasonTriggerGlobalTaskStageCommand(SeasonModel season)
 public class SeasonTriggerDailyTaskSlotCommand(SeasonModel season, int slotIndex)
     : SeasonCommand(CommonCommandTypes.SEASON_TRIGGER_DAILY_TASK_SLOT, season, ("slot_index", slotIndex));
 
-/// <summary>Ends a slot's rest for premium currency. The season stays free meanwhile.</summary>
-public class SeasonSkipDailyTaskSlotTimerCommand(SeasonModel season, int slotIndex)
+/// <summary>Ends a slot's rest for premium currency. The season stays free meanwhile; the slot is busy until the answer.</summary>
+public class SeasonSkipDailyTaskSlotTimerCommand(SeasonModel season, SeasonDailyTaskSlotModel slot)
     : BaseCommand(
         CommonCommandTypes.SEASON_SKIP_DAILY_TASK_SLOT_TIMER,
         ("season_id", season.instanceId),
-        ("slot_index", slotIndex)
-    );
+        ("slot_index", slot.index)
+    )
+{
+    protected override void ProcessErrorResponse() => slot.isSkipping = false;
+
+    protected override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        slot.isSkipping = false;
+    }
+}
 
 /// <summary>
 /// Takes a level's basic or premium reward. What it spends is taken at once; what it gives is shown in the reward

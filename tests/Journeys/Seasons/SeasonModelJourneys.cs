@@ -73,9 +73,18 @@ public class SeasonModelJourneys : Journey
         var gems = game.Save.Amount("gems");
         var price = skipped.GetSkipPrice();
         Assert.InRange(price, 1, 100);
-        game.Do(skipped.SkipCooldown);
+        // A second press, before the first is answered or once it is, buys nothing more: the slot rests no more.
+        game.Do(() =>
+        {
+            skipped.SkipCooldown();
+            skipped.SkipCooldown();
+        });
+        ConfirmSpend();
         ConfirmSpend();
         game.WaitUntil(() => !skipped.IsOnCooldown() && skipped.quest != null);
+        game.Do(skipped.SkipCooldown);
+        ConfirmSpend();
+        Assert.Equal(1, game.Commands.Count(name => name == "season/skip-daily-task-slot-timer"));
         Assert.Equal(gems - price, game.Save.Amount("gems"));
         Assert.True(resting.IsOnCooldown());
         Assert.False(season.isProcessing);

@@ -25,6 +25,9 @@ public class SeasonDailyTaskSlotModel : ITriggerable, IRenderableItem
     /// <summary>The slot's rest has run out, and the server has not yet given it its next task.</summary>
     public bool isProcessing { get; private set; }
 
+    /// <summary>Its rest is being bought off, and the server has not answered yet.</summary>
+    public bool isSkipping { get; set; }
+
     /// <summary>The slot has a new task.</summary>
     public Signal changeStateSignal { get; } = new();
 
@@ -80,5 +83,15 @@ public class SeasonSkipDailyTaskSlotTimerAction(SeasonModel season, SeasonDailyT
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_season_daily_task_cooldown_skip")} {confirmAmount} {GetPremiumResourceName()}?";
 
-    protected override AbstractCommand? command => new SeasonSkipDailyTaskSlotTimerCommand(season, slot.index);
+    protected override AbstractCommand? command => new SeasonSkipDailyTaskSlotTimerCommand(season, slot);
+
+    // Once the rest is bought off, or while that is under way, a second press or the yes of a second question buys
+    // nothing: the server would refuse it, as the slot rests no more.
+    public override void ConfirmAction()
+    {
+        if (!slot.IsOnCooldown() || slot.isSkipping)
+            return;
+        slot.isSkipping = true;
+        base.ConfirmAction();
+    }
 }
