@@ -185,6 +185,14 @@ public class CaravanTraveler : UIContainer
 {
     public const float SIZE = 96;
 
+    /// <summary>How far the figure and the time over it reach above the place where it stands.</summary>
+    public const float REACH_ABOVE = SIZE + TIMER_RISE;
+
+    const float TIMER_RISE = 34;
+
+    /// <summary>How far the figure or the time over it, whichever is wider, reaches to either side of its place.</summary>
+    public float reachAcross => Math.Max(SIZE, timerView.UiNode.Width) / 2;
+
     ImageLoader image = null!;
     ImageLoader imageFilter = null!;
     SimpleTimerView timerView = null!;
@@ -230,7 +238,7 @@ public class CaravanTraveler : UIContainer
                 "Traveler",
                 Kit.Picture(out view.image, SIZE).Pin(Place.Bottom),
                 Kit.Picture(out view.imageFilter, SIZE).Pin(Place.Bottom).Hidden(),
-                Kit.Timer(out view.timerView, 40).Pin(Place.Top, 0, 34)
+                Kit.Timer(out view.timerView, 40).Pin(Place.Top, 0, TIMER_RISE)
             )
             .Sized(SIZE, SIZE)
             .With(view);

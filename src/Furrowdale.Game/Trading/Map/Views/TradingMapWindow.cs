@@ -241,12 +241,29 @@ public class TradingMapView : CaravanMapView
         if (route.Count < 2 || duration <= 0)
             return;
         var start = Math.Clamp((duration - time) / (float)duration, 0, 1);
-        traveler.UiNode.AnchoredPosition = At(route, start);
+        traveler.UiNode.AnchoredPosition = OnTheMap(At(route, start));
         moveAnimation = Tween
-            .Between(start, 1, Math.Max(0, time), fraction => traveler.UiNode.AnchoredPosition = At(route, fraction))
+            .Between(start, 1, Math.Max(0, time), fraction =>
+                traveler.UiNode.AnchoredPosition = OnTheMap(At(route, fraction))
+            )
             .WithEase(Ease.Linear)
             .WithTarget(traveler.UiNode);
     }
+
+    /// <summary>
+    /// A place of the way beyond the map's edge is shown at the edge, the time over the trader inside it too: he waits
+    /// there while his way runs off the map.
+    /// </summary>
+    Vector2 OnTheMap(Vector2 at)
+    {
+        var half = traveler.reachAcross + TRAVELER_MARGIN;
+        return new(
+            Math.Clamp(at.X, half, Math.Max(half, UiNode.Width - half)),
+            Math.Clamp(at.Y, -UiNode.Height + TRAVELER_MARGIN, -CaravanTraveler.REACH_ABOVE - TRAVELER_MARGIN)
+        );
+    }
+
+    const float TRAVELER_MARGIN = 6;
 
     public void StopRoute()
     {
