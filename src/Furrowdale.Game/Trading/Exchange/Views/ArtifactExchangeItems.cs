@@ -246,6 +246,9 @@ public class ExchangedIngredientItem : BaseRenderableItem<ExchangedIngredientMod
 public class ArtifactExchangeSlotItem : BaseRenderableItem<ExchangeSlotModel>
 {
     protected const float SIZE = 112;
+
+    /// <summary>Wide enough for the buttons of one less and one more on either side of a three-figure amount.</summary>
+    protected const float WIDTH = 156;
     const float LANDING_RISE = 36;
 
     protected BaseButton increaseButton = null!;
@@ -357,7 +360,7 @@ public class ArtifactExchangeSlotItem : BaseRenderableItem<ExchangeSlotModel>
                     )
                     .Pin(Place.Bottom, 0, 4)
             )
-            .Sized(SIZE, SIZE);
+            .Sized(WIDTH, SIZE);
 }
 
 /// <summary>The festive slot: a picture of its own over it until it is filled.</summary>
@@ -367,7 +370,7 @@ public class EventArtifactExchangeSlotItem : ArtifactExchangeSlotItem
     ImageLoader lockImage = null!;
     ImageLoader lockPart = null!;
 
-    public override Vector2 landingPoint => Node.ToWorld(new(SIZE / 2 - 9, SIZE / 2 - 30));
+    public override Vector2 landingPoint => Node.ToWorld(new(WIDTH / 2 - 9, SIZE / 2 - 30));
 
     public override void Init(ExchangeSlotModel slot)
     {
