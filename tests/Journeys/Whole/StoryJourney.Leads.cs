@@ -15,14 +15,14 @@ public partial class StoryJourney
         TheSeason();
         TalesByTheSea();
         Ribbons();
+        TheMayorsMap();
+        DownTheRoad();
     }
 
     /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>
     void LuckyWheel()
     {
-        ShowLead("lucky_wheel", 1);
-        game.Screenshot("whole/lucky_wheel-ware");
-        SetOut("fortune_wheel");
+        SetOut("lucky_wheel", "fortune_wheel");
         Show("lucky_wheel", 2);
         var window = game.Window<FortuneWheelWindow>();
         game.Screenshot("whole/lucky_wheel-window");
@@ -41,8 +41,7 @@ public partial class StoryJourney
     /// <summary>The sawmill, with the saw that it asks for bought where its card leads, and planks sawn there.</summary>
     void Sawdust()
     {
-        ShowLead("sawdust", 1);
-        SetOut("sawmill");
+        SetOut("sawdust", "sawmill");
         BuildWithHands("sawmill");
         game.Wait(seconds: 31);
         Show("sawdust", 2);
@@ -131,6 +130,67 @@ public partial class StoryJourney
         Claim("ribbons_to_see");
     }
 
+    /// <summary>The mayor's map, set out and built, and the first route of its plan chosen.</summary>
+    void TheMayorsMap()
+    {
+        SetOut("the_mayors_map", "village_map");
+        if (!game.Save.IsBuilt(game.Save.ObjectsNamed("village_map").Single()))
+        {
+            Construct("village_map");
+            game.Wait(seconds: 61);
+        }
+        ShowLead("the_mayors_map", 2);
+        var map = game.Window<QuestMapWindow>();
+        game.Screenshot("whole/the_mayors_map-window");
+        game.Click(game.Button("Choose", within: game.All<QuestMapChainItem>(within: map)[0]));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/the_mayors_map-chosen");
+        CloseWindows();
+        Claim("the_mayors_map");
+    }
+
+    /// <summary>The carters' yard, and its wagon loaded from store and sent down the road.</summary>
+    void DownTheRoad()
+    {
+        SetOut("down_the_road", "caravan_yard");
+        if (!game.Save.IsBuilt(game.Save.ObjectsNamed("caravan_yard").Single()))
+        {
+            Construct("caravan_yard");
+            game.Wait(seconds: 61);
+        }
+        ShowLead("down_the_road", 2);
+        var yard = game.Window<CaravanWindow>();
+        game.Screenshot("whole/down_the_road-window");
+        var slot = game.All<CaravanSlotItem>(yard).First(item => !item.slotModel.isFill && !item.slotModel.isLocked);
+        game.Click(game.Find<ActionButton>(within: slot));
+        var picker = game.Window<ResourceSelectorWindow>();
+        game.Click(game.All<StorageSelectItem>(within: picker).First(item => item.visible));
+        game.Click(
+            game.Find<ActionButton>(button => button.visible, within: game.Find<EquipmentResourceSelectorHint>())
+        );
+        game.Gone<ResourceSelectorWindow>();
+        game.Screenshot("whole/down_the_road-loaded");
+        // A new yard's wagon has no town to go to: Send says so.
+        game.Tolerate("[caravan] unable to send");
+        game.Click(game.Button("Send", within: yard));
+        game.Click(game.Button("Confirm"));
+        game.Label("Pick a town to trade with.");
+        game.Screenshot("whole/down_the_road-no-town");
+        // The first town's stop is bought on the map, and the wagon is bound for it.
+        var millbrook = game.Find<CaravanPointItem>(item => item.model.index == 2, within: yard);
+        game.Click(game.Find<ActionButton>(button => button.visible, within: millbrook));
+        game.Label("The road to Millbrook is open.");
+        game.Screenshot("whole/down_the_road-millbrook");
+        game.Back();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/down_the_road-bound");
+        game.Click(game.Button("Send", within: yard));
+        game.Click(game.Button("Confirm"));
+        game.Wait(seconds: 2);
+        CloseWindows();
+        Claim("down_the_road");
+    }
+
     /// <summary>
     /// Taps a building that waits for its builders, fetches what its window is short of, chooses who builds it, and
     /// starts the work.
@@ -153,11 +213,13 @@ public partial class StoryJourney
     }
 
     /// <summary>
-    /// Drags a ware out of the open catalogue and carries it to the free ground nearest the middle of the farm, with a
-    /// cell to spare all round so that no path is shut, and sets it down.
+    /// Follows the goal that leads to a ware in the catalogue, drags it out and carries it to the free ground nearest
+    /// the middle of the farm, with a cell to spare all round so that no path is shut, and sets it down. What it is
+    /// short of is fetched where its card leads, and the goal followed again.
     /// </summary>
-    void SetOut(string ware)
+    void SetOut(string quest, string ware)
     {
+        ShowLead(quest, 1);
         game.DragWareOut(ware);
         var model = game.InHand!;
         var (width, height) = ((int)model.isoWidth, (int)model.isoHeight);
@@ -172,6 +234,14 @@ public partial class StoryJourney
         game.Carry(spot.x, spot.y);
         game.Screenshot($"whole/{ware}-placed");
         game.ClickMode("Apply");
+        if (game.Sees("You are short of materials"))
+        {
+            game.Screenshot($"whole/{ware}-short");
+            Fetch(ShortCard());
+            CloseWindows();
+            SetOut(quest, ware);
+            return;
+        }
         Assert.Null(game.InHand);
     }
 

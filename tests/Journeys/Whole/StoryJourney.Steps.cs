@@ -52,7 +52,10 @@ public partial class StoryJourney
         game.Click(game.Label(resource.name, within: card));
         game.Wait(seconds: 1);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}");
-        if (game.All<StockHint>() is [var hint])
+        // Where the card only points at the workshop on the map, the workshop is tapped: it may hand over what it has
+        // made.
+        if (TapWhatIsPointedAt(resource.name) && resource.amount > before) { }
+        else if (game.All<StockHint>() is [var hint])
         {
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
             game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
@@ -94,6 +97,9 @@ public partial class StoryJourney
                 kitchen = game.All<QueueFarmWindow>().Single(window => window.visible);
             }
             var building = ((ObjectWindowModel)kitchen.model).target;
+            // The sawmill's plans are worked by two villagers, chosen in its window.
+            if (kitchen is QueueFactoryWindow)
+                game.ChooseWorkers(2);
             var plan = game.All<PlanRewardItem>(within: kitchen).Single(item => item.isActive);
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
             CloseWindows();
@@ -118,6 +124,22 @@ public partial class StoryJourney
         );
         game.Wait(seconds: 1);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}-back");
+        return true;
+    }
+
+    /// <summary>With nothing open but an arrow on the map, taps where it points.</summary>
+    bool TapWhatIsPointedAt(string what)
+    {
+        if (
+            game.All<StockHint>() is not []
+            || game.All<BaseWindow>().Exists(window => window.visible)
+            || game.All<BaseWareItem>().Exists(item => item.visible)
+            || !game.All<ArrowPointer>().Exists(arrow => arrow.Node.IsActiveInScene)
+        )
+            return false;
+        game.Click(game.PointedAt());
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/fetch-{what.ToLowerInvariant()}-tapped");
         return true;
     }
 
