@@ -3,9 +3,13 @@ namespace Furrowdale.Social;
 /// <summary>A chest that the player opens before it can be shared.</summary>
 public class ActionRewardLayout : BaseShareLayout
 {
+    // Room for two rows of five big rewards over the foot of the opened picture; the closed one lies above them.
+    const float REWARD_CELL = 122;
+
     InteractiveImageLoader imageLoaderFirstState = null!;
     ImageLoader imageLoaderSecondState = null!;
     TextBox message = null!;
+    TweenCostItemLoader rewardLoader = null!;
     ActionButtonBig openButton = null!;
     ShineEffectView animationLight = null!;
 
@@ -16,6 +20,7 @@ public class ActionRewardLayout : BaseShareLayout
         animationLight.Show();
         imageLoaderFirstState.Init();
         imageLoaderFirstState.onClick.Add(ChangeState);
+        rewardLoader.Init();
         openButton.onClick.Add(ChangeState);
     }
 
@@ -45,8 +50,9 @@ public class ActionRewardLayout : BaseShareLayout
         Frame(
             [
                 Kit.Rays(out animationLight, 480),
-                Kit.ClickablePicture(out imageLoaderFirstState, PICTURE_SIZE),
                 Kit.Picture(out imageLoaderSecondState, PICTURE_SIZE),
+                Kit.Strip(out rewardLoader, 5 * REWARD_CELL, 2 * REWARD_CELL).Pin(Place.Bottom),
+                Kit.ClickablePicture(out imageLoaderFirstState, PICTURE_SIZE),
             ],
             Kit.Text(out message, TextStyles.Heading),
             Kit.Button(out openButton, alias: "ui_btn_open")
