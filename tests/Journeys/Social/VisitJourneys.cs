@@ -170,6 +170,28 @@ public class VisitJourneys : Journey
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
     }
 
+    // A use is checked as the avatar reaches its object and sent once it has worked there: a use checked while the one
+    // before it awaits its answer must leave that one's energy aside, or the last unit is spent twice.
+    [Fact]
+    public void Help_queued_at_a_second_thing_stops_at_the_energy_that_the_first_left()
+    {
+        Loaded("en-GB");
+        var hazel = Following("hazel");
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "woods"), null));
+        game.WaitUntil(() => visits.isVisiting);
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 2);
+        var bushes = Drawn().Where(model => model.selectable && model.GetSocialUseAction() != null).ToList();
+        game.Click(game.Entity(bushes[0]));
+        game.Click(game.Entity(bushes[0]));
+        // While the avatar walks to the first, the second thing takes as many uses as a visit holds: six in all.
+        game.Click(game.Entity(bushes[1]));
+        game.Hold(game.Entity(bushes[1]), seconds: 5);
+        game.WaitUntil(() => game.Save.VisitEnergyUsed(Of("hazel")) == 5, seconds: 60, what: "five uses");
+        game.Wait(seconds: 10);
+        Assert.Equal(5, game.Commands.Count(name => name == "social/object-use"));
+    }
+
     [Fact]
     public void A_followings_things_only_tell_why_and_no_group_is_shared_by_two_players_in_none()
     {

@@ -67,11 +67,31 @@ public partial class ResourcesHandler
         return false;
     }
 
-    /// <summary>A deed for a neighbour needs social energy, and some of this visit's allowance as well.</summary>
+    /// <summary>
+    /// The uses of a friend's things sent and not answered yet: the server has spent their energy already, and the
+    /// answer brings it to the client.
+    /// </summary>
+    public int socialUsesAwaited { get; private set; }
+
+    public void OnSocialUseSent() => socialUsesAwaited++;
+
+    public void OnSocialUseAnswered() => socialUsesAwaited = Math.Max(0, socialUsesAwaited - 1);
+
+    void OnVisitOver() => socialUsesAwaited = 0;
+
+    /// <summary>
+    /// A deed for a neighbour needs social energy, and some of this visit's allowance as well, beyond what the uses
+    /// still awaiting their answers spend.
+    /// </summary>
     public bool CheckSocialUseCosts()
     {
         var cost = mainResources.GetSocialObjectUseCost();
-        if (cost.isEnough && socialEnergyResource.IsEnoughForCost(cost))
+        if (
+            cost.isEnough
+            && socialEnergyResource.IsEnoughForCost(cost)
+            && visitSocialEnergy.amount > socialUsesAwaited
+            && socialEnergyResource.amount > socialUsesAwaited
+        )
             return true;
 
         ShowNotEnough(cost.GetNotEnoughText());

@@ -136,7 +136,12 @@ public partial class ResourcesHandler(IUserData userData)
 
     public void UpdateNeighbourEnergyAmount(int delta) => visitSocialEnergy.UpdateAmount(delta, true);
 
-    public void ResetNeighbourEnergyAmount() => UpdateNeighbourEnergyAmount(-visitSocialEnergy.amount);
+    /// <summary>The visit is over: its energy goes, and no use of it is awaited any more.</summary>
+    public void ResetNeighbourEnergyAmount()
+    {
+        UpdateNeighbourEnergyAmount(-visitSocialEnergy.amount);
+        OnVisitOver();
+    }
 
     /// <summary>Reports the premium currency that an answer gives and takes.</summary>
     public void SendResourceUpdateAnalytics(AppliedCostData? appliedCosts)

@@ -9,7 +9,11 @@ public class ObjectSocialUseAction : AbstractObjectAction
     public override bool mouseHoldEnabled => true;
     public override string cursorIconTextureName => AbstractCursorMode.SOCIAL_USE;
 
-    protected override void AfterExecute() => userData.SendCommand(new SocialObjectUse(target.instanceId, 1));
+    protected override void AfterExecute()
+    {
+        userData.resourcesHandler.OnSocialUseSent();
+        userData.SendCommand(new SocialObjectUse(target.instanceId, 1, userData.resourcesHandler));
+    }
 }
 
 /// <summary>One use of a friend's object in the avatar's queue, each spending a unit of the visit energy.</summary>
@@ -59,7 +63,12 @@ public class ShowSocialHintAction(ObjectModel target, IUserData userData) : Abst
 }
 
 /// <summary>Uses a friend's object; the answer brings what it gave and the friend's spent visit energy.</summary>
-public class SocialObjectUse(int neighbourObjectId, int useCount) : SocialCommand(CommonCommandTypes.SOCIAL_OBJECT_USE)
+/// <summary>
+/// One use of a friend's object. The energy that it spends is counted as awaited from its sending until its answer,
+/// which brings the spent energy, or its refusal.
+/// </summary>
+public class SocialObjectUse(int neighbourObjectId, int useCount, ResourcesHandler? awaiting = null)
+    : SocialCommand(CommonCommandTypes.SOCIAL_OBJECT_USE)
 {
     protected override void GetParams()
     {
@@ -67,7 +76,11 @@ public class SocialObjectUse(int neighbourObjectId, int useCount) : SocialComman
         payload["count"] = useCount;
     }
 
-    protected override void UpdateTarget(ServerResponse data) => neighboursHandler.UpdateFollowings(data.following);
+    protected override void UpdateTarget(ServerResponse data)
+    {
+        neighboursHandler.UpdateFollowings(data.following);
+        awaiting?.OnSocialUseAnswered();
+    }
 
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
@@ -75,5 +88,9 @@ public class SocialObjectUse(int neighbourObjectId, int useCount) : SocialComman
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
     }
 
-    protected override void ProcessErrorResponse() => userData.locationHandler.ClearAvatarGoals();
+    protected override void ProcessErrorResponse()
+    {
+        awaiting?.OnSocialUseAnswered();
+        userData.locationHandler.ClearAvatarGoals();
+    }
 }
