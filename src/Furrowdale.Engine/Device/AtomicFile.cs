@@ -17,7 +17,8 @@ public static class AtomicFile
             ? draft[..^(DraftEnd.Length + id.Length)]
             : draft;
 
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="waitsForTheDisk">Whether it returns only once the disk holds the file, which a power cut keeps too.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool waitsForTheDisk = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
@@ -28,7 +29,7 @@ public static class AtomicFile
                 var stream = WriteStream?.Invoke(file) ?? file;
                 stream.Write(content);
                 stream.Flush();
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: waitsForTheDisk);
             }
             File.Move(draft, path, overwrite: true);
         }
@@ -61,7 +62,8 @@ public static class AtomicFile
     }
 
     /// <summary>For files that the game can go on without: a failure is only logged.</summary>
-    internal static void TryWrite(string path, byte[] content) => Try(path, () => Write(path, content));
+    internal static void TryWrite(string path, byte[] content, bool waitsForTheDisk = true) =>
+        Try(path, () => Write(path, content, waitsForTheDisk));
 
     internal static void Try(string path, Action write)
     {

@@ -52,7 +52,7 @@ public static class Platform
         var reports = new LocalReports(PathOf("Reports"));
         (Network, Info, Vibrator, Store) = (device, device, device, device);
         (Analytics, CrashReports) = (reports, reports);
-        Notifications = new NotificationFile(new(PathOf("notifications.json")));
+        Notifications = new NotificationFile(new(PathOf("notifications.json"), waitsForTheDisk: false));
         HelpDesk = new MailHelpDesk();
         Sharing = new ClipboardSharing(PathOf("Shared"));
         SignIn = new SimulatedSignIn(identity);

@@ -9,12 +9,17 @@ public sealed class SettingsStore
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     private readonly string? path;
+    private readonly bool waitsForTheDisk;
     private readonly Dictionary<string, string> values = [];
 
     /// <param name="path">The file; null keeps the settings in memory.</param>
-    public SettingsStore(string? path)
+    /// <param name="waitsForTheDisk">
+    /// Whether each write waits until the disk holds it, so that a power cut keeps it too; one that does not is still
+    /// whole or absent if the program is stopped, and costs the thread that changes it far less.
+    /// </param>
+    public SettingsStore(string? path, bool waitsForTheDisk = true)
     {
-        this.path = path;
+        (this.path, this.waitsForTheDisk) = (path, waitsForTheDisk);
         try
         {
             if (File.Exists(path))
@@ -64,6 +69,6 @@ public sealed class SettingsStore
     private void Save()
     {
         if (path != null)
-            AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format));
+            AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format), waitsForTheDisk);
     }
 }

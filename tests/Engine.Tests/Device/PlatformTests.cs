@@ -72,7 +72,8 @@ public sealed class PlatformTests : IDisposable
     {
         Platform.Analytics.Send("level_up", new Dictionary<string, object?> { ["value"] = 3 });
         var cancelled = Platform.Notifications.Schedule("Taxes", "Ready", Clock.UtcNow);
-        Platform.Notifications.Schedule("Wheel", "Ready", Clock.UtcNow);
+        var due = Clock.UtcNow.AddHours(3);
+        Platform.Notifications.Schedule("Wheel", "Ready <now> & \"soon\"", due);
         Platform.Notifications.Cancel(cancelled);
         var picture = Platform.Sharing.Share("Look!", [1, 2]);
 
@@ -85,6 +86,19 @@ public sealed class PlatformTests : IDisposable
         Assert.Contains("level_up", lines[2]);
         var scheduled = File.ReadAllText(DataFile("notifications.json"));
         Assert.Equal((true, false), (scheduled.Contains("Wheel"), scheduled.Contains("Taxes")));
+        var reminder = System
+            .Text.Json.JsonDocument.Parse(
+                System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(scheduled)!.Values.Single()
+            )
+            .RootElement;
+        Assert.Equal(
+            ("Wheel", "Ready <now> & \"soon\"", due),
+            (
+                reminder.GetProperty("title").GetString(),
+                reminder.GetProperty("body").GetString(),
+                reminder.GetProperty("time").GetDateTimeOffset()
+            )
+        );
         Assert.Equal([1, 2], File.ReadAllBytes(picture!));
         Assert.Equal("Look!", host.Clipboard);
     }
