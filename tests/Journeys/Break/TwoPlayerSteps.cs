@@ -244,14 +244,15 @@ public static class TwoPlayerSteps
 
         /// <summary>
         /// Opens the chat from its button, as <c>OpenChat</c> does; where a window came over the button first, as the
-        /// group's window does once a group has been joined, it is closed and the button pressed again.
+        /// group's window does once a group has been joined, or over the chat once it was open, as one that the random
+        /// input left in the queue does, it is closed and the button pressed again where the chat is gone.
         /// </summary>
         public bool OpenTheChat()
         {
-            for (var tries = 0; tries < 3 && game.All<ChatView>() is []; tries++)
+            for (var tries = 0; tries < 3 && (game.All<ChatView>() is [] || game.OpenWindows() is [_, ..]); tries++)
             {
                 game.CloseWindows();
-                if (game.All<ChatAccessButton>() is [var button, ..])
+                if (game.All<ChatView>() is [] && game.All<ChatAccessButton>() is [var button, ..])
                     game.Click(button);
                 game.Wait(seconds: 1);
             }
