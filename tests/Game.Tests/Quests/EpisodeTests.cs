@@ -221,6 +221,26 @@ public class EpisodeTests : LibraryTest
         Assert.Equal(CategorySticker.None, ((EpisodeCategoryModel)handler.GetCategories()[1]).GetCategorySticker());
     }
 
+    [Fact]
+    public void The_stickers_of_a_category_tab_and_of_an_episode_gleam_in_the_episode_stickers_wave()
+    {
+        var (tab, episode) = host.Run(() =>
+        {
+            var tab = (EpisodeCategoryItem)handler.GetCategories()[0].CreateCategoryItem();
+            tab.DrawItem();
+            var row = EpisodeItemStickers.Build(out var episode);
+            episode.Init(Episode(10));
+            Ui.Canvas(0, tab.UiNode, row).SetParent(null);
+            return (tab, episode);
+        });
+        var stickers = new[] { tab.Node.GetInChildren<GlowEffect>()!, episode.stickers[0].glowEffect };
+        Assert.All(stickers, sticker => Assert.True(sticker.IsActive));
+
+        host.Advance(10.1);
+
+        Assert.All(stickers, sticker => Assert.True(sticker.glow < GlowEffect.GlowPeriod));
+    }
+
     /// <summary>A location of an episode with an area of its own id, whose icon stands at a point of the map.</summary>
     internal static RawLocation Place(int id, int episodeId, int x = 0, int y = 0)
     {

@@ -57,7 +57,7 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
     EpisodeCategoryProgressView progress = null!;
     UIContainer bookmarkIcon = null!;
     UIContainer finishIcon = null!;
-    UiImage sticker = null!;
+    GlowEffect sticker = null!;
     UiNode main = null!;
 
     public EpisodeCategoryModel? itemModel => model as EpisodeCategoryModel;
@@ -105,13 +105,15 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
         finishIcon.visible = bookmarkIcon.visible = false;
         var kind = category.GetCategorySticker();
         sticker.Node.Active = kind != CategorySticker.None;
-        sticker.Sprite = UIAssets.GetFrame(
-            kind switch
-            {
-                CategorySticker.BestChoice => EpisodeItemStickers.iconBestChoice,
-                CategorySticker.Recommended => EpisodeItemStickers.iconRecommend,
-                _ => EpisodeItemStickers.iconNew,
-            }
+        sticker.SetSprite(
+            UIAssets.GetFrame(
+                kind switch
+                {
+                    CategorySticker.BestChoice => EpisodeItemStickers.iconBestChoice,
+                    CategorySticker.Recommended => EpisodeItemStickers.iconRecommend,
+                    _ => EpisodeItemStickers.iconNew,
+                }
+            )
         );
         var (completed, total) = (category.GetCompletedCount(), category.GetTotalCount());
         DrawEpisodesCount(completed, total);
@@ -158,7 +160,10 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
                     Kit.Progress(out progress, 120, 22).Pin(Place.BottomLeft, 196, 16),
                     Kit.Icon("ui_icon_bookmark", 44).With(out bookmarkIcon).Pin(Place.TopRight, -8, -6),
                     Kit.Icon("ui_episode_finish", 48).With(out finishIcon).Pin(Place.TopRight, -8, -6),
-                    Ui.Image(out sticker).Sized(56).Pin(Place.TopLeft, -10, 10),
+                    Ui.Image(out _)
+                        .Sized(56)
+                        .With(sticker = new GlowEffect(GlowEffectGroup.Episode))
+                        .Pin(Place.TopLeft, -10, 10),
                     Kit.Counter(out notification)
                 )
                 .Stretch()

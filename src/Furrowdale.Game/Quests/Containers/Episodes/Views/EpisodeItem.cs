@@ -431,7 +431,13 @@ public class EpisodeItemStickers : UIComponent
         for (var i = 0; i < 3; i++)
         {
             var slot = new EpisodeItemSticker();
-            row.Holding(Ui.Image(out slot.glowEffect).Sized(58).Hittable().With(slot));
+            row.Holding(
+                Ui.Image(out _)
+                    .Sized(58)
+                    .Hittable()
+                    .With(slot.glowEffect = new GlowEffect(GlowEffectGroup.Episode))
+                    .With(slot)
+            );
             view.stickers.Add(slot);
         }
         return row.With(view);
@@ -441,14 +447,15 @@ public class EpisodeItemStickers : UIComponent
 /// <summary>A sticker; a tap tells what it means.</summary>
 public class EpisodeItemSticker : InteractiveUIComponent
 {
-    public UiImage glowEffect = null!;
+    /// <summary>The sticker's picture, lit with the other episode stickers whenever their wave comes by.</summary>
+    public GlowEffect glowEffect = null!;
     public string hintId { get; private set; } = "";
 
     public void Init(string hintId, string sprite)
     {
         Init();
         this.hintId = hintId;
-        glowEffect.Sprite = UIAssets.GetFrame(sprite);
+        glowEffect.SetSprite(UIAssets.GetFrame(sprite));
     }
 
     public override void OnPointerClick(PointerEvent pointer)
