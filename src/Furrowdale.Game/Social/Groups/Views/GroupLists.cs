@@ -117,12 +117,17 @@ public class GroupList : UIComponent
                 Kit.Spinner(out groupTypeFilter, 220)
             ),
             Ui.Box(
-                    Kit.Cells(out list, GroupInfoListItem.WIDTH + 20, 420),
+                    Kit.Cells(out list, GroupInfoListItem.WIDTH + 20, LIST_HEIGHT, gap: ROW_GAP),
                     Kit.Text(out emptyText, TextStyles.Body).Stretch(),
                     Kit.Icon("preloader_small", 96).Ref(out preloader)
                 )
-                .Sized(GroupInfoListItem.WIDTH + 20, 420)
+                .Sized(GroupInfoListItem.WIDTH + 20, LIST_HEIGHT)
         );
+
+    const float ROW_GAP = 16;
+
+    /// <summary>Three rows whole, rather than a last one cut across its buttons before the list scrolls.</summary>
+    const float LIST_HEIGHT = 3 * GroupInfoListItem.HEIGHT + 2 * ROW_GAP + 2 * Kit.LIST_MARGIN;
 }
 
 /// <summary>The search field of the group list.</summary>
