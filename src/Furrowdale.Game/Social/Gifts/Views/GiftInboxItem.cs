@@ -53,7 +53,7 @@ public class GiftItem : UserItemBase
     {
         var node = Kit.Panel(
                 Kit.Profile(out ProfileImageLoader picture, 92)
-                    .Holding(Ui.Box().Ref(out groupEmblem).Sized(48).OnCorner(Place.BottomLeft, -8).NoHits()),
+                    .Holding(Ui.Box().Ref(out groupEmblem).Sized(48).OnCorner(Place.BottomLeft, 12).NoHits()),
                 Kit.Column(
                     4,
                     Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(560, 44),

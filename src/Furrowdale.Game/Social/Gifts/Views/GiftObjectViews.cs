@@ -197,7 +197,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
                     .Sized(92)
                     .Holding(
                         Kit.Counter(out notificationView, inset: 4),
-                        Ui.Box().Ref(out emblemView).Sized(48).OnCorner(Place.BottomLeft, -8).NoHits()
+                        Ui.Box().Ref(out emblemView).Sized(48).OnCorner(Place.BottomLeft, 12).NoHits()
                     ),
                 Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(520, 44),
                 Ui.Spacer(),
