@@ -58,10 +58,18 @@ public class GroupMembersJourney : Journey
         // The one who asked below the club's level is not let in.
         var young = Club(Mine).Requests.Single(request => game.Server.ReadSave(request.UserId).User.Level < 5);
         game.AcceptFromNews(game.Server.ReadSave(young.UserId).User.Name);
+        // The refusal is told over the chat's rows as it comes, before it fades, within the chat's sides.
+        const string Young = "This farmer's village is too young for the club yet.";
+        game.Label(Young);
+        var told = game.All<TextNotification>().Single(text => game.Texts(text).Contains(Young)).UiNode.WorldRect;
+        var panel = game.Find<ChatView>().frame.WorldRect;
+        Assert.True(
+            told.XMin >= panel.XMin && told.XMax <= panel.XMax,
+            $"the refusal at {told} crosses the chat at {panel}"
+        );
+        game.Screenshot("groups/refused-below-the-level", midAnimation: true);
         game.Wait(seconds: 1);
-        Assert.True(game.Sees("This farmer's village is too young for the club yet."));
         Assert.Null(Club(Mine).Member(young.UserId));
-        game.Screenshot("groups/refused-below-the-level");
         game.CloseChat();
         game.Click(game.Entity(game.Placed("group_hall")));
 

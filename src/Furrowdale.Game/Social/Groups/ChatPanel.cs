@@ -45,6 +45,9 @@ public class ChatView : BasePanel
     public ChatCategoryModelBase? activeCategory { get; private set; }
     public ResourceRequestControlView requestControl => resourceRequestControlView;
 
+    /// <summary>The panel's wooden frame, within which what is told at its rows stays.</summary>
+    public UiNode frame { get; private set; } = null!;
+
     public void SetModel(ChatPanelModel value)
     {
         model = value;
@@ -241,7 +244,7 @@ public class ChatView : BasePanel
                     Kit.Nested(out resourceRequestControlView).Pin(Place.TopLeft, 140, -84)
                 )
                 .Dock(Place.Left, WIDTH, new(0, 16, 0, 16))
-                .Do(_ => categoryContainer = (UiNode)container)
+                .Do(node => (categoryContainer, frame) = ((UiNode)container, node))
         );
 }
 

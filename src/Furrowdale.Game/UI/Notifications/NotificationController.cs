@@ -63,6 +63,9 @@ public class NotificationController : UIComponent
     public void KeepCounterTextsBeside(Func<OpenWindowPlace?> window) =>
         textNotificationController.KeepCounterTextsBeside(window);
 
+    /// <inheritdoc cref="TextNotificationViewController.KeepWithin"/>
+    public void KeepTextsWithin(UiNode panel) => textNotificationController.KeepWithin(panel);
+
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
     /// <param name="place">Where it stands; by default its own rect.</param>
     public void KeepTextsClearOf(UiNode panel, Func<Rect>? place = null) =>

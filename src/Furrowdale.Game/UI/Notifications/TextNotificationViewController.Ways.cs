@@ -40,6 +40,16 @@ public partial class TextNotificationViewController
         return first.Center;
     }
 
+    /// <summary>Where the panel stands whose texts stay within it, if the point is on one that is on the screen.</summary>
+    private Rect? PanelAt(Vector2 point)
+    {
+        keptWithin.RemoveAll(panel => panel.IsDestroyed);
+        foreach (var panel in keptWithin)
+            if (panel.IsActiveInScene && panel.WorldRect is var place && place.Contains(point))
+                return place;
+        return null;
+    }
+
     /// <summary>Where a text passes on its way.</summary>
     private static Rect Way(Rect start, Vector2 drift) =>
         start.Union(Rect.FromCenter(start.Center + drift, start.Size));

@@ -22,6 +22,9 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     /// <summary>The panels that texts go round, each with where it stands or, as a card sliding in, comes to rest.</summary>
     private readonly List<(UiNode panel, Func<Rect> place)> keptClear = [];
 
+    /// <summary>The panels whose texts stay within their sides, as a window's do within its frame.</summary>
+    private readonly List<UiNode> keptWithin = [];
+
     /// <summary>The window open over the HUD, if one is: its frame, what it covers and its title ribbon.</summary>
     private Func<OpenWindowPlace?> openWindow = () => null;
     private readonly List<TextNotification> notifications = [];
@@ -164,6 +167,16 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     /// </summary>
     public void KeepCounterTextsBeside(Func<OpenWindowPlace?> window) => openWindow = window;
 
+    /// <summary>
+    /// A text told at a point of this panel, while it is on the screen and no window is open, stays within the panel's
+    /// sides, as one told over a window stays within its frame: a refusal at a row of the chat beside the map.
+    /// </summary>
+    public void KeepWithin(UiNode panel)
+    {
+        if (!keptWithin.Contains(panel))
+            keptWithin.Add(panel);
+    }
+
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     /// <param name="place">Where it stands, or comes to rest; by default where it is.</param>
     public void KeepClearOf(UiNode panel, Func<Rect>? place = null)
@@ -220,6 +233,8 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
             (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
         else if (openWindow() is { frame: var frame })
             node.WorldPosition = WithinTheFrame(frame, node.WorldPosition, node.WorldRect.Size);
+        else if (layer == targetLayer && PanelAt(origin) is { } panel)
+            node.WorldPosition = WithinTheFrame(panel, node.WorldPosition, node.WorldRect.Size);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
             drift,
