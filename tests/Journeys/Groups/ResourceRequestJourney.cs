@@ -50,8 +50,19 @@ public class ResourceRequestJourney : Journey
         game.OpenTab("Club news");
         var wheat = game.Save.Amount("wheat");
         var wood = game.Save.Amount("wood");
+        // Each gift is thanked at its button; the thanks stay within the chat and under its tabs, rather than climb in
+        // line over them.
+        var chat = game.Find<ChatView>();
         for (var i = 0; i < asked.Capacity - 1; i++)
+        {
             game.GiveTo("Robin");
+            Assert.All(game.All<TextNotification>(), text =>
+                Assert.False(
+                    text.UiNode.WorldRect.Overlaps(chat.header),
+                    $"a thank-you lies over the tabs at {chat.header}"
+                )
+            );
+        }
         game.Screenshot("groups/resource-requests");
         game.GiveTo("Robin");
         game.GiveTo("Bram");

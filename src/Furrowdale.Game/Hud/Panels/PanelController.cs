@@ -236,7 +236,7 @@ public partial class PanelController : UIComponent
     {
         var view = Templates.Create<ChatView>(safeAreaTransform);
         view.SetModel(model);
-        notifications.KeepTextsWithin(view.frame);
+        notifications.KeepTextsWithin(view.frame, () => view.header);
         view.UiNode.SetAnchors(new(0, -safeAreaTransform.AnchorMin.Y), new(0, 1));
         view.UiNode.OffsetMin = view.UiNode.OffsetMin with { Y = 0 };
         return view;

@@ -48,6 +48,10 @@ public class ChatView : BasePanel
     /// <summary>The panel's wooden frame, within which what is told at its rows stays.</summary>
     public UiNode frame { get; private set; } = null!;
 
+    /// <summary>The top of the panel down to its tabs: the club's emblem and name, the request control and the tabs.</summary>
+    public Rect header =>
+        Rect.FromMinMax(frame.WorldRect.Min with { Y = categoryLoader.UiNode.WorldRect.YMin }, frame.WorldRect.Max);
+
     public void SetModel(ChatPanelModel value)
     {
         model = value;

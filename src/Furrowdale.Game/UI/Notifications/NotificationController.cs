@@ -64,7 +64,8 @@ public class NotificationController : UIComponent
         textNotificationController.KeepCounterTextsBeside(window);
 
     /// <inheritdoc cref="TextNotificationViewController.KeepWithin"/>
-    public void KeepTextsWithin(UiNode panel) => textNotificationController.KeepWithin(panel);
+    public void KeepTextsWithin(UiNode panel, Func<Rect?>? header = null) =>
+        textNotificationController.KeepWithin(panel, header);
 
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
     /// <param name="place">Where it stands; by default its own rect.</param>

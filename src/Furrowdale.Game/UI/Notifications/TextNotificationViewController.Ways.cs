@@ -40,13 +40,15 @@ public partial class TextNotificationViewController
         return first.Center;
     }
 
-    /// <summary>Where the panel stands whose texts stay within it, if the point is on one that is on the screen.</summary>
-    private Rect? PanelAt(Vector2 point)
+    /// <summary>
+    /// Where the panel stands whose texts stay within it, and its header, if the point is on one that is on the screen.
+    /// </summary>
+    private (Rect place, Rect? header)? PanelAt(Vector2 point)
     {
-        keptWithin.RemoveAll(panel => panel.IsDestroyed);
-        foreach (var panel in keptWithin)
+        keptWithin.RemoveAll(kept => kept.panel.IsDestroyed);
+        foreach (var (panel, header) in keptWithin)
             if (panel.IsActiveInScene && panel.WorldRect is var place && place.Contains(point))
-                return place;
+                return (place, header());
         return null;
     }
 

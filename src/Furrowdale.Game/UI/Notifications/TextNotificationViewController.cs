@@ -22,8 +22,11 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     /// <summary>The panels that texts go round, each with where it stands or, as a card sliding in, comes to rest.</summary>
     private readonly List<(UiNode panel, Func<Rect> place)> keptClear = [];
 
-    /// <summary>The panels whose texts stay within their sides, as a window's do within its frame.</summary>
-    private readonly List<UiNode> keptWithin = [];
+    /// <summary>
+    /// The panels whose texts stay within their sides and under their headers, as a window's do within its frame and
+    /// under its title.
+    /// </summary>
+    private readonly List<(UiNode panel, Func<Rect?> header)> keptWithin = [];
 
     /// <summary>The window open over the HUD, if one is: its frame, what it covers and its title ribbon.</summary>
     private Func<OpenWindowPlace?> openWindow = () => null;
@@ -169,12 +172,14 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
 
     /// <summary>
     /// A text told at a point of this panel, while it is on the screen and no window is open, stays within the panel's
-    /// sides, as one told over a window stays within its frame: a refusal at a row of the chat beside the map.
+    /// sides and off its header, as one told over a window stays within its frame and off its title: a refusal or a
+    /// thank-you at a row of the chat beside the map, under the chat's tabs.
     /// </summary>
-    public void KeepWithin(UiNode panel)
+    /// <param name="header">The top of the panel that texts keep off, if it has one.</param>
+    public void KeepWithin(UiNode panel, Func<Rect?>? header = null)
     {
-        if (!keptWithin.Contains(panel))
-            keptWithin.Add(panel);
+        if (!keptWithin.Exists(kept => kept.panel == panel))
+            keptWithin.Add((panel, header ?? (() => null)));
     }
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
@@ -215,9 +220,11 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
         // A counter of the top strip is not crossed by its own amount: the text sinks from it, room or not, as from
         // the experience's star low on the portrait.
         var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
-        // Over an open window, the title's ribbon is the top of its room: a text told under it rises only as far as
-        // just under the ribbon, and one with no room for that sinks, as at the top of the screen.
-        var ribbon = layer == targetLayer ? openWindow()?.ribbon : null;
+        // Over an open window, the title's ribbon is the top of its room, as a panel's header is over the panel: a text
+        // told under it rises only as far as just under it, and one with no room for that sinks, as at the top of the
+        // screen.
+        var within = layer == targetLayer && openWindow() == null ? PanelAt(origin) : null;
+        var ribbon = layer == targetLayer ? openWindow()?.ribbon ?? within?.header : null;
         if (ribbon is { } title && Rect.FromCenter(point, node.WorldRect.Size) is var there && Beneath(title, there))
             room = Math.Min(room, title.YMin - EDGE_GAP - there.YMax);
         var rises = directUp && room >= height && !(layer == counterLayer && point.Y > Screen.Size.Y / 2);
@@ -233,7 +240,7 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
             (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
         else if (openWindow() is { frame: var frame })
             node.WorldPosition = WithinTheFrame(frame, node.WorldPosition, node.WorldRect.Size);
-        else if (layer == targetLayer && PanelAt(origin) is { } panel)
+        else if (within is var (panel, _))
             node.WorldPosition = WithinTheFrame(panel, node.WorldPosition, node.WorldRect.Size);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),

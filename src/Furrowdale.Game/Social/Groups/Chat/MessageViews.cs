@@ -8,9 +8,13 @@ public static class MessageLayout
     public const float ROW_HEIGHT = 150;
     public const float TEXT_PADDING = 68;
 
+    /// <summary>A notice has no buttons under its line: its row is as tall as the sender's picture needs.</summary>
+    public const float NOTICE_HEIGHT = 118;
+
     static readonly Dictionary<string, float> heights = new()
     {
         [ChatMessageModel.STICKER_PREFAB] = 230,
+        [GroupNotificationMessageModel.PREFAB] = NOTICE_HEIGHT,
         [InviteMessageModel.PREFAB] = 200,
         [RequestMessageModel.PREFAB] = 200,
         [ResourceRequestMessageModel.PREFAB] = 257,
@@ -326,7 +330,7 @@ public class NotificationMessageItem : ChatMessageItem
     Node Build() =>
         Bubble(
                 this,
-                MessageLayout.ROW_HEIGHT,
+                MessageLayout.NOTICE_HEIGHT,
                 Kit.Text(out description, TextStyles.Small, Place.TopLeft).Stretch(new(20, 48, 20, 12))
             )
             .Holding(LeaderMark(out var mark))
