@@ -6,7 +6,10 @@ namespace Furrowdale.Social.Groups;
 /// </summary>
 public class StickerPanel : UIComponent
 {
-    public const float WIDTH = 600;
+    /// <summary>As wide as the chat's rows and as tall as the room above the input, so that it covers the rows whole.</summary>
+    public const float WIDTH = MessageLayout.CELL_WIDTH;
+
+    public const float HEIGHT = 670;
 
     TextBox titleTB = null!;
     PremiumButtonExtraSmall buyButton = null!;
@@ -174,7 +177,7 @@ public class StickerPanel : UIComponent
                     Kit.Nested(out stickerLoader).Named("Sticker grid")
                 )
             )
-            .Sized(WIDTH, 660)
+            .Sized(WIDTH, HEIGHT)
             .PivotAt(Place.BottomLeft)
             .With(out fade);
 }
