@@ -258,6 +258,26 @@ public class WidgetTests : HostedTest
         Assert.Equal((false, Color.White, 0.6f, 0f), (shine.Glows, shine.Color, shine.Brightness, shine.Position));
     }
 
+    [Fact]
+    public void A_small_wheel_turns_while_it_is_shown_and_stays_hidden_after_it_left_the_stage()
+    {
+        var holder = Show(Ui.Box(Kit.Busy(out PreloaderSmallV2 wheel, 56).Hidden()));
+        host.Step(2);
+        Assert.Equal(0, wheel.image.Node.Rotation);
+
+        wheel.show = true;
+        wheel.show = true;
+        host.Step(3);
+        Assert.True(wheel.visible);
+        Assert.NotEqual(0, wheel.image.Node.Rotation);
+
+        holder.Active = false;
+        host.Step(2);
+        holder.Active = true;
+        host.Step(2);
+        Assert.False(wheel.visible);
+    }
+
     static UiNode Show(UiNode node)
     {
         Ui.Canvas(0, node).SetParent(null);

@@ -7,7 +7,7 @@ public class GroupList : UIComponent
 
     ActionButton searchGroupsButton = null!;
     GroupLoader list = null!;
-    UiNode preloader = null!;
+    PreloaderSmall preloader = null!;
     TextBox emptyText = null!;
     TextSpinner groupTypeFilter = null!;
     SearchGroupField searchField = null!;
@@ -33,7 +33,7 @@ public class GroupList : UIComponent
         searchField.inputPlaceholder = Translator.Translate("ui_search_group");
         emptyText.text = Translator.Translate("ui_empty_list");
         emptyText.visible = false;
-        preloader.Active = false;
+        preloader.show = false;
     }
 
     protected override void AfterAddedToStage()
@@ -66,13 +66,13 @@ public class GroupList : UIComponent
             return;
         previousSearchText = text;
         emptyText.visible = false;
-        preloader.Active = true;
+        preloader.show = true;
         searchData = null;
         var found = text == "" ? await groupHandler.GetSearchAllPromise() : await groupHandler.Search(text);
         if (IsDestroyed || previousSearchText != text)
             return;
         searchData = found;
-        preloader.Active = false;
+        preloader.show = false;
         OnGroupTypeFilterChange(0);
     }
 
@@ -119,7 +119,7 @@ public class GroupList : UIComponent
             Ui.Box(
                     Kit.Cells(out list, GroupInfoListItem.WIDTH + 20, LIST_HEIGHT, gap: ROW_GAP),
                     Kit.Text(out emptyText, TextStyles.Body).Stretch(),
-                    Kit.Icon("preloader_small", 96).Ref(out preloader)
+                    Kit.Busy(out preloader, 96)
                 )
                 .Sized(GroupInfoListItem.WIDTH + 20, LIST_HEIGHT)
         );

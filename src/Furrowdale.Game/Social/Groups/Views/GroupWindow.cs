@@ -174,7 +174,7 @@ public class UserGroupCategoryBaseItem : UIComponent
     public readonly Signal<string?, bool, bool> changeCategorySignal = new();
     public readonly Signal closeSignal = new();
 
-    protected UiNode preloader = null!;
+    protected PreloaderSmallV2 preloader = null!;
 
     public virtual void Refresh() => DrawItem();
 
@@ -182,11 +182,11 @@ public class UserGroupCategoryBaseItem : UIComponent
 
     public virtual void Clear() { }
 
-    public void ShowPreloader() => preloader.Active = true;
+    public void ShowPreloader() => preloader.show = true;
 
-    public void HidePreloader() => preloader.Active = false;
+    public void HidePreloader() => preloader.show = false;
 
-    protected UiNode Preloader() => Kit.Icon("preloader_small", 96).Ref(out preloader).IgnoreLayout().Hidden();
+    protected UiNode Preloader() => Kit.Busy(out preloader, 96).IgnoreLayout().Hidden();
 }
 
 /// <summary>The group window: a strip of the tabs that the player's state allows over the one shown.</summary>

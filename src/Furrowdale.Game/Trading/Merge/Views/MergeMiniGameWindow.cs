@@ -115,7 +115,7 @@ public class MergeMiniGameWindow : ObjectWindow
                 Kit.Column(
                         18,
                         MergeMiniGameOrdersView.Build(out ordersView),
-                        Kit.Busy(out PreloaderSmall _, 56).Ref(out preloaderContainer).Hidden()
+                        Kit.Busy(out PreloaderSmallV2 _, 56).Ref(out preloaderContainer).Hidden()
                     )
                     .Flexible()
             )
