@@ -288,7 +288,8 @@ public static class TwoPlayerSteps
             game.OpenTheChat();
             game.OpenTab("Chat");
             game.SendText(text);
-            game.Wait(seconds: 1);
+            // It comes back to every member, the writer too: a text that never left fails here, where it was written.
+            game.ChatShows(text);
             game.CloseChat();
             return true;
         }
