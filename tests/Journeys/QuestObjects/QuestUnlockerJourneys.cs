@@ -136,6 +136,44 @@ public class QuestUnlockerJourneys : Journey
         game.Gone<EventQuestUnlockerCharacterWindow>();
     }
 
+    // With every stage claimed and the unlocker's own reward refused, the next launch finds no stage under way and asks
+    // for that reward again: a state that the game recovers from as it is meant to, which it tells as a warning.
+    [Fact]
+    public void A_final_reward_refused_is_asked_for_again_at_the_next_launch()
+    {
+        game.Start();
+        var arch = (QuestUnlockerModel)game.Placed("lantern_stand");
+        game.LookAt(76, 79);
+        game.Click(game.Object("lantern_stand"));
+        game.ExpectErrors("quest-unlocker-get-reward");
+        for (var stage = 0; stage < 3; stage++)
+        {
+            var quest = arch.activeQuest!;
+            var window = game.Window<EventQuestUnlockerCharacterWindow>();
+            game.MeetConditions(quest, window);
+            if (stage == 2)
+                game.Controls.Refuse("quest-unlocker-get-reward");
+            game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
+            game.WaitUntil(() => quest.isArchived);
+            game.CollectRewards();
+            if (stage < 2)
+            {
+                game.WaitUntil(() => arch.activeQuest != quest);
+                if (!game.All<EventQuestUnlockerCharacterWindow>().Exists(open => open.visible))
+                    game.Click(game.Object("lantern_stand"));
+            }
+        }
+        game.WaitUntil(() => game.Commands.Contains("quest-unlocker-get-reward"));
+        Assert.False(arch.isChainCompleted);
+        game.CloseWindows();
+
+        game.Relaunch();
+        arch = (QuestUnlockerModel)game.Placed("lantern_stand");
+        game.WaitUntil(() => arch.isChainCompleted, what: "the reward asked for again");
+        Assert.Equal(2, game.Commands.Count(name => name == "quest-unlocker-get-reward"));
+        Assert.Contains(game.Log, line => line.Contains("Active quest not found", StringComparison.Ordinal));
+    }
+
     // An unlocker that the server hands over while the game runs shows its stage at once, not after the next launch.
     [Fact]
     public void An_unlocker_that_comes_by_a_push_takes_up_its_stage_at_once()

@@ -53,11 +53,18 @@ public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAcces
         }
         catch (Exception error)
         {
-            Logger.LogError(
-                $"[quest unlocker] init active quest error. Instance id ={instanceId}. Lib id ={libraryId}. {error.Message}"
-            );
+            var message =
+                $"[quest unlocker] init active quest error. Instance id ={instanceId}. Lib id ={libraryId}. {error.Message}";
+            // Every stage claimed and the unlocker's own reward not yet taken, as when its request was refused or cut
+            // off: no stage is under way, and the reward is asked for again. That is the unlocker's way back, not a
+            // fault, and is told so.
             if (GetQuestModel(finalQuest.id) is { isArchived: true })
+            {
+                Logger.LogWarn(message);
                 SendGetRewardCommand();
+            }
+            else
+                Logger.LogError(message);
         }
         DispatchChangeStateSignal();
     }
