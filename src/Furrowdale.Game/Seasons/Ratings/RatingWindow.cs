@@ -27,6 +27,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
 
     CategoryLoader categoryLoader = null!;
     RatingLoader ratingLoader = null!;
+    PreloaderSmallView ratingPreloader = null!;
     Checkbox friendFilterButton = null!;
     PlayerRatingView playerRatingView = null!;
     TextBox refreshTB = null!;
@@ -39,6 +40,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
     {
         base.Init(config);
         ratingLoader.Init(RatingItem.ITEM_TYPE);
+        ratingLoader.preloader = ratingPreloader;
         friendFilterButton.SetLabel(Translator.Translate("ui_friends_only"));
         friendFilterButton.selected = true;
         friendFilterButton.onValueChanged.Add(_ => OnCheckboxClick());
@@ -121,7 +123,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
 
     void DrawTimer() => timerTB.text = timer?.GetTimeActiveFormat() ?? "";
 
-    /// <summary>While the list loads the rows it showed stay.</summary>
+    /// <summary>While the list loads the rows it showed stay, under a turning wheel.</summary>
     void DrawRatingsList()
     {
         if (ratingHandler is not { } handler)
@@ -129,6 +131,7 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
         ratingLoader.enabled = handler.isRatingsReady;
         if (!handler.isRatingsReady && !handler.isRequestingRatings)
             handler.RequestRatings();
+        ratingLoader.ShowLoading(!ratingLoader.enabled);
         if (ratingLoader.enabled)
             ratingLoader.Show(handler.ratings);
     }
@@ -147,7 +150,9 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
             WIDTH,
             0,
             Kit.Row(24, Kit.Categories(out categoryLoader), Ui.Spacer(), Kit.Checkbox(out friendFilterButton)),
-            RatingListLayout.List(out ratingLoader, WIDTH - 180, LINES),
+            RatingListLayout
+                .List(out ratingLoader, WIDTH - 180, LINES)
+                .Holding(Kit.Busy(out ratingPreloader, 96).IgnoreLayout().Hidden()),
             PlayerRatingView.Build(out playerRatingView),
             Kit.Row(12, Kit.Line(out refreshTB, TextStyles.Caption), Kit.Line(out timerTB, TextStyles.Number))
         );
@@ -157,6 +162,17 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
 public class RatingLoader : ScrollableItemLoader
 {
     public bool enabled { get; set; }
+
+    /// <summary>The wheel that turns over the lines while they load.</summary>
+    public PreloaderSmallView? preloader { get; set; }
+
+    public void ShowLoading(bool loading)
+    {
+        if (loading)
+            preloader?.Show();
+        else
+            preloader?.Hide();
+    }
 }
 
 /// <summary>The player's own line, kept as it is while the player's place loads.</summary>
