@@ -85,6 +85,8 @@ public class CaravanJourneys : Journey
         game.WaitUntil(() => Saved().Points.Contains(3));
         Assert.Equal(coins - 300, game.Save.Amount("coins"));
         game.Label(german ? "Ein neuer Weg!" : "A new road!");
+        // The new road's picture stands in the rays of its opening.
+        Assert.True(game.Find<UnlockWithAnimationLayout>().Node.IsActiveInScene);
         game.Screenshot($"{shots}/caravan-road-opened");
     }
 

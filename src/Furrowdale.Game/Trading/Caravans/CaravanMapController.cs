@@ -136,7 +136,7 @@ public class CaravanPointModel(CaravanPointData data, IUserData userData)
 {
     public const string ITEM_TYPE = "caravan-point-item";
 
-    UnlockLayout? layout;
+    UnlockWithAnimationLayout? layout;
 
     public Signal<CaravanPointModel> unlockSignal { get; } = new();
     public Signal<CaravanPointModel> pickSignal { get; } = new();
@@ -225,7 +225,7 @@ public class CaravanPointModel(CaravanPointData data, IUserData userData)
     {
         if (layout is not { IsDestroyed: false })
         {
-            layout = Templates.Create<UnlockLayout>();
+            layout = Templates.Create<UnlockWithAnimationLayout>();
             layout.Init(this);
         }
         return layout;
