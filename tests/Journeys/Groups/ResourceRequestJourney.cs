@@ -63,6 +63,10 @@ public class ResourceRequestJourney : Journey
                 )
             );
         }
+        // The news' flourish stands in a band of its own under the rows.
+        var decor = ((UiNode)game.Named("Decor", within: chat)).WorldRect;
+        var rows = chat.activeCategoryView!.loader.UiNode.WorldRect;
+        Assert.False(rows.Overlaps(decor), $"the flourish at {decor} lies over the rows at {rows}");
         game.Screenshot("groups/resource-requests");
         game.GiveTo("Robin");
         game.GiveTo("Bram");

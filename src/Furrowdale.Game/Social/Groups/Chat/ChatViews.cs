@@ -525,9 +525,15 @@ public class ServiceMessageCategoryItem : BaseChatCategoryItem
         }
     }
 
+    /// <summary>The band under the list that the flourish stands in, so that it lies over no row.</summary>
+    const float DECOR_BAND = 36;
+
     [Template(ServiceMessageCategoryModel.ITEM_TEMPLATE)]
     Node Build() =>
-        Ui.Box(MessageList(0), Kit.Ornament(out decor, 300).Pin(Place.Bottom, 0, -22).NoHits().Named("Decor"))
+        Ui.Box(
+                MessageList(0).Stretch(new(0, 0, 0, DECOR_BAND)),
+                Kit.Ornament(out decor, 240).Pin(Place.Bottom, 0, -6).NoHits().Named("Decor")
+            )
             .Stretch();
 }
 
