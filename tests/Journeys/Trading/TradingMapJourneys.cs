@@ -254,6 +254,11 @@ public class TradingMapJourneys : Journey
         var apples = game.Find<GuestTraderOfferItem>(item => item.model.id == 101, within: window);
         Assert.True(apples.oldPriceShown);
         game.Back();
+        // The goods wait in their window behind his, and are the player's as it closes.
+        game.Click(
+            game.Button(Translator.Translate("ui_button_get_reward"), within: game.Window<FramelessRewardWindow>())
+        );
+        game.WaitUntil(() => game.User.resourcesHandler.GetResource(game.Id("resources", "gems"))!.amount == gems + 2);
 
         game.Wait(minutes: 15);
         // He walks off without it.

@@ -224,8 +224,12 @@ public class TradingMapOfferAcceptCommand(GuestTraderObjectModel target, GuestTr
     {
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
         var loot = userData.resourcesHandler.GetLootModelsForLoot(appliedCosts.MergePositiveCosts(), true);
-        if (loot is { Count: > 0 })
-            userData.uiModel.ShowWindow(new FramelessRewardWindowModel(loot), isModal: false);
+        if (loot is not { Count: > 0 })
+            return;
+        // The goods are the player's once their window closes, however it is closed: nothing else credits them.
+        var window = new FramelessRewardWindowModel(loot);
+        window.closeSignal.AddOnce(() => loot.ForEach(entry => entry.Collect()));
+        userData.uiModel.ShowWindow(window, isModal: false);
     }
 
     protected override void OnHandleComplete()
