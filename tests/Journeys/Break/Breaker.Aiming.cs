@@ -307,7 +307,11 @@ public sealed partial class Breaker
             ?? node.GetInParents<ExtractPanelView>()
             ?? node.GetInParents<RadialMenuView>()
             ?? node.GetInParents<EditPanelView>()
-            ?? (Component?)node.GetInParents<MovePanelView>();
+            ?? node.GetInParents<MovePanelView>()
+            // A later area's panel, as the club's chat or the neighbours' row, is a place of its own as a window is.
+            ?? (Component?)(
+                node.GetInParents<BasePanel>() is { } panel && OfALaterArea(panel.GetType()) ? panel : null
+            );
         if (owner != null)
             return owner.GetType().Name;
         return node.Path.StartsWith("Main/InterfaceView/Windows/", StringComparison.Ordinal) ? "interface" : "hint";

@@ -165,7 +165,15 @@ public sealed partial class Breaker(GameDriver game)
             case < 96:
                 game.Step(random.Next(1, 30));
                 return "frames";
+            // One wait in 25 lasts hours, as a player comes back the next morning: what only time brings about comes
+            // then, as a season's stage or daily task, the end of the fair or of a contest, which a run of seconds never
+            // came to.
             default:
+                if (random.Next(25) == 0)
+                {
+                    game.Wait(hours: random.Next(1, 7));
+                    return "long wait";
+                }
                 game.Wait(seconds: random.Next(2, 120));
                 return "wait";
         }
