@@ -49,6 +49,15 @@ public class GroupWindowsJourney : Journey
         var crest = game.Id("group_emblem_backgrounds", "emblem_back_crest");
         var gems = game.Save.Amount("gems");
         game.Click(game.Button("Edit", within: window));
+        // The symbol's colours are offered each on a swatch of its own colour.
+        game.Click(game.Named("Symbol", within: window));
+        var swatches = game.All<ColorCheckboxItem>(window);
+        Assert.NotEmpty(swatches);
+        Assert.All(swatches, swatch =>
+            Assert.Equal(swatch.colorData!.color, swatch.Node.Get<UiShape>()!.Style.Fill.From)
+        );
+        game.Screenshot("groups/edit-symbol-colours");
+        game.Click(game.Button("Apply", within: window));
         game.Click(game.Named("Background", within: window));
         var crestItem = game.Find<EmblemBackgroundPartItem>(item => item.data?.id == crest, within: window);
         game.Click(crestItem);

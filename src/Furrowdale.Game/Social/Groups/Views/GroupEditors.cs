@@ -433,7 +433,7 @@ public class ColorCheckboxItem : BaseButton
 {
     public readonly Signal<int> pickSignal = new();
 
-    UiShape colorView = null!;
+    BasePane colorView = null!;
     UiNode tickIcon = null!;
 
     public EmblemColorData? colorData { get; private set; }
@@ -452,19 +452,19 @@ public class ColorCheckboxItem : BaseButton
         onClick.Add(OnClick);
     }
 
-    public void DrawColor(Color color) => colorView.Color = color;
+    public void DrawColor(Color color) => colorView.ColorizeBackground(color);
 
     void OnClick() => pickSignal.Invoke(colorId);
 
     [Template("Prefabs/Items/UserGroup/Emblem/ColorCheckboxItem")]
     Node Build() =>
         Ui.Shape(
-                out colorView,
                 new ShapeStyle(Color.White, ShapeStyle.Round) { Stroke = Palette.WoodDark, StrokeWidth = 4 },
                 Kit.Glyph(Glyphs.TICK, 40, Palette.Ink).Ref(out tickIcon).Hidden()
             )
             .Sized(72)
             .Hittable()
+            .With(colorView = new BasePane())
             .With(button);
 }
 
