@@ -75,12 +75,12 @@ public class GiftJourneys : Journey
             game.Save.Shared<Gifts>().Find(Of("hazel"), game.User.player.id)?.ResourceId
                 ?? game.Save.Shared<Gifts>().Find(game.User.player.id, Of("hazel"))!.ResourceId
         );
-        // Hazel cools down: she is listed again only once the day is over, and never before.
+        // Hazel cools down: she is listed again only once the day is over, and not seconds before.
         var hazel = neighbours.GetFollowing(Of("hazel"))!;
         Assert.False(hazel.canBeGiftable);
-        game.Wait(hours: 23);
+        game.Wait(hours: 23, minutes: 59, seconds: 50);
         Assert.False(hazel.canBeGiftable);
-        game.Wait(hours: 1, seconds: 5);
+        game.Wait(seconds: 15);
         Assert.True(hazel.canBeGiftable);
     }
 
