@@ -73,6 +73,11 @@ public static class TwoPlayerSteps
             // The build panel, which is no window, covers the chat's button.
             for (var i = 0; i < 3 && game.All<WarePanelView>() is [_, ..]; i++)
                 game.Back();
+            // Nor are the neighbours' strip and the edit panel of an object taken up, which stand over it too.
+            for (var i = 0; i < 3 && game.All<NeighbourPanelView>() is [_, ..]; i++)
+                game.Back();
+            if (game.All<EditPanelView>() is [var edit, ..])
+                game.Click(game.Button(Translator.Translate("ui_button_cancel"), within: edit));
             // Nor is the chat, which covers it too.
             if (game.All<ChatView>() is [_, ..])
                 game.CloseChat();
@@ -251,6 +256,8 @@ public static class TwoPlayerSteps
         {
             for (var tries = 0; tries < 3 && (game.All<ChatView>() is [] || game.OpenWindows() is [_, ..]); tries++)
             {
+                if (game.All<ChatView>() is [])
+                    game.BackOut();
                 game.CloseWindows();
                 if (game.All<ChatView>() is [] && game.All<ChatAccessButton>() is [var button, ..])
                     game.Click(button);
