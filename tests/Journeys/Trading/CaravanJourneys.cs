@@ -27,6 +27,8 @@ public class CaravanJourneys : Journey
         // 20 wheat at 3 coins: 1 each is certain at the lowest rate, a full slot at Millbrook fetches all 3.
         game.Label("20 + 40 = 60", window);
         game.Label("40", window);
+        // The filled slot shows what lies in it.
+        game.WaitUntil(() => game.Find<BinCostItem>(within: window).Node.GetInChildren<ImageLoader>()!.hasIcon);
         game.Screenshot($"{shots}/caravan-window");
         AssertButtonsStandInTheirPlaces(window);
 

@@ -191,5 +191,10 @@ public class BinCostItem : InteractiveUIComponent
     public Tween Animate() => AnimationUtil.Bounce(Node, 1);
 
     [Template("Prefabs/Items/Resource/Cost/BinCostItem")]
-    Node Build() => Ui.Box(Kit.Picture(out icon, 96)).Sized(96);
+    Node Build() => Frame(this, 96);
+
+    /// <summary>The icon at another size, for a view that holds one of its own.</summary>
+    public static UiNode Build(out BinCostItem item, float size) => Frame(item = new(), size).With(item);
+
+    static UiNode Frame(BinCostItem item, float size) => Ui.Box(Kit.Picture(out item.icon, size)).Sized(size);
 }

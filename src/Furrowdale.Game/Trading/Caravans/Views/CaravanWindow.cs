@@ -524,7 +524,7 @@ public class CaravanSlotCostItem : UIContainer
     SimpleItemLoader valueCostItem = null!;
     BaseButton minusButton = null!;
     BaseButton plusButton = null!;
-    ImageLoader costView = null!;
+    BinCostItem costView = null!;
     TextBox titleTB = null!;
     TextBox amountTB = null!;
     CaravanSlotModel? bin;
@@ -548,7 +548,7 @@ public class CaravanSlotCostItem : UIContainer
         if (slot.valueCost is { } value)
             valueCostItem.Show([value]);
         if (slot.cost is { } cost)
-            costView.Reload(cost.resource.iconUrl);
+            costView.Init(cost.resource);
     }
 
     public void DrawItem()
@@ -563,7 +563,7 @@ public class CaravanSlotCostItem : UIContainer
     public void AnimateBinCost()
     {
         shine?.Kill();
-        shine = AnimationUtil.Bounce(costView.Node, 1);
+        shine = costView.Animate();
         shine.OnComplete(() =>
         {
             AnimationUtil.Pulse(minusButton.Node, 1.15f, 1);
@@ -619,7 +619,7 @@ public class CaravanSlotCostItem : UIContainer
         return Ui.Box(
                 Kit.Rewards(out view.valueCostItem, "resource-value-cost-item").Pin(Place.TopLeft, 10, -8),
                 Kit.Line(out view.titleTB, TextStyles.Small).Pin(Place.Top, 0, -52),
-                Kit.Picture(out view.costView, 72).Pin(Place.Center, 0, 10),
+                BinCostItem.Build(out view.costView, 72).Pin(Place.Center, 0, 10),
                 Kit.Row(
                         8,
                         Kit.RoundButton(out view.minusButton, Glyphs.MINUS, ButtonStyle.Yellow, 56),
