@@ -176,6 +176,22 @@ public class EpisodeJourneys : Journey
         Assert.Equal(86400, game.Save.State<EpisodeBook>().Runs[game.Id("episodes", "pearl_reef")].End - game.Save.Now);
     }
 
+    // In the last ten minutes of its run an episode's place is entered no more: its Go there says so, and sends nothing.
+    [Fact]
+    public void An_episode_in_its_last_minutes_is_not_travelled_to()
+    {
+        game.Start();
+        game.Wait(seconds: (int)(Run("pearl_reef").End!.Value - game.Save.Now) - 540);
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        game.Click(game.Button("Go there", within: Tap("pearl_reef")));
+        game.Label("You can't travel there right now.");
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("location-change", game.Commands);
+        Assert.True(game.IsLoaded);
+    }
+
     [Fact]
     public void An_episode_without_plans_leaves_the_map_when_it_fails_and_takes_its_quests_away()
     {

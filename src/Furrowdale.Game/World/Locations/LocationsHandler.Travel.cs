@@ -19,6 +19,9 @@ public partial class LocationsHandler
             ui.ShowErrorNotification(Library.Translate("ui_location_already_active"));
         else if (!target.unlocked)
             ShowLocationUnlocker(target);
+        // An event's or an episode's place whose last minutes run is entered no more: the server would refuse it.
+        else if (!target.changeLocationEnabled)
+            ui.ShowErrorNotification(Library.Translate("ui_location_change_failed"));
         else if (IsAvatarGoalsEmpty())
             ConfirmChangeLocation(target, onLocationReady);
         else
