@@ -37,7 +37,7 @@ public class RawNewsData
     public string? post_link;
     public bool? read;
 
-    [JsonConverter(typeof(NewsGiftCostsConverter))]
+    [JsonConverter(typeof(JsonBooleanConverter))]
     public bool gift_costs;
 
     public bool? gift_received;
@@ -73,26 +73,6 @@ public class NewsPostDataImageConverter : JsonConverter
             JObject picture => (string?)picture["path"],
             _ => throw new InvalidDataException("A news picture is neither null nor a record."),
         };
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotSupportedException("News posts are only read.");
-}
-
-/// <summary>Reads a post's gift flag by its text: yes only for "1", so that a JSON true reads as no.</summary>
-public class NewsGiftCostsConverter : JsonConverter
-{
-    public override bool CanConvert(Type objectType) => true;
-
-    public override bool CanWrite => false;
-
-    public override object ReadJson(
-        JsonReader reader,
-        Type objectType,
-        object? existingValue,
-        JsonSerializer serializer
-    ) =>
-        JToken.Load(reader) is JValue { Type: not JTokenType.Boolean } value
-        && $"{value.Value}".Trim().ToLowerInvariant() == "1";
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException("News posts are only read.");
