@@ -286,13 +286,13 @@ public class TradingPointLimitView : UIComponent
     public void DrawUnlimitedState()
     {
         SetVariableText(Translator.Translate("ui_trading_point_unlimited"));
-        variableText.textField.ApplyTextFormat(TextStyles.Enough);
+        variableText.textField.ApplyTextFormat(TextStyles.TextStyle19());
     }
 
     public void DrawLimitedState(string text)
     {
         SetVariableText(text);
-        variableText.textField.ApplyTextFormat(TextStyles.Caption);
+        variableText.textField.ApplyTextFormat(TextStyles.TextStyle6());
     }
 
     public static UiNode Build(out TradingPointLimitView view) => Build(view = new(), null, null);
