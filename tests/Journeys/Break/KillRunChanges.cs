@@ -154,7 +154,7 @@ public static class KillRunChanges
             }
             case Kind.Donation:
             {
-                if (me.Shared<GroupsStore>().Of(player) is not { } group)
+                if (Club(game, ref me) is not { } group)
                     return null;
                 ResourceRequest? Open(Player me, Group group) =>
                     group.ResourceRequests.FirstOrDefault(request =>
@@ -201,12 +201,26 @@ public static class KillRunChanges
             }
             default:
             {
-                if (me.Shared<GroupsStore>().Of(player) is not { } group || !me.May("accept_member"))
+                if (Club(game, ref me) is not { } group)
                     return null;
                 // One who may come in: in no club, and old enough for this one.
                 bool Welcome(int other) =>
                     me.Shared<GroupsStore>().Of(other) is null
                     && game.Server.ReadSave(other).User.Level >= group.MinLevel;
+                // An open club takes the newcomer at the newcomer's own request; a closed one by the player's yes.
+                if (group.JoinType == Furrowdale.LocalServer.Groups.Open)
+                    return others.FirstOrDefault(Welcome) is > 0 and var newcomer
+                        ? (new(kind, player, newcomer, $"{group.Id}", 0), () =>
+                            game.Controls.Change(
+                                save =>
+                                    Handlers.Apis["group/join"].Answer(save, new JsonObject { ["groupId"] = group.Id }),
+                                Furrowdale.LocalServer.Groups.JoinedPush,
+                                account: newcomer
+                            )
+                        )
+                        : null;
+                if (!me.May("accept_member"))
+                    return null;
                 var asked = group
                     .Requests.Select(request => request.UserId)
                     .FirstOrDefault(asker => others.Contains(asker) && Welcome(asker));
@@ -229,6 +243,29 @@ public static class KillRunChanges
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// The player's club; where random input has left it, an open club that the player joins first, which goes
+    /// through. Null where there is none to join.
+    /// </summary>
+    static Group? Club(GameDriver game, ref Player me)
+    {
+        if (me.Shared<GroupsStore>().Of(me.Id) is { } group)
+            return group;
+        var player = me.Id;
+        if (
+            me.Shared<GroupsStore>()
+                .All.FirstOrDefault(open =>
+                    !open.Deleted
+                    && open.JoinType == Furrowdale.LocalServer.Groups.Open
+                    && Asks(game, player, "group/join", new() { ["groupId"] = open.Id })
+                )
+            is null
+        )
+            return null;
+        me = game.Server.ReadSave(player);
+        return me.Shared<GroupsStore>().Of(player);
     }
 
     /// <summary>Whether the other player's request of the club went through: to be taken in, or a resource given.</summary>
