@@ -115,9 +115,9 @@ public class GeneralGroupEditorView : UserGroupBaseEditor
             pickerReady = true;
         }
         secretStatus.Init([
-            new("normal", Translator.Translate("group_secret_status_normal")),
+            new(GroupSecretStatus.NORMAL, Translator.Translate("group_secret_status_normal")),
             new(
-                "hidden",
+                GroupSecretStatus.HIDDEN,
                 Translator.Translate("group_secret_status_hidden"),
                 Translator.Translate("group_hidden_status_hint")
             ),
@@ -137,7 +137,7 @@ public class GeneralGroupEditorView : UserGroupBaseEditor
         typePicker.Pick(group.joinType);
         minMemberLevel.ChangeCount(group.minMemberLevel);
         secretStatusRow.Active = group.joinType == GroupJoinType.CLOSED;
-        secretStatus.SetCurrentValue(group.isHidden ? "hidden" : "normal");
+        secretStatus.SetCurrentValue(group.isHidden ? GroupSecretStatus.HIDDEN : GroupSecretStatus.NORMAL);
     }
 
     public string GetGroupName() => canChangeName ? nameInput.text : savedName;
@@ -148,7 +148,8 @@ public class GeneralGroupEditorView : UserGroupBaseEditor
 
     public string GetJoinType() => typePicker.GetPickedType();
 
-    public bool GetHiddenValue() => GetJoinType() == GroupJoinType.CLOSED && secretStatus.value == "hidden";
+    public bool GetHiddenValue() =>
+        GetJoinType() == GroupJoinType.CLOSED && secretStatus.value == GroupSecretStatus.HIDDEN;
 
     public bool CheckName()
     {
