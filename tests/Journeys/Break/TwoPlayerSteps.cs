@@ -295,8 +295,15 @@ public static class TwoPlayerSteps
             game.OpenTheChat();
             game.OpenTab("Chat");
             game.SendText(text);
-            // It comes back to every member, the writer too: a text that never left fails here, where it was written.
-            game.ChatShows(text);
+            // It comes back to every member, the writer too, into the list of the chat: a text that never left fails
+            // here, where it was written.
+            var chat = game.Find<ChatView>();
+            game.WaitUntil(
+                () =>
+                    chat.activeCategoryView?.loader.list.OfType<ChatMessageModel>()
+                        .Any(message => message.message == text) == true,
+                what: $"the text \"{text}\" in the chat's list"
+            );
             game.CloseChat();
             return true;
         }
