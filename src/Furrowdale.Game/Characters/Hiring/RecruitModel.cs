@@ -104,10 +104,23 @@ public class RecruitModel : CharacterModel, IProlongTarget
 
     protected override HintBase CreateHint()
     {
-        var timerHint = Templates.Create<RecruitHint>();
-        timerHint.Init(name);
+        var view = Templates.Create<RecruitHint>();
+        view.Init(name);
+        DrawTimerHint(view.timerHint);
+        return view;
+    }
+
+    protected override void UpdateHint()
+    {
+        if (hint is RecruitHint { IsDestroyed: false } view)
+            DrawTimerHint(view.timerHint);
+    }
+
+    void DrawTimerHint(TimerHint timerHint)
+    {
+        timerHint.SetLabel(Translator.Translate("ui_time_left") + ":");
         timerHint.SetTimer(GetTimer());
-        return timerHint;
+        timerHint.UpdateTitleText(name);
     }
 
     protected override ItemView GetItemView(string itemType) =>
@@ -130,11 +143,8 @@ public class RecruitHint : HintBase
 {
     TextTimerHintDecorator timerField = null!;
 
-    public void SetTimer(BaseTimer timer)
-    {
-        timerField.SetLabel(Translator.Translate("ui_time_left") + ":");
-        timerField.SetTimer(timer);
-    }
+    /// <summary>The name, the label and the timer of the hint, as the recruit sets them.</summary>
+    public TimerHint timerHint => field ??= new(titleField!, timerField);
 
     [Template("Prefabs/Hints/RecruitHint")]
     Node Build() => Kit.WorldHint(this, Kit.HintLine(out timerField));
