@@ -133,6 +133,22 @@ public class GiftObjectJourneys : Journey
         );
     }
 
+    // A visit's gifts with none that may be given there open as a panel without tabs, where the panel failed to open.
+    [Fact]
+    public void A_visits_gifts_with_no_tab_open_empty()
+    {
+        game.Start();
+        var hazel = game.User.neighboursHandler.GetFollowing(Of("hazel"))!;
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => game.User.visitHandler.isVisiting);
+        game.WaitUntilLoaded();
+        game.Do(() => game.User.entityWaresHandler.ShowSocialWaresWindow([], null, null, false));
+        var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
+        Assert.Empty(game.All<WareSocialItem>(panel));
+        game.Click(game.Find<CloseWindowButton>(within: panel));
+        game.WaitUntil(() => !panel.isShow);
+    }
+
     [Fact]
     public void A_visitor_gives_a_gift_from_the_social_wares_without_a_name_once_the_box_is_ticked()
     {

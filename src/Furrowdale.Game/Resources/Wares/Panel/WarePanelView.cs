@@ -102,7 +102,10 @@ public class WarePanelView : BaseWarePanel
         tabs.LayoutNow();
         var across = tabs.MeasureContent(Axis.Horizontal).Preferred;
         var high = tabs.MeasureContent(Axis.Vertical).Preferred;
-        var longest = model?.categories.Max(tab => categoryName.textField.MeasureText(tab.GetButtonName()).X) ?? 0;
+        // A panel with no tab, as a visit's gifts where none may be given there, has no name to make room for.
+        var longest = model is { categories: [_, ..] } shown
+            ? shown.categories.Max(tab => categoryName.textField.MeasureText(tab.GetButtonName()).X)
+            : 0;
         var scale = across > 0 ? Math.Clamp((laidOutWidth - BESIDE_TABS - longest) / across, SMALLEST_TABS, 1) : 1;
         tabs.Scale = new Vector2(scale);
         var place = tabsPlace.GetOrAdd<LayoutSize>();
