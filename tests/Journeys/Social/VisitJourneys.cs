@@ -192,6 +192,33 @@ public class VisitJourneys : Journey
         Assert.Equal(5, game.Commands.Count(name => name == "social/object-use"));
     }
 
+    // The server takes no help at a thing that its owner is still building or upgrading: the visit offers none there.
+    [Fact]
+    public void A_friends_thing_being_upgraded_offers_no_help()
+    {
+        Loaded("en-GB");
+        var hazel = Following("hazel");
+        var woods = game.Id("locations", "woods");
+        game.Controls.Change(
+            player =>
+            {
+                foreach (var owned in player.Objects.Values.Where(o => o.LocationId == woods))
+                    owned.ConstructionEnd = player.Now + 3600;
+            },
+            account: Of("hazel")
+        );
+        game.Do(() => hazel.HandleVisit(woods, null));
+        game.WaitUntil(() => visits.isVisiting);
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 2);
+        var things = Drawn().Where(model => model.selectable && model.isUnderConstruction).ToList();
+        Assert.NotEmpty(things);
+        game.Click(game.Entity(things[0]));
+        game.Click(game.Entity(things[0]));
+        game.Wait(seconds: 10);
+        Assert.DoesNotContain("social/object-use", game.Commands);
+    }
+
     [Fact]
     public void A_followings_things_only_tell_why_and_no_group_is_shared_by_two_players_in_none()
     {

@@ -52,10 +52,14 @@ public partial class ObjectModel
     /// <summary>The object was chosen to help at: from now on a tap helps there.</summary>
     bool isVisitHintOpen;
 
+    /// <summary>
+    /// What a tap in the social-use mode does here: the hint first, then a help. A thing that the friend is still
+    /// building or upgrading takes no help, as the server would refuse it, and offers none.
+    /// </summary>
     public IEntityAction? GetSocialUseAction() =>
-        isShowHint || isVisitHintOpen
-            ? new ObjectSocialUseAction(this, userData)
-            : new ShowSocialHintAction(this, userData);
+        isUnderConstruction || !isConstructed ? null
+        : isShowHint || isVisitHintOpen ? new ObjectSocialUseAction(this, userData)
+        : new ShowSocialHintAction(this, userData);
 
     public void OpenVisitHint()
     {
