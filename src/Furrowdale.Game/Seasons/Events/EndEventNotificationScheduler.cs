@@ -24,8 +24,6 @@ public class EndEventNotificationScheduler : ITriggerable
 
     public BaseTimer timer => timerBehavior.timer;
 
-    public IReadOnlyList<UserLocationModel> registeredLocations => locations;
-
     /// <summary>Registers a location of the owner and sets the warning to an hour before its end.</summary>
     public virtual void AddEventLocation(UserLocationModel location)
     {

@@ -27,7 +27,6 @@ public class SeasonPassRewardProgressBar : UIComponent
     public int minLevel { get; private set; }
     public int maxLevel { get; private set; }
     public int maxWidth { get; private set; }
-    public int recordedLevel => progress["level"];
     public int recordedWidth => progress["width"];
     public IReadOnlyList<SeasonPassMilestoneItem> milestoneItems => milestones;
     public Sequence? progressAnimation { get; private set; }

@@ -44,8 +44,4 @@ public class SeasonRatingCategoryModel : SeasonCategoryModelBase
         view.Init(season, this);
         return view;
     }
-
-    /// <summary>The award that a rank of this season earns, if any.</summary>
-    public SeasonRatingAwardData? GetAward(int rank) =>
-        Library.Instance.GetSeasonRatingAwards(rank, season.staticData.pointResourceId);
 }

@@ -43,7 +43,6 @@ public class ChatView : BasePanel
 
     public BaseChatCategoryItem? activeCategoryView { get; private set; }
     public ChatCategoryModelBase? activeCategory { get; private set; }
-    public ResourceRequestControlView requestControl => resourceRequestControlView;
 
     /// <summary>The panel's wooden frame, within which what is told at its rows stays.</summary>
     public UiNode frame { get; private set; } = null!;

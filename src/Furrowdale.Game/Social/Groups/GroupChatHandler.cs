@@ -28,15 +28,12 @@ public class GroupChatHandler
     public Signal changeInvitesSignal => serviceMessageCategoryModel.changeInvitesSignal;
 
     public bool hasInvites => serviceMessageCategoryModel.allInvites.Count > 0;
-    public IReadOnlyCollection<InviteMessageModel> inviteMessages => serviceMessageCategoryModel.allInvites;
     public StickerHandler stickerHandler => chatCategoryModel.stickerHandler;
 
     public void UpdateInvites(Dictionary<string, RawGroupMessage>? data) =>
         serviceMessageCategoryModel.UpdateInvites(data);
 
     public InviteMessageModel? GetInviteFrom(int groupId) => serviceMessageCategoryModel.GetInviteFrom(groupId);
-
-    public void RemoveInvite(InviteMessageModel invite) => invite.Remove();
 
     public void AddNewMessages(Dictionary<string, RawGroupMessage>? messages) =>
         chatCategoryModel.AddNewMessages(messages);

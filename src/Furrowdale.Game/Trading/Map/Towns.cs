@@ -23,7 +23,6 @@ public class TownPointModel : TradingMapPoint, ITriggerable
         UpdateProperties(record);
     }
 
-    public TownPointData townData => _staticPointData;
     public TownLevelData? levelData { get; private set; }
     public TownLevelData? nextLevelData { get; private set; }
     public int levelPoints { get; private set; }

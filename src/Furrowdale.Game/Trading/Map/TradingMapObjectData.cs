@@ -336,7 +336,6 @@ public class TownPointData : TradingMapPointData
     public List<TownLevelData> levels { get; }
     public TownLevelData? maxLevelData { get; }
     public int guestTraderId { get; }
-    public IReadOnlyList<GuestTraderOfferData> offerList => _offerList;
 
     /// <summary>The level's entry; above the last level, the last; a missing level inside the range, none.</summary>
     public TownLevelData? GetLevelDataByLevel(int level) =>

@@ -32,7 +32,6 @@ public class QuestMapPhaseModel : IRenderableItem, ITriggerable
     public QuestMapQuestChainModel? activeQuestChainModel { get; private set; }
     public int prolongTime { get; private set; }
     public List<CostModel>? prolongCosts => _prolongCosts;
-    public BaseTimer preProlongTimer => _timerBehavior.timer;
 
     public int index => staticModel.index;
     int ITriggerable.instanceId => index;

@@ -35,7 +35,6 @@ public class EmblemLayerView(
 
     public SpriteRenderer backgroundRenderer => background;
     public SpriteRenderer symbolRenderer => symbol;
-    public SpriteRenderer strokeRenderer => symbolStroke;
 
     public int sortingOrder
     {

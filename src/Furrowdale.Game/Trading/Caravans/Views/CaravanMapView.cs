@@ -41,8 +41,6 @@ public class CaravanMapView : UIContainer
         set => traveler.visible = value;
     }
 
-    public IReadOnlyList<BaseRenderableItem> drawnPoints => pointItems;
-
     public virtual void Init(string? itemType)
     {
         this.itemType = itemType;

@@ -205,7 +205,6 @@ public class TargetRewardContainer : UIContainer
 
     public TargetExploringModel? model { get; set; }
     public bool rewardSelected { get; private set; }
-    public bool rewardLayerShown => rewardContainer.Active;
 
     /// <summary>The carousel opens on the page where the window was last closed.</summary>
     public IReadOnlyList<TargetRandomCostModel> data

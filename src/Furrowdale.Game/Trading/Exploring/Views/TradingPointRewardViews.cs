@@ -57,7 +57,6 @@ public class FakeRewardView : CaravanRewardView
     string name = "";
     string rewardText = "";
 
-    public string rewardName => name;
     public string rewardDescription => rewardText;
 
     public void Init(string? picture, string name, string description)

@@ -8,8 +8,6 @@ public class TownOrderDetailedView : UIComponent
     TradingPointRandomView randomView = null!;
     TownPointModel point = null!;
 
-    public IReadOnlyList<BaseRenderableItem> costItems => costLoader.items;
-
     public void Init(TownPointModel town)
     {
         point = town;
@@ -222,7 +220,6 @@ public class TownLevelUpWindowHeader : WindowArtHeader
 public class TownCardItem : QuickAccessInstanceItem, IItemView<TownPointModel>
 {
     public TownPointModel town { get; private set; } = null!;
-    public bool openEnabled => openWindowButton.interactable;
 
     public void Init(TownPointModel model)
     {

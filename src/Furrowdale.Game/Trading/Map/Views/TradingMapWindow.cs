@@ -205,8 +205,6 @@ public class TradingMapView : CaravanMapView
 
     TradingMapPointsController? tradingPoints => pointsController as TradingMapPointsController;
 
-    public BaseRenderableItem? activePointItem => activePoint;
-    public bool hasArrow => arrowPointer is { IsDestroyed: false };
     public Vector2 travelerPosition => traveler.UiNode.AnchoredPosition;
 
     /// <summary>The caravan map's drawing, without its pick, and then every point flashes in turn.</summary>
@@ -507,7 +505,6 @@ public class TownMapPointItem : MapPointItem
 
     public TownPointModel town => (TownPointModel)model;
 
-    public bool badgeShown => stateNotification.visible;
     public string? badgeSprite { get; private set; }
 
     public override void Init(TradingMapPoint point)

@@ -147,7 +147,6 @@ public class TownExploringPointItem : ExploringPointItem
     TextBox probabilityText = null!;
 
     public TownExploringPointModel townPoint => (TownExploringPointModel)model;
-    public float shownProbability => probabilityProgress.shownFill;
 
     protected override void OnCreated()
     {

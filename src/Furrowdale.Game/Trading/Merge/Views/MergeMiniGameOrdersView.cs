@@ -185,7 +185,6 @@ public class MergeNextOrdersView : UIComponent
 
     public MergeMiniGameModel? objectModel { get; private set; }
     public BaseTimer? timer { get; private set; }
-    public string countdownText => timerView.text;
 
     public void Init(MergeMiniGameModel game)
     {

@@ -15,7 +15,6 @@ public class MergeMiniGameWindow : ObjectWindow
     public MergeMiniGameModel? objectModel => target as MergeMiniGameModel;
     public MergeMiniGameModel? game => objectModel;
     public bool isInputEnabled => fieldsView.isEnabled;
-    public bool showsPreloader => preloaderContainer.Active;
     public IReadOnlyList<MergeCellItem> cells => fieldsView.cellItems;
     public MergeMiniGameOrdersView orders => ordersView;
     public IReadOnlyList<MergeOrderItem> orderItems => ordersView.ordersLoader.GetItems();

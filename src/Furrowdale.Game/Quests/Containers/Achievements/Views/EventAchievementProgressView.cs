@@ -22,7 +22,6 @@ public class EventAchievementProgressView : UIComponent
     Vector2 progressMaskInitSize;
 
     public int progress { get; private set; }
-    public float maskWidth => progressMask.SizeDelta.X;
 
     public string? pictureUrl => baseLoader.imageURL;
     public bool showsPicture => baseLoader.hasIcon;
