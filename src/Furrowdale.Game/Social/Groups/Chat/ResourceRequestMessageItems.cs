@@ -1,0 +1,355 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>The bar of a request: the units given of those asked, as "3/10".</summary>
+public class ResourceRequestProgressBar : BaseProgressBar
+{
+    protected override void DrawText(int? originalValue) => barFill.SetText($"{value}/{maximum}");
+}
+
+/// <summary>The line under a request's button: a text, with the tick or the resource's picture where it asks.</summary>
+public class DonateDescriptionView : UIComponent
+{
+    public TextBox lead = null!;
+    public ImageLoader picture = null!;
+    public TextBox tail = null!;
+    public UiNode tick = null!;
+    public UiShape face = null!;
+
+    public void DrawText(string text, bool withTick = false)
+    {
+        lead.text = text;
+        tick.Active = withTick;
+        picture.visible = false;
+        tail.visible = false;
+    }
+
+    public void DrawWithPicture(string text, string? iconUrl, string after)
+    {
+        lead.text = text;
+        tick.Active = false;
+        picture.visible = true;
+        picture.LoadImage(iconUrl).Forget();
+        tail.visible = true;
+        tail.text = after;
+    }
+
+    public static UiNode Build(out DonateDescriptionView view)
+    {
+        var made = view = new();
+        return Ui.Box(
+                Ui.Shape(out made.face, new ShapeStyle(Color.White, 14)).Stretch(),
+                Kit.Row(
+                        6,
+                        Kit.Icon("ui_ico_tick", 30).Ref(out made.tick).Hidden(),
+                        Kit.Line(out made.lead, TextStyles.Caption, Place.Left),
+                        Kit.Picture(out made.picture, 34).Hidden(),
+                        Kit.Line(out made.tail, TextStyles.Caption, Place.Left).Hidden()
+                    )
+                    .Pin(Place.Left, 10, 0)
+            )
+            .Sized(490, 44)
+            .With(made);
+    }
+}
+
+/// <summary>A member's request in the service tab: its resource, progress, time left and the button to give.</summary>
+public class ResourceRequestMessageItem : GroupMessageItem
+{
+    public const string COLOR = "A1E2FD";
+    public const string DESCRIPTION_COLOR = "80C4CC";
+
+    public LabelButton actionButton = null!;
+    public ResourceRequestProgressBar progress = null!;
+    public TextBox timerView = null!;
+    public DonateDescriptionView donateDescription = null!;
+    public ImageLoader resourceIcon = null!;
+    FriendResourceRequestMessageBehavior? myFriendRequestBehavior;
+    FriendResourceRequestMessageBehavior? friendRequestBehavior;
+    ResourceRequestMessageModel? followed;
+
+    public ResourceRequestMessageModel resourceRequestModel => (ResourceRequestMessageModel)model;
+    public ResourceRequestMessageModel request => resourceRequestModel;
+    public FriendResourceRequestMessageBehavior currentRequestBehavior { get; private set; } = null!;
+    public bool isProcessing { get; set; }
+
+    public override void Init(GroupMessageModel model)
+    {
+        StopFollowing();
+        base.Init(model);
+        Paint(COLOR, DESCRIPTION_COLOR);
+        currentRequestBehavior = resourceRequestModel.isMe
+            ? myFriendRequestBehavior ??= new MyFriendResourceRequestMessageBehavior(this)
+            : friendRequestBehavior ??= new FriendResourceRequestMessageBehavior(this);
+        currentRequestBehavior.InitButton();
+        currentRequestBehavior.UpdateDescription();
+        progress.Init();
+        resourceIcon.LoadImage(resourceRequestModel.GetResourceImageUrl()).Forget();
+    }
+
+    protected void Paint(string body, string line)
+    {
+        snippet?.color = ColorUtil.HexToColor(body);
+        background?.color = ColorUtil.HexToColor(body);
+        donateDescription.face.Color = ColorUtil.HexToColor(line);
+    }
+
+    protected override string? GetDescription() =>
+        Translator.Translate(
+            "ui_resource_request_message",
+            replacementOptions: new() { ["resource"] = resourceRequestModel.resource?.name ?? "" }
+        );
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        StopFollowing();
+        followed = resourceRequestModel;
+        progress.maximum = Math.Max(1, resourceRequestModel.capacity);
+        progress.SetValue(resourceRequestModel.progress, force: true);
+        resourceRequestModel.changeProgressSignal.Add(OnChangeValue);
+        actionButton.onClick.Remove(OnClickButton);
+        actionButton.onClick.Add(OnClickButton);
+        resourceRequestModel.timer.tickSignal.Add(DrawTime);
+        DrawTime();
+        UpdateButtonState();
+        UpdateDescription();
+    }
+
+    void OnClickButton() => currentRequestBehavior.OnClickButton();
+
+    public void OnChangeValue(int value)
+    {
+        progress.SetValue(value, force: true);
+        isProcessing = false;
+        actionButton.enable = true;
+        UpdateButtonState();
+        UpdateDescription();
+    }
+
+    /// <summary>Shows one unit more on the bar.</summary>
+    public void OnClick() => progress.SetValue(progress.value + 1);
+
+    public void UpdateButtonState() => currentRequestBehavior.UpdateButtonState();
+
+    public virtual void UpdateDescription() => currentRequestBehavior.UpdateDescription();
+
+    void DrawTime() => timerView.text = StringUtils.TimeInUSFormat(resourceRequestModel.timer.secondsLeft, 2, " ");
+
+    void StopFollowing()
+    {
+        if (followed == null)
+            return;
+        followed.changeProgressSignal.Remove(OnChangeValue);
+        followed.timer.tickSignal.Remove(DrawTime);
+        followed = null;
+    }
+
+    public virtual void Donate()
+    {
+        isProcessing = true;
+        actionButton.enable = false;
+        resourceRequestModel.Donate();
+    }
+
+    public void DrawNotEnoughResourceButtonState() => actionButton.interactable = false;
+
+    public void DrawReadyDonateButtonState() => actionButton.interactable = true;
+
+    public void DrawAlreadyDonatedButtonState() => actionButton.interactable = false;
+
+    public virtual void DrawDonateDescription() =>
+        donateDescription.DrawText(Translator.Translate("ui_resource_request_free_donate_description"));
+
+    public void DrawAlreadyDonatedDescription() =>
+        donateDescription.DrawText(
+            Translator.Translate("ui_resource_request_already_donated_description"),
+            withTick: true
+        );
+
+    protected override void AfterRemovedFromStage() => StopFollowing();
+
+    protected UiNode Body() =>
+        Ui.Box(
+                Kit.Text(out description, TextStyles.Small, Place.TopLeft).Pin(Place.TopLeft, 20, -42).Sized(380, 38),
+                Kit.Picture(out resourceIcon, 70).Pin(Place.TopRight, -20, -44).Named("Resource"),
+                Kit.Progress(out progress, 260, 34).Pin(Place.TopLeft, 20, -84).Named("Bar"),
+                Kit.Line(out timerView, TextStyles.Caption, Place.Left).Pin(Place.TopLeft, 290, -84).Sized(120, 34),
+                // A line of its own between the bar and the button, where a longer language has the room it needs.
+                DonateDescriptionView.Build(out donateDescription).Pin(Place.TopLeft, 14, -122),
+                Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Small)
+                    .Pin(Place.BottomRight, -14, 8)
+                    .Named("Give")
+            )
+            .Stretch();
+
+    [Template(ResourceRequestMessageModel.PREFAB)]
+    Node Build() => Bubble(this, 257, Body()).Holding(LeaderMark(out var mark)).Do(_ => leaderIcon = mark);
+}
+
+/// <summary>A paid request: the line tells how much of the resource the player has, and a unit flies when given.</summary>
+public class ResourceRequestPaidMessageItem : ResourceRequestMessageItem
+{
+    public new const string COLOR = "D7F1BB";
+    public new const string DESCRIPTION_COLOR = "B4D489";
+
+    ImageLoader descriptionImageLoader = null!;
+    GameResource? followedResource;
+
+    public int prevAmount { get; private set; }
+
+    public override void Init(GroupMessageModel model)
+    {
+        base.Init(model);
+        Paint(COLOR, DESCRIPTION_COLOR);
+        descriptionImageLoader = donateDescription.picture;
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        FollowAmount();
+    }
+
+    protected override void AfterAddedToStage() => FollowAmount();
+
+    void FollowAmount()
+    {
+        StopAmount();
+        if (model == null || resourceRequestModel.isMe || resourceRequestModel.isAlreadyDonated)
+            return;
+        followedResource = resourceRequestModel.resource;
+        followedResource?.changeAmountSignal.Add(OnAmount);
+        followedResource?.changeFakeAmountSignal.Add(OnFakeAmount);
+    }
+
+    void StopAmount()
+    {
+        followedResource?.changeAmountSignal.Remove(OnAmount);
+        followedResource?.changeFakeAmountSignal.Remove(OnFakeAmount);
+        followedResource = null;
+    }
+
+    void OnAmount(int _) => UpdateDescription();
+
+    void OnFakeAmount() => UpdateDescription();
+
+    public override void UpdateDescription()
+    {
+        if (resourceRequestModel.isAlreadyDonated)
+            StopAmount();
+        var amount = resourceRequestModel.resource?.fakeAmount ?? 0;
+        if (amount != prevAmount || resourceRequestModel.isAlreadyDonated)
+            UpdateButtonState();
+        base.UpdateDescription();
+    }
+
+    public override void DrawDonateDescription()
+    {
+        prevAmount = resourceRequestModel.resource?.fakeAmount ?? 0;
+        donateDescription.DrawWithPicture(
+            Translator.Translate("ui_you_have") + " " + prevAmount,
+            resourceRequestModel.GetResourceImageUrl(),
+            Translator.Translate("ui_in_storage")
+        );
+    }
+
+    public override void Donate()
+    {
+        base.Donate();
+        FlyPicture();
+    }
+
+    /// <summary>The unit given flies from the line to the request's resource.</summary>
+    void FlyPicture()
+    {
+        if (descriptionImageLoader.sprite is not { } sprite)
+            return;
+        var from = descriptionImageLoader.UiNode.WorldRect.Center;
+        var to = resourceIcon.UiNode.WorldRect.Center;
+        var frame = UiNode.AddChild(Ui.Image(out var image).Sized(34, 34).NoHits().IgnoreLayout());
+        frame.Name = "Frame";
+        image.Sprite = sprite;
+        frame.Scale = Vector2.One;
+        frame.WorldPosition = from;
+        Tween
+            .To(() => frame.WorldPosition, value => frame.WorldPosition = value, to, 1)
+            .WithTarget(frame)
+            .OnComplete(frame.Destroy);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        StopAmount();
+    }
+
+    [Template(ResourceRequestMessageModel.PAID_PREFAB)]
+    Node Build() => Bubble(this, 257, Body()).Holding(LeaderMark(out var mark)).Do(_ => leaderIcon = mark);
+}
+
+/// <summary>How a request of another member behaves: the player may give, up to the limit.</summary>
+public class FriendResourceRequestMessageBehavior(ResourceRequestMessageItem resourceRequestMessageItem)
+{
+    public ResourceRequestMessageItem resourceRequestMessageItem { get; } = resourceRequestMessageItem;
+    protected ResourceRequestMessageModel request => resourceRequestMessageItem.resourceRequestModel;
+
+    public virtual void InitButton()
+    {
+        resourceRequestMessageItem.actionButton.SetGreenColorState();
+        resourceRequestMessageItem.donateDescription.visible = true;
+    }
+
+    public virtual void UpdateButtonState()
+    {
+        resourceRequestMessageItem.actionButton.SetLabel(
+            Translator.Translate("ui_donate_group_resource_button")
+                + " "
+                + request.donateCount
+                + "/"
+                + request.donateLimit
+        );
+        if (request.isAlreadyDonated)
+            resourceRequestMessageItem.DrawAlreadyDonatedButtonState();
+        else if (request.isEnoughResource)
+            resourceRequestMessageItem.DrawReadyDonateButtonState();
+        else
+            resourceRequestMessageItem.DrawNotEnoughResourceButtonState();
+    }
+
+    public virtual void OnClickButton()
+    {
+        if (request.isAlreadyDonated)
+            request.ShowAlreadyDonatedNotification();
+        else if (!request.isEnoughResource)
+            request.ShowNotEnoughResourceNotification();
+        else if (!resourceRequestMessageItem.isProcessing)
+            resourceRequestMessageItem.Donate();
+    }
+
+    public virtual void UpdateDescription()
+    {
+        resourceRequestMessageItem.donateDescription.visible = true;
+        if (request.isAlreadyDonated)
+            resourceRequestMessageItem.DrawAlreadyDonatedDescription();
+        else
+            resourceRequestMessageItem.DrawDonateDescription();
+    }
+}
+
+/// <summary>The player's own request: its button leads to the gifts window, where the answers wait.</summary>
+public class MyFriendResourceRequestMessageBehavior(ResourceRequestMessageItem item)
+    : FriendResourceRequestMessageBehavior(item)
+{
+    public override void InitButton()
+    {
+        resourceRequestMessageItem.actionButton.SetLabel(Translator.Translate("ui_to_gifts_button"));
+        resourceRequestMessageItem.actionButton.SetYellowColorState();
+        resourceRequestMessageItem.actionButton.interactable = true;
+    }
+
+    public override void UpdateButtonState() { }
+
+    public override void OnClickButton() => request.ShowGiftWindow();
+
+    public override void UpdateDescription() => resourceRequestMessageItem.donateDescription.visible = false;
+}
