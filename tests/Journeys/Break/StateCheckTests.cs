@@ -71,16 +71,29 @@ public partial class StateCheckTests : Journey
     [InlineData("an order's rare reward")]
     [InlineData("a new level's rewards")]
     [InlineData("a new VIP level's rewards")]
+    [InlineData("the daily task's day with its extra")]
     public void Rewards_held_in_their_window_are_counted_as_the_client_s(string held)
     {
         if (held == "an order's rare reward")
             game.Start(Village.Showcase, save => OrderSteps.MakeTheFirstOrderRare(save, "orderboard_festive"));
+        // The third day's chores done: its reward is taken as its window opens, and its extra waits behind it.
+        else if (held == "the daily task's day with its extra")
+            game.Start(Village.Showcase, save => Containers.DailyTaskJourneys.Day(save, 3));
         else
             game.Start();
         switch (held)
         {
             case "a new level's rewards":
                 game.ReachExperience(game.User.resourcesHandler.GetLevelModel().GetNextLevelExperience());
+                break;
+            case "the daily task's day with its extra":
+                game.Label(Translator.Translate("ui_congratulations"));
+                var waiting = game.Disagreements();
+                Assert.True(waiting is [], string.Join("\n", waiting));
+                // Once the day's window closes, the extra's own window holds it.
+                game.Back();
+                game.Wait(seconds: 1);
+                game.Label(Translator.Translate("ui_congratulations"));
                 break;
             case "a new VIP level's rewards":
                 game.Change(save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "vip_points"), 60)));

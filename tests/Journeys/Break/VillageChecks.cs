@@ -273,8 +273,8 @@ public static class VillageChecks
 
         /// <summary>
         /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
-        /// reward of an order, the day's reward of the daily task or the rewards of a new level, VIP level or milestone are: the server has it already. Only a
-        /// game that is quit leaves them.
+        /// reward of an order, the day's reward of the daily task and its extra or the rewards of a new level, VIP level
+        /// or milestone are: the server has it already. Only a game that is quit leaves them.
         /// </summary>
         internal Dictionary<int, int> RewardsHeldInWindows()
         {
@@ -289,9 +289,13 @@ public static class VillageChecks
                             when dropped.GetType() == typeof(FramelessRewardWindowModel)
                                 || dropped is FramelessInteractiveRewardWithOpenBoxWindowModel =>
                             dropped.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
-                        // The daily task's day reward, which the window shares, is credited only as it closes.
-                        FramelessRewardWindowModel { shareModel: Furrowdale.Quests.Containers.DailyTaskModel } day =>
-                            day.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
+                        // The daily task's day reward, which the window shares, is credited only as it closes, and
+                        // so is the day's extra in its own window after it.
+                        FramelessRewardWindowModel
+                        {
+                            shareModel: Furrowdale.Quests.Containers.DailyTaskModel
+                                or Furrowdale.Quests.Containers.DailyTaskExtraRewardShareModel,
+                        } day => day.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
                         LevelUpWindowModel level => level.rewards.Select(reward =>
                             (reward.resource.instanceId, reward.delta)
                         ),
@@ -300,6 +304,15 @@ public static class VillageChecks
                         ),
                         _ => [],
                     }
+                )
+                // The day's extra waits in the daily task until the day's window has closed, or on the last day
+                // until its chest is tapped.
+                .Concat(
+                    game.User.Handler<Furrowdale.Quests.Containers.DailyTaskHandler>()?.dailyTaskModel is { } task
+                        ? (GameDriver.Private<List<Furrowdale.Data.Cost>?>(task, "_bonusCosts") ?? []).Select(reward =>
+                            (reward.resource_id, reward.delta)
+                        )
+                        : []
                 )
                 // A passed milestone's rewards wait in the game itself until its window takes them.
                 .Concat(
