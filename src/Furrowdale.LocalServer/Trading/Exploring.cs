@@ -1,7 +1,14 @@
 namespace Furrowdale.LocalServer;
 
+/// <summary>What every kind of exploring site keeps of its cycle: the end while its workers are out, then its finds.</summary>
+public interface ICycle
+{
+    long? End { get; set; }
+    List<Cost> Finds { get; set; }
+}
+
 /// <summary>An exploring site's cycle: its workers are out until the end, then its finds wait to be collected.</summary>
-public sealed class Expedition
+public sealed class Expedition : ICycle
 {
     public long? End { get; set; }
     public List<Cost> Finds { get; set; } = [];
@@ -24,9 +31,7 @@ static class Exploring
         var site = player.FinishedObject(userObjectId, Kinds);
         var (state, attributes) = (site.State<Expedition>(), player.AttributesOf(site));
         Refusal.Unless(state.End is null && state.Finds is [], "The site is busy.");
-        var count = (botIds ?? []).Distinct().Count();
-        var capacity = Math.Max(1, attributes.Int("capacity"));
-        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        var count = Crew(attributes, botIds);
         var cycle = attributes.Int("cycle");
         if (player.TypeOf(site).Type == Type)
             player.EngageWorkers(botIds, count, cycle, site);
@@ -34,36 +39,21 @@ static class Exploring
             player.EngagePets(botIds, count, site);
         player.PayAt(site, "exploring_start", attributes.Costs("start_costs").Select(cost => cost * count));
         state.Finds = Draw(player, site, count);
-        state.End = player.Now + Math.Max(1, cycle);
-        player.Saw(Countdown.Of(site));
-        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+        Send(player, site, state, cycle);
     }
 
     [Command("exploring-skip")]
     static void Skip(Player player, int userObjectId)
     {
         var site = player.FinishedObject(userObjectId, Kinds);
-        var state = site.State<Expedition>();
-        // Sent in the last second of a cycle that has ended since: done, and free.
-        if (player.IsLate(Countdown.Of(site)))
-            return;
-        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
-        player.PayToSkip("exploring_skip", state.End);
-        state.End = player.Now;
-        Advance(player, site);
+        if (Skip(player, site, site.State<Expedition>()))
+            Advance(player, site);
     }
 
     [Use(Type)]
     [Use("pet_exploring")]
-    static void Collect(Player player, VillageObject site, int count)
-    {
-        var state = site.State<Expedition>();
-        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
-        player.Gain("exploring_rewards", state.Finds);
-        foreach (var find in state.Finds)
-            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
-        state.Finds = [];
-    }
+    static void Collect(Player player, VillageObject site, int count) =>
+        Collect(player, site, site.State<Expedition>());
 
     [On]
     static void Advance(Player player, TimePassed _)
@@ -75,11 +65,8 @@ static class Exploring
     [On]
     static void Guard(Player player, ObjectChanging changing)
     {
-        if (!IsSite(player, changing.Object))
-            return;
-        var state = changing.Object.State<Expedition>();
-        Refusal.Unless(state.End is null, "The workers are out.");
-        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+        if (IsSite(player, changing.Object))
+            Guard(changing.Object.State<Expedition>());
     }
 
     [Describe]
@@ -98,6 +85,54 @@ static class Exploring
         };
         // A pet site keeps the same state under its own name.
         return type == Type ? new { exploring = part } : new { pet_exploring = part };
+    }
+
+    /// <summary>How many workers a start sends: from 1 to the site's capacity, each once.</summary>
+    internal static int Crew(Entry attributes, int[]? botIds)
+    {
+        var count = (botIds ?? []).Distinct().Count();
+        var capacity = Math.Max(1, attributes.Int("capacity"));
+        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        return count;
+    }
+
+    /// <summary>The workers are out for a cycle of at least a second from now.</summary>
+    internal static void Send(Player player, VillageObject site, ICycle state, int cycle)
+    {
+        state.End = player.Now + Math.Max(1, cycle);
+        player.Saw(Countdown.Of(site));
+        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+    }
+
+    /// <summary>
+    /// Pays to end the cycle now. False where it was sent in the last second of a cycle that has ended since: done,
+    /// and free.
+    /// </summary>
+    internal static bool Skip(Player player, VillageObject site, ICycle state)
+    {
+        if (player.IsLate(Countdown.Of(site)))
+            return false;
+        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
+        player.PayToSkip("exploring_skip", state.End);
+        state.End = player.Now;
+        return true;
+    }
+
+    /// <summary>The finds waiting at a site go to the player, each told as a result of the site.</summary>
+    internal static void Collect(Player player, VillageObject site, ICycle state)
+    {
+        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
+        player.Gain("exploring_rewards", state.Finds);
+        foreach (var find in state.Finds)
+            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
+        state.Finds = [];
+    }
+
+    /// <summary>A site is not moved or sold while its workers are out or its finds wait.</summary>
+    internal static void Guard(ICycle state)
+    {
+        Refusal.Unless(state.End is null, "The workers are out.");
+        Refusal.Unless(state.Finds is [], "The finds are waiting.");
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>An iterated site: its trips left, its cycle or repair, its finds and the costs dealt for it.</summary>
-public sealed class WornExpedition
+public sealed class WornExpedition : ICycle
 {
     public int TripsLeft { get; set; }
     public long? End { get; set; }
@@ -40,16 +40,12 @@ static class IteratedExploring
         Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
         Refusal.Unless(state.TripsLeft > 0, "The site must be repaired first.");
         var attributes = player.AttributesOf(site);
-        var count = (botIds ?? []).Distinct().Count();
-        var capacity = Math.Max(1, attributes.Int("capacity"));
-        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        var count = Exploring.Crew(attributes, botIds);
         var cycle = attributes.Int("cycle");
         player.EngageWorkers(botIds, count, cycle, site);
         player.PayAt(site, "exploring_start", state.StartCosts.Select(cost => cost * count));
         state.Finds = Exploring.Draw(player, site, count);
-        state.End = player.Now + Math.Max(1, cycle);
-        player.Saw(Countdown.Of(site));
-        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+        Exploring.Send(player, site, state, cycle);
     }
 
     /// <summary>A repair takes exactly its crew, pays the dealt repair costs once, and gives the site its trips back.</summary>
@@ -65,21 +61,16 @@ static class IteratedExploring
         var time = attributes.Int("repair_time");
         player.EngageWorkers(botIds, crew, time, site);
         player.PayAt(site, "iterated_exploring_repair", state.RepairCosts);
-        (state.Repairing, state.End) = (true, player.Now + Math.Max(1, time));
-        player.Saw(Countdown.Of(site));
-        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+        state.Repairing = true;
+        Exploring.Send(player, site, state, time);
     }
 
     [Command("iterated-exploring-skip")]
     static void Skip(Player player, int userObjectId)
     {
         var (site, state) = Site(player, userObjectId);
-        if (player.IsLate(Countdown.Of(site)))
-            return;
-        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
-        player.PayToSkip("exploring_skip", state.End);
-        state.End = player.Now;
-        Advance(player, site);
+        if (Exploring.Skip(player, site, state))
+            Advance(player, site);
     }
 
     [Command("iterated-exploring-generate-costs")]
@@ -112,11 +103,7 @@ static class IteratedExploring
     static void Collect(Player player, VillageObject site, int count)
     {
         var state = site.State<WornExpedition>();
-        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
-        player.Gain("exploring_rewards", state.Finds);
-        foreach (var find in state.Finds)
-            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
-        state.Finds = [];
+        Exploring.Collect(player, site, state);
         state.TripsLeft = Math.Max(0, state.TripsLeft - 1);
         if (state.TripsLeft == 0)
             player.Raise(new Deed("iterated_exploring_broken") { ObjectId = site.ObjectId });
@@ -132,11 +119,8 @@ static class IteratedExploring
     [On]
     static void Guard(Player player, ObjectChanging changing)
     {
-        if (player.TypeOf(changing.Object).Type != Type)
-            return;
-        var state = changing.Object.State<WornExpedition>();
-        Refusal.Unless(state.End is null, "The workers are out.");
-        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+        if (player.TypeOf(changing.Object).Type == Type)
+            Exploring.Guard(changing.Object.State<WornExpedition>());
     }
 
     [Describe]

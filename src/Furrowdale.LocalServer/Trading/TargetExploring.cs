@@ -1,7 +1,7 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>A target site: its chosen find, its cycle, its finds and the start costs dealt for it.</summary>
-public sealed class TargetExpedition
+public sealed class TargetExpedition : ICycle
 {
     public int Target { get; set; }
     public long? End { get; set; }
@@ -40,9 +40,7 @@ static class TargetExploring
             targetable is [] || targetable.Contains(targetResourceId),
             "Choose one of the site's finds first."
         );
-        var count = (botIds ?? []).Distinct().Count();
-        var capacity = Math.Max(1, attributes.Int("capacity"));
-        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        var count = Exploring.Crew(attributes, botIds);
         Refusal.Unless(state.StartCosts is [_, ..], "The site has no costs dealt.");
         var cycle = attributes.Int("cycle");
         player.EngageWorkers(botIds, count, cycle, site);
@@ -53,21 +51,15 @@ static class TargetExploring
                 ? (reward.Real("target_probability"), reward.Int("target_delta"), false)
                 : (reward.Real("probability"), reward.Int("delta"), false)
         );
-        state.End = player.Now + Math.Max(1, cycle);
-        player.Saw(Countdown.Of(site));
-        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+        Exploring.Send(player, site, state, cycle);
     }
 
     [Command("target-exploring-skip")]
     static void Skip(Player player, int userObjectId)
     {
         var (site, state) = Site(player, userObjectId);
-        if (player.IsLate(Countdown.Of(site)))
-            return;
-        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
-        player.PayToSkip("exploring_skip", state.End);
-        state.End = player.Now;
-        Advance(player, site);
+        if (Exploring.Skip(player, site, state))
+            Advance(player, site);
     }
 
     [Command("target-exploring-generate-costs")]
@@ -80,15 +72,8 @@ static class TargetExploring
     }
 
     [Use(Type)]
-    static void Collect(Player player, VillageObject site, int count)
-    {
-        var state = site.State<TargetExpedition>();
-        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
-        player.Gain("exploring_rewards", state.Finds);
-        foreach (var find in state.Finds)
-            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
-        state.Finds = [];
-    }
+    static void Collect(Player player, VillageObject site, int count) =>
+        Exploring.Collect(player, site, site.State<TargetExpedition>());
 
     [On]
     static void Advance(Player player, TimePassed _)
@@ -100,11 +85,8 @@ static class TargetExploring
     [On]
     static void Guard(Player player, ObjectChanging changing)
     {
-        if (player.TypeOf(changing.Object).Type != Type)
-            return;
-        var state = changing.Object.State<TargetExpedition>();
-        Refusal.Unless(state.End is null, "The workers are out.");
-        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+        if (player.TypeOf(changing.Object).Type == Type)
+            Exploring.Guard(changing.Object.State<TargetExpedition>());
     }
 
     [Describe]
