@@ -402,7 +402,7 @@ public class WishlistView : UIComponent
 
     UiNode itemContainer = null!;
     TextBox wishTB = null!;
-    UiNode background = null!;
+    BasePane background = null!;
     int _slotOffsetX = 26;
     readonly List<WishlistSlot> renderedItems = [];
 
@@ -432,9 +432,9 @@ public class WishlistView : UIComponent
         InitBackground();
     }
 
-    void InitBackground() => background.Active = true;
+    void InitBackground() => background.visible = true;
 
-    void RemoveBackground() => background.Active = false;
+    void RemoveBackground() => background.visible = false;
 
     /// <summary>More wishes than places show the first ones, as many as there are places.</summary>
     public void EngageWishes(List<ResourceGiftModel> wishes)
@@ -472,11 +472,14 @@ public class WishlistView : UIComponent
 
     [Template("Prefabs/Controls/Item/Gift/WishlistView")]
     Node Build() =>
-        Kit.Panel(
+        // The pane behind the places shows while there are places to show.
+        Kit.Row(
+                Ui.Shape(Shapes.Panel).With(background = new BasePane()).IgnoreLayout().Stretch(),
                 Kit.Line(out wishTB, TextStyles.Heading),
-                Ui.Row(_slotOffsetX).Ref(out itemContainer),
-                Ui.Box().Ref(out background).Sized(0, 0)
+                Ui.Row(_slotOffsetX).Ref(out itemContainer)
             )
+            .Padded(Kit.GAP)
+            .Flexible()
             .Sized(0, HEIGHT);
 }
 
