@@ -60,6 +60,17 @@ public partial class ObjectModel : IHint, IRenderableItem
 
     public virtual ObjectBubbleView? GetBubbleView() => null;
 
+    /// <summary>A new bubble over this object, turned as the object is, that does <paramref name="press"/> when tapped.</summary>
+    protected ObjectBubbleWithIcon CreateBubble(Action press)
+    {
+        var bubble = Templates.Create<ObjectBubbleWithIcon>();
+        bubble.Init(_renderer);
+        if (flipped)
+            bubble.FlipHorizontal();
+        bubble.bubblePressSignal.Add(press);
+        return bubble;
+    }
+
     public virtual void ShowBubble() { }
 
     public virtual void HideBubble() { }

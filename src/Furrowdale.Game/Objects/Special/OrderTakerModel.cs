@@ -5,7 +5,12 @@ public abstract class OrderTakerModel(RawUserObjectData data, AbstractObjectData
     : FakeWorkTargetModel(data, staticModel, userData),
         IShareModel
 {
-    ObjectBubbleWithIcon? bubbleWithIcon;
+    /// <summary>The bubble while its view lives: one that went with the object's view is made anew.</summary>
+    ObjectBubbleWithIcon? bubbleWithIcon
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
 
     /// <summary>Names what has just happened, for the commentators of the window.</summary>
     public Signal<string> messageSignal { get; } = new();
@@ -23,30 +28,18 @@ public abstract class OrderTakerModel(RawUserObjectData data, AbstractObjectData
     public override ObjectBubbleView GetBubbleView()
     {
         // The bubble goes with the object's view, as when the player travels.
-        if (bubbleWithIcon is not { IsDestroyed: false })
+        if (bubbleWithIcon == null)
         {
-            bubbleWithIcon = Templates.Create<ObjectBubbleWithIcon>();
-            bubbleWithIcon.Init(_renderer);
-            if (flipped)
-                bubbleWithIcon.FlipHorizontal();
+            bubbleWithIcon = CreateBubble(() => GetMainAction()?.Execute());
             bubbleWithIcon.SetIcon(AssetsBase.bubbleIcons.iconTick);
-            bubbleWithIcon.bubblePressSignal.Add(() => GetMainAction()?.Execute());
         }
         UpdateBubbleView();
         return bubbleWithIcon;
     }
 
-    public override void ShowBubble()
-    {
-        if (bubbleWithIcon is { IsDestroyed: false })
-            bubbleWithIcon.Show();
-    }
+    public override void ShowBubble() => bubbleWithIcon?.Show();
 
-    public override void HideBubble()
-    {
-        if (bubbleWithIcon is { IsDestroyed: false })
-            bubbleWithIcon.Hide();
-    }
+    public override void HideBubble() => bubbleWithIcon?.Hide();
 
     public override void UpdateBubbleView()
     {

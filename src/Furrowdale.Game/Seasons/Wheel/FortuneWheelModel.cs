@@ -12,7 +12,13 @@ public class FortuneWheelModel : FakeWorkTargetModel, IShareModel, IPurchaseReso
 
     readonly ObjectTimerBehavior timerBehavior;
     FortuneWheelShowWindowAction? showWindowAction;
-    ObjectBubbleWithIcon? bubbleWithIcon;
+
+    /// <summary>The bubble while its view lives: one that went with the object's view is made anew.</summary>
+    ObjectBubbleWithIcon? bubbleWithIcon
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
 
     public FortuneWheelModel(RawUserObjectData record, FortuneWheelObjectData data, IUserData userData)
         : base(record, data, userData)
@@ -199,30 +205,18 @@ public class FortuneWheelModel : FakeWorkTargetModel, IShareModel, IPurchaseReso
 
     public override ObjectBubbleView GetBubbleView()
     {
-        if (bubbleWithIcon is not { IsDestroyed: false })
+        if (bubbleWithIcon == null)
         {
-            bubbleWithIcon = Templates.Create<ObjectBubbleWithIcon>();
-            bubbleWithIcon.Init(_renderer);
-            if (flipped)
-                bubbleWithIcon.FlipHorizontal();
+            bubbleWithIcon = CreateBubble(() => GetShowWindowAction().Execute());
             bubbleWithIcon.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
-            bubbleWithIcon.bubblePressSignal.Add(() => GetShowWindowAction().Execute());
         }
         UpdateBubbleView();
         return bubbleWithIcon;
     }
 
-    public override void ShowBubble()
-    {
-        if (bubbleWithIcon is { IsDestroyed: false })
-            bubbleWithIcon.Show();
-    }
+    public override void ShowBubble() => bubbleWithIcon?.Show();
 
-    public override void HideBubble()
-    {
-        if (bubbleWithIcon is { IsDestroyed: false })
-            bubbleWithIcon.Hide();
-    }
+    public override void HideBubble() => bubbleWithIcon?.Hide();
 
     public override void UpdateBubbleView()
     {
@@ -241,7 +235,7 @@ public class FortuneWheelModel : FakeWorkTargetModel, IShareModel, IPurchaseReso
     public override void Dispose()
     {
         base.Dispose();
-        if (bubbleWithIcon is { IsDestroyed: false })
+        if (bubbleWithIcon != null)
         {
             bubbleWithIcon.Clear();
             bubbleWithIcon.Node.Destroy();

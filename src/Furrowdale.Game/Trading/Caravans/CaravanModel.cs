@@ -15,7 +15,13 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
     CaravanSkipAction? skipCaravanAction;
     IEntityAction? actionUse;
     RewardLayout? layout;
-    ObjectBubbleWithIcon? bubble;
+
+    /// <summary>The bubble while its view lives: one that went with the object's view is made anew.</summary>
+    ObjectBubbleWithIcon? bubble
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
     List<CostModel> _randomRewards = [];
     bool _isOnCooldown;
     bool _isRun;
@@ -245,13 +251,9 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
 
     public override ObjectBubbleView GetBubbleView()
     {
-        if (bubble is not { IsDestroyed: false })
+        if (bubble == null)
         {
-            bubble = Templates.Create<ObjectBubbleWithIcon>();
-            bubble.Init(_renderer);
-            if (flipped)
-                bubble.FlipHorizontal();
-            bubble.bubblePressSignal.Add(() => GetMainAction().Execute());
+            bubble = CreateBubble(() => GetMainAction().Execute());
         }
         UpdateBubbleView();
         return bubble;
@@ -259,20 +261,16 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
 
     public override void ShowBubble()
     {
-        if (bubble is { IsDestroyed: false } && isBubbleAllowed)
-            bubble.Show();
+        if (isBubbleAllowed)
+            bubble?.Show();
     }
 
-    public override void HideBubble()
-    {
-        if (bubble is { IsDestroyed: false })
-            bubble.Hide();
-    }
+    public override void HideBubble() => bubble?.Hide();
 
     /// <summary>A tick when full, an exclamation when idle; nothing on the way, at rest, or on a visited location.</summary>
     public override void UpdateBubbleView()
     {
-        if (bubble is not { IsDestroyed: false })
+        if (bubble == null)
             return;
         if (!isBubbleAllowed || _isRun || _isOnCooldown || !(isFull || isIdle))
         {

@@ -10,7 +10,13 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     readonly IMergeFieldController _fieldController;
     readonly IMergeOrderController _orderController;
     readonly MergeMiniGameRecyclerHandler _recyclerHandler;
-    ObjectBubbleWithIcon? bubbleWithLoadableIcon;
+
+    /// <summary>The bubble while its view lives: one that went with the object's view is made anew.</summary>
+    ObjectBubbleWithIcon? bubbleWithLoadableIcon
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
     bool _isResponseProcessing;
 
     // The chips of the order on its way, and the cells they left, until the answer comes.
@@ -244,17 +250,13 @@ public class MergeMiniGameModel : FakeWorkTargetModel
 
     public override ObjectBubbleView GetBubbleView()
     {
-        if (bubbleWithLoadableIcon is not { IsDestroyed: false })
+        if (bubbleWithLoadableIcon == null)
         {
-            bubbleWithLoadableIcon = Templates.Create<ObjectBubbleWithIcon>();
-            bubbleWithLoadableIcon.Init(_renderer);
-            if (flipped)
-                bubbleWithLoadableIcon.FlipHorizontal();
-            bubbleWithLoadableIcon.bubblePressSignal.Add(() => GetMainAction().Execute());
+            bubbleWithLoadableIcon = CreateBubble(() => GetMainAction().Execute());
             LoadBubbleIcon(bubbleWithLoadableIcon).Forget();
         }
         UpdateBubbleView();
-        return bubbleWithLoadableIcon!;
+        return bubbleWithLoadableIcon;
     }
 
     public override void ShowBubble() => bubbleWithLoadableIcon?.Show();
@@ -263,7 +265,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
 
     public override void UpdateBubbleView()
     {
-        if (bubbleWithLoadableIcon is not { IsDestroyed: false })
+        if (bubbleWithLoadableIcon == null)
             return;
         if (isReadyToUseBubble && isConstructed && _fieldController.canShowBubble)
             ShowBubble();

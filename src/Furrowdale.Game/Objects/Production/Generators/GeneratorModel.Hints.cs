@@ -26,11 +26,7 @@ public partial class GeneratorModel
     {
         if (bubble == null)
         {
-            var made = bubble = Templates.Create<ObjectBubbleWithIcon>();
-            made.Init(_renderer);
-            if (flipped)
-                made.FlipHorizontal();
-            made.bubblePressSignal.Add(() => GetMainAction()?.Execute());
+            var made = bubble = CreateBubble(() => GetMainAction()?.Execute());
         }
         UpdateBubbleView();
         return bubble;

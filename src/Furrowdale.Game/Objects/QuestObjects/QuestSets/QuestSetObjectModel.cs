@@ -93,11 +93,7 @@ public class QuestSetObjectModel : BaseQuestSetObjectModel
     {
         if (bubbleWithIcon is { } made)
             return made;
-        made = bubbleWithIcon = Templates.Create<ObjectBubbleWithIcon>();
-        made.Init(_renderer);
-        if (flipped)
-            made.FlipHorizontal();
-        made.bubblePressSignal.Add(() => GetMainAction()?.Execute());
+        made = bubbleWithIcon = CreateBubble(() => GetMainAction()?.Execute());
         UpdateBubbleView();
         return made;
     }

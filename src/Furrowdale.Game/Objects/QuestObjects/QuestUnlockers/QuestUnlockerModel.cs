@@ -10,7 +10,13 @@ public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAcces
 
     readonly List<QuestData> _questChainData = [];
     QuestUnlockerShowWindowAction? windowAction;
-    ObjectBubbleWithIcon? bubbleWithIcon;
+
+    /// <summary>The bubble while its view lives: one that went with the object's view is made anew.</summary>
+    ObjectBubbleWithIcon? bubbleWithIcon
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
 
     public QuestUnlockerModel(RawUserObjectData record, QuestUnlockerData staticModel, IUserData userData)
         : base(record, staticModel, userData)
@@ -114,14 +120,10 @@ public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAcces
 
     public override ObjectBubbleView GetBubbleView()
     {
-        if (bubbleWithIcon is not { IsDestroyed: false })
+        if (bubbleWithIcon == null)
         {
-            bubbleWithIcon = Templates.Create<ObjectBubbleWithIcon>();
-            bubbleWithIcon.Init(_renderer);
-            if (flipped)
-                bubbleWithIcon.FlipHorizontal();
+            bubbleWithIcon = CreateBubble(() => GetShowWindowAction().Execute());
             bubbleWithIcon.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
-            bubbleWithIcon.bubblePressSignal.Add(() => GetShowWindowAction().Execute());
         }
         if (isReadyToUseBubble)
             UpdateBubbleView();
@@ -132,19 +134,15 @@ public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAcces
 
     public override void ShowBubble()
     {
-        if (bubbleWithIcon is { IsDestroyed: false } && isReadyToUseBubble)
-            bubbleWithIcon.Show();
+        if (isReadyToUseBubble)
+            bubbleWithIcon?.Show();
     }
 
-    public override void HideBubble()
-    {
-        if (bubbleWithIcon is { IsDestroyed: false })
-            bubbleWithIcon.Hide();
-    }
+    public override void HideBubble() => bubbleWithIcon?.Hide();
 
     public override void UpdateBubbleView()
     {
-        if (bubbleWithIcon is not { IsDestroyed: false })
+        if (bubbleWithIcon == null)
             return;
         // No stage to show, as once the chain is done: no bubble.
         if (!isReadyToUseBubble || activeQuest == null || isChainCompleted)
@@ -161,7 +159,7 @@ public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAcces
     public override void Dispose()
     {
         base.Dispose();
-        if (bubbleWithIcon is { IsDestroyed: false })
+        if (bubbleWithIcon != null)
         {
             bubbleWithIcon.Clear();
             bubbleWithIcon.Node.Destroy();

@@ -15,11 +15,7 @@ public partial class TownHallModel
     {
         if (bubble is { } made)
             return made;
-        made = bubble = Templates.Create<ObjectBubbleWithIcon>();
-        made.Init(_renderer);
-        if (flipped)
-            made.FlipHorizontal();
-        made.bubblePressSignal.Add(() => GetShowWindowAction().Execute());
+        made = bubble = CreateBubble(() => GetShowWindowAction().Execute());
         if (isFakeObject || !isConstructed || isLockedByQuest || userData.visitHandler.isVisiting)
             made.Hide();
         else
