@@ -28,10 +28,7 @@ public static class Milestones
 {
     const string Table = "event_milestone";
 
-    static bool IsOn(Player player, Entry rule) =>
-        player.Now >= rule.Int("start_time")
-        && player.Now < rule.Int("end_time")
-        && player.User.Level >= rule.Int("min_level");
+    static bool IsOn(Player player, Entry rule) => Qualifications.IsOn(player, rule, "min_level");
 
     [On]
     static void Found(Player player, VillageFounded founded)
@@ -81,7 +78,7 @@ public static class Milestones
             if (run.Ended)
                 continue;
             if (Qualifications.Hand(player, rule.Int("unlock_quest_id")))
-                Contests.StartOnce(player, rule.Int("goal_quest_id"));
+                Qualifications.StartOnce(player, rule.Int("goal_quest_id"));
             var steps = rule.List("milestones");
             for (var passed = Passed(rule, Points(player, rule, run)); run.Paid < passed; run.Paid++)
                 if (steps.Length > 0 && (rule.Int("cyclical") == 1 || run.Paid < steps.Length))
