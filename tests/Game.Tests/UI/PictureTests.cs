@@ -54,6 +54,26 @@ public class PictureTests : ContentTest
     }
 
     [Fact]
+    public void A_bubble_shows_the_picture_asked_for_last_and_none_without_an_address()
+    {
+        (Files["old.png"], Files["new.png"]) = (Png(4), Png(8));
+        var bubble = host.Run(() => Templates.Create<ObjectBubbleWithLoadableIcon>());
+        var icon = bubble.Node.Children.Single(child => child.Name == "Icon").Get<SpriteRenderer>()!;
+
+        host.Run(() =>
+        {
+            bubble.Init(new StateRenderer(), Static + "old.png");
+            bubble.Init(new StateRenderer(), Static + "new.png");
+        });
+        var shown = Finish(() => UIAssets.LoadImage(Static + "new.png"));
+        host.Step(2);
+        Assert.Same(shown, icon.Sprite?.Texture);
+
+        host.Run(() => bubble.Init(new StateRenderer(), null));
+        Assert.Null(icon.Sprite);
+    }
+
+    [Fact]
     public void A_fallback_that_fails_too_is_not_asked_for_again()
     {
         var failures = 0;

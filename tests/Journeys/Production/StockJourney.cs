@@ -30,7 +30,7 @@ public class StockJourney : Journey
 
         game.Click(game.Button("7", hint));
         game.Gone<StockHint>();
-        game.Find<StockBubble>();
+        game.Find<ObjectBubbleWithLoadableIcon>();
         game.Screenshot("production/stock-queued");
         game.WaitUntil(() => oak.amount < 8, seconds: 20);
         Assert.Equal(3, oak.amount);

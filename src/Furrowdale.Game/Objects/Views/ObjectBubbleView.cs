@@ -44,14 +44,51 @@ public class ObjectBubbleWithIcon : ObjectBubbleView
     }
 }
 
-/// <summary>A bubble with a downloaded picture in it.</summary>
+/// <summary>
+/// A bubble with a downloaded picture in it. The stock's draws its own picture and is given none to download.
+/// </summary>
 public class ObjectBubbleWithLoadableIcon : ObjectBubbleView
 {
-    protected ImageLoader icon = null!;
+    const float WIDTH = 40;
+    const float ICON_SIZE = 24;
+
+    protected SpriteRenderer icon = null!;
+    string? iconUrl;
 
     public void Init(StateRenderer stateRenderer, string? iconUrl)
     {
         Init(stateRenderer);
-        icon.LoadImage(iconUrl).Forget();
+        LoadIcon(iconUrl).Forget();
+    }
+
+    // Only the address asked for last is shown, whichever picture comes first.
+    async Task LoadIcon(string? url)
+    {
+        iconUrl = url;
+        icon.Sprite = null;
+        if (string.IsNullOrEmpty(url))
+            return;
+        try
+        {
+            if (await UIAssets.LoadImagePromise(url) is not { } picture || url != iconUrl || IsDestroyed)
+                return;
+            var sprite = new Sprite(picture);
+            (icon.Sprite, icon.Node.Scale) = (sprite, new(ICON_SIZE / Math.Max(sprite.Size.X, sprite.Size.Y)));
+        }
+        catch (Exception error)
+        {
+            Logger.LogError($"[ObjectBubble] Error {url}\n{error}");
+        }
+    }
+
+    [Template("Prefabs/Components/StockBubble")]
+    Node Build()
+    {
+        var (node, picture) = (new Node("Bubble"), UIAssets.GetFrame("ui_stock_bubble"));
+        new Node("Picture", node) { Scale = new(WIDTH / picture.Size.X), Y = WIDTH / 2 }.Add(
+            new SpriteRenderer { Sprite = picture, SortingOrder = short.MaxValue - 1 }
+        );
+        icon = new Node("Icon", node) { Y = WIDTH / 2 }.Add(new SpriteRenderer { SortingOrder = short.MaxValue });
+        return node;
     }
 }

@@ -8,7 +8,7 @@ public partial class StockModel
     /// <summary>A villager who works the stock stands beside it about this high, and the hint stays above them.</summary>
     const int WORKER_HEIGHT = 88;
 
-    StockBubble? bubbleWithIcon;
+    ObjectBubbleWithLoadableIcon? bubbleWithIcon;
 
     /// <summary>Set while the hint being made is the one that offers the stock to this site.</summary>
     ExtractionModel? choosingSite;
@@ -27,7 +27,7 @@ public partial class StockModel
     public override float bubblePositionY => base.hintPositionY;
     public override bool haveBubble => true;
 
-    StockBubble? bubble => bubbleWithIcon is { IsDestroyed: false } ? bubbleWithIcon : null;
+    ObjectBubbleWithLoadableIcon? bubble => bubbleWithIcon is { IsDestroyed: false } ? bubbleWithIcon : null;
 
     /// <summary>The open hint rises over the head of the one who has just been sent to work the stock.</summary>
     void LiftHint()
@@ -69,7 +69,7 @@ public partial class StockModel
     {
         if (bubble == null && _renderer.target is { IsDestroyed: false } view)
         {
-            bubbleWithIcon = Templates.Create<StockBubble>(view.Node);
+            bubbleWithIcon = Templates.Create<ObjectBubbleWithLoadableIcon>(view.Node);
             bubbleWithIcon.Init(_renderer);
             bubbleWithIcon.Node.Position = new(bubblePositionX, bubblePositionY);
             if (flipped)
