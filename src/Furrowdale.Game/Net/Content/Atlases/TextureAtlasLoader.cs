@@ -38,7 +38,13 @@ public class TextureAtlasLoader(AtlasData data, bool decodeNow = true) : IAssetL
         if (config.Result == null || texture.Result == null)
             throw new InvalidDataException($"The bundle lacks the picture or the description of '{assetName}'");
 
-        var atlas = new TextureAtlas(atlasId, config.Result.Text, texture.Result);
+        // Its frames are read on a worker: the descriptions of the dozens of atlases that a village loads at once, read
+        // as they came in, took some 100 ms of the main thread.
+        var (description, picture) = (config.Result.Text, texture.Result);
+        var atlas = await PendingWork.Run($"read the frames of {assetName}", () =>
+            new TextureAtlas(atlasId, description, picture)
+        );
+        loadManager.cancellationToken.ThrowIfCancellationRequested();
         LoadManager.Instance.AddAtlas(atlas);
         return atlas;
     }
