@@ -75,12 +75,14 @@ public class GiftJourneys : Journey
             game.Save.Shared<Gifts>().Find(Of("hazel"), game.User.player.id)?.ResourceId
                 ?? game.Save.Shared<Gifts>().Find(game.User.player.id, Of("hazel"))!.ResourceId
         );
-        // Hazel cools down: she is listed again only once the day is over, and not seconds before.
+        // Hazel cools down: she is listed again only once the day is over, and not a minute before, though the day was
+        // spent with the game closed.
+        Assert.False(neighbours.GetFollowing(Of("hazel"))!.canBeGiftable);
+        game.Relaunch(minutesLater: 24 * 60 - 1);
+        game.WaitUntil(() => neighbours.isNeighboursReady);
         var hazel = neighbours.GetFollowing(Of("hazel"))!;
         Assert.False(hazel.canBeGiftable);
-        game.Wait(hours: 23, minutes: 59, seconds: 50);
-        Assert.False(hazel.canBeGiftable);
-        game.Wait(seconds: 15);
+        game.Wait(minutes: 1, seconds: 5);
         Assert.True(hazel.canBeGiftable);
     }
 
