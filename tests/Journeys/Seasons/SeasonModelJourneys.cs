@@ -48,7 +48,7 @@ public class SeasonModelJourneys : Journey
         foreach (var slot in slots.Take(2))
         {
             var quest = slot.quest!;
-            Finish(quest);
+            game.FinishQuest(quest);
             var claims = game.Commands.Count(name => name == "season/take-tasks-rewards");
             // A second press while the first claim is under way claims nothing more.
             game.Do(() =>
@@ -79,11 +79,11 @@ public class SeasonModelJourneys : Journey
             skipped.SkipCooldown();
             skipped.SkipCooldown();
         });
-        ConfirmSpend();
-        ConfirmSpend();
+        game.ConfirmSpend();
+        game.ConfirmSpend();
         game.WaitUntil(() => !skipped.IsOnCooldown() && skipped.quest != null);
         game.Do(skipped.SkipCooldown);
-        ConfirmSpend();
+        game.ConfirmSpend();
         Assert.Equal(1, game.Commands.Count(name => name == "season/skip-daily-task-slot-timer"));
         Assert.Equal(gems - price, game.Save.Amount("gems"));
         Assert.True(resting.IsOnCooldown());
@@ -128,7 +128,7 @@ public class SeasonModelJourneys : Journey
             .Single(cost => cost.ResourceId == game.Id("resources", "season_points"))
             .Delta;
         var points = game.Save.Amount("season_points");
-        Finish(quest);
+        game.FinishQuest(quest);
         game.Do(quest.GetRewards);
         game.WaitUntil(() => quest.isArchived);
         Assert.Equal(points + listed * 3 / 2, game.Save.Amount("season_points"));
@@ -149,7 +149,7 @@ public class SeasonModelJourneys : Journey
         game.WaitUntil(() => !season.HasNewTask());
         Assert.False(season.isProcessing);
         foreach (var quest in stage.GetQuests())
-            Finish(quest);
+            game.FinishQuest(quest);
         game.Do(season.GetCompletedQuestRewards);
         game.WaitUntil(() => stage.GetCompletedQuests().Count == 5);
         Assert.Equal([1], season.GetStageModels().Select(model => model.index));
@@ -170,7 +170,7 @@ public class SeasonModelJourneys : Journey
         var gems = game.Save.Amount("gems");
         Assert.True(season.skipLevelEnabled);
         game.Do(season.SkipLevel);
-        ConfirmSpend();
+        game.ConfirmSpend();
         game.WaitUntil(() => season.level == 2);
         Assert.Equal(gems - 20, game.Save.Amount("gems"));
         Assert.Equal(1, season.levelSkipCount);
@@ -419,7 +419,7 @@ public class SeasonModelJourneys : Journey
         game.WaitUntil(() => !season.HasNewTask());
         // A task finished while the window shows it is claimed at once.
         var done = season.stageModels[0].GetQuests()[0];
-        Finish(done);
+        game.FinishQuest(done);
         game.WaitUntil(() => done.isArchived);
         Assert.Contains("season/take-tasks-rewards", game.Commands);
         Assert.False(season.HasCompletedTask());
@@ -468,19 +468,6 @@ public class SeasonModelJourneys : Journey
             game.Click(game.Button("OK"));
         game.WaitUntil(() => season.isPremiumPassActivated);
         CloseWindows();
-    }
-
-    void Finish(QuestModel quest)
-    {
-        game.Do(() => game.User.SendCommand(new DeveloperQuestSkipCommand(quest.instanceId)));
-        game.WaitUntil(() => quest.isCompleted || quest.isArchived);
-    }
-
-    void ConfirmSpend()
-    {
-        game.Step(5);
-        if (game.Sees(Translator.Translate("ui_button_confirm")))
-            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
     }
 
     /// <summary>Accepts the inbox entry on screen, which tells that.</summary>

@@ -169,7 +169,7 @@ public class SeasonWindowsJourneys : Journey
         var pass = OpenPass();
         var (first, second) = (slots[0], slots[1]);
         var claims = game.Commands.Count(name => name == "season/take-tasks-rewards");
-        Finish(first.quest!);
+        game.FinishQuest(first.quest!);
         // The open window takes the reward of the task done, its points fly into the bar, and the slot rests.
         game.WaitUntil(() => pass.flyingIconCount > 0);
         game.WaitUntil(() => first.IsOnCooldown() && pass.flyingIconCount == 0);
@@ -178,13 +178,13 @@ public class SeasonWindowsJourneys : Journey
         var resting = game.All<SeasonDailyTaskSlotItem>(pass).Single(item => item.slot == first);
         game.Screenshot("seasons/daily-slot-rests");
 
-        Finish(second.quest!);
+        game.FinishQuest(second.quest!);
         game.WaitUntil(() => second.IsOnCooldown());
         var gems = game.Save.Amount("gems");
         var price = second.GetSkipPrice();
         var view = game.All<SeasonDailyTaskSlotItem>(pass).Single(item => item.slot == second);
         game.Click(game.Find<PremiumButtonSmall>(within: view));
-        ConfirmSpend();
+        game.ConfirmSpend();
         game.WaitUntil(() => !second.IsOnCooldown() && second.quest != null);
         Assert.Equal(gems - price, game.Save.Amount("gems"));
         Assert.True(first.IsOnCooldown());
@@ -229,7 +229,7 @@ public class SeasonWindowsJourneys : Journey
         );
         game.Wheel(game.Find<SeasonNextStageItem>(within: pass), 5);
         var done = season.stageModels[0].GetQuests()[0];
-        Finish(done);
+        game.FinishQuest(done);
         // Its points fly into the bar as the stage is drawn without it.
         game.WaitUntil(() => pass.flyingIconCount > 0);
         game.WaitUntil(() => done.isArchived);
@@ -306,19 +306,6 @@ public class SeasonWindowsJourneys : Journey
             game.WaitUntil(() => season.level == next);
             CloseRewardWindows();
         }
-    }
-
-    void Finish(QuestModel quest)
-    {
-        game.Do(() => game.User.SendCommand(new DeveloperQuestSkipCommand(quest.instanceId)));
-        game.WaitUntil(() => quest.isCompleted || quest.isArchived);
-    }
-
-    void ConfirmSpend()
-    {
-        game.Step(5);
-        if (game.Sees(Translator.Translate("ui_button_confirm")))
-            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
     }
 
     /// <summary>The reminders and reward windows that claims and rising levels bring.</summary>
