@@ -17,6 +17,9 @@ public partial class StoryJourney
         Ribbons();
         TheMayorsMap();
         DownTheRoad();
+        Curiosities();
+        TheTrader();
+        OddsAndEnds();
     }
 
     /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>
@@ -191,6 +194,113 @@ public partial class StoryJourney
         Claim("down_the_road");
     }
 
+    /// <summary>The curio dealer's booth, and goods from store put on her scales until they make a curio.</summary>
+    void Curiosities()
+    {
+        SetOut("curiosities", "curio_exchange");
+        Raise("curio_exchange");
+        // The farm's plots are cleared of what grows on them, and sown with carrots where the goal leads.
+        if (game.Plots.Any(plot => plot.isPlanted))
+        {
+            game.Wait(seconds: 45);
+            game.Collect([.. game.Plots.Where(plot => plot.isPlanted)]);
+        }
+        while (game.Save.QuestNamed("curiosities").Conditions[1] is { } carrots && carrots.Progress < carrots.Capacity)
+        {
+            ShowLead("curiosities", 2);
+            var bare = Bare();
+            game.DragOver(game.Ware("crop_carrot"), [.. bare, bare[0]]);
+            game.Wait(seconds: 45);
+            game.Collect(game.Plots);
+        }
+        ShowLead("curiosities", 3);
+        var booth = game.Window<ArtifactExchangeWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/curiosities-window");
+        for (var taps = 0; !game.Sees("Enough! Start the exchange.", booth); taps++)
+        {
+            Assert.True(taps < 60, "The goods in store should make the first curio.");
+            game.Click(game.All<ExchangedIngredientItem>(within: booth).First(item => item.model.resource.amount > 0));
+        }
+        game.Screenshot("whole/curiosities-full");
+        game.Click(game.Find<ActionButtonWithIcon>(button => button.visible, within: booth));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/curiosities-making");
+        CloseWindows();
+        Claim("curiosities");
+    }
+
+    /// <summary>
+    /// The trading post; an apple tree, planted where the goal for his pack leads and picked; and the trader sent to
+    /// the first place on the post's map that the level reaches.
+    /// </summary>
+    void TheTrader()
+    {
+        SetOut("the_trader", "trading_post");
+        Raise("trading_post");
+        ShowLead("the_trader", 2);
+        game.Screenshot("whole/the_trader-apples");
+        PlantAndPick(
+            game.All<BaseWareItem>().First(item => item.visible && item.wareModel is ObjectWareModel),
+            "apple"
+        );
+        ShowLead("the_trader", 3);
+        var map = game.Window<TradingMapWindow>();
+        game.Wait(seconds: 1);
+        game.Click(
+            game.All<MapPointItem>(within: map.mapView)
+                .First(item => item.model is ResourceExploringPointModel { isLevelReached: true })
+        );
+        var detail = game.Find<ExploringPointItem>(within: map);
+        game.Screenshot("whole/the_trader-point");
+        game.Click(detail.action);
+        game.WaitUntil(() => ((TradingMapObjectModel)game.Placed("trading_post")).isBusy, what: "the trader's trip");
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/the_trader-away");
+        CloseWindows();
+        Claim("the_trader");
+    }
+
+    /// <summary>The sorting stall, and a look at its board.</summary>
+    void OddsAndEnds()
+    {
+        SetOut("odds_and_ends", "sorting_stall");
+        Raise("sorting_stall");
+        Claim("odds_and_ends");
+        game.Click(game.Object("sorting_stall"));
+        game.Window<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/odds_and_ends-board");
+        CloseWindows();
+    }
+
+    /// <summary>
+    /// Builds a building that has just been set out, unless it stood at once: fetches what its window is short of,
+    /// chooses a villager where it asks for one, and waits for the work to end.
+    /// </summary>
+    void Raise(string building)
+    {
+        bool Built() => game.Save.IsBuilt(game.Save.ObjectsNamed(building).Single());
+        if (Built())
+            return;
+        game.Click(game.Object(building));
+        var window = game.Window<BuildWindow>();
+        game.Screenshot($"whole/{building}-build");
+        while (game.ShortCards() is [var card, ..])
+            if (!Fetch(card))
+            {
+                CloseWindows();
+                game.Click(game.Object(building));
+                window = game.Window<BuildWindow>();
+            }
+        if (game.All<WorkerSelector>(within: window).Exists(selector => selector.visible))
+            game.ChooseWorkers(1);
+        game.Click(game.Button("Build", window));
+        game.Gone<BuildWindow>();
+        game.WaitUntil(Built, seconds: 180, what: $"the {building} to be built");
+        TakeNewLevel(building);
+    }
+
     /// <summary>
     /// Taps a building that waits for its builders, fetches what its window is short of, chooses who builds it, and
     /// starts the work.
@@ -221,6 +331,24 @@ public partial class StoryJourney
     {
         ShowLead(quest, 1);
         game.DragWareOut(ware);
+        SetDownNearTheMiddle(ware);
+        if (game.Sees("You are short of materials"))
+        {
+            game.Screenshot($"whole/{ware}-short");
+            Fetch(ShortCard());
+            CloseWindows();
+            SetOut(quest, ware);
+            return;
+        }
+        Assert.Null(game.InHand);
+    }
+
+    /// <summary>
+    /// Carries what is in hand to the free ground nearest the middle of the farm, with a cell to spare all round so that
+    /// no path is shut, and applies the place.
+    /// </summary>
+    void SetDownNearTheMiddle(string what)
+    {
         var model = game.InHand!;
         var (width, height) = ((int)model.isoWidth, (int)model.isoHeight);
         var layout = game.User.locationHandler.isometricLayout;
@@ -232,17 +360,8 @@ public partial class StoryJourney
             select (x, y)
         ).First();
         game.Carry(spot.x, spot.y);
-        game.Screenshot($"whole/{ware}-placed");
+        game.Screenshot($"whole/{what}-placed");
         game.ClickMode("Apply");
-        if (game.Sees("You are short of materials"))
-        {
-            game.Screenshot($"whole/{ware}-short");
-            Fetch(ShortCard());
-            CloseWindows();
-            SetOut(quest, ware);
-            return;
-        }
-        Assert.Null(game.InHand);
     }
 
     /// <summary>

@@ -69,6 +69,14 @@ public partial class StoryJourney
             CloseWindows();
             return false;
         }
+        else if (
+            game.All<BaseWareItem>()
+                .Find(item => item.visible && item.wareModel is ObjectWareModel and not CropWareModel) is
+            { } sapling
+        )
+        {
+            PlantAndPick(sapling, resource.name);
+        }
         else if (game.All<FactoryWindow>().Find(window => window.visible) is { } workshop)
         {
             while (
@@ -97,9 +105,9 @@ public partial class StoryJourney
                 kitchen = game.All<QueueFarmWindow>().Single(window => window.visible);
             }
             var building = ((ObjectWindowModel)kitchen.model).target;
-            // The sawmill's plans are worked by two villagers, chosen in its window.
+            // The sawmill's plans are worked by the villagers chosen in its window: one saws the least.
             if (kitchen is QueueFactoryWindow)
-                game.ChooseWorkers(2);
+                game.ChooseWorkers(1);
             var plan = game.All<PlanRewardItem>(within: kitchen).Single(item => item.isActive);
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
             CloseWindows();
@@ -125,6 +133,20 @@ public partial class StoryJourney
         game.Wait(seconds: 1);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}-back");
         return true;
+    }
+
+    /// <summary>Sets out something that bears a resource, such as a fruit tree, from the catalogue, and picks it once it has.</summary>
+    void PlantAndPick(BaseWareItem sapling, string what)
+    {
+        var kind = ((ObjectWareModel)sapling.wareModel).objectId;
+        game.Press(sapling);
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.Release();
+        SetDownNearTheMiddle($"fetch-{what.ToLowerInvariant()}");
+        var planted = (ObjectModel)game.Find<ObjectView>(view => view.baseModel.libraryId == kind).baseModel;
+        game.WaitUntil(() => planted.isFull, seconds: 300, $"the {what} to grow");
+        game.Collect(planted);
+        game.WaitForLoot();
     }
 
     /// <summary>With nothing open but an arrow on the map, taps where it points.</summary>

@@ -346,6 +346,13 @@ public partial class StoryJourney : Journey
             game.Screenshot($"whole/season-pass-after-{after}");
             CloseWindows();
         }
+        // Some levels ask what the player thinks of the game.
+        if (game.Sees("Enjoying Furrowdale?"))
+        {
+            game.Screenshot($"whole/rate-after-{after}");
+            game.Click(game.Button("Not really"));
+            game.Wait(seconds: 2);
+        }
         // A parcel that a level brings comes in after it.
         while (
             game.User.uiModel.windowObjectService.windowService.openModels.Any(model =>
