@@ -1,0 +1,127 @@
+namespace Furrowdale.Trading;
+
+/// <summary>What a trip would bring: experience, coins certain and extra, chance finds, and how long it takes.</summary>
+public class CaravanRewardPanel : UIContainer
+{
+    CaravanRewardView expReward = null!;
+    CaravanRewardView coinReward = null!;
+    SimpleItemLoader randomRewards = null!;
+    SimpleTimerView timerView = null!;
+    UiNode timerContainer = null!;
+    TextBox rewardLabelTF = null!;
+    TextBox timerDescription = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        rewardLabelTF.text = Translator.Translate("ui_window_reward") + ":";
+        var config = Library.Instance.config;
+        expReward.Init(Library.Instance.GetResourceData(config.experienceResourceId));
+        coinReward.Init(Library.Instance.GetResourceData(config.basicResourceId));
+        randomRewards.Init("resource-reward-small-with-x");
+        timerView.Init();
+        InitTimerView(0);
+    }
+
+    public void InitTimerView(int seconds)
+    {
+        timerDescription.text = Translator.Translate("ui_time_required") + ":";
+        timerView.SetBackgroundVisibility(false);
+        timerView.SetTimerText(StringUtils.TimeInUSFormat(seconds, 3, " "));
+    }
+
+    public void SetCoinAmount(int amount, int extraAmount)
+    {
+        coinReward.SetAmount(amount);
+        coinReward.SetExtraAmount(extraAmount);
+        coinReward.DrawItem();
+    }
+
+    public void SetExpRewardAmount(int amount)
+    {
+        expReward.SetAmount(amount);
+        expReward.DrawItem();
+    }
+
+    public void SetRandomRewards(List<CostModel> rewards)
+    {
+        randomRewards.Clear();
+        if (rewards.Count > 0)
+            randomRewards.Show(rewards);
+    }
+
+    public void ShowTime(int seconds)
+    {
+        if (!timerContainer.Active)
+            InitTimerView(seconds);
+        timerView.SetTimerText(StringUtils.TimeInUSFormat(seconds, 3, " "));
+        timerContainer.Active = true;
+        timerView.visible = true;
+    }
+
+    public void HideTime() => timerContainer.Active = false;
+
+    public static UiNode Build(out CaravanRewardPanel panel)
+    {
+        panel = new();
+        return Kit.Panel(
+                Kit.Column(
+                    14,
+                    Kit.Heading(out panel.rewardLabelTF),
+                    Kit.Row(
+                        28,
+                        CaravanRewardView.Build(out panel.expReward),
+                        CaravanRewardView.Build(out panel.coinReward)
+                    ),
+                    Kit.Rewards(out panel.randomRewards, "resource-reward-small-with-x"),
+                    Kit.Row(12, Kit.Text(out panel.timerDescription), Kit.Timer(out panel.timerView))
+                        .Ref(out panel.timerContainer)
+                )
+            )
+            .With(panel);
+    }
+}
+
+/// <summary>A reward with its amount, or its amount, what is added to it, and the sum.</summary>
+public class CaravanRewardView : BaseRenderableItem
+{
+    protected AbstractResourceData? resourceData;
+    protected int amount;
+    protected int extraAmount;
+
+    public override float baseWidth => (title?.UiNode.AnchoredPosition.X ?? 0) + (title?.textWidth ?? 0) + 2;
+
+    public virtual void Init(AbstractResourceData? resource)
+    {
+        resourceData = resource;
+        icon?.canvasGroup.TakesHits = true;
+    }
+
+    public void SetAmount(int amount) => this.amount = amount;
+
+    public void SetExtraAmount(int extra) => extraAmount = extra;
+
+    public override void DrawItem()
+    {
+        SetIconUrl(GetIconUrl());
+        SetTitleText("");
+    }
+
+    protected override TextBox.TextBoxAlign GetTitleAlign() => TextBox.TextBoxAlign.Vertical;
+
+    protected override string? GetIconUrl() => resourceData?.iconUrl;
+
+    protected override void SetTitleText(string text) =>
+        base.SetTitleText(
+            extraAmount != 0 ? $"{amount} + {extraAmount} = {amount + extraAmount}" : TitleWithoutExtraAmount()
+        );
+
+    protected virtual string TitleWithoutExtraAmount() => $"{amount}";
+
+    public static UiNode Build(out CaravanRewardView view) => Build(view = new(), out _);
+
+    protected static UiNode Build<T>(T view, out UiNode picture)
+        where T : CaravanRewardView =>
+        Kit.Row(10, Kit.Picture(out view.imageLoader, 64).Ref(out picture), Kit.Line(out view.title, TextStyles.Number))
+            .With(view);
+}

@@ -1,0 +1,244 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// One slot of the cargo: its goods with a spinner while it is filled, a fill button while it is empty, the upgrade
+/// that opens it while it is the next to open, and a lock for later ones.
+/// </summary>
+[ItemView<CaravanSlotModel>(CaravanSlotModel.ITEM_TYPE)]
+public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
+{
+    public const float WIDTH = 212;
+    public const float HEIGHT = 250;
+    const float BUTTON_WIDTH = WIDTH - 28;
+
+    ActionButton fillButton = null!;
+    CaravanSlotCostItem resourceItem = null!;
+    ActionButton unlockSlotButton = null!;
+    UiNode imageLock = null!;
+    UiShape slotBackground = null!;
+
+    public CaravanSlotModel slotModel => model;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        fillButton.SetLabel(Translator.Translate("ui_button_fill"));
+        fillButton.onClick.Add(OnFillClick);
+        unlockSlotButton.SetLabel(Translator.Translate("ui_button_upgrade"));
+        unlockSlotButton.onClick.Add(OnUpgradeClick);
+        resourceItem.onDiscardSlotAction.Add(OnDiscardSlot);
+    }
+
+    public override void Init(CaravanSlotModel slot)
+    {
+        base.Init(slot);
+        Listen(slot.setResourceSignal, Refresh);
+        Listen(slot.animateSlotResource, resourceItem.AnimateBinCost);
+    }
+
+    public override void DrawItem()
+    {
+        Clear();
+        if (model.isFill)
+            DrawFillState();
+        else if (model.isNextUnlock && model.isLocked)
+            DrawNextUnlockState();
+        else if (model.isLocked)
+            DrawLockState();
+        else
+            DrawEmptyState();
+    }
+
+    public override void Clear()
+    {
+        imageLock.Active = false;
+        slotBackground.Node.GetOrAdd<UiGroup>().Opacity = 1;
+        fillButton.visible = false;
+        resourceItem.visible = false;
+        unlockSlotButton.visible = false;
+    }
+
+    public override void Refresh()
+    {
+        Clear();
+        DrawItem();
+    }
+
+    void DrawFillState()
+    {
+        resourceItem.Init(model);
+        resourceItem.visible = true;
+        resourceItem.editorVisible = model.editMode;
+        resourceItem.DrawItem();
+    }
+
+    void DrawNextUnlockState()
+    {
+        unlockSlotButton.visible = true;
+        unlockSlotButton.enable = model.editMode;
+        unlockSlotButton.canvasGroup.Grey = model.editMode ? 0 : 1;
+    }
+
+    void DrawLockState()
+    {
+        imageLock.Active = true;
+        slotBackground.Node.GetOrAdd<UiGroup>().Opacity = 0.3f;
+    }
+
+    void DrawEmptyState() => fillButton.visible = model.editMode;
+
+    void OnFillClick()
+    {
+        HintController.Instance.RemoveHint(removeTarget: true);
+        model.OpenStorage();
+    }
+
+    void OnUpgradeClick()
+    {
+        if (model.editMode)
+            model.Upgrade();
+    }
+
+    void OnDiscardSlot()
+    {
+        Clear();
+        model.Discard();
+        DrawEmptyState();
+    }
+
+    [Template("Prefabs/Items/Caravan/CaravanSlotItem")]
+    Node Build() =>
+        Ui.Box(
+                Ui.Shape(out slotBackground, Shapes.Panel).Stretch(),
+                CaravanSlotCostItem.Build(out resourceItem).Stretch().Hidden(),
+                // As wide as the card less its rim, so that a longer label shrinks rather than runs over the next card.
+                Kit.Button(out fillButton, ButtonStyle.Green, size: ButtonSize.Small)
+                    .Snug()
+                    .Sized(BUTTON_WIDTH, (float)ButtonSize.Small)
+                    .Pin(Place.Center)
+                    .Hidden(),
+                Kit.Button(out unlockSlotButton, ButtonStyle.Yellow, size: ButtonSize.Small)
+                    .Snug()
+                    .Sized(BUTTON_WIDTH, (float)ButtonSize.Small)
+                    .Pin(Place.Center)
+                    .Hidden(),
+                Kit.Icon("ui_icon_lock", 72).Pin(Place.Center).Ref(out imageLock).Hidden()
+            )
+            .Sized(WIDTH, HEIGHT);
+}
+
+/// <summary>The goods in a slot: what one unit is worth, the name and amount, and buttons for one more or one less.</summary>
+public class CaravanSlotCostItem : UIContainer
+{
+    public readonly Signal onDiscardSlotAction = new();
+
+    SimpleItemLoader valueCostItem = null!;
+    BaseButton minusButton = null!;
+    BaseButton plusButton = null!;
+    BinCostItem costView = null!;
+    TextBox titleTB = null!;
+    TextBox amountTB = null!;
+    CaravanSlotModel? bin;
+    Tween? shine;
+
+    public bool editorVisible
+    {
+        set
+        {
+            minusButton.visible = value;
+            plusButton.visible = value;
+        }
+    }
+
+    public void Init(CaravanSlotModel slot)
+    {
+        bin = slot;
+        Init();
+        Listen(slot.changeFakeAmountSignal, OnChangeFakeAmount);
+        Listen(slot.changeDeltaSignal, OnChangeFakeAmount);
+        if (slot.valueCost is { } value)
+            valueCostItem.Show([value]);
+        if (slot.cost is { } cost)
+            costView.Init(cost.resource);
+    }
+
+    public void DrawItem()
+    {
+        if (bin?.cost is not { } cost)
+            return;
+        titleTB.text = cost.resource.name;
+        amountTB.text = $"{cost.delta}";
+        DrawButtonStates();
+    }
+
+    public void AnimateBinCost()
+    {
+        shine?.Kill();
+        shine = costView.Animate();
+        shine.OnComplete(() =>
+        {
+            AnimationUtil.Pulse(minusButton.Node, 1.15f, 1);
+            if (bin is { isMaxReached: false })
+                Ticker.SetTimeout(
+                    () =>
+                    {
+                        if (bin is { isMaxReached: false } && !IsDestroyed)
+                            AnimationUtil.Pulse(plusButton.Node, 1.15f, 1);
+                    },
+                    500
+                );
+        });
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(plusButton.onClick, OnRightSpinnerClick);
+        Listen(minusButton.onClick, OnLeftSpinnerClick);
+    }
+
+    protected virtual void OnRightSpinnerClick() => bin?.Increase();
+
+    /// <summary>The last unit empties the slot rather than leaving it at 0.</summary>
+    protected virtual void OnLeftSpinnerClick()
+    {
+        if (bin?.cost is not { } cost)
+            return;
+        if (cost.delta == 1)
+            onDiscardSlotAction.Invoke();
+        else
+            bin.Decrease();
+    }
+
+    void OnChangeFakeAmount()
+    {
+        if (bin?.cost is { } cost)
+            amountTB.text = $"{cost.delta}";
+        DrawButtonStates();
+    }
+
+    void DrawButtonStates()
+    {
+        plusButton.interactable = bin is { isMaxReached: false };
+        minusButton.interactable = bin?.cost?.delta > 0;
+    }
+
+    public static UiNode Build(out CaravanSlotCostItem view)
+    {
+        view = new();
+        // The unit's worth in a corner, the name over the picture, and the spinner at the foot.
+        return Ui.Box(
+                Kit.Rewards(out view.valueCostItem, "resource-value-cost-item").Pin(Place.TopLeft, 10, -8),
+                Kit.Line(out view.titleTB, TextStyles.Small).Pin(Place.Top, 0, -52),
+                BinCostItem.Build(out view.costView, 72).Pin(Place.Center, 0, 10),
+                Kit.Row(
+                        8,
+                        Kit.RoundButton(out view.minusButton, Glyphs.MINUS, ButtonStyle.Yellow, 56),
+                        Kit.Line(out view.amountTB, TextStyles.Number),
+                        Kit.RoundButton(out view.plusButton, Glyphs.PLUS, ButtonStyle.Green, 56)
+                    )
+                    .Pin(Place.Bottom, 0, 10)
+            )
+            .With(view);
+    }
+}
