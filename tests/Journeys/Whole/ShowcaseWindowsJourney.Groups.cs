@@ -73,6 +73,12 @@ public partial class ShowcaseWindowsJourney
         game.Click(selector.items.items[0]);
         game.Wait(seconds: 0.5);
         Shot("groups/showcase-request-selector");
+        // The hint stands within the window, not out past its edge over the village.
+        var (hint, frame) = (HintController.Instance.hintView!.UiNode.WorldRect, selector.GetChild().WorldRect);
+        Assert.True(
+            hint.X >= frame.X && hint.XMax <= frame.XMax && hint.Y >= frame.Y - 8 && hint.YMax <= frame.YMax + 8,
+            $"the hint at {hint} stands out of its window at {frame}"
+        );
         CloseAll();
         chat = game.Find<ChatView>();
         game.Click(game.Button("Chat", within: chat));

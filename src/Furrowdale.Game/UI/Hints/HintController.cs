@@ -12,6 +12,9 @@ public class HintController : Singleton<HintController>
     /// <summary>How far a target may move before its hint moves with it.</summary>
     private const float MOVED = 6;
 
+    /// <summary>How far past its window's frame a hint may reach, as over the frame's rim.</summary>
+    private const float EDGE_SLACK = 8;
+
     private IHintTarget? target;
     private bool isPlaced;
 
@@ -103,11 +106,21 @@ public class HintController : Singleton<HintController>
     private void PutBeside(IHintView view, Node at)
     {
         view.UiNode.LayoutNow();
-        // Above the target by choice, else the first side that hides none of its window's texts, else above after all.
+        // Above the target by choice, else the first side that hides none of its window's texts and stands within the
+        // window's frame; else the first within the frame, though it hide a text; else the first that hides none;
+        // else above after all. A hint that stood out past the frame would hang over the village beside it.
         var texts = TextsAround(at);
-        if (!SIDES.Any(side => !Covers(view, at, side, texts)))
+        var frame = FrameAround(at);
+        if (
+            !SIDES.Any(side => Stand(side, clear: true, inside: true))
+            && !(frame != null && SIDES.Any(side => Stand(side, clear: false, inside: true)))
+            && !SIDES.Any(side => Stand(side, clear: true, inside: false))
+        )
             Covers(view, at, SIDES[0], texts);
         anchor = (at, Middle(at));
+
+        bool Stand(Place side, bool clear, bool inside) =>
+            !(Covers(view, at, side, texts) && clear) && (!inside || Within(view, frame));
     }
 
     private static bool Moved(Node node, Vector2 from) => Vector2.Distance(Middle(node), from) > MOVED;
@@ -129,6 +142,18 @@ public class HintController : Singleton<HintController>
         var place = view.UiNode.WorldRect;
         return texts.Exists(place.Overlaps);
     }
+
+    /// <summary>The frame of the window the target sits in; none outside a window.</summary>
+    private static Rect? FrameAround(Node at) => at.GetInParents<BaseWindow>()?.GetChild().WorldRect;
+
+    /// <summary>Whether the hint, as it now stands, lies within the frame; anywhere without one.</summary>
+    private static bool Within(IHintView view, Rect? frame) =>
+        frame is not { } sides
+        || view.UiNode.WorldRect is var hint
+            && hint.X >= sides.X - EDGE_SLACK
+            && hint.Y >= sides.Y - EDGE_SLACK
+            && hint.XMax <= sides.XMax + EDGE_SLACK
+            && hint.YMax <= sides.YMax + EDGE_SLACK;
 
     /// <summary>
     /// The texts of the window the target sits in, which its hint is not to hide: a player who asked about one thing
