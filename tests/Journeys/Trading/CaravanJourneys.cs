@@ -58,9 +58,12 @@ public class CaravanJourneys : Journey
         var map = game.Find<CaravanMapView>(within: window);
         Assert.True(Yard().mapController.CalculateTravelerPosition(150)!.Value.point!.x > 300);
 
+        Assert.False(Yard().movable);
         game.Click(game.Find<PremiumButtonBig>(within: window));
         game.WaitUntil(() => Yard().isFull);
         game.Gone<CaravanWindow>();
+        // Back with its takings, the yard is not lifted until they are collected.
+        Assert.False(Yard().movable);
         Assert.Null(map.pointsController);
 
         var gold = game.Save.Amount("coins");
@@ -70,6 +73,7 @@ public class CaravanJourneys : Journey
         game.Screenshot($"{shots}/caravan-takings");
         game.Click(game.Button(german ? "Einsammeln" : "Collect"));
         game.WaitForLoot();
+        Assert.True(Yard().movable);
         Assert.Equal((gold + 60, flourBefore + 2), (game.Save.Amount("coins"), game.Save.Amount("flour")));
         Assert.Contains(game.Device.Notifications.Values, note => note.Body.Contains(german ? "Pferde" : "horses"));
 

@@ -97,6 +97,10 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
     public int spinnerMaxCount => 1;
     public string purchaseButtonText => Translator.Translate("ui_button_send");
 
+    // Away, or back with its takings, the yard stays where it stands, as the server keeps it: a lift was sent to be
+    // refused.
+    protected override bool internalMovable => !isFull && !(hasRunningTimer && !_isOnCooldown);
+
     protected override bool internalRemovable
     {
         get
