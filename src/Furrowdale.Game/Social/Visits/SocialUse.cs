@@ -62,7 +62,6 @@ public class ShowSocialHintAction(ObjectModel target, IUserData userData) : Abst
     }
 }
 
-/// <summary>Uses a friend's object; the answer brings what it gave and the friend's spent visit energy.</summary>
 /// <summary>
 /// One use of a friend's object. The energy that it spends is counted as awaited from its sending until its answer,
 /// which brings the spent energy, or its refusal.

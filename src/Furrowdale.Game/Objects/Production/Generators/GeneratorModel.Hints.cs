@@ -24,10 +24,7 @@ public partial class GeneratorModel
 
     public override ObjectBubbleView GetBubbleView()
     {
-        if (bubble == null)
-        {
-            var made = bubble = CreateBubble(() => GetMainAction()?.Execute());
-        }
+        bubble ??= CreateBubble(() => GetMainAction()?.Execute());
         UpdateBubbleView();
         return bubble;
     }
