@@ -223,6 +223,12 @@ public class ExploringWindow : UpgradableObjectWindow
         var selected = characterSelector.selectedWorkers;
         if (site.workerController?.IsCharactersCanStartWork(selected, site.cycleTime, withNotification: true) != true)
             return;
+        SendWorkers();
+    }
+
+    /// <summary>Sends the chosen workers out, once the player agrees where the cycle would outlast the time left.</summary>
+    protected void SendWorkers()
+    {
         var ids = characterSelector.GetSelectedWorkerIds();
         var start = new CustomAction(() => site.StartAction(ids));
         if (site.IsEnoughTimeForWork(site.cycleTime))

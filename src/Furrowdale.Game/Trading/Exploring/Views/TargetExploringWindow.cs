@@ -106,12 +106,7 @@ public class TargetExploringWindow : ExploringWindow
             site.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
             return;
         }
-        var ids = characterSelector.GetSelectedWorkerIds();
-        var start = new CustomAction(() => site.StartAction(ids));
-        if (site.IsEnoughTimeForWork(site.cycleTime))
-            start.Execute();
-        else
-            site.ConfirmActivation(start);
+        SendWorkers();
     }
 
     /// <summary>Shown once all is ready: the costs paid for, workers chosen and a target set.</summary>
