@@ -173,8 +173,7 @@ public partial class StoryJourney
         );
         game.Gone<ResourceSelectorWindow>();
         game.Screenshot("whole/down_the_road-loaded");
-        // A new yard's wagon has no town to go to: Send says so.
-        game.Tolerate("[caravan] unable to send");
+        // A new yard's wagon has no town to go to: Send says so, and that is no error.
         game.Click(game.Button("Send", within: yard));
         game.Click(game.Button("Confirm"));
         game.Label("Pick a town to trade with.");

@@ -155,8 +155,9 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
     {
         if (pointId == 0)
         {
-            Logger.LogError("[caravan] unable to send. Target point not found");
             // The wagon of a new yard has no town yet: the player is told to pick one, as at a tap on the home stop.
+            // That is the player's way on, not a fault.
+            Logger.LogInfo("[caravan] not sent: no town picked yet");
             (userData as UserData)?.uiModel.ShowErrorNotification(
                 Translator.Translate("ui_notification_caravan_point")
             );
