@@ -20,6 +20,7 @@ public partial class StoryJourney
         Curiosities();
         TheTrader();
         OddsAndEnds();
+        TheFair();
     }
 
     /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>
@@ -271,6 +272,27 @@ public partial class StoryJourney
         game.Wait(seconds: 1);
         game.Screenshot("whole/odds_and_ends-board");
         CloseWindows();
+    }
+
+    /// <summary>The Blossom Fair, begun from its window where the errand leads, and its green seen.</summary>
+    void TheFair()
+    {
+        ShowLead("the_fair", 1);
+        var start = game.Window<EventStartWindow>();
+        game.Screenshot("whole/the_fair-start");
+        game.Click(game.Button(Translator.Translate("ui_button_start_event"), within: start));
+        // It is meant for farmers of a higher level, and asks whether to begin it all the same.
+        game.Label("The fair is meant for farmers of a higher level.");
+        game.Screenshot("whole/the_fair-level");
+        game.Click(game.Button("OK"));
+        game.WaitUntil(
+            () => game.Save.State<EventBook>().EventId == game.Id("events", "blossom_fair"),
+            what: "the fair to begin"
+        );
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/the_fair-begun");
+        CloseWindows();
+        Claim("the_fair");
     }
 
     /// <summary>

@@ -94,8 +94,8 @@ public partial class StoryJourney
     }
 
     /// <summary>
-    /// The day's chores, from their button on the HUD: the orders' button leads to the board at home, and the sowing's
-    /// to the plots, where it is done.
+    /// The day's chores, from their button on the HUD: the orders' button leads to the board at home, and one chore is
+    /// done where its row says.
     /// </summary>
     void TheDailyChores()
     {
@@ -108,14 +108,24 @@ public partial class StoryJourney
         CloseWindows();
 
         game.Click(game.Find<DailyTaskButton>());
-        FollowChore("Sow any crop");
-        var empty = Bare();
-        game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
-        game.Click(game.Find<DailyTaskButton>());
-        var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
-        game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
+        game.Wait(seconds: 1);
+        // The day's draw has the miller's wheat, given from store by the chore's own button, or else a sowing.
+        if (game.All<DailyTaskItem>().Find(item => game.Sees("Give the miller some wheat", item)) is { } wheat)
+        {
+            game.Click(game.Button("Give", within: wheat));
+            game.WaitUntil(() => wheat.model.isCompleted, what: "the wheat given");
+        }
+        else
+        {
+            FollowChore("Sow any crop");
+            var empty = Bare();
+            game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
+            game.Click(game.Find<DailyTaskButton>());
+            var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
+            game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
+        }
         game.Wait(seconds: 2);
-        game.Screenshot("whole/onward-daily-chores-sown");
+        game.Screenshot("whole/onward-daily-chores-done");
         CloseWindows();
     }
 

@@ -11,7 +11,7 @@ public partial class StoryJourney
     public void The_second_half_of_the_story_is_played_from_the_birch_wood_to_home_again()
     {
         // On a day of the Harvest Season while the Blossom Fair is on, which the errands past the story lead to.
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 36);
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 6);
         game.StartServer(Village.New, AfterTheCamp);
         game.Launch();
         game.WaitUntilLoaded();
