@@ -20,7 +20,10 @@ public class PhaseQuestSetJourneys : Journey
             game.Click(game.Button("Start", within: window));
             game.WaitUntil(() => shrine.isQuestsReady);
             if (generation == 2)
+            {
                 game.Screenshot($"{shots}/phase-quest-set-window");
+                AssertTextsInsideTheirCards(window);
+            }
             foreach (var quest in shrine.quests!.ToList())
             {
                 game.WaitUntil(() => quest.isCompleted);
@@ -68,6 +71,25 @@ public class PhaseQuestSetJourneys : Journey
         game.Click(game.Button("Errands"));
         game.Find<QuestSetQuickAccessItem>();
         Assert.DoesNotContain(game.All<QuestSetQuickAccessItem>(), item => item.model == shrine);
+    }
+
+    // Every text of a quest, its title on top, stands inside the quest's card, clear of the rim.
+    void AssertTextsInsideTheirCards(PhaseQuestSetWindow window)
+    {
+        var items = game.All<PhaseQuestSetItem>(window).ToList();
+        Assert.NotEmpty(items);
+        foreach (var item in items)
+        {
+            var card = item.UiNode.WorldRect.Inflate(-8);
+            foreach (var label in game.All<UiLabel>(item).Where(label => label.Node.IsActiveInScene))
+            {
+                var text = ((UiNode)label.Node).WorldRect;
+                Assert.True(
+                    label.PlainText.Length == 0 || text.YMax <= card.YMax && text.Y >= card.Y,
+                    $"\"{label.PlainText}\" at {text} over the rim of its card at {card}"
+                );
+            }
+        }
     }
 
     [Fact]

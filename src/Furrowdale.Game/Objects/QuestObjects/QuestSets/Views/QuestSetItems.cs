@@ -171,7 +171,8 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
                 Kit.Selection(out innerGlow),
                 Kit.Line(out questTitle, TextStyles.Caption, Place.Left)
                     .Sized(WIDTH - 60, 30)
-                    .Pin(Place.TopLeft, 24, -6),
+                    .Pin(Place.TopLeft, 24, -12)
+                    .IgnoreLayout(),
                 Kit.Row(
                         10,
                         Ui.Box("Condition").Ref(out conditionContainer).Sized(QuestSetConditionItemBase.ROW_WIDTH, 110),
@@ -183,6 +184,7 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
                             .Sized(214, 100)
                     )
                     .Pin(Place.Bottom, 0, 4)
+                    .IgnoreLayout()
             )
             .Sized(WIDTH, HEIGHT);
 
