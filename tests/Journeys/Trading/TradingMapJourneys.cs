@@ -372,6 +372,34 @@ public class TradingMapJourneys : Journey
     }
 
     [Fact]
+    public void A_trip_short_of_its_apple_sets_out_once_the_apple_fetched_through_its_card_is_in()
+    {
+        game.Start(Village.Showcase, save => save.State<Wallet>().Amounts.Remove(game.Id("resources", "apple")));
+        var window = Open();
+        var meadow = (ResourceExploringPointModel)Post().pointsController.GetPointById(Point("willow_meadow"))!;
+        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
+        var detail = game.Find<ExploringPointItem>(within: window);
+        Assert.False(detail.action.interactable);
+        // The card's "?" leads off to where apples come from, and the post's window gives way to it.
+        game.Click(game.Find<ExploringPointCostItem>(within: detail).itemButton);
+        game.Wait(seconds: 1);
+        game.Do(() => game.User.uiModel.CloseAllWindows());
+        // The apple picked: the server and the counter both have it.
+        game.Change(save => save.State<Wallet>().Amounts[game.Id("resources", "apple")] = 1);
+        game.Do(() => game.Resource("apple").UpdateAmount(1, false));
+        game.Wait(seconds: 2);
+        game.Do(() => game.User.uiModel.CloseAllWindows());
+        window = Open();
+        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
+        detail = game.Find<ExploringPointItem>(within: window);
+        // The meadow was the post's point in view when it closed, so its detail is drawn as the window opens.
+        Assert.True(meadow.canStartExplore);
+        game.Click(detail.action);
+        game.WaitUntil(() => Post().isBusy, what: "the trader's trip");
+        Assert.Equal(Point("willow_meadow"), Saved().Destination);
+    }
+
+    [Fact]
     public void A_sold_post_takes_its_trader_and_its_merchant_off_the_location()
     {
         game.Start();

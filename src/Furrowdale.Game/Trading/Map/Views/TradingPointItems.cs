@@ -27,11 +27,29 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
         limitView.Init();
         actionButton.SetLabel(Translator.Translate("ui_explore"));
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        Listen(point.changeSignal, DrawItem);
-        Listen(skipButton.onClick, () => model.SkipExpedition());
-        Listen(actionButton.onClick, OnActionButtonClick);
-        Listen(point.objectTimer.tickSignal, UpdateTime);
+        ListenToPoint();
     }
+
+    /// <summary>
+    /// The buttons and the point's signals. A detail drawn as its window opens may leave the stage and enter it again
+    /// before it is seen, which lets go of its listeners: it takes them up again each time it enters.
+    /// </summary>
+    protected virtual void ListenToPoint()
+    {
+        Listen(model.changeSignal, DrawItem);
+        Listen(skipButton.onClick, SkipExpedition);
+        Listen(actionButton.onClick, OnActionButtonClick);
+        Listen(model.objectTimer.tickSignal, UpdateTime);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        if (baseModel is not null)
+            ListenToPoint();
+    }
+
+    void SkipExpedition() => model.SkipExpedition();
 
     public override void DrawItem()
     {
@@ -112,6 +130,11 @@ public class ExploringPointItem : TradingPointBaseItem
         base.Init(model);
         limitView.SetLabel(Translator.Translate("ui_exploring_cycle_left"));
         detailedView.Init(point);
+    }
+
+    protected override void ListenToPoint()
+    {
+        base.ListenToPoint();
         Listen(detailedView.refreshSignal, UpdateActionButtonState);
     }
 
@@ -199,6 +222,11 @@ public class TownPointItem : TradingPointBaseItem
         limitView.SetLabel(Translator.Translate("ui_town_order_timer_label"));
         expeditionLabel = Translator.Translate("ui_town_expedition_title");
         cooldownLabel = Translator.Translate("ui_trading_map_cooldown_label");
+    }
+
+    protected override void ListenToPoint()
+    {
+        base.ListenToPoint();
         Listen(town.orderChangeAmount, UpdateActionButtonState);
         Listen(town.timer.tickSignal, DrawOrderLimit);
     }
