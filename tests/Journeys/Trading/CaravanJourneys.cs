@@ -161,6 +161,23 @@ public class CaravanJourneys : Journey
     }
 
     [Fact]
+    public void A_new_yard_with_no_town_picked_shows_no_reward_sum_and_no_trip_time_until_a_town_is_picked()
+    {
+        game.Start(Village.Showcase, save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().Points = [1]);
+        var window = Open();
+        Assert.Null(Yard().mapController.pickedPoint);
+        Assert.Equal(("–", false), (window.rewards.coinText, window.rewards.isTimeShown));
+        game.Screenshot("trading/caravan-no-town");
+        game.Do(() => window.Close());
+        game.Change(save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().Points.Add(2));
+        game.WaitUntil(() => Yard().mapController.GetPoint(2)!.isAvailable);
+        window = Open();
+        game.Click(game.Find<CaravanPointItem>(item => item.model.index == 2, within: window));
+        game.WaitUntil(() => Yard().mapController.pickedPoint?.index == 2);
+        Assert.Equal(("0", true), (window.rewards.coinText, window.rewards.isTimeShown));
+    }
+
+    [Fact]
     public void A_friends_wagon_and_board_are_seen_on_a_visit_and_hold_nothing_of_the_players()
     {
         game.Start();

@@ -34,14 +34,31 @@ public class CaravanRewardPanel : UIContainer
     {
         coinReward.SetAmount(amount);
         coinReward.SetExtraAmount(extraAmount);
+        coinReward.SetUnknown(false);
         coinReward.DrawItem();
     }
 
     public void SetExpRewardAmount(int amount)
     {
         expReward.SetAmount(amount);
+        expReward.SetUnknown(false);
         expReward.DrawItem();
     }
+
+    /// <summary>With no town to go to there is no trip: its rewards are a dash, and it takes no time.</summary>
+    public void ShowNoTrip()
+    {
+        foreach (var reward in new[] { expReward, coinReward })
+        {
+            reward.SetUnknown(true);
+            reward.DrawItem();
+        }
+        HideTime();
+    }
+
+    public string coinText => coinReward.shownText;
+
+    public bool isTimeShown => timerContainer.Active;
 
     public void SetRandomRewards(List<CostModel> rewards)
     {
@@ -88,6 +105,7 @@ public class CaravanRewardView : BaseRenderableItem
     protected AbstractResourceData? resourceData;
     protected int amount;
     protected int extraAmount;
+    bool unknown;
 
     public override float baseWidth => (title?.UiNode.AnchoredPosition.X ?? 0) + (title?.textWidth ?? 0) + 2;
 
@@ -101,6 +119,11 @@ public class CaravanRewardView : BaseRenderableItem
 
     public void SetExtraAmount(int extra) => extraAmount = extra;
 
+    /// <summary>A reward not yet known, drawn as a dash.</summary>
+    public void SetUnknown(bool value) => unknown = value;
+
+    public string shownText => title?.text ?? "";
+
     public override void DrawItem()
     {
         SetIconUrl(GetIconUrl());
@@ -113,7 +136,9 @@ public class CaravanRewardView : BaseRenderableItem
 
     protected override void SetTitleText(string text) =>
         base.SetTitleText(
-            extraAmount != 0 ? $"{amount} + {extraAmount} = {amount + extraAmount}" : TitleWithoutExtraAmount()
+            unknown ? "–"
+            : extraAmount != 0 ? $"{amount} + {extraAmount} = {amount + extraAmount}"
+            : TitleWithoutExtraAmount()
         );
 
     protected virtual string TitleWithoutExtraAmount() => $"{amount}";

@@ -36,6 +36,8 @@ public class CaravanWindow : UpgradableObjectWindow
 
     CaravanModel caravan => targetCaravanModel!;
 
+    public CaravanRewardPanel rewards => rewardPanel;
+
     public override void Init(WindowConfigData config)
     {
         config.commentatorOffset = commentatorController.commentatorOffset;
@@ -197,8 +199,13 @@ public class CaravanWindow : UpgradableObjectWindow
         if (targetCaravanModel is not { } model)
             return;
         var (exp, value, min) = (model.CalculateExp(), model.CalculateSummaryValue(), model.CalculateSummaryMinValue());
-        rewardPanel.SetExpRewardAmount(exp);
-        rewardPanel.SetCoinAmount(min, value - min);
+        if (model.mapController.pickedPoint is null)
+            rewardPanel.ShowNoTrip();
+        else
+        {
+            rewardPanel.SetExpRewardAmount(exp);
+            rewardPanel.SetCoinAmount(min, value - min);
+        }
         buttonSend.enable = model.isEditMode && (value > 0 || exp > 0);
     }
 
