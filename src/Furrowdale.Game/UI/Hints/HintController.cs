@@ -107,20 +107,22 @@ public class HintController : Singleton<HintController>
     {
         view.UiNode.LayoutNow();
         // Above the target by choice, else the first side that hides none of its window's texts and stands within the
-        // window's frame; else the first within the frame, though it hide a text; else the first that hides none;
-        // else above after all. A hint that stood out past the frame would hang over the village beside it.
+        // window's frame; else the first that hides none and keeps between the frame's sides, reaching past its head or
+        // foot only; else the first within the frame, though it hide a text; else the first that hides none; else above
+        // after all. A hint that stood out past the frame's sides would hang over the village beside it.
         var texts = TextsAround(at);
         var frame = FrameAround(at);
         if (
-            !SIDES.Any(side => Stand(side, clear: true, inside: true))
-            && !(frame != null && SIDES.Any(side => Stand(side, clear: false, inside: true)))
-            && !SIDES.Any(side => Stand(side, clear: true, inside: false))
+            !SIDES.Any(side => Stand(side, clear: true, Within))
+            && !SIDES.Any(side => Stand(side, clear: true, WithinTheSides))
+            && !(frame != null && SIDES.Any(side => Stand(side, clear: false, Within)))
+            && !SIDES.Any(side => Stand(side, clear: true, (_, _) => true))
         )
             Covers(view, at, SIDES[0], texts);
         anchor = (at, Middle(at));
 
-        bool Stand(Place side, bool clear, bool inside) =>
-            !(Covers(view, at, side, texts) && clear) && (!inside || Within(view, frame));
+        bool Stand(Place side, bool clear, Func<IHintView, Rect?, bool> inside) =>
+            !(Covers(view, at, side, texts) && clear) && inside(view, frame);
     }
 
     private static bool Moved(Node node, Vector2 from) => Vector2.Distance(Middle(node), from) > MOVED;
@@ -154,6 +156,11 @@ public class HintController : Singleton<HintController>
             && hint.Y >= sides.Y - EDGE_SLACK
             && hint.XMax <= sides.XMax + EDGE_SLACK
             && hint.YMax <= sides.YMax + EDGE_SLACK;
+
+    /// <summary>Whether the hint, as it now stands, lies between the frame's left and right sides; anywhere without one.</summary>
+    private static bool WithinTheSides(IHintView view, Rect? frame) =>
+        frame is not { } sides
+        || view.UiNode.WorldRect is var hint && hint.X >= sides.X - EDGE_SLACK && hint.XMax <= sides.XMax + EDGE_SLACK;
 
     /// <summary>
     /// The texts of the window the target sits in, which its hint is not to hide: a player who asked about one thing
