@@ -371,15 +371,34 @@ public class TradingMapJourneys : Journey
         Assert.True(oakhollow.canCompleteOrder);
     }
 
-    [Fact]
-    public void A_trip_short_of_its_apple_sets_out_once_the_apple_fetched_through_its_card_is_in()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_trip_short_of_its_apple_sets_out_once_the_apple_fetched_through_its_card_is_in(string language)
     {
+        game.Device.Language = language;
         game.Start(Village.Showcase, save => save.State<Wallet>().Amounts.Remove(game.Id("resources", "apple")));
         var window = Open();
         var meadow = (ResourceExploringPointModel)Post().pointsController.GetPointById(Point("willow_meadow"))!;
         game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
         var detail = game.Find<ExploringPointItem>(within: window);
         Assert.False(detail.action.interactable);
+        // The gem button that buys the missing apple stays on the detail panel and clear of the reward line under it.
+        var gem = game.Find<PremiumButtonSmall>(within: game.Find<ExploringPointCostItem>(within: detail));
+        Assert.True(gem.Node.IsActiveInScene);
+        var gemRect = gem.UiNode.WorldRect;
+        var rewardLine = game.All<UiLabel>(detail)
+            .Single(label => label.Text == (language == "de-DE" ? "Belohnung:" : "Reward:"))
+            .UiNode.WorldRect;
+        Assert.False(gemRect.Overlaps(rewardLine), $"the gem button {gemRect} lies over the reward line {rewardLine}");
+        var panel = detail.UiNode.WorldRect;
+        Assert.True(
+            panel.Contains(gemRect.Min) && panel.Contains(gemRect.Max - new System.Numerics.Vector2(1)),
+            $"the gem button {gemRect} reaches out of the panel {panel}"
+        );
+        var chances = game.Find<TradingPointRandomView>(within: detail).UiNode.WorldRect;
+        Assert.True(chances.YMax <= panel.YMax, $"the chances {chances} run out of the panel {panel}");
+        game.Screenshot(language == "de-DE" ? "trading/de/trip-short-of-apple" : "trading/trip-short-of-apple");
         // The card's "?" leads off to where apples come from, and the post's window gives way to it.
         game.Click(game.Find<ExploringPointCostItem>(within: detail).itemButton);
         game.Wait(seconds: 1);

@@ -11,6 +11,9 @@ public class CostItem : CostItemBase
     /// <summary>How far the help button stands over a card's top edge.</summary>
     public const float HELP_ABOVE = 48 / 2 - 6;
 
+    /// <summary>How far the buy button hangs under a card's bottom edge.</summary>
+    public const float BUY_BELOW = (float)ButtonSize.Tiny / 2 + 10;
+
     public readonly Signal buyResourceSignal = new();
     public readonly Signal<CostItem> onItemClickSignal = new();
 
@@ -107,10 +110,11 @@ public class CostItem : CostItemBase
     }
 
     /// <summary>
-    /// For templates: a card of 170 by 200. The buy button hangs 34 below it, and the help button stands
-    /// <see cref="HELP_ABOVE"/> over its top corner.
+    /// For templates: a card of 170 by 200 (or as tall as <paramref name="height"/>, with its picture
+    /// <paramref name="iconSize"/> wide). The buy button hangs <see cref="BUY_BELOW"/> below it, and the help button
+    /// stands <see cref="HELP_ABOVE"/> over its top corner.
     /// </summary>
-    protected UiNode CostCard(bool canBuy) =>
+    protected UiNode CostCard(bool canBuy, float height = 200, float iconSize = 84) =>
         Kit.Card(
                 Kit.Backdrop(Shapes.LockedCard)
                     .Holding(Kit.Icon("ui_icon_lock", 72).Faded(0.7f))
@@ -118,7 +122,7 @@ public class CostItem : CostItemBase
                     .Ref(out lockedBackground),
                 Kit.Backdrop(new(Color.Clear, 24) { Stroke = Palette.Purple, StrokeWidth = 6 }).Ref(out eventStroke),
                 Kit.Line(out title, TextStyles.Small with { textSize = 24 }).Sized(146, 30),
-                ShadowedIcon(84),
+                ShadowedIcon(iconSize),
                 Kit.Line(out description, TextStyles.Number with { textSize = 30 }).Sized(146, 36),
                 Kit.RoundButton<BaseButton>(out helpButton, Glyphs.QUESTION, ButtonStyle.Orange, 48)
                     .Named("Help")
@@ -129,7 +133,7 @@ public class CostItem : CostItemBase
                     : null
             )
             .Padded(new(12, 10, 12, 20))
-            .Sized(170, 200)
+            .Sized(170, height)
             .With(out button);
 
     bool HasProducer() => resourceModel.GetProductionAction() != null;

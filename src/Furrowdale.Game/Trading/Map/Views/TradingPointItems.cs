@@ -461,7 +461,8 @@ public class ExploringPointDetailedView : UIComponent
         return Kit.Column(
                 4,
                 Kit.Section(out view.title).Sized(TradingPointBaseItem.WIDTH - 60, 40),
-                Kit.ItemRow(out view.costLoader, 12),
+                // A card short of its unit hangs its buy button under itself: the row leaves it that room.
+                Kit.ItemRow(out view.costLoader, 12).Padded(new(0, 0, 0, CostItem.BUY_BELOW)),
                 Kit.Divider().Ref(out view.decor),
                 Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 84),
                 TradingPointRewardView.Build(out view.rewardView),
@@ -477,8 +478,9 @@ public class ExploringPointCostItem : CostItem
 {
     public const string ITEM_TYPE = "exploring-point-cost-item";
 
+    // The detail column has no height to spare, so the card is short by the room its buy button hangs into.
     [Template("Prefabs/Items/TradingMap/ExploringPointCostItem")]
-    Node Build() => CostCard(canBuy: true);
+    Node Build() => CostCard(canBuy: true, height: 200 - CostItem.BUY_BELOW, iconSize: 56);
 }
 
 /// <summary>What a trip pays: experience, town points and coins, and a chest of things unknown.</summary>
