@@ -44,10 +44,42 @@ public static class ContentBuild
             );
         CopyBuiltIn(Path.Combine(root, "content"), output);
         server["names"] = JsonSerializer.SerializeToNode(resolver.Names.Ids);
+        WriteMapsAsRuns(library);
         output.Write("server.json", JsonSerializer.SerializeToUtf8Bytes(server));
         output.DropStale();
         cache.DropUnused();
         stamp.Save();
+    }
+
+    /// <summary>The ending of a location's map key in the server's copy, which holds the map as runs.</summary>
+    const string RunsKey = "_runs";
+
+    /// <summary>
+    /// Has the server's copy of the library hold each location's maps as runs, each a cell and how many cells in a row
+    /// have it: a map is a number a cell, 36,864 of them for a location of 192 by 192, and they were four in five of
+    /// the server's content, which it reads whole as it starts. The client's library keeps them a cell each.
+    /// </summary>
+    static void WriteMapsAsRuns(JsonNode library)
+    {
+        foreach (var location in library["locations"]?.AsArray() ?? [])
+        foreach (var key in (string[])["decoded_map", "decoded_areas_map"])
+        {
+            if (location![key] is not JsonArray cells)
+                continue;
+            var runs = new JsonArray();
+            for (var start = 0; start < cells.Count; )
+            {
+                var cell = (int)cells[start]!;
+                var end = start + 1;
+                while (end < cells.Count && (int)cells[end]! == cell)
+                    end++;
+                runs.Add(cell);
+                runs.Add(end - start);
+                start = end;
+            }
+            location.AsObject().Remove(key);
+            location[key + RunsKey] = runs;
+        }
     }
 
     public static void DrawSheets(string root) =>

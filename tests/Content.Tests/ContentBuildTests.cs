@@ -97,6 +97,29 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void The_servers_copy_holds_each_map_as_runs_that_spell_out_the_clients_cells()
+    {
+        // Water along one edge and a second area over part of the first, so that runs end inside rows and across them.
+        Write(
+            "a.yaml",
+            Least.Replace("layout_size: 8 }", "layout_size: 8, tiles: [{ type: 2, cells: [0, 0, 1, 8] }] }")
+        );
+        var client = Build("areas: { shore: { id: 2, location_id: home, cells: [2, 3, 3, 2] } }")["locations"]![0]!;
+        var server = JsonNode.Parse(File.ReadAllBytes(Path.Combine(root, "artifacts", "content", "server.json")))!;
+        var location = server["library"]!["locations"]![0]!;
+        foreach (var key in (string[])["decoded_map", "decoded_areas_map"])
+        {
+            var runs = location[key + "_runs"]!.AsArray().Select(number => (int)number!).ToList();
+            var cells = runs.Chunk(2).SelectMany(run => Enumerable.Repeat(run[0], run[1]));
+            Assert.Equal(client[key]!.AsArray().Select(cell => (int)cell!), cells);
+            Assert.True(runs.Count < 64, $"{key} has {runs.Count / 2} runs for 64 cells");
+            Assert.Null(location[key]);
+        }
+        Assert.Contains(2, client["decoded_map"]!.AsArray().Select(cell => (int)cell!));
+        Assert.Equal(3, client["decoded_areas_map"]!.AsArray().Select(cell => (int)cell!).Distinct().Count());
+    }
+
+    [Fact]
     public void A_small_things_picture_for_windows_is_drawn_finer_than_its_world_frame()
     {
         var library = Build(
