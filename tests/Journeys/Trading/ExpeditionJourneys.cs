@@ -141,6 +141,80 @@ public class ExpeditionJourneys : Journey
     }
 
     [Fact]
+    public void A_pet_that_goes_hungry_or_leaves_while_chosen_leaves_its_slot_and_is_not_sent()
+    {
+        game.Start(Village.Showcase, save =>
+            save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "dog")).State<Pet>().FedUntil =
+                save.Now + 20
+        );
+        var rex = game.Pet("dog");
+        game.Click(game.Entity(Trail()));
+        var window = game.Window<PetExploringWindow>();
+        var selector = game.Find<PetSelector>(within: window);
+        var send = game.Find<ActionButton>(button => button.labelTB?.text == "Send sniffing", window);
+        game.ChooseWorkers(1);
+        Assert.True(send.interactable);
+
+        // Its meal runs out with the window open: it is no longer chosen, and the trip cannot be sent without it.
+        game.Wait(seconds: 25);
+        Assert.True(rex.isHungry);
+        Assert.Equal(0, selector.GetSelectedWorkerCount());
+        Assert.False(send.interactable);
+        game.Label("Your pets are hungry", window);
+        // A tap that came before the window saw it sends nothing either, and says why.
+        game.Do(() => send.onClick.Invoke());
+        game.Label("Choose a worker first.");
+        Assert.DoesNotContain("exploring-start", game.Commands);
+
+        // Chosen again once fed, and then taken along by the avatar: it leaves the slot as well.
+        game.Do(rex.Feed);
+        game.WaitUntil(() => rex.canWork && !rex.isProcessing);
+        game.Wait(12);
+        if (game.All<PetLevelUpWindow>() is [_, ..])
+            game.Back();
+        Assert.Same(window, game.Window<PetExploringWindow>());
+        game.ChooseWorkers(1);
+        game.Do(rex.Follow);
+        game.WaitUntil(() => rex.isFollower && !rex.isProcessing);
+        Assert.Equal(0, selector.GetSelectedWorkerCount());
+        Assert.False(send.interactable);
+        Assert.DoesNotContain("exploring-start", game.Commands);
+    }
+
+    [Fact]
+    public void A_dig_is_priced_for_every_worker_sent_even_one_whose_portrait_is_still_flying_to_its_slot()
+    {
+        // Whichever of its costs the mine deals, there is enough for one digger and not for two.
+        (string Name, int Amount)[] scarce = [("planks", 3), ("wood", 3), ("apple", 4)];
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var (name, amount) in scarce)
+                save.State<Wallet>().Amounts[save.Library.Id("resources", name)] = amount;
+        });
+        game.Click(game.Entity(Mine()));
+        var window = game.Window<IteratedExploringWindow>();
+        game.ChooseWorkers(1);
+        var selector = game.Find<WorkerSelector>(within: window);
+        var chosen = Assert.Single(selector.selectedWorkers);
+        // Costs dealt anew redraw the window: the chosen digger stays in his slot, where he can be taken out again.
+        var dealt = MineState().StartCosts;
+        game.Click(window.changeCostButton);
+        Confirm();
+        game.WaitUntil(() => !MineState().StartCosts.SequenceEqual(dealt) && !Mine().isProcessing);
+        game.Wait(1);
+        Assert.Equal([chosen], selector.selectedWorkers);
+        Assert.Equal(chosen, selector.slotLoader.renderedItems[0].character);
+
+        // The second is chosen, and the dig asked for before his portrait lands.
+        game.Click(selector.slotLoader.GetVacantSlot()!);
+        Assert.Equal(2, selector.GetSelectedWorkerCount());
+        game.Click(game.Button("Dig", within: window));
+        game.Window<PurchaseResourceWindow>();
+        Assert.DoesNotContain("iterated-exploring-start", game.Commands);
+        Assert.All(scarce, resource => Assert.Equal(resource.Amount, game.Save.Amount(resource.Name)));
+    }
+
+    [Fact]
     public void A_new_mine_has_all_its_digs_ahead()
     {
         game.Start();

@@ -125,8 +125,23 @@ public class ExploringWindow : UpgradableObjectWindow
 
     protected virtual void InitCostContainer() => Listen(costsLoader.refreshSignal, OnCostsChange);
 
-    protected virtual void DrawSlots() =>
-        workers.Draw(site.GetWorkingCharacters(), site.workerCapacity, isOpen: !site.isBusy);
+    /// <summary>
+    /// The workers out while busy; at rest those chosen so far, so that a window drawn anew keeps its choice in sight
+    /// and sends no more than its slots hold.
+    /// </summary>
+    protected virtual void DrawSlots()
+    {
+        if (site.isBusy)
+        {
+            workers.Draw(site.GetWorkingCharacters(), site.workerCapacity, isOpen: false);
+            return;
+        }
+        var chosen = characterSelector.selectedWorkers.FindAll(worker => worker.canWork).Take(site.workerCapacity);
+        List<CharacterModel> kept = [.. chosen];
+        characterSelector.Clear();
+        characterSelector.selectedWorkers.AddRange(kept);
+        workers.Draw(kept, site.workerCapacity, isOpen: true);
+    }
 
     protected virtual void DrawCosts()
     {
@@ -218,18 +233,22 @@ public class ExploringWindow : UpgradableObjectWindow
         skipButton.SetPrice($"{site.GetSkipPrice()}");
     }
 
+    /// <summary>No one chosen, or one who would leave before the cycle ends: the player is told, and nothing is sent.</summary>
     protected virtual void OnStartExploringButtonClick()
     {
-        var selected = characterSelector.selectedWorkers;
-        if (site.workerController?.IsCharactersCanStartWork(selected, site.cycleTime, withNotification: true) != true)
+        if (!site.IsCharactersCanStartWork(characterSelector.selectedWorkers))
             return;
         SendWorkers();
     }
 
-    /// <summary>Sends the chosen workers out, once the player agrees where the cycle would outlast the time left.</summary>
+    /// <summary>
+    /// Sends the chosen workers out, once the player agrees where the cycle would outlast the time left. The costs are
+    /// those of every worker sent, one whose portrait is still on its way to a slot too.
+    /// </summary>
     protected void SendWorkers()
     {
         var ids = characterSelector.GetSelectedWorkerIds();
+        site.UpdateByWorkerAmount(ids.Count);
         var start = new CustomAction(() => site.StartAction(ids));
         if (site.IsEnoughTimeForWork(site.cycleTime))
             start.Execute();

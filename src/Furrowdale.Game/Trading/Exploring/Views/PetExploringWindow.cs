@@ -34,10 +34,12 @@ public class PetExploringWindow : ExploringWindow
         LoadPets();
         base.InitParameters();
         Listen(showPetHouseButton.onClick, () => targetModel.ShowPetHouseWindow(null));
+        // A pet's meal runs out without a command on it: its state changes then, as it does when it starts to follow.
         if (!targetModel.isBusy)
             foreach (var pet in pets.OfType<PetModel>())
             {
                 pet.afterUpdateSignal.Add(AfterPetUpdate);
+                pet.changeSignal.Add(AfterPetUpdate);
                 listened.Add(pet);
             }
     }
@@ -45,7 +47,10 @@ public class PetExploringWindow : ExploringWindow
     protected override void RemoveTargetListeners()
     {
         foreach (var pet in listened)
+        {
             pet.afterUpdateSignal.Remove(AfterPetUpdate);
+            pet.changeSignal.Remove(AfterPetUpdate);
+        }
         listened.Clear();
         base.RemoveTargetListeners();
     }
@@ -68,10 +73,21 @@ public class PetExploringWindow : ExploringWindow
         feedPetsPanel.Active = !open;
     }
 
+    /// <summary>A chosen pet that can no longer go leaves its slot, and the costs, chances and start follow.</summary>
     void AfterPetUpdate()
     {
         LoadPets();
         DrawSlots();
+        if (!targetModel.isBusy)
+            UpdateIdleView();
+    }
+
+    /// <summary>A chosen pet whose meal ran out a moment ago is let go before the rest are sent.</summary>
+    protected override void OnStartExploringButtonClick()
+    {
+        if (!characterSelector.selectedWorkers.TrueForAll(pet => pet.canWork))
+            AfterPetUpdate();
+        base.OnStartExploringButtonClick();
     }
 
     void LoadPets() => pets = targetModel.workerController?.GetCharactersByStrategy(strategy) ?? [];
