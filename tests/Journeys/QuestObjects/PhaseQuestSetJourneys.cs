@@ -92,6 +92,54 @@ public class PhaseQuestSetJourneys : Journey
         }
     }
 
+    // The last quest's tokens lie on the map for a moment before they are counted. A rest skipped meanwhile must not
+    // offer to close the round on the count from before them, while the server sees a box they reached unopened.
+    [Fact]
+    public void The_round_is_not_offered_to_close_while_the_last_tokens_lie_on_the_map()
+    {
+        game.Start();
+        var shrine = (PhaseQuestSetObjectModel)game.Placed("harvest_shrine");
+        var tokens = game.Resource("harvest_token");
+        var window = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+        game.Click(game.Button("Start", within: window));
+        game.WaitUntil(() => shrine.isQuestsReady);
+        var quests = shrine.quests!.ToList();
+        foreach (var quest in quests[..^1])
+        {
+            game.WaitUntil(() => quest.isCompleted);
+            game.Click(game.Button("Collect", within: game.Find<PhaseQuestSetItem>(item => item.model == quest)));
+            game.WaitUntil(() => quest.isArchived);
+        }
+        game.WaitForLoot();
+        Assert.Equal(30, tokens.amount);
+        game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window));
+        game.Label("Congratulations!");
+        game.Back();
+        game.WaitUntil(() => shrine.IsMilestoneRewarded(0));
+
+        var last = quests[^1];
+        game.WaitUntil(() => last.isCompleted);
+        game.Click(game.Button("Collect", within: game.Find<PhaseQuestSetItem>(item => item.model == last)));
+        game.WaitUntil(() => shrine.isOnCooldown);
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.WaitUntil(() => !shrine.isOnCooldown && !shrine.isProcessing);
+        Assert.Contains(game.Pickups, pickup => pickup.resource == tokens && !pickup.isCollected);
+        Assert.Equal(30, tokens.amount);
+        Assert.False(shrine.canFinish);
+        Assert.False(game.Sees("Close the round", window));
+
+        // Once they are counted, the box of 40 that they reached is to be opened first.
+        game.WaitForLoot();
+        Assert.Equal(45, tokens.amount);
+        Assert.False(game.Sees("Close the round", window));
+        game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 1, within: window));
+        game.Label("Congratulations!");
+        game.Back();
+        game.WaitUntil(() => shrine.IsMilestoneRewarded(1));
+        game.Click(game.Button("Close the round", within: window));
+        game.WaitUntil(() => shrine.generationsLeft == 1);
+    }
+
     [Fact]
     public void The_star_well_has_no_clock_and_shows_its_ornament_in_place_of_a_timer()
     {

@@ -57,6 +57,13 @@ public partial class ResourcesHandler
         Vector2? point = null
     ) => ProcessDropLocationLoot(FilterResourcesForLoot(costs), dropLootPosition, collectWindowRequired, point);
 
+    /// <summary>
+    /// What of a resource lies on the drawn map still to be collected: the server counts it already, the amount here
+    /// only once a pickup is taken up.
+    /// </summary>
+    public static int GetUncollectedLoot(GameResource resource) =>
+        LocationViewController.worldView?.lootRenderer.Uncollected(resource) ?? 0;
+
     public void DispatchDropLootSignal(List<LootModel> loot, string position, Vector2? point = null) =>
         lootAddedSignal.Invoke(loot, position, point);
 

@@ -33,6 +33,12 @@ public class LootRenderer : Component
 
     ResourcesHandler resourceHandler => userData.resourcesHandler;
 
+    /// <summary>The amount of a resource that its pickups carry and that is not credited yet.</summary>
+    public int Uncollected(GameResource resource) =>
+        lootVector.Sum(piece =>
+            piece is { isCollected: false, fake: false } && piece.resource == resource ? piece.delta : 0
+        );
+
     public void Init(Node lootLayer, UserData userData) => (this.lootLayer, this.userData) = (lootLayer, userData);
 
     public void CreateResourceExplosion(List<LootModel> loot, Vector2 dropPoint)

@@ -73,10 +73,15 @@ public class PhaseQuestSetObjectModel : BaseQuestSetObjectModel
 
     public bool IsMilestoneRewarded(int index) => issuedRewards?.Contains(index) == true;
 
-    /// <summary>True when every milestone that the resource has reached has paid out.</summary>
+    /// <summary>
+    /// True when every milestone that the resource has reached has paid out. The points still lying on the map as
+    /// pickups count, as the server counts them: the last quest's tokens may reach a milestone before they are taken up.
+    /// </summary>
     public bool IsAllMilestoneRewardCollected()
     {
-        var points = GetTargetResource()?.amount ?? 0;
+        var points = GetTargetResource() is { } resource
+            ? resource.amount + ResourcesHandler.GetUncollectedLoot(resource)
+            : 0;
         var all = GetMilestones();
         for (var index = 0; index < all.Count; index++)
         {
