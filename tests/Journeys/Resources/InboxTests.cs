@@ -52,6 +52,48 @@ public class InboxTests : Journey
         Assert.Single(game.Save.State<InboxEntries>().All, gift => !gift.IsAccepted);
     }
 
+    // A gift whose experience reaches the seventh level brings the mayor's parcel: the answer that took the gift tells
+    // of the parcel, and so does the push that follows it. The parcel is one gift, shown and taken once.
+    [Fact]
+    public void A_gift_told_of_by_an_answer_and_its_push_is_shown_and_taken_once()
+    {
+        game.Start(Village.New, save => save.User.Level = 6);
+        game.ReachExperience(370);
+        game.Controls.Change(
+            save =>
+                save.SendToInbox(
+                    new InboxEntry(
+                        "9001",
+                        "gift",
+                        "server_inbox_welcome_back_caption",
+                        "server_inbox_welcome_back_message",
+                        [new LocalServer.Cost(save.Library.Id("resources", "experience"), 20)]
+                    )
+                ),
+            push: "inbox-resource-sent"
+        );
+        game.Label("The village has missed you");
+        game.Click(game.Button("Accept"));
+        // The experience's own windows come first: the level's milestone, the progress and the new level.
+        for (var step = 0; step < 8 && !game.Sees("The mayor thanks you"); step++)
+        {
+            game.Wait(seconds: 1);
+            game.WaitForLoot();
+            if (game.All<LevelUpWindow>().Any(window => window.visible))
+                game.TakeLevelUp();
+            else if (!game.Sees("The mayor thanks you"))
+                game.Back();
+        }
+        game.Label("The mayor thanks you");
+        game.Click(game.Button("Accept"));
+        game.Wait(seconds: 2);
+        game.WaitForLoot();
+
+        Assert.Empty(game.All<RewardWindow>().Where(window => window.visible));
+        Assert.Equal(2, game.Commands.Count(command => command == "inbox-resource-accept"));
+        Assert.All(game.Save.State<InboxEntries>().All, gift => Assert.True(gift.IsAccepted));
+    }
+
     // The server refuses to hand over the parcel as its window closes: the game still lists it as waiting, as the
     // server does, and shows it again with the inbox's next news.
     [Fact]

@@ -8,6 +8,10 @@ public class InboxResourceHandler(IUserData userData)
 
     readonly List<InboxResourceModel> inbox = [];
 
+    // The plain, season and come-back entries made and not yet told of as accepted, by their ids. An entry that a
+    // command brings is told of by its answer and again by the push that follows; it is shown and accepted once.
+    readonly HashSet<string> held = [];
+
     public List<InboxResourceModel> seasonInbox { get; } = [];
     public List<ResourceInboxMessageModel> groupChatInbox { get; } = [];
     public List<GroupResourceInboxModel> groupRequestInbox { get; } = [];
@@ -75,6 +79,7 @@ public class InboxResourceHandler(IUserData userData)
 
     public void RemoveInbox(RawUserInboxResourceData record)
     {
+        held.Remove(record.id);
         inbox.RemoveAll(IsIt);
         seasonInbox.RemoveAll(IsIt);
         groupRequestInbox.RemoveAll(IsIt);
@@ -184,6 +189,8 @@ public class InboxResourceHandler(IUserData userData)
                 groupChatInbox.Add(message);
                 newGroupEntries.Add(entry);
                 newChatEntries.Add(message);
+                return false;
+            case var _ when !held.Add(record.id):
                 return false;
             case { type: InboxType.SEASON }:
                 SetSeasonData(record);
