@@ -30,7 +30,7 @@ public static class GroupChat
             };
 
         /// <summary>The messages that the group still keeps: the newest, within their time to live.</summary>
-        IEnumerable<GroupMessage> Kept(Group group)
+        public IEnumerable<GroupMessage> Kept(Group group)
         {
             var ttl = player.Config("message_ttl");
             return group.Messages.Where(message => ttl <= 0 || player.Now - message.Time < ttl);

@@ -69,7 +69,7 @@ public static partial class BreakRuns
     }
 
     /// <summary>What the two players do with each other, and the ledger of what they sent each other.</summary>
-    sealed class Together(GameDriver game, Random random, List<string> failures)
+    internal sealed class Together(GameDriver game, Random random, List<string> failures)
     {
         public SecondPlayer? Other { get; set; }
 
@@ -383,7 +383,7 @@ public static partial class BreakRuns
         }
 
         /// <summary>How the client's view differs from what the server holds for that account.</summary>
-        List<string> Unlike(int account, PlayerView view)
+        internal List<string> Unlike(int account, PlayerView view)
         {
             var found = new List<string>();
             var save = game.Save;
@@ -434,7 +434,9 @@ public static partial class BreakRuns
                 var members = group.Members.ToDictionary(member => $"{member.UserId}", member => member.Role);
                 if (!members.OrderBy(m => m.Key).SequenceEqual(view.Members.OrderBy(m => m.Key)))
                     found.Add($"the members are {Listed(view.Members)}, and the server's {Listed(members)}");
-                foreach (var message in group.Messages.Where(message => message.Type is "message" or "sticker"))
+                // The chat's history is what the server still keeps: a message past its time to live is served no
+                // more, though the store holds it until newer ones push it out.
+                foreach (var message in save.Kept(group).Where(message => message.Type is "message" or "sticker"))
                     if (view.Chat.GetValueOrDefault(message.Id) != message.Text)
                         found.Add($"the chat lacks the server's message {message.Id} \"{message.Text}\"");
             }

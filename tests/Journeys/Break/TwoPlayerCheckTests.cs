@@ -1,0 +1,28 @@
+namespace Furrowdale.Journeys;
+
+/// <summary>What the two-player run's end counts as a client unlike the server, and what it must not.</summary>
+public class TwoPlayerCheckTests : Journey
+{
+    List<string> Unlike(PlayerView view) => new BreakRuns.Together(game, new Random(1), []).Unlike(game.Save.Id, view);
+
+    // The run plays months: a club's chat of more than a week ago is served no more, and a client that reads it
+    // afresh lacks none of what the server still keeps; one that lacks a text still kept is told.
+    [Fact]
+    public void A_chat_past_its_time_to_live_is_not_missed_and_a_text_still_kept_is()
+    {
+        game.Start();
+        game.Relaunch(minutesLater: 8 * 24 * 60);
+        game.CloseWindows();
+        Assert.Empty(Unlike(game.View()));
+
+        game.OpenChat();
+        game.SendText("Still growing");
+        game.ChatShows("Still growing");
+        game.CloseChat();
+        var view = game.View();
+        Assert.Contains("Still growing", view.Chat.Values);
+        Assert.Empty(Unlike(view));
+        var line = Assert.Single(Unlike(view with { Chat = [] }));
+        Assert.Contains("the chat lacks the server's message", line);
+    }
+}
