@@ -284,6 +284,8 @@ public static class TwoPlayerSteps
         /// <summary>Makes the member of that account the group's leader, as the leader does from the members' list.</summary>
         public bool HandTheLead(string account)
         {
+            // The members are known once the group is read: a member who never played is among them.
+            game.Members();
             game.SetRole(account, "leader");
             game.WaitUntil(() => game.Members().GetValueOrDefault(account) == "leader", what: "the new leader");
             return true;
@@ -294,10 +296,14 @@ public static class TwoPlayerSteps
         {
             game.OpenTheChat();
             game.OpenTab("Chat");
-            game.SendText(text);
+            // The field keeps what was typed into it and not sent, as the random input may have: it is written over.
+            var chat = game.Find<ChatView>();
+            game.Click(game.Named("Field", within: chat));
+            game.PressKey(Key.Control, Key.A);
+            game.Type(text);
+            game.Click(game.Named("Send", within: chat));
             // It comes back to every member, the writer too, into the list of the chat: a text that never left fails
             // here, where it was written.
-            var chat = game.Find<ChatView>();
             game.WaitUntil(
                 () =>
                     chat.activeCategoryView?.loader.list.OfType<ChatMessageModel>()
