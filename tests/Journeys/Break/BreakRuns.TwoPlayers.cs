@@ -125,67 +125,125 @@ public static partial class BreakRuns
 
         static readonly string[] Stickers = ["farm_cow", "farm_pig", "farm_hen", "farm_sheep"];
 
-        /// <summary>One thing done with the other player, by either of them, where it can be done now.</summary>
+        /// <summary>How often each kind was picked: the less tried, the likelier it is picked next.</summary>
+        readonly Dictionary<string, int> tried = [];
+
+        /// <summary>
+        /// One thing done with the other player, by either of them, among what the two games offer now: a kind is
+        /// picked among those that one of them can do, the less tried so far the likelier, as the random input picks
+        /// what to press, and then one of the players who can.
+        /// </summary>
         public void DoSomething(int after)
         {
-            var first = random.Next(2) == 0;
-            var (me, other) = first ? (A, B.Account) : (B.Account, A);
             game.BackOut();
             B.Value<bool>("BackOut");
-            var kind = Kinds[random.Next(Kinds.Length)];
-            var did = kind switch
+            var offered = (
+                from each in Kinds
+                from byFirst in new[] { true, false }
+                where Can(each, byFirst ? A : B.Account, byFirst ? B.Account : A)
+                select (kind: each, first: byFirst)
+            ).ToList();
+            if (offered.Count == 0)
+                return;
+            var kinds = offered.Select(offer => offer.kind).Distinct().ToList();
+            var weights = kinds.ConvertAll(one => 1.0 / (1 + tried.GetValueOrDefault(one)));
+            var pick = random.NextDouble() * weights.Sum();
+            var at = 0;
+            while (at < kinds.Count - 1 && (pick -= weights[at]) > 0)
+                at++;
+            var kind = kinds[at];
+            var players = offered.Where(offer => offer.kind == kind).ToList();
+            var first = players[random.Next(players.Count)].first;
+            tried[kind] = tried.GetValueOrDefault(kind) + 1;
+            var (me, other) = first ? (A, B.Account) : (B.Account, A);
+            if (Do(kind, first, me, other, after))
+                done[kind] = done.GetValueOrDefault(kind) + 1;
+        }
+
+        /// <summary>Whether the player's game offers this now, as the server has their relations, group and requests.</summary>
+        bool Can(string kind, int me, int other) =>
+            kind switch
             {
-                "follow" => !Follows(me, other) && Ask<bool>(first, "FollowById", $"{other}"),
-                "unfollow" => Follows(me, other) && Ask<bool>(first, "Unfollow", $"{other}"),
+                "follow" => !Follows(me, other),
+                "unfollow" or "favourite" or "visit" => Follows(me, other),
+                "gift" => Follows(me, other) && Follows(other, me) && Shared<Gifts>().Find(me, other) == null,
+                "take" => Shared<Gifts>().Find(other, me) != null,
+                "found" => Group(me) == null,
+                "invite" => Group(me) is { } inviting
+                    && Group(other) == null
+                    && !inviting.Invites.Exists(invite => invite.UserId == other),
+                "join" => Group(me) == null && Group(other) is { JoinType: LocalServer.Groups.Open },
+                "accept" => Group(me) == null && Inviting(me) != null,
+                "leave" or "chat" or "sticker" => Group(me) != null,
+                "ask" => Group(me) is { } asked
+                    && !asked.ResourceRequests.Exists(request => request.By.UserId == me && request.End > Now),
+                "give" => Request(me, other) != null,
+                "lead" or "role" or "kick" => Group(me) is { } led
+                    && led.Member(me)!.Role == LocalServer.Groups.Leader
+                    && led.Member(other) is { Role: not LocalServer.Groups.Leader },
+                "block" or "decline" => Follows(other, me),
+                _ => true,
+            };
+
+        bool Do(string kind, bool first, int me, int other, int after) =>
+            kind switch
+            {
+                "follow" => Ask<bool>(first, "FollowById", $"{other}"),
+                "unfollow" => Ask<bool>(first, "Unfollow", $"{other}"),
                 "visit" => Visit(first, other),
                 "gift" => Gift(first, me, other),
                 "take" => Take(first, me, other),
-                "found" => Group(me) == null && Ask<bool>(first, "FoundAClub", $"Club {after}"),
-                "invite" => Group(me) != null && Group(other) == null && Ask<bool>(first, "InviteToGroup", $"{other}"),
-                "join" => Group(me) == null
-                    && Group(other) is { JoinType: LocalServer.Groups.Open } theirs
-                    && Ask<string>(first, "PressJoin", theirs.Name).StartsWith("done", StringComparison.Ordinal),
-                // A leader with members hands the lead to another first.
-                "accept" => Group(me) == null
-                    && Shared<GroupsStore>()
-                        .All.Find(group => !group.Deleted && group.Invites.Exists(invite => invite.UserId == me))
-                        is { } inviting
-                    && Ask<bool>(first, "AcceptTheInvitation", inviting.Name),
-                "leave" => Group(me) is { } mine
-                    && (
-                        mine.Member(me)!.Role != LocalServer.Groups.Leader
-                        || mine.Members.Count(member => member.Role == LocalServer.Groups.Leader) > 1
-                        || mine.Members.Count == 1
-                    )
-                    && Ask<bool>(first, "LeaveAndWait"),
-                "lead" => Group(me) is { } led
-                    && led.Member(me)!.Role == LocalServer.Groups.Leader
-                    && led.Member(other) is { Role: not LocalServer.Groups.Leader }
-                    && Ask<bool>(first, "HandTheLead", $"{other}"),
+                "found" => Ask<bool>(first, "FoundAClub", $"Club {after}"),
+                "invite" => Ask<bool>(first, "InviteToGroup", $"{other}"),
+                "join" => Ask<string>(first, "PressJoin", Group(other)!.Name)
+                    .StartsWith("done", StringComparison.Ordinal),
+                "accept" => Ask<bool>(first, "AcceptTheInvitation", Inviting(me)!.Name),
+                "leave" => Leave(first, me, other),
+                "lead" => Ask<bool>(first, "HandTheLead", $"{other}"),
                 "chat" => Chat(first, me, after),
-                "ask" => Group(me) != null && Ask<bool>(first, "AskTheClub"),
+                "ask" => Ask<bool>(first, "AskTheClub"),
                 "give" => Give(first, me, other),
                 "sticker" => Sticker(first, me),
-                "favourite" => Follows(me, other) && Ask<bool>(first, "ToggleFavourite", $"{other}"),
+                "favourite" => Ask<bool>(first, "ToggleFavourite", $"{other}"),
                 "block" => Block(first, me, other),
-                "decline" => Follows(other, me) && Ask<bool>(first, "TurnAway", $"{other}"),
-                "role" => Group(me) is { } ruled
-                    && ruled.Member(me)!.Role == LocalServer.Groups.Leader
-                    && ruled.Member(other) is { Role: not LocalServer.Groups.Leader } member
-                    && Ask<bool>(
-                        first,
-                        "GiveRole",
-                        $"{other}",
-                        Roles.Where(role => role != member.Role).ElementAt(random.Next(Roles.Length - 1))
-                    ),
-                "kick" => Group(me) is { } kept
-                    && kept.Member(me)!.Role == LocalServer.Groups.Leader
-                    && kept.Member(other) is { Role: not LocalServer.Groups.Leader }
-                    && Ask<bool>(first, "SendAway", $"{other}"),
+                "decline" => Ask<bool>(first, "TurnAway", $"{other}"),
+                "role" => Ask<bool>(
+                    first,
+                    "GiveRole",
+                    $"{other}",
+                    Roles.Where(role => role != Group(me)!.Member(other)!.Role).ElementAt(random.Next(Roles.Length - 1))
+                ),
+                "kick" => Ask<bool>(first, "SendAway", $"{other}"),
                 _ => Contest(first, me),
             };
-            if (did)
-                done[kind] = done.GetValueOrDefault(kind) + 1;
+
+        long Now => game.Save.Now;
+
+        Group? Inviting(int account) =>
+            Shared<GroupsStore>()
+                .All.Find(group => !group.Deleted && group.Invites.Exists(invite => invite.UserId == account));
+
+        /// <summary>
+        /// Leaves the group; its only leader, with others in it, first hands the lead to one of them, the other
+        /// player or another member, as the game asks.
+        /// </summary>
+        bool Leave(bool first, int me, int other)
+        {
+            var group = Group(me)!;
+            var others = group.Members.Where(member => member.UserId != me).ToList();
+            if (
+                group.Member(me)!.Role == LocalServer.Groups.Leader
+                && others.Count > 0
+                && !others.Exists(member => member.Role == LocalServer.Groups.Leader)
+            )
+            {
+                var heir =
+                    others.Exists(member => member.UserId == other) && random.Next(2) == 0
+                        ? other
+                        : others[random.Next(others.Count)].UserId;
+                Ask<bool>(first, "HandTheLead", $"{heir}");
+            }
+            return Ask<bool>(first, "LeaveAndWait");
         }
 
         T Ask<T>(bool first, string member, params string[] texts) =>
@@ -340,19 +398,34 @@ public static partial class BreakRuns
         static string Listed(Dictionary<string, long> scores) =>
             string.Join(", ", scores.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
 
-        bool Give(bool first, int me, int other)
+        /// <summary>
+        /// The other's open request in the player's group that the player may give to now: not yet full nor over, with
+        /// gifts of the player's left, and a unit of the player's own where the request is not free.
+        /// </summary>
+        ResourceRequest? Request(int me, int other)
         {
             if (Group(me) is not { } group || group.Member(other) == null)
-                return false;
-            var request = group.ResourceRequests.Find(request =>
-                request.By.UserId == other && request.HelpCount < request.Capacity
+                return null;
+            var save = game.Server.ReadSave(me);
+            return group.ResourceRequests.Find(request =>
+                request.By.UserId == other
+                && request.Progress < request.Capacity
+                && request.End > save.Now
+                && request.Donations.GetValueOrDefault(me) < request.HelpCount
+                && (request.Generate == 1 || save.Amount(request.ResourceId) > 0)
             );
-            if (request == null || !Ask<bool>(first, "DonateTo", $"{other}"))
+        }
+
+        /// <summary>A donation raises the request's count by one, on the server.</summary>
+        bool Give(bool first, int me, int other)
+        {
+            var request = Request(me, other)!;
+            if (!Ask<bool>(first, "DonateTo", $"{other}"))
                 return false;
             var now = Group(me)?.ResourceRequests.Find(each => each.Id == request.Id);
-            if (now?.HelpCount != request.HelpCount + 1)
+            if (now?.Progress != request.Progress + 1)
                 failures.Add(
-                    $"A donation to the request {request.Id} of {other} was answered, and its count went from {request.HelpCount} to {now?.HelpCount}."
+                    $"A donation to the request {request.Id} of {other} was answered, and its count went from {request.Progress} to {now?.Progress}."
                 );
             donations++;
             return true;
@@ -455,7 +528,12 @@ public static partial class BreakRuns
         }
 
         public string Report() =>
-            $"done together: {string.Join(", ", Kinds.Select(kind => $"{kind} {done.GetValueOrDefault(kind)}"))}; "
+            "done together (of the times tried): "
+            + string.Join(
+                ", ",
+                Kinds.Select(kind => $"{kind} {done.GetValueOrDefault(kind)}/{tried.GetValueOrDefault(kind)}")
+            )
+            + "; "
             + $"{gifts} gifts, {donations} donations, {written.Count} texts, {stickers} stickers";
     }
 }
