@@ -70,8 +70,18 @@ public static class TwoPlayerSteps
         public bool BackOut()
         {
             var closed = game.CloseWindows();
-            // The build panel, which is no window, covers the chat's button.
-            for (var i = 0; i < 3 && game.All<WarePanelView>() is [_, ..]; i++)
+            // The build panel, the seeds and what an extraction site or a radial menu offers, which are no windows,
+            // cover the chat's button or hide it.
+            for (
+                var i = 0;
+                i < 3
+                    && (
+                        game.All<BaseWarePanel>() is [_, ..]
+                        || game.All<ExtractPanelView>() is [_, ..]
+                        || game.All<RadialMenuView>() is [_, ..]
+                    );
+                i++
+            )
                 game.Back();
             // Nor are the neighbours' strip and the edit panel of an object taken up, which stand over it too.
             for (var i = 0; i < 3 && game.All<NeighbourPanelView>() is [_, ..]; i++)

@@ -51,6 +51,10 @@ public static class VisitSteps
         public bool GoHomeFromTheVisit()
         {
             game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+            // While the avatar still has things to do there, the game asks first: the player leaves anyway.
+            game.WaitUntil(() => !game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
+            if (game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
+                game.Click(game.Button("Confirm", within: question));
             game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
             game.WaitUntilLoaded();
             return true;
