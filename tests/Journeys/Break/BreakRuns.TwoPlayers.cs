@@ -165,7 +165,8 @@ public static partial class BreakRuns
             kind switch
             {
                 "follow" => !Follows(me, other),
-                "unfollow" or "favourite" or "visit" => Follows(me, other),
+                "unfollow" or "favourite" => Follows(me, other),
+                "visit" => Follows(me, other) && Follows(other, me),
                 "gift" => Follows(me, other) && Follows(other, me) && Shared<Gifts>().Find(me, other) == null,
                 "take" => Shared<Gifts>().Find(other, me) != null,
                 "found" => Group(me) == null,
