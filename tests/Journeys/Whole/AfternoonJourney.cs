@@ -64,11 +64,14 @@ public class AfternoonJourney : Journey
         game.Screenshot("whole/afternoon-3-gift");
         game.Click(game.Button("Send", within: send));
         game.WaitUntil(() => game.Save.Shared<Gifts>().Find(a, b.Account) != null, what: "the gift sent");
+        var gift = game.Save.Shared<Gifts>().Find(a, b.Account)!.Amount;
         game.Back();
         var eggs = b.Save.Amount("egg");
         b.Wait(seconds: 1);
         Assert.NotNull(b.Value<string?>("TakeGiftFrom", $"{a}"));
-        Assert.True(b.Save.Amount("egg") > eggs);
+        // Taken once: the eggs are in the second save, and the gift no longer waits.
+        Assert.Equal(eggs + gift, b.Save.Amount("egg"));
+        Assert.Null(game.Save.Shared<Gifts>().Find(a, b.Account));
 
         // The second asks to join the first's club and is let in.
         Assert.Equal("done|Asked", b.Value<string>("PressJoin", Club));
@@ -103,6 +106,9 @@ public class AfternoonJourney : Journey
         );
         game.Screenshot("whole/afternoon-6-request");
         b.Value<bool>("ShowRequestOf", "Wren");
+        // The asker's chat shows what was given, as the server counts it.
+        var given = game.Save.Shared<GroupsStore>().Of(a)!.ResourceRequests.Single(r => r.Id == asked.Id).Progress;
+        Assert.Equal(given, b.Value<int>("RequestProgressOf", "Wren", $"{given}"));
         b.Screenshot("whole/afternoon-6-request-second");
         b.Value<bool>("CloseChat");
         game.Back();

@@ -1,3 +1,5 @@
+using Furrowdale.Social.Groups;
+
 namespace Furrowdale.Journeys;
 
 public static class WholeGameSteps
@@ -24,6 +26,21 @@ public static class WholeGameSteps
             var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", name))!;
             game.WaitUntil(() => contest.users is { Count: > 0 }, what: $"the places of {name}");
             return [.. contest.users!.Select(line => line.id)];
+        }
+
+        /// <summary>
+        /// How much of the club request of the member of that name the chat shows as given, once it shows that much or a
+        /// few seconds have passed.
+        /// </summary>
+        public int RequestProgressOf(string name, string expected)
+        {
+            var request = game.Await($"the request of {name}", () =>
+                game.Find<ChatView>()
+                    .activeCategoryView!.loader.list.OfType<ResourceRequestMessageModel>()
+                    .FirstOrDefault(request => request.senderName == name && !request.isRemoved)
+            );
+            game.TryWaitUntil(() => request.progress == int.Parse(expected), seconds: 5);
+            return request.progress;
         }
     }
 }
