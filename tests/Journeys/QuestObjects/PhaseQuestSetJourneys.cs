@@ -23,6 +23,7 @@ public class PhaseQuestSetJourneys : Journey
             {
                 game.Screenshot($"{shots}/phase-quest-set-window");
                 AssertTextsInsideTheirCards(window);
+                AssertEachRewardShowsItsResource(window);
             }
             foreach (var quest in shrine.quests!.ToList())
             {
@@ -74,6 +75,20 @@ public class PhaseQuestSetJourneys : Journey
     }
 
     // Every text of a quest, its title on top, stands inside the quest's card, clear of the rim.
+    /// <summary>Tokens and coins are told apart by their icons: each amount stands beside its own, clear of the others.</summary>
+    void AssertEachRewardShowsItsResource(PhaseQuestSetWindow window)
+    {
+        var rewards = game.All<PhaseQuestSetRewardItem>(window).ToList();
+        Assert.NotEmpty(rewards);
+        foreach (var reward in rewards)
+        {
+            Assert.Equal(reward.costModel!.iconURL, reward.icon!.imageURL);
+            game.WaitUntil(() => reward.icon.sprite != null, what: $"the icon of {reward.costModel.resourceId}");
+        }
+        foreach (var card in game.All<PhaseQuestSetItem>(window))
+            Assert.Empty(game.IllegibleTexts(card));
+    }
+
     void AssertTextsInsideTheirCards(PhaseQuestSetWindow window)
     {
         var items = game.All<PhaseQuestSetItem>(window).ToList();

@@ -80,7 +80,7 @@ public class PhaseQuestSetRewardView : QuestSetRewardView
     }
 }
 
-/// <summary>A reward of a phase quest: only its amount, with a plus.</summary>
+/// <summary>A reward of a phase quest: its resource's icon and its amount, with a plus.</summary>
 [ItemView<CostModel>("phase-quest-set-reward-item")]
 public class PhaseQuestSetRewardItem : BaseRenderableItem<CostModel>
 {
@@ -92,12 +92,24 @@ public class PhaseQuestSetRewardItem : BaseRenderableItem<CostModel>
         costModel = cost;
     }
 
-    public override void DrawItem() => SetTitleText(GetTitle());
+    /// <summary>The amount, and the icon beside it that tells tokens from coins.</summary>
+    public override void DrawItem()
+    {
+        SetTitleText(GetTitle());
+        SetIconUrl(GetIconUrl());
+    }
 
     protected override string GetTitle() => $"+{costModel?.delta ?? 0}";
 
+    protected override string? GetIconUrl() => costModel?.iconURL;
+
     [Template("Prefabs/Items/PhaseQuestSetRewardItem")]
-    Node Build() => Kit.Line(out title, TextStyles.Outlined(40, Palette.WoodDark)).Sized(110, 56);
+    Node Build() =>
+        Kit.Row(
+            2,
+            Kit.Picture(out imageLoader, 40).Named("Icon"),
+            Kit.Line(out title, TextStyles.Outlined(34, Palette.WoodDark))
+        );
 }
 
 /// <summary>A condition of a phase quest: once done it keeps its title and buttons, and shows no tick.</summary>
