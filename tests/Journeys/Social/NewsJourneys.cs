@@ -105,9 +105,11 @@ public class NewsJourneys : Journey
         var festival = Item("harvest_festival");
         Assert.False(festival.expanded);
         Assert.Contains("...", game.Texts(festival)[2]);
-        game.Click(game.Label(GameDriver.InLanguage("Read on"), within: festival));
+        // Its link is never split between two lines: its words are held together.
+        static string Link(string english) => GameDriver.InLanguage(english).Replace(' ', '\u00a0');
+        game.Click(game.Label(Link("Read on"), within: festival));
         game.WaitUntil(() => festival.expanded);
-        Assert.Contains(GameDriver.InLanguage("Fold up"), string.Join(" ", game.Texts(festival)));
+        Assert.Contains(Link("Fold up"), string.Join(" ", game.Texts(festival)));
         game.Screenshot($"social/news-window-unfolded-{language[..2]}");
 
         // The gift goes to the inbox and the window closes; opened again, the post offers it no more.

@@ -283,7 +283,8 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
         {
             if (!expanded)
                 text = text[..MAX_TEXT_LENGTH].Trim() + "...";
-            var toggle = Translator.Translate(expanded ? "news_show_less" : "news_show_more");
+            // The link that folds or unfolds the post stays whole on one line, never split between two.
+            var toggle = Translator.Translate(expanded ? "news_show_less" : "news_show_more").Replace(' ', '\u00a0');
             text += $" <color=#3096e4>{toggle}</color>";
             _postContentButton.onClick.Add(expanded ? collapse : expand);
         }
