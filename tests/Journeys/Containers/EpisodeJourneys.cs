@@ -50,6 +50,9 @@ public class EpisodeJourneys : Journey
 
         var popup = Tap("driftwood_cove");
         game.Screenshot("containers/episode-popup-start");
+        // Above a place low on the page, the popup leaves the page's name in sight.
+        var name = game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<TitleTextLabel>()!.UiNode.WorldRect;
+        Assert.True(popup.UiNode.WorldRect.Intersect(name).IsEmpty, $"{popup.UiNode.WorldRect} covers {name}");
         var coins = game.Save.Amount("coins");
         game.Click(game.Button("Set out", within: popup));
         game.WaitUntil(() => Episode("driftwood_cove").isActive);

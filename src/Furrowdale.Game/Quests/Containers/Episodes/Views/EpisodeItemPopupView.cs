@@ -17,6 +17,9 @@ public class EpisodeItemPopupView : UIComponent
     const float FRAME_RIM = 24;
     const float MIN_FIT_SCALE = 0.75f;
 
+    // The room left between the page's name and a popup under it.
+    const float NAME_GAP = 6;
+
     EpisodeCoverView cover = null!;
     EpisodeLevelRequirementView levelRequirements = null!;
     UiNode levelNode = null!;
@@ -120,6 +123,8 @@ public class EpisodeItemPopupView : UIComponent
         }
         KeepWithinHeight(rect, direction);
         KeepWithin(rect);
+        KeepUnderTheName(rect, direction);
+        KeepWithin(rect);
         visible = true;
         topArrow.visible = direction < 0;
         bottomArrow.visible = direction > 0;
@@ -154,6 +159,29 @@ public class EpisodeItemPopupView : UIComponent
         if (rect.WorldRect.Y < bottom)
             rect.WorldPosition += new Vector2(0, bottom - rect.WorldRect.Y);
     }
+
+    /// <summary>
+    /// Above its item, the popup leaves the page's name in sight: it shrinks, down to three quarters of its size, until
+    /// its top stands under the name, and what that leaves out moves it down, over a little of its item's picture.
+    /// </summary>
+    void KeepUnderTheName(UiNode rect, int direction)
+    {
+        if (direction < 0 || PageName(rect) is not { } name)
+            return;
+        var (world, named) = (rect.WorldRect, name.WorldRect);
+        var limit = named.Y - NAME_GAP;
+        if (world.YMax <= limit || world.XMax <= named.X || world.X >= named.XMax)
+            return;
+        var (bottom, height) = (world.Y, world.Height / rect.Scale.Y);
+        fitScale = Math.Clamp((limit - bottom) / height, MIN_FIT_SCALE, fitScale);
+        rect.Scale = new(fitScale);
+        if (rect.WorldRect.YMax > limit)
+            rect.WorldPosition -= new Vector2(0, rect.WorldRect.YMax - limit);
+    }
+
+    /// <summary>The name on the page under the popups, where it is shown.</summary>
+    static UiNode? PageName(UiNode rect) =>
+        rect.UiParent?.Parent?.GetInChildren<TitleTextLabel>() is { } title ? title.UiNode : null;
 
     /// <summary>The popup stays over the page that it belongs to, and does not cover the list of categories.</summary>
     static void KeepWithin(UiNode rect)
