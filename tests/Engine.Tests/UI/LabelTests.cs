@@ -70,4 +70,40 @@ public class LabelTests : UiTest
         Host.Step(1);
         Assert.Equal(narrow, label.TextBounds.Width);
     }
+
+    [Theory]
+    [InlineData(false, "Bartholomew")]
+    [InlineData(true, "Bartholomew of the Northern Hills and the Long Meadow")]
+    public void ALineTooLongEvenAtItsSmallestSizeEndsInAnEllipsisWithinItsBox(bool tooLong, string name)
+    {
+        Show(Ui.Label(out var label, name, 30).Sized(300, 40));
+        (label.Wraps, label.MinFontSize, label.Ellipsis) = (false, 24, true);
+        var drawn = label.Layout.Text.Plain;
+        Assert.Equal(name, label.PlainText);
+        Assert.InRange(label.TextBounds.Width, 1, 300.01f);
+        if (tooLong)
+        {
+            Assert.EndsWith("\u2026", drawn);
+            Assert.StartsWith(drawn[..^1].TrimEnd(), name);
+            Assert.True(label.Layout.Options.Shrink * 30 >= 23.9f);
+        }
+        else
+            Assert.Equal(name, drawn);
+        // Without the ellipsis the line keeps its letters and spills past its box.
+        label.Ellipsis = false;
+        Assert.Equal(name, label.Layout.Text.Plain);
+        Assert.Equal(tooLong, label.TextBounds.Width > 300.01f);
+    }
+
+    [Fact]
+    public void ANonBreakingSpaceKeepsItsWordsOnOneLine()
+    {
+        // The box holds the first line up to "Fold", and no more.
+        var node = Show(Ui.Label(out var label, "The barns want filling. Fold\u00a0up", 30));
+        node.Sized(label.MeasureText("The barns want filling. Fold").X + 4, 200);
+        Host.Step(1);
+        var last = label.Layout.Lines[^1];
+        Assert.Equal(2, label.Layout.LineCount);
+        Assert.Equal("Fold\u00a0up", label.PlainText[label.Layout.Text.Glyphs[last.Start].Index..]);
+    }
 }

@@ -26,5 +26,20 @@ public class OtherPlayersInputTests : Journey
             Assert.Contains(book, text => text == written);
             Assert.Contains(chat, text => text == written);
         }
+        if (how == OthersSpoilage.Megabyte)
+            ALongNameStaysInItsRow();
+    }
+
+    /// <summary>A name of a great length is cut within its chat row: the time of the message stays clear of it.</summary>
+    void ALongNameStaysInItsRow()
+    {
+        game.OpenChat();
+        game.Wait(seconds: 2);
+        var rows = game.All<ChatMessageItem>(game.Find<ChatView>()).ToList();
+        game.Screenshot("break/chat-long-name");
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+            Assert.Empty(game.IllegibleTexts(row));
+        game.CloseChat();
     }
 }

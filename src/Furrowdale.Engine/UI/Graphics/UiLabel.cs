@@ -28,6 +28,7 @@ public class UiLabel : UiGraphic, ILayoutSource
     TextLayout? unwrapped;
     TextLayout? wrapped;
     (TextLayout Full, Vector2 Box, float MinSize, TextLayout Result)? fitted;
+    (TextLayout Full, float Width, TextLayout Result)? cut;
     (TextLayout Layout, float Align, TextDrawing Glyphs)? drawing;
     Vector2 lastScale;
     int scaledSince;
@@ -89,6 +90,16 @@ public class UiLabel : UiGraphic, ILayoutSource
         set => SetLayoutValue(ref field, value);
     } = true;
 
+    /// <summary>
+    /// A line that does not wrap, and is too long for its rectangle even at its smallest size, is cut and ends in an
+    /// ellipsis, as a name of a great length does: what it says stays whole in <see cref="Text"/>.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
     /// <summary>The most width that the label asks a layout for; longer text wraps or shrinks.</summary>
     public float MaxWidth
     {
@@ -132,12 +143,37 @@ public class UiLabel : UiGraphic, ILayoutSource
         {
             var (full, box) = (Wrapped, Area.Size);
             if (MinFontSize <= 0)
-                return full;
+                return Cut(full, box.X);
             if (fitted is not { } known || (known.Full, known.Box, known.MinSize) != (full, box, MinFontSize))
                 fitted = (full, box, MinFontSize, TextLayout.Fit(Shaped, Options(WrapWidth), box, MinFontSize));
-            return fitted.Value.Result;
+            return Cut(fitted.Value.Result, box.X);
         }
     }
+
+    /// <summary>A single line wider than the room, shortened to the characters that fit before an ellipsis.</summary>
+    TextLayout Cut(TextLayout layout, float width)
+    {
+        if (!Ellipsis || Wraps || width <= 0 || layout.LineCount != 1 || layout.Size.X <= width + 0.01f)
+            return layout;
+        if (cut is { } known && (known.Full, known.Width) == (layout, width))
+            return known.Result;
+        var text = layout.Text;
+        var ellipsis = ShapedText.Of(EllipsisMark, text.Font, richText: false).LayoutFor(layout.Options).Size.X;
+        var (kept, used) = (0, 0f);
+        for (var glyph = 0; glyph < text.Glyphs.Count; glyph++)
+        {
+            used += layout.AdvanceOf(glyph);
+            if (used + ellipsis > width)
+                break;
+            kept = glyph + 1 < text.Glyphs.Count ? text.Glyphs[glyph + 1].Index : text.Plain.Length;
+        }
+        var shortened = text.Plain[..kept].TrimEnd() + EllipsisMark;
+        var result = new ShapedText(shortened, text.Font, richText: false).LayoutFor(layout.Options);
+        cut = (layout, width, result);
+        return result;
+    }
+
+    const string EllipsisMark = "\u2026";
 
     /// <summary>The drawn block of text in the node's own space.</summary>
     public Rect TextBounds

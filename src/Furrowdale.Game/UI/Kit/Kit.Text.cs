@@ -19,11 +19,15 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>One line, which shrinks where its width is limited: for names and numbers.</summary>
+    /// <summary>
+    /// One line, which shrinks where its width is limited, and past its smallest size ends in an ellipsis: for names
+    /// and numbers.
+    /// </summary>
     public static UiNode Line(out TextBox box, TextFormat? style = null, Place align = Place.Center)
     {
         var node = Text(out box, style, align);
         box.textField.Wraps = false;
+        box.textField.Ellipsis = true;
         return node;
     }
 

@@ -52,6 +52,7 @@ public class MessagePart : UIComponent
 public class BaseMessageItem : DrawableCellView<GroupMessageModel>
 {
     public const string OWN_COLOR = "F1F5BA";
+    const float NAME_SMALLEST_SIZE = 20;
 
     protected TextBox? remainingTimeText;
     protected MessagePart? snippet;
@@ -161,6 +162,8 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
                     .Named("Bubble")
             )
             .Sized(MessageLayout.CELL_WIDTH, height);
+        // A name too long for its room is cut while still easily read, rather than shrunk to a sliver.
+        item.title!.textField.MinFontSize = NAME_SMALLEST_SIZE;
         item.bubble = bubbleNode as UiNode;
         item.picture = pictureNode;
         item.snippet = snippet;
