@@ -19,6 +19,19 @@ public class ShapePictureTests : UiTest
     }
 
     [Fact]
+    public void AShapeTooTallToPictureSharplyIsPaintedWhole()
+    {
+        // As tall as the bubble of a text of a megabyte: a picture of it would be two pixels wide.
+        Show(Ui.Shape(new(Color.Red) { Stroke = Color.Blue, StrokeWidth = 10 }).Sized(400, 600_000));
+        Host.Step(10);
+        using var picture = Host.Capture();
+        Assert.Equal(
+            (Color.Blue, Color.Red, Color.Red),
+            (picture.GetPixel(765, 540), picture.GetPixel(780, 540), picture.GetPixel(1140, 540))
+        );
+    }
+
+    [Fact]
     public void WideShapeDrawnOutFromItsEndsLooksAsOnePaintedWhole()
     {
         var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)

@@ -52,6 +52,14 @@ public sealed partial class UiShape : FillableGraphic
             (lastScale, scaledSince) = (scale, Clock.Frame);
         var atRest = Clock.Frame - scaledSince >= FramesToSettle;
         var look = new Look(Style, box.Size, DensityOn(scale, area, atRest));
+        // A shape too large to be pictured sharply, as the bubble of a text of a great length, is painted as it stands:
+        // a picture of it would be smeared over the screen from a few pixels across.
+        if (look.Density < scale / 2)
+        {
+            (picture, pictured) = (null, default);
+            PaintAsItStands(canvas, box, area, paint);
+            return;
+        }
         PictureOnceSettled(look, atRest);
 
         // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
@@ -60,6 +68,11 @@ public sealed partial class UiShape : FillableGraphic
             DrawPicture(canvas, picture!, pictured, area, paint);
             return;
         }
+        PaintAsItStands(canvas, box, area, paint);
+    }
+
+    void PaintAsItStands(SKCanvas canvas, SKRect box, SKRect area, SKPaint paint)
+    {
         var below = CanvasLayers.Open(canvas, area, paint);
         Style.Paint(canvas, box);
         CanvasLayers.Close(canvas, below);
