@@ -432,7 +432,10 @@ public static partial class BreakRuns
             return true;
         }
 
-        /// <summary>Each client's relations, gifts, group, members and chat against the server's, and the ledger.</summary>
+        /// <summary>
+        /// Each client's relations, gifts, group, members and chat against the server's, the second's amounts too, and the
+        /// ledger.
+        /// </summary>
         public void CheckTheEnd()
         {
             if (Other is not { IsOpen: true })
@@ -448,6 +451,8 @@ public static partial class BreakRuns
                 }
             )
                 failures.AddRange(Unlike(account, view).Select(line => $"The {name} player's client: {line}"));
+            // The first player's amounts are the run's own end check; the second's are looked at here.
+            failures.AddRange(TwoPlayerAmounts.Unlike(game, B).Select(line => $"The second player's client: {line}"));
             if (failures.Count > before)
                 game.KeepEvidence("two-players-end");
             var messages = Shared<GroupsStore>().All.SelectMany(group => group.Messages).ToList();
