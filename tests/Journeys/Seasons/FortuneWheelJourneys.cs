@@ -139,6 +139,31 @@ public class FortuneWheelJourneys : Journey
         Assert.False(wheel.hasReward);
     }
 
+    // The round's last spin is collected while its prize still flies to the centre: once the wheel rests, a press on
+    // the centre spins nothing, as the server would refuse a resting wheel.
+    [Fact]
+    public void A_prize_collected_in_its_flight_leaves_a_resting_wheels_centre_still()
+    {
+        game.Start(Village.Showcase);
+        game.Change(save => save.ObjectsNamed("fortune_wheel").Single().State<Saved>().PayedCount = 2);
+        Next(1); // 150 coins
+        var wheel = Wheel();
+        var window = Open();
+        var disc = game.Find<Furrowdale.Seasons.FortuneWheel>(within: window);
+        game.Click(game.Button("Spin for 6", within: window));
+        game.WaitUntil(() => !disc.isRunning && wheel.isResponded && wheel.hasReward, seconds: 20);
+        game.Click(game.Button("Collect", within: window));
+        game.WaitUntil(() => !wheel.hasReward && wheel.timer.running);
+        game.Wait(seconds: 2);
+
+        var spins = game.Commands.Count(name => name == "wheel-spin");
+        game.Click(disc.centerButton);
+        game.Wait(seconds: 2);
+        Assert.Equal(spins, game.Commands.Count(name => name == "wheel-spin"));
+        Assert.False(disc.isRunning);
+        game.Find<PremiumButtonExtraLarge>(within: window);
+    }
+
     [Fact]
     public void After_a_refused_spin_or_skip_the_window_can_be_used_again()
     {

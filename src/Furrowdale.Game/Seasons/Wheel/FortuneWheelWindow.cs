@@ -236,10 +236,11 @@ public class FortuneWheelWindow : UpgradableObjectWindow
             UpdateState();
             return;
         }
+        // A round whose spins are spent has no price left: the wheel rests, and only the skip ends that.
         var cost = model.GetSpinCost();
-        if (model.isFreeSpin || cost == null || cost.isEnough)
+        if (model.isFreeSpin || cost is { isEnough: true })
             wheel.Spin(SPIN_VELOCITY);
-        else
+        else if (cost != null)
             model.ShowPurchaseResourceWindow();
     }
 
@@ -274,6 +275,8 @@ public class FortuneWheelWindow : UpgradableObjectWindow
 
     void UpdateRewards()
     {
+        // The prize taken in its flight must not, as the flight ends, make the centre take a prize again.
+        tween?.Kill();
         wheelTarget?.UpdateAllRewards();
         if (rewardView != null)
         {
