@@ -179,6 +179,35 @@ public class EpisodeJourneys : Journey
         Assert.Equal(86400, game.Save.State<EpisodeBook>().Runs[game.Id("episodes", "pearl_reef")].End - game.Save.Now);
     }
 
+    // The lamp was lit, but the week ran out before the story was told as done: the server completes only a running
+    // episode, so the game asks nothing of a failed one, and asks once more time has been bought.
+    [Fact]
+    public void A_failed_episode_whose_last_quest_is_done_is_completed_once_it_runs_again()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.State<EpisodeBook>().Runs[game.Id("episodes", "heron_isle")] = new() { Status = Episodes.Failed };
+            save.StartQuest("heron_isle_lamp");
+            var lamp = save.QuestNamed("heron_isle_lamp");
+            lamp.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
+            lamp.State = QuestState.Completed;
+        });
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("episode/complete", game.Commands);
+
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Button("More time", within: Tap("heron_isle")));
+        var prolong = game.Window<ProlongWindow>();
+        game.Click(
+            game.Find<PremiumButtonSmall>(button => button.visible, within: game.All<ProlongPlanItem>(prolong)[0])
+        );
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Run("heron_isle").Status == Episodes.Completed);
+        Assert.Single(game.Commands, name => name == "episode/complete");
+    }
+
     // In the last ten minutes of its run an episode's place is entered no more: its Go there says so, and sends nothing.
     [Fact]
     public void An_episode_in_its_last_minutes_is_not_travelled_to()

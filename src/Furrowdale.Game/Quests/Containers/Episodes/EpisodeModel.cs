@@ -313,6 +313,8 @@ public class EpisodeModel : ITriggerable, ITemporary, IRenderableItem, IShareMod
             ActivateAchievements(oldStatus);
             InitStatus();
             changeStatusSignal.Invoke();
+            if (finalQuestModel is { isCompleted: true })
+                OnFinalQuestComplete();
         }
         else if (generatorChanged)
             changeStatusSignal.Invoke();
@@ -387,9 +389,11 @@ public class EpisodeModel : ITriggerable, ITemporary, IRenderableItem, IShareMod
         OnFinalQuestComplete();
     }
 
+    // The server completes only a running episode: one that failed with its last quest done is completed once it runs
+    // again, as its time is prolonged.
     void OnFinalQuestComplete()
     {
-        if (isProcessing || isCompleted)
+        if (isProcessing || !isActive)
             return;
         userData.SendCommand(new EpisodeComplete(this));
     }
