@@ -9,7 +9,10 @@ static partial class WindowRoutes
 {
     sealed partial class VillageSteps
     {
-        /// <summary>The season's windows: its pass from the HUD, the golden pass's page, the tasks done, the greeting and the reminders.</summary>
+        /// <summary>
+        /// The season's windows: its pass from the HUD, the golden pass's page, the tasks done, the greeting, the countdown
+        /// and the reminders.
+        /// </summary>
         public IEnumerable<Route> Seasons()
         {
             SeasonModel Season() => game.User.seasonsHandler.activeSeason!;
@@ -42,6 +45,9 @@ static partial class WindowRoutes
                 Press(game.Find<ActionButtonSmall>(within: game.Find<GlobalTaskView>(within: pass)));
             });
             yield return new("season_pass_start", () => { }, () => Season().ShowStartSeasonWindow());
+            // Before a season begins its button opens the countdown instead of the pass. The showcase plays inside its
+            // season, so the countdown is opened as that button would open it then, with no time left to show.
+            yield return new("season_pass_upcoming", () => { }, () => Season().ShowComingSeasonWindow());
             yield return new("piggy_bank", () =>
             {
                 timing.CloseAll();

@@ -24,9 +24,6 @@ public static class ShowcaseWindows
     public static readonly IReadOnlyDictionary<string, string> Unreachable = new Dictionary<string, string>
     {
         ["frameless"] = "the base of the frameless windows, which show as their own kinds",
-        ["season_pass_upcoming"] =
-            "opens in place of the pass before the season begins, and the showcase plays inside the season's dates; "
-            + "the season's journeys play it",
         ["reward_one_line"] =
             "registered beside the inbox windows, but nothing opens one: rewards that are not in the inbox show in the "
             + "frameless reward window",

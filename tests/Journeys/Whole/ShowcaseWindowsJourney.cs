@@ -10,10 +10,13 @@ namespace Furrowdale.Journeys.Whole;
 /// </summary>
 public partial class ShowcaseWindowsJourney : Journey
 {
-    /// <summary>The windows that the showcase village cannot bring up, and the one that another journey plays.</summary>
+    /// <summary>The windows that the showcase village cannot bring up, and those that other journeys play.</summary>
     static readonly Dictionary<string, string> Elsewhere = new(ShowcaseWindows.Unreachable)
     {
         ["disconnect"] = "shown when the link drops, which the journey of the session plays",
+        ["season_pass_upcoming"] =
+            "opens in place of the pass before the season begins, and the showcase plays inside the season's dates; "
+            + "the season's journeys play it",
     };
 
     /// <summary>
