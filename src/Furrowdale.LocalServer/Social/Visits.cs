@@ -139,10 +139,12 @@ public static class Visits
     {
         Refusal.Unless(player.IsPlayer(userId), "There is no such player to visit.");
         player.RequireLevel(player.SocialConfig.Int("visit_min_level"));
+        // The club's members' list offers a visit to each member, friend or not.
         Refusal.Unless(
             player.IsArtificialFriend(userId)
                 || player.Shared<Follows>().Standing(player.Id, userId) is not null
-                || player.Shared<Follows>().Standing(userId, player.Id) is not null,
+                || player.Shared<Follows>().Standing(userId, player.Id) is not null
+                || player.OwnGroup?.Member(userId) is not null,
             "You know no such player."
         );
         Refusal.Unless(

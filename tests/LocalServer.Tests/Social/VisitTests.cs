@@ -113,6 +113,38 @@ public class VisitTests
         );
     }
 
+    // The club's members' list offers a visit to every member: the server refused one whom the player neither followed
+    // nor was followed by, and the game reported the refusal as an error.
+    [Fact]
+    public async Task A_club_mate_whom_the_player_does_not_know_otherwise_may_be_visited_and_their_things_only_looked_at()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await using var other = await game.Join("phone");
+        await other.Change(player => player.User.Level = 5);
+        var club = game.Save.Shared<GroupsStore>().Of(game.Account)!.Id;
+        Assert.Null((await other.Post("group/send-request", ("group_id", $"{club}")))["error"]);
+        Assert.Null((await game.Post("group/accept-request", ("user_id", $"{other.Account}")))["error"]);
+        // Each is told: the newcomer that it joined, the club of its new member.
+        (_, _) = (await other.Read(), await game.Read());
+        var mate = other.Account;
+        // Two villages of the showcase know each other from the start: here they do not. Each is told of the other's end.
+        foreach (var (from, to) in new[] { (game, other), (other, game) })
+            if (game.Save.Shared<Follows>().Standing(from.Account, to.Account) is not null)
+            {
+                await from.Send("social/unfollow", new { user_id = to.Account });
+                _ = await to.Read();
+            }
+        Assert.Null(game.Save.Shared<Follows>().Standing(game.Account, mate));
+        Assert.Null(game.Save.Shared<Follows>().Standing(mate, game.Account));
+
+        await game.Send("social/visit", new { user_id = mate, location_id = Home(game) });
+        Assert.Equal(mate, game.Save.State<Visiting>().Host);
+        Assert.Equal(
+            "Only a friend's things can be used.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, mate, "plot") })
+        );
+    }
+
     [Fact]
     public async Task Visits_open_at_their_level_and_a_login_starts_at_home()
     {
