@@ -98,10 +98,15 @@ public static partial class BreakRuns
             "visit",
             "gift",
             "take",
+            "refuse gift",
             "found",
             "invite",
             "join",
+            "request",
+            "let in",
+            "turn down",
             "accept",
+            "decline invitation",
             "leave",
             "lead",
             "chat",
@@ -168,13 +173,21 @@ public static partial class BreakRuns
                 "unfollow" or "favourite" => Follows(me, other),
                 "visit" => Follows(me, other) && Follows(other, me),
                 "gift" => Follows(me, other) && Follows(other, me) && Shared<Gifts>().Find(me, other) == null,
-                "take" => Shared<Gifts>().Find(other, me) != null,
+                "take" or "refuse gift" => Shared<Gifts>().Find(other, me) != null,
                 "found" => Group(me) == null,
                 "invite" => Group(me) is { } inviting
                     && Group(other) == null
                     && !inviting.Invites.Exists(invite => invite.UserId == other),
                 "join" => Group(me) == null && Group(other) is { JoinType: LocalServer.Groups.Open },
-                "accept" => Group(me) == null && Inviting(me) != null,
+                "accept" or "decline invitation" => Group(me) == null && Inviting(me) != null,
+                "request" => Group(me) == null
+                    && Group(other) is { JoinType: LocalServer.Groups.Closed } closed
+                    && !closed.Requests.Exists(request => request.UserId == me)
+                    && !closed.Invites.Exists(invite => invite.UserId == me),
+                "let in" or "turn down" => Group(other) == null
+                    && Group(me) is { } asked
+                    && asked.Member(me)!.Role != LocalServer.Groups.Rookie
+                    && asked.Requests.Exists(request => request.UserId == other),
                 "leave" or "chat" or "sticker" => Group(me) != null,
                 "ask" => Group(me) is { } asked
                     && !asked.ResourceRequests.Exists(request => request.By.UserId == me && request.End > Now),
@@ -199,6 +212,11 @@ public static partial class BreakRuns
                 "join" => Ask<string>(first, "PressJoin", Group(other)!.Name)
                     .StartsWith("done", StringComparison.Ordinal),
                 "accept" => Ask<bool>(first, "AcceptTheInvitation", Inviting(me)!.Name),
+                "decline invitation" => DeclineInvitation(first, me),
+                "request" => RequestToJoin(first, me, other),
+                "let in" => Answer(first, me, other, "Accept"),
+                "turn down" => Answer(first, me, other, "Reject"),
+                "refuse gift" => RefuseGift(first, me, other),
                 "leave" => Leave(first, me, other),
                 "lead" => Ask<bool>(first, "HandTheLead", $"{other}"),
                 "chat" => Chat(first, me, after),
@@ -223,6 +241,62 @@ public static partial class BreakRuns
         Group? Inviting(int account) =>
             Shared<GroupsStore>()
                 .All.Find(group => !group.Deleted && group.Invites.Exists(invite => invite.UserId == account));
+
+        /// <summary>The invitation turned down is gone from the server, and the player is in no group by it.</summary>
+        bool DeclineInvitation(bool first, int me)
+        {
+            var inviting = Inviting(me)!;
+            if (!Ask<bool>(first, "DeclineTheInvitation", $"{inviting.Id}"))
+                return false;
+            if (Shared<GroupsStore>().Find(inviting.Id)?.Invites.Exists(invite => invite.UserId == me) == true)
+                failures.Add(
+                    $"{me} turned down the invitation of the group {inviting.Id}, and it still waits on the server."
+                );
+            return true;
+        }
+
+        /// <summary>Asking to join the other's closed group leaves the request on the server, the player outside.</summary>
+        bool RequestToJoin(bool first, int me, int other)
+        {
+            var group = Group(other)!;
+            if (!Ask<string>(first, "PressJoin", group.Name).StartsWith("done", StringComparison.Ordinal))
+                return false;
+            if (Shared<GroupsStore>().Find(group.Id)?.Requests.Exists(request => request.UserId == me) != true)
+                failures.Add($"{me} asked to join the group {group.Id}, and the server holds no request.");
+            return true;
+        }
+
+        /// <summary>A request let in makes the other a member; one turned down leaves them outside; either way it is gone.</summary>
+        bool Answer(bool first, int me, int other, string button)
+        {
+            var group = Group(me)!;
+            if (!Ask<bool>(first, "AnswerTheRequest", $"{other}", button))
+                return false;
+            var now = Shared<GroupsStore>().Find(group.Id);
+            if (now?.Requests.Exists(request => request.UserId == other) == true)
+                failures.Add($"{me} answered the request of {other} to join the group {group.Id}, and it still waits.");
+            if ((now?.Member(other) != null) != (button == "Accept"))
+                failures.Add(
+                    $"{me} pressed {button} on the request of {other} to join the group {group.Id}, and they are {(now?.Member(other) != null ? "" : "not ")}a member."
+                );
+            return true;
+        }
+
+        /// <summary>A gift turned down leaves the server, and the save that it was for has gained nothing by it.</summary>
+        bool RefuseGift(bool first, int me, int other)
+        {
+            const string resource = "egg";
+            var before = game.Server.ReadSave(me).Amount(resource);
+            if (!Ask<bool>(first, "RefuseGiftFrom", $"{other}"))
+                return false;
+            if (Shared<Gifts>().Find(other, me) != null)
+                failures.Add($"A gift from {other} to {me} was turned down, and still waits on the server.");
+            if (game.Server.ReadSave(me).Amount(resource) is var after && after > before)
+                failures.Add(
+                    $"A gift from {other} to {me} was turned down, and the save gained {after - before} {resource}."
+                );
+            return true;
+        }
 
         /// <summary>
         /// Leaves the group; its only leader, with others in it, first hands the lead to one of them, the other

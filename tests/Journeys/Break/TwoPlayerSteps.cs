@@ -291,6 +291,73 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>
+        /// Turns down the invitation of the group of that id, by its row's red button in the club's news; false where
+        /// the news show none.
+        /// </summary>
+        public bool DeclineTheInvitation(string groupId)
+        {
+            game.OpenTheChat();
+            game.OpenTab("Club news");
+            var chat = game.Find<ChatView>();
+            var row = game.Await($"the invitation of the group {groupId}", () =>
+                game.All<InviteMessageItem>(chat)
+                    .FirstOrDefault(item =>
+                        item.serviceModel is InviteMessageModel invite && $"{invite.groupId}" == groupId
+                    )
+            );
+            game.Click(game.Named("Reject", within: row));
+            game.Wait(seconds: 1);
+            game.CloseWindows();
+            if (game.All<ChatView>() is [_, ..])
+                game.CloseChat();
+            return true;
+        }
+
+        /// <summary>
+        /// Answers the request of the player of that account to join, in the club's news, with its row's button
+        /// ("Accept" or "Reject"), once the news' look at the requests each minute has brought it.
+        /// </summary>
+        public bool AnswerTheRequest(string account, string button)
+        {
+            game.OpenTheChat();
+            game.OpenTab("Club news");
+            var chat = game.Find<ChatView>();
+            var loader = chat.activeCategoryView!.loader;
+            RequestMessageModel? Asked() =>
+                loader
+                    .list.OfType<RequestMessageModel>()
+                    .FirstOrDefault(request => $"{request.userId}" == account && !request.isRemoved);
+            for (var waited = 0; waited < 70 && Asked() == null; waited += 10)
+                game.Wait(seconds: 10);
+            var request = game.Await($"the request of {account}", Asked);
+            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+            game.Wait(seconds: 0.5);
+            var row = game.Await($"the row of the request of {account}", () =>
+                game.All<RequestMessageItem>(chat).FirstOrDefault(item => item.serviceModel == request)
+            );
+            game.Click(game.Named(button, within: row));
+            game.Wait(seconds: 1);
+            game.CloseWindows();
+            if (game.All<ChatView>() is [_, ..])
+                game.CloseChat();
+            return true;
+        }
+
+        /// <summary>Turns down the gift that the player of that id sent, by its row's cross; false if none waits.</summary>
+        public bool RefuseGiftFrom(string id)
+        {
+            var sender = game.User.neighboursHandler.GetFollower(int.Parse(id));
+            if (sender is not { hasGift: true })
+                return false;
+            var window = game.OpenGifts();
+            game.Click(game.Button(Translator.Translate("ui_category_gift_accept"), within: window));
+            game.Click(game.Named("Decline", within: game.Find<GiftInboxItem>(row => row.neighbour == sender)));
+            game.WaitUntil(() => !sender.hasGift, what: "the gift to go");
+            game.Back();
+            return true;
+        }
+
         /// <summary>Makes the member of that account the group's leader, as the leader does from the members' list.</summary>
         public bool HandTheLead(string account)
         {
