@@ -73,6 +73,9 @@ public class TradingMapJourneys : Journey
         Assert.True(Vector2.Distance(map.travelerPosition, far) < 40, $"{map.travelerPosition} is not near {far}");
         game.Screenshot($"{shots}/trading-map-travelling");
         AssertLabelsOnTheMap(window);
+        // With no price to head, the panel shows no empty heading between its lines.
+        var heading = game.Find<DecorationTextLabel>(within: window.detail!);
+        Assert.False(heading.leftDecor.visible || heading.rightDecor.visible);
 
         game.Click(((TradingPointBaseItem)window.detail!).skip);
         game.Click(game.Button(german ? "Bestätigen" : "Confirm"));
@@ -398,6 +401,11 @@ public class TradingMapJourneys : Journey
         );
         var chances = game.Find<TradingPointRandomView>(within: detail).UiNode.WorldRect;
         Assert.True(chances.YMax <= panel.YMax, $"the chances {chances} run out of the panel {panel}");
+        // The card's help mark stands clear of the heading over it, and the button clear of the panel's foot.
+        Assert.Empty(game.IllegibleTexts(detail));
+        Assert.Empty(game.OverflowingParts(detail));
+        var button = detail.action.UiNode.WorldRect;
+        Assert.True(button.Y >= panel.Y + 12, $"the button {button} stands on the foot of the panel {panel}");
         game.Screenshot(language == "de-DE" ? "trading/de/trip-short-of-apple" : "trading/trip-short-of-apple");
         // The card's "?" leads off to where apples come from, and the post's window gives way to it.
         game.Click(game.Find<ExploringPointCostItem>(within: detail).itemButton);

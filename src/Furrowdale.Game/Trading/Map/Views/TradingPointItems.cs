@@ -7,7 +7,7 @@ namespace Furrowdale.Trading;
 public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
 {
     public const float WIDTH = 470;
-    public const float HEIGHT = 800;
+    public const float HEIGHT = 830;
 
     protected ActionButtonGreenWide actionButton = null!;
     protected PremiumButtonLong skipButton = null!;
@@ -95,13 +95,13 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
     protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
         Kit.Panel(
                 Kit.Column(
-                    8,
+                    6,
                     Kit.Row(
                         14,
                         Kit.Picture(out imageLoader, 72),
                         Kit.Column(4, Kit.Heading(out title).Sized(340, 46), BuildLimitView())
                     ),
-                    Ui.Column(8, parts).Ref(out body),
+                    Ui.Column(6, parts).Ref(out body),
                     // The trip's time stands on the button's top edge, clear of the finds above it.
                     Ui.Box("TimeRoom").Sized(0, 6),
                     Kit.Button(out actionButton, size: ButtonSize.Medium),
@@ -441,7 +441,7 @@ public class ExploringPointDetailedView : UIComponent
             decor.Active = true;
             description.visible = true;
             description.text = Translator.Translate("ui_exploring_start_description");
-            title.label.text = "";
+            title.SetText("");
         }
         else
         {
@@ -449,7 +449,7 @@ public class ExploringPointDetailedView : UIComponent
             decor.Active = false;
             description.visible = false;
             description.text = "";
-            title.label.text = Translator.Translate("ui_explore_point_required");
+            title.SetText(Translator.Translate("ui_explore_point_required"));
         }
         rewardView.DrawExploringRewards(point.GetCoinRewardAmount());
         randomView.Init(point.randoms, "user-random-reward-small");
@@ -461,15 +461,19 @@ public class ExploringPointDetailedView : UIComponent
         return Kit.Column(
                 4,
                 Kit.Section(out view.title).Sized(TradingPointBaseItem.WIDTH - 60, 40),
-                // A card short of its unit hangs its buy button under itself: the row leaves it that room.
-                Kit.ItemRow(out view.costLoader, 12).Padded(new(0, 0, 0, CostItem.BUY_BELOW)),
+                // A card short of its unit hangs its buy button under itself, and its help mark over its corner:
+                // the row leaves them that room.
+                Kit.ItemRow(out view.costLoader, 12).Padded(new(0, HELP_ABOVE, 0, CostItem.BUY_BELOW)),
                 Kit.Divider().Ref(out view.decor),
                 Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 84),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 110)
             )
             .With(view);
     }
+
+    // How far a cost card's help mark stands above the card.
+    const float HELP_ABOVE = 10;
 }
 
 /// <summary>An exploring point's price line.</summary>
