@@ -37,6 +37,8 @@ static class Launcher
         try
         {
             RootCanvas.Prepare();
+            // The drawing library loads and the icon is painted while the window's video starts.
+            var icon = Task.Run(AppIcon.Paint);
             // The device's services and the settings are read on a worker while the window opens, which takes about as
             // long: a tenth to a quarter of a second each on a busy machine.
             var setUp = Task.Run(() =>
@@ -46,7 +48,7 @@ static class Launcher
                 if (server != null)
                     WriteLinks(options.DataDirectory);
             });
-            Play(server, setUp);
+            Play(server, setUp, icon);
         }
         finally
         {
@@ -117,11 +119,11 @@ static class Launcher
     /// Opens the window, hidden until the game runs. Where there is no display, settings that cannot be read are still
     /// the fault told, as they were read first.
     /// </summary>
-    static WindowHost OpenWindow(Task setUp)
+    static WindowHost OpenWindow(Task setUp, Task<Texture> icon)
     {
         try
         {
-            return new WindowHost(AppInfo.NAME, AppIcon.Paint());
+            return new WindowHost(AppInfo.NAME, icon);
         }
         catch (LaunchException)
         {
@@ -161,10 +163,10 @@ static class Launcher
         }
     }
 
-    static void Play(Task<GameServer>? server, Task setUp)
+    static void Play(Task<GameServer>? server, Task setUp, Task<Texture> icon)
     {
         EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
-        using var window = OpenWindow(setUp);
+        using var window = OpenWindow(setUp, icon);
         setUp.GetAwaiter().GetResult();
         using var audio = AudioOutput.TryOpen();
         // A server that could not start is told of on the command line once the window has closed.

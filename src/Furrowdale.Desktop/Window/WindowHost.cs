@@ -15,12 +15,13 @@ sealed unsafe class WindowHost : IHost, IDisposable
     readonly WindowInput input;
     volatile bool quitRequested;
 
-    public WindowHost(string title, Texture icon)
+    /// <param name="icon">The window's icon, which may still be being painted as the video starts.</param>
+    public WindowHost(string title, Task<Texture> icon)
     {
         StartVideo(title);
         surface = WindowSurface.Open(title);
         input = new(surface.Window);
-        SetIcon(icon);
+        SetIcon(icon.GetAwaiter().GetResult());
         KeepToTheLeastSize();
     }
 

@@ -116,15 +116,18 @@ public sealed class GameServer : IAsyncDisposable
             });
             SaveFolder? folder = null;
             GameServer? server = null;
+            Task? started = null;
+            Realm? realm = null;
             try
             {
                 var handlers = Task.Run(Handlers.Load);
                 _ = Task.Run(Accounts.Prepare);
                 folder = new SaveFolder(options.DataFolder, options.SaveStream);
                 server = new GameServer(options, folder, listener);
-                await server.app.StartAsync();
+                // The saves are recovered and the rehearsals set out while the web host may still be starting.
+                started = server.app.StartAsync();
                 await handlers;
-                var realm = new Realm(options, await library, folder);
+                realm = new Realm(options, await library, folder);
                 try
                 {
                     realm.Recover();
@@ -134,12 +137,17 @@ public sealed class GameServer : IAsyncDisposable
                     // The store is left as it is; every request that meets it tells of it.
                     options.OnFault(error);
                 }
-                server.Open(realm);
+                server.Prepare(realm);
+                await started;
+                server.opened.SetResult();
                 return server;
             }
             catch (Exception error)
             {
                 server?.opened.TrySetException(error);
+                if (started != null)
+                    await started.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                realm?.Dispose();
                 if (server != null)
                     await server.app.DisposeAsync();
                 var folderTaken = folder != null;
@@ -154,7 +162,8 @@ public sealed class GameServer : IAsyncDisposable
         });
     }
 
-    void Open(Realm realm)
+    /// <summary>Takes the realm, and rehearses the login while the game sets out and logs in.</summary>
+    void Prepare(Realm realm)
     {
         (Realm, Library) = (realm, realm.Library);
         realm.IsOnline = Connections.IsOnline;
@@ -164,7 +173,6 @@ public sealed class GameServer : IAsyncDisposable
         // While the game logs in, which the same work would otherwise hold up.
         _ = Task.Run(Accounts.Rehearse);
         _ = Task.Run(realm.Rehearse);
-        opened.SetResult();
     }
 
     /// <summary>What is on disk for the account that logged in last.</summary>
