@@ -73,7 +73,7 @@ static partial class WindowRoutes
                 Press(game.Button("Open"));
             }));
         // Linking the social account finds the showcase player's other village there, the first time only. The answer
-        // comes by the web rather than the socket, so the opening is timed from the press.
+        // comes by the web rather than the socket, and closes the settings, behind whose closing the window waits.
         routes.Add(
             new(
                 "account_switch",
@@ -82,6 +82,9 @@ static partial class WindowRoutes
                     game.Click(game.Button("Link a simulated social account", within: Settings()));
                     Press(game.Button("OK", within: game.Window<ConfirmWindow>()));
                 },
+                Request: "check-alternative-world",
+                Web: true,
+                Queued: true,
                 Once: true
             )
         );

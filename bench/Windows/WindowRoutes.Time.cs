@@ -55,6 +55,7 @@ static partial class WindowRoutes
                 for (var minute = 0; minute < 7 && journeyman is not RecruitModel { canProlong: true }; minute++)
                     game.Wait(minutes: 1);
                 game.LookAt((int)journeyman.isoX, (int)journeyman.isoY);
+                game.WaitForCamera();
                 Press(
                     game.Bubble("hourglass", () =>
                         game.Find<CharacterProlongIndicator>(within: game.ViewOf(journeyman))

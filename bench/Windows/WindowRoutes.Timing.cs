@@ -66,7 +66,7 @@ static partial class WindowRoutes
             else
                 InputQueue.Button(PointerButton.Primary, down: false);
             if (letGo != null)
-                start = AnswerWhenKept(route.Request!, letGo);
+                start = AnswerWhenKept(route.Request!, letGo, route.Web);
             else if (route.Answered)
                 start = AwaitAnswer(sent);
             if (letGo != null || route.Answered)
@@ -102,8 +102,11 @@ static partial class WindowRoutes
             return time;
         }
 
-        /// <summary>Plays frames until the server keeps the request, lets it go, and gives the moment it is answered.</summary>
-        long AnswerWhenKept(string request, Action letGo)
+        /// <summary>
+        /// Plays frames until the server keeps the request, lets it go, and gives the moment it is answered: for one by the
+        /// web, the moment its answer waits for the main thread, as the socket's count of answers tells nothing of it.
+        /// </summary>
+        long AnswerWhenKept(string request, Action letGo, bool web)
         {
             for (var frame = 0; !game.Controls.Held.Contains(request); frame++)
             {
@@ -115,6 +118,10 @@ static partial class WindowRoutes
                 throw new InvalidOperationException($"The window {awaited} opened before the answer to {request}.");
             var sent = game.Controls.SentCount ?? 0;
             letGo();
+            if (web)
+                return SpinWait.SpinUntil(() => MainThread.HasWork, answerPatience)
+                    ? Stopwatch.GetTimestamp()
+                    : throw new TimeoutException($"The client did not receive the answer to {request}.");
             if (!SpinWait.SpinUntil(() => (game.Controls.SentCount ?? 0) > sent, answerPatience))
                 throw new TimeoutException($"The server did not answer {request}.");
             var answered = Stopwatch.GetTimestamp();

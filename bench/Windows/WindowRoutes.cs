@@ -26,6 +26,9 @@ static partial class WindowRoutes
     /// and stopped; then the clock starts as the server answers. Unkept, the answer would often come while a frame is
     /// played, and the time of the server and of the frames before could not be told from the client's.
     /// </param>
+    /// <param name="Web">
+    /// The request goes by the web API rather than the socket, and the clock starts as its answer reaches the client.
+    /// </param>
     /// <param name="Queued">
     /// The window waits while the one before it closes or plays out, and the clock starts with the frame that takes it
     /// out of its queue: the frames before it play the other window's ending.
@@ -37,6 +40,7 @@ static partial class WindowRoutes
         Action? Ask = null,
         bool Answered = false,
         string? Request = null,
+        bool Web = false,
         bool Queued = false,
         bool Once = false
     );
