@@ -185,7 +185,7 @@ public partial class UserData
         {
             return;
         }
-        StartupAtlases.LoadAhead();
+        await StartupAtlases.LoadAhead();
     }
 
     private async Task LoadLibrary(Task built)

@@ -42,9 +42,11 @@ public static class StartupAtlases
     /// <summary>
     /// Starts loading the atlases that the last launch noted and that the library still has, each as the first
     /// request for it would, so that the views' own requests share the loads, and those that find it loaded take it
-    /// at once. On the main thread, once the library is built.
+    /// at once. On the main thread, once the library is built. The basic atlases go first, and the rest once they are
+    /// in: the loading waits for the basic ones before it builds the models and the interface, and builds them while
+    /// the village's own decode. Queued among those, the basic ones came in behind them all.
     /// </summary>
-    public static void LoadAhead()
+    public static async Task LoadAhead()
     {
         if (!isKept)
             return;
@@ -54,13 +56,22 @@ public static class StartupAtlases
         if (ahead.Count == 0)
             return;
         Logger.LogInfo($"[assets] loading {ahead.Count} atlases ahead of the village");
-        foreach (var (id, decodeNow) in ahead)
-            Load(new TextureAtlasLoader(Library.Instance.GetAtlasData(id)!, decodeNow)).Forget();
+        var basic = ahead.FindAll(atlas => Library.Instance.GetAtlasData(atlas.Id)!.basic);
+        try
+        {
+            await Task.WhenAll(basic.Select(atlas => Load(Library.Instance.GetAtlasData(atlas.Id)!, decodeNow: true)));
+        }
+        catch (Exception)
+        {
+            // The loading's own wait for the basic atlases tells of it.
+        }
+        foreach (var (id, decodeNow) in ahead.Except(basic))
+            Load(Library.Instance.GetAtlasData(id)!, decodeNow).Forget();
     }
 
-    static async Task Load(TextureAtlasLoader loader)
+    static async Task Load(AtlasData data, bool decodeNow)
     {
-        if (await LoadManager.Instance.Get(loader) is { } atlas)
+        if (await LoadManager.Instance.Get(new TextureAtlasLoader(data, decodeNow)) is { } atlas)
             AssetsBase.AddRawAtlas(atlas);
     }
 
