@@ -119,6 +119,7 @@ public static partial class BreakRuns
             "role",
             "kick",
             "contest",
+            "ratings",
         ];
 
         static readonly string[] Roles =
@@ -233,6 +234,7 @@ public static partial class BreakRuns
                     Roles.Where(role => role != Group(me)!.Member(other)!.Role).ElementAt(random.Next(Roles.Length - 1))
                 ),
                 "kick" => Ask<bool>(first, "SendAway", $"{other}"),
+                "ratings" => Ratings(first, me),
                 _ => Contest(first, me),
             };
 
@@ -442,6 +444,20 @@ public static partial class BreakRuns
             var shown = Ask<Dictionary<string, long>>(first, "ContestPlaces");
             if (Placed(me) is var server && !Same(server, shown))
                 failures.Add($"The contest as {me} sees it is {Listed(shown)}, and the server's {Listed(server)}.");
+            return true;
+        }
+
+        /// <summary>Each rating's friends' list, as the player's window fetched it, gives each player the server's amount.</summary>
+        bool Ratings(bool first, int me)
+        {
+            foreach (
+                var (resource, lines) in Ask<Dictionary<string, Dictionary<string, long>>>(first, "LookAtTheRatings")
+            )
+            foreach (var (id, score) in lines)
+                if (game.Server.ReadSave(int.Parse(id)).Amount(int.Parse(resource)) is var held && held != score)
+                    failures.Add(
+                        $"The rating of {resource} as {me} sees it gives {id} {score}, and the server {held}."
+                    );
             return true;
         }
 

@@ -231,6 +231,30 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>
+        /// Opens the ratings window once its lists are due to be fetched again, and reads each tab's friends' list as it
+        /// comes, by the rating's resource: each score by id.
+        /// </summary>
+        public Dictionary<string, Dictionary<string, long>> LookAtTheRatings()
+        {
+            var categories = game.User.ratingsController.GetRatingCategories();
+            game.Wait(seconds: Library.Instance.config.refreshRatingTime + 2);
+            // The right panel's button, which the panel may hold rolled up.
+            game.Do(game.User.ratingsController.ShowRatingWindow);
+            game.Window<RatingWindow>();
+            foreach (var category in categories)
+                game.Do(() => category.friendRatingsHandler.GetRatings());
+            game.WaitUntil(
+                () => categories.TrueForAll(category => category.friendRatingsHandler.isRatingsReady),
+                what: "the friends' ratings"
+            );
+            game.CloseWindows();
+            return categories.ToDictionary(
+                category => $"{category.resource.instanceId}",
+                category => category.friendRatingsHandler.ratings.ToDictionary(line => $"{line.id}", line => line.score)
+            );
+        }
+
         /// <summary>The places of the pumpkin contest as the client last fetched them: each score by id.</summary>
         public Dictionary<string, long> ContestPlaces()
         {
