@@ -315,6 +315,38 @@ public class CheckTests : Journey
             ruin.ConstructionEnd = save.Now + 20;
         });
 
+    // A kill may come at any frame of a visit to a neighbour and of the way home: what the client shows of the
+    // neighbour's village is not what it was told of the player's own, and nothing of the home is lost.
+    [Fact]
+    public void What_shows_on_a_visit_is_not_held_against_the_save()
+    {
+        game.Start(Village.Showcase);
+        var (world, visits) = (game.User.locationHandler, game.User.visitHandler);
+        var hazel = game.User.neighboursHandler.GetFollowing(
+            game.Server.Library.Village("neighbour_hazel")["server"].Int("account")
+        )!;
+        var (lost, looked) = (new List<string>(), 0);
+        game.Host.Run(() => hazel.HandleVisit(game.Id("locations", "home"), null));
+        Look(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && !world.isLocationLoading);
+        game.Host.Run(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+        Look(() => !visits.isVisiting && !world.isLocationLoading && game.IsLoaded);
+        Assert.True(looked > 0);
+        Assert.True(lost is [], string.Join("\n", lost.Distinct().Take(10)));
+
+        void Look(Func<bool> until)
+        {
+            for (var frame = 0; frame < 600 && (frame < 5 || !until()); frame++)
+            {
+                game.Step();
+                if (KilledGame.Shown(game, onTheClient: false, onTheMainThread: true) is { } told)
+                {
+                    looked++;
+                    lost.AddRange(GameDriver.LostFrom(game.Save, told.Holdings, onlyLess: true));
+                }
+            }
+        }
+    }
+
     // A stock's bubble opens with the camera on the stock, in the middle of the screen, where the end of a run drags:
     // Escape puts it away as a player backs out, and the map drags.
     [Fact]

@@ -34,16 +34,22 @@ public static class FactChecks
     {
         /// <remarks>
         /// The objects are those that the client lists in the location shown. An answer that brings objects of another
-        /// location, as the unlocking of a far area does, lists them there too until the next load.
+        /// location, as the unlocking of a far area does, lists them there too until the next load. On a visit the
+        /// location, its characters and its areas are another player's, and while a location is being built they are
+        /// not all there yet: then only the rest is what the client shows of the player's own.
         /// </remarks>
         public Holdings Shown()
         {
-            var location = game.User.locationHandler.locationModel;
-            var objects = location.objectsHandler.GetLocationObjects().Where(model => model.isActive).ToList();
+            var world = game.User.locationHandler;
+            var location = world.locationModel;
+            var ownPlace = !game.User.visitHandler.isVisiting && !world.isLocationLoading;
+            List<ObjectModel> objects = ownPlace
+                ? [.. location.objectsHandler.GetLocationObjects().Where(model => model.isActive)]
+                : [];
             // What windows hold, or a passed milestone keeps for its window, the server has given already.
             var held = game.RewardsHeldInWindows();
             return new(
-                location.id,
+                ownPlace ? location.id : 0,
                 game.Server.Library.All("resources")
                     .Select(r => game.User.resourcesHandler.GetResource(r.Id))
                     .OfType<GameResource>()
@@ -51,7 +57,7 @@ public static class FactChecks
                         resource => resource.instanceId,
                         resource => (long)resource.amount + held.GetValueOrDefault(resource.instanceId)
                     ),
-                game.FactsShown(objects),
+                game.FactsShown(objects, ownPlace),
                 objects.ToDictionary(
                     model => model.instanceId,
                     model => Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
@@ -98,7 +104,8 @@ public static class FactChecks
             return settings;
         }
 
-        internal Dictionary<string, string> FactsShown(List<ObjectModel> objects)
+        /// <param name="ownPlace">Whether the location shown is the player's own, whose characters and areas count.</param>
+        internal Dictionary<string, string> FactsShown(List<ObjectModel> objects, bool ownPlace = true)
         {
             var facts = new Dictionary<string, string>();
             var location = game.User.locationHandler.locationModel;
@@ -162,7 +169,7 @@ public static class FactChecks
                         break;
                 }
             }
-            foreach (var character in game.User.locationHandler.GetAllCharacters())
+            foreach (var character in ownPlace ? game.User.locationHandler.GetAllCharacters() : [])
             {
                 var at = $"location {character.locationId} character {character.instanceId}";
                 facts[at] = $"{character.libraryId} at home in {character.dwellingId}";
@@ -185,10 +192,9 @@ public static class FactChecks
                     );
             }
             foreach (
-                var look in GameDriver.Private<List<CharacterAppearanceHandler>>(
-                    location.charactersHandler,
-                    "appearances"
-                )
+                var look in ownPlace
+                    ? GameDriver.Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances")
+                    : []
             )
                 facts[$"outfit of characters {look.characterId}"] = GameDriver.Text(look.outfitId);
             facts["pet following"] = GameDriver.Text(game.User.player.petId);
@@ -200,7 +206,7 @@ public static class FactChecks
                     && GameDriver.Research(model.stageIndex, model.isCompleted) is { } state
                 )
                     facts[$"research {research.Id}"] = state;
-            foreach (var area in game.Server.Library.All("areas"))
+            foreach (var area in ownPlace ? game.Server.Library.All("areas") : [])
                 if (
                     game.User.locationHandler.areasHandler.GetArea(area.Id) is { } model
                     && GameDriver.Area(model.unlocked, model.buildupIndex) is { } state
