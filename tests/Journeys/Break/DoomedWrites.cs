@@ -86,10 +86,26 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
                 : AtomicFile.Destination(file.Name)
         );
 
+    /// <summary>
+    /// Keeps what a write left, for the next <see cref="TellFinished"/>. Once a write has stopped, one that would finish
+    /// after it is held before its file takes the old one's place, as the kill would find it: another thread's save,
+    /// finished after the stopped write has told what was written, would otherwise stand unknown on the disk.
+    /// </summary>
     void Finish(string file, string hash)
     {
         lock (gate)
-            finished[file] = hash;
+            if (!stopped)
+            {
+                finished[file] = hash;
+                return;
+            }
+        // The main thread may yet be asked to look at what the client shows.
+        while (Environment.CurrentManagedThreadId == MainThreadId)
+        {
+            MainThread.RunQueued();
+            Thread.Sleep(1);
+        }
+        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>Tells of the writes that have finished since the last call. A write that is still moving its file into place is told of as unsure.</summary>
