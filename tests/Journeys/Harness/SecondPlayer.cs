@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Furrowdale.LocalServer;
 
@@ -27,6 +28,9 @@ public sealed partial class SecondPlayer : IDisposable
 
     // A call cut short by a fault of the journey's own game leaves the wire halfway: nothing more is said on it.
     bool broken;
+
+    /// <summary>How this game failed as it played along with the call under way, told once the call is over.</summary>
+    ExceptionDispatchInfo? failedAlong;
     bool finished;
 
     internal SecondPlayer(GameDriver game, string device)
@@ -208,6 +212,11 @@ public sealed partial class SecondPlayer : IDisposable
             throw;
         }
         clock = game.Time.GetUtcNow();
+        if (failedAlong is { } failure)
+        {
+            failedAlong = null;
+            failure.Throw();
+        }
         // Not after its end, nor as a failure's evidence is kept: the journey's own game is being ended too.
         if (leads && line.Verb is not ("finish" or "evidence"))
             game.TakeInWhatCame();
@@ -227,7 +236,19 @@ public sealed partial class SecondPlayer : IDisposable
                 case "done" or "failed":
                     return said;
                 case "clock" when leads:
-                    game.PlayAlong(TimeSpan.FromTicks(said.Ticks), this);
+                    // Where this game fails as it plays along, the clock moves on without it until the call is over,
+                    // so that the process finishes the call and may be told more; the failure is told then.
+                    if (failedAlong == null)
+                        try
+                        {
+                            game.PlayAlong(TimeSpan.FromTicks(said.Ticks), this);
+                        }
+                        catch (JourneyException failure)
+                        {
+                            failedAlong = ExceptionDispatchInfo.Capture(failure);
+                        }
+                    else
+                        game.Time.Advance(TimeSpan.FromTicks(said.Ticks));
                     clock = game.Time.GetUtcNow();
                     Write(new("done"));
                     break;
