@@ -15,9 +15,11 @@ static partial class WindowRoutes
         /// </summary>
         public IEnumerable<Route> Groups()
         {
-            // On the club's own page, whichever tab the window was left on.
-            void OpenClubs() => game.Do(() => game.User.groupHandler.ShowGroupWindow(GroupCategoryName.MY_GROUP));
-            yield return new(UserGroupWindowModel.TYPE, () => { }, OpenClubs);
+            // On the club's own page, whichever tab the window was left on. Timed, the call alone: the driver's wait after
+            // it plays frames of its own.
+            void ShowClubs() => game.User.groupHandler.ShowGroupWindow(GroupCategoryName.MY_GROUP);
+            void OpenClubs() => game.Do(ShowClubs);
+            yield return new(UserGroupWindowModel.TYPE, () => { }, ShowClubs);
             yield return new(EditMemberWindowModel.TYPE, () =>
             {
                 OpenClubs();
