@@ -467,7 +467,7 @@ public class ExploringPointDetailedView : UIComponent
                 Kit.Divider().Ref(out view.decor),
                 Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 84),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 110)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
             )
             .With(view);
     }
