@@ -270,6 +270,37 @@ public class TradingMapJourneys : Journey
         Assert.Null(Saved().Guest);
     }
 
+    // The merchant's visit ended and one from Rivermouth came before the game heard of it: the record that tells of him
+    // brings his own town's deals, and those are what his window offers and takes.
+    [Fact]
+    public void A_merchant_from_another_town_in_the_place_of_the_last_brings_his_own_deals()
+    {
+        game.Start();
+        var first = Post().guestTrader!;
+        game.WaitUntil(() => first.selectable);
+        Assert.DoesNotContain(first.GetOffers(), offer => offer.id == 201);
+        game.Change(save =>
+            save.ObjectsNamed("trading_post").Single().State<TradingPost>().Guest = new()
+            {
+                TownId = Point("rivermouth"),
+                End = save.Now + 900,
+                Offers = new()
+                {
+                    [201] = 0,
+                    [202] = 0,
+                    [203] = 0,
+                },
+            }
+        );
+        game.WaitUntil(() => Post().guestTrader is { selectable: true } merchant && merchant != first);
+        var merchant = Post().guestTrader!;
+        Assert.Equal([201, 202, 203], merchant.GetOffers().Select(offer => offer.id));
+        game.Click(game.Entity(merchant));
+        var window = game.Window<GuestTraderWindow>();
+        game.Click(game.Find<GuestTraderOfferItem>(item => item.model.id == 201, within: window).accept);
+        game.WaitUntil(() => Saved().Guest!.Offers[201] == 1);
+    }
+
     [Fact]
     public void A_town_is_opened_from_the_quick_access()
     {

@@ -87,8 +87,12 @@ public class GuestTraderObjectModel : TraderObjectModel, ITriggerable
         OnArrivalComplete();
     }
 
+    /// <summary>His visit is over, and he walks off.</summary>
+    public bool isLeaving { get; private set; }
+
     public void StartDepartureAnimation()
     {
+        isLeaving = true;
         SetState(guestTraderObjectAttributes.stateDeparture);
         moveBehavior.StartDepartureAnimation();
     }

@@ -285,8 +285,15 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
         }
         if (guestTrader is { } present)
         {
-            present.ForceUpdateDomainProperties(record);
-            return;
+            // The same merchant, still standing there: his visit's time and what he has sold. One from another town, or
+            // one come while the last walks off, takes his place with his own town's deals.
+            if (present.town.id == record.town_id && !present.isLeaving)
+            {
+                present.ForceUpdateDomainProperties(record);
+                return;
+            }
+            guestTrader = null;
+            present.OnDepartureComplete();
         }
         if (pointsController.GetGuestTraderTown(record.town_id) is not { } town)
             return;
@@ -303,7 +310,11 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
             arrivalStartPoint = config.arrivalStartPoint,
             departureEndPoint = config.departureEndPoint,
         };
-        trader.removeEntitySignal.Add(DisposeGuestTrader);
+        trader.removeEntitySignal.Add(() =>
+        {
+            if (guestTrader == trader)
+                DisposeGuestTrader();
+        });
         // Only a merchant who comes while the player looks walks in.
         if (!madeOnce)
             trader.StandAtPlace();
