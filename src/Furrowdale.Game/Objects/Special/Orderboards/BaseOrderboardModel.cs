@@ -64,7 +64,16 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
         return GetGuidanceAction(window, window != null);
     }
 
-    public void NotifyReadyToComplete() => userData.uiModel.ShowGameNotification(GetReadyNotificationModel());
+    /// <summary>
+    /// Only in the player's own village: a friend's board, drawn as a visit arrives, weighs its orders against the
+    /// visitor's store, and its notice would lead the visitor to fill the friend's orders.
+    /// </summary>
+    public void NotifyReadyToComplete()
+    {
+        if (userData.visitHandler is { isVisiting: true } or { isVisitLocationDrawing: true })
+            return;
+        userData.uiModel.ShowGameNotification(GetReadyNotificationModel());
+    }
 
     public GameNotificationModel GetReadyNotificationModel() => readyNotificationModel ??= new(this);
 
