@@ -94,39 +94,95 @@ public partial class StoryJourney
     }
 
     /// <summary>
-    /// The day's chores, from their button on the HUD: the orders' button leads to the board at home, and one chore is
-    /// done where its row says.
+    /// The day's chores, from their button on the HUD, as the day has drawn them: bread is baked where its row leads,
+    /// the miller's wheat and the bakery's eggs are given from store by the row's own button, a sowing is done where
+    /// it leads, and the orders' row leads to the board at home, whose orders the busy summer fills later.
     /// </summary>
     void TheDailyChores()
     {
         game.Click(game.Find<DailyTaskButton>());
         game.Label("Finish every chore before the day is out.");
         game.Screenshot("whole/onward-daily-chores");
-        FollowChore("Fill orders");
-        game.Window<OrderboardWindow>();
-        game.Screenshot("whole/onward-daily-chores-board");
+        var chores = game.All<DailyTaskItem>().Select(item => item.model.name).ToList();
         CloseWindows();
-
-        game.Click(game.Find<DailyTaskButton>());
-        game.Wait(seconds: 1);
-        // The day's draw has the miller's wheat, given from store by the chore's own button, or else a sowing.
-        if (game.All<DailyTaskItem>().Find(item => game.Sees("Give the miller some wheat", item)) is { } wheat)
+        foreach (var chore in chores)
         {
-            game.Click(game.Button("Give", within: wheat));
-            game.WaitUntil(() => wheat.model.isCompleted, what: "the wheat given");
-        }
-        else
-        {
-            FollowChore("Sow any crop");
-            var empty = Bare();
-            game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
             game.Click(game.Find<DailyTaskButton>());
-            var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
-            game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
+            var row = game.Find<DailyTaskItem>(item => item.model.name == chore);
+            // What is given from store has a button of its own, lit while the store holds enough.
+            if (
+                game.All<Furrowdale.UI.BaseButton>(within: row)
+                    .Find(button => button.visible && game.Sees("Give", button)) is
+                { } give
+            )
+            {
+                // The button tells what the store holds against what is asked ("32/5"); short, it would lead to where
+                // the resource is made, and that is another day's work.
+                var held = game.Texts(give).Single(text => text.Contains('/')).Split('/').Select(int.Parse).ToArray();
+                if (held[0] >= held[1])
+                {
+                    game.Click(give);
+                    game.WaitUntil(() => row.model.isCompleted, what: $"\"{chore}\" given");
+                }
+                CloseWindows();
+                continue;
+            }
+            if (game.Sees("Bake bread", row))
+                BakeBread(row);
+            else if (game.Sees("Sow any crop", row))
+            {
+                FollowChore("Sow any crop");
+                var empty = Bare();
+                game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
+                game.Click(game.Find<DailyTaskButton>());
+                var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
+                game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
+            }
+            else if (game.Sees("Fill orders", row))
+            {
+                FollowChore("Fill orders");
+                game.Window<OrderboardWindow>();
+                game.Screenshot("whole/onward-daily-chores-board");
+            }
+            CloseWindows();
         }
+        game.Click(game.Find<DailyTaskButton>());
         game.Wait(seconds: 2);
         game.Screenshot("whole/onward-daily-chores-done");
         CloseWindows();
+    }
+
+    /// <summary>
+    /// Bread baked at the bakery where the chore's row leads, a loaf at a time, with what it is short of fetched where
+    /// its cards lead, until the row is done.
+    /// </summary>
+    void BakeBread(DailyTaskItem row)
+    {
+        var chore = row.model;
+        for (var loaf = 0; !chore.isCompleted; loaf++)
+        {
+            Assert.True(loaf < 6, "Three loaves should be baked.");
+            if (loaf > 0)
+                game.Click(game.Find<DailyTaskButton>());
+            FollowChore("Bake bread");
+            var bakery = game.Window<QueueFarmWindow>();
+            game.Screenshot($"whole/onward-bread-{loaf}");
+            while (game.All<CostItem>(within: bakery).Find(each => each.visible && !each.cost.isEnough) is { } missing)
+                if (!Fetch(missing))
+                    goto next;
+                else
+                    bakery = game.Window<QueueFarmWindow>();
+            var plan = game.All<PlanRewardItem>(within: bakery).Single(item => item.isActive);
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
+            var building = ((ObjectWindowModel)bakery.model).target;
+            CloseWindows();
+            game.Wait(seconds: 50);
+            game.Click(game.Entity(building));
+            game.WaitForLoot();
+            next:
+            CloseWindows();
+        }
+        game.Screenshot("whole/onward-bread-baked");
     }
 
     /// <summary>Presses the button of the chore with that text, going home first where it asks to.</summary>

@@ -51,6 +51,9 @@ public partial class StoryJourney
         var from = OpenBuildingWindow();
         game.Click(game.Label(resource.name, within: card));
         game.Wait(seconds: 1);
+        game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}-led");
+        // The way may first lead the camera across the farm.
+        game.Wait(seconds: 2);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}");
         // Where the card only points at the workshop on the map, the workshop is tapped: it may hand over what it has
         // made.
@@ -126,6 +129,9 @@ public partial class StoryJourney
         Assert.True(resource.amount > before, $"{resource.name} was fetched");
         if (from == null || !cost.isEnough)
             return false;
+        // A milestone that the work reached comes first.
+        game.Wait(seconds: 1);
+        TakeMilestone();
         game.WaitUntil(
             () => OpenBuildingWindow() is { } back && back.target == from.target && back.GetType() == from.GetType(),
             what: $"the way back to the {from.target.GetName()}"

@@ -18,6 +18,7 @@ public partial class StoryJourney
         PlayFromTheBirchWoodToHomeAgain();
         PlayOnward();
         PlayTheLeads();
+        PlayTheLastErrands();
     }
 
     /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods, and home.</summary>
