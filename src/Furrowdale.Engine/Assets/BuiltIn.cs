@@ -57,6 +57,7 @@ public static class BuiltIn
     /// <summary>
     /// As <see cref="Load{T}"/>, for a picture too large to decode in the frame that asks for it: one not read yet is
     /// decoded on a worker and kept once it has come, and callers meanwhile share that decoding. On the main thread.
+    /// One that cannot be read is null, as a missing one is, and the log names it.
     /// </summary>
     public static Task<T?> LoadSoon<T>(string path)
         where T : class
@@ -79,6 +80,12 @@ public static class BuiltIn
             try
             {
                 decoded = await PendingWork.Run($"decode {path}", () => AssetDecoder.DecodePictureFile<T>(file));
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                // Nothing is kept, so the next that asks for it reads the file again.
+                ConsoleLog.Write(LogLevel.Warning, $"The picture {path} cannot be read: {error.Message}");
+                return null;
             }
             finally
             {

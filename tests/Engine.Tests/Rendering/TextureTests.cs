@@ -151,6 +151,41 @@ public sealed class TextureTests : IDisposable
         }
     }
 
+    // A page's picture that cannot be read leaves the page to its placeholder and says so, where it had failed the
+    // window's draw as an error; it is read again as it is next asked for.
+    [Fact]
+    public void ALargeBuiltInPictureThatCannotBeReadComesBackAsNothingAndIsReadAgainLater()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowdale-builtin-");
+        var shipped = BuiltIn.Folder;
+        try
+        {
+            var file = Path.Combine(folder.FullName, "images", "page.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, "not a picture"u8.ToArray());
+            BuiltIn.Folder = folder.FullName;
+            Task<Sprite?> soon = null!;
+            host.Run(() => soon = BuiltIn.LoadSoon<Sprite>("images/page"));
+            host.Settle();
+            Assert.True(soon.IsCompletedSuccessfully);
+            Assert.Null(soon.Result);
+            Assert.Contains(host.Log, entry =>
+                entry.Level == LogLevel.Warning && entry.PlainText.Contains("images/page")
+            );
+
+            var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(40, 90, 160)));
+            File.WriteAllBytes(file, painted.EncodePng());
+            host.Run(() => soon = BuiltIn.LoadSoon<Sprite>("images/page"));
+            host.Settle();
+            Assert.Equal(Texels(painted), Texels(soon.Result!.Texture));
+        }
+        finally
+        {
+            BuiltIn.Folder = shipped;
+            folder.Delete(recursive: true);
+        }
+    }
+
     // Such as the village's atlases, which the world lets go as it draws them from copies at half their texels.
     [Fact]
     public void ABundlesPictureDecodedAsItLoadsGoesBackToTheBundleWhenLetGo()
