@@ -5,10 +5,18 @@ public static class AtomicFile
 {
     private const string DraftEnd = ".part";
 
-    static AtomicFile() => Statics.OnReset(() => WriteStream = null);
+    static AtomicFile() =>
+        Statics.OnReset(() =>
+        {
+            WriteStream = null;
+            PutOnTheDisk = null;
+        });
 
     /// <summary>Wraps each file that is written whole; for tests that stop a write part-way, as a kill would.</summary>
     public static Func<FileStream, Stream>? WriteStream { get; set; }
+
+    /// <summary>Told of each file that <see cref="FlushToDisk"/> has put on the disk; for tests.</summary>
+    internal static Action<string>? PutOnTheDisk { get; set; }
 
     /// <summary>The file that a draft takes the place of once it is whole.</summary>
     public static string Destination(string draft) =>
@@ -60,6 +68,29 @@ public static class AtomicFile
             File.Delete(draft);
         }
     }
+
+    /// <summary>
+    /// Waits until the disk holds a file that was written without waiting for it. One that is gone by then is passed
+    /// over, and one that another write has replaced meanwhile is put there instead.
+    /// </summary>
+    internal static void FlushToDisk(string path) => Try(path, () =>
+        {
+            try
+            {
+                using var file = new FileStream(
+                    path,
+                    FileMode.Open,
+                    FileAccess.Write,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
+                file.Flush(flushToDisk: true);
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return;
+            }
+            PutOnTheDisk?.Invoke(path);
+        });
 
     /// <summary>For files that the game can go on without: a failure is only logged.</summary>
     internal static void TryWrite(string path, byte[] content, bool waitsForTheDisk = true) =>

@@ -12,10 +12,14 @@ public sealed class SettingsStore
     private readonly bool waitsForTheDisk;
     private readonly Dictionary<string, string> values = [];
 
+    // Set while a worker is asked to put the file on the disk and has not begun: the writes meanwhile go with it.
+    private int flushAsked;
+
     /// <param name="path">The file; null keeps the settings in memory.</param>
     /// <param name="waitsForTheDisk">
-    /// Whether each write waits until the disk holds it, so that a power cut keeps it too; one that does not is still
-    /// whole or absent if the program is stopped, and costs the thread that changes it far less.
+    /// Whether each write waits until the disk holds it, so that a power cut keeps it too. One that does not is still
+    /// whole or absent if the program is stopped, and costs the thread that changes it far less: a worker puts it on
+    /// the disk a moment later.
     /// </param>
     public SettingsStore(string? path, bool waitsForTheDisk = true)
     {
@@ -68,7 +72,28 @@ public sealed class SettingsStore
 
     private void Save()
     {
-        if (path != null)
-            AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format), waitsForTheDisk);
+        if (path == null)
+            return;
+        AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format), waitsForTheDisk);
+        if (!waitsForTheDisk)
+            FlushSoon(path);
+    }
+
+    private void FlushSoon(string file)
+    {
+        if (Interlocked.Exchange(ref flushAsked, 1) == 1)
+            return;
+        var work = PendingWork.Begin($"put {Path.GetFileName(file)} on the disk");
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                using (work)
+                {
+                    Volatile.Write(ref flushAsked, 0);
+                    AtomicFile.FlushToDisk(file);
+                }
+            },
+            null
+        );
     }
 }

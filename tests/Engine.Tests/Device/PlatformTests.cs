@@ -42,6 +42,33 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["notes.part"], Directory.GetFiles(Platform.DataDirectory, "*.part").Select(Path.GetFileName));
     }
 
+    // The village sets its reminders as it loads, where waiting for the disk held the frame up: the list is written
+    // at once, and a worker puts it on the disk.
+    [Fact]
+    public void RemindersAreWrittenAtOnceAndPutOnTheDiskByAWorker()
+    {
+        var flushed = new List<(string File, int Thread)>();
+        AtomicFile.PutOnTheDisk = file =>
+        {
+            lock (flushed)
+                flushed.Add((Path.GetFileName(file), Environment.CurrentManagedThreadId));
+        };
+        var setter = Environment.CurrentManagedThreadId;
+        host.Run(() =>
+        {
+            Platform.Notifications.Schedule("Taxes", "Ready", Clock.UtcNow.AddHours(1));
+            Platform.Notifications.Schedule("Wheel", "Ready", Clock.UtcNow.AddHours(2));
+        });
+        Assert.Contains("Wheel", File.ReadAllText(DataFile("notifications.json")));
+        host.Settle();
+        lock (flushed)
+        {
+            Assert.NotEmpty(flushed);
+            Assert.All(flushed, each => Assert.Equal("notifications.json", each.File));
+            Assert.DoesNotContain(flushed, each => each.Thread == setter);
+        }
+    }
+
     [Fact]
     public void OnlyWebAndMailLinksAreOpened()
     {
