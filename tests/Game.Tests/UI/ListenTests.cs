@@ -66,6 +66,60 @@ public class ListenTests : HostedTest
         Assert.Equal(1, bare.draws);
     }
 
+    // As a list draws its items into a window that is still closed: each is made and drawn on the stage's root, and
+    // then moved into the window. Moved there, it listened to nothing once the window opened.
+    [Fact]
+    public void A_view_drawn_before_it_is_moved_into_a_closed_window_listens_once_the_window_opens()
+    {
+        var window = Ui.Canvas(0);
+        window.SetParent(null);
+        window.Active = false;
+        var crop = new Crop();
+        var (kept, pooled, redrawn) = (Made(crop), Made(crop), Made(crop));
+        foreach (var view in new[] { kept, pooled, redrawn })
+            host.Run(() => view.Node.SetParent(window));
+        // Out of sight it hears nothing.
+        crop.watered.Invoke(1);
+        Assert.Equal(0, crop.watered.numListeners);
+
+        // One put back in its pool lets go for good, and one that takes another model listens to that one only.
+        pooled.CallOnRemovedFromStageHandler();
+        var other = new Crop();
+        host.Run(() => redrawn.Init(other));
+        host.Run(() => window.Active = true);
+        host.Step(2);
+        crop.watered.Invoke(2);
+        other.watered.Invoke(5);
+        Assert.Equal((2, 0, 5), (kept.water, pooled.water, redrawn.water));
+        Assert.Equal((1, 1), (crop.watered.numListeners, other.watered.numListeners));
+
+        // It lets go as it leaves, as any view does.
+        host.Run(() => window.Active = false);
+        Assert.Equal((0, 0), (crop.watered.numListeners, other.watered.numListeners));
+
+        // Moved where it shows, and then closed before it came on stage, it lets go for good, as one that was not
+        // moved does: what it shows next time it is drawn for.
+        var open = Ui.Canvas(0);
+        open.SetParent(null);
+        var closed = Made(crop);
+        host.Run(() =>
+        {
+            closed.Node.SetParent(open);
+            open.Active = false;
+        });
+        host.Run(() => open.Active = true);
+        host.Step(2);
+        Assert.Equal(0, crop.watered.numListeners);
+    }
+
+    CropItem Made(Crop crop)
+    {
+        var view = Ui.Box("crop").Add<CropItem>();
+        view.Node.SetParent(null);
+        view.Init(crop);
+        return view;
+    }
+
     CropItem Show(Crop crop)
     {
         var root = Ui.Canvas(0);

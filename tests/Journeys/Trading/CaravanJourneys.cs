@@ -160,6 +160,24 @@ public class CaravanJourneys : Journey
         Assert.Equal(3, Yard().pointId);
     }
 
+    // The stops are drawn as the window opens, before it is on show: at the second opening they had let go of their
+    // taps, so none could be picked.
+    [Fact]
+    public void A_stop_is_picked_at_every_opening_of_the_window()
+    {
+        game.Start();
+        game.Change(save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().Points.Add(3));
+        game.WaitUntil(() => Yard().mapController.GetPoint(3)!.isAvailable);
+        foreach (var point in new[] { 3, 2 })
+        {
+            var window = Open();
+            game.Click(game.Find<CaravanPointItem>(item => item.model.index == point, within: window));
+            game.WaitUntil(() => Yard().pointId == point, what: $"stop {point} picked");
+            game.Back();
+            game.Gone<CaravanWindow>();
+        }
+    }
+
     [Fact]
     public void A_new_yard_with_no_town_picked_shows_no_reward_sum_and_no_trip_time_until_a_town_is_picked()
     {

@@ -152,6 +152,27 @@ public class ExchangeJourneys : Journey
         game.WaitUntil(() => middle.active);
     }
 
+    // The goods and the slots are drawn as the window opens, before it is on show: at its second opening they had let
+    // go of their models, so the goods still showed the amount before the taps and the slot showed none on it.
+    [Fact]
+    public void Goods_tapped_in_the_window_opened_again_show_what_is_left_and_what_lies_on_the_slot()
+    {
+        game.Start();
+        Open(Curios());
+        game.Back();
+        game.Gone<ArtifactExchangeWindow>();
+        var window = Open(Curios());
+        Tap(window, "carrot", 3);
+        var id = game.Id("resources", "carrot");
+        var goods = game.Find<ExchangedIngredientItem>(item => item.model.resource.instanceId == id, within: window);
+        Assert.Equal(27, game.Resource("carrot").fakeAmount);
+        Assert.Contains("27", game.Texts(goods));
+        var slot = game.Find<ArtifactExchangeSlotItem>(item => item.model.isEngage, within: window);
+        game.Click(slot.decrease);
+        Assert.Contains("2", game.Texts(slot));
+        Assert.Contains("28", game.Texts(goods));
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_target_and_the_exchange_free_to_start_again()
     {

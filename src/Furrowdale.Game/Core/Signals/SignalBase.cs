@@ -6,7 +6,7 @@ namespace Furrowdale.Core;
 /// The listener list that every form of signal shares. Listeners are called by descending priority, then in the order
 /// of registration; a listener (the same method on the same receiver) is registered at most once.
 /// </summary>
-public abstract class SignalBase<TListener>
+public abstract class SignalBase<TListener> : IListenedTo
     where TListener : Delegate
 {
     // Past this many listeners they are also found by a table: a signal that every object of a village listens to
@@ -33,6 +33,12 @@ public abstract class SignalBase<TListener>
     public void AddOnce(TListener? action, int priority = 0) => RegisterListener(action, isOnce: true, priority);
 
     public bool Has(TListener? listener) => Find(listener) != null;
+
+    void IListenedTo.Add(Delegate listener) => Add((TListener)listener);
+
+    void IListenedTo.Remove(Delegate listener) => Remove((TListener)listener);
+
+    bool IListenedTo.Has(Delegate listener) => Has((TListener)listener);
 
     [return: NotNullIfNotNull(nameof(listener))]
     public TListener? Remove(TListener? listener)
@@ -172,4 +178,14 @@ public abstract class SignalBase<TListener>
             Array.Clear(slots, kept, _count - kept);
         (_bindings, _count, _unbound) = (slots, kept, 0);
     }
+}
+
+/// <summary>A signal of any form, for those that keep listeners of many forms in one list, as views do.</summary>
+public interface IListenedTo
+{
+    void Add(Delegate listener);
+
+    void Remove(Delegate listener);
+
+    bool Has(Delegate listener);
 }

@@ -81,6 +81,7 @@ public class UIContainer : UiElement
         isEntering = false;
         if (isAddedToStage)
             return;
+        ListenAgain();
         OnAddedToStage();
         isAddedToStage = true;
     }
@@ -104,8 +105,14 @@ public class UIContainer : UiElement
         }
     }
 
-    // How to take back each listener that Listen added.
-    private List<Action>? listening;
+    // Each listener that Listen added, to be taken back.
+    private List<(IListenedTo Signal, Delegate Listener)>? listening;
+
+    // What the view listened to as it was drawn before it came on stage, and let go of as it was moved into a place
+    // that is hidden: a view made and drawn at once, then put into a window that is still closed. It listens to them
+    // again as it enters, unless it takes another model or is put away meanwhile.
+    private List<(IListenedTo Signal, Delegate Listener)>? waiting;
+    private bool movedBeforeEntry;
 
     /// <summary>
     /// Listens to the signal until the view leaves the stage or takes another model, and with <paramref name="now"/>
@@ -127,7 +134,7 @@ public class UIContainer : UiElement
         if (signal is null || signal.Has(listener))
             return;
         signal.Add(listener);
-        (listening ??= []).Add(() => signal.Remove(listener));
+        (listening ??= []).Add((signal, listener));
     }
 
     /// <summary>
@@ -136,11 +143,31 @@ public class UIContainer : UiElement
     /// </summary>
     protected void ReleaseListeners()
     {
+        waiting = null;
+        Unlisten();
+    }
+
+    private List<(IListenedTo Signal, Delegate Listener)>? Unlisten()
+    {
         if (listening is not { } taken)
-            return;
+            return null;
         listening = null;
-        foreach (var remove in taken)
-            remove();
+        foreach (var (signal, listener) in taken)
+            signal.Remove(listener);
+        return taken;
+    }
+
+    private void ListenAgain()
+    {
+        if (waiting is not { } kept)
+            return;
+        waiting = null;
+        foreach (var (signal, listener) in kept)
+            if (!signal.Has(listener))
+            {
+                signal.Add(listener);
+                (listening ??= []).Add((signal, listener));
+            }
     }
 
     protected virtual void OnAddedToStage() => AfterAddedToStage();
@@ -160,7 +187,24 @@ public class UIContainer : UiElement
     protected override void OnActivated()
     {
         isEntering = true;
+        movedBeforeEntry = false;
         StageEntry.Queue(this, ++activation);
+    }
+
+    protected override void OnAncestryChanged()
+    {
+        base.OnAncestryChanged();
+        // Asked as it moves, before the move switches it off: only that switch keeps what it listened to.
+        if (isEntering && !ShowsWhereItIs())
+            movedBeforeEntry = true;
+    }
+
+    private bool ShowsWhereItIs()
+    {
+        for (var node = Node; node != null; node = node.Parent)
+            if (!node.Active)
+                return false;
+        return Node.IsInScene;
     }
 
     /// <summary>Whether the entry asked for at that activation is still due: the view has stayed in the scene since.</summary>
@@ -169,6 +213,16 @@ public class UIContainer : UiElement
     protected override void OnDeactivated()
     {
         isEntering = false;
+        if (movedBeforeEntry && !isAddedToStage)
+        {
+            movedBeforeEntry = false;
+            if (Unlisten() is { } taken)
+                if (waiting is null)
+                    waiting = taken;
+                else
+                    waiting.AddRange(taken);
+            return;
+        }
         CallOnRemovedFromStageHandler();
     }
 
