@@ -141,13 +141,13 @@ public class ChatViewTests : LibraryTest
         var line = row.donateDescription;
         var amount = userData.resourcesHandler.GetResource(1)!.fakeAmount;
         var youHave = Translator.Translate("ui_you_have");
-        Assert.Equal($"{youHave} {amount}", line.lead.text);
-        Assert.True(line.picture.visible);
+        Assert.Equal($"{youHave} {amount}", line.descriptionPart1.text);
+        Assert.True(line.imageLoader.visible);
         // With none of it, there is nothing to give.
         Assert.Equal(amount > 0, row.actionButton.interactable);
 
         host.Run(() => userData.resourcesHandler.GetResource(1)!.UpdateAmount(4, false));
-        Assert.Equal($"{youHave} {amount + 4}", line.lead.text);
+        Assert.Equal($"{youHave} {amount + 4}", line.descriptionPart1.text);
         Assert.True(row.actionButton.interactable);
     }
 
@@ -155,7 +155,7 @@ public class ChatViewTests : LibraryTest
     public void A_unit_given_to_a_paid_request_flies_from_its_line_to_the_resource_and_is_let_go_on_arrival()
     {
         var row = (ResourceRequestPaidMessageItem)Row(userId: 77, progress: 1, paid: true);
-        host.Run(() => row.donateDescription.picture.SetImage(UIAssets.GetFrame("ui_ico_tick")));
+        host.Run(() => row.donateDescription.imageLoader.SetImage(UIAssets.GetFrame("ui_ico_tick")));
         var to = host.Run(() => row.resourceIcon.UiNode.WorldRect.Center);
 
         host.Run(row.Donate);

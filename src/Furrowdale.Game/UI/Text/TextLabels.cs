@@ -28,7 +28,7 @@ public class DecorationTextLabel : UIComponent
 }
 
 /// <summary>A line of text with a picture in it or after it.</summary>
-public class TextWithPictures : UiElement
+public class TextWithPictures : UIComponent
 {
     public TextBox descriptionPart1 = null!;
     public TextBox descriptionPart2 = null!;

@@ -6,52 +6,6 @@ public class ResourceRequestProgressBar : BaseProgressBar
     protected override void DrawText(int? originalValue) => barFill.SetText($"{value}/{maximum}");
 }
 
-/// <summary>The line under a request's button: a text, with the tick or the resource's picture where it asks.</summary>
-public class DonateDescriptionView : UIComponent
-{
-    public TextBox lead = null!;
-    public ImageLoader picture = null!;
-    public TextBox tail = null!;
-    public UiNode tick = null!;
-    public UiShape face = null!;
-
-    public void DrawText(string text, bool withTick = false)
-    {
-        lead.text = text;
-        tick.Active = withTick;
-        picture.visible = false;
-        tail.visible = false;
-    }
-
-    public void DrawWithPicture(string text, string? iconUrl, string after)
-    {
-        lead.text = text;
-        tick.Active = false;
-        picture.visible = true;
-        picture.LoadImage(iconUrl).Forget();
-        tail.visible = true;
-        tail.text = after;
-    }
-
-    public static UiNode Build(out DonateDescriptionView view)
-    {
-        var made = view = new();
-        return Ui.Box(
-                Ui.Shape(out made.face, new ShapeStyle(Color.White, 14)).Stretch(),
-                Kit.Row(
-                        6,
-                        Kit.Icon("ui_ico_tick", 30).Ref(out made.tick).Hidden(),
-                        Kit.Line(out made.lead, TextStyles.Caption, Place.Left),
-                        Kit.Picture(out made.picture, 34).Hidden(),
-                        Kit.Line(out made.tail, TextStyles.Caption, Place.Left).Hidden()
-                    )
-                    .Pin(Place.Left, 10, 0)
-            )
-            .Sized(490, 44)
-            .With(made);
-    }
-}
-
 /// <summary>A member's request in the service tab: its resource, progress, time left and the button to give.</summary>
 public class ResourceRequestMessageItem : GroupMessageItem
 {
@@ -61,7 +15,7 @@ public class ResourceRequestMessageItem : GroupMessageItem
     public LabelButton actionButton = null!;
     public ResourceRequestProgressBar progress = null!;
     public TextBox timerView = null!;
-    public DonateDescriptionView donateDescription = null!;
+    public TextWithPictures donateDescription = null!;
     public ImageLoader resourceIcon = null!;
     FriendResourceRequestMessageBehavior? myFriendRequestBehavior;
     FriendResourceRequestMessageBehavior? friendRequestBehavior;
@@ -90,7 +44,7 @@ public class ResourceRequestMessageItem : GroupMessageItem
     {
         snippet?.color = ColorUtil.HexToColor(body);
         background?.color = ColorUtil.HexToColor(body);
-        donateDescription.face.Color = ColorUtil.HexToColor(line);
+        donateDescription.bgColor = ColorUtil.HexToColor(line);
     }
 
     protected override string? GetDescription() =>
@@ -158,12 +112,12 @@ public class ResourceRequestMessageItem : GroupMessageItem
     public void DrawAlreadyDonatedButtonState() => actionButton.interactable = false;
 
     public virtual void DrawDonateDescription() =>
-        donateDescription.DrawText(Translator.Translate("ui_resource_request_free_donate_description"));
+        donateDescription.Init(Translator.Translate("ui_resource_request_free_donate_description"));
 
     public void DrawAlreadyDonatedDescription() =>
-        donateDescription.DrawText(
+        donateDescription.Init(
             Translator.Translate("ui_resource_request_already_donated_description"),
-            withTick: true
+            UIAssets.GetFrame("ui_ico_tick")
         );
 
     protected override void AfterRemovedFromStage() => StopFollowing();
@@ -175,12 +129,28 @@ public class ResourceRequestMessageItem : GroupMessageItem
                 Kit.Progress(out progress, 260, 34).Pin(Place.TopLeft, 20, -84).Named("Bar"),
                 Kit.Line(out timerView, TextStyles.Caption, Place.Left).Pin(Place.TopLeft, 290, -84).Sized(120, 34),
                 // A line of its own between the bar and the button, where a longer language has the room it needs.
-                DonateDescriptionView.Build(out donateDescription).Pin(Place.TopLeft, 14, -122),
+                DonateLine(out donateDescription).Pin(Place.TopLeft, 14, -122),
                 Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Small)
                     .Pin(Place.BottomRight, -14, 8)
                     .Named("Give")
             )
             .Stretch();
+
+    /// <summary>The line under the bar: a text, and the resource's picture or a tick after it.</summary>
+    static UiNode DonateLine(out TextWithPictures line) =>
+        Ui.Box()
+            .With(out line)
+            .Holding(
+                Ui.Shape(out line.background, new ShapeStyle(Color.White, 14)).Stretch(),
+                Kit.Row(
+                        6,
+                        Kit.Line(out line.descriptionPart1, TextStyles.Caption, Place.Left),
+                        Kit.Picture(out line.imageLoader, 34).Hidden(),
+                        Kit.Line(out line.descriptionPart2, TextStyles.Caption, Place.Left).Hidden()
+                    )
+                    .Pin(Place.Left, 10, 0)
+            )
+            .Sized(490, 44);
 
     [Template(ResourceRequestMessageModel.PREFAB)]
     Node Build() => Bubble(this, 257, Body()).Holding(LeaderMark(out var mark)).Do(_ => leaderIcon = mark);
@@ -201,7 +171,7 @@ public class ResourceRequestPaidMessageItem : ResourceRequestMessageItem
     {
         base.Init(model);
         Paint(COLOR, DESCRIPTION_COLOR);
-        descriptionImageLoader = donateDescription.picture;
+        descriptionImageLoader = donateDescription.imageLoader;
     }
 
     public override void DrawItem()
@@ -246,7 +216,7 @@ public class ResourceRequestPaidMessageItem : ResourceRequestMessageItem
     public override void DrawDonateDescription()
     {
         prevAmount = resourceRequestModel.resource?.fakeAmount ?? 0;
-        donateDescription.DrawWithPicture(
+        donateDescription.Init(
             Translator.Translate("ui_you_have") + " " + prevAmount,
             resourceRequestModel.GetResourceImageUrl(),
             Translator.Translate("ui_in_storage")
