@@ -1,6 +1,9 @@
 namespace Furrowdale.World;
 
-/// <summary>The icon that follows the pointer, over all the interface, while a menu's item is dragged onto the world.</summary>
+/// <summary>
+/// The icon that follows the pointer, over all the interface, while a menu's item is dragged onto the world. It takes
+/// no hits, so that what the drag passes over is found under it: the crops, pens and buildings it is dropped on.
+/// </summary>
 public class DraggableIcon : Component
 {
     const int SORTING_ORDER = 9999;
