@@ -183,8 +183,12 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
                 Kit.Column(
                     16,
                     Kit.Heading(out title),
-                    Kit.Nested(out friendsList)
-                        .Holding(Kit.Text(out emptyList, TextStyles.Body).Sized(NeighbourList.WIDTH - 80, 0)),
+                    // With nobody to send to, the word stands in the middle of the empty list.
+                    Ui.Box(
+                            Kit.Nested(out friendsList),
+                            Kit.Text(out emptyList, TextStyles.Body).Sized(NeighbourList.WIDTH - 80, 0)
+                        )
+                        .Sized(NeighbourList.WIDTH, NeighbourList.LIST_HEIGHT + 76),
                     Kit.Row(
                         24,
                         Kit.Row(
