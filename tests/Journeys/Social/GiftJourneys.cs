@@ -98,6 +98,8 @@ public class GiftJourneys : Journey
 
         // A friend picked is let go when the filter lists only those who wish for eggs, Hazel and Dorian; with nobody
         // picked, the button sends to both.
+        // The rows show the friends' pictures and names, and no level: no empty star on a picture.
+        Assert.Empty(game.All<UserLevelView>(send));
         game.Click(game.Receiver("Bram"));
         Assert.True(gifts.hasSelectedFriends);
         game.Click(game.Named("Wish filter", within: send));
@@ -118,7 +120,12 @@ public class GiftJourneys : Journey
         game.Label("0 of 5", send);
         game.Click(game.Button("Send to all", within: send));
         game.WaitUntil(() => gifts.GetNeighbours().Count == 0);
-        Assert.True(game.Sees("Nobody can be sent this gift now.", send));
+        // The word stands where the friends were, in the window's own size of type.
+        var nobody = game.Label("Nobody can be sent this gift now.", send).UiNode.WorldRect;
+        Assert.True(nobody.Height >= TextStyles.Body.textSize, $"{nobody} is too small to read");
+        var list = game.Find<GiftableNeighbourList>(within: send).UiNode.WorldRect;
+        Assert.True(list.Contains(nobody.Center), $"{nobody} outside the list {list}");
+        game.Screenshot("social/gift-send-nobody");
         Assert.False(game.Find<ActionButtonBig>(within: send).interactable);
         Assert.All(friends, friend => Assert.False(friend.isProcessing));
         Assert.Equal(

@@ -391,8 +391,9 @@ public class SelectableUserListItem : UserListItem, IItemView<NeighbourModel>
         selectButton.selected = model.selected;
     }
 
+    /// <summary>The row draws no level, so its picture carries no empty star.</summary>
     [Template("Prefabs/Controls/Item/Neighbour/SelectableUserListItem")]
-    Node Build() => Row(Kit.Checkbox(out selectButton));
+    Node Build() => Row(Kit.Checkbox(out selectButton)).Do(_ => levelView!.UiNode.Active = false);
 }
 
 /// <summary>The heart of a favourite: shown while it is one.</summary>
