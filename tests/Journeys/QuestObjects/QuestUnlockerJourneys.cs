@@ -108,15 +108,7 @@ public class QuestUnlockerJourneys : Journey
                 Assert.All(cards, card => Assert.Equal(1f, ((UiNode)card.UiNode.Parent!).Scale.X));
                 game.Screenshot("quest-objects/lantern-four-conditions");
             }
-            game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
-            game.WaitUntil(() => quest.isArchived);
-            game.CollectRewards();
-            if (stage < 2)
-            {
-                game.WaitUntil(() => arch.activeQuest != quest);
-                if (!game.All<EventQuestUnlockerCharacterWindow>().Exists(open => open.visible))
-                    game.Click(game.Object("lantern_stand"));
-            }
+            ClaimLanternStage(arch, quest, window, last: stage == 2);
         }
         game.WaitUntil(() => arch.isChainCompleted);
         // The crate comes with the answer, not by a push of its own, and waits in the inbox.
@@ -153,15 +145,7 @@ public class QuestUnlockerJourneys : Journey
             game.MeetConditions(quest, window);
             if (stage == 2)
                 game.Controls.Refuse("quest-unlocker-get-reward");
-            game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
-            game.WaitUntil(() => quest.isArchived);
-            game.CollectRewards();
-            if (stage < 2)
-            {
-                game.WaitUntil(() => arch.activeQuest != quest);
-                if (!game.All<EventQuestUnlockerCharacterWindow>().Exists(open => open.visible))
-                    game.Click(game.Object("lantern_stand"));
-            }
+            ClaimLanternStage(arch, quest, window, last: stage == 2);
         }
         game.WaitUntil(() => game.Commands.Contains("quest-unlocker-get-reward"));
         Assert.False(arch.isChainCompleted);
@@ -210,5 +194,23 @@ public class QuestUnlockerJourneys : Journey
         Assert.False(quest.isArchived);
         game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
         game.WaitUntil(() => quest.isArchived);
+    }
+
+    /// <summary>Claims the lantern's stage and, before its last, opens its window again for the next one.</summary>
+    void ClaimLanternStage(
+        QuestUnlockerModel arch,
+        QuestUnlockerQuestModel quest,
+        EventQuestUnlockerCharacterWindow window,
+        bool last
+    )
+    {
+        game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
+        game.WaitUntil(() => quest.isArchived);
+        game.CollectRewards();
+        if (last)
+            return;
+        game.WaitUntil(() => arch.activeQuest != quest);
+        if (!game.All<EventQuestUnlockerCharacterWindow>().Exists(open => open.visible))
+            game.Click(game.Object("lantern_stand"));
     }
 }
