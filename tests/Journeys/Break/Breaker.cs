@@ -21,6 +21,9 @@ public sealed partial class Breaker(GameDriver game)
     /// </summary>
     public void Mash(Random random)
     {
+        // A gift code that the input makes up, or the empty field it applies, is unknown: the server says so by the
+        // status 404, which the game's link logs, naming the request, as it logs every failed status.
+        game.Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
         var (where, underAWindow) = (WhereTheInputIs(), game.OpenWindows() is [_, ..]);
         game.CatchUpCommands();
         var (started, sent) = (Stopwatch.GetTimestamp(), game.commands.Count);
@@ -107,12 +110,9 @@ public sealed partial class Breaker(GameDriver game)
             PanTheMap(way);
             return "map panned";
         }
-        // A field that has the keyboard is written in, as a player names a village or a pet there. A gift code made up
-        // so is unknown: the server says so by the status 404, which the game's link logs, naming the request, as it
-        // logs every failed status.
+        // A field that has the keyboard is written in, as a player names a village or a pet there.
         else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
         {
-            game.Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
             Type(SomeWords(random));
             return "typed";
         }
