@@ -31,7 +31,8 @@ public partial class StoryJourney
 
     /// <summary>
     /// The club hall, taken from the catalogue as the club's errand says, set down and built in its two steps; its
-    /// window finds the valley's clubs, and the player joins one that is open to newcomers.
+    /// window finds the valley's clubs, and the player joins one that is open to newcomers; in the club's news the
+    /// player asks the club for something and gives to a member's request.
     /// </summary>
     void TheClub()
     {
@@ -70,6 +71,26 @@ public partial class StoryJourney
         game.Screenshot("whole/club_join-joined");
         CloseWindows();
         Claim("club_join");
+
+        // In the club's news the player asks for something, and gives to the leader's request for wheat.
+        game.OpenChat();
+        game.OpenTab("Club news");
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/club_ask-news");
+        game.AskFor("0");
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/club_ask-asked");
+        game.CloseChat();
+        Claim("club_ask");
+        game.OpenChat();
+        game.OpenTab("Club news");
+        for (var given = 0; given < 3; given++)
+            game.GiveTo("Vera");
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/club_give-given");
+        game.CloseChat();
+        Claim("club_give");
+        game.Screenshot("whole/14-club");
     }
 
     /// <summary>
