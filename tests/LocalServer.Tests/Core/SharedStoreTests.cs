@@ -21,6 +21,10 @@ public class SharedStoreTests
 
     static string Store(TestClient game) => File.ReadAllText(Path.Combine(game.Folder, "shared.json"));
 
+    // The new village founds the club that its errand speaks of, so the store may be written before a test begins.
+    static string? StoreIfAny(TestClient game) =>
+        File.Exists(Path.Combine(game.Folder, "shared.json")) ? Store(game) : null;
+
     [Fact]
     public async Task A_delivery_lands_at_once_in_a_save_online_and_waits_in_the_store_for_one_offline_once()
     {
@@ -63,6 +67,7 @@ public class SharedStoreTests
         await using var game = await TestClient.Start(saveStream: killer.Wrap);
         await using var other = await game.Join("phone");
         var coins = Coins(game, other.Account);
+        var store = StoreIfAny(game);
 
         // The sender's save holds the operation in its outbox, and the store is not written.
         killer.Armed = 1;
@@ -73,7 +78,7 @@ public class SharedStoreTests
         _ = await game.Read();
         StoreKiller.Killed(game);
         Assert.Contains("coins_sent", File.ReadAllText(game.SavePath));
-        Assert.False(File.Exists(Path.Combine(game.Folder, "shared.json")));
+        Assert.Equal(store, StoreIfAny(game));
 
         // Started again, the store takes the outbox once: the delivery waits, and lands once.
         await game.Restart();
@@ -106,7 +111,7 @@ public class SharedStoreTests
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
-        var before = File.ReadAllText(game.SavePath);
+        var (before, store) = (File.ReadAllText(game.SavePath), StoreIfAny(game));
         Assert.Throws<Refusal>(() =>
             game.Server.Controls.Change(
                 player =>
@@ -118,7 +123,7 @@ public class SharedStoreTests
             )
         );
         Assert.Equal(before, File.ReadAllText(game.SavePath));
-        Assert.False(File.Exists(Path.Combine(game.Folder, "shared.json")));
+        Assert.Equal(store, StoreIfAny(game));
     }
 
     [Fact]

@@ -257,7 +257,10 @@ public class GroupTests
         Assert.Null(await Error(other, "group/leave"));
         var read = (await game.Post("group/get", ("group_id", $"{id}")))["data"]!;
         Assert.Equal(1, (int)read["is_deleted"]!);
-        Assert.Empty((await game.Post("group/search", ("name", "")))["data"]!.AsObject());
+        Assert.DoesNotContain(
+            $"{id}",
+            (await game.Post("group/search", ("name", "")))["data"]!.AsObject().Select(group => group.Key)
+        );
     }
 
     [Fact]
@@ -275,7 +278,9 @@ public class GroupTests
         var invite = game.Auth["group_invites"]!.AsObject().Single();
         var all = (await game.Post("group/search", ("name", "")))["data"]!.AsObject();
         Assert.Equal("Sunny Meadow Club", (string?)all[invite.Key]!["name"]);
-        Assert.Equal(6, all.Count);
+        // The showcase's own six, and the open club that the new village of its neighbour brings.
+        Assert.Equal(7, all.Count);
+        Assert.Contains(all, group => (string?)group.Value!["name"] == "Violet Bank Growers");
         Assert.Contains(all, group => (int)group.Value!["is_hidden"]! == 1);
         Assert.Contains(all, group => (int)group.Value!["user_count"]! == 20);
         Assert.Contains(all, group => (int)group.Value!["min_level"]! == 30);
