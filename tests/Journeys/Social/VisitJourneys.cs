@@ -24,6 +24,26 @@ public class VisitJourneys : Journey
     /// <summary>The objects drawn on the location now on screen.</summary>
     List<ObjectModel> Drawn() => game.User.locationHandler.activeModel!.GetLocationObjects();
 
+    // A friend's things are not the visitor's to lift: a long press on one of them leaves it standing, where it was
+    // picked up into the edit panel, and its Sell sold the visitor's own object of the same number.
+    [Fact]
+    public void A_long_press_on_a_friends_thing_lifts_nothing()
+    {
+        Loaded();
+        var bram = Following("bram");
+        game.Do(() => bram.HandleVisit(Home, null));
+        game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);
+        game.WaitUntilLoaded();
+        // As on a visit whose helps are spent: the plain visit mode, not the helping one.
+        game.Do(() => game.User.cursorModesController.OnVisitStart(enableSocialUse: false));
+        var thing = Drawn().First(model => model is { movable: true, selectable: true, isConstructed: true });
+        game.Hold(game.Entity(thing), seconds: 2);
+        game.Wait(seconds: 1);
+        Assert.Equal(AbstractCursorMode.VISIT, game.User.cursorModesController.mode?.name);
+        Assert.False(game.User.cursorModesController.inputStateHandler!.state.isHolding);
+        Assert.DoesNotContain(game.All<EditPanelView>(), panel => panel.isShow);
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]

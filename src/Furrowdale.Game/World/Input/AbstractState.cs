@@ -38,9 +38,10 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
 
     public virtual void PositionUpdateHandler(Vector2 position, bool isDrag) { }
 
+    // A friend's things are not the visitor's to lift or take a hint's long press from, in either mode of a visit.
     public virtual void PressLongHandler(Vector2 position)
     {
-        if (cursorModeController.mode?.name != AbstractCursorMode.SOCIAL_USE)
+        if (cursorModeController.mode?.name != AbstractCursorMode.SOCIAL_USE && !userData.visitHandler.isVisiting)
             (HitTestAtPoint(position) ?? GetEntityAt(isoPoint))?.GetLongPressAction()?.Execute();
     }
 
