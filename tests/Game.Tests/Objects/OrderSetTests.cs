@@ -144,18 +144,7 @@ public class OrderSetTests : LibraryTest
     public void An_order_come_within_reach_is_told_of_at_home_and_not_while_a_friends_village_is_drawn(bool visiting)
     {
         var set = Make(Record("active", timeLeft: 600, Order(0, WOOD)));
-        var shown = new List<GameNotificationModel?>();
-        userData.uiModel.notificationService.showGameNotificationSignal.Add(shown.Add);
-        ApplicationBase.userData = userData;
-        if (visiting)
-            host.Run(() =>
-                userData.visitHandler.ConfirmVisit(
-                    new NeighbourModel(new RawUserData { id = 9 }, userData.neighboursHandler),
-                    1,
-                    null
-                )
-            );
-        Assert.Equal(visiting, userData.visitHandler.isVisitLocationDrawing);
+        var shown = NotificationsShown(userData, visiting);
 
         host.Run(() => userData.resourcesHandler.UpdateResourceCosts(new() { ["test"] = [new Cost(WOOD, 5)] }));
 

@@ -70,18 +70,7 @@ public class OrderboardTests : LibraryTest
                 userData
             )
         );
-        var shown = new List<GameNotificationModel?>();
-        userData.uiModel.notificationService.showGameNotificationSignal.Add(shown.Add);
-        ApplicationBase.userData = userData;
-        if (visiting)
-            host.Run(() =>
-                userData.visitHandler.ConfirmVisit(
-                    new NeighbourModel(new RawUserData { id = 9 }, userData.neighboursHandler),
-                    1,
-                    null
-                )
-            );
-        Assert.Equal(visiting, userData.visitHandler.isVisitLocationDrawing);
+        var shown = NotificationsShown(userData, visiting);
 
         host.Run(() => userData.resourcesHandler.UpdateResourceCosts(new() { ["test"] = [new Cost(WOOD, 5)] }));
 

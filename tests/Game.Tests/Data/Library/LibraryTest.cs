@@ -56,6 +56,27 @@ public abstract class LibraryTest : HostedTest
         return BuildWithAvatar();
     }
 
+    /// <summary>
+    /// The game notifications shown to the player from now on: at home, or while a friend's village is drawn on a visit
+    /// that begins here.
+    /// </summary>
+    protected List<GameNotificationModel?> NotificationsShown(UserData userData, bool visiting)
+    {
+        var shown = new List<GameNotificationModel?>();
+        userData.uiModel.notificationService.showGameNotificationSignal.Add(shown.Add);
+        ApplicationBase.userData = userData;
+        if (visiting)
+            host.Run(() =>
+                userData.visitHandler.ConfirmVisit(
+                    new NeighbourModel(new RawUserData { id = 9 }, userData.neighboursHandler),
+                    1,
+                    null
+                )
+            );
+        Assert.Equal(visiting, userData.visitHandler.isVisitLocationDrawing);
+        return shown;
+    }
+
     /// <summary>The model of a placed object that the record describes, of the player's.</summary>
     protected T Placed<T>(RawUserObjectData record, UserData userData)
         where T : ObjectModel =>
