@@ -103,15 +103,31 @@ sealed unsafe class WindowHost : IHost, IDisposable
             throw new LaunchException("no display to open a window on");
     }
 
-    /// <summary>Returns when the next frame begins. A late frame is not made up for.</summary>
+    /// <summary>
+    /// Returns when the next frame begins. A late frame is not made up for. While the loading screen stands, the next
+    /// frame begins as soon as work comes for the main thread rather than at the next tick: each step of the loading
+    /// waits for something done on another thread, and then for the tick too.
+    /// </summary>
     static ulong SleepUntil(ulong due)
     {
         var now = SDL_GetTicksNS();
         if (now >= due)
             return now;
-        SDL_DelayNS(due - now);
+        if (FrameLoop.DrawEvery == 1)
+        {
+            SDL_DelayNS(due - now);
+            return due;
+        }
+        for (; now < due; now = SDL_GetTicksNS())
+        {
+            if (MainThread.HasWork)
+                return now;
+            SDL_DelayNS(Math.Min(due - now, WorkLooksEvery));
+        }
         return due;
     }
+
+    const ulong WorkLooksEvery = NanosecondsPerSecond / 1000;
 
     void RunFrame()
     {
