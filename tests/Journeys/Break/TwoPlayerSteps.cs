@@ -224,6 +224,8 @@ public static class TwoPlayerSteps
             if (button == null)
                 return false;
             game.Wait(seconds: Library.Instance.config.refreshRatingTime + 2);
+            // What came up meanwhile, as the daily bonus at midnight, is closed first: it hides the button's column.
+            game.BackOut();
             game.Click(button);
             game.Window<LocalRatingWindow>();
             game.WaitUntil(() => contest.users is { Count: > 0 }, what: "the contest's places");
