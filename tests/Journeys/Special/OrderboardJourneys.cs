@@ -54,6 +54,37 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void A_crop_that_an_order_lacks_leads_from_its_card_to_the_seeds()
+    {
+        var corn = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            corn = game.Id("resources", "corn");
+            save.State<Wallet>().Amounts[corn] = 0;
+            save.ObjectsNamed("orderboard").Single().State<Orderboard>().Slots[0] = new(
+                new GoodsOrder(
+                    [new LocalServer.Cost(corn, -7)],
+                    [new LocalServer.Cost(game.Id("resources", "coins"), 10)]
+                )
+            );
+        });
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        var card = game.All<CostItemWithAmount>(within: game.OrderCard(0)).Single();
+        game.Click(card);
+        game.Gone<OrderboardWindow>();
+        // The board closes, and the catalogue offers the corn's seeds.
+        game.WaitUntil(
+            () =>
+                game.All<BaseWareItem>()
+                    .Exists(item =>
+                        item.visible && item.wareModel is CropWareModel crop && crop.GetResourceId() == corn
+                    ),
+            what: "the corn's seeds"
+        );
+        game.Screenshot("special/orderboard-lacking-corn");
+    }
+
+    [Fact]
     public void On_a_small_screen_the_pay_of_the_right_hand_order_keeps_off_the_close_button()
     {
         // A rare order's gem comes in a window of its own: the right-hand order here is a plain one, paid in pills.

@@ -54,11 +54,13 @@ public class CostItemWithAmount : CostItemBase
         base.OnChangeAmount(delta);
     }
 
+    // The icon and the amount take no taps of their own: the whole line takes the tap that leads to the maker, also
+    // in a list that scrolls, whose viewport would take it otherwise.
     [Template(LINE)]
-    Node Build() => IconLine(52);
+    Node Build() => IconLine(52).Hittable();
 
     [Template(COLUMN)]
-    Node BuildColumn() => IconColumn(72, TextStyles.Number with { textSize = 28 });
+    Node BuildColumn() => IconColumn(72, TextStyles.Number with { textSize = 28 }).Hittable();
 }
 
 /// <summary>The cost on the face of a give button.</summary>
