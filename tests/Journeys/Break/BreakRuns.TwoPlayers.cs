@@ -206,7 +206,13 @@ public static partial class BreakRuns
                 "visit" => Visit(first, other),
                 "gift" => Gift(first, me, other),
                 "take" => Take(first, me, other),
-                "found" => Ask<bool>(first, "FoundAClub", $"Club {after}"),
+                // A closed club takes the other by request only, an open one by a press of Join.
+                "found" => Ask<bool>(
+                    first,
+                    "FoundAClub",
+                    $"Club {after}",
+                    random.Next(2) == 0 ? LocalServer.Groups.Open : LocalServer.Groups.Closed
+                ),
                 "invite" => Ask<bool>(first, "InviteToGroup", $"{other}"),
                 "join" => Ask<string>(first, "PressJoin", Group(other)!.Name)
                     .StartsWith("done", StringComparison.Ordinal),

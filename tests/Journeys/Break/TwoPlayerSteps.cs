@@ -274,11 +274,11 @@ public static class TwoPlayerSteps
             return true;
         }
 
-        /// <summary>Founds a group of that name, and waits until the player is its leader.</summary>
+        /// <summary>Founds a group of that name, open or closed, and waits until the player is its leader.</summary>
         /// <remarks>The random input may have stored or sold the group hall, which then shows no emblem.</remarks>
-        public bool FoundAClub(string name)
+        public bool FoundAClub(string name, string joinType)
         {
-            game.FoundGroup(name);
+            game.FoundGroup(name, joinType);
             game.WaitUntil(() => game.GroupId != 0, what: "the new group");
             return true;
         }

@@ -70,7 +70,8 @@ public static class GroupSteps
             return true;
         }
 
-        public void FoundGroup(string name) =>
+        /// <summary>Founds a group of that name, open unless the join type says "closed".</summary>
+        public void FoundGroup(string name, string joinType = "open") =>
             game.Do(() =>
                 game
                     .Groups.CreateUserGroup(
@@ -78,7 +79,7 @@ public static class GroupSteps
                         {
                             name = name,
                             description = "Fresh from the fields.",
-                            join_type = "open",
+                            join_type = joinType,
                             min_level = 1,
                             emblem_id = game.Id("group_emblems", "emblem_sun"),
                             emblem_color_id = game.Id("group_emblem_colors", "harvest"),
