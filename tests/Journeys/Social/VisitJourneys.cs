@@ -44,6 +44,59 @@ public class VisitJourneys : Journey
         Assert.DoesNotContain(game.All<EditPanelView>(), panel => panel.isShow);
     }
 
+    static string Board(BaseOrderboardModel board) =>
+        string.Join(
+            "; ",
+            [
+                $"ready {board.HasOrderToComplete()} bonus {board.isBonusProcessStarted}",
+                .. board.orderController.orders.Select(order =>
+                    $"{order.index} cooldown {order.isCooldownState} ready {order.isReadyToComplete} "
+                    + string.Join(",", order.costs.Select(cost => $"{cost.resourceId}x{cost.GetAbsoluteDelta()}"))
+                ),
+            ]
+        );
+
+    // A friend's things are numbered in the friend's save, and may share their numbers with the visitor's own: the
+    // visitor's order, taken from the Orders button while the friend's village is drawn, changes the visitor's board
+    // and leaves the friend's board of the same number as it was drawn.
+    [Fact]
+    public void An_own_order_taken_on_a_visit_leaves_the_friends_board_of_the_same_number_as_drawn()
+    {
+        Loaded();
+        var own = game.User.locationHandler.locationModel.GetLocationObjects().OfType<OrderboardModel>().First();
+        var mine = game.Save.Objects[own.instanceId];
+        game.Controls.Change(
+            player =>
+            {
+                player.Save.LastInstanceId = own.instanceId - 1;
+                var board = player.AddObject(mine.ObjectId, Home, mine.X, mine.Y);
+                board.UpgradeIndex = mine.UpgradeIndex;
+            },
+            account: Of("bram")
+        );
+        var bram = Following("bram");
+        game.Do(() => bram.HandleVisit(Home, null));
+        game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);
+        game.WaitUntilLoaded();
+        var theirs = Drawn().OfType<OrderboardModel>().Single(board => board.instanceId == own.instanceId);
+        Assert.NotSame(own, theirs);
+        var drawn = Board(theirs);
+        var before = Board(own);
+
+        game.Click(game.Button("Orders"));
+        var quick = game.Window<ObjectQuickAccessWindow>();
+        var row = game.Find<OrderboardQuickAccessItem>(item => item.model == own, within: quick);
+        game.Click(game.Find<OrderInfoItem>(within: row));
+        game.Window<OrderboardWindow>();
+        var slot = own.orderController.orders.First(order => order.isActiveState).index;
+        game.CompleteOrder(slot);
+        game.WaitUntil(() => Board(own) != before, what: "the own board to take the answer");
+        game.Wait(seconds: 2);
+        game.Screenshot("social/visit-own-order-taken");
+        Assert.Equal(drawn, Board(theirs));
+        Assert.True(visits.isVisiting);
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]
