@@ -48,6 +48,8 @@ public class ResourceRequestJourney : Journey
         // The leader gives to it until it is full, for free, and gives a unit of its own wood to Bram's.
         game.OpenChat();
         game.OpenTab("Club news");
+        // The resource's name stands inside the request's sentence as a word of it.
+        game.Label("Could you spare some wheat?");
         var wheat = game.Save.Amount("wheat");
         var wood = game.Save.Amount("wood");
         // Each gift is thanked at its button; the thanks stay within the chat and under its tabs, rather than climb in

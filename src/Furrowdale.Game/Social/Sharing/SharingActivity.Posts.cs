@@ -41,7 +41,7 @@ public partial class SharingActivity
             "fb_daily_bonus_reward_description",
             iconUrl,
             ("day", day),
-            ("resource_name", resourceName),
+            ("resource_name", Translator.InSentence(resourceName)),
             ("delta", delta)
         );
 

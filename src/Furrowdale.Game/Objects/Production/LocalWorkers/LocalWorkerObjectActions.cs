@@ -27,7 +27,7 @@ public class LocalWorkerObjectPlanSkipAction(FarmModel target, IUserData userDat
     public override string descriptionText =>
         Translator.Translate(
             "ui_window_confirm_speedup_local_worker_object",
-            new() { ["target_name"] = plan.rewardResource.name }
+            new() { ["target_name"] = Translator.InSentence(plan.rewardResource.name) }
         );
 
     protected override void AfterExecute()
