@@ -33,11 +33,26 @@ public class QuestMapJourneys : Journey
         game.CollectRewards();
     }
 
+    /// <summary>The phase's question, lines and all, stays clear of the sun at the top right of its picture.</summary>
+    void QuestionKeepsClearOfTheSun()
+    {
+        var window = game.Window<QuestMapWindow>();
+        var picture = game.Find<ContextImagePreview>(within: window).UiNode.WorldRect;
+        // Every phase's picture has its sun at (1220, 120) from its top left, with a radius of 60, out of 1420 by 760.
+        var scale = picture.Width / QuestMapWindow.CONTENT_WIDTH;
+        var sun = Rect.FromCenter(new(picture.X + 1220 * scale, picture.YMax - 120 * scale), new(120 * scale));
+        var question = game.Find<DecorationTextLabel>(within: window);
+        Assert.False(string.IsNullOrEmpty(question.label.text));
+        var row = question.UiNode.WorldRect;
+        Assert.False(row.Overlaps(sun), $"the question at {row} runs under the sun at {sun}");
+    }
+
     [Fact]
     public void Chains_are_chosen_and_played_their_rewards_claimed_the_drawn_phase_starts_itself_and_the_map_is_finished()
     {
         game.Start();
         var map = OpenMap();
+        QuestionKeepsClearOfTheSun();
         game.Screenshot("quest-objects/quest-map-choose");
         Assert.True(map.isReadyToStart);
         Choose("The east road");
@@ -235,5 +250,16 @@ public class QuestMapJourneys : Journey
         Choose("The west road");
         game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.index == 2);
         Assert.Equal(2, Saved.Chain);
+    }
+
+    [Fact]
+    public void The_question_of_a_phase_wraps_clear_of_its_picture_in_German()
+    {
+        game.Device.Language = "de-DE";
+        game.Start();
+        OpenMap();
+        game.Label("Wo soll die Straße entlangführen?", game.Window<QuestMapWindow>());
+        QuestionKeepsClearOfTheSun();
+        game.Screenshot("german/quest-map-question");
     }
 }

@@ -16,7 +16,10 @@ public class SharePostSocialWare(IUserData userData, WareModel ware) : ISharePos
 
     public void SharePost() =>
         userData.sharingActivity.ShareLookForSocialWare(
-            Translator.Translate("fb_look_for_social_ware_title", new() { ["resource_name"] = Translator.InSentence(ware.GetName()) }),
+            Translator.Translate(
+                "fb_look_for_social_ware_title",
+                new() { ["resource_name"] = Translator.InSentence(ware.GetName()) }
+            ),
             message,
             ware.shareIconUrl
         );
@@ -26,12 +29,18 @@ public class SharePostSocialWare(IUserData userData, WareModel ware) : ISharePos
 public class SharePostDailyResourceGift(IUserData userData, ResourceGiftModel gift) : ISharePostModel
 {
     public string message =>
-        Translator.Translate("fb_look_for_resource_gift_description", new() { ["resource_name"] = Translator.InSentence(gift.GetName()) });
+        Translator.Translate(
+            "fb_look_for_resource_gift_description",
+            new() { ["resource_name"] = Translator.InSentence(gift.GetName()) }
+        );
     public string? iconUrl => gift.GetIconUrl();
 
     public void SharePost() =>
         userData.sharingActivity.ShareLookForDailyResourceGift(
-            Translator.Translate("fb_look_for_resource_gift_title", new() { ["resource_name"] = Translator.InSentence(gift.GetName()) }),
+            Translator.Translate(
+                "fb_look_for_resource_gift_title",
+                new() { ["resource_name"] = Translator.InSentence(gift.GetName()) }
+            ),
             message,
             gift.GetShareIconUrl()
         );

@@ -57,7 +57,10 @@ public partial class SharingActivity(LoginHandler loginHandler, IUserData userDa
     public static string GetRewardsText(IEnumerable<LootModel>? rewards) =>
         string.Join(
             ", ",
-            rewards?.Select(loot => $"{loot.delta} {Translator.InSentence(loot.resource.staticModel.NameFor(loot.delta))}") ?? []
+            rewards?.Select(loot =>
+                $"{loot.delta} {Translator.InSentence(loot.resource.staticModel.NameFor(loot.delta))}"
+            )
+                ?? []
         );
 
     void Post(string title, string description, string? imageUrl)

@@ -7,8 +7,10 @@ public class FarmSkipPlanAction(FarmModel farm, IUserData userData, PlanModelBas
     public override int confirmAmount => plan.GetSkipPrice();
     public override List<string?> iconUrls => [plan.iconUrl];
     public override string descriptionText =>
-        Translator.Translate("ui_window_confirm_speedup_farm", new() { ["target_name"] = Translator.InSentence(plan.rewardResource.name) })
-        + "?";
+        Translator.Translate(
+            "ui_window_confirm_speedup_farm",
+            new() { ["target_name"] = Translator.InSentence(plan.rewardResource.name) }
+        ) + "?";
 
     protected FarmModel farm => (FarmModel)target;
     protected PlanModelBase plan { get; } = plan;

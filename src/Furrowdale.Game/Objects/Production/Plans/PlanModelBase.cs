@@ -74,7 +74,10 @@ public class PlanModelBase : IRenderableItem, IEventEntity, IEpisodeEntity, ISea
     public int spinnerMaxCount => 1;
     public string purchaseButtonText => actionAlias;
     public string purchaseDescription =>
-        Translator.Translate("ui_queue_factory_buy_resource_descr", new() { ["resource_name"] = Translator.InSentence(rewardResource.name) });
+        Translator.Translate(
+            "ui_queue_factory_buy_resource_descr",
+            new() { ["resource_name"] = Translator.InSentence(rewardResource.name) }
+        );
 
     public void OnPurchaseComplete() => StartPlan();
 

@@ -50,7 +50,10 @@ public class ResourceRequestMessageItem : GroupMessageItem
     protected override string? GetDescription() =>
         Translator.Translate(
             "ui_resource_request_message",
-            replacementOptions: new() { ["resource"] = Translator.InSentence(resourceRequestModel.resource?.name ?? "") }
+            replacementOptions: new()
+            {
+                ["resource"] = Translator.InSentence(resourceRequestModel.resource?.name ?? ""),
+            }
         );
 
     public override void DrawItem()

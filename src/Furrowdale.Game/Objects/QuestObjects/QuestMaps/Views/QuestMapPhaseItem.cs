@@ -104,13 +104,34 @@ public class QuestMapPhaseItem : BaseRenderableItem
         RefreshUI();
     }
 
+    /// <summary>
+    /// The phase's question between two short lines, in a column that keeps clear of the sun standing at the top right
+    /// of every phase's picture: a long question wraps rather than run under it.
+    /// </summary>
+    static UiNode Question(out DecorationTextLabel question)
+    {
+        var node = Ui.Box()
+            .With(out question)
+            .Holding(
+                Kit.Divider().Sized(32, 4).With(out question.leftDecor),
+                Kit.Text(out question.label, TextStyles.Heading),
+                Kit.Divider().Sized(32, 4).With(out question.rightDecor)
+            )
+            .AsRow(Kit.GAP);
+        question.label.textField.MaxWidth = QUESTION_WIDTH;
+        return node;
+    }
+
+    /// <summary>The width of the question's text: the pictures' sun begins 260 units from their right edge.</summary>
+    public const float QUESTION_WIDTH = QuestMapWindow.CONTENT_WIDTH - 2 * (260 + 20) - 2 * (32 + Kit.GAP);
+
     [Template("Prefabs/Controls/Item/QuestMap/QuestMapPhaseItem")]
     Node Build() =>
         Kit.Column(
                 8,
                 Kit.Heading(out title).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0),
                 Kit.Text(out description, TextStyles.Small).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0),
-                Kit.Section(out decorLabel).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0).Ref(out decorNode),
+                Question(out decorLabel).Ref(out decorNode),
                 Ui.Box(
                         "Face",
                         Kit.ScrollItems(
