@@ -31,7 +31,16 @@ public class GroupWindowTests : LibraryTest
                 costs = gems,
             },
         ];
-        raw.group_emblem_colors = [new() { id = 21, color = "#ffffff" }, new() { id = 22, costs = gems }];
+        raw.group_emblem_colors =
+        [
+            new() { id = 21, color = "#ffffff" },
+            new()
+            {
+                id = 22,
+                color = "#ff0000",
+                costs = gems,
+            },
+        ];
         userData = BuildWithAvatar();
     }
 
@@ -159,5 +168,43 @@ public class GroupWindowTests : LibraryTest
             window.DrawWindow();
         });
         Assert.Contains(window.Node.GetAllInChildren<UiLabel>(true), label => label.PlainText == text);
+    }
+
+    [Fact]
+    public void The_chat_buttons_emblem_follows_the_clubs_emblem_again_once_the_hidden_hud_shows()
+    {
+        var panels = userData.uiModel.panelModel.leftPanelModel;
+        var club = new GroupModel(userData.groupHandler);
+        var root = host.Run(() => Ui.Canvas(0));
+        var chatEmblem = host.Run(() =>
+        {
+            club.Update(
+                new()
+                {
+                    id = 5,
+                    emblem_id = 1,
+                    emblem_color_id = 21,
+                    emblem_background_id = 11,
+                }
+            );
+            root.SetParent(null);
+            var view = Templates.Create<LeftPanelView>();
+            view.Node.SetParent(root);
+            view.Init(panels);
+            panels.showUserGroupQuickAccessSignal.Invoke();
+            panels.changeUserGroupSignal.Invoke(club);
+            return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
+        });
+        host.Step(2);
+        Color Symbol() => host.Run(() => chatEmblem.Node.GetAllInChildren<UiImage>(true).ElementAt(1).Color);
+
+        host.Run(() => root.Active = false);
+        host.Run(() => club.emblem.SetColorId(22));
+        host.Run(() => root.Active = true);
+        host.Step(2);
+        Assert.Equal(Color.FromRgb(0xff0000), Symbol());
+
+        host.Run(() => club.emblem.SetColorId(21));
+        Assert.Equal((Color.FromRgb(0xffffff), 1), (Symbol(), club.emblem.changeColorSignal.numListeners));
     }
 }

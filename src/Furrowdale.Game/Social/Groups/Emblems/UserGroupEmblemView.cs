@@ -2,7 +2,8 @@ namespace Furrowdale.Social.Groups;
 
 /// <summary>
 /// A group's emblem in the interface: its background, then its symbol in the emblem's colour with the outline in the
-/// other. It follows the emblem it is given, so an emblem being edited redraws as it changes.
+/// other. It follows the emblem it is given, so an emblem being edited redraws as it changes; hidden, it lets go of the
+/// emblem, and shown again it follows it anew, drawing what changed meanwhile.
 /// </summary>
 public class UserGroupEmblemView : BaseButton
 {
@@ -13,6 +14,9 @@ public class UserGroupEmblemView : BaseButton
     UiImage emblemSymbolStroke = null!;
     int backgroundDraws;
     int symbolDraws;
+
+    // Whether the emblem is followed: from when it is given until it is cleared, the view's absences aside.
+    bool following;
 
     public EmblemModel? emblemModel { get; private set; }
 
@@ -47,10 +51,23 @@ public class UserGroupEmblemView : BaseButton
             (emblemBg.Sprite, emblemSymbol.Sprite, emblemSymbolStroke.Sprite) = (null, null, null);
             return;
         }
+        following = true;
+        Follow(emblem);
+        DrawEmblem();
+    }
+
+    void Follow(EmblemModel emblem)
+    {
         emblem.changeColorSignal.Add(ColorizeSymbol);
         emblem.changeSymbolSignal.Add(RedrawSymbol);
         emblem.changeBackgroundSignal.Add(RedrawBackground);
-        DrawEmblem();
+    }
+
+    void LetGo(EmblemModel emblem)
+    {
+        emblem.changeColorSignal.Remove(ColorizeSymbol);
+        emblem.changeSymbolSignal.Remove(RedrawSymbol);
+        emblem.changeBackgroundSignal.Remove(RedrawBackground);
     }
 
     public void DrawEmblem()
@@ -71,11 +88,9 @@ public class UserGroupEmblemView : BaseButton
     /// <summary>Stops following the emblem.</summary>
     public void Clear()
     {
-        if (emblemModel is not { } emblem)
-            return;
-        emblem.changeColorSignal.Remove(ColorizeSymbol);
-        emblem.changeSymbolSignal.Remove(RedrawSymbol);
-        emblem.changeBackgroundSignal.Remove(RedrawBackground);
+        following = false;
+        if (emblemModel is { } emblem)
+            LetGo(emblem);
     }
 
     public async Task DrawEmblemBackground()
@@ -105,9 +120,19 @@ public class UserGroupEmblemView : BaseButton
 
     void RedrawBackground() => _ = DrawEmblemBackground();
 
+    protected override void AfterAddedToStage()
+    {
+        // Back from a hidden place, as the HUD's chat button once the HUD shows again.
+        if (!following || emblemModel is not { } emblem || emblem.changeColorSignal.Has(ColorizeSymbol))
+            return;
+        Follow(emblem);
+        DrawEmblem();
+    }
+
     protected override void OnRemovedFromStage()
     {
-        Clear();
+        if (emblemModel is { } emblem)
+            LetGo(emblem);
         base.OnRemovedFromStage();
     }
 }
