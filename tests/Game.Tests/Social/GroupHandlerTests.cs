@@ -255,4 +255,31 @@ public class GroupHandlerTests()
         Assert.Same(Finish(groups.GetUserGroup), groups.GetCachedGroup(8));
         Assert.Equal(2, api.requests.Count(request => request.link.EndsWith("group/get")));
     }
+
+    [Fact]
+    public void A_club_record_that_takes_the_player_in_or_leaves_them_out_tells_of_the_players_club_once()
+    {
+        var changes = new List<int>();
+        userData.player.changeGroupSignal.Add(() => changes.Add(userData.player.groupId));
+        api.body = """{ "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2 } }""";
+        RawGroupData Record(bool withPlayer) =>
+            new()
+            {
+                id = 8,
+                user_count = withPlayer ? 2 : 1,
+                users = withPlayer ? [new() { id = 1, group_role = GroupMemberRole.ROOKIE }] : null,
+                members = withPlayer ? new() { ["1"] = new() { role = GroupMemberRole.ROOKIE } } : [],
+            };
+        var club = host.Run(() => groups.GetGroup(Record(withPlayer: true)));
+        Finish(() => club.updateMembersTask);
+        Finish(() => club.Update(Record(withPlayer: true)));
+        Assert.Equal([8], changes);
+
+        // Left out, as a record read after the player was sent away while offline: the count is the record's.
+        Finish(() => club.Update(Record(withPlayer: false)));
+        host.Step(2);
+        Assert.Equal((1, 0), (club.userCount, userData.player.groupId));
+        Finish(() => club.Update(Record(withPlayer: false)));
+        Assert.Equal([8, 0], changes);
+    }
 }

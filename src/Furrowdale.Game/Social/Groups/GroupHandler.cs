@@ -184,8 +184,9 @@ public partial class GroupHandler : IGroupHandler
     {
         if (group == null)
             return;
-        group.userCount--;
-        group.members?.Remove(player);
+        // A record of the group that left the player out counted them out already.
+        if (group.members?.Remove(player) != false)
+            group.userCount--;
         group.changeSignal.Remove(OnUserGroupChange);
         group.changeSignal.Invoke();
     }

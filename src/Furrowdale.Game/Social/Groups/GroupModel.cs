@@ -75,16 +75,20 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
 
     public void InitMembers(List<RawUserData>? users)
     {
+        PlayerModel? movedPlayer = null;
         foreach (var record in users ?? [])
         {
             var user = groupHandler.userData.userCache.CreateUser(record, requireUpdate: true);
-            user.groupId = id;
+            if (SetGroupId(user, id) is { } player)
+                movedPlayer = player;
             if (record.group_role != null)
                 user.groupRole = record.group_role;
             if (_members != null && !_members.Contains(user))
                 _members.Add(user);
             groupHandler.RemoveUserJoinRequest(user.id);
         }
+        // Told once the members are walked, so that what listens reads them whole.
+        movedPlayer?.changeGroupSignal.Invoke();
     }
 
     public async Task UpdateMembers(Dictionary<string, RawMemberData>? membersData)
@@ -104,6 +108,7 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
     {
         if (membersData == null || _members == null)
             return;
+        PlayerModel? movedPlayer = null;
         for (var at = 0; at < _members.Count; )
         {
             var member = _members[at];
@@ -115,10 +120,22 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
                 continue;
             }
             _members.RemoveAt(at);
-            member.groupId = 0;
+            if (SetGroupId(member, 0) is { } player)
+                movedPlayer = player;
             member.groupRole = null;
             groupHandler.RemoveUserResourceRequest(member.id);
         }
+        // Told once the members are walked, so that what listens reads them whole.
+        movedPlayer?.changeGroupSignal.Invoke();
+    }
+
+    /// <summary>The player, when it was the player's own group that this changed: their views are to be told.</summary>
+    static PlayerModel? SetGroupId(UserModel user, int groupId)
+    {
+        if (user.groupId == groupId)
+            return null;
+        user.groupId = groupId;
+        return user as PlayerModel;
     }
 
     public async Task UpdateIncompleteMembers(Dictionary<string, RawMemberData>? membersData)
