@@ -281,4 +281,37 @@ public class ExpeditionJourneys : Journey
         game.WaitUntil(() => Lodge().isBusy);
         Assert.Equal(berries, game.Save.ObjectsNamed("seekers_lodge").Single().State<TargetExpedition>().Target);
     }
+
+    [Fact]
+    public void Seekers_who_cannot_set_out_are_told_why_once_and_not_told_to_choose_a_worker()
+    {
+        // A journeyman hired for a little longer than a search takes, who is chosen, and then stays past the margin.
+        game.Start(Village.Showcase, save =>
+            save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
+                save.Now + 310
+        );
+        List<string> told = [];
+        game.Do(() =>
+            game.User.uiModel.notificationService.showTextNotificationSignal.Add((text, _, _, _) => told.Add(text))
+        );
+        game.Click(game.Entity(Lodge()));
+        var window = game.Window<TargetExploringWindow>();
+        var berries = game.Id("resources", "berries");
+        var item = game.Find<TargetResourceReward>(reward => reward.cost.resourceId == berries, window);
+        game.Click(item);
+        game.WaitUntil(() => item.active);
+        game.Click(game.Button("Look for this", within: item));
+        game.WaitUntil(() => Lodge().targetResourceId == berries);
+        var selector = game.Find<WorkerSelector>(within: window);
+        game.Click(game.Label("Journeyman", within: window));
+        game.WaitUntil(() => selector.selectedWorkers is [RecruitModel]);
+        game.Wait(seconds: 15);
+
+        var sent = game.Commands.Count;
+        game.Click(game.Button("Go seeking", within: window));
+        game.Label("This worker leaves before the job would be done.");
+        Assert.Equal(["This worker leaves before the job would be done."], told);
+        Assert.False(Lodge().isBusy);
+        Assert.Empty(game.Commands.Skip(sent));
+    }
 }

@@ -101,11 +101,9 @@ public class TargetExploringWindow : ExploringWindow
             site.ShowErrorNotification(Translator.Translate("ui_notification_select_target"));
             return;
         }
+        // The site tells why the workers cannot set out: none chosen, or one who would leave before the search ends.
         if (!site.IsCharactersCanStartWork(characterSelector.selectedWorkers))
-        {
-            site.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
             return;
-        }
         SendWorkers();
     }
 
