@@ -96,11 +96,14 @@ static class QuestCommands
     [Command("trigger-quest")]
     static void Trigger(Player player, int id) => player.Echo("quests", id);
 
+    // The trigger names no wait, so every quest that has one is echoed: also one whose wait time completed before, since
+    // the answer that told of it may have been lost, and the client asks again until it hears.
     [Command("trigger-time-wait-quest")]
     static void TriggerWaits(Player player)
     {
-        foreach (var wait in player.OpenConditions.Where(condition => condition.End is not null))
-            player.Echo("quests", player.TypeOf(wait).Int("quest_id"));
+        foreach (var quest in player.Quests.Values.Where(quest => quest.State != QuestState.Archived))
+            if (quest.Conditions.Any(condition => condition.End is not null))
+                player.Echo("quests", quest.Id);
     }
 
     [Command("fake-work-start")]

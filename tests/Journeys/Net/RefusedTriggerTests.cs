@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Net;
@@ -65,5 +67,34 @@ public class RefusedTriggerTests : Journey
 
         game.WaitUntil(() => timer(game).retrying, seconds: 5);
         Assert.False(busy(game));
+    }
+
+    // An answer that reads but brings no record of the owner is a refusal too: nothing else would ever free it. (An
+    // object's trigger keeps its mark, since a wish's trigger is answered so and the record comes later.)
+    [Theory]
+    [InlineData("a recruit's hire")]
+    [InlineData("a quest's wait")]
+    public void A_trigger_answered_without_a_record_of_its_owner_leaves_it_free(string owner)
+    {
+        var (arrange, command, timer, busy) = Owners[owner];
+        game.Start(Village.Showcase, arrange);
+        game.Wait(seconds: timer(game).secondsLeft - 1);
+        game.Controls.Spoil(command, answer =>
+        {
+            var message = JsonNode.Parse(answer)!;
+            message["data"] = new JsonObject();
+            return Encoding.UTF8.GetBytes(message.ToJsonString());
+        });
+
+        game.WaitUntil(() => game.Commands.Contains(command), seconds: 5);
+        game.Wait(seconds: 1);
+        Assert.False(busy(game));
+        Assert.Contains(game.Log, line =>
+            line.Contains($"the answer to Command: {command} ", StringComparison.Ordinal)
+            && line.Contains("taken as refused", StringComparison.Ordinal)
+        );
+        // The timer asks again, and the server's answer this time tells what the lost one did.
+        game.Controls.StopSpoiling(command);
+        game.WaitUntil(() => !timer(game).retrying && !busy(game), seconds: 30);
     }
 }

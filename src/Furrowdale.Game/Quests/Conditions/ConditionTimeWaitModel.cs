@@ -51,10 +51,21 @@ public class ConditionTimerBehavior(ITriggerable target, TimerController timers)
 
 public class ConditionTimeWaitTimer(ITriggerable owner) : BaseTimer(owner, TimerType.TYPE_CONDITION)
 {
-    public override AbstractCommand GetTriggerCommand() => new ConditionTimeWaitTriggerCommand();
+    public override AbstractCommand GetTriggerCommand() =>
+        new ConditionTimeWaitTriggerCommand(target as ConditionTimeWaitModel);
 }
 
-public class ConditionTimeWaitTriggerCommand() : BaseCommand(CommonCommandTypes.TRIGGER_TIME_WAIT_QUEST);
+/// <summary>
+/// Tells the server that a wait has run out; it names no condition, and the server answers with the quest of every
+/// wait it keeps. An answer that brings no usable record of the condition that asked ends as a refusal does, so that
+/// its timer asks again: nothing else would free it.
+/// </summary>
+public class ConditionTimeWaitTriggerCommand(ConditionTimeWaitModel? condition)
+    : BaseCommand(CommonCommandTypes.TRIGGER_TIME_WAIT_QUEST)
+{
+    protected override string? LeftWaiting(ServerResponse data, bool applied) =>
+        condition is { isProcessing: true } ? $"Condition {condition.id} of quest {condition.questId}" : null;
+}
 
 public class QuestTimeWaitSkipAction(QuestConditionModel model, int skipAmount) : QuestSkipAction(model, skipAmount)
 {
