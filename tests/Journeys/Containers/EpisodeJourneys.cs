@@ -74,6 +74,47 @@ public class EpisodeJourneys : Journey
         Assert.True(Episode("driftwood_cove").isCompleted);
     }
 
+    // Setting out brings the cove's beach, with its logs and pines, while the player is still at home: the camp at home
+    // steps through the trees that stand there, and only those.
+    [Fact]
+    public void A_story_set_out_for_from_home_brings_its_trees_which_the_camp_at_home_does_not_offer()
+    {
+        game.Start();
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Button("Set out", within: Tap("driftwood_cove")));
+        game.WaitUntil(() => Episode("driftwood_cove").isActive);
+        game.Back();
+        game.Gone<EpisodeAccessWindow>();
+
+        var home = LocationViewController.locationModel!;
+        var cove = game.Id("locations", "driftwood_cove");
+        Assert.Contains(home.objectsHandler.GetObjectsByType(ObjectType.TYPE_STOCK)!, stock =>
+            stock.locationId == cove
+        );
+        Assert.All(home.GetLocationObjects(), shown => Assert.Equal(home.id, shown.locationId));
+        var site = (ExtractionModel)game.Placed("woodcutters_camp");
+        var offered = game.User.resourcesHandler.GetStockResourceObjects(
+            game.Id("resources", "wood"),
+            site.worldPosition
+        );
+        Assert.NotEmpty(offered);
+        Assert.All(offered, stock => Assert.Equal(home.id, stock.locationId));
+
+        game.Click(game.Entity(site));
+        game.Window<ExtractionWindow>();
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Choose where"));
+        game.Find<ExtractionHint>();
+        game.Click(game.Button("Previous"));
+        game.Find<ExtractionHint>();
+        game.WaitForCamera();
+        Assert.Equal(
+            home.id,
+            home.GetLocationObjects().OfType<StockModel>().Single(stock => stock.isShowHint).locationId
+        );
+    }
+
     [Fact]
     public void Locked_and_upcoming_episodes_say_why_a_sticker_says_what_it_means_and_a_quest_lock_opens_its_quest()
     {

@@ -11,6 +11,9 @@ public partial class ObjectsHandler
     readonly List<ObjectModel> locationObjects = [];
     TownHallModel? townHall;
 
+    /// <summary>The location whose objects are in <see cref="locationObjects"/>; 0 while none is shown.</summary>
+    int shownLocationId;
+
     public ObjectsHandler(IUserData userData, LocationIsometricLayout isometricLayout)
     {
         (this.userData, this.isometricLayout) = (userData, isometricLayout);
@@ -30,6 +33,7 @@ public partial class ObjectsHandler
 
     public void InitLocationObjects(int locationId)
     {
+        shownLocationId = locationId;
         locationObjects.Clear();
         locationObjects.AddRange(objects.Where(model => model.locationId == locationId));
         locationObjects.ForEach(AddObjectSignals);
@@ -42,6 +46,7 @@ public partial class ObjectsHandler
         defaultObjects.Clear();
         locationObjects.ForEach(ClearObjectSignals);
         locationObjects.Clear();
+        shownLocationId = 0;
         RemoveVisitPortal();
         outOfGridObjects.ForEach(ClearObjectSignals);
         outOfGridObjects.Clear();
@@ -192,8 +197,13 @@ public partial class ObjectsHandler
         if (CreateObjectModel(record) is not { } model)
             return;
         AddObject(model);
-        AddObjectSignals(model);
-        locationObjects.Add(model);
+        // An answer may bring objects to another location, as an episode's start does to the episode's own: they
+        // join that location's objects, and take its grid, when it is shown.
+        if (model.locationId == shownLocationId)
+        {
+            AddObjectSignals(model);
+            locationObjects.Add(model);
+        }
         objectAddedSignal.Invoke(model, false);
         InitArrivedQuestHost(model);
     }
