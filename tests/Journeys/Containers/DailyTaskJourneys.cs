@@ -118,6 +118,27 @@ public class DailyTaskJourneys : Journey
         game.Screenshot("containers/daily-task-day-1");
     }
 
+    // The failed day's own time ran out while its question was open: the task began again by itself, so the question
+    // about a day that is no longer failed goes unanswered, and one still waiting to be shown sends nothing.
+    [Fact]
+    public void A_start_over_question_left_open_goes_once_the_failed_day_has_ended_by_itself()
+    {
+        game.Start(Village.Showcase, save => Day(save, 3, "dt_sow", "dt_bake", "dt_orders"));
+        var task = Task();
+        game.Wait(seconds: 1801);
+        game.WaitUntil(() => task.failed);
+        game.Click(game.Named("Start over", within: OpenWindow()));
+        game.Label(Translator.Translate("ui_daily_task_confirm_description"));
+        game.Wait(seconds: 901);
+        game.WaitUntil(() => task.day == 1 && !task.failed);
+        game.Gone<ConfirmWindow>();
+
+        game.Do(() => new DailyTaskConfirmFail(task).ConfirmAction());
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("daily-task/submit-fail", game.Commands);
+        Assert.False(task.isProcessing);
+    }
+
     [Fact]
     public void A_new_village_has_its_ribbons_at_once_and_the_daily_task_once_a_harvest_brings_its_level()
     {

@@ -36,6 +36,9 @@ public class DailyTaskModel : ITriggerable, IShareModel
     public Signal conditionCompleteSignal { get; } = new();
     public Signal<string> messageSignal { get; } = new();
     public Signal refreshSignal { get; } = new();
+
+    /// <summary>The failed day is over without being given up: a new day came, or the failed one was bought.</summary>
+    public Signal failOverSignal { get; } = new();
     public List<DailyTaskQuestModel> quests { get; private set; } = [];
     public int day { get; private set; }
     public bool failed { get; private set; }
@@ -72,12 +75,15 @@ public class DailyTaskModel : ITriggerable, IShareModel
             ? userData.resourcesHandler.CreateCostModels(costs.Select(CostData.Create))
             : null;
         day = record.day;
+        var wasFailed = failed;
         failed = record.failed == 1;
         RebuildQuests(record.quest_ids);
         _timerBehavior.UpdateTime(record.time_left);
         _failedTimerBehavior.UpdateTime(record.fail_time_left);
         DispatchMessageSignal();
         refreshSignal.Invoke();
+        if (wasFailed && !failed)
+            failOverSignal.Invoke();
         if (_isAnimateChest)
             ShareBonusRewards();
     }
@@ -119,9 +125,10 @@ public class DailyTaskModel : ITriggerable, IShareModel
 
     public void ConfirmFail() => userData.uiModel.ShowConfirmWindow(new DailyTaskConfirmFail(this));
 
+    /// <summary>Starts over from a failed day; a day that is no longer failed has nothing to give up.</summary>
     public void SendSubmitFailCommand()
     {
-        if (isProcessing)
+        if (isProcessing || !failed)
             return;
         isProcessing = true;
         userData.SendCommand(new DailyTaskSubmitFailCommand(this));
@@ -271,6 +278,7 @@ public class DailyTaskConfirmFail(DailyTaskModel model) : IConfirmData
     public string? descriptionText => Translator.Translate("ui_daily_task_confirm_description");
     public string confirmButtonDescription => Translator.Translate("ui_daily_task_button_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_daily_task_button_cancel");
+    public Signal? goneSignal => model.failOverSignal;
 
     public void ConfirmAction() => model.SendSubmitFailCommand();
 
