@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Furrowdale.Engine.Audio;
@@ -16,15 +17,16 @@ internal static class WavReader
     /// <param name="file">A stream that can seek, at the start of the file.</param>
     public static AudioClip Read(string name, Stream file)
     {
-        var (format, data, length) = Chunks(file);
+        // Writers that stream leave the size open, as 0 or all ones, and such files are read as far as they go; one
+        // that gives its size and holds less was cut short.
+        var declared = DeclaredLength(file);
+        if (declared > file.Length)
+            throw new InvalidDataException($"The WAV file is cut short: {file.Length} of its {declared} bytes.");
+        var (format, data, length) = Chunks(file, declared);
         if (format.Length < 16)
             throw new InvalidDataException("The WAV file has no format.");
         if (data == 0)
             throw new InvalidDataException("The WAV file has no data.");
-        // Writers that stream leave the size open, as 0 or all ones, and such files are read as far as they go; one
-        // that gives its size and holds less was cut short.
-        if (DeclaredLength(file) is > 0 and var declared && declared > file.Length)
-            throw new InvalidDataException($"The WAV file is cut short: {file.Length} of its {declared} bytes.");
 
         int kind = ReadUInt16LittleEndian(format);
         if (kind == Extensible && format.Length >= 26)
@@ -34,6 +36,10 @@ internal static class WavReader
         var size = ReadUInt16LittleEndian(format.AsSpan(14)) / 8;
         if (channels == 0 || rate <= 0 || (kind, size) is not ((WholeSamples, >= 1 and <= 4) or (FloatSamples, 4)))
             throw new InvalidDataException("The WAV file's format is not supported.");
+        // A frame holds a sample of each channel: a format that says otherwise is spoilt, and its frames would be
+        // read as the wrong channels.
+        if (ReadUInt16LittleEndian(format.AsSpan(12)) != channels * size)
+            throw new InvalidDataException("The WAV file's format does not add up: its frames are not its samples.");
 
         var samples = new short[length / size];
         file.Position = data;
@@ -56,24 +62,45 @@ internal static class WavReader
             : 0;
     }
 
-    /// <summary>The format chunk, and where the data starts and how long it is, cut to what the file holds.</summary>
-    private static (byte[] Format, long Data, long Length) Chunks(Stream file)
+    /// <summary>
+    /// The format chunk, and where the data starts and how long it is. The chunks fill the size that the file gives;
+    /// in a file that leaves its size open they are cut to what it holds.
+    /// </summary>
+    /// <param name="declared">The file's length as its header gives it, no more than it holds; 0 where it gives none.</param>
+    /// <exception cref="InvalidDataException">A chunk runs past the size given, or leaves a part of one over: a
+    /// chunk's size was spoilt, and its data would be read as too many samples or too few.</exception>
+    private static (byte[] Format, long Data, long Length) Chunks(Stream file, long declared)
     {
+        var end = declared > 0 ? declared : file.Length;
         byte[] format = [];
         var (data, length) = (0L, 0L);
         var found = false;
         Span<byte> header = stackalloc byte[8];
-        for (var at = 12L; at + 8 <= file.Length; )
+        var at = 12L;
+        while (at + 8 <= end)
         {
             file.Position = at;
             file.ReadExactly(header);
-            var size = Math.Min(ReadUInt32LittleEndian(header[4..]), file.Length - at - 8);
+            long size = ReadUInt32LittleEndian(header[4..]);
+            var isData = header.StartsWith("data"u8);
+            if (size > end - at - 8)
+            {
+                // A writer that streams leaves the data's size open too.
+                if (declared > 0 && !(isData && size == uint.MaxValue))
+                    throw new InvalidDataException(
+                        $"The WAV file's \"{Encoding.Latin1.GetString(header[..4])}\" chunk runs past its end."
+                    );
+                size = end - at - 8;
+            }
             if (header.StartsWith("fmt "u8) && format.Length == 0)
                 file.ReadExactly(format = new byte[size]);
-            else if (header.StartsWith("data"u8) && !found)
+            else if (isData && !found)
                 (data, length, found) = (at + 8, size, true);
             at += 8 + size + size % 2;
         }
+        // The last chunk's pad byte may be left out.
+        if (declared > 0 && at < end - 1)
+            throw new InvalidDataException($"The WAV file ends in a part of a chunk: {end - at} bytes.");
         return (format, data, length);
     }
 

@@ -71,6 +71,9 @@ public sealed class AudioTests : IDisposable
     // The data last, claiming more than the file holds, as a writer that streams leaves it.
     [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFF000000" + "00400080")]
     [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFFFFFFFF" + "00400080", 0xFFFFFFFF)]
+    // The sizes given, and the data's left open.
+    [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "data04000000" + "00400080", 0x28)]
+    [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFFFFFFFF" + "00400080", 0x28)]
     public void AWavFileIsReadWhateverTheOrderOfItsChunksAndCutToItsLength(string chunks, uint size = 0)
     {
         byte[] wav =
@@ -86,10 +89,15 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([0.5f, -1, 0], MixLeft(3));
     }
 
-    // A file that gives its size and holds less was cut short; one without data has nothing to play.
+    // A file that gives its size and holds less was cut short; one without data has nothing to play. In a file that
+    // gives its size, a chunk's size that was spoilt shows as a chunk past the end or a part of one left over, and a
+    // channel count that was spoilt as frames that are not the samples of each channel.
     [Theory]
     [InlineData("RIFF2C000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000" + "data08000000" + "0040")]
     [InlineData("RIFF00000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000")]
+    [InlineData("RIFF28000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000" + "data08000000" + "00400080")]
+    [InlineData("RIFF28000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000" + "data02000000" + "00400080")]
+    [InlineData("RIFF28000000WAVE" + "fmt 10000000" + "0100020044AC00008858010002001000" + "data04000000" + "00400080")]
     public void AWavFileCutShortOrWithoutDataIsNoSound(string hex)
     {
         var wav = Convert.FromHexString(
