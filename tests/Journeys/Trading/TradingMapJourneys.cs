@@ -196,10 +196,25 @@ public class TradingMapJourneys : Journey
     // Every point's name lies on the map, and the dots of the path keep clear of it.
     void AssertLabelsOnTheMap(TradingMapWindow window)
     {
-        var land = window.mapView.UiNode.WorldRect.Inflate(-12);
+        var land = window.mapView.UiNode.WorldRect.Inflate(-TradingMapView.NAME_MARGIN);
         var dots = game.All<PathNode>(window.mapView).Select(dot => dot.UiNode.WorldRect).ToList();
         Assert.NotEmpty(dots);
-        foreach (var point in game.All<MapPointItem>(window.mapView).Where(point => point.Node.IsActiveInScene))
+        var points = game.All<MapPointItem>(window.mapView).Where(point => point.Node.IsActiveInScene).ToList();
+        // No name lies over another, or over the picture of any point, "Requires level 16" beside Rivermouth's among them.
+        foreach (var point in points)
+        foreach (var other in points)
+        {
+            Assert.False(
+                point.titlePlate.WorldRect.Overlaps(other.artRect),
+                $"{point.titlePlate.WorldRect} of {point.model.name} lies over {other.model.name}'s picture"
+            );
+            if (other != point)
+                Assert.False(
+                    point.titlePlate.WorldRect.Overlaps(other.titlePlate.WorldRect),
+                    $"{point.model.name}'s name lies over {other.model.name}'s"
+                );
+        }
+        foreach (var point in points)
         {
             var label = ((UiNode)game.Find<UiLabel>(within: point).UiNode.Parent!).WorldRect;
             Assert.True(

@@ -198,6 +198,9 @@ public class TradingMapView : CaravanMapView
     /// <summary>The least room between a point's name and a dot of the path.</summary>
     public const float NAME_AIR = 6;
 
+    /// <summary>The least room between a point's name and the map's edge.</summary>
+    public const float NAME_MARGIN = 12;
+
     UiNode pathContainer = null!;
     UiNode? arrowPointer;
     BaseRenderableItem? activePoint;
@@ -213,8 +216,66 @@ public class TradingMapView : CaravanMapView
         if (pointsController is null)
             return;
         base.DrawView();
+        PlaceNames();
         foreach (var (index, item) in pointItems.Index())
             item.Animate((index + 1) * FLASH_STEP, 0);
+    }
+
+    /// <summary>
+    /// Each point's name stands under its marker where there is room, else over it or beside it: where it covers the
+    /// least of the other names, of any marker's picture and of the map's edge. Each name in turn takes its best place
+    /// among the others', until none moves.
+    /// </summary>
+    void PlaceNames()
+    {
+        UiNode.LayoutNow();
+        var items = pointItems.OfType<MapPointItem>().Where(item => !item.IsDestroyed).ToList();
+        var art = items.Select(item => item.ArtIn(InMap)).ToList();
+        var aired = art.Select(rect => rect.Inflate(NAME_AIR)).ToList();
+        var map = UiNode.Rect.Inflate(-NAME_MARGIN);
+        foreach (var item in items)
+            item.PlaceName(NamePlace.Below);
+        var names = items.Select(item => InMap(item.titlePlate)).ToList();
+        for (var round = 0; round < 4; round++)
+        {
+            var moved = false;
+            foreach (var (index, item) in items.Index())
+            {
+                // A little air around the others' names and pictures, so that no name reads as another point's.
+                var others = aired
+                    .Where((_, other) => other != index)
+                    .Append(art[index])
+                    .Concat(names.Where((_, other) => other != index).Select(name => name.Inflate(NAME_AIR)))
+                    .ToList();
+                float Covered(Rect plate) =>
+                    others.Sum(other => Area(plate.Intersect(other))) + Area(plate) - Area(plate.Intersect(map));
+                var (best, least) = (item.namePlace, Covered(names[index]));
+                foreach (var place in Enum.GetValues<NamePlace>())
+                {
+                    item.PlaceName(place);
+                    // Less than a unit's room is rounding, not cover.
+                    if (Covered(InMap(item.titlePlate)) is var covered && covered < least - 1)
+                        (best, least) = (place, covered);
+                }
+                item.PlaceName(best);
+                var placed = InMap(item.titlePlate);
+                moved |= placed != names[index];
+                names[index] = placed;
+            }
+            if (!moved)
+                break;
+        }
+    }
+
+    static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    /// <summary>A node's rectangle in the map's own units, whatever scale the window is drawn at as it opens.</summary>
+    Rect InMap(UiNode node)
+    {
+        var matrix = Matrix3x2.Identity;
+        for (Node? at = node; at is not null && at != Node; at = at.Parent)
+            matrix *= at.LocalMatrix;
+        return node.Rect.Transform(matrix);
     }
 
     public override void AlignPointPosition(BaseRenderableItem item) { }
@@ -293,6 +354,8 @@ public class TradingMapView : CaravanMapView
             active.UiNode.PivotAt(Place.Center);
             active.UiNode.AnchoredPosition = new(point.xPosition, point.yPosition);
             active.DrawItem();
+            if (active is MapPointItem copy && pointItems.Find(item => item.HasEqualData(point)) is MapPointItem own)
+                copy.PlaceName(own.namePlace);
             active.active = true;
             active.Redraw();
         }
@@ -383,6 +446,15 @@ public class TradingMapView : CaravanMapView
     }
 }
 
+/// <summary>The side of its marker where a point's name stands on the map.</summary>
+public enum NamePlace
+{
+    Below,
+    Above,
+    Right,
+    Left,
+}
+
 /// <summary>A point's marker on the trading map: its picture and name, or grey with the level it waits for.</summary>
 [ItemView<TradingMapPoint>(TradingMapPoint.MAP_POINT_ITEM)]
 public class MapPointItem : BaseRenderableItem<TradingMapPoint>
@@ -399,10 +471,45 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     protected ImageLoader imageFilter = null!;
     protected UiShape selection = null!;
     protected UiNode iconBox = null!;
+    UiNode badgeBox = null!;
     Tween? flash;
 
-    /// <summary>The plate under the marker that holds the point's name.</summary>
+    /// <summary>The plate beside the marker that holds the point's name.</summary>
     public UiNode titlePlate { get; private set; } = null!;
+
+    /// <summary>Where the name stands: under the marker unless the map moved it.</summary>
+    public NamePlace namePlace { get; private set; }
+
+    /// <summary>Where the marker's picture is drawn, with its badge while it shows one.</summary>
+    public Rect artRect => ArtIn(node => node.WorldRect);
+
+    /// <summary>The marker's picture and badge, measured by the given rule.</summary>
+    public Rect ArtIn(Func<UiNode, Rect> measure) =>
+        badgeBox.Children.OfType<UiNode>().Any(badge => badge.Active)
+            ? measure(iconBox).Union(measure(badgeBox))
+            : measure(iconBox);
+
+    /// <summary>Puts the name under, over, right or left of the marker, clear of its picture.</summary>
+    public void PlaceName(NamePlace place)
+    {
+        namePlace = place;
+        const float beside = (SIZE + 40) / 2 + (SIZE + 10) / 2 + 4;
+        switch (place)
+        {
+            case NamePlace.Above:
+                titlePlate.Pin(Place.Bottom, 0, SIZE + 44);
+                break;
+            case NamePlace.Right:
+                titlePlate.Pin(Place.Left, beside, 14);
+                break;
+            case NamePlace.Left:
+                titlePlate.Pin(Place.Right, -beside, 14);
+                break;
+            default:
+                titlePlate.Pin(Place.Bottom, 0, -22);
+                break;
+        }
+    }
 
     UiGroup iconGroup => iconBox.GetOrAdd<UiGroup>();
 
@@ -491,7 +598,7 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
                     .Sized(SIZE + 10)
                     .Pin(Place.Center, 0, 14),
                 Kit.Plate(Kit.Line(out title, reachedTitle)).Pin(Place.Bottom, 0, -22).Do(plate => titlePlate = plate),
-                Ui.Box("Badge").Sized(40).Pin(Place.TopRight, -8, -4).Ref(out badgeSlot)
+                Ui.Box("Badge").Sized(40).Pin(Place.TopRight, -8, -4).Ref(out badgeSlot).Do(box => badgeBox = box)
             )
             .Sized(SIZE + 40, SIZE + 40)
             .Hittable();
