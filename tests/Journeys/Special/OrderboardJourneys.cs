@@ -287,14 +287,27 @@ public class OrderboardJourneys : Journey
         game.Label("1/5", window);
     }
 
-    // A cooldown that has run out, though the server refused its end, is not paid for.
+    // A cooldown that has run out says that the order is coming while the server is slow to send it, and is not paid
+    // for once the server has refused its end.
     [Fact]
-    public void A_cooldown_that_ran_out_is_not_skipped()
+    public void A_cooldown_that_ran_out_tells_that_the_order_is_coming_and_is_not_skipped()
     {
         game.Start();
         var board = (OrderboardModel)game.Placed("orderboard");
         var order = board.orderController.orders[1];
         game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
+        game.WaitUntil(() => order.isCooldownState);
+        game.Label("Next order in", game.OrderCard(1));
+        var answer = game.Controls.Hold("orderboard-trigger-slot");
+        game.Wait(seconds: order.timerBehavior.GetTimer().secondsLeft + 2);
+        game.Label("The next order is on its way", game.OrderCard(1));
+        Assert.False(game.Sees("00:00:00", game.OrderCard(1)));
+        Assert.False(game.Sees("Finish now", game.OrderCard(1)));
+        game.Screenshot("special/order-coming");
+        answer();
+        game.Button("Complete", within: game.OrderCard(1));
+
         game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
         game.WaitUntil(() => order.isCooldownState);
         game.Controls.Refuse("orderboard-trigger-slot");

@@ -71,7 +71,16 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
         costsView.keepsViews = true;
     }
 
-    protected virtual void OnTimerTick() => timerTB.text = model.timerBehavior.timer.GetTimeActiveFormat();
+    /// <summary>
+    /// The wait is over and the board waits for the server's new order: a clock at zero would look stuck, so the card
+    /// says the order is coming.
+    /// </summary>
+    protected bool waitsForTheOrder => model.timerBehavior.timer.secondsLeft <= 0;
+
+    protected virtual void OnTimerTick() =>
+        timerTB.text = waitsForTheOrder
+            ? Translator.Translate("ui_order_coming")
+            : model.timerBehavior.timer.GetTimeActiveFormat();
 
     protected virtual void DrawTick() => tick.visible = model.isReadyToComplete;
 

@@ -14,6 +14,7 @@ public class OrderItem : BaseOrderItem
     ActionButton completeButton = null!;
     PremiumButtonBig skipButton = null!;
     BaseButton cancelButton = null!;
+    TextBox nextOrderTB = null!;
 
     protected override string costItemType => "cost-item-with-amount";
 
@@ -56,6 +57,10 @@ public class OrderItem : BaseOrderItem
     {
         skipButton.SetPrice($"{model.timerBehavior.GetSkipPrice()}");
         base.OnTimerTick();
+        // Once the wait is over the card says what comes, with nothing left to count or to pay for.
+        var waits = waitsForTheOrder;
+        nextOrderTB.text = Translator.Translate(waits ? "ui_next_order_coming" : "ui_next_order");
+        timerTB.visible = skipButton.visible = !waits;
     }
 
     protected override void DrawAvailability()
@@ -85,7 +90,7 @@ public class OrderItem : BaseOrderItem
                 ),
                 Kit.Column(
                     14,
-                    Kit.Text("ui_next_order", TextStyles.Caption),
+                    Kit.Text(out nextOrderTB, TextStyles.Caption).Sized(WIDTH - 100, 0),
                     Kit.Heading(out timerTB),
                     // The gem is as large as on a button of this height, which leaves "Finish now" its size.
                     Kit.Button(out skipButton, ButtonStyle.Blue)
