@@ -159,11 +159,16 @@ public class DailyTaskJourneys : Journey
         game.Label("0/3", button);
     }
 
-    /// <summary>The daily task on that day, with those chores; none, for a day whose chores are done.</summary>
+    /// <summary>
+    /// The daily task on that day, begun now with those chores in place of the day it was on; none, for a day whose
+    /// chores are done.
+    /// </summary>
     internal static void Day(Player save, int day, params string[] chores)
     {
         var task = save.State<DailyTask>();
+        task.QuestIds.ForEach(id => save.Quests.Remove(id));
         (task.Begun, task.Day, task.End) = (true, day, save.Now + 1800);
+        (task.RewardTaken, task.Failed, task.FailEnd) = (false, false, null);
         task.QuestIds = [.. chores.Select(name => save.Library.Id("quests", name))];
         task.QuestIds.ForEach(save.StartQuest);
     }

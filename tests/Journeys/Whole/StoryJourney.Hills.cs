@@ -36,13 +36,7 @@ public partial class StoryJourney
     /// </summary>
     void TheClub()
     {
-        // The level brings a special offer for the newcomer, which is looked at and closed.
         TakeNewLevel("into_the_hills");
-        if (game.Sees("Special offer"))
-        {
-            game.Screenshot("whole/club_join-offer");
-            CloseWindows();
-        }
         game.OpenQuest("club_join");
         game.Label("Build a club hall and join one.", game.Window<QuestWindow>());
         game.Screenshot("whole/club_join-quest");

@@ -11,7 +11,14 @@ public partial class StoryJourney
         game.Wait(seconds: 2);
         game.Screenshot("whole/onward-glade");
         TheLodge();
-        // The lodge's chest taken, it rests across a start.
+        // The lodge's chest taken, it rests across a start. The day's chores are drawn by the second the day began,
+        // which the loading's frames move from run to run: the day that the game comes back to is one with bread to
+        // bake, wheat to give and a field to sow, so that every run plays the same chores through.
+        game.Quit();
+        game.Controls.Change(
+            save => Containers.DailyTaskJourneys.Day(save, 1, "dt_give_wheat", "dt_bake", "dt_sow"),
+            account: game.Controls.AccountOf(game.Device.Id)
+        );
         game.Relaunch(minutesLater: 1);
         Assert.True(((QuestSetObjectModel)game.Placed("woods_lodge")).isOnCooldown);
         TheDailyChores();
@@ -94,9 +101,8 @@ public partial class StoryJourney
     }
 
     /// <summary>
-    /// The day's chores, from their button on the HUD, as the day has drawn them: bread is baked where its row leads,
-    /// the miller's wheat and the bakery's eggs are given from store by the row's own button, a sowing is done where
-    /// it leads, and the orders' row leads to the board at home, whose orders the busy summer fills later.
+    /// The day's chores, from their button on the HUD: the miller's wheat is given from store by the row's own button,
+    /// bread is baked where its row leads and a sowing is done where it leads, and the day's reward waits.
     /// </summary>
     void TheDailyChores()
     {
@@ -109,25 +115,19 @@ public partial class StoryJourney
         {
             game.Click(game.Find<DailyTaskButton>());
             var row = game.Find<DailyTaskItem>(item => item.model.name == chore);
-            // What is given from store has a button of its own, lit while the store holds enough.
+            // What is given from store has a button of its own, which tells what the store holds against what is
+            // asked ("32/5").
             if (
                 game.All<Furrowdale.UI.BaseButton>(within: row)
                     .Find(button => button.visible && game.Sees("Give", button)) is
                 { } give
             )
             {
-                // The button tells what the store holds against what is asked ("32/5"); short, it would lead to where
-                // the resource is made, and that is another day's work.
-                var held = game.Texts(give).Single(text => text.Contains('/')).Split('/').Select(int.Parse).ToArray();
-                if (held[0] >= held[1])
-                {
-                    game.Click(give);
-                    game.WaitUntil(() => row.model.isCompleted, what: $"\"{chore}\" given");
-                }
-                CloseWindows();
-                continue;
+                game.Label("/5", give);
+                game.Click(give);
+                game.WaitUntil(() => row.model.isCompleted, what: $"\"{chore}\" given");
             }
-            if (game.Sees("Bake bread", row))
+            else if (game.Sees("Bake bread", row))
                 BakeBread(row);
             else if (game.Sees("Sow any crop", row))
             {
@@ -138,16 +138,12 @@ public partial class StoryJourney
                 var sown = game.Find<DailyTaskItem>(item => game.Sees("Sow any crop", item));
                 game.WaitUntil(() => sown.model.isCompleted, what: "the sowing to count");
             }
-            else if (game.Sees("Fill orders", row))
-            {
-                FollowChore("Fill orders");
-                game.Window<OrderboardWindow>();
-                game.Screenshot("whole/onward-daily-chores-board");
-            }
             CloseWindows();
         }
         game.Click(game.Find<DailyTaskButton>());
         game.Wait(seconds: 2);
+        Assert.All(game.All<DailyTaskItem>(), item => Assert.True(item.model.isCompleted, $"{item.model.name} done"));
+        game.Button("Collect", within: game.Window<DailyTaskWindow>());
         game.Screenshot("whole/onward-daily-chores-done");
         CloseWindows();
     }

@@ -353,6 +353,13 @@ public partial class StoryJourney : Journey
             game.Click(game.Button("Not really"));
             game.Wait(seconds: 2);
         }
+        // The tenth level brings a special offer for the newcomer, which is looked at and closed: the chores and
+        // errands done on the way decide which work reaches it.
+        if (game.Sees("Special offer"))
+        {
+            game.Screenshot($"whole/offer-after-{after}");
+            CloseWindows();
+        }
         // A parcel that a level brings comes in after it.
         while (
             game.User.uiModel.windowObjectService.windowService.openModels.Any(model =>
