@@ -257,29 +257,33 @@ public class GroupHandlerTests()
     }
 
     [Fact]
-    public void A_club_record_that_takes_the_player_in_or_leaves_them_out_tells_of_the_players_club_once()
+    public void A_club_record_that_takes_the_player_in_promotes_or_leaves_them_out_tells_of_each_change_once()
     {
-        var changes = new List<int>();
-        userData.player.changeGroupSignal.Add(() => changes.Add(userData.player.groupId));
+        var player = userData.player;
+        var changes = new List<string>();
+        player.changeGroupSignal.Add(() => changes.Add($"club {player.groupId}"));
+        player.changeRoleSignal.Add(() => changes.Add($"role {player.groupRole}"));
         api.body = """{ "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2 } }""";
-        RawGroupData Record(bool withPlayer) =>
+        RawGroupData Record(string? role) =>
             new()
             {
                 id = 8,
-                user_count = withPlayer ? 2 : 1,
-                users = withPlayer ? [new() { id = 1, group_role = GroupMemberRole.ROOKIE }] : null,
-                members = withPlayer ? new() { ["1"] = new() { role = GroupMemberRole.ROOKIE } } : [],
+                user_count = role == null ? 1 : 2,
+                users = role == null ? null : [new() { id = 1, group_role = GroupMemberRole.ROOKIE }],
+                members = role == null ? [] : new() { ["1"] = new() { role = role } },
             };
-        var club = host.Run(() => groups.GetGroup(Record(withPlayer: true)));
+        var club = host.Run(() => groups.GetGroup(Record(GroupMemberRole.ROOKIE)));
         Finish(() => club.updateMembersTask);
-        Finish(() => club.Update(Record(withPlayer: true)));
-        Assert.Equal([8], changes);
+        Finish(() => club.Update(Record(GroupMemberRole.ROOKIE)));
+        Assert.Equal(["club 8", "role rookie"], changes);
+        Finish(() => club.Update(Record(GroupMemberRole.ELDER)));
+        Assert.Equal(["club 8", "role rookie", "role elder"], changes);
 
         // Left out, as a record read after the player was sent away while offline: the count is the record's.
-        Finish(() => club.Update(Record(withPlayer: false)));
+        Finish(() => club.Update(Record(null)));
         host.Step(2);
-        Assert.Equal((1, 0), (club.userCount, userData.player.groupId));
-        Finish(() => club.Update(Record(withPlayer: false)));
-        Assert.Equal([8, 0], changes);
+        Assert.Equal((1, 0), (club.userCount, player.groupId));
+        Finish(() => club.Update(Record(null)));
+        Assert.Equal(["club 8", "role rookie", "role elder", "club 0", "role "], changes);
     }
 }

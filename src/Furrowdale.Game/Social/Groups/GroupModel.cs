@@ -75,20 +75,18 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
 
     public void InitMembers(List<RawUserData>? users)
     {
-        PlayerModel? movedPlayer = null;
+        var player = new PlayerChanges();
         foreach (var record in users ?? [])
         {
             var user = groupHandler.userData.userCache.CreateUser(record, requireUpdate: true);
-            if (SetGroupId(user, id) is { } player)
-                movedPlayer = player;
+            player.SetGroupId(user, id);
             if (record.group_role != null)
-                user.groupRole = record.group_role;
+                player.SetGroupRole(user, record.group_role);
             if (_members != null && !_members.Contains(user))
                 _members.Add(user);
             groupHandler.RemoveUserJoinRequest(user.id);
         }
-        // Told once the members are walked, so that what listens reads them whole.
-        movedPlayer?.changeGroupSignal.Invoke();
+        player.Tell();
     }
 
     public async Task UpdateMembers(Dictionary<string, RawMemberData>? membersData)
@@ -108,34 +106,57 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
     {
         if (membersData == null || _members == null)
             return;
-        PlayerModel? movedPlayer = null;
+        var player = new PlayerChanges();
         for (var at = 0; at < _members.Count; )
         {
             var member = _members[at];
             if (membersData.TryGetValue($"{member.id}", out var entry) && entry != null)
             {
-                member.groupRole = entry.role;
+                player.SetGroupRole(member, entry.role);
                 entry.isProcessed = true;
                 at++;
                 continue;
             }
             _members.RemoveAt(at);
-            if (SetGroupId(member, 0) is { } player)
-                movedPlayer = player;
-            member.groupRole = null;
+            player.SetGroupId(member, 0);
+            player.SetGroupRole(member, null);
             groupHandler.RemoveUserResourceRequest(member.id);
         }
-        // Told once the members are walked, so that what listens reads them whole.
-        movedPlayer?.changeGroupSignal.Invoke();
+        player.Tell();
     }
 
-    /// <summary>The player, when it was the player's own group that this changed: their views are to be told.</summary>
-    static PlayerModel? SetGroupId(UserModel user, int groupId)
+    /// <summary>
+    /// What a record of the group changed of the player's own group and role, which the player's views follow as they
+    /// follow the player's own record: each told once, when it changed, and once the members are walked, so that what
+    /// listens reads them whole.
+    /// </summary>
+    sealed class PlayerChanges
     {
-        if (user.groupId == groupId)
-            return null;
-        user.groupId = groupId;
-        return user as PlayerModel;
+        PlayerModel? group;
+        PlayerModel? role;
+
+        public void SetGroupId(UserModel user, int groupId)
+        {
+            if (user.groupId == groupId)
+                return;
+            user.groupId = groupId;
+            group ??= user as PlayerModel;
+        }
+
+        public void SetGroupRole(UserModel user, string? groupRole)
+        {
+            if (user.groupRole == groupRole)
+                return;
+            user.groupRole = groupRole;
+            role ??= user as PlayerModel;
+        }
+
+        // The group first, then the role, as the player's own record tells them.
+        public void Tell()
+        {
+            group?.changeGroupSignal.Invoke();
+            role?.changeRoleSignal.Invoke();
+        }
     }
 
     public async Task UpdateIncompleteMembers(Dictionary<string, RawMemberData>? membersData)
