@@ -14,6 +14,10 @@ public class StockJourney : Journey
         Assert.Equal(1, OaksOnTheMap());
         var hint = game.OpenStock(oak);
         game.Label("0/8", hint);
+        // The count is of the oak's own units, beside its picture; the wood they bring comes after it.
+        game.WaitUntil(() =>
+            hint.unitsIcon.imageURL == oak.iconUrl && hint.resultIcon.imageURL == game.Resource("wood").iconUrl
+        );
         game.Screenshot("production/stock-hint");
         game.Click(game.Find<HintHelp>());
         game.Click(game.Entity(oak));

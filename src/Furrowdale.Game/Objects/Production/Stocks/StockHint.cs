@@ -6,7 +6,7 @@ public class StockSocialHint : CostHint
     protected RollUpRandomsBox randomsBox = null!;
     protected ActionButtonMiddle singleExtractButton = null!;
     ActionButtonMiddle multipleExtractButton = null!;
-    ImageLoader guaranteedIcon = null!;
+    protected ImageLoader guaranteedIcon = null!;
     int _maxExtractCount;
     ObjectModel model = null!;
 
@@ -67,9 +67,10 @@ public class StockSocialHint : CostHint
         multipleExtractButton.onClick.Add(() => OnExtractHandler(_maxExtractCount));
     }
 
-    protected UiNode StockFrame() =>
+    /// <param name="counted">The count of uses with what they bring; the visit's, by default, beside its reward.</param>
+    protected UiNode StockFrame(UiNode? counted = null) =>
         Frame([
-            Kit.Row(8, Kit.Picture(out guaranteedIcon, 56), Kit.Line(out amountText, TextStyles.Number)),
+            counted ?? Kit.Row(8, Kit.Picture(out guaranteedIcon, 56), Kit.Line(out amountText, TextStyles.Number)),
             .. RollUpRandomsBox.Build(out randomsBox, out useRandomsField),
             Kit.Row(
                 12,
@@ -95,12 +96,19 @@ public class StockHint : StockSocialHint
 {
     StockModel? _model;
 
+    /// <summary>The stock's own picture, beside the count of its units: what the count counts.</summary>
+    public ImageLoader unitsIcon = null!;
+
     public UIComponent arrowTarget => singleExtractButton;
+
+    /// <summary>The picture of what each use brings, after the count.</summary>
+    public ImageLoader resultIcon => guaranteedIcon;
 
     public void Init(StockModel model)
     {
         base.Init(model);
         _model = model;
+        unitsIcon.LoadImage(model.iconUrl).Forget();
         model.rollUpRandomsSignal.Add(randomsBox.RollUpRandoms);
     }
 
@@ -115,5 +123,14 @@ public class StockHint : StockSocialHint
     }
 
     [Template("Prefabs/Hints/StockHint")]
-    Node Build() => StockFrame();
+    Node Build() =>
+        StockFrame(
+            Kit.Row(
+                8,
+                Kit.Picture(out unitsIcon, 56),
+                Kit.Line(out amountText, TextStyles.Number),
+                Kit.Glyph(Glyphs.RIGHT, 24, Palette.FadedInk),
+                Kit.Picture(out guaranteedIcon, 56)
+            )
+        );
 }
