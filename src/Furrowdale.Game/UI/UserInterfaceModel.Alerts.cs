@@ -35,5 +35,10 @@ public partial class UserInterfaceModel
     }
 
     /// <summary>With a window open, the back key closes that instead.</summary>
-    public void ShowEscapeWindow() => systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen);
+    public void ShowEscapeWindow()
+    {
+        // The question stands over the HUD, which the game's windows hide: the rows it unrolled roll up under it.
+        panelModel.RollUpDropdowns();
+        systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen);
+    }
 }

@@ -190,6 +190,20 @@ public class InputStateJourney : Journey
         game.Window<StorageWindow>();
     }
 
+    [Fact]
+    public void The_question_whether_to_leave_rolls_up_the_portraits_row()
+    {
+        game.Start();
+        game.Click(game.Named("Unroll right"));
+        var row = game.Find<TopPanelDropdown>();
+        game.WaitUntil(() => !row.isHidden);
+        game.Back();
+        game.Find<EscapeWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("world/escape-over-the-row");
+        Assert.True(row.isHidden);
+    }
+
     // What is open on the map goes first, one thing a press: the tree's menu with its hint, then a mode.
     [Fact]
     public void Escape_closes_a_map_menu_and_a_mode_before_it_asks_whether_to_leave()

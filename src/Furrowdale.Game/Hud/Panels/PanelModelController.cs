@@ -196,12 +196,18 @@ public class PanelModelController
 
     public void DelegateOpenSpecialOfferWindow() => openSpecialOfferWindowSignal.Invoke();
 
+    /// <summary>Rolls up the rows of buttons beside the portrait and under the top right corner.</summary>
+    public void RollUpDropdowns()
+    {
+        topPanelModel.DispatchHideTopPanelDropDownSignal();
+        TopRightModel.DispatchHideRightPanelDropDownSignal();
+    }
+
     public void HandleVisit(NeighbourModel target)
     {
         topPanelModel.DispatchSetNeighbourSignal(target);
         topPanelModel.ChangeNeighbourVisitPanelVisible(true);
-        topPanelModel.DispatchHideTopPanelDropDownSignal();
-        TopRightModel.DispatchHideRightPanelDropDownSignal();
+        RollUpDropdowns();
         RightBottomPanel.ShowVisitViews(true);
         rightPanelModel.OnVisit();
         visiblePanelChangeSignal.Invoke(true);
