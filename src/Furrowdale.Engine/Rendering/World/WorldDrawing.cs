@@ -8,9 +8,13 @@ static class WorldDrawing
     static readonly WorldCanvas world = new();
 
     // Drawing on the CPU keeps its mipmaps in this cache, with the masks of blurred shapes: the default holds only one
-    // or two atlases. The large village's atlases take some 25 MB of it, and a window's pictures drawn smaller a few
-    // more: at 256 MB, a long play kept the mipmaps of every window's pictures, which were never drawn again.
-    static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(40 << 20);
+    // or two atlases. The large village's atlases take some 25 MB of it, and the pictures of windows drawn smaller the
+    // rest: the showcase's windows opened one after another hold some 57 MB. At 40 MB a window opened again after the
+    // others found the mipmaps of its large picture gone while the picture stayed, and every drawing thread made them
+    // again at once in the first frame of its growth: the quest map's background cost that frame some 6 ms of the main
+    // thread and 40 of the others. At 256 MB, a long play kept the mipmaps of every window's pictures, which were
+    // never drawn again.
+    static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(64 << 20);
 
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();
