@@ -18,8 +18,23 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
     // Longer than the game holds a growth, or decodes a picture.
     const int MostFrames = 120;
 
+    /// <summary>
+    /// The nodes that the window layers put their windows in, to be looked for once: a walk of the whole scene costs
+    /// more than some openings, and would be timed with them.
+    /// </summary>
+    public static List<Node> WindowContainers() => [.. Named(Stage.Root, "UIContainer")];
+
+    static IEnumerable<Node> Named(Node node, string name)
+    {
+        if (node.Name == name)
+            yield return node;
+        for (var i = 0; i < node.ChildCount; i++)
+            foreach (var found in Named(node.Children[i], name))
+                yield return found;
+    }
+
     /// <summary>Plays frames while a window of the type stands open with its growth held.</summary>
-    /// <param name="root">What the window layers put their windows in.</param>
+    /// <param name="root">What the window layers put their windows in (<see cref="WindowContainers"/>).</param>
     /// <param name="frame">Plays one frame, drawn.</param>
     /// <param name="start">The timestamp at which the request was made.</param>
     public static HeldGrowth Await(IEnumerable<Node> root, string type, Action frame, long start)

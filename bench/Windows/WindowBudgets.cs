@@ -54,6 +54,7 @@ static class WindowBudgets
         for (var frame = 0; frame < FramesBeforeFirstTap; frame++)
             Frame(game, canvas);
         var windows = Windows(game.Host);
+        containers = HeldGrowth.WindowContainers();
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         // The routes open the rest, in a process of their own: a name that is no window's is told here, first.
@@ -182,6 +183,9 @@ static class WindowBudgets
         return false;
     }
 
+    /// <summary>What the window layers put their windows in, looked for once the village is in.</summary>
+    static List<Node> containers = [];
+
     /// <summary>From the request to the end of the frame that first draws the window, into pixels.</summary>
     /// <param name="work">What this thread did from the request on.</param>
     /// <param name="held">How much later the window was first drawn, if its growth was held for its pictures.</param>
@@ -213,10 +217,10 @@ static class WindowBudgets
         if (!opening.IsSeen || frames == 0)
             Frame(game, canvas);
         // Counted until the window is first drawn: one standing at nothing in the timed frame is still awaited.
-        held = HeldGrowth.Await([Stage.Root], type, () => Frame(game, canvas), start);
+        held = HeldGrowth.Await(containers, type, () => Frame(game, canvas), start);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
-        held = held.AwaitPictures([Stage.Root], type, () => Frame(game, canvas), start);
+        held = held.AwaitPictures(containers, type, () => Frame(game, canvas), start);
         for (var frame = 0; frame < Reopening.HeldOpen; frame++)
             Frame(game, canvas);
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());

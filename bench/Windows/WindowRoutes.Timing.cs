@@ -31,7 +31,7 @@ static partial class WindowRoutes
             // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
             game.Launch(() => AssetDecoder.KeepsAssets = false);
             game.WaitUntilLoaded();
-            containers = [.. Named(Stage.Root, "UIContainer")];
+            containers = HeldGrowth.WindowContainers();
             foreach (
                 var queue in (DialogService[])
                     [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
@@ -171,15 +171,6 @@ static partial class WindowRoutes
                     return frameStart;
                 }
             }
-        }
-
-        static IEnumerable<Node> Named(Node node, string name)
-        {
-            if (node.Name == name)
-                yield return node;
-            for (var i = 0; i < node.ChildCount; i++)
-                foreach (var found in Named(node.Children[i], name))
-                    yield return found;
         }
 
         /// <summary>The nodes that the window layers put their windows in, looked for once: a walk of the whole scene
