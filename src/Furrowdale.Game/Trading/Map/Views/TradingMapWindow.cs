@@ -493,17 +493,17 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     public void PlaceName(NamePlace place)
     {
         namePlace = place;
-        const float beside = (SIZE + 40) / 2 + (SIZE + 10) / 2 + 4;
+        const float BESIDE = (SIZE + 40) / 2 + (SIZE + 10) / 2 + 4;
         switch (place)
         {
             case NamePlace.Above:
                 titlePlate.Pin(Place.Bottom, 0, SIZE + 44);
                 break;
             case NamePlace.Right:
-                titlePlate.Pin(Place.Left, beside, 14);
+                titlePlate.Pin(Place.Left, BESIDE, 14);
                 break;
             case NamePlace.Left:
-                titlePlate.Pin(Place.Right, -beside, 14);
+                titlePlate.Pin(Place.Right, -BESIDE, 14);
                 break;
             default:
                 titlePlate.Pin(Place.Bottom, 0, -22);
