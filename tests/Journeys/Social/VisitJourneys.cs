@@ -230,6 +230,14 @@ public class VisitJourneys : Journey
         game.WaitUntil(() => panel.isFinished);
         Assert.Equal((0, 0, 5), panel.slots);
         Assert.True(game.Sees(GameDriver.InLanguage("You have helped all you can here today.")));
+        // The words keep clear of the plate's rim.
+        var plate = panel.UiNode.WorldRect;
+        var words = panel.finishedLine.WorldRect;
+        var rim = NeighbourVisitPanelView.RIM * plate.Width / panel.UiNode.Width;
+        Assert.True(
+            words.X - plate.X >= rim && plate.XMax - words.XMax >= rim && words.Y - plate.Y >= rim,
+            $"the words at {words} crowd the plate's rim at {plate}"
+        );
         game.Screenshot($"social/visit-finished-{language[..2]}");
 
         // The strip offers the next friend with energy left; put away, it leaves the way home.

@@ -194,16 +194,22 @@ public class NeighbourVisitPanelView : UIComponent
 
     static void SetDisableState(ImageLoader slot) => (slot.color, slot.alpha) = (Color.Black, 0.4f);
 
+    /// <summary>The least room between the plate's rim and what it holds.</summary>
+    public const float RIM = 20;
+
+    /// <summary>The words that the visit is done, once they show.</summary>
+    public UiNode finishedLine => description.UiNode;
+
+    // Two rows stand on a plate with corners of their own: a pill as tall would round off under the words' ends.
     [Template("Prefabs/Panels/NeighbourVisitPanelView")]
     private Node Build() =>
-        Kit.Plate(
-                Kit.Column(
-                    4,
-                    Kit.Row(6, Ui.Row(4).Ref(out visitPanelContainer), Kit.ModifierIcon(out modifier)),
-                    Kit.Line(out description, TextStyles.Light)
-                )
+        Kit.Column(
+                6,
+                Kit.Row(6, Ui.Row(4).Ref(out visitPanelContainer), Kit.ModifierIcon(out modifier)),
+                Kit.Line(out description, TextStyles.Light)
             )
-            .Padded(new(18, 10, 18, 10));
+            .Padded(new(RIM + 12, 10, RIM + 12, RIM))
+            .Background(Shapes.Plate with { Radius = 28 });
 }
 
 /// <summary>A bar of social energy, whose end follows the energy's capacity as it changes.</summary>
