@@ -62,10 +62,14 @@ public class DailyBonusJourneys : Journey
         });
         window = game.Window<DailyBonusWindow>();
         var gems = game.Save.Amount("gems");
+        var waiting = game.Find<CalendarLayout>(within: window).chest.UiNode.WorldRect;
         game.Click(game.All<DailyBonusItem>(window).Single(item => item.model.day == 7));
         game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
         var chest = game.Find<ExtraRewardView>(within: game.Window<DailyBonusWindow>());
         game.Wait(seconds: 4);
+        // The chest comes forward as large as it waited beside the days, not smaller.
+        var forward = chest.chest.WorldRect;
+        Assert.True(forward.Height >= waiting.Height * 0.95f, $"the chest at {forward}, smaller than at {waiting}");
         game.Screenshot("seasons/daily-bonus-chest");
         game.Click(chest.chestButton);
         game.WaitUntil(() => chest.chestState);

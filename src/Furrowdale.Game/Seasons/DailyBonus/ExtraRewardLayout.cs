@@ -91,7 +91,7 @@ public class ExtraRewardView : UIComponent
         tween?.Kill();
         if (chestState)
         {
-            chest.Scale = new(1.5f);
+            chest.Scale = new(OPEN_SCALE);
             return;
         }
         chest.Scale = new(0.5f);
@@ -122,15 +122,23 @@ public class ExtraRewardView : UIComponent
         base.AfterRemovedFromStage();
     }
 
+    /// <summary>The chest's size, closed: that of the chest beside the days, where it waited for the seventh.</summary>
+    public const float CHEST_SIZE = 200;
+
+    const float OPEN_SCALE = 1.15f;
+
+    /// <summary>The chest's picture, as it stands once it has come forward.</summary>
+    public UiNode chest => chestImage.UiNode;
+
     /// <summary>The chest and its label, what it held under them, and the button that takes it.</summary>
     public static UiNode Build(out ExtraRewardView view, UiNode rewards)
     {
         view = new();
         return Kit.Column(
                 12,
-                Ui.Box("Target", Kit.Picture(out view.chestImage, 150).Pin(Place.Center))
+                Ui.Box("Target", Kit.Picture(out view.chestImage, CHEST_SIZE).Pin(Place.Center))
                     .Ref(out view.chestTarget)
-                    .Sized(320, 200)
+                    .Sized(CHEST_SIZE + 140, CHEST_SIZE * OPEN_SCALE + 20)
                     .AsButton(out view.chestButton),
                 Kit.Line(out view.chestLabel, TextStyles.Heading),
                 rewards,
