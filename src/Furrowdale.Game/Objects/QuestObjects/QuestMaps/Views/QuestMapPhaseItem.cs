@@ -104,6 +104,13 @@ public class QuestMapPhaseItem : BaseRenderableItem
         RefreshUI();
     }
 
+    /// <summary>A phase with no short line to tell, as while its chain is chosen, gives the line's room to the rest.</summary>
+    protected override void SetDescriptionText(string? text)
+    {
+        base.SetDescriptionText(text);
+        description!.UiNode.Active = !string.IsNullOrEmpty(text);
+    }
+
     /// <summary>
     /// The phase's question between two short lines, in a column that keeps clear of the sun standing at the top right
     /// of every phase's picture: a long question wraps rather than run under it.
