@@ -162,6 +162,8 @@ public class ContestModelTests : LibraryTest
                 score = score,
                 user = new() { id = id, name = $"player {id}" },
             };
+        // A rival the game knew under another name before is listed by the name of the list, the newer.
+        host.Run(() => user.userCache.CreateUser(new() { id = 7, name = "Robin" }, false));
         host.Run(() =>
             contest.CreateUsersRatingModels([
                 Entry(7, 1, 90),
@@ -176,6 +178,7 @@ public class ContestModelTests : LibraryTest
         );
         // The entry without a player is left out; the player's own place is known.
         Assert.Equal([7, 1], contest.users!.Select(line => line.id));
+        Assert.Equal("player 7", contest.users![0].user!.name);
         Assert.Equal(2, contest.userRank);
         var bands = contest.rankModels;
         Assert.Equal(

@@ -91,5 +91,16 @@ public class ChatJourney : Journey
         b.Value<bool>("OpenChat");
         Assert.Equal(6, b.Value<int>("StickerRows"));
         b.Screenshot("groups/chat-stickers-received");
+
+        // A member who takes a new name after joining writes under it, in the leader's chat as in their own.
+        b.Value<bool>("CloseChat");
+        Assert.True(b.Value<bool>("RenameInTheWardrobe", "Wren"));
+        b.Value<bool>("OpenChat");
+        b.Value<bool>("SendText", "Thank you, neighbour!");
+        game.WaitUntil(
+            () => game.Sees("Thank you, neighbour!", game.Find<ChatView>()),
+            what: "the renamed member's word"
+        );
+        Assert.Equal("Wren", game.WriterOf("Thank you, neighbour!"));
     }
 }

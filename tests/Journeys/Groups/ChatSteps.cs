@@ -98,6 +98,16 @@ public static class ChatSteps
             return true;
         }
 
+        /// <summary>The name over the newest row of the chat that shows that text: who wrote it, as the row says.</summary>
+        public string WriterOf(string text)
+        {
+            var chat = game.Find<ChatView>();
+            var row = game.All<ChatMessageItem>(chat)
+                .Where(item => item is not NotificationMessageItem)
+                .Last(item => game.Texts(item).Contains(text));
+            return game.Texts(row)[0];
+        }
+
         /// <summary>How many sticker rows the chat's list holds now.</summary>
         public int StickerRows => game.Find<ChatView>().activeCategoryView?.loader.list.Count(IsSticker) ?? 0;
 

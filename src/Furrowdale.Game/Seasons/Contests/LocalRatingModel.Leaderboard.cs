@@ -41,7 +41,8 @@ public partial class LocalRatingModel
                 continue;
             var line = new UserRatingModel(entry, ui.ratingIconUrl)
             {
-                user = userData.userCache.GetUser(entry.id) ?? userData.userCache.CreateUser(entry.user, true),
+                // The list's record is the newer: a rival who took a new name is shown by it.
+                user = userData.userCache.CreateUser(entry.user, true),
             };
             if (line.isMe)
                 userRank = line.topRank;

@@ -113,12 +113,15 @@ public class PlayerModelTests
     {
         var user = new UserModel(User("name: 'Ann', pet_id: 2, group_id: 7, picture_url: 'ann.png'"));
 
-        user.UpdateUser(User("name: 'Other', level: 9"));
+        user.UpdateUser(User("level: 9"));
 
         Assert.Equal(
             ("Ann", 9, 2, 7, "ann.png", "female"),
             (user.name, user.level, user.petId, user.groupId, user.pictureUrl, user.gender)
         );
+        // A name in the record is the one the player has taken since.
+        user.UpdateUser(User("name: 'Wren'"));
+        Assert.Equal("Wren", user.name);
     }
 
     [Fact]

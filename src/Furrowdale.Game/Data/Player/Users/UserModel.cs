@@ -82,10 +82,14 @@ public class UserModel : IUser, IRenderableItem
 
     public bool HasWish(int resourceId) => wishlist.Contains(resourceId);
 
-    /// <summary>Refreshes another player from a newer record. The name, VIP level and milestone stay.</summary>
+    /// <summary>
+    /// Refreshes another player from a newer record. The VIP level and milestone stay, and so does the name when the
+    /// record has none; a player who took a new name in the wardrobe is shown by it.
+    /// </summary>
     public void UpdateUser(RawUserData data)
     {
         ReadCommonFields(data);
+        name = NotEmpty(data.name) ?? name;
         title = NotEmpty(data.title) ?? GetDefaultTitle();
         gender = NotEmpty(data.gender) ?? FEMALE;
         profilePictureUrl = data.picture_url ?? GetAvatarIconUrl() ?? "";

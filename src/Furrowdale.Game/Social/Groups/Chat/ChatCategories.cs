@@ -278,7 +278,8 @@ public class ChatCategoryModel : ChatCategoryModelBase
 
     public ChatMessageModel CreateMessage(RawGroupMessage data)
     {
-        var sender = data.user == null ? null : userCache.CreateUser(data.user, false);
+        // The message comes with its author as the server knows them now, who may have taken a new name since.
+        var sender = data.user == null ? null : userCache.CreateUser(data.user, true);
         var message = new ChatMessageModel(data, sender, me.id, userData);
         message.isNew = !message.isMe && GetIsMessageNew(message, data.time);
         SetReadListener(message);
