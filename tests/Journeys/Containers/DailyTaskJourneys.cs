@@ -118,24 +118,33 @@ public class DailyTaskJourneys : Journey
         game.Screenshot("containers/daily-task-day-1");
     }
 
-    // The failed day's own time ran out while its question was open: the task began again by itself, so the question
-    // about a day that is no longer failed goes unanswered, and one still waiting to be shown sends nothing.
-    [Fact]
-    public void A_start_over_question_left_open_goes_once_the_failed_day_has_ended_by_itself()
+    // The failed day's own time ran out while a question about it was open: the task began again by itself, so the
+    // question about a day that is no longer failed goes unanswered, and one still waiting to be shown sends nothing.
+    [Theory]
+    [InlineData("Start over")]
+    [InlineData("Skip day")]
+    public void A_question_about_a_failed_day_goes_once_the_day_has_ended_by_itself(string button)
     {
         game.Start(Village.Showcase, save => Day(save, 3, "dt_sow", "dt_bake", "dt_orders"));
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         var task = Task();
         game.Wait(seconds: 1801);
         game.WaitUntil(() => task.failed);
-        game.Click(game.Named("Start over", within: OpenWindow()));
-        game.Label(Translator.Translate("ui_daily_task_confirm_description"));
+        game.Click(game.Named(button, within: OpenWindow()));
+        game.Window<ConfirmWindow>();
         game.Wait(seconds: 901);
         game.WaitUntil(() => task.day == 1 && !task.failed);
         game.Gone<ConfirmWindow>();
 
-        game.Do(() => new DailyTaskConfirmFail(task).ConfirmAction());
+        game.Do(() =>
+        {
+            new DailyTaskConfirmFail(task).ConfirmAction();
+            new DailyTaskSkipDayAction(task, task.GetSkipDayPrice()).ConfirmAction();
+            task.SkipDay();
+            task.SendSubmitFailCommand();
+        });
         game.Wait(seconds: 2);
-        Assert.DoesNotContain("daily-task/submit-fail", game.Commands);
+        Assert.DoesNotContain(game.Commands, sent => sent is "daily-task/submit-fail" or "daily-task/skip-day");
         Assert.False(task.isProcessing);
     }
 

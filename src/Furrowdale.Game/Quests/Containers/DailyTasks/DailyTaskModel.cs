@@ -112,9 +112,10 @@ public class DailyTaskModel : ITriggerable, IShareModel
         userData.SendCommand(new DailyTaskGetDayRewardCommand(this));
     }
 
+    /// <summary>Buys a failed day; a day that is no longer failed has nothing to buy.</summary>
     public void SkipDay()
     {
-        if (isProcessing)
+        if (isProcessing || !failed)
             return;
         isProcessing = true;
         new DailyTaskSkipDayAction(this, GetSkipDayPrice()).Execute();
