@@ -1,4 +1,5 @@
 using Furrowdale.LocalServer;
+using Furrowdale.Social;
 
 namespace Furrowdale.Journeys.Players;
 
@@ -66,5 +67,33 @@ public class GiftJourney : Journey
         game.Back();
         game.WaitUntil(() => !game.Save.Objects[posy.Id].State<GiftMark>().IsNew);
         Assert.True(FromB().Single(owned => owned.State<GiftMark>().Anonymous).State<GiftMark>().IsNew);
+    }
+
+    // A friend who stops following and follows again is a friend anew, and the cooldown on gifting them ran on from the
+    // seconds it had left at the gift's answer, a day in all from then: the client held back a gift that the server
+    // would take.
+    [Fact]
+    public void A_friend_who_follows_again_may_be_gifted_as_soon_as_the_server_takes_it()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+        var a = game.Save.Id;
+        Assert.True(game.SendGiftTo($"{b.Account}", "egg"));
+        NeighbourModel Friend() => game.User.neighboursHandler.GetFollowing(b.Account)!;
+
+        game.Wait(hours: 20);
+        Assert.True(b.Value<bool>("Unfollow", $"{a}"));
+        game.WaitUntil(() => !Friend().isFriend);
+        Assert.True(b.Value<bool>("FollowById", $"{a}"));
+        game.WaitUntil(() => Friend().isFriend);
+        Assert.False(Friend().canBeGiftable);
+
+        game.Wait(hours: 3);
+        Assert.NotNull(game.Save.GiftTimeLeft(b.Account));
+        Assert.False(Friend().canBeGiftable);
+        game.Wait(hours: 1.5);
+        Assert.Null(game.Save.GiftTimeLeft(b.Account));
+        Assert.True(game.SendGiftTo($"{b.Account}", "egg"));
+        Assert.NotNull(game.Save.GiftTimeLeft(b.Account));
     }
 }

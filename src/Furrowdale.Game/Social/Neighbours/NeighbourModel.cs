@@ -160,10 +160,16 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
             return;
         behavior.Clear();
         behavior = value;
-        behavior.UpdateGiftTimer(giftTimeLeft ?? 0);
-        behavior.UpdateVisitTimer(visitTimeLeft ?? 0);
+        // The record's cooldowns have run since it came: the new behaviour takes what is left of them, or it would
+        // hold the friend back longer than the server does.
+        var passed = (int)((Clock.UtcNow.ToUnixTimeMilliseconds() - recordedAt) / 1000);
+        behavior.UpdateGiftTimer(Math.Max(0, (giftTimeLeft ?? 0) - passed));
+        behavior.UpdateVisitTimer(Math.Max(0, (visitTimeLeft ?? 0) - passed));
         DispatchChangeState();
     }
+
+    /// <summary>When the last record came, in milliseconds of the clock that the timers count by.</summary>
+    long recordedAt;
 
     /// <summary>Takes a newer record of the relation, which also ends any action under way.</summary>
     public void Update(RawUserFollowerData data)
@@ -177,6 +183,7 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
         giftResourceId = data.gift_resource_id ?? giftResourceId;
         giftTimeLeft = data.gift_time_left ?? 0;
         visitTimeLeft = data.visit_time_left ?? 0;
+        recordedAt = Clock.UtcNow.ToUnixTimeMilliseconds();
         deleted = data.deleted == 1;
         declined = data.declined == 1;
         behavior.UpdateGiftTimer(giftTimeLeft.Value);
