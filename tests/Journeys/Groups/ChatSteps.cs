@@ -190,10 +190,10 @@ public static class ChatSteps
         /// <summary>The name of the chat's open tab.</summary>
         public string ActiveChatTab => game.Find<ChatView>().activeCategory?.name ?? "";
 
-        /// <summary>Presses the choose button of the shown resource's hint.</summary>
+        /// <summary>Presses the choose button of the shown resource's hint, by its own text: "Choose" has others.</summary>
         public bool ChooseInHint()
         {
-            game.Click(game.Button("Choose"));
+            game.Click(game.Button(Translator.Translate("ui_choose_button")));
             game.Wait(seconds: 0.5);
             return true;
         }
@@ -205,9 +205,11 @@ public static class ChatSteps
         public bool CooldownShown =>
             game.All<ChatView>() is [var chat, ..] && game.Named("Cooldown", within: chat) != null;
 
+        /// <summary>Whether the chat offers to ask the club, in the language that the game shows.</summary>
         public bool AskButtonShown =>
             game.Find<ChatView>() is var chat
-            && game.All<LabelButton>(chat).Exists(b => game.Texts(b).Contains("Ask the club"));
+            && Translator.Translate("ui_button_request_resource") is var ask
+            && game.All<LabelButton>(chat).Exists(b => game.Texts(b).Contains(ask));
 
         /// <summary>Brings the request of the member of that name into sight and presses its button.</summary>
         public bool GiveTo(string name)

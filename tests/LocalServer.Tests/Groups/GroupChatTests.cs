@@ -112,6 +112,29 @@ public class GroupChatTests
         Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id }));
     }
 
+    // A filled request holds its asker back while it runs, and stayed with the group when they left: back in it, they
+    // were refused the request that their game offered, as leaving had ended the wait there.
+    [Fact]
+    public async Task A_member_who_leaves_with_a_filled_request_running_may_ask_again_on_coming_back()
+    {
+        var (game, other, club) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        var wheat = $"{game.Id("resources", "wheat")}";
+        Assert.Null(await Error(other, "group/request-resource", ("resource_id", wheat)));
+        var request = game.Save.Shared<GroupsStore>().Of(game.Account)!.ResourceRequests.Single();
+        for (var i = 0; i < request.Capacity; i++)
+            await game.Send("group/resource-donate", new { id = request.Id });
+        Assert.Equal(
+            "Your last request still runs.",
+            await Error(other, "group/request-resource", ("resource_id", wheat))
+        );
+
+        Assert.Null(await Error(other, "group/leave"));
+        Assert.Null(await Error(other, "group/join", ("group_id", $"{club}")));
+        Assert.Null(await Error(other, "group/request-resource", ("resource_id", wheat)));
+    }
+
     [Fact]
     public async Task A_request_is_filled_by_gifts_free_or_paid_and_sends_the_asker_its_units_and_each_giver_thanks()
     {

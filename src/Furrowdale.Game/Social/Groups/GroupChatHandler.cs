@@ -77,9 +77,14 @@ public class GroupChatHandler
         chatPanelModel?.OnChangeGroup();
     }
 
+    /// <summary>
+    /// The player's requests leave the group with them, so nothing holds the next one back: the server takes one in
+    /// the next group at once.
+    /// </summary>
     public void OnLeaveFromGroup()
     {
         OnChangeGroup();
+        requestCooldown.InitCooldown(null);
         readChecker.Clear();
         UpdateChatButtonNotificationCount().Forget();
     }

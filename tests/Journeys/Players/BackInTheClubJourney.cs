@@ -1,0 +1,38 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Players;
+
+// Two players and a club that one of them leaves and comes back to: what the client offers must be what the server
+// would take.
+public class BackInTheClubJourney : Journey
+{
+    const string Mine = "Clover Hill Growers";
+
+    // The two-player run's second game, turned to German by its random input, looked for the club's request button
+    // by its English label, and never asked; and a request left behind in a club kept the player from asking the
+    // next one, which the server would have taken.
+    [Fact]
+    public void A_player_who_left_a_club_with_a_request_running_asks_the_next_club_in_their_own_language()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        b.Click(b.Named("Settings"));
+        b.Click(b.Named("ui_settings_language", within: b.Window<SettingsWindow>()));
+        b.Click(b.Button("Deutsch", within: b.Window<SettingsLanguageWindow>()));
+        b.Wait(seconds: 5);
+        Assert.Equal("de", b.Save.User.Language);
+        game.InviteAccount(b.Account);
+        b.Wait(seconds: 1);
+        Assert.True(b.Value<bool>("AcceptTheInvitation", Mine));
+        Assert.True(b.Value<bool>("AskTheClub"));
+        // While it runs, the chat counts down to the next.
+        Assert.False(b.Value<bool>("AskTheClub"));
+
+        b.Value<bool>("LeaveAndWait");
+        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", "open"));
+        Assert.True(b.Value<bool>("AskTheClub"));
+        var club = game.Save.Shared<GroupsStore>().Of(b.Account)!;
+        Assert.Equal("Otter Pond", club.Name);
+        Assert.Single(club.ResourceRequests, request => request.By.UserId == b.Account);
+    }
+}
