@@ -132,10 +132,14 @@ public static partial class BreakRuns
             return true;
         }
 
+        /// <summary>A gift that the server would take must be offered: one answered waits on the server.</summary>
         bool Gift(bool first, int me, int other)
         {
             if (!Ask<bool>(first, "SendGiftTo", $"{other}", "egg"))
+            {
+                failures.Add($"The server would take a gift from {me} to {other}, and the game offers none.");
                 return false;
+            }
             if (Shared<Gifts>().Find(me, other) == null)
                 failures.Add($"A gift from {me} to {other} was answered, and the server holds none.");
             gifts++;
@@ -159,6 +163,29 @@ public static partial class BreakRuns
                 failures.Add(
                     $"A gift of {waiting.Amount} {resource} from {other} to {me} was taken, and the save gained {after - before}."
                 );
+            return true;
+        }
+
+        /// <summary>
+        /// A request that the server would take must be offered, once what an earlier one gathered is taken; one made
+        /// stands on the server in the player's group.
+        /// </summary>
+        bool AskTheGroup(bool first, int me)
+        {
+            var group = Group(me)!;
+            if (!Ask<bool>(first, "AskTheClub"))
+            {
+                failures.Add(
+                    $"The server would take a request of {me} in the group {group.Id}, and the game offers none."
+                );
+                return false;
+            }
+            if (
+                Shared<GroupsStore>()
+                    .Find(group.Id)
+                    ?.ResourceRequests.Exists(request => request.By.UserId == me && request.End > Now) != true
+            )
+                failures.Add($"{me} asked the group {group.Id}, and the server holds no request of theirs.");
             return true;
         }
 

@@ -171,7 +171,11 @@ public static partial class BreakRuns
                 "follow" => !Follows(me, other),
                 "unfollow" or "favourite" => Follows(me, other),
                 "visit" => Follows(me, other) && Follows(other, me),
-                "gift" => Follows(me, other) && Follows(other, me) && Shared<Gifts>().Find(me, other) == null,
+                // A day's cooldown holds the pair after each gift, taken or not.
+                "gift" => Follows(me, other)
+                    && Follows(other, me)
+                    && Shared<Gifts>().Find(me, other) == null
+                    && game.Server.ReadSave(me).GiftTimeLeft(other) == null,
                 "take" or "refuse gift" => Shared<Gifts>().Find(other, me) != null,
                 "found" => Group(me) == null,
                 "invite" => Group(me) is { } inviting
@@ -225,7 +229,7 @@ public static partial class BreakRuns
                 "leave" => Leave(first, me, other),
                 "lead" => Ask<bool>(first, "HandTheLead", $"{other}"),
                 "chat" => Chat(first, me, after),
-                "ask" => Ask<bool>(first, "AskTheClub"),
+                "ask" => AskTheGroup(first, me),
                 "give" => Give(first, me, other),
                 "sticker" => Sticker(first, me),
                 "favourite" => Ask<bool>(first, "ToggleFavourite", $"{other}"),

@@ -417,17 +417,33 @@ public static class TwoPlayerSteps
             return true;
         }
 
-        /// <summary>Asks the group for the first resource of the choice, from the club's news; false where it may not now.</summary>
+        /// <summary>
+        /// Asks the group for the first resource of the choice, from the club's news; false where it may not now. What a
+        /// filled request gathered, which the news lead to in its place, is taken from the gifts window first.
+        /// </summary>
         public bool AskTheClub()
         {
             game.OpenTheChat();
             game.OpenTab("Club news");
+            for (var i = 0; i < 5 && game.RequestsGathered > 0; i++)
+            {
+                game.Click(game.Named("Gifts", within: game.Find<ChatView>()));
+                var gifts = game.Window<GiftsWindow>();
+                game.Click(game.Button(Translator.Translate("ui_btn_accept"), within: gifts));
+                game.Wait(seconds: 1);
+                game.CloseWindows();
+                game.OpenTheChat();
+                game.OpenTab("Club news");
+            }
             var asked = game.AskButtonShown && game.AskFor("0");
             game.Wait(seconds: 1);
             game.CloseWindows();
             game.CloseChat();
             return asked;
         }
+
+        /// <summary>How many filled requests' gatherings wait in the gifts window for the player.</summary>
+        public int RequestsGathered => game.User.resourcesHandler.inboxResourceHandler.groupRequestInbox.Count;
 
         /// <summary>Gives to the open request of the member of that account, from the club's news.</summary>
         public bool DonateTo(string account)
