@@ -22,12 +22,25 @@ public static partial class BreakRuns
             return true;
         }
 
-        /// <summary>Asking to join the other's closed group leaves the request on the server, the player outside.</summary>
+        /// <summary>
+        /// Asking to join the other's closed group, which the server would take, leaves the request on the server, the
+        /// player outside.
+        /// </summary>
         bool RequestToJoin(bool first, int me, int other)
         {
             var group = Group(other)!;
-            if (!Ask<string>(first, "PressJoin", group.Name).StartsWith("done", StringComparison.Ordinal))
+            if (
+                Ask<string>(first, "PressJoin", group.Name) is var outcome
+                && !outcome.StartsWith("done", StringComparison.Ordinal)
+            )
+            {
+                // A village without its club hall is led to build one first, as the game asks of every player.
+                if (!outcome.StartsWith("Missed user group object", StringComparison.Ordinal))
+                    failures.Add(
+                        $"The server would take a request of {me} to join the group {group.Id}, and the game answered {outcome}."
+                    );
                 return false;
+            }
             if (Shared<GroupsStore>().Find(group.Id)?.Requests.Exists(request => request.UserId == me) != true)
                 failures.Add($"{me} asked to join the group {group.Id}, and the server holds no request.");
             return true;
