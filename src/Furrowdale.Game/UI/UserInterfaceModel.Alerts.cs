@@ -38,7 +38,7 @@ public partial class UserInterfaceModel
     public void ShowEscapeWindow()
     {
         // The question stands over the HUD, which the game's windows hide: the rows it unrolled roll up under it.
-        panelModel.RollUpDropdowns();
-        systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen);
+        if (systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen))
+            panelModel.RollUpDropdowns();
     }
 }

@@ -45,6 +45,9 @@ public class QuestMapJourneys : Journey
         Assert.False(string.IsNullOrEmpty(question.label.text));
         var row = question.UiNode.WorldRect;
         Assert.False(row.Overlaps(sun), $"the question at {row} runs under the sun at {sun}");
+        // Wrapped, it still leaves the phase's name and itself their full size.
+        foreach (var text in game.All<UiLabel>(within: window).Where(label => label.PlainText.Length > 0))
+            Assert.True(text.Layout.Options.Shrink > 0.95f, $"\"{text.PlainText}\" at {text.Layout.Options.Shrink}");
     }
 
     [Fact]

@@ -22,11 +22,15 @@ public class SystemAlertController
 
     EscapeWindow? escapeWindow;
 
-    /// <summary>Asks whether to leave the game, if it may; asked already, the back key answers no.</summary>
-    public void ToggleEscapeWindow(bool mayAsk)
+    /// <summary>
+    /// Asks whether to leave the game, if it may; asked already, the back key answers no. True when it asks now.
+    /// </summary>
+    public bool ToggleEscapeWindow(bool mayAsk)
     {
-        if (!HideEscapeWindow() && mayAsk)
-            Show<EscapeWindow>(view => (escapeWindow, view.systemAlertController) = (view, this));
+        if (HideEscapeWindow() || !mayAsk)
+            return false;
+        Show<EscapeWindow>(view => (escapeWindow, view.systemAlertController) = (view, this));
+        return true;
     }
 
     /// <summary>Takes back the question whether to leave; false if it was not asked.</summary>
