@@ -25,6 +25,7 @@ public class DailyBonusJourneys : Journey
         var today = game.All<DailyBonusItem>(window).Single(item => item.model.day == 3);
         Assert.True(today.model.isClaimable);
         Assert.Equal(7, game.All<DailyBonusItem>(window).Count);
+        Assert.False(game.Sees("00:00:00", window));
         game.Screenshot("seasons/daily-bonus-due");
         var wood = game.Save.Amount("wood");
         game.Click(today);

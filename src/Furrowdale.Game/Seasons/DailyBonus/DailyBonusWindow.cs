@@ -66,6 +66,9 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         var time = windowModel.timer?.GetTimeActiveFormat() ?? "";
         textTimer.text = time;
         timerTime.text = time;
+        // While a present is due there is no wait to count: a clock at zero under the days would look stuck.
+        textTimer.visible =
+            !windowModel.isCompleteMonth && !extraRewardLayout.visible && windowModel.timer is { running: true };
     }
 
     void ShowExtraReward(List<LootModel> loot)
