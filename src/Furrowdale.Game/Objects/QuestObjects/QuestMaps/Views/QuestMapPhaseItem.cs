@@ -62,13 +62,6 @@ public class QuestMapPhaseItem : BaseRenderableItem
 
     public override void Clear() => renderReady.Clear();
 
-    // A face without a description gives its line to the question, which may wrap.
-    protected override void SetDescriptionText(string? text)
-    {
-        base.SetDescriptionText(text);
-        description!.UiNode.Active = !string.IsNullOrEmpty(text);
-    }
-
     protected override void OnCreated()
     {
         base.OnCreated();
