@@ -115,7 +115,12 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
 
     protected override void DrawContent()
     {
-        DrawMessage(boxModel.rewardMessage);
+        // A box that has nothing to say of itself says how it opens: the rewards come only at a tap.
+        DrawMessage(
+            string.IsNullOrEmpty(boxModel.rewardMessage)
+                ? Translator.Translate("ui_tap_to_open")
+                : boxModel.rewardMessage
+        );
         HideButtons();
         shine.Show();
         rewardLoader.Show(null);
