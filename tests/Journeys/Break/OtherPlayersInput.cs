@@ -103,6 +103,8 @@ public static class OtherPlayersInput
     public static (List<string> Book, List<string> Chat) Look(GameDriver game, string? sought = null)
     {
         game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady, what: "the neighbours");
+        // What the village opens by itself as it loads, as a recruit's question, stands over the neighbours' button.
+        game.CloseWindows();
         game.Click(game.Find<LeftPanelView>().neighbourButton);
         game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
         var book = game.Window<NeighbourWindow>();

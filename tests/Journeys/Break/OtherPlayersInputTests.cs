@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys;
 
 /// <summary>
@@ -28,6 +30,21 @@ public class OtherPlayersInputTests : Journey
         }
         if (how == OthersSpoilage.Megabyte)
             ALongNameStaysInItsRow();
+    }
+
+    // A recruit whose time ran out while the game was closed asks whether to stay, over the neighbours' button: the look backs out of it first.
+    [Fact]
+    public void The_look_backs_out_of_a_question_that_the_village_asks_by_itself()
+    {
+        game.Start(Village.Showcase, save =>
+            save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
+                save.Now + 5
+        );
+        game.Relaunch(minutesLater: 1);
+        game.Window<ProlongWindow>();
+
+        var (book, _) = OtherPlayersInput.Look(game);
+        Assert.NotEmpty(book);
     }
 
     /// <summary>A name of a great length is cut within its chat row: the time of the message stays clear of it.</summary>
