@@ -121,7 +121,8 @@ public class TravelTests : Journey
         game.WaitUntil(() => Place("woods").isActive);
     }
 
-    class Errand(AbstractObjectAction action) : AvatarGoalBase(action)
+    /// <summary>Work queued for the avatar, as a tap on a tree queues its felling.</summary>
+    internal class Errand(AbstractObjectAction action) : AvatarGoalBase(action)
     {
         protected override string GetObjectAnimationStateAlias() => "cut";
     }

@@ -12,6 +12,10 @@ public static class VisitSteps
             if (friend is not { isFriend: true })
                 return false;
             game.Do(() => friend.HandleVisit(game.Id("locations", "home"), null));
+            // While the avatar still has things to do at home, the game asks first: the player sets off anyway.
+            game.WaitUntil(() => game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
+            if (!game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
+                game.Click(game.Button("Confirm", within: question));
             game.WaitUntil(() => game.User.visitHandler.isVisiting);
             game.WaitUntilLoaded();
             return true;

@@ -44,6 +44,26 @@ public class VisitJourneys : Journey
         Assert.DoesNotContain(game.All<EditPanelView>(), panel => panel.isShow);
     }
 
+    // Work queued at home is given up only when the player agrees: the visit asks first, and Confirm sets off.
+    [Fact]
+    public void A_visit_with_work_queued_at_home_asks_first_and_sets_off_once_confirmed()
+    {
+        Loaded();
+        var bram = Following("bram");
+        game.Do(() =>
+            game.Avatar.AddGoal(new Hud.TravelTests.Errand(new ShowBusyHintAction(game.Placed("barn"), game.User)))
+        );
+        game.Do(() => bram.HandleVisit(Home, null));
+        game.Label("Your villager still has work to do. Set off on the visit anyway?", game.Window<ConfirmWindow>());
+        Assert.False(visits.isVisiting);
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        Assert.True(!visits.isVisiting && game.Avatar.HasGoal());
+
+        Assert.True(game.VisitFriendAtHome($"{bram.id}"));
+        game.WaitUntil(() => visits is { isVisitLocationDrawing: false } && visits.target == bram);
+    }
+
     static string Board(BaseOrderboardModel board) =>
         string.Join(
             "; ",
