@@ -192,7 +192,7 @@ public class GroupWindowTests : LibraryTest
             view.Node.SetParent(root);
             view.Init(panels);
             panels.showUserGroupQuickAccessSignal.Invoke();
-            panels.changeUserGroupSignal.Invoke(club);
+            panels.SetUserGroup(club);
             return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
         });
         host.Step(2);
@@ -206,5 +206,32 @@ public class GroupWindowTests : LibraryTest
 
         host.Run(() => club.emblem.SetColorId(21));
         Assert.Equal((Color.FromRgb(0xffffff), 1), (Symbol(), club.emblem.changeColorSignal.numListeners));
+    }
+
+    [Fact]
+    public void A_hud_built_after_the_players_club_was_told_shows_its_emblem_on_the_chat_button()
+    {
+        var panels = userData.uiModel.panelModel.leftPanelModel;
+        var club = new GroupModel(userData.groupHandler);
+        var chatEmblem = host.Run(() =>
+        {
+            club.Update(
+                new()
+                {
+                    id = 5,
+                    emblem_id = 1,
+                    emblem_color_id = 21,
+                    emblem_background_id = 11,
+                }
+            );
+            panels.SetUserGroup(club);
+            var view = Templates.Create<LeftPanelView>();
+            view.Init(panels);
+            return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
+        });
+        Assert.Equal((club.emblem, true), (chatEmblem.emblemModel, chatEmblem.visible));
+
+        host.Run(() => panels.SetUserGroup(null));
+        Assert.Equal((null, false), (chatEmblem.emblemModel, chatEmblem.visible));
     }
 }

@@ -69,4 +69,18 @@ public class GroupHallJourney : Journey
         game.Find<GroupMemberItem>(item => item.member?.name == "Hazel", within: clubs);
         game.Screenshot("de/groups/my-group");
     }
+
+    [Fact]
+    public void A_member_whose_hall_and_banner_are_put_away_still_sees_the_clubs_emblem_on_the_chat_button()
+    {
+        // Nor the banner: nothing on the map reads the club then, and the chat button asks for it itself.
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("group_hall").Concat(save.ObjectsNamed("club_banner")).ToList().ForEach(save.RemoveObject)
+        );
+        var panel = game.Find<LeftPanelView>();
+        var emblem = panel.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
+        game.WaitUntil(() => emblem.visible && emblem.emblemModel != null, what: "the chat button's emblem");
+        Assert.Same(game.User.groupHandler.GetCachedGroup(game.User.player.groupId)?.emblem, emblem.emblemModel);
+        game.Screenshot("groups/chat-button-emblem");
+    }
 }

@@ -194,7 +194,7 @@ public partial class GroupHandler : IGroupHandler
     public void OnLeaveFromGroup()
     {
         userData.neighboursHandler.SetGroupMembers([]).Forget();
-        userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(null);
+        userData.uiModel.panelModel.leftPanelModel.SetUserGroup(null);
         chatHandler.OnLeaveFromGroup();
         changeWindowCategorySignal.Invoke(GroupCategoryName.SEARCH_GROUP, true, false);
     }
@@ -210,7 +210,7 @@ public partial class GroupHandler : IGroupHandler
 
     public void UpdateNeighboursPanel(GroupModel userGroup)
     {
-        userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(userGroup);
+        userData.uiModel.panelModel.leftPanelModel.SetUserGroup(userGroup);
         if (userGroup.members != null)
             userData.neighboursHandler.SetGroupMembers(userGroup.members).Forget();
     }
@@ -222,7 +222,7 @@ public partial class GroupHandler : IGroupHandler
         if (await GetUserGroup() is { } group)
             UpdateNeighboursPanel(group);
         else
-            userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(null);
+            userData.uiModel.panelModel.leftPanelModel.SetUserGroup(null);
     }
 
     public async Task ShowMyGroupCategory()
@@ -525,7 +525,27 @@ public partial class GroupHandler : IGroupHandler
         ShowUserGroupQuickAccess();
     }
 
-    public void ShowUserGroupQuickAccess() => chatHandler.ShowUserGroupQuickAccess();
+    /// <summary>
+    /// Shows the chat button, with its count, and reads the player's group, whose first read gives the button its
+    /// emblem: nothing else may read it soon, as in a village whose club hall is put away.
+    /// </summary>
+    public void ShowUserGroupQuickAccess()
+    {
+        chatHandler.ShowUserGroupQuickAccess();
+        ReadUserGroupForTheButton();
+    }
+
+    async void ReadUserGroupForTheButton()
+    {
+        try
+        {
+            await GetUserGroup();
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[group] the chat button's emblem waits for a later read of the club. {e.Message}");
+        }
+    }
 
     public void UpdateUGQuickAccessNotificationCount() => chatHandler.UpdateChatButtonNotificationCount().Forget();
 

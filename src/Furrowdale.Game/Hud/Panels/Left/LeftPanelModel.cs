@@ -16,6 +16,9 @@ public class LeftPanelModel(UIResourcePoint animationPoints)
     public readonly Signal showUserGroupQuickAccessSignal = new();
 
     public PlayerModel? player { get; private set; }
+
+    /// <summary>The player's group as last told, or none: a button built after the telling shows it too.</summary>
+    public GroupModel? userGroup { get; private set; }
     public EpisodesHandler? episodesHandler { get; set; }
 
     public void SetPlayer(PlayerModel value) => player = value;
@@ -31,6 +34,13 @@ public class LeftPanelModel(UIResourcePoint animationPoints)
     public void CheckQuickAccessButtonVisibility() => showQuickAccessButtonSignal.Invoke();
 
     public void SetNewMessageCount(int count) => newMessageCountSignal.Invoke(count);
+
+    /// <summary>Tells the buttons of the player's group, or of none after leaving it.</summary>
+    public void SetUserGroup(GroupModel? group)
+    {
+        userGroup = group;
+        changeUserGroupSignal.Invoke(group);
+    }
 
     public void UpdateStorageNotificationCount(int count) => storageNotificationCountChangeSignal.Invoke(count);
 

@@ -23,6 +23,8 @@ public class LeftPanelView : BasePanel
         episodesAccessButton.onClick.Add(model.HandleEpisodeAccessButtonClick);
         model.showUserGroupQuickAccessSignal.Add(AddChatButton);
         chatButton.AttachEmblem(chatEmblem);
+        // The player's group may have been read before the HUD was built.
+        chatButton.SetEmblem(model.userGroup?.emblem);
         model.changeUserGroupSignal.Add(group => chatButton.SetEmblem(group?.emblem));
     }
 
