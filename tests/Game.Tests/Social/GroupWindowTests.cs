@@ -170,14 +170,13 @@ public class GroupWindowTests : LibraryTest
         Assert.Contains(window.Node.GetAllInChildren<UiLabel>(true), label => label.PlainText == text);
     }
 
-    [Fact]
-    public void The_chat_buttons_emblem_follows_the_clubs_emblem_again_once_the_hidden_hud_shows()
+    LeftPanelModel panels => userData.uiModel.panelModel.leftPanelModel;
+
+    /// <summary>A club whose emblem is the free symbol in white on the free shield.</summary>
+    GroupModel Club()
     {
-        var panels = userData.uiModel.panelModel.leftPanelModel;
         var club = new GroupModel(userData.groupHandler);
-        var root = host.Run(() => Ui.Canvas(0));
-        var chatEmblem = host.Run(() =>
-        {
+        host.Run(() =>
             club.Update(
                 new()
                 {
@@ -186,14 +185,32 @@ public class GroupWindowTests : LibraryTest
                     emblem_color_id = 21,
                     emblem_background_id = 11,
                 }
-            );
-            root.SetParent(null);
+            )
+        );
+        return club;
+    }
+
+    /// <summary>The HUD's left panel, under that root if one is given, and the emblem of its chat button.</summary>
+    UserGroupEmblemView ChatEmblem(Node? root = null) =>
+        host.Run(() =>
+        {
             var view = Templates.Create<LeftPanelView>();
             view.Node.SetParent(root);
             view.Init(panels);
+            return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
+        });
+
+    [Fact]
+    public void The_chat_buttons_emblem_follows_the_clubs_emblem_again_once_the_hidden_hud_shows()
+    {
+        var club = Club();
+        var root = host.Run(() => Ui.Canvas(0));
+        host.Run(() => root.SetParent(null));
+        var chatEmblem = ChatEmblem(root);
+        host.Run(() =>
+        {
             panels.showUserGroupQuickAccessSignal.Invoke();
             panels.SetUserGroup(club);
-            return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
         });
         host.Step(2);
         Color Symbol() => host.Run(() => chatEmblem.Node.GetAllInChildren<UiImage>(true).ElementAt(1).Color);
@@ -211,24 +228,9 @@ public class GroupWindowTests : LibraryTest
     [Fact]
     public void A_hud_built_after_the_players_club_was_told_shows_its_emblem_on_the_chat_button()
     {
-        var panels = userData.uiModel.panelModel.leftPanelModel;
-        var club = new GroupModel(userData.groupHandler);
-        var chatEmblem = host.Run(() =>
-        {
-            club.Update(
-                new()
-                {
-                    id = 5,
-                    emblem_id = 1,
-                    emblem_color_id = 21,
-                    emblem_background_id = 11,
-                }
-            );
-            panels.SetUserGroup(club);
-            var view = Templates.Create<LeftPanelView>();
-            view.Init(panels);
-            return view.Node.GetAllInChildren<UserGroupEmblemView>(true).Single();
-        });
+        var club = Club();
+        host.Run(() => panels.SetUserGroup(club));
+        var chatEmblem = ChatEmblem();
         Assert.Equal((club.emblem, true), (chatEmblem.emblemModel, chatEmblem.visible));
 
         host.Run(() => panels.SetUserGroup(null));
