@@ -531,6 +531,7 @@ public static class Groups
         List<int> UnlockedEmblem,
         List<int> UnlockedEmblemBackground,
         int IsDeleted,
+        int JoinRequested,
         List<JsonObject>? Users
     );
 
@@ -556,6 +557,8 @@ public static class Groups
             group.UnlockedEmblems,
             group.UnlockedBackgrounds,
             group.Deleted.Flag(),
+            // Whether the reader's request to join waits: one turned down is not told of, and its group is read again.
+            group.Requests.Exists(request => request.UserId == player.Id).Flag(),
             withUsers ? Users(player, group) : null
         );
 

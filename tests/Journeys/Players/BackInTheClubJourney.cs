@@ -16,11 +16,7 @@ public class BackInTheClubJourney : Journey
     {
         game.Start();
         var b = game.SecondPlayer();
-        b.Click(b.Named("Settings"));
-        b.Click(b.Named("ui_settings_language", within: b.Window<SettingsWindow>()));
-        b.Click(b.Button("Deutsch", within: b.Window<SettingsLanguageWindow>()));
-        b.Wait(seconds: 5);
-        Assert.Equal("de", b.Save.User.Language);
+        InGerman(b);
         game.InviteAccount(b.Account);
         b.Wait(seconds: 1);
         Assert.True(b.Value<bool>("AcceptTheInvitation", Mine));
@@ -34,5 +30,35 @@ public class BackInTheClubJourney : Journey
         var club = game.Save.Shared<GroupsStore>().Of(b.Account)!;
         Assert.Equal("Otter Pond", club.Name);
         Assert.Single(club.ResourceRequests, request => request.By.UserId == b.Account);
+    }
+
+    // The two-player run asked to join a closed club a second time, after the first request had been turned down,
+    // and the game said it had asked already: the server held no request and would have taken one.
+    [Fact]
+    public void A_player_whose_request_to_join_was_turned_down_may_ask_again()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", LocalServer.Groups.Closed));
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        var club = game.Save.Shared<GroupsStore>().Of(b.Account)!;
+
+        Assert.StartsWith("done", game.PressJoin("Otter Pond"));
+        Assert.True(b.Value<bool>("AnswerTheRequest", $"{game.Save.Id}", "Reject"));
+        Assert.DoesNotContain(game.Save.Shared<GroupsStore>().Find(club.Id)!.Requests, r => r.UserId == game.Save.Id);
+        Assert.StartsWith("done", game.PressJoin("Otter Pond"));
+        Assert.Contains(game.Save.Shared<GroupsStore>().Find(club.Id)!.Requests, r => r.UserId == game.Save.Id);
+    }
+
+    /// <summary>Turns the player's game to German in its settings, as the random input may.</summary>
+    static void InGerman(SecondPlayer b)
+    {
+        b.Click(b.Named("Settings"));
+        b.Click(b.Named("ui_settings_language", within: b.Window<SettingsWindow>()));
+        b.Click(b.Button("Deutsch", within: b.Window<SettingsLanguageWindow>()));
+        b.Wait(seconds: 5);
+        Assert.Equal("de", b.Save.User.Language);
     }
 }

@@ -63,6 +63,9 @@ public class GroupModel(GroupHandler groupHandler) : IRenderableEnhancedModel
         unlockedEmblemSymbolIds = data.unlocked_emblem;
         unlockedEmblemBackgroundIds = data.unlocked_emblem_background;
         emblem.Update(data.emblem_id, data.emblem_color_id, data.emblem_background_id);
+        // A request turned down is not told of: the group's record says whether it still waits.
+        if (data.join_requested is { } asked)
+            isJoinRequested = asked == 1;
         if (data.is_deleted == 1)
             OnRemove();
         if (data.users != null)

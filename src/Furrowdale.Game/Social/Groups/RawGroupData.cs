@@ -32,6 +32,9 @@ public class RawGroupData : RawGeneralGroupData
     /// <summary>The members' whole records, when sent.</summary>
     public List<RawUserData> users;
     public int? is_deleted;
+
+    /// <summary>1 while the player's request to join waits, 0 once it is answered or was never made.</summary>
+    public int? join_requested;
     public List<int> unlocked_emblem;
     public List<int> unlocked_emblem_background;
 }
