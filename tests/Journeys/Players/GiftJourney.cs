@@ -34,7 +34,8 @@ public class GiftJourney : Journey
         // Taken or not, the cooldown holds: the second player is not offered for another gift today.
         var friend = game.User.neighboursHandler.GetFollowing(b.Account)!;
         Assert.False(friend.canBeGiftable);
-        game.Click(game.Named("gift"));
+        // The strip of buttons that holds the gifts' may have rolled up as the window closed.
+        game.OpenGifts();
         game.Click(game.Button("Send", within: game.GiftRow("egg")));
         send = game.Window<GiftSendWindow>();
         game.Label("of 7", send);
@@ -54,8 +55,7 @@ public class GiftJourney : Journey
 
         // The named one is under its sender's row, the other among those without a name; a look at the sender's
         // gifts takes the mark off the posy.
-        game.Click(game.Named("gift"));
-        var gifts = game.Window<GiftsWindow>();
+        var gifts = game.OpenGifts();
         game.Click(game.Button("Left for you", within: gifts));
         var row = game.GiftObjectsFrom(b.Account);
         // A player with no picture of their own shows the default avatar there, as in the neighbour lists.
