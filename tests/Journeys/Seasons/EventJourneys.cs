@@ -31,6 +31,11 @@ public class EventJourneys : Journey
         game.Do(fair.ShowStartWindow);
         var start = game.Window<EventStartWindow>();
         Shot(language, "fair-start");
+        // The time left counts down on its ribbon, as on the fair's button.
+        var left = game.Find<RibbonBigTimerView>(within: start).timerTF;
+        Assert.Equal(fair.timer.GetTimeUSFormat(), left.text);
+        game.Wait(minutes: 2);
+        Assert.Equal(fair.timer.GetTimeUSFormat(), left.text);
         game.Click(game.Button(Translator.Translate("ui_button_start_event"), within: start));
         game.Gone<EventStartWindow>();
         game.WaitUntil(() => fair.started && !fair.isProcessing);

@@ -11,7 +11,7 @@ public class EventStartWindow : BaseWindow<EventStartWindowModel>
 
     ContextImagePreview backgroundImage = null!;
     ImageLoader eventIcon = null!;
-    TextBox timeText = null!;
+    RibbonBigTimerView countdown = null!;
     TextBox levelText = null!;
     TextBox descriptionText = null!;
     CostItemLoader costLoader = null!;
@@ -40,7 +40,7 @@ public class EventStartWindow : BaseWindow<EventStartWindowModel>
         var data = eventModel.staticModel;
         backgroundImage.SetContextImage(data.ui.eventBackgroundFileUrl);
         eventIcon.LoadImage(data.ui.panelImageUrl);
-        timeText.text = eventModel.timer.GetTimeActiveFormat();
+        countdown.Init(eventModel);
         var levelReached = eventModel.IsLevelReachedToStart();
         levelText.Node.Active = !levelReached;
         levelText.text = Translator.Translate("ui_level_required", new() { ["level"] = $"{data.minLevel}" });
@@ -87,7 +87,7 @@ public class EventStartWindow : BaseWindow<EventStartWindowModel>
             FRAME_WIDTH,
             0,
             Kit.Scenery(out backgroundImage, 820, 240).Holding(Kit.Picture(out eventIcon, 150, 150)),
-            Kit.Text(out timeText, TextStyles.Heading),
+            Kit.Lifetime(out countdown),
             Kit.Text(out levelText),
             Kit.Costs(out costLoader),
             Kit.Text(out descriptionText),
