@@ -70,6 +70,13 @@ public class EventJourneys : Journey
         // The call to look stands whole on the screen, whose edge the HUD's right column stands at.
         var call = game.Find<ExclamationIcon>(within: seasonButton).UiNode.WorldRect;
         Assert.True(call.XMax <= Screen.Bounds.XMax, $"the season's call to look at {call} leaves the screen");
+        // The season's own countdown stands inside its button, under its label, not over the buttons below it.
+        var seasonLeft = game.Find<RibbonSmallEventTimerView>(within: seasonButton).UiNode.WorldRect;
+        var seasonRect = seasonButton.UiNode.WorldRect;
+        Assert.True(
+            seasonLeft.YMin >= seasonRect.YMin - 1 && seasonLeft.YMax <= seasonRect.YMax + 1,
+            $"the season's countdown at {seasonLeft} stands outside its button at {seasonRect}"
+        );
 
         // An hour before the end the fair warns that its fairground will close.
         game.Wait(hours: 1, seconds: 5);

@@ -123,7 +123,8 @@ public class QuickAccessSeasonButton : LabelButton
                     .Sized(WIDTH, 44)
                     .Pin(Place.Top, 0, -148)
                     .NoHits(),
-                Kit.Lifetime(out timerView).Ref(out timerViewRect).Pin(Place.Bottom).NoHits(),
+                // Under the ticket, or under the label when one shows: placed from the top, as the label is.
+                Kit.Lifetime(out timerView).Ref(out timerViewRect).Pin(Place.Top, 0, -146).NoHits(),
                 // Wholly inside the button: the column stands at the screen's right edge.
                 Kit.Icon(out exclamationIcon, 44).OnCorner(Place.TopRight, 22).NoHits(),
                 SeasonRewardNotification.Build(out rewardIcon).OnCorner(Place.TopLeft, 6).NoHits()
