@@ -199,13 +199,15 @@ static partial class WindowRoutes
         }
 
         /// <summary>
-        /// Brings the pointer over the target and presses the mouse button there, with drawn frames between, as a hand
-        /// rests on what it is about to click: what the pointer's coming changes, as the outline of a locked area under
-        /// a recruit's hourglass, is drawn before the click, rather than in the timed frame. The driver's own frames
-        /// draw nothing, and that outline laid on the ground had the window's first frame paint the whole ground again.
+        /// Once the frames before it have been drawn, brings the pointer over the target and presses the mouse button
+        /// there, with drawn frames between, as a hand rests on what it is about to click: what the pointer's coming
+        /// changes, as the outline of a locked area under a recruit's hourglass, is drawn before the click, rather than
+        /// in the timed frame. The driver's own frames draw nothing, and that outline laid on the ground had the
+        /// window's first frame paint the whole ground again.
         /// </summary>
         public void Press(Target target)
         {
+            Draw();
             game.MoveTo(target, frames: 1);
             Draw();
             game.Press(target);
