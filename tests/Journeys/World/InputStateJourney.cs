@@ -191,7 +191,7 @@ public class InputStateJourney : Journey
     }
 
     [Fact]
-    public void The_question_whether_to_leave_rolls_up_the_portraits_row()
+    public void The_question_whether_to_leave_and_the_chat_roll_up_the_portraits_row()
     {
         game.Start();
         game.Click(game.Named("Unroll right"));
@@ -201,6 +201,17 @@ public class InputStateJourney : Journey
         game.Find<EscapeWindow>();
         game.Wait(seconds: 1);
         game.Screenshot("world/escape-over-the-row");
+        Assert.True(row.isHidden);
+
+        // The chat slides over the portrait: its row rolls up rather than stand out beside the chat.
+        game.Back();
+        game.Gone<EscapeWindow>();
+        game.Click(game.Named("Unroll right"));
+        game.WaitUntil(() => !row.isHidden);
+        game.Click(game.Find<Furrowdale.Social.Groups.ChatAccessButton>());
+        game.Find<Furrowdale.Social.Groups.ChatView>();
+        game.Wait(seconds: 1);
+        game.Screenshot("world/chat-over-the-row");
         Assert.True(row.isHidden);
     }
 

@@ -133,6 +133,8 @@ public class PanelModelController
                 break;
             case "chat":
                 CloseAllActivePanel();
+                // The chat slides over the HUD's left side: the portrait's row rolls up rather than stick out beside it.
+                RollUpDropdowns();
                 changeVisibleChatPanelSignal.Invoke(model as ChatPanelModel, true);
                 break;
         }
