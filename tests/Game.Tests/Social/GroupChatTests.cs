@@ -216,6 +216,41 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
         Assert.Equal(type == "party" ? ["Notification type party is not defined."] : [], errors);
     }
 
+    // A message carries its author as the server knows them now, but with the role they wrote under: a member since
+    // made elder stays one in the club's lists and rights, under the name they took since, and the message keeps its role.
+    [Fact]
+    public void A_message_renames_its_author_and_keeps_the_role_it_was_written_under_to_itself()
+    {
+        var member = userData.userCache.CreateUser(
+            new()
+            {
+                id = 77,
+                name = "Hazel",
+                group_role = "elder",
+            },
+            false
+        );
+
+        var message = host.Run(() =>
+            chat.chatCategoryModel.CreateMessage(
+                new()
+                {
+                    id = "m1",
+                    type = "text",
+                    user = new()
+                    {
+                        id = 77,
+                        name = "Wren",
+                        group_role = "rookie",
+                    },
+                }
+            )
+        );
+
+        Assert.Equal((member, "Wren", "elder"), (message.user, member.name, member.groupRole));
+        Assert.Equal("rookie", message.originUserRole);
+    }
+
     [Fact]
     public void An_unread_resource_request_that_leaves_lowers_the_count()
     {

@@ -278,14 +278,30 @@ public class ChatCategoryModel : ChatCategoryModelBase
 
     public ChatMessageModel CreateMessage(RawGroupMessage data)
     {
-        // The message comes with its author as the server knows them now, who may have taken a new name since.
-        var sender = data.user == null ? null : userCache.CreateUser(data.user, true);
+        var sender = Author(data.user);
         var message = new ChatMessageModel(data, sender, me.id, userData);
         message.isNew = !message.isMe && GetIsMessageNew(message, data.time);
         SetReadListener(message);
         TryIncreaseUnreadMessageCount(message);
         SetRemoveListener(message);
         return message;
+    }
+
+    /// <summary>
+    /// The message's author as the server knows them now, who may have taken a new name since. The role in the record
+    /// is the one they wrote under, which stays with the message: an author known already keeps the role they hold,
+    /// which the club's lists and its rights read.
+    /// </summary>
+    UserModel? Author(RawUserData? record)
+    {
+        if (record == null)
+            return null;
+        var known = userCache.GetUser(record.id);
+        var role = known?.groupRole;
+        var author = userCache.CreateUser(record, requireUpdate: true);
+        if (known != null)
+            author.groupRole = role;
+        return author;
     }
 
     public void AddNewMessages(Dictionary<string, RawGroupMessage>? newMessageData) =>
