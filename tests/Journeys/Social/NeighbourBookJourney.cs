@@ -29,6 +29,7 @@ public class NeighbourBookJourney : Journey
         game.Device.Language = device;
         game.Start();
         var book = OpenBook();
+        var blacklistTab = ((UiNode)Tab("blacklist")).WorldRect;
         // The helping friend first, then the friends and followings by level; the followers who wait beside them.
         game.WaitUntil(() => Rows("Neighbours").Count >= 4);
         Assert.Equal(["Willow", "Matthis", "Finn", "Dorian"], Rows("Neighbours")[..4]);
@@ -45,6 +46,16 @@ public class NeighbourBookJourney : Journey
         Assert.Equal(["Juniper"], Rows("Blacklist"));
         game.Screenshot($"social/book-blacklist-{device}");
         Assert.NotNull(book);
+
+        // Opened again, the tab set apart from the row stands where it stood, within the book.
+        game.Back();
+        game.Gone<NeighbourWindow>();
+        OpenBook();
+        var again = ((UiNode)Tab("blacklist")).WorldRect;
+        Assert.True(
+            Math.Abs(again.X - blacklistTab.X) < 0.5f && Math.Abs(again.Y - blacklistTab.Y) < 0.5f,
+            $"the blacklist's tab stands at {again} opened again, at {blacklistTab} the first time"
+        );
     }
 
     UserListItem Row(string list, string name) =>

@@ -51,6 +51,13 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
         DrawActiveCategory();
     }
 
+    // Opened again, the book draws its tabs before it stands on the screen, where they can be measured.
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        KeepTabsInside();
+    }
+
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
