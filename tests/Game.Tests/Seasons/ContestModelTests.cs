@@ -162,8 +162,20 @@ public class ContestModelTests : LibraryTest
                 score = score,
                 user = new() { id = id, name = $"player {id}" },
             };
-        // A rival the game knew under another name before is listed by the name of the list, the newer.
-        host.Run(() => user.userCache.CreateUser(new() { id = 7, name = "Robin" }, false));
+        // A rival the game knew under another name before is listed by the name of the list, the newer, and keeps what
+        // the list's public profile leaves out.
+        var robin = host.Run(() =>
+            user.userCache.CreateUser(
+                new()
+                {
+                    id = 7,
+                    name = "Robin",
+                    gender = "male",
+                    wishlist = [4],
+                },
+                false
+            )
+        );
         host.Run(() =>
             contest.CreateUsersRatingModels([
                 Entry(7, 1, 90),
@@ -178,7 +190,9 @@ public class ContestModelTests : LibraryTest
         );
         // The entry without a player is left out; the player's own place is known.
         Assert.Equal([7, 1], contest.users!.Select(line => line.id));
-        Assert.Equal("player 7", contest.users![0].user!.name);
+        Assert.Same(robin, contest.users![0].user);
+        Assert.Equal(("player 7", "male"), (robin.name, robin.gender));
+        Assert.Equal([4], robin.wishlist);
         Assert.Equal(2, contest.userRank);
         var bands = contest.rankModels;
         Assert.Equal(

@@ -39,16 +39,25 @@ public partial class LocalRatingModel
         {
             if (entry.user == null)
                 continue;
-            var line = new UserRatingModel(entry, ui.ratingIconUrl)
-            {
-                // The list's record is the newer: a rival who took a new name is shown by it.
-                user = userData.userCache.CreateUser(entry.user, true),
-            };
+            var line = new UserRatingModel(entry, ui.ratingIconUrl) { user = Rival(entry.user) };
             if (line.isMe)
                 userRank = line.topRank;
             _users.Add(line);
         }
         SortUsersByScore();
+    }
+
+    /// <summary>
+    /// The list's record is the newer, so a rival who took a new name is shown by it; but it holds only the public
+    /// profile, and a rival known already, as a neighbour, keeps what it leaves out. The player stays as they are.
+    /// </summary>
+    UserModel Rival(RawUserData record)
+    {
+        if (userData.userCache.GetUser(record.id) is not { } known)
+            return userData.userCache.CreateUser(record, requireUpdate: false);
+        if (known is not PlayerModel)
+            known.UpdateProfile(record);
+        return known;
     }
 
     public void SortUsersByScore() => _users?.Sort((a, b) => b.score.CompareTo(a.score));

@@ -100,6 +100,18 @@ public class UserModel : IUser, IRenderableItem
         avatarIconId = data.avatar_icon_id ?? 0;
     }
 
+    /// <summary>
+    /// Takes what a record of the public profile alone gives, as a contest's list sends: the name, level, village's
+    /// name and avatar icon, where given. The rest, which such a record leaves out, as the wishlist and gender, stays.
+    /// </summary>
+    public void UpdateProfile(RawUserData data)
+    {
+        name = NotEmpty(data.name) ?? name;
+        level = data.level ?? level;
+        villageName = data.village_name ?? villageName;
+        avatarIconId = data.avatar_icon_id ?? avatarIconId;
+    }
+
     /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
     public string GetVillageName() => NotEmpty(villageName) ?? GetDefaultVillageName();
 
