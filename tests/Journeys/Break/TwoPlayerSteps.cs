@@ -241,6 +241,8 @@ public static class TwoPlayerSteps
         {
             var categories = game.User.ratingsController.GetRatingCategories();
             game.Wait(seconds: Library.Instance.config.refreshRatingTime + 2);
+            // What came up meanwhile, as the daily bonus at midnight, is closed first: the ratings would queue behind it.
+            game.BackOut();
             // The right panel's button, which the panel may hold rolled up.
             game.Do(game.User.ratingsController.ShowRatingWindow);
             game.Window<RatingWindow>();
