@@ -33,6 +33,9 @@ public static class TwoPlayerSteps
     /// <summary>The random input of each game of the process, with its chance, kept from one turn to the next.</summary>
     static readonly ConditionalWeakTable<GameDriver, Tuple<Breaker, Random>> players = [];
 
+    /// <summary>How many failures the random input of this process has met, which name their evidence.</summary>
+    static int failed;
+
     extension(GameDriver game)
     {
         /// <summary>
@@ -53,6 +56,8 @@ public static class TwoPlayerSteps
                 catch (Exception error)
                 {
                     failures.Add(error.Message);
+                    // Its screen and log are kept, as the first player's are at a failure.
+                    game.KeepEvidence($"two-players-second-{++failed}");
                     game.ForgetProblems();
                     game.Relaunch();
                     game.WaitForCamera();
