@@ -79,7 +79,15 @@ public static class BuiltIn
             T decoded;
             try
             {
-                decoded = await PendingWork.Run($"decode {path}", () => AssetDecoder.DecodePictureFile<T>(file));
+                // Its smaller copies too: made where the window that shows it first draws it smaller, as its next
+                // opening grows from a quarter of its size, every drawing thread made them at once, the episode map's
+                // home page some 7 ms of the main thread and 30 of the others.
+                decoded = await PendingWork.Run($"decode {path}", () =>
+                {
+                    var picture = AssetDecoder.DecodePictureFile<T>(file);
+                    TextureOf(picture)?.MakeSmallerCopies();
+                    return picture;
+                });
             }
             catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
             {

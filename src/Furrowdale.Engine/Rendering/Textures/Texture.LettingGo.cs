@@ -169,6 +169,17 @@ public sealed partial class Texture
         return image;
     }
 
+    /// <summary>
+    /// Has the drawing library make the smaller copies of texels decoded on this thread, as
+    /// <see cref="WithSmallerCopies{T}"/> does for a picture that comes back: for a large picture of the interface read
+    /// on a worker, which a window shows smaller as it grows open.
+    /// </summary>
+    internal void MakeSmallerCopies()
+    {
+        if (isDecoded && image != null)
+            WithSmallerCopies(image, shownSmaller: true);
+    }
+
     // Once: a picture let go again before its texels came in starts afresh.
     void TakeCameBack()
     {
