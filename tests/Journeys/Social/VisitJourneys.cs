@@ -236,6 +236,10 @@ public class VisitJourneys : Journey
         Assert.Equal((5, 0, 0), panel.slots);
         Assert.False(panel.isFinished);
         Assert.Contains("Hazel", game.Texts(game.Find<VisitPanelItem>()));
+        // Beside the host's portrait stands the host's level, not the player's.
+        Assert.NotEqual(hazel.user!.level, game.User.player.level);
+        Assert.Contains($"{hazel.user!.level}", game.Texts(game.Find<VisitPanelItem>()));
+        Assert.DoesNotContain($"{game.User.player.level}", game.Texts(game.Find<TopPanelView>()));
         game.Wait(seconds: 2);
         game.Screenshot($"social/visit-hud-{language[..2]}");
 
@@ -269,6 +273,7 @@ public class VisitJourneys : Journey
         game.WaitUntilLoaded();
         Assert.False(panel.visible);
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+        Assert.Contains($"{game.User.player.level}", game.Texts(game.Find<TopPanelView>()));
     }
 
     // A use is checked as the avatar reaches its object and sent once it has worked there: a use checked while the one

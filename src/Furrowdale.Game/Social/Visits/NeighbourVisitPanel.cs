@@ -304,8 +304,30 @@ public class VisitPanelItem : UserItemBase
 
     protected override void InitHint() => (hint as VisitHint)?.Init(user);
 
+    // The host's level on the star by the portrait, where the player's own stands at home.
+    protected override void DrawLevelView()
+    {
+        hostLevelIcon.LoadImage(Library.Instance.experienceResourceIconUrl).Forget();
+        hostLevel.text = $"{user.level}";
+    }
+
+    ImageLoader hostLevelIcon = null!;
+    TextBox hostLevel = null!;
+
     [Template("Prefabs/Panels/VisitPanelItem")]
-    private Node Build() => Portrait(TopPanelPlayerItem.SIZE).With(button = new());
+    private Node Build() =>
+        Portrait(TopPanelPlayerItem.SIZE)
+            .With(button = new())
+            .Holding(
+                Ui.Box(
+                        "Level",
+                        Kit.Picture(out hostLevelIcon, 76),
+                        Kit.Line(out hostLevel, TextStyles.Outlined(26, Palette.WoodDark)).At(0, -3)
+                    )
+                    .Sized(76)
+                    .Pin(Place.TopLeft, 88, -66)
+                    .NoHits()
+            );
 }
 
 /// <summary>The host's greeting: who they are and the name of their village.</summary>

@@ -79,11 +79,15 @@ public class TopPanelView : BasePanel
     }
 
     /// <summary>On a visit, the host and the social resource stand in for the player and the population.</summary>
+    private UiNode levelStar = null!;
+
     public void ChangeVisitElementsVisible(bool visible)
     {
         visitPanelItemView.visible = visible;
         socialResourceBar.visible = visible && model.social != null;
         playerItemView.visible = populationPanel.visible = !visible;
+        // The visit item shows the host's level on a star of its own in this one's place.
+        levelStar.Active = !visible;
         model.animationPoints.resSocialTransform = socialResourceBar.visible
             ? socialResourceBar.animationPointRectTransform
             : null;
@@ -185,7 +189,7 @@ public class TopPanelView : BasePanel
                     Kit.Nested(out experienceProgressBar).Pin(Place.TopLeft, 132, -28),
                     Kit.Nested(out playerItemView).Pin(Place.TopLeft, 20, -18),
                     Kit.Nested(out visitPanelItemView).Pin(Place.TopLeft, 20, -18),
-                    experienceProgressBar.BuildLevelStar().Pin(Place.TopLeft, 108, -84),
+                    experienceProgressBar.BuildLevelStar().Pin(Place.TopLeft, 108, -84).Ref(out levelStar),
                     Kit.Row(12, Kit.Nested(out petPanel), Kit.Nested(out topPanelDropdown))
                         .Pin(Place.TopLeft, 196, -104)
                         .Ref(out underBar),
