@@ -78,9 +78,10 @@ public class TopPanelView : BasePanel
         ChangeVisitElementsVisible(false);
     }
 
-    /// <summary>On a visit, the host and the social resource stand in for the player and the population.</summary>
+    /// <summary>The star by the portrait with the player's level, which the visit item's own stands in for.</summary>
     private UiNode levelStar = null!;
 
+    /// <summary>On a visit, the host and the social resource stand in for the player and the population.</summary>
     public void ChangeVisitElementsVisible(bool visible)
     {
         visitPanelItemView.visible = visible;
