@@ -27,6 +27,40 @@ public class BreakTests
         );
     }
 
+    // The bare ground in view of the showcase is mostly the land beyond the village's borders: a building dragged there
+    // could not stand, and no full-size run ever bought one from the build panel. (The village has no room left for its
+    // largest buildings, such as the cowshed.)
+    [Fact]
+    public void A_building_dragged_out_of_the_build_panel_by_random_input_can_be_bought()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (breaker, random, built) = (new Breaker(game), new Random(5), new List<int>());
+        while (built.Count < 3)
+        {
+            if (!game.All<WarePanelView>().Exists(panel => panel.isShow))
+                game.Click(game.Button("Build"));
+            game.Wait(seconds: 0.5);
+            var card = game.All<BaseWareItem>()
+                .First(item =>
+                    item.Node.IsActiveInScene
+                    && ((Target)item.Node).IsReachedAt(UiSystem.ScreenCenter(item.UiNode))
+                    && item.wareModel is ObjectWareModel { isEnabledToBuild: true, isEnabledForLevel: true } ware
+                    && !built.Contains(ware.libraryId)
+                );
+            built.Add(card.wareModel.libraryId);
+            breaker.DragOut(card, random);
+            var sent = game.Commands.Count;
+            game.ClickMode("Apply");
+            game.WaitUntil(
+                () => game.Commands.Skip(sent).Contains("object/build"),
+                seconds: 5,
+                what: $"ware {card.wareModel.libraryId} to be bought"
+            );
+            game.CloseWindows();
+        }
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

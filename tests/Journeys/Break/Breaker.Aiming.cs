@@ -130,7 +130,7 @@ public sealed partial class Breaker
                     if (Spares(node, random))
                         continue;
                     var carries = node.GetInParents<Draggable>() is { Enabled: true };
-                    var ware = node.GetInParents<BaseWareItem>() != null;
+                    var ware = node.GetInParents<BaseWareItem>()?.wareModel;
                     // An errand's controls are kinds of their own, so that a window's one action button is not lost
                     // among its many workers.
                     var (name, place) = (control.Node.Name, PlaceOf(node));
@@ -148,7 +148,7 @@ public sealed partial class Breaker
         if (game.IsLoaded)
             foreach (var (kind, point) in OnTheMap(random))
                 Add("map", kind, errand && IsErrandKind(kind), point);
-        (pressedACarrier, pressedAWare) = (false, false);
+        (pressedACarrier, pressedAWare) = (false, null);
         if (!onTheMap)
             placesAtTheLastLook = placesNow;
         while (places.Count > 0)
@@ -279,23 +279,84 @@ public sealed partial class Breaker
     /// fertiliser out of a crop's hint does.</summary>
     bool pressedACarrier;
 
-    /// <summary>Whether the last random press aimed at a ware of the build panel, which is put down on bare ground.</summary>
-    bool pressedAWare;
+    /// <summary>The ware of the build panel that the last random press aimed at, which is put down on bare ground.</summary>
+    WareModel? pressedAWare;
 
     /// <summary>
     /// A point of the map that neither the interface nor anything of the village takes, as a player puts a building
-    /// down on open ground: dropped on another object, it stood where it cannot, and was seldom bought. Anywhere if
-    /// none is found in a few tries.
+    /// down on open ground: dropped on another object, it stood where it cannot, and was seldom bought. A building
+    /// needs its whole footprint free on the player's own land round the point, where it stands as it is carried: the
+    /// bare ground in view is mostly the land beyond the village's borders, where nothing can be built, so where a few
+    /// tries find none, the player looks for the free place nearest one of them, or else nearest the middle of the
+    /// view. Anywhere if there is none in view.
     /// </summary>
-    Vector2 BareGround(Random random)
+    Vector2 BareGround(Random random, WareModel? ware = null)
     {
+        var (width, height) = ware is ObjectWareModel { @object: var kind }
+            ? (kind.isometricWidth, kind.isometricHeight)
+            : (0, 0);
+        Vector2? open = null;
         for (var i = 0; i < 10; i++)
         {
             var point = new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
-            if (UiSystem.HitTest(point) is null && Collider.AtPoint(Camera.Main.ScreenToWorld(point)) is [])
+            if (UiSystem.HitTest(point) is not null || Collider.AtPoint(Camera.Main.ScreenToWorld(point)) is not [])
+                continue;
+            if (width == 0 || FitsAround(point, width, height))
                 return point;
+            open ??= point;
         }
-        return Anywhere(random);
+        return (open is { } near ? FreePlaceNear(near, width, height) : null)
+            ?? (width > 0 ? FreePlaceNear(Screen.Size / 2, width, height) : null)
+            ?? Anywhere(random);
+    }
+
+    /// <summary>
+    /// Whether a footprint fits on free ground of the player's own land round the point: a carried building stands with
+    /// its middle under the pointer, give or take a cell, as its grip and the rounding to cells decide.
+    /// </summary>
+    bool FitsAround(Vector2 point, int width, int height)
+    {
+        var cell = CellAt(point);
+        return game.User.locationHandler.isometricLayout.IsFreeArea(
+            cell.x - width / 2 - 1,
+            cell.y - height / 2 - 1,
+            width + 2,
+            height + 2
+        );
+    }
+
+    /// <summary>Where the pointer puts a footprint down on the free ground nearest a point, if that is in view.</summary>
+    Vector2? FreePlaceNear(Vector2 point, int width, int height)
+    {
+        var cell = CellAt(point);
+        if (
+            game.User.locationHandler.isometricLayout.GetFreePoint(cell.x, cell.y, width + 2, height + 2)
+            is not { } corner
+        )
+            return null;
+        var pointer = new Vector2(corner.x + width / 2 + 1.5f, corner.y + height / 2 + 1.5f);
+        var at = Camera.Main.WorldToScreen(IsometricUtil.WorldToScreen(pointer));
+        return
+            at is { X: >= 0, Y: >= 0 }
+            && at.X < Screen.Width
+            && at.Y < Screen.Height
+            && UiSystem.HitTest(at) is null
+            && FitsAround(at, width, height)
+            ? at
+            : null;
+    }
+
+    static Point CellAt(Vector2 point)
+    {
+        var world = LocationInputController.ToLocationPosition(point);
+        return IsometricUtil.ScreenToIsoPoint(world.X, world.Y);
+    }
+
+    /// <summary>Drags a card of the open build panel out onto the map, as a random drag from it does.</summary>
+    internal void DragOut(BaseWareItem card, Random random)
+    {
+        (pressedAWare, pressedAMenu) = (card.wareModel, true);
+        DragFrom(UiSystem.ScreenCenter(card.UiNode), random);
     }
 
     // The window, alert or menu that holds a control; a hint, or else the rest of the interface.

@@ -189,7 +189,7 @@ public sealed partial class Breaker(GameDriver game)
         // An icon out of a menu is dragged onto the map, most often onto what the menu came from, else onto bare
         // ground, as a building out of the build panel is put down.
         var to =
-            pressedAWare ? BareGround(random)
+            pressedAWare != null ? BareGround(random, pressedAWare)
             : pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
             : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
             : Anywhere(random);
