@@ -11,6 +11,8 @@ public class TradingMapJourneys : Journey
 
     int Point(string name) => game.Id("trading_points", name);
 
+    UserLocationModel Place(string name) => game.User.locationHandler.GetUserLocation(game.Id("locations", name))!;
+
     [Fact]
     public void The_deals_towns_and_points_draw_the_items_asked_of_them_and_a_list_asking_another_gets_none()
     {
@@ -283,6 +285,27 @@ public class TradingMapJourneys : Journey
         game.WaitUntil(() => !glitter.effectEnabled, what: "the glitter out while the merchant walks");
         game.WaitUntil(() => Post().guestTrader is null, what: "the merchant gone");
         Assert.Null(Saved().Guest);
+    }
+
+    // His visit ends while the player is in the woods: the answer without him comes while he is on no map, where no
+    // walk off could end, and back home he stood at his stall with his deals, which the server refused as "No merchant
+    // is here.".
+    [Fact]
+    public void A_merchant_whose_visit_ends_while_the_player_is_away_is_gone_on_the_way_back()
+    {
+        game.Start();
+        var post = Post();
+        game.WaitUntil(() => post.guestTrader is { selectable: true });
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        game.WaitUntil(() => Place("woods").isActive);
+        game.WaitUntilLoaded();
+        game.Wait(minutes: 16);
+        game.Do(() => game.User.locationHandler.ConfirmChangeLocation(Place("home"), null));
+        game.WaitUntil(() => Place("home").isActive);
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 2);
+        Assert.Null(post.guestTrader);
     }
 
     // The merchant's visit ended and one from Rivermouth came before the game heard of it: the record that tells of him

@@ -280,7 +280,14 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
     {
         if (record is null)
         {
-            guestTrader?.StartDepartureAnimation();
+            // One who is not on the map, as while the player is away, has no walk to end: he goes at once.
+            if (guestTrader is { isSpawned: false } away)
+            {
+                guestTrader = null;
+                away.OnDepartureComplete();
+            }
+            else
+                guestTrader?.StartDepartureAnimation();
             return;
         }
         if (guestTrader is { } present)
