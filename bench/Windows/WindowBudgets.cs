@@ -65,6 +65,7 @@ static class WindowBudgets
         var held = new Dictionary<string, HeldGrowth>();
         var firstHeld = new Dictionary<string, HeldGrowth>();
         RuntimePauses.Note();
+        CompiledMethods.Note();
         var first = OpenEach(firstWork, firstHeld);
         var again = OpenEach(work, held);
         RuntimePauses.AwaitLast();
@@ -220,6 +221,7 @@ static class WindowBudgets
         held = HeldGrowth.Await(containers, type, () => Frame(game, canvas), start);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
+        Console.Error.Write(CompiledMethods.Between(type, work.From, work.To));
         held = held.AwaitPictures(containers, type, () => Frame(game, canvas), start);
         for (var frame = 0; frame < Reopening.HeldOpen; frame++)
             Frame(game, canvas);

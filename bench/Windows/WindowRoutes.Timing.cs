@@ -95,6 +95,7 @@ static partial class WindowRoutes
             LastHeld = HeldGrowth.Await(containers, route.Window, Frame, start);
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LastWork = Work.Now() - before;
+            Console.Error.Write(CompiledMethods.Between(route.Window, LastWork.From, LastWork.To));
             LastHeld = LastHeld.AwaitPictures(containers, route.Window, Frame, start);
             for (var frame = 0; frame < Reopening.HeldOpen; frame++)
                 Frame();

@@ -60,6 +60,7 @@ static partial class WindowRoutes
         var timing = new Timing(game, surface.Canvas);
         timing.Start();
         RuntimePauses.Note();
+        CompiledMethods.Note();
         var routes = Routes(game, timing);
         // As for the windows of the objects: all open once, then all again, and again as often as asked. Those that the
         // village brings about only once follow, as they change it for the others, and last the reload and the cut link.
