@@ -65,8 +65,10 @@ public class TradingMapPoint : BaseMapPointModel, IRenderableItem
     public UiNode RenderPath(PathNode pathNode)
     {
         var path = Ui.Box("Path").Stretch();
-        foreach (var (index, point) in GetMotionPathPoints().Index())
+        var points = GetMotionPathPoints();
+        for (var index = 0; index < points.Count; index++)
         {
+            var point = points[index];
             var dot = index == 0 ? pathNode : pathNode.Clone();
             dot.Node.SetParent(path);
             dot.UiNode.AnchorAt(Place.TopLeft);
@@ -105,8 +107,15 @@ public class TradingMapPoint : BaseMapPointModel, IRenderableItem
         return null;
     }
 
-    List<Vector2> SamplePath(float step) =>
-        MathUtils.CalculatePathPoints([.. staticData.pathPoints.Select(p => new Vector2(2 * p.X, -2 * p.Y))], step);
+    // A loop rather than a query over the points, which the shipped precompiled code does not hold.
+    List<Vector2> SamplePath(float step)
+    {
+        var library = staticData.pathPoints;
+        var points = new Vector2[library.Count];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = new(2 * library[i].X, -2 * library[i].Y);
+        return MathUtils.CalculatePathPoints(points, step);
+    }
 }
 
 /// <summary>An exploring point: a trip there costs its price and brings back resources.</summary>

@@ -226,35 +226,40 @@ public class TradingMapView : CaravanMapView
     /// least of the other names, of any marker's picture and of the map's edge. Each name in turn takes its best place
     /// among the others', until none moves.
     /// </summary>
+    /// <remarks>
+    /// The rectangles are held in arrays and walked in loops: the shipped precompiled code has no lists or queries of
+    /// them, and the map's first opening compiled some ninety methods of those, over 10 ms on a busy machine.
+    /// </remarks>
     void PlaceNames()
     {
         UiNode.LayoutNow();
         var items = pointItems.OfType<MapPointItem>().Where(item => !item.IsDestroyed).ToList();
-        var art = items.Select(item => item.ArtIn(InMap)).ToList();
-        var aired = art.Select(rect => rect.Inflate(NAME_AIR)).ToList();
+        var count = items.Count;
+        var art = new Rect[count];
+        var aired = new Rect[count];
+        for (var index = 0; index < count; index++)
+        {
+            art[index] = items[index].ArtIn(InMap);
+            aired[index] = art[index].Inflate(NAME_AIR);
+        }
         var map = UiNode.Rect.Inflate(-NAME_MARGIN);
         foreach (var item in items)
             item.PlaceName(NamePlace.Below);
-        var names = items.Select(item => InMap(item.titlePlate)).ToList();
+        var names = new Rect[count];
+        for (var index = 0; index < count; index++)
+            names[index] = InMap(items[index].titlePlate);
         for (var round = 0; round < 4; round++)
         {
             var moved = false;
-            foreach (var (index, item) in items.Index())
+            for (var index = 0; index < count; index++)
             {
-                // A little air around the others' names and pictures, so that no name reads as another point's.
-                var others = aired
-                    .Where((_, other) => other != index)
-                    .Append(art[index])
-                    .Concat(names.Where((_, other) => other != index).Select(name => name.Inflate(NAME_AIR)))
-                    .ToList();
-                float Covered(Rect plate) =>
-                    others.Sum(other => Area(plate.Intersect(other))) + Area(plate) - Area(plate.Intersect(map));
-                var (best, least) = (item.namePlace, Covered(names[index]));
-                foreach (var place in Enum.GetValues<NamePlace>())
+                var item = items[index];
+                var (best, least) = (item.namePlace, Covered(index, names[index]));
+                foreach (var place in namePlaces)
                 {
                     item.PlaceName(place);
                     // Less than a unit's room is rounding, not cover.
-                    if (Covered(InMap(item.titlePlate)) is var covered && covered < least - 1)
+                    if (Covered(index, InMap(item.titlePlate)) is var covered && covered < least - 1)
                         (best, least) = (place, covered);
                 }
                 item.PlaceName(best);
@@ -265,7 +270,23 @@ public class TradingMapView : CaravanMapView
             if (!moved)
                 break;
         }
+
+        // A little air around the others' names and pictures, so that no name reads as another point's.
+        float Covered(int index, Rect plate)
+        {
+            var others = 0.0;
+            for (var other = 0; other < count; other++)
+                if (other != index)
+                    others += Area(plate.Intersect(aired[other]));
+            others += Area(plate.Intersect(art[index]));
+            for (var other = 0; other < count; other++)
+                if (other != index)
+                    others += Area(plate.Intersect(names[other].Inflate(NAME_AIR)));
+            return (float)others + Area(plate) - Area(plate.Intersect(map));
+        }
     }
+
+    static readonly NamePlace[] namePlaces = (NamePlace[])Enum.GetValues(typeof(NamePlace));
 
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
@@ -292,12 +313,13 @@ public class TradingMapView : CaravanMapView
         var duration = destination.distanceTime;
         StopRoute();
         traveler.iconScaleX = 1;
-        List<Vector2> route =
-        [
-            .. destination.GetPathPoints(),
-            .. Enumerable.Reverse(destination.GetReversePathPoints()),
-        ];
-        if (route.Count < 2 || duration <= 0)
+        var (forward, back) = (destination.GetPathPoints(), destination.GetReversePathPoints());
+        var route = new Vector2[forward.Count + back.Count];
+        for (var i = 0; i < forward.Count; i++)
+            route[i] = forward[i];
+        for (var i = 0; i < back.Count; i++)
+            route[forward.Count + i] = back[back.Count - 1 - i];
+        if (route.Length < 2 || duration <= 0)
             return;
         var start = Math.Clamp((duration - time) / (float)duration, 0, 1);
         traveler.UiNode.AnchoredPosition = OnTheMap(At(route, start));
@@ -376,17 +398,24 @@ public class TradingMapView : CaravanMapView
     void KeepNamesClearOf(UiNode path)
     {
         UiNode.LayoutNow();
-        var plates = pointItems
+        var shown = pointItems
             .Append(activePoint)
             .OfType<MapPointItem>()
             .Where(item => item is { IsDestroyed: false, visible: true })
             .Select(item => item.titlePlate)
             .Where(plate => plate.IsActiveInScene && plate.Height > 0)
-            .Select(plate => plate.WorldRect.Inflate(NAME_AIR * plate.WorldRect.Height / plate.Height))
             .ToList();
+        // An array, as the names' places are worked out in arrays.
+        var plates = new Rect[shown.Count];
+        for (var i = 0; i < plates.Length; i++)
+            plates[i] = shown[i].WorldRect.Inflate(NAME_AIR * shown[i].WorldRect.Height / shown[i].Height);
         foreach (var dot in path.Children.OfType<UiNode>().ToList())
-            if (plates.Exists(plate => plate.Overlaps(dot.WorldRect)))
-                dot.Destroy();
+            for (var i = 0; i < plates.Length; i++)
+                if (plates[i].Overlaps(dot.WorldRect))
+                {
+                    dot.Destroy();
+                    break;
+                }
     }
 
     /// <summary>An arrow over the marker of the point that guidance names.</summary>
@@ -419,17 +448,17 @@ public class TradingMapView : CaravanMapView
         base.AfterRemovedFromStage();
     }
 
-    static Vector2 At(List<Vector2> route, float fraction)
+    static Vector2 At(Vector2[] route, float fraction)
     {
-        var lengths = new float[route.Count];
-        for (var i = 1; i < route.Count; i++)
+        var lengths = new float[route.Length];
+        for (var i = 1; i < route.Length; i++)
             lengths[i] = lengths[i - 1] + Vector2.Distance(route[i - 1], route[i]);
         var total = lengths[^1];
         if (total <= 0)
             return route[0];
         var along = Math.Clamp(fraction, 0, 1) * total;
         var segment = 1;
-        while (segment < route.Count - 1 && lengths[segment] < along)
+        while (segment < route.Length - 1 && lengths[segment] < along)
             segment++;
         var span = lengths[segment] - lengths[segment - 1];
         var part = span <= 0 ? 0 : (along - lengths[segment - 1]) / span;
