@@ -236,4 +236,83 @@ public class MergeGameJourneys : Journey
         game.Wait(seconds: 1);
         Assert.Equal(2, game.Commands.Count(command => command == "merge-game/save-state"));
     }
+
+    // The round's last order turns the board into goods on the server, which lays out the start chips anew. A save
+    // asked for while that order flew, or while the board played its change, sent the finished round's board, which
+    // the server refused from then on.
+    [Fact]
+    public void A_board_saved_as_the_round_ends_is_the_next_rounds()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        game.Drag(Cell(window, 16), Cell(window, 18));
+        game.Drag(Cell(window, 20), Cell(window, 22));
+        game.Click(game.Button("Send", within: window.orderItems[1]));
+        game.WaitUntil(() => window.orderItems[1].showsDone && window.isInputEnabled);
+
+        // Minimised as the last order's chips wait for the answer, and again as the board turns into goods.
+        int Saves() => game.Commands.Count(command => command == "merge-game/save-state");
+        var saves = Saves();
+        game.Controls.Delay("merge-game/complete-order", TimeSpan.FromSeconds(2));
+        game.Click(game.Button("Send", within: window.orderItems[2]));
+        game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/complete-order") == 3);
+        game.Do(() => Stall().SaveState());
+        game.WaitUntil(() => Stall().completedCount == 3 && Stall().isResponseProcessing);
+        game.Do(() => Stall().SaveState());
+        var reward = game.Window<FramelessRewardWindow>();
+        game.Click(game.Button("Collect", within: reward));
+        game.WaitForLoot();
+
+        // Once, and only once the start chips are laid out, the board is saved where they lie; a relaunch shows them there.
+        window = game.Window<MergeMiniGameWindow>();
+        game.WaitUntil(() => window.isInputEnabled);
+        game.Wait(seconds: 1);
+        var board = Board(window);
+        Assert.Equal(6, board.Count(id => id is not null));
+        Assert.Equal(saves + 1, Saves());
+        Assert.Equal(
+            board,
+            Enumerable.Range(0, 25).Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId)
+        );
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Relaunch();
+        game.Click(game.Entity(Stall()));
+        Assert.Equal(board, Board(game.Window<MergeMiniGameWindow>()));
+    }
+
+    // The crate's trigger carries the board too: sent while a refused hand-over's chips were away, it lost them.
+    [Fact]
+    public void A_crate_whose_rest_ends_as_a_hand_over_waits_reports_the_board_once_it_is_answered()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        for (var draw = 0; draw < 12; draw++)
+            game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.isCooldownState);
+        var board = Board(window);
+
+        game.Controls.Refuse("merge-game/complete-order");
+        game.ExpectErrors("merge-game/complete-order");
+        var release = game.Controls.Hold("merge-game/complete-order");
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => !Stall().isBoardSettled);
+        game.Wait(minutes: 11);
+        Assert.DoesNotContain("merge-game/trigger-deck", game.Commands);
+        release();
+        game.WaitUntil(() => Stall().deck!.amount == 12 && window.isInputEnabled);
+        Assert.Equal(board, Board(window));
+
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        Assert.Equal(
+            board,
+            Enumerable.Range(0, 25).Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId)
+        );
+    }
 }

@@ -70,6 +70,8 @@ public class MergeMiniGameCompleteOrderCommand(
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();
+        if (rewards.Count > 0)
+            game.OnRoundRewarded();
         controller.OnOrderComplete(order);
         if (rewards.Count == 0)
             return;

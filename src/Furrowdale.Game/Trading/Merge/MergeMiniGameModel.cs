@@ -149,28 +149,54 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     public void ShowErrorNotification(string text) => userData.uiModel.ShowErrorNotification(text);
 
     /// <summary>
-    /// Sends the board as it stands; while a hand-over waits for its answer, once it comes. The board of that moment
-    /// lacks the chips that flew to the order, which a refusal brings back, and the server would refuse every board
-    /// after it.
+    /// Sends the board as it stands; while it is not the board that the server holds, once it is. During a hand-over
+    /// the board lacks the chips that flew to the order, which a refusal brings back; once the round's reward has come
+    /// it shows the chips that the server has turned into goods, until the start chips are laid out. The server would
+    /// refuse every board after either.
     /// </summary>
     public void SaveState()
     {
-        if (handedOver is [_, ..])
+        if (isBoardSettled)
+            userData.SendCommand(new MergeMiniGameSaveStateCommand(this, GetCellsData(), GetDeckData()));
+        else if (!saveWaits)
         {
-            savesAfterTheHandOver = true;
-            return;
+            saveWaits = true;
+            OnceSettled(() =>
+            {
+                saveWaits = false;
+                SaveState();
+            });
         }
-        userData.SendCommand(new MergeMiniGameSaveStateCommand(this, GetCellsData(), GetDeckData()));
     }
 
-    bool savesAfterTheHandOver;
+    /// <summary>Whether the board is the server's: no order's chips wait for an answer, and no round is ending.</summary>
+    public bool isBoardSettled => handedOver is [] && !isRoundEnding;
 
-    void SaveIfAsked()
+    /// <summary>The round's reward has come, and the board still shows the chips that it turned into goods.</summary>
+    public bool isRoundEnding { get; private set; }
+
+    /// <summary>The answer to the round's last order brought its reward: its flow follows that order's completion.</summary>
+    public void OnRoundRewarded() => isRoundEnding = true;
+
+    /// <summary>Runs what sends the board at once while it is the server's, else as soon as it is again.</summary>
+    public void OnceSettled(Action send)
     {
-        if (!savesAfterTheHandOver)
+        if (isBoardSettled)
+            send();
+        else
+            waitingForTheBoard.Add(send);
+    }
+
+    bool saveWaits;
+    readonly List<Action> waitingForTheBoard = [];
+
+    void SendWhatWaited()
+    {
+        if (!isBoardSettled)
             return;
-        savesAfterTheHandOver = false;
-        SaveState();
+        List<Action> waiting = [.. waitingForTheBoard];
+        waitingForTheBoard.Clear();
+        waiting.ForEach(send => send());
     }
 
     /// <summary>The order's chips fly to it, leave the board, and the server is told; input waits for its answer.</summary>
@@ -193,7 +219,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         _fieldController.UpdateCells();
         afterOrderCompleteSignal.Invoke();
         DispatchChangeStateSignal();
-        SaveIfAsked();
+        SendWhatWaited();
     }
 
     /// <summary>
@@ -212,7 +238,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         handedOver = [];
         afterOrderCompleteSignal.Invoke();
         DispatchChangeStateSignal();
-        SaveIfAsked();
+        SendWhatWaited();
     }
 
     public void OnGetReward(Action callback)
@@ -235,8 +261,10 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         _fieldController.ClearAllCells();
         _orderController.UpdateOrders();
         _fieldController.UpdateStartCells();
+        isRoundEnding = false;
         isResponseProcessing = false;
         DispatchChangeStateSignal();
+        SendWhatWaited();
     }
 
     public override IEntityAction GetMainAction() => new MergeMiniGameShowWindowAction(this, userData);

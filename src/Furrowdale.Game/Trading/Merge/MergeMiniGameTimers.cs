@@ -25,7 +25,9 @@ public class MergeMiniGameDeckTimerBehavior(MergeMiniGameModel game, TimerContro
 {
     protected override BaseTimer CreateTimer(ITriggerable target) => new MergeDeckTimer((MergeMiniGameModel)target);
 
-    protected override void OnTrigger() => timerController?.SendTrigger(timer);
+    /// <summary>The trigger carries the board: one that is not the server's waits until it is.</summary>
+    protected override void OnTrigger() =>
+        ((MergeMiniGameModel)target).OnceSettled(() => timerController?.SendTrigger(timer));
 }
 
 public class MergeDeckTimer(MergeMiniGameModel owner) : BaseTimer(owner, TimerType.TYPE_MERGE_MINI_GAME_DECK)
