@@ -34,9 +34,6 @@ public class DailyTaskSubmitFailCommand(DailyTaskModel model) : BaseCommand(Comm
     protected override string? LeftWaiting(ServerResponse data, bool applied) => model.LeftWaiting();
 }
 
-/// <summary>The same, sent by no button: the failed day ran out.</summary>
-public class DailyTaskStartOverCommand() : BaseCommand(CommonCommandTypes.DAILY_TASK_SUBMIT_FAIL);
-
 /// <summary>A countdown of the daily task ran out. It has no parameters.</summary>
 public class DailyTaskTrigger(int id, string type) : TriggerCommand(CommonCommandTypes.DAILY_TASK_TRIGGER, id, type)
 {
