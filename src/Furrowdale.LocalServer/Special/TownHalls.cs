@@ -84,7 +84,8 @@ static class TownHalls
     static IEnumerable<VillageObject> Halls(Player player) =>
         player.Objects.Values.Where(owned => player.TypeOf(owned).Type == TownHall);
 
-    // A game that was closed for a while catches up on every cycle that has ended since.
+    // A game that was closed for a while catches up on every cycle that has ended since, in one step: the cycles that
+    // ended, or as many as fill the chest, whichever are fewer.
     static void Advance(Player player, VillageObject owned)
     {
         if (player.TypeOf(owned).Type != TownHall || !player.IsBuilt(owned))
@@ -92,10 +93,14 @@ static class TownHalls
         var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
         var (capacity, cycle) = (attributes.Int("capacity"), Math.Max(1, attributes.Int("cycle_time")));
         var taxes = TaxesPerCycle(player, owned);
-        while (chest.CycleEnd is { } end && chest.Amount < capacity && player.RunsOut(Countdown.Of(owned), end))
+        if (chest.CycleEnd is { } end && chest.Amount < capacity && player.IsOver(end))
         {
-            chest.Amount = Math.Min(capacity, chest.Amount + taxes);
-            chest.CycleEnd = end + cycle;
+            var ended = ((Int128)player.Now - end) / cycle + 1;
+            var cycles = taxes > 0 ? Int128.Min(ended, (capacity - chest.Amount + taxes - 1) / taxes) : ended;
+            var last = (long)(end + (cycles - 1) * cycle);
+            player.RunsOut(Countdown.Of(owned), last);
+            chest.Amount = (int)Int128.Clamp(chest.Amount + cycles * taxes, int.MinValue, capacity);
+            chest.CycleEnd = last + cycle;
         }
         if (chest.Amount >= capacity || taxes == 0)
             chest.CycleEnd = null;

@@ -390,6 +390,7 @@ static class TradingMap
         if (delivering)
             return;
         var server = Server(player, post, town.Id);
+        SkipRounds(player, town, server);
         while (town.End is { } end && player.IsOver(end))
         {
             if (town.Order is not null)
@@ -400,6 +401,28 @@ static class TradingMap
                 town.End = server.Int("order_time") is > 0 and var time ? end + time : null;
             }
         }
+    }
+
+    /// <summary>
+    /// A town that was left alone for long has gone through many rounds of an order and a rest, each as long as the
+    /// one before: all but the last are passed over at once, counting the orders they placed, and the rest is played.
+    /// </summary>
+    static void SkipRounds(Player player, MapTown town, Entry server)
+    {
+        if (town.End is not { } end || server.Int("order_time") is not (> 0 and var time) || !player.IsOver(end))
+            return;
+        var orders = server.List("orders").Length;
+        // Without orders to place, the town only waits out one order's time after another.
+        if (orders == 0 && town.Order is not null)
+            return;
+        var round = orders == 0 ? time : Math.Max(1, server.Int("cooldown")) + (long)time;
+        var skipped = ((Int128)player.Now - end) / round - 1;
+        if (skipped <= 0)
+            return;
+        town.End = (long)(end + skipped * round);
+        var placed = town.OrderCount + (orders == 0 ? 0 : skipped);
+        // The orders take turns by the count, which a spoilt time could carry past what it holds.
+        town.OrderCount = (int)(placed <= int.MaxValue ? placed : placed % orders);
     }
 
     static void Welcome(Player player, VillageObject post, TradingPost state, int townId)

@@ -28,6 +28,44 @@ public class SpecialTests
         Assert.NotNull(Chest().CycleEnd);
     }
 
+    // A save spoilt with a cycle's end long past is caught up at once: the cycles that ended, or as many as fill the
+    // chest, or none where nobody pays.
+    [Theory]
+    [InlineData(90, true, 2, 30)]
+    [InlineData(1_000_000_000_000, true, 120, null)]
+    [InlineData(long.MaxValue, true, 120, null)]
+    [InlineData(1_000_000_000_000, false, 0, null)]
+    [InlineData(long.MaxValue, false, 0, null)]
+    public async Task Taxes_catch_up_on_a_cycle_end_long_past_in_one_step(
+        long ago,
+        bool settled,
+        int cycles,
+        int? timeLeft
+    )
+    {
+        await using var game = await TestClient.Start("showcase");
+        var hall = game.ObjectId("town_hall");
+        var taxes = 0;
+        await game.Change(player =>
+        {
+            var owned = player.Objects[hall];
+            taxes = TownHalls.TaxesPerCycle(player, owned);
+            if (!settled)
+                foreach (var settler in player.Villagers.Values)
+                    settler.HomeId = null;
+            owned.State<TaxChest>().Amount = 0;
+            owned.State<TaxChest>().CycleEnd = ago == long.MaxValue ? long.MinValue : player.Now - ago;
+        });
+
+        var answer = await game.Send("trigger", new { id = hall, type = "object" }).WaitAsync(TimeSpan.FromSeconds(10));
+        var record = answer["objects"]![$"{hall}"]!["town_hall"]!;
+        Assert.InRange(taxes, 1, 59);
+        Assert.Equal(
+            (Math.Min(120, cycles * (settled ? taxes : 0)), timeLeft),
+            ((int)record["resource_amount"]!, (int?)record["time_left"])
+        );
+    }
+
     [Fact]
     public async Task A_wish_runs_and_rests_and_its_experience_raises_the_level()
     {

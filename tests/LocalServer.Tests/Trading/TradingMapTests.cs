@@ -79,6 +79,45 @@ public class TradingMapTests
         Assert.Equal(899, (int)town["time_left"]!);
     }
 
+    // A round of an order and its rest is 1,200 s, and Rivermouth's two orders take turns: a lapse long ago by whole
+    // pairs of rounds leaves the town where a lapse 100 s ago does, found at once.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(100 + 2_400 * 100_000_000L)]
+    [InlineData(100 + 2_400 * 3_000_000_000_000_000L)]
+    public async Task A_town_left_alone_for_ages_rests_and_orders_as_one_left_for_a_moment(long ago)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var rivermouth = game.Id("trading_points", "rivermouth");
+        await game.Change(player =>
+        {
+            var town = player.Objects[post].State<TradingPost>().Towns.Single(town => town.Id == rivermouth);
+            Assert.NotNull(town.Order);
+            town.End = player.Now - ago;
+        });
+        JsonNode Town(JsonNode answer) =>
+            answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!
+                .AsArray()
+                .Single(entry => (int)entry!["id"]! == rivermouth)!;
+
+        var town = Town(
+            await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth })
+                .WaitAsync(TimeSpan.FromSeconds(10))
+        );
+        Assert.Null(town["order"]);
+        Assert.Equal(200, (int)town["time_left"]!);
+
+        game.Wait(seconds: 200);
+        town = Town(await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth }));
+        // The second of the town's orders, as the first was the one that lapsed.
+        Assert.Equal(
+            [game.Id("resources", "wool"), game.Id("resources", "cabbage")],
+            town["order"]!["costs"]!.AsArray().Select(cost => (int)cost!["resource_id"]!)
+        );
+        Assert.Equal(900, (int)town["time_left"]!);
+    }
+
     [Fact]
     public async Task A_town_that_limits_its_orders_limits_the_first_one_of_a_new_post_too()
     {
