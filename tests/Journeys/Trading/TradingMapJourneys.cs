@@ -495,6 +495,29 @@ public class TradingMapJourneys : Journey
         Assert.Equal(Point("willow_meadow"), Saved().Destination);
     }
 
+    // The question whether to pay for the trip's end may stay open until the trip has arrived by itself: confirmed
+    // then, it pays for nothing and sends nothing, which the server would refuse.
+    [Fact]
+    public void A_skip_confirmed_after_the_trip_arrived_sends_nothing()
+    {
+        game.Start();
+        var window = Open();
+        var meadow = Post().pointsController.GetPointById(Point("willow_meadow"))!;
+        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
+        game.Click(game.Find<ExploringPointItem>(within: window).action);
+        game.WaitUntil(() => Post().isBusy);
+        var gems = game.Save.Amount("gems");
+        game.Click(((TradingPointBaseItem)window.detail!).skip);
+        var confirm = game.Button("Confirm");
+        game.WaitUntil(() => Post().isFull, seconds: 180, "the trip to arrive by itself");
+        game.Click(confirm);
+        game.Wait(seconds: 2);
+        game.Gone<ConfirmWindow>();
+        Assert.DoesNotContain("trading-map/skip", game.Commands);
+        Assert.Equal(gems, game.Save.Amount("gems"));
+        Assert.False(Post().isProcessing);
+    }
+
     [Fact]
     public void A_sold_post_takes_its_trader_and_its_merchant_off_the_location()
     {
