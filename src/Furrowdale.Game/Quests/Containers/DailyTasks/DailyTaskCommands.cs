@@ -34,6 +34,12 @@ public class DailyTaskSubmitFailCommand(DailyTaskModel model) : BaseCommand(Comm
     protected override string? LeftWaiting(ServerResponse data, bool applied) => model.LeftWaiting();
 }
 
+/// <summary>
+/// Starts the task over by the same name as giving up the failed day. No button sends it: the start-over question
+/// sends <see cref="DailyTaskSubmitFailCommand"/>, which frees the task when it is refused.
+/// </summary>
+public class DailyTaskStartOverCommand() : BaseCommand(CommonCommandTypes.DAILY_TASK_SUBMIT_FAIL);
+
 /// <summary>A countdown of the daily task ran out. It has no parameters.</summary>
 public class DailyTaskTrigger(int id, string type) : TriggerCommand(CommonCommandTypes.DAILY_TASK_TRIGGER, id, type)
 {
