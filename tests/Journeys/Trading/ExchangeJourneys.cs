@@ -38,7 +38,7 @@ public class ExchangeJourneys : Journey
                 )
         );
         game.Label(
-            Say("Tap your goods to put them on the scales.", "Tippe auf deine Waren, um sie auf die Waage zu legen."),
+            Say("Click your goods to put them on the scales.", "Klicke auf deine Waren, um sie auf die Waage zu legen."),
             window
         );
         game.Screenshot($"{shots}/exchange-empty");

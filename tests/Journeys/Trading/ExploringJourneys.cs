@@ -62,7 +62,7 @@ public class ExploringJourneys : Journey
         var wood = game.Save.Amount("wood");
         game.Click(game.Entity(Camp()));
         var box = game.Window<FramelessInteractiveRewardWindow>();
-        game.Label("Tap the box to open it!", box);
+        game.Label("Click the box to open it!", box);
         game.Screenshot($"{shots}/exploring-box");
         game.Click(game.Find<InteractiveImageLoader>(within: box));
         game.Wait(seconds: 2);

@@ -78,7 +78,7 @@ public class MergeGameJourneys : Journey
         game.Label("Thrown away. Changed your mind?", window);
         game.Click(game.Button("Undo", within: window));
         Assert.Equal(Chip("egg"), Cell(window, 24).model!.resourceId);
-        game.Label("Tap a chip to throw it away.", window);
+        game.Label("Click a chip to throw it away.", window);
 
         // The first order takes two of the three sprouts.
         game.Click(game.Button("Send", within: window.orderItems[0]));
