@@ -60,6 +60,11 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
     GlowEffect sticker = null!;
     UiNode main = null!;
 
+    const float TITLE_WIDTH = 214;
+
+    /// <summary>The room of the bookmark or tick in the top right corner, with its margin.</summary>
+    const float CORNER_ICON = 8 + 48 + 4 - (WIDTH - 102 - TITLE_WIDTH);
+
     public EpisodeCategoryModel? itemModel => model as EpisodeCategoryModel;
 
     public override void Init(BaseEpisodeCategoryModel category)
@@ -123,6 +128,8 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
             DrawCompletedView();
         else
             DrawNotCompletedView(category);
+        // The name gives the bookmark or the tick its corner.
+        title!.UiNode.Width = TITLE_WIDTH - (bookmarkIcon.visible || finishIcon.visible ? CORNER_ICON : 0);
     }
 
     void DrawInProgressView() => bookmarkIcon.visible = true;
@@ -152,7 +159,7 @@ public class EpisodeCategoryItem : BaseEpisodeCategoryItem
             Ui.Box(
                     Kit.Picture(out imageLoader, 80).Pin(Place.Left, 12, 0),
                     Kit.Text(out title, TextStyles.Small with { textSize = 26 }, Place.Left)
-                        .Sized(214, 70)
+                        .Sized(TITLE_WIDTH, 70)
                         .Pin(Place.TopLeft, 102, -6),
                     Kit.Line(out description, TextStyles.Caption, Place.Left)
                         .Sized(90, 38)
