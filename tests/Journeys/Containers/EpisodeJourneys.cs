@@ -33,6 +33,31 @@ public class EpisodeJourneys : Journey
         return game.Find<EpisodeItemPopupView>(popup => popup.model == model && popup.visible);
     }
 
+    // A category's name, in one line or two, stands clear of the bookmark of a story under way or the tick of one
+    // done in its card's corner.
+    void AssertNamesClearOfTheCornerIcons()
+    {
+        var marked = 0;
+        foreach (var item in game.All<EpisodeCategoryItem>())
+        foreach (
+            var icon in game.All<UiImage>(item)
+                .Where(image =>
+                    image.UiNode.IsActiveInScene && image.Sprite?.Name is "ui_icon_bookmark" or "ui_episode_finish"
+                )
+        )
+        {
+            marked++;
+            var name = game.All<UiLabel>(item)
+                .Single(label => label.PlainText == item.itemModel!.staticModel.GetName());
+            var text = name.TextBounds.Transform(name.UiNode.WorldMatrix);
+            Assert.False(
+                text.Overlaps(icon.UiNode.WorldRect),
+                $"\"{name.PlainText}\" at {text} under its card's {icon.Sprite!.Name} at {icon.UiNode.WorldRect}"
+            );
+        }
+        Assert.True(marked > 0, "no category is marked under way or done");
+    }
+
     [Fact]
     public void From_the_hud_a_category_is_paged_an_endless_episode_started_for_coins_travelled_to_and_completed()
     {
@@ -41,6 +66,7 @@ public class EpisodeJourneys : Journey
         game.Screenshot("containers/episode-hud-button");
         OpenMap();
         game.Screenshot("containers/episodes-map-home");
+        AssertNamesClearOfTheCornerIcons();
         OpenCategory("stories_by_the_sea");
         game.Screenshot("containers/episodes-map-sea");
         game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
@@ -308,6 +334,18 @@ public class EpisodeJourneys : Journey
         game.Wait(minutes: 12);
         game.Label("The pearl reef closes soon.");
         game.Screenshot("containers/episode-end-notice");
+        // The row unrolled beside the portrait reaches across the top: the notice steps down under it, and back.
+        var notice = game.Find<RestartNotificationView>().UiNode;
+        var place = notice.WorldRect;
+        game.Click(game.Named("Unroll right"));
+        game.Wait(seconds: 1);
+        var row = game.Find<TopPanelDropdown>().UiNode.WorldRect;
+        Assert.True(row.XMax > notice.WorldRect.X, $"the row {row} ends before the notice {notice.WorldRect}");
+        Assert.True(notice.WorldRect.YMax < row.Y, $"the notice {notice.WorldRect} under the row {row}");
+        game.Screenshot("containers/episode-end-notice-under-the-row");
+        game.Click(game.Named("Unroll right"));
+        game.Wait(seconds: 1);
+        Assert.Equal(place, notice.WorldRect);
         game.Wait(minutes: 60);
         game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.isHome == true);
         game.WaitUntilLoaded();
@@ -469,6 +507,7 @@ public class EpisodeJourneys : Journey
         game.Start();
         OpenMap();
         game.Screenshot("containers/de/episodes-map-home");
+        AssertNamesClearOfTheCornerIcons();
         OpenCategory("stories_by_the_sea");
         Tap("heron_isle");
         game.Screenshot("containers/de/episode-popup-start");

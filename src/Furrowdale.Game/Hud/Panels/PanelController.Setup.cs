@@ -87,6 +87,8 @@ public partial class PanelController
         notificationController.KeepTextsClearOf(topPanel.portrait);
         // A text told at a tap just under them goes round the pet's button and its neighbour rather than over them.
         notificationController.KeepTextsClearOf(topPanel.buttonsUnderBar, () => topPanel.buttonsUnderBarPlace);
+        // The row that unrolls beside the portrait reaches across the top, where an ending's countdown stands.
+        notificationController.KeepCountdownsClearOf(topPanel.topPanelDropdown.UiNode);
         uiModel.hintService.hudTopStrip = topPanel.UiNode;
         rightPanelView.Init(
             notificationController,

@@ -20,6 +20,7 @@ public class NotificationController : UIComponent
     private readonly List<GameNotificationView> pooledNotifications = [];
 
     private UiNode notificationContainer = null!;
+    private SystemNotificationLayer systemLayer = null!;
     private TextNotificationViewController textNotificationController = null!;
     private int notificationCount;
 
@@ -47,6 +48,7 @@ public class NotificationController : UIComponent
         service.showClipboardNotificationSignal.Add(textNotificationController.ShowLastingText);
         service.hideAllNotificationsSignal.Add(HideAllNotifications);
         service.makeWaySignal.Add(textNotificationController.MakeWayFor);
+        this.systemLayer = systemLayer;
         service.timeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotification);
         service.removeTimeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotificationRemove);
         service.addDeleteAccountNotificationSignal.Add(systemLayer.OnAddAccountDeleteNotification);
@@ -71,6 +73,9 @@ public class NotificationController : UIComponent
     /// <param name="place">Where it stands; by default its own rect.</param>
     public void KeepTextsClearOf(UiNode panel, Func<Rect>? place = null) =>
         textNotificationController.KeepClearOf(panel, place);
+
+    /// <summary>The countdown cards at the top step down under this row of the HUD while it crosses them.</summary>
+    public void KeepCountdownsClearOf(UiNode row) => systemLayer.KeepClearOf(row);
 
     /// <summary>Stands under the right panel's buttons, or beside the panel when they leave no room.</summary>
     /// <param name="freeHeight">What the panel's buttons leave of its height.</param>

@@ -16,17 +16,49 @@ public class SystemNotificationLayer : UIComponent
 
     public bool standsLow { get; private set; }
 
+    /// <summary>The HUD's rows that unroll across the top: the cards step down under them while they do.</summary>
+    private readonly List<UiNode> keptClearOf = [];
+
+    /// <summary>How far under their place the cards stand, to leave an unrolled row above them.</summary>
+    private float lowered;
+
     private const float TOP_Y = -130;
     private const float BOTTOM_Y = 24;
+    private const float ROW_GAP = 10;
+
+    public void KeepClearOf(UiNode row) => keptClearOf.Add(row);
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
         var low = windowOpen?.Invoke() == true;
-        if (low == standsLow)
+        var under = low ? 0 : RoomUnderRows();
+        if (low == standsLow && under == lowered)
             return;
-        standsLow = low;
-        container.Pin(low ? Place.Bottom : Place.Top, 0, low ? BOTTOM_Y : TOP_Y);
+        (standsLow, lowered) = (low, under);
+        container.Pin(low ? Place.Bottom : Place.Top, 0, low ? BOTTOM_Y : TOP_Y - under);
+    }
+
+    /// <summary>How far the cards must step down from their place to stand under every row that crosses them.</summary>
+    private float RoomUnderRows()
+    {
+        var cards = container.WorldRect;
+        if (cards.IsEmpty || container.Height <= 0)
+            return 0;
+        var scale = cards.Height / container.Height;
+        // Where the cards' top would be at their own place; world rects grow upwards.
+        var top = cards.YMax + lowered * scale;
+        var under = 0f;
+        foreach (var row in keptClearOf)
+            if (
+                row.IsActiveInScene
+                && row.WorldRect is { IsEmpty: false } rect
+                && rect.X < cards.XMax
+                && rect.XMax > cards.X
+                && rect.Y - ROW_GAP * scale < top
+            )
+                under = Math.Max(under, (top - rect.Y) / scale + ROW_GAP);
+        return MathF.Round(under);
     }
 
     public void OnTimeLeftNotification(BaseTimer timer, string message)
