@@ -22,6 +22,7 @@ public class CaravanJourneys : Journey
         var window = Open();
         // Millbrook, the last open stop, is picked: the wagon earns its rate there.
         Assert.Equal(2, Yard().pointId);
+        var empty = game.Find<CaravanMapView>(within: window).UiNode.WorldRect;
         Fill(window, "wheat");
         Assert.Equal((30, 10), (wheat.amount, wheat.fakeAmount));
         // 20 wheat at 3 coins: 1 each is certain at the lowest rate, a full slot at Millbrook fetches all 3.
@@ -31,6 +32,8 @@ public class CaravanJourneys : Journey
         game.WaitUntil(() => game.Find<BinCostItem>(within: window).Node.GetInChildren<ImageLoader>()!.hasIcon);
         game.Screenshot($"{shots}/caravan-window");
         AssertButtonsStandInTheirPlaces(window);
+        // The map keeps its place as the reward beside it grows.
+        Assert.Equal(empty, game.Find<CaravanMapView>(within: window).UiNode.WorldRect);
 
         // Closed unsent, the wagon gives its load back to the storage.
         game.Back();

@@ -263,7 +263,8 @@ public class CaravanWindow : UpgradableObjectWindow
                             UpgradeButton.Build().Hidden()
                         )
                     )
-                    .Flexible()
+                    // As wide as the room beside the map, so that the map keeps its place as the reward grows.
+                    .Sized(CONTENT_WIDTH - CaravanMapView.WIDTH - 28, 0)
             ),
             Kit.Column(12, Kit.Text(out slotListDescr), Kit.ItemRow(out slotList, 16)).Ref(out slotsBlock),
             Kit.Commentators(out commentatorController)
