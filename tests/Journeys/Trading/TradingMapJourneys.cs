@@ -382,6 +382,27 @@ public class TradingMapJourneys : Journey
         Assert.True(client.orderModel is not null && client.timer.running);
     }
 
+    // A town whose order lapses loses its badge, and gets it back with the next order: the names are placed again
+    // round it while the map is open, not only as it was drawn.
+    [Fact]
+    public void A_badge_that_comes_with_the_next_order_has_the_names_placed_again()
+    {
+        game.Start();
+        var rivermouth = (TownPointModel)Post().pointsController.GetPointByTownId(Point("rivermouth"))!;
+        var window = Open();
+        TownMapPointItem Marker() =>
+            game.Find<TownMapPointItem>(item => item.model == rivermouth && !item.IsDestroyed, within: window.mapView);
+        game.Click(Marker());
+        Assert.NotNull(Marker().badgeSprite);
+        game.Wait(minutes: 10, seconds: 2);
+        game.WaitUntil(() => rivermouth.isCooldownState && !rivermouth.isProcessing && Marker().badgeSprite is null);
+        game.Wait(minutes: 5, seconds: 2);
+        game.WaitUntil(() => rivermouth.orderModel is not null && Marker().badgeSprite is not null);
+        game.Step(2);
+        AssertLabelsOnTheMap(window);
+        game.Screenshot("trading/trading-map-badge-back");
+    }
+
     [Fact]
     public void A_town_is_found_in_the_fens()
     {

@@ -34,6 +34,9 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     /// <summary>Where the name stands: under the marker unless the map moved it.</summary>
     public NamePlace namePlace { get; private set; }
 
+    /// <summary>Fires when a badge comes or goes, which changes the room the marker takes.</summary>
+    public Signal artChangeSignal { get; } = new();
+
     /// <summary>Where the marker's picture is drawn, with its badge while it shows one.</summary>
     public Rect artRect => ArtIn(node => node.WorldRect);
 
@@ -182,15 +185,20 @@ public class TownMapPointItem : MapPointItem
 
     void DrawBadge()
     {
+        var shown = stateNotification.visible;
         if (town.orderModel is not { } order || town.isTargetPoint)
         {
             stateNotification.visible = false;
             badgeSprite = null;
-            return;
         }
-        badgeSprite = order.IsEnoughResource() ? UITextureNames.ui_ico_tick : UITextureNames.ui_icon_exclamation;
-        stateNotification.RenderIcon(badgeSprite);
-        stateNotification.visible = true;
+        else
+        {
+            badgeSprite = order.IsEnoughResource() ? UITextureNames.ui_ico_tick : UITextureNames.ui_icon_exclamation;
+            stateNotification.RenderIcon(badgeSprite);
+            stateNotification.visible = true;
+        }
+        if (stateNotification.visible != shown)
+            artChangeSignal.Invoke();
     }
 
     [Template("Prefabs/Items/TradingMap/TownMapPointItem")]

@@ -176,13 +176,15 @@ public class TradingMapWindow : ObjectWindow
         Kit.Window(
             CaravanMapView.WIDTH + TradingPointBaseItem.WIDTH + 136,
             0,
+            // The map's top is the detail panel's, which is the taller.
             Kit.Row(
-                28,
-                TradingMapView.Build(out map),
-                Ui.Box("Detail")
-                    .Sized(TradingPointBaseItem.WIDTH, TradingPointBaseItem.HEIGHT)
-                    .Ref(out detailedContainer)
-            ),
+                    28,
+                    TradingMapView.Build(out map),
+                    Ui.Box("Detail")
+                        .Sized(TradingPointBaseItem.WIDTH, TradingPointBaseItem.HEIGHT)
+                        .Ref(out detailedContainer)
+                )
+                .Aligned(Place.Top),
             Kit.Commentators(out commentatorController)
         );
 }
@@ -218,7 +220,31 @@ public class TradingMapView : CaravanMapView
         base.DrawView();
         PlaceNames();
         foreach (var (index, item) in pointItems.Index())
+        {
             item.Animate((index + 1) * FLASH_STEP, 0);
+            // A badge that comes later, as an order arrives, takes room that a name may stand in.
+            if (item is MapPointItem marker)
+                marker.artChangeSignal.Add(OnMarkerArtChange);
+        }
+        namesDue = false;
+    }
+
+    bool namesDue;
+
+    void OnMarkerArtChange() => namesDue = true;
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!namesDue)
+            return;
+        namesDue = false;
+        PlaceNames();
+        if (
+            activePoint is MapPointItem { IsDestroyed: false } copy
+            && pointItems.Find(item => item.HasEqualData(copy.model)) is MapPointItem own
+        )
+            copy.PlaceName(own.namePlace);
     }
 
     /// <summary>
