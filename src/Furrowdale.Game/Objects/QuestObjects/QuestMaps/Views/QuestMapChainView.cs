@@ -178,7 +178,8 @@ public class QuestMapChainView : UIComponent
         path.MoveToFirst();
     }
 
-    // The timer stands in the chain's top left corner, which the library keeps clear of quests.
+    // The timer stands in the chain's top left corner, which the library keeps clear of quests, inside the inner
+    // border that a parchment draws round the chain.
     [Template("Prefabs/Controls/Item/QuestMap/QuestMapChainView")]
     Node Build() =>
         Kit.Row(
@@ -196,7 +197,7 @@ public class QuestMapChainView : UIComponent
                             Kit.TimerRow(out timerView),
                             Kit.Button(out prolongButton, ButtonStyle.Blue).Named("Prolong")
                         )
-                        .Pin(Place.TopLeft, 10, -10)
+                        .Pin(Place.TopLeft, 40, -14)
                 )
                 .Sized(CHAIN_WIDTH, CHAIN_HEIGHT),
             Kit.Column(14).Sized(QuestMapWindow.CONTENT_WIDTH - CHAIN_WIDTH - 60, CHAIN_HEIGHT).Ref(out sidePanel)
