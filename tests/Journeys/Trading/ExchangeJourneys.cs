@@ -38,7 +38,10 @@ public class ExchangeJourneys : Journey
                 )
         );
         game.Label(
-            Say("Click your goods to put them on the scales.", "Klicke auf deine Waren, um sie auf die Waage zu legen."),
+            Say(
+                "Click your goods to put them on the scales.",
+                "Klicke auf deine Waren, um sie auf die Waage zu legen."
+            ),
             window
         );
         game.Screenshot($"{shots}/exchange-empty");
