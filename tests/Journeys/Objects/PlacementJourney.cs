@@ -185,6 +185,22 @@ public partial class PlacementJourney : Journey
         AssertAtRest();
     }
 
+    // The lift of the next object waits for its arrow: Escape meanwhile took the first one's edit back, and the arrow
+    // lifted the second all the same; once a window had come and gone, the edit panel stayed with nothing in hand.
+    [Fact]
+    public void Escape_before_the_next_object_has_lifted_leaves_both_where_they_stand()
+    {
+        Start();
+        var (cart, well) = (game.Placed("hand_cart"), game.Placed("old_well"));
+        game.Lift(cart);
+        game.Carry(70, 123);
+        game.Click(game.Cell(77, 119));
+        game.PressKey(Key.Escape);
+        game.Wait(seconds: 2);
+        Assert.Equal((cart, well), (At(70, 123), At(76, 118)));
+        AssertAtRest();
+    }
+
     [Fact]
     public void A_lifted_object_is_carried_by_its_picture_as_by_its_ground_and_a_tap_on_the_picture_leaves_it()
     {

@@ -175,6 +175,8 @@ public class ObjectMoveState(
 
     public override void Clear()
     {
+        // The next object that a press here began to lift stays where it is: its arrow goes with the state.
+        AnimationArrow.Instance.StopAnimation();
         if (userData.userPreferences.hiddenStateEnabled)
             userData.userPreferences.SwitchHiddenStateHandler();
         targetModel.SwitchInternalHiddenState(true);
