@@ -108,6 +108,10 @@ public static class ChatSteps
             return game.Texts(row)[0];
         }
 
+        /// <summary>The kinds of the rows that the chat's open tab lists, oldest first.</summary>
+        public List<string> RowKinds() =>
+            [.. game.Find<ChatView>().activeCategoryView!.loader.list.Select(row => row.GetType().Name)];
+
         /// <summary>How many sticker rows the chat's list holds now.</summary>
         public int StickerRows => game.Find<ChatView>().activeCategoryView?.loader.list.Count(IsSticker) ?? 0;
 

@@ -52,6 +52,33 @@ public class BackInTheClubJourney : Journey
         Assert.Contains(game.Save.Shared<GroupsStore>().Find(club.Id)!.Requests, r => r.UserId == game.Save.Id);
     }
 
+    // The club's news, asked for as the player joined, came after they had left and been invited back: the old club's
+    // notices filled the tab, and the invitation back was not among them.
+    [Fact]
+    public void The_news_of_a_club_left_meanwhile_do_not_cover_the_invitation_back()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", LocalServer.Groups.Closed));
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        Assert.True(b.Value<bool>("InviteToGroup", $"{game.Save.Id}"));
+        var release = game.Controls.Hold("group/get-resource-requests");
+        game.AcceptTheInvitation("Otter Pond");
+        game.OpenTheChat();
+        game.OpenTab("Club news");
+        game.LeaveAndWait();
+        Assert.True(b.Value<bool>("InviteToGroup", $"{game.Save.Id}"));
+        game.Wait(seconds: 1);
+        release();
+        game.Wait(seconds: 1);
+
+        // Without a club the news hold invitations only, this one among them.
+        Assert.All(game.RowKinds(), kind => Assert.Equal("InviteMessageModel", kind));
+        Assert.True(game.JoinFromServiceTab("Otter Pond"));
+    }
+
     /// <summary>Turns the player's game to German in its settings, as the random input may.</summary>
     static void InGerman(SecondPlayer b)
     {

@@ -212,8 +212,13 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
         if (item != null)
         {
             item.Reset();
-            if (item.active)
+            // The tab in the chat's view draws the new group's at once: what comes for it meanwhile, as an
+            // invitation, is added to what it draws.
+            if (item.isShown)
+            {
+                item.FollowNewMessages();
                 item.DrawItem();
+            }
         }
     }
 }

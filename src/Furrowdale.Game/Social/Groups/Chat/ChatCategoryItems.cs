@@ -17,9 +17,19 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
         messageLoader.Init();
     }
 
+    /// <summary>Counts the resets: a list asked for before the last one is of a group that the player has left.</summary>
+    int resets;
+
+    /// <summary>
+    /// Draws the tab's messages as they come; a list that comes after the player left or changed the group meanwhile is
+    /// that group's, and is not drawn over what the tab now shows: none of it is given back.
+    /// </summary>
     public async Task<List<GroupMessageModel>> DrawMessageList()
     {
+        var asked = resets;
         var messages = await model.GetMessages();
+        if (asked != resets)
+            return [];
         messages.Sort((a, b) => a.time - b.time);
         messageLoader.data = messages;
         messageLoader.WatchRemovals();
@@ -57,6 +67,7 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
 
     public virtual void Reset()
     {
+        resets++;
         messageLoader.Clear();
         model.newMessageSignal.Remove(OnMessageReceive);
         isDrawn = false;
@@ -64,10 +75,16 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
 
     public override void Clear() => visible = false;
 
-    protected override void AfterAddedToStage()
+    /// <summary>Follows the tab's new messages, once, as the view does while it is on stage.</summary>
+    public void FollowNewMessages()
     {
         model.newMessageSignal.Remove(OnMessageReceive);
         model.newMessageSignal.Add(OnMessageReceive);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        FollowNewMessages();
         // What came while the tab was away, as while a window covered the chat, is drawn now.
         if (isDrawn)
             DrawNewMessages();
