@@ -84,6 +84,39 @@ public class DailyBonusJourneys : Journey
         Assert.True(calendar.windowModel.isCompleteMonth);
     }
 
+    // The week's calendar, all taken, left open over midnight: its countdown to the new week gives way to the new
+    // week's first day, and never stands at 00:00:00.
+    [Fact]
+    public void The_whole_weeks_calendar_open_at_midnight_turns_to_the_new_week()
+    {
+        game.PutsOffTheDailyBonus = false;
+        game.Start(Village.Showcase, save =>
+            (save.State<DailyBonusCalendar>().CurrentDay, save.State<DailyBonusCalendar>().Next) = (7, null)
+        );
+        var calendar = game.User.Handler<DailyBonusHandler>()!;
+        var window = game.Window<DailyBonusWindow>();
+        game.Click(game.All<DailyBonusItem>(window).Single(item => item.model.day == 7));
+        game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
+        var chest = game.Find<ExtraRewardView>(within: game.Window<DailyBonusWindow>());
+        game.Wait(seconds: 4);
+        game.Click(chest.chestButton);
+        game.WaitUntil(() => chest.chestState);
+        game.Wait(seconds: 1);
+        game.Click(game.Button("Collect", within: chest));
+        game.Gone<DailyBonusWindow>();
+        Assert.True(calendar.windowModel.isCompleteMonth);
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("daily bonus"));
+        window = game.Window<DailyBonusWindow>();
+        game.Screenshot("seasons/daily-bonus-week-taken");
+        game.Wait(seconds: calendar.timer.secondsLeft - 3);
+        game.Screenshot("seasons/daily-bonus-week-taken-3s");
+        game.Wait(seconds: 4);
+        game.Screenshot("seasons/daily-bonus-new-week");
+        Assert.False(game.Sees("00:00:00"));
+        Assert.False(calendar.windowModel.isCompleteMonth);
+    }
+
     [Fact]
     public void A_refused_claim_frees_the_day_and_closing_the_calendar_while_a_claim_is_under_way_claims_nothing_more()
     {
