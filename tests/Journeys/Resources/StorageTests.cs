@@ -95,11 +95,22 @@ public class StorageTests : Journey
         game.Change(save => save.Gain("gift", new LocalServer.Cost(game.Id("resources", "gift_box"), 4)));
         Assert.Equal(4, panel.storageNotificationCount);
 
+        // Unseen, they are still new after a relaunch, on the HUD's button and in the storage.
+        game.Relaunch(minutesLater: 1);
+        panel = game.User.uiModel.panelModel.RightBottomPanel;
+        Assert.Equal(4, panel.storageNotificationCount);
+        Assert.Equal(["4"], Badges(game.Find<RightBottomPanelView>()));
+        game.Screenshot("resources/storage-badge-after-relaunch");
         game.OpenStorage();
         game.Label("4", game.Stored("gift_box"));
         game.Back();
         game.Gone<StorageWindow>();
         Assert.Equal(0, panel.storageNotificationCount);
+
+        // Seen, they are not new again at the next start.
+        game.Wait(seconds: 3);
+        game.Relaunch(minutesLater: 1);
+        Assert.Equal(0, game.User.uiModel.panelModel.RightBottomPanel.storageNotificationCount);
     }
 
     [Fact]

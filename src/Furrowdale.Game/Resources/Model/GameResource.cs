@@ -160,6 +160,13 @@ public partial class GameResource : INotificationCounter
             notificationsCount = Math.Max(0, notificationsCount + delta);
     }
 
+    /// <summary>The units not yet seen that the device kept from the last run, no more than there are.</summary>
+    public void RestoreNotificationCount(int count)
+    {
+        if (notifyStorage)
+            notificationsCount = Math.Clamp(count, 0, Math.Max(0, amount));
+    }
+
     public void ClearNotificationsCount()
     {
         if (notificationsCount == 0)
