@@ -97,17 +97,18 @@ public partial class SeasonModel
         Show(perkReminderWindowModel, isModal: true);
     }
 
-    /// <summary>The perks that are the premium rewards of the levels from the old one to the current one.</summary>
+    /// <summary>
+    /// The perks that are the premium rewards of the levels after the old one, up to the current one: the old level's
+    /// was told of as it was reached, and the next level's is not earned yet.
+    /// </summary>
     public List<PerkGameResource> GetEarnedPerks(List<int>? modifierIds, int? oldLevel)
     {
         var found = new List<PerkGameResource>();
-        for (
-            var position = Math.Max(0, oldLevel ?? 0);
-            position <= (level ?? 0) && position < levelModels.Count;
-            position++
-        )
+        foreach (var reached in levelModels)
             if (
-                levelModels[position].premiumRewardCost?.resource is PerkGameResource perk
+                reached.level > (oldLevel ?? 0)
+                && reached.level <= (level ?? 0)
+                && reached.premiumRewardCost?.resource is PerkGameResource perk
                 && (modifierIds == null || modifierIds.Contains(perk.modifierId))
             )
                 found.Add(perk);

@@ -75,8 +75,14 @@ public class SeasonPassLookJourneys : Journey
         LevelUp(season, 3);
         var reminder = game.Window<SeasonPremiumPassReminderWindow>();
         game.Wait(seconds: 1);
+
         AssertTheFigureStandsInside(reminder);
         game.Screenshot($"seasons/{language}/premium-pass-reminder");
+        // The third level's golden reward is a chest: once the reminder is closed, no perk is told of, neither the
+        // second level's again nor the fourth level's beforehand.
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.Empty(game.All<SeasonPremiumPassReminderWindow>());
         CloseAll();
 
         // The open tasks tab takes the reward of a task done; its button then lists it.
