@@ -55,7 +55,8 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        KeepTabsInside();
+        if (tabsAwaitTheScreen)
+            KeepTabsInside();
     }
 
     protected override void AfterRemovedFromStage()
@@ -67,12 +68,19 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
     void DrawCategories()
     {
         categoryLoader.SetItems(windowModel.GetCategories());
-        KeepTabsInside();
+        // Laid out once an opening: now, on the screen, or as the book comes onto it.
+        tabsAwaitTheScreen = !Node.IsActiveInScene;
+        if (!tabsAwaitTheScreen)
+            KeepTabsInside();
     }
+
+    /// <summary>Whether the tabs were drawn off the screen, and are kept within the book as it comes on.</summary>
+    bool tabsAwaitTheScreen;
 
     /// <summary>A tab set apart from the row stays within the book, however long the names of the tabs.</summary>
     void KeepTabsInside()
     {
+        tabsAwaitTheScreen = false;
         UiNode.LayoutNow();
         var edge = inBookContent.WorldRect.XMax;
         foreach (var category in windowModel.GetCategories())
