@@ -10,8 +10,10 @@ static class StartBudgets
     const int WarmLaunches = 3;
 
     /// <summary>
-    /// Seconds from the launch of the built window program to a playable showcase village, with a data folder that has
-    /// been played once: the log says the location is ready and a frame after the loading picture has been drawn.
+    /// Seconds from the launch of the built window program to a playable large village, with a data folder that has
+    /// been played once: the log says the location is ready and a frame after the loading picture has been drawn. The
+    /// large village is the slowest to load: its 5,000 things and 100 villagers, its neighbours, club, season and
+    /// trading map.
     /// </summary>
     [Budget("start", 2)]
     static double Start()
@@ -57,12 +59,12 @@ static class StartBudgets
     }
 
     /// <summary>
-    /// The first launch of a new showcase village: its terms accepted, its downloads cached, and saved. Gives the corner
+    /// The first launch of a new large village: its terms accepted, its downloads cached, and saved. Gives the corner
     /// of the loading picture, which this launch shows for long.
     /// </summary>
     static uint PlayOnce(string work, string data)
     {
-        using var launch = WindowLaunch.Start(work, data, "--start", "showcase");
+        using var launch = WindowLaunch.Start(work, data, "--start", "large");
         launch.FitWindow();
         var loading = launch.LoadingCorner();
         var asked = TimeSpan.Zero;
@@ -121,7 +123,7 @@ static class StartBudgets
     public static double LaunchHere(string folder)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        using var game = new PlayedGame("showcase", folder, new FakeTimeProvider(DateTimeOffset.UtcNow));
+        using var game = new PlayedGame("large", folder, new FakeTimeProvider(DateTimeOffset.UtcNow));
         // As the window program does.
         Furrowdale.Net.StartupAtlases.isKept = true;
         game.Launch(inRealTime: true);

@@ -18,7 +18,7 @@ namespace Furrowdale.Bench;
 sealed class LargeVillage : IDisposable
 {
     public const int ObjectCount = 5000;
-    const int WalkerCount = 100;
+    public const int WalkerCount = 100;
 
     readonly PlayedGame game = new("large", time: new FakeTimeProvider(InTheSeason));
     readonly CharacterModel[] walkers;

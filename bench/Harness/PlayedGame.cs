@@ -20,7 +20,13 @@ sealed class PlayedGame : IDisposable
     /// <param name="village">The village that a new save begins with.</param>
     /// <param name="dataFolder">Kept after the game is over, so that a later game finds its cache; else a new one.</param>
     /// <param name="time">The clock of both sides; by default one that stands still unless advanced.</param>
-    public PlayedGame(string village, string? dataFolder = null, FakeTimeProvider? time = null)
+    /// <param name="arrange">Changes the new save before the game first reads it.</param>
+    public PlayedGame(
+        string village,
+        string? dataFolder = null,
+        FakeTimeProvider? time = null,
+        Action<Player>? arrange = null
+    )
     {
         ownsFolder = dataFolder == null;
         folder = dataFolder == null ? Directory.CreateTempSubdirectory("furrowdale-bench-") : new(dataFolder);
@@ -31,7 +37,11 @@ sealed class PlayedGame : IDisposable
             Village = village,
             Time = Time,
             Seed = 1,
-            Arrange = save => save.User.TermsConfirmed = true,
+            Arrange = save =>
+            {
+                save.User.TermsConfirmed = true;
+                arrange?.Invoke(save);
+            },
         };
         // As the program does: the game sets out while the server gets ready.
         RootCanvas.Prepare();

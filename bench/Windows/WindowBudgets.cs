@@ -16,8 +16,9 @@ using SkiaSharp;
 namespace Furrowdale.Bench;
 
 /// <summary>
-/// How long the windows that the showcase village's objects and people and the HUD open take to come up; with those
-/// that open from them and from events, which <see cref="WindowRoutes"/> times. Each figure is taken in
+/// How long the windows that the showcase village's objects and people and the HUD open take to come up, with the
+/// showcase grown to the large village's size (<see cref="GrownShowcase"/>); with those that open from them and from
+/// events, which <see cref="WindowRoutes"/> times there too. Each figure is taken in
 /// a process of its own: after other budgets, the code of a window would have run already, and their garbage would
 /// be collected in the middle of an opening.
 /// </summary>
@@ -45,8 +46,9 @@ static class WindowBudgets
     static (double First, double Again) Slowest()
     {
         var load = MachineLoad.Now();
-        using var game = new PlayedGame("showcase");
+        using var game = new PlayedGame("showcase", arrange: GrownShowcase.Grow);
         game.Launch();
+        GrownShowcase.Check();
         // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888));
         var canvas = surface.Canvas;

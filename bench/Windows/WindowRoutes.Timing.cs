@@ -22,15 +22,20 @@ static partial class WindowRoutes
 
         UserInterfaceModel ui => ApplicationBase.userData.uiModel;
 
-        /// <summary>The showcase village as the journey that opens every window has it.</summary>
+        /// <summary>The showcase village as the journey that opens every window has it, grown to the large village's size.</summary>
         public void Start()
         {
             // A day inside the Harvest Season, as the journey that opens every window plays.
             Journeys.Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-            game.StartServer(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
+            game.StartServer(Village.Showcase, save =>
+            {
+                GrownShowcase.Grow(save);
+                ShowcaseWindows.Arrange(game, save);
+            });
             // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
             game.Launch(() => AssetDecoder.KeepsAssets = false);
             game.WaitUntilLoaded();
+            GrownShowcase.Check();
             containers = HeldGrowth.WindowContainers();
             foreach (
                 var queue in (DialogService[])

@@ -7,7 +7,8 @@ namespace Furrowdale.Bench;
 
 /// <summary>
 /// How long the windows take to come up that open from other windows, from the server's answers and from what
-/// happens in the village: each is brought about the way a player comes to it in the showcase village. The clock runs
+/// happens in the village: each is brought about the way a player comes to it in the showcase village, grown to the
+/// large village's size (<see cref="GrownShowcase"/>). The clock runs
 /// from the release of the mouse button, or the call, that asks for it; where the window waits for the server, from the
 /// moment the server has sent its answer, since what the server itself takes is not the client's. Every window type of
 /// the game is timed here or with the windows of the objects and the HUD, or has its reason in a list.

@@ -177,7 +177,7 @@ public static class ObjectRules
         }
 
         /// <summary>Adds an object as the content describes it: fully built unless it has an "upgrade_index".</summary>
-        internal void AddObject(Entry placed, int locationId)
+        internal VillageObject AddObject(Entry placed, int locationId)
         {
             var added = player.AddObject(
                 placed.Int("object_id"),
@@ -190,6 +190,7 @@ public static class ObjectRules
             added.Flipped = placed.Flag("flipped");
             added.Movable = placed["movable"].As<bool?>() ?? true;
             added.Removable = placed["removable"].As<bool?>() ?? true;
+            return added;
         }
     }
 

@@ -14,11 +14,14 @@ public static class ShowcaseWindows
     /// </summary>
     public static void Arrange(GameDriver game, Player save)
     {
-        save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+        save.Objects.Values.Where(owned => OnTheMeadow(owned.X, owned.Y)).ToList().ForEach(save.RemoveObject);
         save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
         save.StartQuest("rising_dough");
         save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
     }
+
+    /// <summary>Whether a place is on the meadow by the shore, which is kept clear for a new barn.</summary>
+    public static bool OnTheMeadow(double x, double y) => x < 88 && y > 111;
 
     /// <summary>The window types that the showcase village cannot bring up, and why.</summary>
     public static readonly IReadOnlyDictionary<string, string> Unreachable = new Dictionary<string, string>
