@@ -43,9 +43,18 @@ static partial class WindowRoutes
             );
             yield return new("guest_trader", () =>
             {
-                var merchant = ((TradingMapObjectModel)game.Placed("trading_post")).guestTrader!;
-                game.WaitUntil(() => merchant.selectable);
-                Press(game.Entity(merchant));
+                var post = (TradingMapObjectModel)game.Placed("trading_post");
+                // The merchant stays a quarter of an hour, and rounds of openings again take longer: once he has left,
+                // the next is sent for. The time that passes with the second change brings him.
+                if (post.guestTrader is null)
+                {
+                    game.Controls.Change(save =>
+                        save.ObjectsNamed("trading_post").Single().State<TradingPost>().NextGuest = save.Now
+                    );
+                    game.Controls.Change(_ => { });
+                }
+                game.WaitUntil(() => post.guestTrader is { selectable: true });
+                Press(game.Entity(post.guestTrader!));
             });
             // A town's new level, as the collect of a delivery shows it.
             yield return new(
