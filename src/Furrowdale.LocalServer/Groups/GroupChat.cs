@@ -137,7 +137,10 @@ public static class GroupChat
         };
     }
 
-    /// <summary>Asks the group for one of the resources that may be asked for, while no request of the player's lives.</summary>
+    /// <summary>
+    /// Asks the group for one of the resources that may be asked for, while no request of the player's lives: the wait
+    /// is the player's, filled or not, and holds in the next group as in this one.
+    /// </summary>
     [Api("group/request-resource", Push = RequestResourceSentPush)]
     static void RequestResource(Player player, int resourceId)
     {
@@ -146,8 +149,10 @@ public static class GroupChat
         var index = Array.FindIndex(offers, entry => entry.Int("resource_id") == resourceId);
         Refusal.Unless(index >= 0, "That resource cannot be asked for.");
         var offer = offers[index];
+        var last = player.State<LastRequest>();
         Refusal.Unless(
-            !group.ResourceRequests.Any(request => request.By.UserId == player.Id && request.End > player.Now),
+            last.End <= player.Now
+                && !group.ResourceRequests.Any(request => request.By.UserId == player.Id && request.End > player.Now),
             "Your last request still runs."
         );
         var request = new ResourceRequest
@@ -163,6 +168,7 @@ public static class GroupChat
             End = player.Now + player.Config("request_resource_time"),
         };
         player.Share(new ResourceRequested(group.Id, request, [.. group.MemberIds]));
+        (last.Id, last.End) = (request.Id, request.End);
         player.Raise(new Deed("user_group_request_resource"));
     }
 
@@ -259,16 +265,24 @@ public static class GroupChat
             : [];
     }
 
-    /// <summary>The player's own open request, whose time left holds the next one back.</summary>
+    /// <summary>
+    /// The player's last request while its time runs, whose time left holds the next one back: in the group, filled or
+    /// not, as the group has it; left behind in another, by its id and time alone.
+    /// </summary>
     [Section("group_request_resources", AtLoginOnly = true)]
     static Dictionary<string, object> OwnRequests(Player player)
     {
         var people = new People(player);
-        return player.OwnGroup is { } group
-            ? player
-                .Open(group)
-                .Where(request => request.By.UserId == player.Id)
-                .ToDictionary(request => request.Id, request => RequestRecord(player, people, request))
+        var last = player.State<LastRequest>();
+        if (
+            player.OwnGroup?.ResourceRequests.FirstOrDefault(request =>
+                request.By.UserId == player.Id && request.End > player.Now
+            ) is
+            { } running
+        )
+            return new() { [running.Id] = RequestRecord(player, people, running) };
+        return last.End > player.Now
+            ? new() { [last.Id] = new { id = last.Id, time_left = player.TimeLeft(last.End) } }
             : [];
     }
 
@@ -374,6 +388,13 @@ public static class GroupChat
 
     static void Require(Player player, string action) =>
         Refusal.Unless(player.May(action), "Your role in the group does not allow that.");
+}
+
+/// <summary>The player's last request for a resource, which holds the next one back until its end.</summary>
+public sealed class LastRequest
+{
+    public string Id { get; set; } = "";
+    public long End { get; set; }
 }
 
 /// <summary>The stickers a player has bought, alone or with their pack.</summary>

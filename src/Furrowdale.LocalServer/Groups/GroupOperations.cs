@@ -120,8 +120,8 @@ public sealed record MemberLeft(int GroupId, int UserId, int? KickedBy, int[] Me
         if (store.State<GroupsStore>().Find(GroupId) is not { } group || group.Member(UserId) is not { } member)
             return;
         group.Members.Remove(member);
-        // What the one gone still asked for is no longer the group's to fill, nor, filled already, to wait on: their
-        // next request, here or in another group, may come at once, as their game offers it.
+        // What the one gone still asked for is no longer the group's to fill; the wait for their next request, here or
+        // in another group, goes with them.
         group.ResourceRequests.RemoveAll(request => request.By.UserId == UserId && request.End > Time);
         if (KickedBy is not null)
             store.Deliver(this, new ExclusionNoticed(GroupId, Caption, Message) { To = UserId });

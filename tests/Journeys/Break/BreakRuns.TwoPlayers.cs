@@ -192,7 +192,9 @@ public static partial class BreakRuns
                     && asked.Member(me)!.Role != LocalServer.Groups.Rookie
                     && asked.Requests.Exists(request => request.UserId == other),
                 "leave" or "chat" or "sticker" => Group(me) != null,
+                // The wait for the next request is the player's, in whichever group they asked last.
                 "ask" => Group(me) is { } asked
+                    && game.Server.ReadSave(me).State<LastRequest>().End <= Now
                     && !asked.ResourceRequests.Exists(request => request.By.UserId == me && request.End > Now),
                 "give" => Request(me, other) != null,
                 "lead" or "role" or "kick" => Group(me) is { } led

@@ -9,10 +9,10 @@ public class BackInTheClubJourney : Journey
     const string Mine = "Clover Hill Growers";
 
     // The two-player run's second game, turned to German by its random input, looked for the club's request button
-    // by its English label, and never asked; and a request left behind in a club kept the player from asking the
-    // next one, which the server would have taken.
+    // by its English label, and never asked. The wait for the next request is the player's: it goes on in the next
+    // club, and a launch meanwhile counts down what is left of it.
     [Fact]
-    public void A_player_who_left_a_club_with_a_request_running_asks_the_next_club_in_their_own_language()
+    public void A_player_who_left_a_club_with_a_request_running_waits_its_end_in_the_next_and_asks_in_their_own_language()
     {
         game.Start();
         var b = game.SecondPlayer();
@@ -26,6 +26,10 @@ public class BackInTheClubJourney : Journey
 
         b.Value<bool>("LeaveAndWait");
         Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", "open"));
+        Assert.False(b.Value<bool>("AskTheClub"));
+        b.Relaunch(minutesLater: 1);
+        Assert.False(b.Value<bool>("AskTheClub"));
+        b.Relaunch(minutesLater: 8 * 60);
         Assert.True(b.Value<bool>("AskTheClub"));
         var club = game.Save.Shared<GroupsStore>().Of(b.Account)!;
         Assert.Equal("Otter Pond", club.Name);

@@ -112,10 +112,10 @@ public class GroupChatTests
         Assert.Equal("That request is over.", await game.Refused("group/resource-donate", new { id }));
     }
 
-    // A filled request holds its asker back while it runs, and stayed with the group when they left: back in it, they
-    // were refused the request that their game offered, as leaving had ended the wait there.
+    // The wait for the next request is the asker's, as their game counts it down: a filled request holds them back
+    // while it runs, and leaving the club, for it or another, ends the wait no sooner; a login tells what is left.
     [Fact]
-    public async Task A_member_who_leaves_with_a_filled_request_running_may_ask_again_on_coming_back()
+    public async Task A_request_holds_its_asker_back_until_its_end_filled_or_not_in_any_club_and_the_login_tells_how_long()
     {
         var (game, other, club) = await Pair();
         await using var closesGame = game;
@@ -132,6 +132,23 @@ public class GroupChatTests
 
         Assert.Null(await Error(other, "group/leave"));
         Assert.Null(await Error(other, "group/join", ("group_id", $"{club}")));
+        Assert.Equal(
+            "Your last request still runs.",
+            await Error(other, "group/request-resource", ("resource_id", wheat))
+        );
+        Assert.Null(await Error(other, "group/leave"));
+        other.Wait(60);
+        await other.Enter();
+        var waiting = other.Auth["group_request_resources"]!.AsObject().Single().Value!;
+        Assert.Equal(request.End - game.Save.Now, (long)waiting["time_left"]!);
+        var elsewhere = await GroupTests.Found(other);
+        Assert.NotEqual(club, elsewhere);
+        Assert.Equal(
+            "Your last request still runs.",
+            await Error(other, "group/request-resource", ("resource_id", wheat))
+        );
+
+        other.Wait((int)(request.End - game.Save.Now));
         Assert.Null(await Error(other, "group/request-resource", ("resource_id", wheat)));
     }
 

@@ -77,14 +77,10 @@ public class GroupChatHandler
         chatPanelModel?.OnChangeGroup();
     }
 
-    /// <summary>
-    /// The player's requests leave the group with them, so nothing holds the next one back: the server takes one in
-    /// the next group at once.
-    /// </summary>
+    /// <summary>The wait for the next request is the player's: it goes on in the next group as the server keeps it.</summary>
     public void OnLeaveFromGroup()
     {
         OnChangeGroup();
-        requestCooldown.InitCooldown(null);
         readChecker.Clear();
         UpdateChatButtonNotificationCount().Forget();
     }
