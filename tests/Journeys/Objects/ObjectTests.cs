@@ -154,6 +154,26 @@ public class ObjectTests : Journey
         }
     }
 
+    // A record of the object that comes while its move is on its way sets it back where the server still has it, and
+    // the move's refusal then leaves it there: the cells it was put down on are free again, rather than holding it for
+    // a press on the bare ground there, even once it is gone.
+    [Fact]
+    public void A_record_that_sets_a_moved_object_back_frees_the_cells_it_was_put_down_on()
+    {
+        Start();
+        var cart = game.Placed("hand_cart");
+        var (x, y) = ((int)cart.isoX, (int)cart.isoY);
+        var release = game.Controls.Hold("object/move");
+        Move(cart, cart.GetMoveAction(), 66, 120);
+        Assert.Equal((cart, null), (At(66, 120), At(x, y)));
+        game.Change(save => save.ObjectsNamed("hand_cart").Single().Removable = false);
+        game.ExpectErrors("Refused for a test");
+        game.Controls.Refuse("object/move");
+        release();
+        game.WaitUntil(() => !cart.isProcessing, what: "the refused move");
+        Assert.Equal((cart, null), (At(x, y), At(66, 120)));
+    }
+
     [Fact]
     public void An_object_is_stored_restored_and_sold()
     {

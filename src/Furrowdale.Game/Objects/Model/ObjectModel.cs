@@ -193,7 +193,14 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
         var isInHand = isDragged && isActive;
         if (data is { x: { } x, y: { } y } && !isInHand)
         {
+            // A record may set the object elsewhere than it stands, as one that comes while its move is on its way:
+            // the cells it leaves are freed, or they would hold it for a press there even once it is gone.
+            var moves = requiredEngageNodes && (x != isoX || y != isoY);
+            if (moves)
+                releaseNodesSignal.Invoke(this);
             Move(x, y);
+            if (moves)
+                engageNodesSignal.Invoke(this);
             afterPositionChange.Invoke();
         }
         if (data.id != 0)
