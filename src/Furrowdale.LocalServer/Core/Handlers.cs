@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -17,12 +18,72 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
             ),
     ];
 
+    readonly Func<object?[], object?> call = Direct(method)
+        ?? (arguments => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+
     public HandlerAttribute Mark => mark;
 
-    public bool Takes(object subject) => parameters[0].Info.ParameterType.IsInstanceOfType(subject);
+    /// <summary>Whether it takes a thing or an event of this type.</summary>
+    public bool Takes(Type subject) => parameters[0].Info.ParameterType.IsAssignableFrom(subject);
 
-    public object? Call(params object?[] arguments) =>
-        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    public object? Call(params object?[] arguments) => call(arguments);
+
+    /// <summary>
+    /// A call through a delegate, for a method of one or two parameters that are objects, as every describer and
+    /// listener is: each is called for every thing or event at a login, thousands of times, and through reflection,
+    /// which the runtime interprets where it makes no code, each call cost as much as many a describer's work.
+    /// </summary>
+    static Func<object?[], object?>? Direct(MethodInfo method)
+    {
+        var types = method.GetParameters().Select(parameter => parameter.ParameterType).ToList();
+        var returns = method.ReturnType != typeof(void);
+        if (
+            !method.IsStatic
+            || method.ContainsGenericParameters
+            || types.Count is not (1 or 2)
+            || types.Exists(type => type.IsValueType || type.IsByRef || type.IsPointer)
+            || (returns && method.ReturnType.IsValueType)
+        )
+            return null;
+        var adapter = typeof(Handler).GetMethod(
+            $"{(returns ? "Function" : "Procedure")}{types.Count}",
+            BindingFlags.NonPublic | BindingFlags.Static
+        )!;
+        var generic = adapter.MakeGenericMethod(returns ? [.. types, method.ReturnType] : [.. types]);
+        return (Func<object?[], object?>)generic.Invoke(null, [method])!;
+    }
+
+    static Func<object?[], object?> Function1<T, TResult>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Func<T, TResult>>();
+        return arguments => direct((T)arguments[0]!);
+    }
+
+    static Func<object?[], object?> Function2<T1, T2, TResult>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Func<T1, T2, TResult>>();
+        return arguments => direct((T1)arguments[0]!, (T2)arguments[1]!);
+    }
+
+    static Func<object?[], object?> Procedure1<T>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Action<T>>();
+        return arguments =>
+        {
+            direct((T)arguments[0]!);
+            return null;
+        };
+    }
+
+    static Func<object?[], object?> Procedure2<T1, T2>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Action<T1, T2>>();
+        return arguments =>
+        {
+            direct((T1)arguments[0]!, (T2)arguments[1]!);
+            return null;
+        };
+    }
 
     public object? Answer(Player player, JsonObject request) =>
         Call([player, .. parameters.Select(parameter => Read(request, parameter.Info, parameter.IsOptional))]);
@@ -57,6 +118,17 @@ static class Handlers
     public static readonly Dictionary<string, Handler> Uses = ByName<UseAttribute>();
     public static readonly Handler[] Describers = [.. All.Where(handler => handler.Mark is DescribeAttribute)];
     public static readonly Handler[] Listeners = [.. All.Where(handler => handler.Mark is OnAttribute)];
+
+    static readonly ConcurrentDictionary<Type, Handler[]> describersOf = [];
+    static readonly ConcurrentDictionary<Type, Handler[]> listenersOf = [];
+
+    /// <summary>The describers that take a thing of this type, looked for once a type.</summary>
+    public static Handler[] DescribersOf(Type subject) =>
+        describersOf.GetOrAdd(subject, type => [.. Describers.Where(describer => describer.Takes(type))]);
+
+    /// <summary>The listeners that hear an event of this type, looked for once a type.</summary>
+    public static Handler[] ListenersOf(Type happened) =>
+        listenersOf.GetOrAdd(happened, type => [.. Listeners.Where(listener => listener.Takes(type))]);
 
     /// <summary>
     /// Reads the marks now, so that a handler that could not be called stops the server as it starts, and not when

@@ -150,8 +150,20 @@ public sealed class Player(Save save, Library library, long now, Random random)
     internal JsonObject Render(object subject)
     {
         var record = new JsonObject();
-        foreach (var describer in Handlers.Describers.Where(describer => describer.Takes(subject)))
-            record.With(describer.Call(this, subject));
+        foreach (var describer in Handlers.DescribersOf(subject.GetType()))
+        {
+            // A describer that makes its part as a record of its own, for a thing of which there are thousands, has
+            // it joined as it stands, rather than written and read again.
+            var members = describer.Call(this, subject);
+            if (members is JsonObject made)
+                foreach (var (key, value) in made.ToList())
+                {
+                    made.Remove(key);
+                    record[key] = value;
+                }
+            else
+                record.With(members);
+        }
         return record;
     }
 
@@ -166,7 +178,7 @@ public sealed class Player(Save save, Library library, long now, Random random)
     internal void Deliver()
     {
         while (events.TryDequeue(out var next))
-            foreach (var listener in Handlers.Listeners.Where(listener => listener.Takes(next)))
+            foreach (var listener in Handlers.ListenersOf(next.GetType()))
                 listener.Call(this, next);
     }
 }

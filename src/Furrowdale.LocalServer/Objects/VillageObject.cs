@@ -197,21 +197,27 @@ public static class ObjectRules
     [Section("objects")]
     static object Section(Player player) => player.Objects.Values.ToDictionary(owned => owned.Id, player.Describe);
 
+    // Made as the record itself rather than as an object to be written into one: a village has thousands of things,
+    // and each writing of an object's members is read through reflection.
     [Describe]
-    static object Record(Player player, VillageObject owned) =>
-        new
+    static JsonObject Record(Player player, VillageObject owned)
+    {
+        var record = new JsonObject
         {
-            owned.Id,
-            owned.ObjectId,
-            owned.LocationId,
-            owned.X,
-            owned.Y,
-            owned.UpgradeIndex,
-            flipped = owned.Flipped.Flag(),
-            movable = owned.Movable.Flag(),
-            removable = owned.Removable.Flag(),
-            type = player.TypeOf(owned).Type is { } type && TypesReadByName.Contains(type) ? type : null,
+            ["id"] = owned.Id,
+            ["object_id"] = owned.ObjectId,
+            ["location_id"] = owned.LocationId,
+            ["x"] = owned.X,
+            ["y"] = owned.Y,
+            ["upgrade_index"] = owned.UpgradeIndex,
+            ["flipped"] = owned.Flipped.Flag(),
+            ["movable"] = owned.Movable.Flag(),
+            ["removable"] = owned.Removable.Flag(),
         };
+        if (player.TypeOf(owned).Type is { } type && TypesReadByName.Contains(type))
+            record["type"] = type;
+        return record;
+    }
 
     [Command("object/use")]
     static void Use(Player player, int userObjectId, int count = 1)
