@@ -201,6 +201,21 @@ public partial class PlacementJourney : Journey
         AssertAtRest();
     }
 
+    // The portal that a character from elsewhere comes through is no object of the player's: held, it lifted all the
+    // same, and Escape could not put back what no server holds.
+    [Fact]
+    public void The_portal_of_a_visit_is_not_lifted()
+    {
+        Start();
+        game.Do(() => game.User.locationHandler.InitVisitPortal(73, 122, "Wren"));
+        var portal = game.All<LocationEntityView>()
+            .Select(view => view.entityModel)
+            .OfType<VisitPortalModel>()
+            .Single();
+        game.Hold(game.Entity(portal), seconds: 1.5);
+        AssertAtRest();
+    }
+
     [Fact]
     public void A_lifted_object_is_carried_by_its_picture_as_by_its_ground_and_a_tap_on_the_picture_leaves_it()
     {

@@ -49,6 +49,9 @@ public class VisitPortalModel(RawUserObjectData data, AbstractObjectData staticM
 {
     public string characterName { get; private set; } = "";
 
+    /// <summary>It is nobody's to lift, whatever its library data says of flipping: no server holds it.</summary>
+    protected override bool internalMovable => false;
+
     /// <summary>A tap on the portal shows nothing of its own.</summary>
     public override WorldHintView? GetHint() => null;
 
