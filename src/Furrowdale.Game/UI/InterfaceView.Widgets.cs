@@ -16,7 +16,7 @@ public partial class InterfaceView
         pointerArrowController = new(uiLayer.Node);
         notificationController = Templates.Create<NotificationController>(notificationLayer.Node);
         var systemLayer = AddLayer<SystemNotificationLayer>(notificationLayer);
-        systemLayer.windowOpen = () => OpenWindowCover() != null;
+        systemLayer.windowCover = () => OpenWindowCover()?.cover;
         notificationController.Init(
             AddLayer<TextNotificationLayer>(notificationLayer),
             AddCounterTextLayer(),

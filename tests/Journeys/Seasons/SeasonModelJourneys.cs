@@ -211,6 +211,12 @@ public class SeasonModelJourneys : Journey
         game.Label($"{season.levelModels[2].minPoints}", within: end);
         game.Wait(seconds: 1);
         game.Screenshot("seasons/season-ended");
+        // The pearl reef's countdown, which stands at the foot of the screen while a window is open, keeps off the
+        // window's frame, which reaches down over its place.
+        var frame = end.GetChild().WorldRect;
+        Assert.All(game.All<RestartNotificationView>().Where(card => card.Node.IsActiveInScene), card =>
+            Assert.False(card.UiNode.WorldRect.Overlaps(frame), $"a countdown at {card.UiNode.WorldRect} over {frame}")
+        );
         game.Click(game.Button("Collect", within: end));
         game.Gone<EventEndWindow>();
         Accept("The season is over, but its rewards are still yours.");

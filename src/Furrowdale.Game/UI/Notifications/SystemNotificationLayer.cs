@@ -11,8 +11,11 @@ public class SystemNotificationLayer : UIComponent
 
     public UiNode container => field ??= Node.AddChild(Ui.Column(12).Pin(Place.Top, 0, TOP_Y));
 
-    /// <summary>Whether a window is open: the cards then stand under it, clear of its header.</summary>
-    public Func<bool>? windowOpen { get; set; }
+    /// <summary>
+    /// What the open window covers, while one is open: the cards then stand at the foot of the screen, clear of its
+    /// header, and wait out of sight while a window reaches down over that place.
+    /// </summary>
+    public Func<Rect?>? windowCover { get; set; }
 
     public bool standsLow { get; private set; }
 
@@ -31,12 +34,15 @@ public class SystemNotificationLayer : UIComponent
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var low = windowOpen?.Invoke() == true;
+        var cover = windowCover?.Invoke();
+        var low = cover is not null;
         var under = low ? 0 : RoomUnderRows();
-        if (low == standsLow && under == lowered)
-            return;
-        (standsLow, lowered) = (low, under);
-        container.Pin(low ? Place.Bottom : Place.Top, 0, low ? BOTTOM_Y : TOP_Y - under);
+        if (low != standsLow || under != lowered)
+        {
+            (standsLow, lowered) = (low, under);
+            container.Pin(low ? Place.Bottom : Place.Top, 0, low ? BOTTOM_Y : TOP_Y - under);
+        }
+        container.Active = cover is not { } window || !window.Overlaps(container.WorldRect);
     }
 
     /// <summary>How far the cards must step down from their place to stand under every row that crosses them.</summary>
