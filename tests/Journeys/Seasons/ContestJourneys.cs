@@ -109,6 +109,31 @@ public class ContestJourneys : Journey
         game.Label(Translator.Translate("local_rating_reward_window_descr", new() { ["local_rating_rank"] = "1" }));
     }
 
+    [Fact]
+    public void A_contest_entered_at_the_level_that_reaches_it_has_its_button_at_once()
+    {
+        SeasonClock.InTheHarvestSeason(game, days: 6);
+        game.Start(Village.New, save =>
+        {
+            save.User.Level = 7;
+            save.Gain("start", new LocalServer.Cost(save.Library.Experience, 520 - save.Amount("experience")));
+        });
+        var contestId = game.Id("local_rating", "pumpkin_contest");
+        Assert.Null(game.User.localRatingsHandler.GetLocalRating(contestId));
+        Assert.DoesNotContain(game.All<QuickAccessLocalRatingButton>(), button => button.visible);
+
+        // The eighth level enters the village in the pumpkin contest, whose button comes without a new start.
+        game.Change(save => save.Gain("test", new LocalServer.Cost(save.Library.Experience, 20)));
+        game.WaitUntil(() => game.Save.User.Level == 8, what: "the eighth level");
+        var contest = game.User.localRatingsHandler.GetLocalRating(contestId);
+        Assert.NotNull(contest);
+        // Once the level's windows are closed, the HUD shows it on the right.
+        while (game.All<BaseWindow>().Exists(window => window.visible))
+            game.Back();
+        var button = game.Find<QuickAccessLocalRatingButton>(where: shown => shown.visible);
+        Assert.Same(contest, button.localRating);
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]

@@ -44,6 +44,7 @@ public class LocalRatingsHandler(UserData userData)
     public void UpdateLocalRating(RawUserLocalRatingData record)
     {
         var model = GetLocalRating(record.id);
+        var isNew = model == null;
         if (model == null)
         {
             if (record.rewarded != 0 || Library.Instance.GetLocalRating(record.id) is not { } data)
@@ -51,6 +52,9 @@ public class LocalRatingsHandler(UserData userData)
             _localRatings.Add(model = data.CreateModel(userData));
         }
         Attempt.OrLog($"[local_ratings] update local_rating {record.id} error. ", () => model.Update(record));
+        // A contest entered once the village is shown, at the level that reaches it, has its button at once.
+        if (isNew && initialized)
+            UpdateQuickAccessButtons();
     }
 
     public void RemoveLocalRating(int id)
