@@ -19,9 +19,13 @@ public partial class GermanJourney
         "curiosities",
         "the_trader",
         "odds_and_ends",
+        "the_pig",
         "the_fair",
+        "the_contest",
+        "the_basket",
         "busy_summer",
         "into_the_hills",
+        "tomorrows_present",
     ];
 
     [Fact]

@@ -10,6 +10,7 @@ public partial class StoryJourney
         BusySummer();
         IntoTheHills();
         TheClub();
+        TomorrowsPresent();
     }
 
     /// <summary>The explorers' camp, set out and built, and a worker sent into the hills from its window.</summary>
@@ -98,7 +99,7 @@ public partial class StoryJourney
         ShowLead("busy_summer", 1);
         for (var round = 0; Filled() < 5; round++)
         {
-            Assert.True(round < 30, "Five orders should be filled by what the farm makes.");
+            Assert.True(round < 40, "Five orders should be filled by what the farm makes.");
             if (game.All<OrderboardWindow>().Find(window => window.visible) is not { } board)
             {
                 CloseWindows();

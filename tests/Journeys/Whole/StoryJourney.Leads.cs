@@ -20,7 +20,10 @@ public partial class StoryJourney
         Curiosities();
         TheTrader();
         OddsAndEnds();
+        TheClayPig();
         TheFair();
+        TheContest();
+        TheBasket();
     }
 
     /// <summary>The fortune wheel, set out from the catalogue at home, and its free spin.</summary>

@@ -186,6 +186,12 @@ public partial class StoryJourney
                 is { } window
         )
         {
+            // The calendar that opened by itself over the work is looked at, and its present taken, as it closes.
+            if (window is DailyBonusWindow && APresentIsDue())
+            {
+                TakeThePresent();
+                continue;
+            }
             game.Click(window.closeButton!);
             game.WaitUntil(() => !window.visible, what: "the window to close");
             game.Wait(seconds: 1);

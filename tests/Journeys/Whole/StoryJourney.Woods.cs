@@ -12,6 +12,8 @@ public partial class StoryJourney
     {
         // On a day of the Harvest Season while the Blossom Fair is on, which the errands past the story lead to.
         Seasons.SeasonClock.InTheHarvestSeason(game, days: 6);
+        // The calendar is left as a new player meets it: it opens by itself at level 5, and again the next day.
+        game.PutsOffTheDailyBonus = false;
         game.StartServer(Village.New, AfterTheCamp);
         game.Launch();
         game.WaitUntilLoaded();
@@ -253,12 +255,15 @@ public partial class StoryJourney
         game.WaitUntilLoaded();
         Claim("home_again");
         game.Screenshot("whole/home_again");
-        // The story is over, and the first errand past it has begun. The ruined cottage that the birch wood hid has
-        // given its first stage, which is no part of the story.
+        // The story is over, and the first errand past it has begun, beside the calendar's, which waits a day. The
+        // ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
         var open = game.Save.Quests.Values.Where(quest =>
             game.Save.Library.Find("quests", quest.Id).Type == "quest" && quest.State != QuestState.Archived
         );
-        Assert.Equal([game.Id("quests", "lucky_wheel")], open.Select(quest => quest.Id));
+        Assert.Equal(
+            new[] { game.Id("quests", "lucky_wheel"), game.Id("quests", "tomorrows_present") }.Order(),
+            open.Select(quest => quest.Id).Order()
+        );
 
         // The last reward is a key, whose find says where its lock is: the chest in the glade opens with it.
         game.Label("Somewhere in the Whispering Woods stands a chest that it opens.");

@@ -360,6 +360,9 @@ public partial class StoryJourney : Journey
             game.Screenshot($"whole/offer-after-{after}");
             CloseWindows();
         }
+        // The fifth level opens the bonus calendar, whose first present is due at once.
+        if (APresentIsDue())
+            TakeThePresent();
         // A parcel that a level brings comes in after it.
         while (
             game.User.uiModel.windowObjectService.windowService.openModels.Any(model =>
