@@ -112,6 +112,34 @@ public class QuestGuidanceTests : Journey
     }
 
     [Fact]
+    public void A_seed_beyond_the_edge_of_the_plots_seeds_is_brought_into_view_and_pointed_at()
+    {
+        game.Start(Village.New, save =>
+        {
+            save.User.Level = 8;
+            foreach (var plot in save.ObjectsNamed("plot"))
+                plot.State<Growth>().CropId = 0;
+            save.StartQuest("the_contest");
+        });
+        game.OpenQuest("the_contest");
+        game.Click(game.Button("Show", within: game.ConditionRow("the_contest", 1)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 2);
+        // The pumpkins stand last among the seeds, past the strip's edge: the strip glides to them, and the arrow
+        // points at their card, inside the strip.
+        var pumpkin = game.All<BaseWareItem>()
+            .Single(item =>
+                item.wareModel is ObjectWareModel { objectId: var id } && id == game.Id("objects", "crop_pumpkin")
+            );
+        var strip = pumpkin.UiNode.GetInParents<Furrowdale.UI.BaseScrollPane>()!.viewport.WorldRect;
+        var card = pumpkin.UiNode.WorldRect;
+        Assert.True(card.X >= strip.X - 1 && card.XMax <= strip.XMax + 1, $"The card {card} lies inside {strip}.");
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.UiNode.GetInParents<BaseWareItem>() != null);
+        Assert.Same(pumpkin, arrow.UiNode.GetInParents<BaseWareItem>());
+        game.Screenshot("quests/seed-brought-into-view");
+    }
+
+    [Fact]
     public void The_help_pages_through_its_slides_and_a_slide_shows_only_its_own_decorations()
     {
         game.Start(Village.Showcase);

@@ -48,17 +48,37 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
             return;
 
         _highlightWareIds = null;
+        // A card beyond the strip's edge is brought into view first: an arrow pointing at it there would point past
+        // the panel, at whatever the HUD has beside it.
+        var index = data.Select((ware, at) => ids.Contains(ware.libraryId) ? at : -1).FirstOrDefault(at => at >= 0, -1);
+        if (index >= 0 && !IsInView(itemArray.Find(item => item.wareModel == data[index])))
+            ScrollToItemAt(index, () => Highlight(ids));
+        else
+            Highlight(ids);
+    }
+
+    void Highlight(List<int> ids)
+    {
         var shown = itemArray.Where(item => ids.Contains(item.wareModel.libraryId)).ToList();
         foreach (var item in shown)
             item.HighlightWithDelay(0, HIGHLIGHT_REPEATS);
         // The arrow says which card is meant among many; it goes once the strip moves or a card is taken. It points
         // from the card's side where it can: above the card it would stand among any category tabs and seem to mean
         // one of them.
-        if (shown is [var first, ..])
+        if (shown.Find(IsInView) is { } first)
             (arrow, pointedItem) = (
                 PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS, side: FreeSideOf(first)),
                 first
             );
+    }
+
+    /// <summary>Whether a card is drawn whole inside the strip's viewport.</summary>
+    bool IsInView(BaseWareItem? item)
+    {
+        if (item is null || scroll is null)
+            return false;
+        var (card, view) = (item.UiNode.WorldRect, scroll.viewport.WorldRect);
+        return card.X >= view.X - 1 && card.XMax <= view.XMax + 1 && card.Y >= view.Y - 1 && card.YMax <= view.YMax + 1;
     }
 
     /// <summary>
