@@ -207,6 +207,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 ?? throw new JsonException("The save is empty.");
             // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
             var player = Open(save, new Random(), readOnly: true);
+            LeaveOneOfEachKind(player);
             _ = new Answer(Welcome(player));
             player.Deliver();
         }
@@ -214,6 +215,26 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         {
             // The login itself meets the same fault, and tells of it.
         }
+    }
+
+    /// <summary>
+    /// Leaves one thing of each kind in a copy of a save, and those that villagers live or work in: enough to ready
+    /// every describer and shape of record. A large village's thousands of things took longer to rehearse than the
+    /// player's own login waited, which then ran beside the rehearsal rather than after it.
+    /// </summary>
+    static void LeaveOneOfEachKind(Player player)
+    {
+        var used = player
+            .Villagers.Values.SelectMany(villager => (int?[])[villager.HomeId, villager.WorkObjectId])
+            .OfType<int>()
+            .ToHashSet();
+        var more = player
+            .Objects.Values.Where(owned => !used.Contains(owned.Id))
+            .GroupBy(owned => owned.ObjectId)
+            .SelectMany(kind => kind.Skip(1))
+            .ToList();
+        foreach (var owned in more)
+            player.Objects.Remove(owned.Id);
     }
 
     /// <summary>The account whose save was written last, if any.</summary>

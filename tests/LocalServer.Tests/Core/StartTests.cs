@@ -29,10 +29,11 @@ public class StartTests
         await using var server = await GameServer.Start(new() { DataFolder = folder });
     }
 
-    [Fact]
-    public async Task Rehearsing_a_login_changes_nothing_on_disk()
+    // The large village's is rehearsed on a copy that keeps one thing of each kind.
+    [Theory, InlineData("showcase"), InlineData("large")]
+    public async Task Rehearsing_a_login_changes_nothing_on_disk(string village)
     {
-        await using var game = await TestClient.Start("showcase");
+        await using var game = await TestClient.Start(village);
         var before = File.ReadAllText(game.SavePath);
         game.Wait(seconds: 86_400);
 
