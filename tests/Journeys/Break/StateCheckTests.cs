@@ -117,4 +117,27 @@ public partial class StateCheckTests : Journey
             window is FramelessRewardWindowModel or LevelUpWindowModel or VipLevelUpWindowModel
         );
     }
+
+    // The prize of an event's end, and a gift after it, leave the inbox's list as they are shown and are accepted as
+    // their windows close. A player who quits with them open finds them again
+    // at the next launch: the client holds them meanwhile.
+    [Fact]
+    public void Gifts_in_their_windows_are_the_client_s()
+    {
+        var library = new LocalServer.Library(ContentFolder.Find());
+        var end = library.Get("events", library.Id("events", "blossom_fair")).Int("end_time");
+        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - 1800));
+        game.Start(Village.Showcase);
+        var fair = game.User.eventsHandler.activeEvent!;
+        game.Do(fair.HandleStartEvent);
+        game.WaitUntil(() => fair.started && !fair.isProcessing);
+        game.Wait(minutes: 31);
+        game.Window<EventEndWindow>();
+        game.Controls.Change(save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
+        game.Wait(seconds: 1);
+
+        Assert.Equal(2, game.Save.State<InboxEntries>().All.Count(entry => !entry.IsAccepted));
+        var found = game.Disagreements();
+        Assert.True(found is [], string.Join("\n", found));
+    }
 }

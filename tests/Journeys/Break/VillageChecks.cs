@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 
@@ -247,6 +248,7 @@ public static class VillageChecks
                                 // What the club's requests brought, and a giver's thanks, wait in the chat.
                                 .Concat(waiting.groupRequestInbox.Select(gift => gift.id))
                                 .Concat(waiting.groupChatInbox.Select(message => message.inbox.id))
+                                .Concat(game.GiftsHeldInWindows())
                                 .Distinct()
                                 .Order(StringComparer.Ordinal)
                         ),
@@ -259,6 +261,35 @@ public static class VillageChecks
                     ),
                 ]
             );
+        }
+
+        /// <summary>
+        /// The inbox's entries that a window open or waiting its turn accepts as it closes: a gift's own window, and the
+        /// end of an event or a season, which shows what it took back. They left the inbox's list as they were shown;
+        /// a game quit with one of them open finds it again at its next login.
+        /// </summary>
+        internal IEnumerable<string> GiftsHeldInWindows()
+        {
+            var windows = game.User.uiModel.windowObjectService.windowService;
+            return windows
+                .openModels.Concat(GameDriver.Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
+                .SelectMany(window =>
+                    window switch
+                    {
+                        InboxResourceWindowModel gift =>
+                        [
+                            GameDriver.Private<InboxResourceModel>(gift, "inboxModel").id,
+                        ],
+                        // The end windows accept the entry that they were shown for as they close.
+                        ResourceConversionWindowModel { collectAction.Target: { } collect } => collect
+                            .GetType()
+                            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                            .Select(field => field.GetValue(collect))
+                            .OfType<BaseResourceInboxModel>()
+                            .Select(entry => entry.id),
+                        _ => [],
+                    }
+                );
         }
 
         /// <summary>
