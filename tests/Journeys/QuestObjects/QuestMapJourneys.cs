@@ -123,6 +123,13 @@ public class QuestMapJourneys : Journey
         game.Wait(minutes: 21);
         game.WaitUntil(() => phase.canProlong);
         game.Screenshot("quest-objects/quest-map-prolong");
+        // The button, under the time left, stands whole in the chain's corner, clear of the quests' column beside it.
+        var prolong = ((UiNode)game.Named("Prolong")).WorldRect;
+        var chain = ((UiNode)game.Named("Chain")).WorldRect;
+        Assert.True(
+            prolong.X >= chain.X && prolong.XMax <= chain.XMax,
+            $"the prolong button at {prolong} out of {chain}"
+        );
         var gems = game.Save.Amount("gems");
         var left = map.GetTimer().secondsLeft;
         game.Click(game.Named("Prolong"));

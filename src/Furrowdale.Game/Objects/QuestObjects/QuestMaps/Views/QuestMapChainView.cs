@@ -192,11 +192,13 @@ public class QuestMapChainView : UIComponent
                         .AnchorAt(Place.TopLeft)
                         .PivotAt(Place.Center)
                         .Ref(out rewardNode),
-                    Kit.Row(
-                            12,
+                    // The prolong button, whose label spells out days, hours and minutes, stands under the time.
+                    Kit.Column(
+                            10,
                             Kit.TimerRow(out timerView),
                             Kit.Button(out prolongButton, ButtonStyle.Blue).Named("Prolong")
                         )
+                        .Aligned(Place.Left)
                         .Pin(Place.TopLeft, 40, -14)
                 )
                 .Sized(CHAIN_WIDTH, CHAIN_HEIGHT),
