@@ -107,6 +107,10 @@ public class QuestUnlockerJourneys : Journey
                 Assert.Equal((4, 2), (quest.GetConditions().Count, cards.Count));
                 Assert.All(cards, card => Assert.Equal(1f, ((UiNode)card.UiNode.Parent!).Scale.X));
                 game.Screenshot("quest-objects/lantern-four-conditions");
+                // With its claim button, the stage keeps to the scene it is drawn on.
+                var scene = ((UiNode)game.Named("Event", window)).WorldRect;
+                var stagePart = game.Find<EventQuestUnlockerWindowItem>(within: window).UiNode.WorldRect;
+                Assert.True(stagePart.Y >= scene.Y, $"the stage at {stagePart} below the scene at {scene}");
             }
             ClaimLanternStage(arch, quest, window, last: stage == 2);
         }

@@ -117,8 +117,11 @@ public class EventQuestUnlockerCharacterWindow : ObjectWindow
 /// <summary>The bar over the chain and the stage at hand.</summary>
 public class EventQuestUnlockerCharacterActiveView : UIComponent
 {
-    /// <summary>The bar, and under it room for a stage whose first condition is the larger card.</summary>
-    public const float HEIGHT = 830;
+    /// <summary>
+    /// The bar, and under it room for a stage whose first condition is the larger card, with the claim button that
+    /// takes the place of its rewards' words once it is done.
+    /// </summary>
+    public const float HEIGHT = 900;
     const float STAGE_HEIGHT = HEIGHT - 120;
 
     QuestUnlockerProgressView progressView = null!;
