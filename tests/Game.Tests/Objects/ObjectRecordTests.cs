@@ -1,11 +1,26 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Tests.Objects;
 
 public class ObjectRecordTests
 {
-    static Dictionary<int, RawUserObjectData?> Read(string section) =>
-        WireJson.Read<ServerResponse>($$"""{ "objects": {{section}} }""")!.objects!;
+    static Dictionary<int, RawUserObjectData?> Read(string section) => ReadBothWays(section).objects!;
+
+    // As an answer of the web API is read, from its text, and as one of the socket, from the message's parsed tree;
+    // read the two ways, the answer is the same, with the members after the section too.
+    static ServerResponse ReadBothWays(string section)
+    {
+        var json = $$"""{ "objects": {{section}}, "completed_quests": [7] }""";
+        var fromText = WireJson.Read<ServerResponse>(json)!;
+        var fromTree = WireJson.Read<ServerResponse>(JToken.Parse(json))!;
+        Assert.Equal(Shown(fromText), Shown(fromTree));
+        Assert.Equal([7], fromTree.completed_quests!);
+        return fromTree;
+
+        static IEnumerable<(int, Type?, int?)> Shown(ServerResponse read) =>
+            read.objects!.Select(pair => (pair.Key, pair.Value?.GetType(), pair.Value?.object_id));
+    }
 
     [Theory]
     [InlineData("""{ "type": "place_locker" }""", typeof(RawPlaceLockerData))]
@@ -13,7 +28,7 @@ public class ObjectRecordTests
     [InlineData("""{ "place_locker": {}, "dwelling": {} }""", typeof(RawFakeWorkUserObjectData))]
     [InlineData("""{ "fake_work": {} }""", typeof(RawFakeWorkUserObjectData))]
     [InlineData("""{ "type": "area_unlock", "fake_work": {} }""", typeof(RawUserObjectData))]
-    [InlineData("""{ "id": 12 }""", typeof(RawUserObjectData))]
+    [InlineData("""{ "id": 12, "object_id": 5 }""", typeof(RawUserObjectData))]
     [InlineData("null", null)]
     public void A_record_is_read_in_the_class_of_its_type_or_else_of_its_members(string entry, Type? expected) =>
         Assert.Equal(expected, Read($$"""{ "12": {{entry}} }""")[12]?.GetType());
@@ -26,8 +41,18 @@ public class ObjectRecordTests
     [InlineData("12", "Objects by id expected, not Integer")]
     [InlineData("true", "Objects by id expected, not Boolean")]
     [InlineData("[{}]", "Objects by id expected, not Array")]
-    public void A_bad_entry_fails_the_section(string section, string error) =>
-        Assert.Equal(error, Assert.Throws<JsonSerializationException>(() => Read(section)).Message);
+    public void A_bad_entry_fails_the_section(string section, string error)
+    {
+        var json = $$"""{ "objects": {{section}} }""";
+        Assert.Equal(
+            error,
+            Assert.Throws<JsonSerializationException>(() => WireJson.Read<ServerResponse>(json)).Message
+        );
+        Assert.Equal(
+            error,
+            Assert.Throws<JsonSerializationException>(() => WireJson.Read<ServerResponse>(JToken.Parse(json))).Message
+        );
+    }
 
     [Theory]
     [InlineData("null")]

@@ -52,7 +52,17 @@ public class RawObjectLocationDataConverter : JsonConverter
         Dictionary<int, RawUserObjectData?> records = [];
         // Null, and the empty list that some servers write for an empty map, read as no objects. Any other value had
         // read so too, and a login answer so spoilt showed an empty village without a word.
-        var section = JToken.Load(reader) switch
+        // Read from the message's own tree, as the socket's answers are, the section is taken as it stands and passed
+        // over: loaded, it was copied whole first, which was most of the reading of a large village's login.
+        JToken token;
+        if (reader is JTokenReader { CurrentToken: { } current })
+        {
+            token = current;
+            reader.Skip();
+        }
+        else
+            token = JToken.Load(reader);
+        var section = token switch
         {
             JObject ids => ids,
             { Type: JTokenType.Null } or JArray { Count: 0 } => [],
