@@ -83,6 +83,31 @@ public class BackInTheClubJourney : Journey
         Assert.True(game.JoinFromServiceTab("Otter Pond"));
     }
 
+    // The two-player run's second player, sent away while its chat showed another tab, opened the club's news to the
+    // notices and the request that the club had pushed meanwhile, and its Give was refused: "You are in no group."
+    [Fact]
+    public void A_player_sent_away_finds_nothing_of_the_club_in_the_news()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        game.InviteAccount(b.Account);
+        b.Wait(seconds: 1);
+        Assert.True(b.Value<bool>("AcceptTheInvitation", Mine));
+        b.Value<bool>("OpenTheChat");
+        b.Value<bool>("OpenTab", "Club news");
+        b.Value<bool>("OpenTab", "Chat");
+        b.Value<bool>("CloseChat");
+        Assert.True(game.AskTheClub());
+        b.Wait(seconds: 1);
+        Assert.True(game.SendAway($"{b.Account}"));
+        b.Wait(seconds: 1);
+
+        b.Value<bool>("BackOut");
+        b.Value<bool>("OpenTheChat");
+        b.Value<bool>("OpenTab", "Club news");
+        Assert.All(b.Value<List<string>>("RowKinds"), kind => Assert.Equal("InviteMessageModel", kind));
+    }
+
     /// <summary>Turns the player's game to German in its settings, as the random input may.</summary>
     static void InGerman(SecondPlayer b)
     {

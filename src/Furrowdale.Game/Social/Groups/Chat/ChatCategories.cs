@@ -207,6 +207,9 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
     public virtual void OnChangeGroup()
     {
         ForgetReadListeners();
+        // What the group left pushed and the tab did not draw yet is not drawn for the next: what outlives a group, an
+        // invitation or a thank-you of the club's, comes again with the tab's next load.
+        messageQueue?.Clear();
         unreadMessageCount = null;
         UpdateCategoryNotificationsCount();
         if (item != null)
