@@ -174,11 +174,13 @@ public class QuestStoryTests
         await Claim(game, "mushrooms");
         await game.Send("location-change", new { location_id = game.Id("locations", "home") });
         await Claim(game, "home_again");
-        // The story is over, and the first of the errands that lead on past it has begun. The ruined cottage that the
-        // birch wood hid has given its first stage, which is no part of the story.
-        Assert.Equal(
-            [game.Id("quests", "lucky_wheel")],
-            StoryQuests().Where(quest => quest.State != QuestState.Archived).Select(quest => quest.Id)
+        // The story is over, and the first two of the errands that lead on past it have begun: the wheel, and the
+        // calendar's present of tomorrow. The ruined cottage that the birch wood hid has given its first stage, which is
+        // no part of the story.
+        Assert.Equivalent(
+            new[] { game.Id("quests", "lucky_wheel"), game.Id("quests", "tomorrows_present") },
+            StoryQuests().Where(quest => quest.State != QuestState.Archived).Select(quest => quest.Id),
+            strict: true
         );
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("ruin_clear").State);
 
