@@ -22,6 +22,7 @@ static class GrownShowcase
     /// <summary>Adds the large village's things outside the showcase's ground and its villagers, to a new save.</summary>
     public static void Grow(Player save)
     {
+        Added = 0;
         var large = save.Library.Village("large");
         var own = save.Objects.Values.ToList();
         var ground = own.Select(owned => Footprint(save, owned.ObjectId, owned.X, owned.Y)).Aggregate(Rectangle.Union);
