@@ -254,6 +254,8 @@ public class ExpeditionJourneys : Journey
         game.Click(item);
         game.WaitUntil(() => item.active);
         game.Wait(seconds: 1);
+        // The word about the missing choice has drifted off the villagers' strip.
+        game.WaitUntil(() => !game.Sees("First choose what the seekers should look for."));
         game.Screenshot("trading/seekers-carousel");
         // The pick's button lies inside its card, its label at full size or nearly.
         var (button, card) = (game.Find<ActionButton>(within: item), item.UiNode.WorldRect);
