@@ -12,10 +12,12 @@ static class Progress
             ResourceSpent spent => [new("resource_spend", spent.Amount) { ResourceId = spent.ResourceId }],
             LevelReached => [new("get_next_level")],
             LocationEntered entered => [new("location_change") { Detail = ("location_id", entered.LocationId) }],
-            // Only a product on offer is an offer bought; the rest of the shop sells without one.
-            ProductBought bought when player.Library.Find("products", bought.ProductId).Type != "basic" =>
+            // Only a product on offer is an offer bought; the rest of the shop sells without one. A condition may name
+            // the kind of product, such as the piggy bank.
+            ProductBought bought
+                when player.Library.Find("products", bought.ProductId).Type is not "basic" and var kind =>
             [
-                new("offer_buy"),
+                new("offer_buy") { Detail = ("type", kind!) },
             ],
             WareShown shown => [new("show_ware") { WareId = shown.WareId }],
             ObjectBought bought => [At(bought.Object, "object_place")],

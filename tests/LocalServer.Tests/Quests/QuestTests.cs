@@ -147,14 +147,17 @@ public class QuestTests
         {
             save.StartQuest("market_day");
             save.StartQuest("next_time");
+            save.StartQuest("the_pig");
         });
         var (bought, grown) = (Open("market_day_1"), Open("market_day_2"));
+        // A condition that names the kind of product counts only that kind: the clay pig's errand, not the bargain.
+        int Broken() => game.Save.QuestNamed("the_pig").Conditions[0].Progress;
 
-        foreach (var (product, count) in new[] { ("gems_few", 0), ("gem_sale", 1) })
+        foreach (var (product, count, broken) in new[] { ("gems_few", 0, 0), ("gem_sale", 1, 0), ("piggy_bank", 1, 1) })
         {
             await game.Post("store/simulate-purchase", ("store_id", $"furrowdale.{product}"));
             await game.Read();
-            Assert.Equal(count, bought());
+            Assert.Equal((count, broken), (bought(), Broken()));
         }
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("next_time").State);
         game.Wait(seconds: 1800);
