@@ -41,12 +41,7 @@ public class BackInTheClubJourney : Journey
     [Fact]
     public void A_player_whose_request_to_join_was_turned_down_may_ask_again()
     {
-        game.Start();
-        var b = game.SecondPlayer();
-        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", LocalServer.Groups.Closed));
-        game.SetRole("700101", "leader");
-        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
-        game.LeaveAndWait();
+        var b = OtterPondWithoutThePlayer();
         var club = game.Save.Shared<GroupsStore>().Of(b.Account)!;
 
         Assert.StartsWith("done", game.PressJoin("Otter Pond"));
@@ -61,12 +56,7 @@ public class BackInTheClubJourney : Journey
     [Fact]
     public void The_news_of_a_club_left_meanwhile_do_not_cover_the_invitation_back()
     {
-        game.Start();
-        var b = game.SecondPlayer();
-        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", LocalServer.Groups.Closed));
-        game.SetRole("700101", "leader");
-        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
-        game.LeaveAndWait();
+        var b = OtterPondWithoutThePlayer();
         Assert.True(b.Value<bool>("InviteToGroup", $"{game.Save.Id}"));
         var release = game.Controls.Hold("group/get-resource-requests");
         game.AcceptTheInvitation("Otter Pond");
@@ -116,5 +106,20 @@ public class BackInTheClubJourney : Journey
         b.Click(b.Button("Deutsch", within: b.Window<SettingsLanguageWindow>()));
         b.Wait(seconds: 5);
         Assert.Equal("de", b.Save.User.Language);
+    }
+
+    /// <summary>
+    /// The second player founds Otter Pond, a closed club, and the first leaves Clover Hill Growers to a member who
+    /// leads it on, so that the first is in no club.
+    /// </summary>
+    SecondPlayer OtterPondWithoutThePlayer()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("FoundAClub", "Otter Pond", LocalServer.Groups.Closed));
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        return b;
     }
 }

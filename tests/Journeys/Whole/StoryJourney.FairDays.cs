@@ -47,13 +47,7 @@ public partial class StoryJourney
         {
             Assert.True(round < 4, "Ten pumpkins should grow in a few rounds.");
             ShowLead("the_contest", 1);
-            var bare = Bare();
-            game.DragOver(game.Ware("crop_pumpkin"), [.. bare, bare[0]]);
-            game.Wait(minutes: 5, seconds: 2);
-            TakeMilestone();
-            game.Collect([.. game.Plots.Where(plot => plot.isPlanted)]);
-            game.WaitForLoot();
-            TakeMilestone();
+            SowAndReap("crop_pumpkin", seconds: 302);
         }
         var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "pumpkin_contest"))!;
         game.Click(game.Find<QuickAccessLocalRatingButton>());
@@ -97,13 +91,7 @@ public partial class StoryJourney
             ClearThePlots();
             var seed = Seed(shorts[0]) ?? throw new InvalidOperationException($"No seed grows {shorts[0].name}.");
             game.OpenWares("plants");
-            var bare = Bare();
-            game.DragOver(game.Ware(seed), [.. bare, bare[0]]);
-            game.Wait(minutes: 3);
-            TakeMilestone();
-            game.Collect([.. game.Plots.Where(plot => plot.isPlanted)]);
-            game.WaitForLoot();
-            TakeMilestone();
+            SowAndReap(seed, seconds: 180);
             ShowLead("the_basket", 1);
         }
         var crates = game.Save.Amount("supply_crate");
@@ -164,6 +152,21 @@ public partial class StoryJourney
     bool APresentIsDue() =>
         game.User.uiModel.windowObjectService.windowService.openModels.Any(model => model is DailyBonusWindowModel)
         && game.User.Handler<DailyBonusHandler>()!.activeDay is { isClaimable: true };
+
+    /// <summary>
+    /// Sows the bare plots with the seed from the open plants' tab, waits as long as it grows, and brings the crop in,
+    /// taking the milestones that the sowing and the harvest reach.
+    /// </summary>
+    void SowAndReap(string seed, double seconds)
+    {
+        var bare = Bare();
+        game.DragOver(game.Ware(seed), [.. bare, bare[0]]);
+        game.Wait(seconds: seconds);
+        TakeMilestone();
+        game.Collect([.. game.Plots.Where(plot => plot.isPlanted)]);
+        game.WaitForLoot();
+        TakeMilestone();
+    }
 
     /// <summary>Brings in what grows on the plots, waiting for it to ripen, so that all of them are bare.</summary>
     void ClearThePlots()

@@ -135,13 +135,7 @@ public partial class StoryJourney
                 var seed = Seed(Missing(grown)[0].cost.resource)!;
                 CloseWindows();
                 game.OpenWares("plants");
-                var bare = Bare();
-                game.DragOver(game.Ware(seed), [.. bare, bare[0]]);
-                game.Wait(minutes: 3);
-                TakeMilestone();
-                game.Collect([.. game.Plots.Where(plot => plot.isPlanted)]);
-                game.WaitForLoot();
-                TakeMilestone();
+                SowAndReap(seed, seconds: 180);
             }
             else if (cards is [var first, ..])
             {
