@@ -53,19 +53,22 @@ public class GlowEffectController : Singleton<GlowEffectController>
     /// <summary>The top middle of the screen, in fractions of its size: the wave starts there.</summary>
     private static readonly Vector2 EffectCenterPoint = new(0.5f, 1);
 
-    /// <summary>A group is here for as long as its wave runs.</summary>
-    private readonly Dictionary<GlowEffectGroup, List<GlowEffect>> effects = [];
+    /// <summary>
+    /// A group is here, by its number, for as long as its wave runs: a table keyed by the group itself is code that
+    /// the shipped precompiled code does not hold, which the first window with stickers compiled.
+    /// </summary>
+    private readonly Dictionary<int, List<GlowEffect>> effects = [];
 
     public void AddEffect(GlowEffectGroup group, GlowEffect effect)
     {
-        if (effects.TryGetValue(group, out var members))
+        if (effects.TryGetValue((int)group, out var members))
             members.Add(effect);
         else if (group != GlowEffectGroup.Default)
-            StartRoutine(Wave(group, effects[group] = [effect]));
+            StartRoutine(Wave(group, effects[(int)group] = [effect]));
     }
 
     public void RemoveEffect(GlowEffectGroup group, GlowEffect effect) =>
-        effects.GetValueOrDefault(group)?.Remove(effect);
+        effects.GetValueOrDefault((int)group)?.Remove(effect);
 
     private static float DistanceOf(GlowEffect effect) =>
         Vector2.Distance(EffectCenterPoint, effect.Node.WorldPosition / Screen.Size);
@@ -79,6 +82,6 @@ public class GlowEffectController : Singleton<GlowEffectController>
             foreach (var (index, effect) in members.Where(effect => effect.IsActive).OrderBy(DistanceOf).Index())
                 effect.SetGlow(-GlowEffect.GlowPeriod * (1 + 0.5f * index));
         } while (members.Count > 0);
-        effects.Remove(group);
+        effects.Remove((int)group);
     }
 }

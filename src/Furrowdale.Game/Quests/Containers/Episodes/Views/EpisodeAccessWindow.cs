@@ -278,14 +278,9 @@ public class EpisodeCategoryLoader : UIComponent
 
     void AfterDataSet()
     {
-        var ordered = data.Select((category, index) => (category, index)).ToList();
-        ordered.Sort(
-            (x, y) =>
-                SortCategoryItemModels(x.category, y.category) is var order and not 0
-                    ? order
-                    : x.index.CompareTo(y.index)
-        );
-        data = [.. ordered.Select(entry => entry.category)];
+        // A stable order keeps equal categories as they came; sorted as pairs with their places, the first opening
+        // compiled the framework's lists and sorts of such pairs, which the shipped precompiled code does not hold.
+        data = [.. data.Order(Comparer<BaseEpisodeCategoryModel>.Create(SortCategoryItemModels))];
     }
 
     void OnItemClick(BaseRenderableItem item)
