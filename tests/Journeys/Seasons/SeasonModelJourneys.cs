@@ -220,6 +220,8 @@ public class SeasonModelJourneys : Journey
         game.Click(game.Button("Collect", within: end));
         game.Gone<EventEndWindow>();
         Accept("The season is over, but its rewards are still yours.");
+        // Once no window reaches over it, the countdown is back in sight.
+        game.WaitUntil(() => game.All<RestartNotificationView>() is [_, ..], what: "the pearl reef's countdown");
         Assert.False(season.enableEntities);
         Assert.True(season.ratingTimerBehavior.timer.running);
         Assert.Same(season, game.User.seasonsHandler.activeSeason);
