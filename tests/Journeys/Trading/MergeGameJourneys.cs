@@ -20,6 +20,14 @@ public class MergeGameJourneys : Journey
 
     static int?[] Board(MergeMiniGameWindow window) => [.. window.cells.Select(cell => cell.model?.resourceId)];
 
+    /// <summary>The board as the server keeps it, cell by cell as <see cref="Board"/> reads the window's.</summary>
+    int?[] SavedBoard() =>
+        [
+            .. Enumerable
+                .Range(0, MergeMiniGameFieldController.GRID_MAX_COUNT)
+                .Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId),
+        ];
+
     [Fact]
     public void Draw_merge_swap_the_deck_throw_away_and_undo_then_fill_three_orders_and_see_the_board_turn()
     {
@@ -273,10 +281,7 @@ public class MergeGameJourneys : Journey
         var board = Board(window);
         Assert.Equal(6, board.Count(id => id is not null));
         Assert.Equal(saves + 1, Saves());
-        Assert.Equal(
-            board,
-            Enumerable.Range(0, 25).Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId)
-        );
+        Assert.Equal(board, SavedBoard());
         game.Back();
         game.Gone<MergeMiniGameWindow>();
         game.Relaunch();
@@ -310,9 +315,6 @@ public class MergeGameJourneys : Journey
         game.Back();
         game.Gone<MergeMiniGameWindow>();
         game.Wait(seconds: 1);
-        Assert.Equal(
-            board,
-            Enumerable.Range(0, 25).Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId)
-        );
+        Assert.Equal(board, SavedBoard());
     }
 }
