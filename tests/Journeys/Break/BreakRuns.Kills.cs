@@ -97,7 +97,7 @@ public static partial class BreakRuns
         {
             try
             {
-                folder.Delete(recursive: true);
+                GameDriver.DeleteFolder(folder);
             }
             catch (IOException) { }
         }

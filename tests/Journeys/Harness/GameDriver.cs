@@ -227,13 +227,110 @@ public sealed partial class GameDriver : IDisposable
     {
         const string Memory = "/dev/shm";
         const long RoomNeeded = 1L << 30;
-        if (Directory.Exists(Memory) && FreeSpace(Memory) >= RoomNeeded)
+        if (Directory.Exists(Memory))
+        {
+            if (Interlocked.Exchange(ref sweptMemory, 1) == 0)
+                SweepLeftFolders(Memory);
+            if (FreeSpace(Memory) >= RoomNeeded && TryCreateHeldFolder(Memory) is { } folder)
+                return folder;
+        }
+        return Directory.CreateTempSubdirectory(FolderPrefix);
+    }
+
+    const string FolderPrefix = "furrowdale-journey-";
+    static int sweptMemory;
+
+    /// <summary>The folders in memory that this process has made, each with the lock that tells it is in use.</summary>
+    static readonly ConcurrentDictionary<string, FileStream> heldFolders = new();
+
+    /// <summary>
+    /// Makes a folder in memory beside a lock file that this process holds for as long as it runs. A process that is
+    /// killed, or ends before its driver is disposed, cannot delete its folder, which would then hold its share of the
+    /// machine's memory until the machine restarts; its lock goes with it, so the next run finds it and deletes it.
+    /// </summary>
+    internal static DirectoryInfo? TryCreateHeldFolder(string where)
+    {
+        try
+        {
+            var path = Path.Combine(where, $"{FolderPrefix}{Guid.NewGuid():N}");
+            // The lock comes first: a folder whose lock nobody holds is one to delete.
+            var held = new FileStream($"{path}.lock", FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            heldFolders[path] = held;
+            return Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Deletes the folders, and their locks, that no running process holds any longer.</summary>
+    internal static void SweepLeftFolders(string where)
+    {
+        string[] locks;
+        try
+        {
+            if (!LocksHold(where))
+                return;
+            locks = Directory.GetFiles(where, $"{FolderPrefix}*.lock");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var lockFile in locks)
             try
             {
-                return Directory.CreateDirectory(Path.Combine(Memory, $"furrowdale-journey-{Guid.NewGuid():N}"));
+                // Opened alone, only where the process that made it has ended.
+                using (new FileStream(lockFile, FileMode.Open, FileAccess.Write, FileShare.None))
+                {
+                    var folder = lockFile[..^".lock".Length];
+                    if (Directory.Exists(folder))
+                        Directory.Delete(folder, recursive: true);
+                    File.Delete(lockFile);
+                }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        return Directory.CreateTempSubdirectory("furrowdale-journey-");
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Still in use, or gone meanwhile.
+            }
+    }
+
+    /// <summary>
+    /// Whether a file held alone there cannot be opened again: where the runtime is told to lock no files, every folder
+    /// would look left behind.
+    /// </summary>
+    static bool LocksHold(string where)
+    {
+        var path = Path.Combine(where, $"furrowdale-lock-check-{Guid.NewGuid():N}");
+        using var held = new FileStream(
+            path,
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            1,
+            FileOptions.DeleteOnClose
+        );
+        try
+        {
+            using (new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.None))
+                return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Deletes a folder that <see cref="CreateFolder"/> made, and then its lock.</summary>
+    internal static void DeleteFolder(DirectoryInfo folder)
+    {
+        folder.Delete(recursive: true);
+        if (heldFolders.TryRemove(folder.FullName, out var held))
+        {
+            File.Delete(held.Name);
+            held.Dispose();
+        }
     }
 
     static long FreeSpace(string path)
@@ -257,11 +354,11 @@ public sealed partial class GameDriver : IDisposable
             return;
         try
         {
-            folder.Delete(recursive: true);
+            DeleteFolder(folder);
         }
         catch (IOException)
         {
-            // A download of a failed journey may still be writing there.
+            // A download of a failed journey may still be writing there: the folder is deleted with the lock's end.
         }
     }
 }

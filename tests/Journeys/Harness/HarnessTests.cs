@@ -72,4 +72,35 @@ public class HarnessTests : Journey
         Assert.Equal((1, 0), (shown, readable));
         game.Gone<Furrowdale.Quests.DialogLoader>();
     }
+
+    // A journey's process that is killed cannot delete its folder, which the system keeps in memory: the next run
+    // deletes the folders whose process has ended, and only those.
+    [Fact]
+    public void A_run_deletes_the_folders_that_ended_processes_left_and_keeps_those_in_use()
+    {
+        var where = Directory.CreateTempSubdirectory("journey-folders-");
+        try
+        {
+            var inUse = GameDriver.TryCreateHeldFolder(where.FullName)!;
+            var left = Directory.CreateDirectory(Path.Combine(where.FullName, "furrowdale-journey-left"));
+            File.WriteAllText(Path.Combine(left.FullName, "save.json"), "{}");
+            // The lock of a process that has ended, which the system has let go.
+            File.WriteAllText($"{left.FullName}.lock", "");
+            // Made some other way: nothing tells whether it is in use.
+            var unknown = Directory.CreateDirectory(Path.Combine(where.FullName, "furrowdale-journey-unknown"));
+
+            GameDriver.SweepLeftFolders(where.FullName);
+
+            Assert.Equal(
+                new[] { unknown.Name, inUse.Name, $"{inUse.Name}.lock" }.Order(StringComparer.Ordinal),
+                where.EnumerateFileSystemInfos().Select(entry => entry.Name).Order(StringComparer.Ordinal)
+            );
+            GameDriver.DeleteFolder(inUse);
+            Assert.Equal([unknown.Name], where.EnumerateFileSystemInfos().Select(entry => entry.Name));
+        }
+        finally
+        {
+            where.Delete(recursive: true);
+        }
+    }
 }
