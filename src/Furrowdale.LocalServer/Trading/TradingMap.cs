@@ -394,7 +394,11 @@ static class TradingMap
         while (town.End is { } end && player.IsOver(end))
         {
             if (town.Order is not null)
+            {
                 (town.Order, town.End) = (null, end + Math.Max(1, server.Int("cooldown")));
+                // A town that has no orders to place waits out one order's time after another from here.
+                SkipRounds(player, town, server);
+            }
             else
             {
                 town.Order = NewOrder(player, post, town);
@@ -412,7 +416,8 @@ static class TradingMap
         if (town.End is not { } end || server.Int("order_time") is not (> 0 and var time) || !player.IsOver(end))
             return;
         var orders = server.List("orders").Length;
-        // Without orders to place, the town only waits out one order's time after another.
+        // Without orders to place, the town only waits out one order's time after another, once the order it still
+        // holds has lapsed.
         if (orders == 0 && town.Order is not null)
             return;
         var round = orders == 0 ? time : Math.Max(1, server.Int("cooldown")) + (long)time;

@@ -118,6 +118,41 @@ public class TradingMapTests
         Assert.Equal(900, (int)town["time_left"]!);
     }
 
+    // A town whose orders are gone from the content still holds the one it had: it lapses, and the town then waits out
+    // one order's time after another, 300 s of rest and 900 s a wait, found at once however long ago.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3_000_000_000_000_000L)]
+    public async Task A_town_with_no_orders_left_catches_up_on_its_lapsed_order_at_once(long waits)
+    {
+        var content = Directory.CreateTempSubdirectory("furrowdale-content-").FullName;
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        var rivermouth = new Library(ContentFolder.Find()).Id("trading_points", "rivermouth");
+        foreach (var type in built["library"]!["objects"]!.AsArray())
+        foreach (var point in type!["trading_points"]?.AsArray() ?? [])
+            if ((int)point!["id"]! == rivermouth)
+                point["server"]!["orders"] = new JsonArray();
+        File.WriteAllText(Path.Combine(content, "server.json"), built.ToJsonString());
+        Directory.CreateSymbolicLink(Path.Combine(content, "static"), Path.Combine(ContentFolder.Find(), "static"));
+
+        await using var game = await TestClient.Start("showcase", content: content);
+        var post = game.ObjectId("trading_post");
+        await game.Change(player =>
+        {
+            var town = player.Objects[post].State<TradingPost>().Towns.Single(town => town.Id == rivermouth);
+            town.Order ??= new();
+            town.End = player.Now - 400 - 900 * waits;
+        });
+
+        var answer = await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth })
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        var town = answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!
+            .AsArray()
+            .Single(entry => (int)entry!["id"]! == rivermouth)!;
+        Assert.Null(town["order"]);
+        Assert.Equal(800, (int)town["time_left"]!);
+    }
+
     [Fact]
     public async Task A_town_that_limits_its_orders_limits_the_first_one_of_a_new_post_too()
     {
