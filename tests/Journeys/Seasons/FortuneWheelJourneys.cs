@@ -200,4 +200,32 @@ public class FortuneWheelJourneys : Journey
         game.WaitUntil(() => wheel.isResponded);
         Assert.True(game.Find<PremiumButtonExtraLarge>(within: window).interactable);
     }
+
+    // The question whether to pay for the rest's end may stay open until the rest is over by itself: confirmed then,
+    // it pays for nothing and sends nothing, which the server would refuse.
+    [Fact]
+    public void A_skip_confirmed_after_the_rest_is_over_sends_nothing()
+    {
+        game.Start(Village.Showcase);
+        var wheel = Wheel();
+        game.Change(save =>
+        {
+            var stored = save.ObjectsNamed("fortune_wheel").Single().State<Saved>();
+            (stored.PayedCount, stored.CooldownEnd) = (3, save.Now + 1200);
+        });
+        game.WaitUntil(() => wheel.timer.running);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
+        var window = Open();
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonExtraLarge>(within: window));
+        var confirm = game.Button("Confirm");
+        game.Wait(minutes: 21);
+        game.WaitUntil(() => !wheel.timer.running, what: "the rest to be over");
+        game.Click(confirm);
+        game.Wait(seconds: 2);
+        game.Gone<ConfirmWindow>();
+        Assert.DoesNotContain("wheel-skip-cooldown", game.Commands);
+        Assert.Equal(gems, game.Save.Amount("gems"));
+        Assert.True(wheel.isResponded);
+    }
 }

@@ -29,6 +29,16 @@ public class FortuneWheelSkipAction(FortuneWheelModel wheel, IUserData userData)
     public override int confirmAmount => wheel.skipPrice;
     protected override Signal? skipCompleteSignal => null;
 
+    /// <summary>
+    /// The question may be answered after the rest is over by itself, as it stays open while the rest runs out: then
+    /// there is nothing left to pay for, and nothing is sent.
+    /// </summary>
+    public override void ConfirmAction()
+    {
+        if (wheel.timer.secondsLeft > 0)
+            base.ConfirmAction();
+    }
+
     protected override void BeforeExecute() => wheel.OnSkipSent();
 
     protected override void AfterExecute()
