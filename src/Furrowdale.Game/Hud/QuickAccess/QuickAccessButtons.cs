@@ -3,6 +3,10 @@ namespace Furrowdale.Hud;
 /// <summary>A round button of the HUD that may carry an exclamation mark and the time that its feature has left.</summary>
 public class QuickAccessButton : MediumCircleButton, IExclaiming
 {
+    /// <summary>How far a countdown ribbon hung under the ring reaches below it: its middle 26 under the ring, and 44 high.</summary>
+    public const float RIBBON_DROP = 26;
+    public const float RIBBON_HANG = RIBBON_DROP + 22;
+
     public RibbonSmallEventTimerView? timerView;
 
     /// <summary>The tab at which the quick-access window opens from this button.</summary>

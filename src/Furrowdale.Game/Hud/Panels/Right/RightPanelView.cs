@@ -7,6 +7,9 @@ public class RightPanelView : BasePanel
     public const float PADDING_FROM_PANELS = 34;
     private const float WIDTH = 170;
 
+    // The ribbons are wider than the buttons: the scroll area lets their ends show.
+    private const float RIBBON_BLEED = 12;
+
     private EventPanelView eventView = null!;
     private UiNode eventPlace = null!;
     private QuickAccessSOButton specialOffersButton = null!;
@@ -102,6 +105,8 @@ public class RightPanelView : BasePanel
     {
         if (notificationController != null && mainContainer.height != panelHeight)
             UpdateRightButtonsBlock();
+        // Buttons come, go and grow between the column's own updates, and the content may still be sliding.
+        ShowWholeBlocks();
     }
 
     private static float ShareOf(UIContainer block) => block.visible ? block.baseHeight + OFFSET_BUTTONS : 0;
@@ -144,6 +149,57 @@ public class RightPanelView : BasePanel
         scrollRectTransform.AnchoredPosition = new(0, -ShareOf(specialOffersButton));
         scrollRect.Vertical = scrollAreaHeight < contentHeight;
         scrollRect.NormalizedPosition = new(0, 1);
+        ShowWholeBlocks();
+    }
+
+    /// <summary>
+    /// The scroll area shows only the blocks that it holds whole, each with its countdown: its edges close in on them,
+    /// so that no sliver of a button or a ribbon shows above or under them, nor takes a press.
+    /// </summary>
+    private void ShowWholeBlocks()
+    {
+        var viewport = scrollRect.Viewport;
+        if (viewport.Get<UiClip>() is not { } clip || viewport.Height <= 0)
+            return;
+        var area = viewport.WorldRect;
+        var (top, bottom) = (area.YMin, area.YMax);
+        foreach (var block in eventPlace.Parent!.Children)
+        {
+            if (block == localRatingContainer.Node || block == eventMilestoneButtonsContainer.Node)
+                foreach (var place in block.Children)
+                    Hold(place, area, ref top, ref bottom);
+            else
+                Hold(block, area, ref top, ref bottom);
+        }
+        var scale = area.Height / viewport.Height;
+        // With nothing whole in it, the area closes altogether.
+        var (cutTop, cutBottom) =
+            top <= bottom ? (viewport.Height, 0f) : ((area.YMax - top) / scale, (bottom - area.YMin) / scale);
+        clip.Padding = new(-RIBBON_BLEED, cutTop, -RIBBON_BLEED, cutBottom);
+    }
+
+    /// <summary>Widens the span from <paramref name="bottom"/> up to <paramref name="top"/> over a block that the area holds whole.</summary>
+    private static void Hold(Node block, Rect area, ref float top, ref float bottom)
+    {
+        if (block is not UiNode { IsActiveInScene: true } node)
+            return;
+        var place = node.WorldRect;
+        if (place.YMin < area.YMin - 1 || place.YMax > area.YMax + 1)
+            return;
+        // What pokes out of the place, as a mark on the button's corner, shows with it.
+        var rect = Reach(node, place);
+        (top, bottom) = (Math.Max(top, rect.YMax), Math.Min(bottom, rect.YMin));
+    }
+
+    /// <summary>All that a block draws, over its own place too, as a mark on a button's corner.</summary>
+    private static Rect Reach(UiNode node, Rect reach)
+    {
+        if (node.Get<UiGraphic>() is { Enabled: true, Alpha: > 0 } && node.Width > 0)
+            reach = reach.Union(node.WorldRect);
+        for (var i = 0; i < node.ChildCount; i++)
+            if (node.Children[i] is UiNode { IsActiveInScene: true } child)
+                reach = Reach(child, reach);
+        return reach;
     }
 
     private void SetVisit(bool value)
@@ -210,8 +266,11 @@ public class RightPanelView : BasePanel
                             Axis.Vertical,
                             Kit.Column(
                                 OFFSET_BUTTONS,
-                                // The event's countdown hangs under its ring: the button's place keeps it off the next one.
-                                Ui.Box("Event", Kit.Nested(out eventView).Pin(Place.Top).Hidden())
+                                // The event's progress rises over its ring and its countdown hangs under it: the button's place holds both.
+                                Ui.Box(
+                                        "Event",
+                                        Kit.Nested(out eventView).Pin(Place.Top, 0, -EventPanelView.RISE).Hidden()
+                                    )
                                     .Sized(EventPanelView.SIZE, EventPanelView.HEIGHT)
                                     .Ref(out eventPlace)
                                     .Hidden(),

@@ -419,7 +419,7 @@ public class QuickAccessLocalRatingButton : QuickAccessButton
     static Node Build()
     {
         var node = Kit.HudButton(out QuickAccessLocalRatingButton button, null, 120);
-        var timer = Kit.Lifetime(out RibbonSmallEventTimerView ribbon).OnCorner(Place.Bottom, -26).NoHits();
+        var timer = Kit.Lifetime(out RibbonSmallEventTimerView ribbon).OnCorner(Place.Bottom, -RIBBON_DROP).NoHits();
         button.timerView = ribbon;
         return node.Holding(timer);
     }

@@ -8,6 +8,7 @@ public abstract class QuickAccessButtonsContainer<TModel, TButton> : UIComponent
     where TButton : QuickAccessButton
 {
     protected readonly List<TButton> buttons = [];
+    readonly List<Node> places = [];
 
     /// <summary>A new button, ready for the model.</summary>
     protected abstract TButton CreateButton(TModel model);
@@ -18,7 +19,11 @@ public abstract class QuickAccessButtonsContainer<TModel, TButton> : UIComponent
         foreach (var model in models)
         {
             var button = CreateButton(model);
-            button.Node.SetParent(UiNode);
+            // The countdown hangs under the ring: the button's place keeps it off the button under it.
+            var place = Ui.Box("Place", button.UiNode.Pin(Place.Top))
+                .Sized(button.width, button.height + QuickAccessButton.RIBBON_HANG);
+            place.SetParent(UiNode);
+            places.Add(place);
             buttons.Add(button);
         }
         visible = buttons.Count > 0;
@@ -27,12 +32,15 @@ public abstract class QuickAccessButtonsContainer<TModel, TButton> : UIComponent
 
     public void Clear()
     {
-        foreach (var button in buttons)
-            button.Node.Destroy();
+        foreach (var place in places)
+            place.Destroy();
+        places.Clear();
         buttons.Clear();
         visible = false;
     }
 
     public float GetHeight(float offset) =>
-        !visible || buttons.Count == 0 ? 0 : buttons.Sum(button => button.baseHeight) + offset * (buttons.Count - 1);
+        !visible || buttons.Count == 0
+            ? 0
+            : buttons.Sum(button => button.baseHeight + QuickAccessButton.RIBBON_HANG) + offset * (buttons.Count - 1);
 }

@@ -8,11 +8,11 @@ public class EventPanelView : BaseButton
 {
     public const float SIZE = 130;
 
-    // The countdown hangs under the ring: its middle 26 below it, and it is 44 high.
-    const float RIBBON_DROP = 26;
+    /// <summary>How far the quests' progress, on the ring's top edge, rises over it.</summary>
+    public const float RISE = 8;
 
-    /// <summary>The room that the button takes in its column: the ring and the countdown under it.</summary>
-    public const float HEIGHT = SIZE + RIBBON_DROP + 22;
+    /// <summary>The room that the button takes in its column: the progress over the ring, the ring and the countdown under it.</summary>
+    public const float HEIGHT = RISE + SIZE + QuickAccessButton.RIBBON_HANG;
 
     RibbonSmallEventTimerView timerView = null!;
     UiNode tick = null!;
@@ -69,7 +69,7 @@ public class EventPanelView : BaseButton
             Kit.Line(out panel.eventProgress, TextStyles.Outlined(28, Palette.WoodDark))
                 .OnCorner(Place.Top, 10)
                 .NoHits(),
-            Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -RIBBON_DROP).NoHits()
+            Kit.Lifetime(out panel.timerView).OnCorner(Place.Bottom, -QuickAccessButton.RIBBON_DROP).NoHits()
         );
     }
 }

@@ -283,7 +283,7 @@ public class QuickAccessEventMilestoneButton : QuickAccessButton
     static Node Build()
     {
         var node = Kit.HudButton(out QuickAccessEventMilestoneButton button, null, 120);
-        var timer = Kit.Lifetime(out RibbonSmallEventTimerView ribbon).OnCorner(Place.Bottom, -26).NoHits();
+        var timer = Kit.Lifetime(out RibbonSmallEventTimerView ribbon).OnCorner(Place.Bottom, -RIBBON_DROP).NoHits();
         button.timerView = ribbon;
         return node.Holding(timer);
     }
