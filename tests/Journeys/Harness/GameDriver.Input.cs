@@ -106,14 +106,41 @@ public sealed partial class GameDriver
         return () => last == (last = target.Point());
     }
 
+    /// <summary>
+    /// The target's point is in view, and in a column all of its row too (the part of the column's layout that holds it,
+    /// with what hangs under it), where that is shorter than the view.
+    /// </summary>
+    static bool InView(Target target, Rect view, UiNode? row)
+    {
+        if (!view.Contains(target.Point()))
+            return false;
+        if (row is not { WorldRect: var rect } || rect.Height > view.Height)
+            return true;
+        return rect.YMin >= view.YMin - 1 && rect.YMax <= view.YMax + 1;
+    }
+
+    /// <summary>The node that holds the target among the children of a layout, inside the scroll view.</summary>
+    static UiNode? RowOf(Node? node, ScrollView scroll)
+    {
+        for (; node is UiNode ui && ui != scroll.Content; node = node.Parent)
+            if (node.Parent?.Get<LayoutGroup>() != null)
+                return ui;
+        return node as UiNode;
+    }
+
     void ScrollIntoView(Target target)
     {
-        if (target.Node?.Parent?.GetInParents<ScrollView>()?.Viewport is not { } viewport)
+        if (target.Node?.Parent?.GetInParents<ScrollView>() is not { Viewport: { } viewport } scroll)
             return;
-        for (var i = 0; i < MaxScrollNotches && !viewport.WorldRect.Contains(target.Point()); i++)
+        var row = scroll is { Vertical: true, Horizontal: false } ? RowOf(target.Node, scroll) : null;
+        // As a player scrolls on until what they look for shows whole, where it can.
+        for (var i = 0; i < MaxScrollNotches && !InView(target, viewport.WorldRect, row); i++)
         {
             var (view, point) = (viewport.WorldRect, target.Point());
-            Host.Scroll(view.Center, point.Y < view.Min.Y || point.X > view.Max.X ? -1 : 1);
+            var onwards = view.Contains(point)
+                ? row!.WorldRect.YMin < view.YMin
+                : point.Y < view.Min.Y || point.X > view.Max.X;
+            Host.Scroll(view.Center, onwards ? -1 : 1);
             TryWaitUntil(IsStill(target), seconds: 1);
         }
     }
