@@ -35,6 +35,11 @@ public partial class ShowcaseWindowsJourney
         game.Do(season.ShowStartSeasonWindow);
         game.Window<SeasonPassStartWindow>();
         CloseAll();
+        // Before a season begins, its button opens the countdown to it in place of the pass; inside the season it
+        // has no time left to count.
+        game.Do(season.ShowComingSeasonWindow);
+        game.Window<SeasonPassUpcomingWindow>();
+        CloseAll();
 
         // The second level's golden reward is a perk, and the third reminds of the pass.
         for (var level = 1; level <= 3; level++)

@@ -10,14 +10,8 @@ namespace Furrowdale.Journeys.Whole;
 /// </summary>
 public partial class ShowcaseWindowsJourney : Journey
 {
-    /// <summary>The windows that the showcase village cannot bring up, and those that other journeys play.</summary>
-    static readonly Dictionary<string, string> Elsewhere = new(ShowcaseWindows.Unreachable)
-    {
-        ["disconnect"] = "shown when the link drops, which the journey of the session plays",
-        ["season_pass_upcoming"] =
-            "opens in place of the pass before the season begins, and the showcase plays inside the season's dates; "
-            + "the season's journeys play it",
-    };
+    /// <summary>The windows that the showcase village cannot bring up.</summary>
+    static readonly IReadOnlyDictionary<string, string> Elsewhere = ShowcaseWindows.Unreachable;
 
     /// <summary>
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
@@ -67,9 +61,10 @@ public partial class ShowcaseWindowsJourney : Journey
         OpenTheClubs();
         LevelUp();
 
-        // Last, as it ends in a reload.
+        // Last, as they end the session: a restart of the server announced, then the link cut under it.
         game.Controls.Push("restart", new { delay = 300 });
         game.Window<RestartWindow>();
+        CutTheLink();
         Assert.Empty(game.All<ComingSoonWindow>());
 
         var missing = WindowCreator.views.Keys.Except(opened).Except(Elsewhere.Keys).Except(NotYetReached).Order();
@@ -285,6 +280,18 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Button("Confirm", within: game.Window<AccountDeleteConfirmWindow>()));
         game.Window<ConfirmWithInputWindow>();
         CloseAll();
+    }
+
+    // The link lost offers Refresh, over whatever was open; the journey ends on it.
+    void CutTheLink()
+    {
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        var cut = game.Window<DisconnectedWindow>();
+        Shot("showcase/disconnect");
+        AssertNoTextShrinksFar(cut);
+        AssertContentInsideFrame(cut);
+        game.Button(Translator.Translate("ui_button_refresh"), within: cut);
     }
 
     void NoteWhatOpens() =>
