@@ -40,6 +40,32 @@ public class HarnessTests : Journey
             Ui.Shape(new(Color.White), Ui.Label($"Row {index}")).Sized(120).OnClick(() => clicked.Add(index));
     }
 
+    // Rows of 120 in a list of 400: the rows past its edge stand below the screen, and only those it shows whole count.
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(-20, "overlap")]
+    public void The_buttons_a_list_shows_whole_are_checked_for_room_and_the_rest_are_not(float gap, string? failure)
+    {
+        game.Start(Village.New);
+        Node[] rows =
+        [
+            .. Enumerable.Range(0, 20).Select(index => Ui.Box($"Row {index}").Sized(120).AsButton<BaseButton>(out _)),
+        ];
+        var list = Ui.Scroll(out var scroll, Axis.Vertical, Ui.Column(gap, rows));
+        var canvas = Ui.Canvas(1000, list.Sized(400));
+        game.Do(() => canvas.SetParent(null));
+        game.Step(1);
+
+        var (width, height) = GameDriver.ScreenSize;
+        if (failure == null)
+            game.AssertClear(scroll, width, height);
+        else
+            Assert.Contains(
+                failure,
+                Assert.Throws<JourneyException>(() => game.AssertClear(scroll, width, height)).Message
+            );
+    }
+
     [Fact]
     public void A_press_in_the_world_waits_until_its_point_takes_it_and_fails_if_that_never_comes()
     {

@@ -31,7 +31,7 @@ public static class HudSteps
 
         /// <summary>
         /// Leaves hud/NAME-WIDTHxHEIGHT.png for every screen (or for the ones given), and fails where a button of the topmost window, or of the
-        /// HUD when no window is open, leaves the screen or covers another. Lists that scroll may run past their edge.
+        /// HUD when no window is open, leaves the screen or covers another. In a list that scrolls, the buttons it shows whole count.
         /// </summary>
         public void ScreenshotEverySize(string name, params (int Width, int Height)[] screens)
         {
@@ -78,12 +78,16 @@ public static class HudSteps
             }
         }
 
-        void AssertClear(Component view, int width, int height)
+        /// <summary>
+        /// Fails where a button in the view leaves a screen of this size or covers another; in a list that scrolls, the
+        /// buttons it shows whole count.
+        /// </summary>
+        public void AssertClear(Component view, int width, int height)
         {
             // A button that takes no press, as the club's emblem on the chat button, is a picture of the one it lies on.
             var places = game.All<BaseButton>(view)
                 .Where(button =>
-                    button.Node.GetInParents<ScrollView>() == null
+                    ShownWhole(button.UiNode)
                     && button.Node.Name != "Bar area"
                     && button.UiNode.Get<UiGroup>() is not { TakesHits: false }
                 )
@@ -96,6 +100,34 @@ public static class HudSteps
                 if (places.Skip(index + 1).FirstOrDefault(other => other.Place.Overlaps(place)).Name is { } covered)
                     throw game.Failure($"At {width}x{height} the buttons \"{button}\" and \"{covered}\" overlap.");
             }
+        }
+
+        /// <summary>
+        /// Whether each list that the node scrolls in shows it whole: one cut by a list's edge, or scrolled out of it, is
+        /// not yet where a player would press it.
+        /// </summary>
+        static bool ShownWhole(UiNode node)
+        {
+            var place = node.WorldRect;
+            for (
+                var scroll = node.GetInParents<ScrollView>();
+                scroll != null;
+                scroll = scroll.Node.Parent?.GetInParents<ScrollView>()
+            )
+            {
+                var viewport = scroll.Viewport;
+                var open = (viewport.Get<UiClip>()?.Padding ?? default)
+                    .Shrink(viewport.Rect)
+                    .Transform(viewport.WorldMatrix);
+                if (
+                    place.XMin < open.XMin - 1
+                    || place.YMin < open.YMin - 1
+                    || place.XMax > open.XMax + 1
+                    || place.YMax > open.YMax + 1
+                )
+                    return false;
+            }
+            return true;
         }
     }
 }
