@@ -17,6 +17,8 @@ public class GroupWindowsJourney : Journey
         var window = game.Window<UserGroupWindow>();
         game.Label(Mine, within: window);
         game.Label("Clover", within: window);
+        // Its help button, shown where the window has slides to show, names what it explains.
+        Assert.Equal("How clubs work", window.Node.GetInChildren<TutorialButton>(true)?.hintText);
         game.Screenshot("groups/my-group");
         // The player's own row tells what its role means.
         game.Click(game.Named("Help", within: game.MemberRow("Robin")));

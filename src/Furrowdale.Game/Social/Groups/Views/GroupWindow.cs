@@ -202,6 +202,12 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
     public UserGroupCategoryBaseItem? activeCategoryView { get; private set; }
     public UserGroupWindowBaseCategory? activeCategory { get; private set; }
 
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        Node.GetInChildren<TutorialButton>(true)?.hintText = Translator.Translate("ui_btn_tutorial");
+    }
+
     protected override void AfterModelSet()
     {
         Listen(windowModel.changeCategorySignal, OnChangeCategory);
@@ -239,11 +245,6 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
             windowModel.activeCategoryName = null;
             OnChangeCategory(name, false, true);
         }
-    }
-
-    protected override void UpdateUI()
-    {
-        base.UpdateUI();
     }
 
     /// <summary>The tutorial opens on the slides of the tab in view.</summary>
