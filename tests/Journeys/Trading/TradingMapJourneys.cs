@@ -57,7 +57,7 @@ public class TradingMapJourneys : Journey
         game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
         var detail = game.Find<ExploringPointItem>(within: window);
         Assert.Equal(meadow, detail.model);
-        game.Label(german ? "Keine Eile" : "No hurry", detail);
+        game.Label(german ? "Unbegrenzt" : "No limit", detail);
         var apples = game.Save.Amount("apple");
         game.Click(detail.action);
         game.WaitUntil(() => Post().isBusy);
@@ -348,12 +348,12 @@ public class TradingMapJourneys : Journey
         var quick = game.Window<ObjectQuickAccessWindow>();
         game.Click(game.Button("Towns", within: quick));
         var rivermouth = game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("rivermouth"));
-        Assert.NotEqual("No hurry", rivermouth.timerText);
+        Assert.NotEqual("No limit", rivermouth.timerText);
         // The order's goods fill the first of the row's cells; the others stand empty.
         var goods = Saved().Towns.Single(town => town.Id == Point("rivermouth")).Order!.Costs.Count;
         Assert.Equal(TradingMapQuickAccessOrderLoader.CELLS - goods, rivermouth.emptyCellCount);
         Assert.Equal(
-            "No hurry",
+            "No limit",
             game.Find<TradingMapQuickAccessItem>(item => item.town.id == Point("oakhollow")).timerText
         );
         game.Screenshot("trading/trading-map-quick-access");
