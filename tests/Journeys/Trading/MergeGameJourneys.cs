@@ -317,4 +317,47 @@ public class MergeGameJourneys : Journey
         game.Wait(seconds: 1);
         Assert.Equal(board, SavedBoard());
     }
+
+    // A save that the server refused leaves the board ahead of the server's. A record of the stall that came then, as
+    // its move's answer does, set the crate's draws back to the server's while the chip drawn stayed on the board, and
+    // the server refused every board after it.
+    [Fact]
+    public void A_board_whose_save_was_refused_outlasts_a_record_of_the_stall_and_is_saved_whole()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        var board = Board(window);
+        game.Controls.Refuse("merge-game/save-state");
+        game.ExpectErrors("Refused for a test");
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => game.Commands.Contains("merge-game/save-state"));
+        game.Wait(seconds: 1);
+
+        var stall = Stall();
+        game.Lift(stall);
+        var spot = game.User.locationHandler.isometricLayout.GetFreePoint(
+            stall.isoX + 2,
+            stall.isoY + 2,
+            stall.isoWidth,
+            stall.isoHeight
+        )!;
+        game.Carry((int)spot.x, (int)spot.y);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => game.Commands.Contains("object/move"));
+        game.Wait(seconds: 1);
+
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        Assert.Equal(board, Board(window));
+        Assert.Equal(11, Stall().deck!.amount);
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        Assert.Equal(board, SavedBoard());
+        Assert.Equal(11, Saved().DeckAmount);
+    }
 }

@@ -11,7 +11,16 @@ public class MergeMiniGameSaveStateCommand(
         ("user_object_id", game.instanceId),
         ("cells", cells ?? []),
         ("deck", deck)
-    );
+    )
+{
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        game.OnBoardTaken();
+        base.ProcessUpdate(data);
+    }
+
+    protected override void ProcessErrorResponse() => game.OnBoardRefused();
+}
 
 /// <summary>A rest has run out, of the deck or of the orders; carries the board of that moment.</summary>
 public class MergeTriggerCommand(string name, MergeMiniGameModel game)
@@ -20,7 +29,16 @@ public class MergeTriggerCommand(string name, MergeMiniGameModel game)
         ("user_object_id", game.instanceId),
         ("cells", game.GetCellsData() ?? []),
         ("deck", game.GetDeckData())
-    );
+    )
+{
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        game.OnBoardTaken();
+        base.ProcessUpdate(data);
+    }
+
+    protected override void ProcessErrorResponse() => game.OnBoardRefused();
+}
 
 /// <summary>Pays to end the deck's rest; carries the board of the moment the player agreed.</summary>
 public class MergeMiniGameSkipDeckCooldownCommand(MergeMiniGameModel game)
@@ -29,7 +47,16 @@ public class MergeMiniGameSkipDeckCooldownCommand(MergeMiniGameModel game)
         ("user_object_id", game.instanceId),
         ("cells", game.GetCellsData() ?? []),
         ("deck", game.GetDeckData())
-    );
+    )
+{
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        game.OnBoardTaken();
+        base.ProcessUpdate(data);
+    }
+
+    protected override void ProcessErrorResponse() => game.OnBoardRefused();
+}
 
 /// <summary>
 /// Hands an order's chips over. The round's reward and the board's chips turned into their goods are shown together in
@@ -55,6 +82,12 @@ public class MergeMiniGameCompleteOrderCommand(
     public const string CONVERSION = "merge_game_conversion";
 
     public List<Cost> rewards { get; private set; } = [];
+
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        game.OnBoardTaken();
+        base.ProcessUpdate(data);
+    }
 
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
@@ -82,7 +115,11 @@ public class MergeMiniGameCompleteOrderCommand(
         });
     }
 
-    protected override void ProcessErrorResponse() => game.OnOrderRefused();
+    protected override void ProcessErrorResponse()
+    {
+        game.OnBoardRefused();
+        game.OnOrderRefused();
+    }
 }
 
 /// <summary>Ends the deck's rest for premium; the confirmation shows the closed deck.</summary>

@@ -77,7 +77,7 @@ public class MergeMiniGameFieldController : IMergeFieldController
     public void Update(RawMergeMiniGameData data)
     {
         _data = data;
-        if (!_objectModel.isResponseProcessing)
+        if (!_objectModel.isResponseProcessing && !_objectModel.isBoardAhead)
             UpdateCells();
         _recyclerHandler.DeselectItem();
     }

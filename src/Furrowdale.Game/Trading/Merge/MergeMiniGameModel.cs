@@ -190,6 +190,19 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     bool saveWaits;
     readonly List<Action> waitingForTheBoard = [];
 
+    /// <summary>
+    /// Whether the server refused the last board that the play reported: the board is then the player's, ahead of the
+    /// server's record of it, and a record of the stall that comes meanwhile (as the answer to its move) is not laid
+    /// over it, which would set the crate's draws back while the chips drawn stayed. The next board that the server
+    /// takes catches it up with the draws and merges made since.
+    /// </summary>
+    public bool isBoardAhead { get; private set; }
+
+    /// <summary>The server has taken the board that a command reported; its record is the board's again.</summary>
+    public void OnBoardTaken() => isBoardAhead = false;
+
+    public void OnBoardRefused() => isBoardAhead = true;
+
     void SendWhatWaited()
     {
         if (!isBoardSettled)
