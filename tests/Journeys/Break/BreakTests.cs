@@ -61,6 +61,33 @@ public class BreakTests
         }
     }
 
+    // Where no free ground is in view, random input drags a building anywhere, as often along the build panel as up out
+    // of it: the panel took a drag along it as a scroll, and the building never left it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_building_dragged_along_the_build_panel_by_random_input_still_leaves_it(int way)
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        game.Click(game.Button("Build"));
+        game.Wait(seconds: 0.5);
+        var card = game.All<BaseWareItem>()
+            .Where(item =>
+                item.Node.IsActiveInScene
+                && ((Target)item.Node).IsReachedAt(UiSystem.ScreenCenter(item.UiNode))
+                && item.wareModel is ObjectWareModel { isEnabledToBuild: true, isEnabledForLevel: true }
+            )
+            .OrderBy(item => way * UiSystem.ScreenCenter(item.UiNode).X)
+            .First();
+        var from = UiSystem.ScreenCenter(card.UiNode);
+        new Breaker(game).DragOut(card, new Random(1), to: from + new Vector2(way * Screen.Width / 3f, 20));
+        Assert.Equal(
+            ((ObjectWareModel)card.wareModel).@object.id,
+            Assert.IsAssignableFrom<ObjectModel>(game.InHand).libraryId
+        );
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

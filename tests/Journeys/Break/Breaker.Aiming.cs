@@ -134,8 +134,14 @@ public sealed partial class Breaker
                     // An errand's controls are kinds of their own, so that a window's one action button is not lost
                     // among its many workers.
                     var (name, place) = (control.Node.Name, PlaceOf(node));
-                    // The rest of the interface takes an errand's press on what opens a later area's window.
-                    var ofAnErrand = errand && (IsErrandPlace(place) || place == "interface" && OpensALaterArea(node));
+                    // The rest of the interface takes an errand's press on what opens a later area's window, or the
+                    // build panel.
+                    var ofAnErrand =
+                        errand
+                        && (
+                            IsErrandPlace(place)
+                            || place == "interface" && (OpensALaterArea(node) || OpensAnErrand(node))
+                        );
                     Add(place, ofAnErrand && DoesAnErrand(node) ? $"{Errand}{name}" : name, ofAnErrand, () =>
                     {
                         var center = UiSystem.ScreenCenter(ui);
@@ -352,11 +358,14 @@ public sealed partial class Breaker
         return IsometricUtil.ScreenToIsoPoint(world.X, world.Y);
     }
 
-    /// <summary>Drags a card of the open build panel out onto the map, as a random drag from it does.</summary>
-    internal void DragOut(BaseWareItem card, Random random)
+    /// <summary>
+    /// Drags a card of the open build panel out onto the map, as a random drag from it does: onto free ground, or
+    /// where it is told.
+    /// </summary>
+    internal void DragOut(BaseWareItem card, Random random, Vector2? to = null)
     {
         (pressedAWare, pressedAMenu) = (card.wareModel, true);
-        DragFrom(UiSystem.ScreenCenter(card.UiNode), random);
+        DragFrom(UiSystem.ScreenCenter(card.UiNode), random, to);
     }
 
     // The window, alert or menu that holds a control; a hint, or else the rest of the interface.

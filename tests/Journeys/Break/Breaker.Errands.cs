@@ -11,7 +11,8 @@ public sealed partial class Breaker
     /// of the village's fields and workshops: a plot sown and its crop fertilised, a farm, a mill, a dairy or the
     /// research centre set to work with a worker, a plan waiting in a queue taken back, a generator started or tended,
     /// an area's clearing begun, and each of them finished now for gems while it works; a lifted object stored and
-    /// placed again out of the storage, a villager bought; and a quest's goals, whose later quests ask for work of
+    /// placed again out of the storage, a villager bought, a building dragged out of the build panel and put
+    /// down; and a quest's goals, whose later quests ask for work of
     /// other kinds. The windows, objects and buttons of the village's later areas are errands too (see
     /// <see cref="LaterAreas"/>): the neighbours, visits, gifts and the club, the season pass, the events and their
     /// contests, the trading map, caravans, exploring, the exchange and the merge game, episodes and quest objects.
@@ -136,9 +137,11 @@ public sealed partial class Breaker
         // A seed is sown, as a fertiliser is spread, by a drag out of its menu.
         || control.GetInParents<CropPanelItem>() != null
         || control.GetInParents<FertilizerMenuItem>() != null
-        // A villager is bought out of the build panel's tab of villagers, as a building is put down.
-        || control.GetInParents<BaseWareItem>() is { wareModel: CharacterWareModel }
+        // A villager is bought out of the build panel's tab of villagers, as a building is dragged out of its card and
+        // put down by the move panel's Apply.
+        || control.GetInParents<BaseWareItem>() is { wareModel: CharacterWareModel or ObjectWareModel }
         || control.Name == "characters" && control.GetInParents<WarePanelView>() != null
+        || control.GetInParents<MovePanelView>() != null && Labelled(control, "ui_hud_apply")
         || control.GetInParents<BaseWindow>() is { } window
             && WorkshopWindows.Contains(window.GetType().Name)
             && (control.Get<ActionButton>() != null || control.Get<WorkerCharacterItem>() != null)
@@ -152,6 +155,16 @@ public sealed partial class Breaker
                 control.Get<LabelButton>() != null
                 || control.Get<IPointerClick>() is { } pressed && OfALaterArea(pressed.GetType())
             );
+
+    static bool Labelled(Node control, string key) =>
+        control.GetAllInChildren<UiLabel>().Exists(label => label.Text == Translator.Translate(key));
+
+    /// <summary>
+    /// Whether a control of the rest of the interface opens an errand's panel: the build panel, out of which a
+    /// building is bought.
+    /// </summary>
+    static bool OpensAnErrand(Node control) =>
+        control.GetInParents<RightBottomPanelView>() != null && Labelled(control, "ui_hud_build");
 
     /// <summary>What the kind of a control that does an errand's work begins with, before the control's name.</summary>
     const string Errand = "errand ";

@@ -184,22 +184,50 @@ public sealed partial class Breaker(GameDriver game)
     static string SomeWords(Random random) =>
         string.Concat(Enumerable.Range(0, random.Next(1, 6)).Select(_ => WordsToType[random.Next(WordsToType.Length)]));
 
-    void DragFrom(Vector2 from, Random random)
+    void DragFrom(Vector2 from, Random random, Vector2? onto = null)
     {
         // An icon out of a menu is dragged onto the map, most often onto what the menu came from, else onto bare
         // ground, as a building out of the build panel is put down.
-        var to =
-            pressedAWare != null ? BareGround(random, pressedAWare)
-            : pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
-            : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
-            : Anywhere(random);
+        var to = onto
+            ?? (
+                pressedAWare != null ? BareGround(random, pressedAWare)
+                : pressedAMenu
+                    ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
+                : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
+                : Anywhere(random)
+            );
+        var way = OneWayOut(from);
         Press(from);
         if (random.Next(4) == 0)
             game.Step(random.Next(45, 75));
+        // A card that leaves its panel one way only, as the build panel's leave it upwards for the map, rises off it
+        // first, as a player's finger does: dragged along the panel, it scrolls the panel and stays there.
+        if (way is { } up)
+        {
+            var off = from + up * Screen.Height * 0.3f;
+            for (var i = 1; i <= RiseFrames; i++)
+                MoveTo(Vector2.Lerp(from, off, (float)i / RiseFrames));
+            from = off;
+        }
         for (var i = 1; i <= GameDriver.DragFrames; i++)
             MoveTo(Vector2.Lerp(from, to, (float)i / GameDriver.DragFrames));
         Release();
     }
+
+    const int RiseFrames = 3;
+
+    /// <summary>The way out of its panel of a card under the point that leaves it one way only, or null.</summary>
+    static Vector2? OneWayOut(Vector2 at) =>
+        UiSystem.HitTest(at)?.GetInParents<Draggable>() is { Enabled: true, interactable: true } card
+            ? card.dragDirection switch
+            {
+                Draggable.DragDirection.Up => Vector2.UnitY,
+                Draggable.DragDirection.Down => -Vector2.UnitY,
+                Draggable.DragDirection.Left => -Vector2.UnitX,
+                Draggable.DragDirection.Right => Vector2.UnitX,
+                _ => null,
+            }
+            : null;
 
     // Each of the host's inputs plays a frame, and leaves in flight what that frame began. It is taken in before the
     // next frame, as the driver takes it in after each of its own, so that a seed plays the same frames whether a path
