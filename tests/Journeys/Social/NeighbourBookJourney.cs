@@ -69,10 +69,17 @@ public class NeighbourBookJourney : Journey
     {
         game.Start();
         OpenBook();
+        game.WaitUntil(() => Rows("Neighbours").Contains("Linnea"));
+        var count = Rows("Neighbours").Count;
         // Linnea has not followed back: her cross takes the request back.
         game.Click(game.Named("Remove", within: Row("Neighbours", "Linnea")));
         game.WaitUntil(() => neighbours.GetFollowing(Of("linnea")) == null);
         game.WaitUntil(() => !Rows("Neighbours").Contains("Linnea"));
+        // The list's title counts the neighbours as they stand, while the book is open.
+        game.Label(
+            $"Neighbours {count - 1}/12",
+            within: game.Find<NeighbourList>(list => list.Node.Name == "Neighbours")
+        );
         Assert.Contains("social/unfollow", game.Commands);
         // Kasimir's cross turns him away; Ivo's follow makes him a friend, and he moves over to the neighbours.
         game.Click(game.Named("Remove", within: Row("Followers", "Kasimir")));
@@ -81,6 +88,7 @@ public class NeighbourBookJourney : Journey
         game.Click(game.Button("Follow", within: Row("Followers", "Ivo")));
         game.WaitUntil(() => neighbours.GetFollowing(Of("ivo"))?.isFriend == true);
         game.WaitUntil(() => Rows("Neighbours").Contains("Ivo") && Rows("Followers") is []);
+        game.Label($"Neighbours {count}/12", within: game.Find<NeighbourList>(list => list.Node.Name == "Neighbours"));
         Assert.Empty(game.All<YellowActionButton>(game.Find<NeighboursCategoryItem>()));
         Assert.Equal(0, game.Panels.neighbourPanelModel.GetFollowersCount());
 

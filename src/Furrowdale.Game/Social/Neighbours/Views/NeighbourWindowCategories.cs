@@ -102,10 +102,7 @@ public class NeighboursCategoryItem : NeighbourWindowCategoryItem
         neighbourList.Init(NeighbourListItem.TYPE);
         followerList.Init(NeighbourListItem.TYPE);
         neighbourList.listLengthVisible = false;
-        // The count of the moment the tab was opened, against the limit.
-        neighbourList.SetTitle(
-            $"{category.GetNeighbourListTitle()} {category.GetNeighbours().Count}/{category.neighbourLimit}"
-        );
+        TitleTheNeighbours();
         followerList.SetTitle(category.GetFollowerListTitle());
         Listen(category.changeNeighboursSignal, RedrawLists);
         declineAllButton.SetLabel(Translator.Translate("ui_neighbour_window_decline_all"));
@@ -121,10 +118,20 @@ public class NeighboursCategoryItem : NeighbourWindowCategoryItem
             declineAllButton.visible = false;
             return;
         }
+        TitleTheNeighbours();
         DrawList(neighbourList, category.GetNeighbours(), force: false);
         DrawList(followerList, category.GetFollowers(), force: false);
         DrawDeclineAll();
     }
+
+    /// <summary>
+    /// The neighbours against the limit, as many as are listed now: a follower followed back, or a neighbour let go,
+    /// changes the count while the book is open.
+    /// </summary>
+    void TitleTheNeighbours() =>
+        neighbourList.SetTitle(
+            $"{category.GetNeighbourListTitle()} {category.GetNeighbours().Count}/{category.neighbourLimit}"
+        );
 
     static void DrawList(NeighbourList list, List<NeighbourModel> models, bool force)
     {
@@ -137,6 +144,7 @@ public class NeighboursCategoryItem : NeighbourWindowCategoryItem
     {
         if (!category.enabled)
             return;
+        TitleTheNeighbours();
         DrawList(neighbourList, category.GetNeighbours(), force: true);
         DrawList(followerList, category.GetFollowers(), force: true);
         DrawDeclineAll();
@@ -154,12 +162,14 @@ public class NeighboursCategoryItem : NeighbourWindowCategoryItem
 
     void OnAdded(NeighbourModel model, int index, bool neighbour)
     {
+        TitleTheNeighbours();
         (neighbour ? neighbourList : followerList).AddToList(model, index);
         DrawDeclineAll();
     }
 
     void OnRemoved(NeighbourModel model)
     {
+        TitleTheNeighbours();
         neighbourList.RemoveFromList(model);
         followerList.RemoveFromList(model);
         DrawDeclineAll();
