@@ -273,21 +273,31 @@ public class ExploringWindow : UpgradableObjectWindow
 
     /// <param name="besideWorkers">What stands under the workers, for when there is no one to send.</param>
     /// <param name="picker">Whom the site sends and their slots, when not the village's workers.</param>
-    protected UiNode Layout(Node? besideWorkers = null, Node? picker = null)
+    /// <param name="besideStage">What stands between the stage and the column.</param>
+    /// <param name="details">What the column shows above the timers, when not the finds and the costs.</param>
+    protected UiNode Layout(
+        Node? besideWorkers = null,
+        Node? picker = null,
+        Node? besideStage = null,
+        Node?[]? details = null
+    )
     {
         var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
+        details ??= [ExploringRewardsView.Build(out rewardLoader), Kit.Costs(out costsLoader, "cost-item-with-amount")];
         return Kit.Window(
             1500,
             0,
             Kit.Row(
                 28,
                 stage,
+                besideStage,
                 Kit.Column(
                         18,
-                        ExploringRewardsView.Build(out rewardLoader),
-                        Kit.Costs(out costsLoader, "cost-item-with-amount"),
-                        Kit.TimerRow(out timerView),
-                        ConstructionTimerView.Build(out timeLeftView).Hidden()
+                        [
+                            .. details,
+                            Kit.TimerRow(out timerView),
+                            ConstructionTimerView.Build(out timeLeftView).Hidden(),
+                        ]
                     )
                     .Flexible()
             ),

@@ -114,48 +114,22 @@ public class IteratedExploringWindow : ExploringWindow
     void OnChangeCostsClick() => iterated.ChangeCosts();
 
     [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/IteratedExploringWindow")]
-    Node BuildIterated()
-    {
-        var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
-        return Kit.Window(
-            1500,
-            0,
-            Kit.Row(
-                28,
-                stage,
-                IteratedCounterView.Build(out counter),
-                Kit.Column(
-                        18,
-                        Kit.Column(
-                                10,
-                                Kit.Heading(out previewTitle),
-                                Kit.Text(out previewDescription, TextStyles.Caption)
-                            )
-                            .Ref(out previewContainer),
-                        ExploringRewardsView.Build(out rewardLoader),
-                        Kit.Row(
-                                16,
-                                Kit.Costs(out costsLoader, "cost-item-with-amount"),
-                                Kit.IconButton(
-                                    out _changeCostButton,
-                                    UITextureNames.ui_button_refresh,
-                                    ButtonStyle.Blue,
-                                    72
-                                )
-                            )
-                            .Ref(out costContainer),
-                        Kit.TimerRow(out timerView),
-                        ConstructionTimerView.Build(out timeLeftView).Hidden()
+    Node BuildIterated() =>
+        Layout(
+            besideStage: IteratedCounterView.Build(out counter),
+            details:
+            [
+                Kit.Column(10, Kit.Heading(out previewTitle), Kit.Text(out previewDescription, TextStyles.Caption))
+                    .Ref(out previewContainer),
+                ExploringRewardsView.Build(out rewardLoader),
+                Kit.Row(
+                        16,
+                        Kit.Costs(out costsLoader, "cost-item-with-amount"),
+                        Kit.IconButton(out _changeCostButton, UITextureNames.ui_button_refresh, ButtonStyle.Blue, 72)
                     )
-                    .Flexible()
-            ),
-            Kit.Workers(out characterSelector),
-            Kit.Row(
-                Kit.Button(out startExploringButton, size: ButtonSize.Large),
-                Kit.PriceButton(out skipButton, ButtonSize.Large)
-            )
+                    .Ref(out costContainer),
+            ]
         );
-    }
 }
 
 /// <summary>

@@ -136,45 +136,23 @@ public class TargetExploringWindow : ExploringWindow
     }
 
     [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/TargetExploringWindow")]
-    Node BuildTarget()
-    {
-        var stage = Kit.CharacterStage(out contextImagePreview, out _, 420, 400);
-        return Kit.Window(
-            1500,
-            0,
-            Kit.Row(
-                28,
-                stage,
+    Node BuildTarget() =>
+        Layout(
+            details:
+            [
+                TargetRewardContainer.Build(out targetRewardContainer, out rewardLoader),
                 Kit.Column(
-                        18,
-                        TargetRewardContainer.Build(out targetRewardContainer, out rewardLoader),
-                        Kit.Column(
-                                8,
-                                Kit.Row(
-                                    16,
-                                    Kit.Costs(out costsLoader, "cost-item-with-amount"),
-                                    Kit.IconButton(
-                                        out skipCostButton,
-                                        UITextureNames.ui_button_refresh,
-                                        ButtonStyle.Blue,
-                                        72
-                                    )
-                                ),
-                                Kit.Text(out ingredientDescription, TextStyles.Caption)
-                            )
-                            .Ref(out costContainer),
-                        Kit.TimerRow(out timerView),
-                        ConstructionTimerView.Build(out timeLeftView).Hidden()
+                        8,
+                        Kit.Row(
+                            16,
+                            Kit.Costs(out costsLoader, "cost-item-with-amount"),
+                            Kit.IconButton(out skipCostButton, UITextureNames.ui_button_refresh, ButtonStyle.Blue, 72)
+                        ),
+                        Kit.Text(out ingredientDescription, TextStyles.Caption)
                     )
-                    .Flexible()
-            ),
-            Kit.Workers(out characterSelector),
-            Kit.Row(
-                Kit.Button(out startExploringButton, size: ButtonSize.Large),
-                Kit.PriceButton(out skipButton, ButtonSize.Large)
-            )
+                    .Ref(out costContainer),
+            ]
         );
-    }
 }
 
 /// <summary>
