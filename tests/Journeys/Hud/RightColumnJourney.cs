@@ -31,6 +31,7 @@ public class RightColumnJourney : Journey
             Assert.True(scroll.Vertical, $"At {width}x{height} the five buttons need the column to scroll.");
             game.Screenshot($"hud/right-column-{width}x{height}");
             AssertClear(column, scroll, $"{width}x{height} at the top");
+            Assert.Equal((false, true), Arrows(column));
             for (var step = 1; step <= 8; step++)
             {
                 game.Do(() => scroll.NormalizedPosition = new(0, 1 - step / 8f));
@@ -38,13 +39,45 @@ public class RightColumnJourney : Journey
                 AssertClear(column, scroll, $"{width}x{height} scrolled {step}/8");
             }
             game.Screenshot($"hud/right-column-{width}x{height}-end");
+            Assert.Equal((true, false), Arrows(column));
             game.Do(() => scroll.NormalizedPosition = new(0, 1));
         }
-        // The pig, under the fold at the top, is scrolled to and pressed as any button.
+        // The pig lies under the fold at the top: the arrow under the blocks brings one more into sight at each press,
+        // and the one over them takes the column back up.
         game.Host.Resize(1600, 900);
         game.Wait(seconds: 1);
+        var pig = game.Find<QuickAccessPiggyBankButton>(where: button => button.visible);
+        for (var press = 0; !Whole(scroll, pig.UiNode); press++)
+        {
+            Assert.True(press < 5, "Five presses of the arrow under the column do not bring the pig into sight.");
+            game.Click(game.Named("More below", within: column));
+            AssertClear(column, scroll, $"after {press + 1} presses of the arrow");
+        }
+        Assert.Equal((true, false), Arrows(column));
+        game.Screenshot("hud/right-column-1600x900-arrow-pressed");
+        for (var press = 0; scroll.VerticalPosition < 1; press++)
+        {
+            Assert.True(press < 5, "Five presses of the arrow over the column do not bring it back to its top.");
+            game.Click(game.Named("More above", within: column));
+        }
+        Assert.Equal((false, true), Arrows(column));
         game.Click(game.Find<QuickAccessPiggyBankButton>(where: button => button.visible));
         game.Window<PiggyBankWindow>();
+    }
+
+    /// <summary>Whether the arrows over and under the column's blocks show.</summary>
+    (bool Above, bool Below) Arrows(RightPanelView column) =>
+        (Shows(column, "More above"), Shows(column, "More below"));
+
+    static bool Shows(RightPanelView column, string arrow) =>
+        column
+            .Node.GetAllInChildren<ButtonArrow>()
+            .Any(button => button.Node.Name == arrow && button.Node.IsActiveInScene);
+
+    static bool Whole(ScrollView scroll, UiNode block)
+    {
+        var (area, place) = (Open(scroll), block.WorldRect);
+        return place.YMin >= area.YMin - 1 && place.YMax <= area.YMax + 1;
     }
 
     /// <summary>
@@ -63,6 +96,12 @@ public class RightColumnJourney : Journey
             .Where(button => button.Node.IsActiveInScene)
             .Select(button => (button.Node.Name, Reach: button.UiNode.WorldRect))
             .Append(("Special offer", Reach(game.Find<QuickAccessSOButton>(within: column).UiNode)))
+            .Concat(
+                column
+                    .Node.GetAllInChildren<ButtonArrow>()
+                    .Where(arrow => arrow.Node.IsActiveInScene)
+                    .Select(arrow => (arrow.Node.Name, Reach: arrow.UiNode.WorldRect))
+            )
             .ToList();
         foreach (var (index, (name, reach)) in drawn.Index())
         {

@@ -10,6 +10,12 @@ public class RightPanelView : BasePanel
     // The ribbons are wider than the buttons: the scroll area lets their ends show.
     private const float RIBBON_BLEED = 12;
 
+    // The arrows that tell of blocks out of sight: low tabs that fit in the gaps kept over and under the scroll area.
+    private const float ARROW_WIDTH = 64;
+    private const float ARROW_HEIGHT = 26;
+    private const float ARROW_GAP = 5;
+    private const float SCROLL_SECONDS = 0.25f;
+
     private EventPanelView eventView = null!;
     private UiNode eventPlace = null!;
     private QuickAccessSOButton specialOffersButton = null!;
@@ -21,6 +27,13 @@ public class RightPanelView : BasePanel
     private QuickAccessPiggyBankButton piggyBankButton = null!;
     private ScrollView scrollRect = null!;
     private UiNode scrollRectTransform = null!;
+
+    // Under the last block shown whole while more lie below, over the first while more lie above; a press brings the next.
+    private ButtonArrow moreBelowArrow = null!;
+    private ButtonArrow moreAboveArrow = null!;
+    private UiNode? nextBelow;
+    private UiNode? nextAbove;
+    private Tween? scrolling;
 
     private RightPanelModel model = null!;
     private NotificationController? notificationController;
@@ -75,6 +88,8 @@ public class RightPanelView : BasePanel
             OnSeasonChange();
         specialOffersButton.Init("");
         specialOffersButton.onClick.Add(model.DelegateOpenSpecialOfferWindow);
+        moreBelowArrow.onClick.Add(() => ScrollToWhole(nextBelow));
+        moreAboveArrow.onClick.Add(() => ScrollToWhole(nextAbove));
         UpdateRightButtonsBlock();
     }
 
@@ -154,15 +169,21 @@ public class RightPanelView : BasePanel
 
     /// <summary>
     /// The scroll area shows only the blocks that it holds whole, each with its countdown: its edges close in on them,
-    /// so that no sliver of a button or a ribbon shows above or under them, nor takes a press.
+    /// so that no sliver of a button or a ribbon shows above or under them, nor takes a press. An arrow beside them
+    /// says that more lie beyond.
     /// </summary>
     private void ShowWholeBlocks()
     {
         var viewport = scrollRect.Viewport;
         if (viewport.Get<UiClip>() is not { } clip || viewport.Height <= 0)
+        {
+            (nextAbove, nextBelow) = (null, null);
+            PlaceArrows(default, 0, 0);
             return;
+        }
         var area = viewport.WorldRect;
         var (top, bottom) = (area.YMin, area.YMax);
+        (nextAbove, nextBelow) = (null, null);
         foreach (var block in eventPlace.Parent!.Children)
         {
             if (block == localRatingContainer.Node || block == eventMilestoneButtonsContainer.Node)
@@ -176,19 +197,79 @@ public class RightPanelView : BasePanel
         var (cutTop, cutBottom) =
             top <= bottom ? (viewport.Height, 0f) : ((area.YMax - top) / scale, (bottom - area.YMin) / scale);
         clip.Padding = new(-RIBBON_BLEED, cutTop, -RIBBON_BLEED, cutBottom);
+        if (top <= bottom)
+            (top, bottom) = (area.YMax, area.YMax);
+        PlaceArrows(area, top, bottom);
     }
 
     /// <summary>Widens the span from <paramref name="bottom"/> up to <paramref name="top"/> over a block that the area holds whole.</summary>
-    private static void Hold(Node block, Rect area, ref float top, ref float bottom)
+    private void Hold(Node block, Rect area, ref float top, ref float bottom)
     {
         if (block is not UiNode { IsActiveInScene: true } node)
             return;
         var place = node.WorldRect;
-        if (place.YMin < area.YMin - 1 || place.YMax > area.YMax + 1)
+        if (place.YMax > area.YMax + 1)
+        {
+            // The blocks run downwards: the last one cut off above is the next one up.
+            nextAbove = node;
             return;
+        }
+        if (place.YMin < area.YMin - 1)
+        {
+            nextBelow ??= node;
+            return;
+        }
         // What pokes out of the place, as a mark on the button's corner, shows with it.
         var rect = Reach(node, place);
         (top, bottom) = (Math.Max(top, rect.YMax), Math.Min(bottom, rect.YMin));
+    }
+
+    /// <summary>
+    /// Sets each arrow beside the blocks shown, in the room that the scroll area leaves between them and its edge and
+    /// in the gap over the column kept from the panels around it, or hides it where nothing lies beyond.
+    /// </summary>
+    private void PlaceArrows(Rect area, float top, float bottom)
+    {
+        var column = moreBelowArrow.UiNode.UiParent!;
+        var scale = column.WorldScale.Y;
+        var half = (ARROW_HEIGHT / 2 + ARROW_GAP) * scale;
+        // Under the area lies the gap kept from the panels below; over it the special offer's gap, or the column's top.
+        var (under, over) = (
+            PADDING_FROM_PANELS * scale,
+            (specialOffersButton.visible ? OFFSET_BUTTONS : PADDING_FROM_PANELS) * scale
+        );
+        var middle = area.X + area.Width / 2;
+        Set(moreBelowArrow, nextBelow, middle, Math.Max(bottom - half, area.YMin - under + half));
+        Set(moreAboveArrow, nextAbove, middle, Math.Min(top + half, area.YMax + over - half));
+
+        void Set(ButtonArrow arrow, UiNode? beyond, float x, float y)
+        {
+            var node = arrow.UiNode;
+            if (node.Active != beyond is not null)
+                node.Active = beyond is not null;
+            if (beyond is not null)
+                node.Position = column.ToLocal(new(x, y));
+        }
+    }
+
+    /// <summary>Glides the column until the block shows whole at the edge it lay beyond, and those next to it as fit.</summary>
+    private void ScrollToWhole(UiNode? block)
+    {
+        var viewport = scrollRect.Viewport;
+        var content = scrollRect.Content;
+        var range = content.Height * Math.Abs(content.Scale.Y) - viewport.Height;
+        if (block is not { IsActiveInScene: true } || range <= 0)
+            return;
+        var (area, reach) = (viewport.WorldRect, Reach(block, block.WorldRect));
+        var scale = area.Height / viewport.Height;
+        // Lifting the content by a distance lowers the position, which is 1 at the top, by that share of the range.
+        var lift = reach.YMin < area.YMin ? area.YMin - reach.YMin : area.YMax - reach.YMax;
+        var target = Math.Clamp(scrollRect.VerticalPosition - lift / scale / range, 0, 1);
+        scrolling?.Kill();
+        scrollRect.StopMovement();
+        scrolling = Tween
+            .Between(scrollRect.VerticalPosition, target, SCROLL_SECONDS, at => scrollRect.VerticalPosition = at)
+            .WithTarget(this);
     }
 
     /// <summary>All that a block draws, over its own place too, as a mark on a button's corner.</summary>
@@ -280,10 +361,25 @@ public class RightPanelView : BasePanel
                                 Kit.Nested(out piggyBankButton).Hidden()
                             )
                         )
+                        // Held by the scroll area, the arrows pass on a wheel or a drag over them to the column.
+                        .Holding(
+                            Arrow(out moreAboveArrow, Glyphs.UP).Named("More above"),
+                            Arrow(out moreBelowArrow, Glyphs.DOWN).Named("More below")
+                        )
                         .Sized(WIDTH, 1)
                         .Pin(Place.Top)
                         .Ref(out scrollRectTransform)
                 )
                 .Dock(Place.Right, WIDTH, new(0, 220, 8, 210))
         );
+
+    private static UiNode Arrow(out ButtonArrow arrow, string glyph) =>
+        Kit.Face(
+                Ui.Box(Kit.Glyph(glyph, ARROW_HEIGHT - 2, Palette.Ink).At(0, 1)).Sized(ARROW_WIDTH, ARROW_HEIGHT),
+                arrow = new(),
+                ColorBlock.Of(Kit.ColorOf(ButtonStyle.Yellow)),
+                ARROW_HEIGHT / 2
+            )
+            .IgnoreLayout()
+            .Hidden();
 }
