@@ -106,12 +106,12 @@ public partial class StoryJourney
 
     /// <summary>
     /// A day later the calendar opens by itself at the start with the next day's present, which is taken; the errand
-    /// that said to come back is done.
+    /// that said to wait a day is done.
     /// </summary>
     void TomorrowsPresent()
     {
         game.OpenQuest("tomorrows_present");
-        game.Label("Come back tomorrow", game.Window<QuestWindow>());
+        game.Label("Wait a day", game.Window<QuestWindow>());
         game.Screenshot("whole/tomorrows_present-quest");
         CloseWindows();
         var day = game.Save.State<DailyBonusCalendar>().CurrentDay;
