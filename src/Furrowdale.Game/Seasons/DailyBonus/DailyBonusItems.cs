@@ -8,8 +8,8 @@ namespace Furrowdale.Seasons;
 public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
 {
     public const string ITEM_TYPE = "daily-bonus-item";
-    public const float WIDTH = 170;
-    public const float HEIGHT = 230;
+    public const float WIDTH = 184;
+    public const float HEIGHT = 260;
 
     const string CLOSED = "#dcc48d";
     const string CLOSED_BACKGROUND = "#f3daa3";
@@ -201,18 +201,20 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
                     .Ref(out backgroundNode)
                     .Stretch(8),
                 Ui.Shape(new(Palette.SandDark.WithAlpha(0.35f), 20)).Ref(out closedBackground).Stretch(8),
-                Kit.Rays(out shine, WIDTH * 1.1f).Pin(Place.Center).Hidden(),
-                Kit.Picture(out imageLoader, 110).Pin(Place.Center),
-                Kit.Line(out description, TextStyles.Light).Pin(Place.Bottom, 0, 18),
-                Kit.Line(out timerLabel, TextStyles.Caption).Pin(Place.Bottom, 0, 18).Hidden(),
-                Kit.Icon(UITextureNames.ui_icon_tick_with_stroke, 90).Ref(out tick).Pin(Place.Center).Hidden(),
+                Kit.Rays(out shine, WIDTH * 1.1f).Pin(Place.Center, 0, -10).Hidden(),
+                // The day's number heads the card, over its present on a pale disc and the amount.
                 Ui.Shape(
                         out indexPlate,
                         new(Color.Parse(CLOSED), ShapeStyle.Round),
                         Kit.Line(out indexLabel, TextStyles.Light)
                     )
-                    .Sized(64)
-                    .OnCorner(Place.TopLeft, 6),
+                    .Sized(56)
+                    .Pin(Place.Top, 0, -14),
+                Kit.Disc(124).Pin(Place.Center, 0, -10),
+                Kit.Picture(out imageLoader, 100).Pin(Place.Center, 0, -10),
+                Kit.Line(out description, TextStyles.Light).Pin(Place.Bottom, 0, 16),
+                Kit.Line(out timerLabel, TextStyles.Caption).Pin(Place.Bottom, 0, 20).Hidden(),
+                Kit.Icon(UITextureNames.ui_icon_tick_with_stroke, 96).Ref(out tick).Pin(Place.Center, 0, -10).Hidden(),
                 Kit.RoundButton(out hintButton, Glyphs.INFO, ButtonStyle.Blue, 46)
                     .Named("What it is")
                     .OnCorner(Place.TopRight, 32)

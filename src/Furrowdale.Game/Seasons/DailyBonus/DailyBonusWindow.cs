@@ -9,10 +9,16 @@ namespace Furrowdale.Seasons;
 public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
 {
     const float WIDTH = 1500;
+    const float INNER = WIDTH - 140;
+
+    // The chest that comes forward with the month's reward takes more room than the days and the chest beside them.
+    const float EXTRA_REWARD_HEIGHT = 640;
 
     CalendarLayout calendar = null!;
     ExtraRewardLayout extraRewardLayout = null!;
+    UiNode content = null!;
     TextBox textTimer = null!;
+    UiNode textTimerPill = null!;
     UiNode timerWithBackground = null!;
     TextBox timerDescription = null!;
     TextBox timerTime = null!;
@@ -46,6 +52,7 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         timerWithBackground.Active = complete;
         cooldownLabel.visible = complete;
         extraRewardLayout.visible = false;
+        content.Height = CalendarLayout.HEIGHT;
         calendar.ShowMonthState(complete);
         OnTick();
         // Closing the window by any means claims a day that is due.
@@ -66,16 +73,17 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         var time = windowModel.timer?.GetTimeActiveFormat() ?? "";
         textTimer.text = time;
         timerTime.text = time;
-        // While a present is due there is no wait to count: a clock at zero under the days would look stuck.
-        textTimer.visible =
+        // While a present is due there is no wait to count: a clock at zero beside the chest would look stuck.
+        textTimer.visible = textTimerPill.Active =
             !windowModel.isCompleteMonth && !extraRewardLayout.visible && windowModel.timer is { running: true };
     }
 
     void ShowExtraReward(List<LootModel> loot)
     {
         calendar.visible = false;
-        textTimer.visible = cooldownLabel.visible = false;
+        textTimer.visible = textTimerPill.Active = cooldownLabel.visible = false;
         timerWithBackground.Active = false;
+        content.Height = EXTRA_REWARD_HEIGHT;
         extraRewardLayout.visible = true;
         extraRewardLayout.Show(loot);
     }
@@ -85,30 +93,34 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         Kit.Window(
             WIDTH,
             0,
-            Kit.Column(
-                20,
-                Ui.Box(
-                        CalendarLayout.Build(out calendar, WIDTH - 140).Pin(Place.Top),
-                        ExtraRewardLayout.Build(out extraRewardLayout, WIDTH - 140).Pin(Place.Center),
-                        Kit.Column(
-                                18,
-                                Kit.Line(out cooldownLabel, TextStyles.Heading),
-                                Kit.Plate(
-                                    Kit.Row(
-                                        12,
-                                        Kit.Line(out timerDescription, TextStyles.Light),
-                                        Kit.Line(out timerTime, TextStyles.LightLarge)
-                                    )
+            Ui.Box(
+                    CalendarLayout.Build(out calendar, INNER, TextTimer()).Pin(Place.Top),
+                    ExtraRewardLayout.Build(out extraRewardLayout, INNER).Pin(Place.Center),
+                    Kit.Column(
+                            18,
+                            Kit.Line(out cooldownLabel, TextStyles.Heading),
+                            Kit.Plate(
+                                Kit.Row(
+                                    12,
+                                    Kit.Line(out timerDescription, TextStyles.Light),
+                                    Kit.Line(out timerTime, TextStyles.LightLarge)
                                 )
                             )
-                            .Ref(out timerWithBackground)
-                            .Pin(Place.Center)
-                            .Hidden()
-                    )
-                    .Sized(WIDTH - 140, 640),
-                Kit.Line(out textTimer, TextStyles.Number).Sized(WIDTH - 140, 44)
-            )
+                        )
+                        .Ref(out timerWithBackground)
+                        .Pin(Place.Center)
+                        .Hidden()
+                )
+                .Ref(out content)
+                .Sized(INNER, CalendarLayout.HEIGHT)
         );
+
+    /// <summary>The wait for the next present, on a pill with a clock, as the game's other countdowns stand.</summary>
+    UiNode TextTimer() =>
+        Kit.Row(8, Kit.Icon("ui_icon_clock", 44), Kit.Line(out textTimer, TextStyles.Number).MinSized(150, 0))
+            .Padded(new(10, 6, 22, 6))
+            .Background(new(Palette.Parchment, ShapeStyle.Round) { Stroke = Palette.WoodLight, StrokeWidth = 2 })
+            .Ref(out textTimerPill);
 }
 
 /// <summary>The days of the month in a row of cards, and the month's chest with what it holds.</summary>
@@ -162,28 +174,40 @@ public class CalendarLayout : UIComponent
         timeLeftText.visible = !complete;
     }
 
-    public static UiNode Build(out CalendarLayout view, float width)
+    /// <summary>The days' cards over a band that holds the chest, what it is for, and the wait for the next present.</summary>
+    public const float HEIGHT = DailyBonusItem.HEIGHT + GAP + BAND_HEIGHT;
+
+    // A week of cards spans the width: seven and their six gaps.
+    const float DAY_GAP = 12;
+    const float GAP = 24;
+    const float BAND_HEIGHT = 220;
+
+    public static UiNode Build(out CalendarLayout view, float width, UiNode timer)
     {
         view = new();
         return Kit.Column(
-                18,
-                Kit.Row(12).Ref(out view.dayItemsContainer).Sized(width, DailyBonusItem.HEIGHT),
+                GAP,
+                Kit.Row(DAY_GAP).Ref(out view.dayItemsContainer).Sized(width, DailyBonusItem.HEIGHT),
                 Kit.Row(
-                        24,
-                        Kit.Column(
-                            6,
-                            Kit.Line(out view.extraRewardText1, TextStyles.Heading),
-                            Kit.Text(out view.extraRewardText2, TextStyles.Caption),
-                            Kit.Line(out view.timeLeftText, TextStyles.Caption)
-                        ),
+                        28,
                         Ui.Box(
                                 "Chest",
-                                Kit.Rays(out view.shineEffect, 300).Hidden(),
-                                Kit.ClickablePicture(out view.chest, 200)
+                                Kit.Rays(out view.shineEffect, 280).Hidden(),
+                                Kit.ClickablePicture(out view.chest, ExtraRewardView.CHEST_SIZE - 20)
                             )
-                            .Sized(220)
+                            .Sized(BAND_HEIGHT),
+                        Kit.Column(
+                                6,
+                                Kit.Line(out view.extraRewardText1, TextStyles.Heading, Place.Left),
+                                Kit.Text(out view.extraRewardText2, TextStyles.Body, Place.Left),
+                                Kit.Text(out view.timeLeftText, TextStyles.Body, Place.Left)
+                            )
+                            .Flexible(),
+                        timer
                     )
-                    .Sized(width, 240)
+                    .Padded(new(12, 0, 36, 0))
+                    .Background(Shapes.Panel)
+                    .Sized(width, BAND_HEIGHT)
             )
             .With(view);
     }
