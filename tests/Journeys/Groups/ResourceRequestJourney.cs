@@ -49,7 +49,7 @@ public class ResourceRequestJourney : Journey
         game.OpenChat();
         game.OpenTab("Club news");
         // The resource's name stands inside the request's sentence as a word of it.
-        game.Label("Could you spare some wheat?");
+        game.Label("Wheat wanted! Could you spare some?");
         var wheat = game.Save.Amount("wheat");
         var wood = game.Save.Amount("wood");
         // Each gift is thanked at its button; the thanks stay within the chat and under its tabs, rather than climb in

@@ -50,10 +50,7 @@ public class ResourceRequestMessageItem : GroupMessageItem
     protected override string? GetDescription() =>
         Translator.Translate(
             "ui_resource_request_message",
-            replacementOptions: new()
-            {
-                ["resource"] = Translator.InSentence(resourceRequestModel.resource?.name ?? ""),
-            }
+            replacementOptions: new() { ["resource"] = resourceRequestModel.resource?.name ?? "" }
         );
 
     public override void DrawItem()
