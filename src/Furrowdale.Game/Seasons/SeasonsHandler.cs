@@ -136,6 +136,7 @@ public class SeasonsHandler(UserData userData)
         {
             titleAlias = inbox.headerText,
             descriptionAlias = inbox.message,
+            inboxEntry = inbox,
         };
         userData.uiModel.ShowWindow(window);
     }

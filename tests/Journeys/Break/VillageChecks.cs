@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 
@@ -272,22 +271,14 @@ public static class VillageChecks
         {
             var windows = game.User.uiModel.windowObjectService.windowService;
             return windows
-                .openModels.Concat(GameDriver.Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
+                .openModels.Concat(windows.queuedModels)
                 .SelectMany(window =>
                     window switch
                     {
-                        InboxResourceWindowModel gift =>
-                        [
-                            GameDriver.Private<InboxResourceModel>(gift, "inboxModel").id,
-                        ],
+                        InboxResourceWindowModel gift => [gift.inboxModel.id],
                         // The end windows accept the entry that they were shown for as they close.
-                        ResourceConversionWindowModel { collectAction.Target: { } collect } => collect
-                            .GetType()
-                            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                            .Select(field => field.GetValue(collect))
-                            .OfType<BaseResourceInboxModel>()
-                            .Select(entry => entry.id),
-                        _ => [],
+                        ResourceConversionWindowModel { inboxEntry: { } entry } => [entry.id],
+                        _ => Array.Empty<string>(),
                     }
                 );
         }
@@ -311,7 +302,7 @@ public static class VillageChecks
         {
             var windows = game.User.uiModel.windowObjectService.windowService;
             return windows
-                .openModels.Concat(GameDriver.Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
+                .openModels.Concat(windows.queuedModels)
                 .SelectMany(window =>
                     window switch
                     {

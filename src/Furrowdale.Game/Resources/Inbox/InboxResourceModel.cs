@@ -90,7 +90,8 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
 /// <summary>The window of one entry. Closing it accepts the entry.</summary>
 public class InboxResourceWindowModel : AbstractRewardWindowModel
 {
-    readonly InboxResourceModel inboxModel;
+    /// <summary>The entry shown, which the window accepts as it leaves the stage.</summary>
+    public InboxResourceModel inboxModel { get; }
 
     public InboxResourceWindowModel(InboxResourceModel inboxModel, string type)
         : base(type)

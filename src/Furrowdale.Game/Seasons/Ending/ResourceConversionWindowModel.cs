@@ -9,6 +9,9 @@ public class ResourceConversionWindowModel(List<IRenderableItem>? takenResources
 {
     public List<IRenderableItem>? takenResources { get; } = takenResources;
     public Action? collectAction { get; } = collectAction;
+
+    /// <summary>The inbox entry that the collect action accepts, where the window tells of one.</summary>
+    public InboxResourceModel? inboxEntry { get; init; }
     public bool hasTakenResources => takenResources is [_, ..];
 
     public virtual string? rewardImageUrl => null;

@@ -233,7 +233,9 @@ public class EventsHandler
             .Cast<IRenderableItem>()
             .ToList();
         var amounts = takenAmounts.GetValueOrDefault(eventData.id);
-        ShowEndEventWindow(eventData, taken, () => inbox.Accept(), amounts);
+        userData.uiModel.ShowWindow(
+            new EventEndWindowModel(eventData, taken, () => inbox.Accept(), amounts) { inboxEntry = inbox }
+        );
     }
 
     public void ShowEndEventWindow(

@@ -35,6 +35,9 @@ public class DialogService
     /// <summary>The models on screen, modal or not, from the bottom up.</summary>
     public IReadOnlyList<WindowBaseModel> openModels => topOpenedWindowModels;
 
+    /// <summary>The models waiting their turn, the next first.</summary>
+    public IReadOnlyCollection<WindowBaseModel> queuedModels => windowParamsQueue;
+
     public void ShowWindow(WindowBaseModel? model, bool isModal, bool ignoreIfQueued = false, bool force = false)
     {
         if (disabled && !force)
