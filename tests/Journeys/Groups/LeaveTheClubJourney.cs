@@ -32,4 +32,27 @@ public class LeaveTheClubJourney : Journey
             return counting!.Result;
         }
     }
+
+    // The club's news may come only after the player has left it: what they count is the club's, and the tab that
+    // now has no club keeps none of it.
+    [Fact]
+    public void A_count_whose_load_lands_after_the_player_left_the_club_is_not_kept()
+    {
+        game.StartServer();
+        var release = game.Controls.Hold("group/get-notifications");
+        game.Launch();
+        game.WaitUntilLoaded();
+        var news = game.User.groupHandler.chatHandler.serviceMessageCategoryModel;
+        Assert.Equal(["group/get-notifications"], game.Controls.Held);
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        game.Wait(seconds: 1);
+        var left = news.unreadMessageCount;
+        release();
+        game.WaitUntil(() => game.Controls.Held is [] && !PendingWork.Names.Any(), what: "the club's news");
+        game.Wait(seconds: 2);
+        Assert.Equal(left, news.unreadMessageCount);
+        Assert.Equal(left, game.ChatBadge);
+    }
 }

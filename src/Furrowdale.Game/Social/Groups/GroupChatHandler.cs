@@ -88,11 +88,18 @@ public class GroupChatHandler
     /// <summary>The HUD's badge: what both tabs have unread.</summary>
     public async Task UpdateChatButtonNotificationCount()
     {
+        var changes = clubChanges;
         var chat = chatCategoryModel.GetNotificationCount();
         var service = serviceMessageCategoryModel.GetNotificationCount();
         await Task.WhenAll(chat, service);
-        userData.uiModel.panelModel.leftPanelModel.SetNewMessageCount(await chat + await service);
+        // A tab that was counted before a change of club meanwhile gave the club left's count.
+        if (changes != clubChanges)
+            await UpdateChatButtonNotificationCount();
+        else
+            userData.uiModel.panelModel.leftPanelModel.SetNewMessageCount(await chat + await service);
     }
+
+    int clubChanges => chatCategoryModel.clubChanges + serviceMessageCategoryModel.clubChanges;
 
     public void ShowUserGroupQuickAccess()
     {

@@ -85,6 +85,7 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
     {
         if (unreadMessageCount is { } known)
             return known;
+        var club = clubChanges;
         unreadMessageCount = 0;
         counting++;
         int counted;
@@ -94,14 +95,24 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
         }
         finally
         {
-            counting--;
+            if (club == clubChanges)
+                counting--;
         }
+        // What was counted is the news of the club left, whose load came after the change: the tab counts its own.
+        if (club != clubChanges)
+            return await GetNotificationCount();
         unreadMessageCount = counted;
         return counted;
     }
 
     /// <summary>While the count is worked out afresh, the provisional 0 stands for nothing yet counted.</summary>
     int counting;
+
+    /// <summary>
+    /// How many times the player has left, joined or changed clubs, or their rights in it, while this tab was kept: a
+    /// load that set out before the last of them brings what the tab no longer shows, and leaves it as it is.
+    /// </summary>
+    public int clubChanges { get; private set; }
 
     public async Task<int> CalculateNotificationCount()
     {
@@ -206,6 +217,8 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
 
     public virtual void OnChangeGroup()
     {
+        clubChanges++;
+        counting = 0;
         ForgetReadListeners();
         // What the group left pushed and the tab did not draw yet is not drawn for the next: what outlives a group, an
         // invitation or a thank-you of the club's, comes again with the tab's next load.
@@ -252,10 +265,13 @@ public class ChatCategoryModel : ChatCategoryModelBase
     /// <summary>Never fails: a history that cannot be had is an empty list, until the next change of group.</summary>
     public async Task<List<GroupMessageModel>> RequestMessages(int retryCount)
     {
+        var club = clubChanges;
         List<GroupMessageModel> messages = [];
         try
         {
             var answer = await Api.Post<RawMessagesResponseData>(GroupApiCommand.GET_MESSAGES, []);
+            if (club != clubChanges)
+                return messages;
             if (answer.data == null)
                 throw new InvalidOperationException(answer.error?.message ?? "No messages in the answer");
             foreach (var record in answer.data.messages ?? [])
@@ -280,7 +296,7 @@ public class ChatCategoryModel : ChatCategoryModelBase
             var wait = new TaskCompletionSource();
             Ticker.SetTimeout(() => wait.TrySetResult(), RETRY_DELAY);
             await wait.Task;
-            return await RequestMessages(left);
+            return club == clubChanges ? await RequestMessages(left) : messages;
         }
     }
 

@@ -114,7 +114,10 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
 
     public async Task<List<GroupMessageModel>> CreateGetNotificationsPromise()
     {
+        var club = clubChanges;
         var answer = await Api.Post<RawNotificationsResponse>(GroupApiCommand.GET_GROUP_NOTIFICATIONS, []);
+        if (club != clubChanges)
+            return [];
         if (answer.error != null)
             throw new InvalidOperationException(answer.error.message);
         return [.. (answer.data?.notifications ?? []).Select(CreateNotificationMessageModel)];
@@ -172,7 +175,10 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
     {
         if (!hasGroup)
             return [];
+        var club = clubChanges;
         var answer = await GetJoinRequestsFromServer();
+        if (club != clubChanges)
+            return [];
         List<GroupMessageModel> list = [];
         foreach (var record in answer.requests ?? [])
             list.Add(cachedRequest.GetValueOrDefault(record.user_id) ?? CreateJoinRequest(record));
@@ -220,7 +226,10 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
 
     public async Task<List<GroupMessageModel>> GetNewJoinRequestsPromise()
     {
+        var club = clubChanges;
         var answer = await GetJoinRequestsFromServer();
+        if (club != clubChanges)
+            return [];
         List<GroupMessageModel> list = [];
         List<GroupMessageModel> added = [];
         var asking = new HashSet<int>();
@@ -275,7 +284,10 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
 
     public async Task<List<GroupMessageModel>> CreateGetResourceRequestPromise()
     {
+        var club = clubChanges;
         var answer = await Api.Post<RawResourceRequestsResponse>(GroupApiCommand.GET_RESOURCE_REQUESTS, []);
+        if (club != clubChanges)
+            return [];
         if (answer.data == null)
             throw new InvalidOperationException(answer.error?.message ?? "No resource requests");
         List<GroupMessageModel> list = [];
