@@ -21,6 +21,10 @@ public abstract class Stateful
         return state;
     }
 
+    /// <summary>The part if there is one, without giving it one: for a look at what thousands of things mostly lack.</summary>
+    public T? Peek<T>()
+        where T : class, new() => States.ContainsKey(Key<T>.Name) ? State<T>() : null;
+
     public void Forget<T>() => States.Remove(Key<T>.Name);
 
     /// <summary>Holds a part as it was read, until it is asked for, or one already read in place of that.</summary>

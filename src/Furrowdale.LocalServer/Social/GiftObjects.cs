@@ -162,7 +162,8 @@ public static class GiftObjects
         }
     }
 
-    static GiftMark? Mark(VillageObject owned) => owned.State<GiftMark>() is { FromUserId: > 0 } mark ? mark : null;
+    // A look that gives nothing a mark: a village's every record is made with it.
+    static GiftMark? Mark(VillageObject owned) => owned.Peek<GiftMark>() is { FromUserId: > 0 } mark ? mark : null;
 
     /// <summary>A gift tells who gave it, or 0 for an anonymous one, and whether it is new.</summary>
     [Describe]

@@ -53,6 +53,13 @@ public class GiftObjectTests
         var viewed = await game.Send("object/gift-view", new { user_object_ids = new[] { int.Parse(objectId) } });
         Assert.Equal(0, (int)viewed["objects"]![objectId]!["is_new"]!);
         Assert.Empty(game.Server.ReadSave(game.Account).Shared<InboxObjects>().All);
+        // Only the gift is marked: the records of the rest, made at every login and answer, give them no mark.
+        Assert.Equal(
+            [int.Parse(objectId)],
+            game.Server.ReadSave(game.Account)
+                .Objects.Values.Where(owned => owned.Parts.ContainsKey(Stateful.Key<GiftMark>.Name))
+                .Select(owned => owned.Id)
+        );
     }
 
     [Fact]
