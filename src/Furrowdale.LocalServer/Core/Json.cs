@@ -13,7 +13,7 @@ public static class Json
         Converters = { new LenientFlag() },
         TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
         {
-            Modifiers = { Kinds.Name },
+            Modifiers = { Kinds.Name, DirectAccess.Bind },
         },
     };
 

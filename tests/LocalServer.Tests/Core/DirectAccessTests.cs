@@ -1,0 +1,80 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Furrowdale.LocalServer.Tests;
+
+/// <summary>What is read and written through delegates comes out as the serializer's own accessors make it.</summary>
+public class DirectAccessTests
+{
+    public enum Colour
+    {
+        Red,
+        Green,
+    }
+
+    public class Base : Stateful
+    {
+        public int Inherited { get; set; }
+    }
+
+    public sealed class Sample : Base
+    {
+        public required string Name { get; init; }
+        public long? Maybe { get; set; }
+        public double Real { get; set; }
+        public Colour Colour { get; set; }
+        public bool Flag { get; set; }
+        public List<Point> Points { get; set; } = [];
+
+        [JsonInclude]
+        public int Hidden { get; private set; }
+
+        public int Computed => Inherited * 2;
+
+        public void Hide(int value) => Hidden = value;
+    }
+
+    public readonly record struct Point(int X, int Y);
+
+    public sealed class Part
+    {
+        public int Count { get; set; }
+    }
+
+    public sealed record Nested(string Label, Sample? Inner);
+
+    static readonly JsonSerializerOptions Reflected = new(Json.Options)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
+
+    [Fact]
+    public void Every_kind_of_member_is_written_and_read_as_without_the_delegates()
+    {
+        var sample = new Sample
+        {
+            Name = "mill",
+            Maybe = 7,
+            Real = 2.5,
+            Colour = Colour.Green,
+            Flag = true,
+            Inherited = 4,
+            Points = [new(1, 2)],
+        };
+        sample.Hide(9);
+        sample.State<Part>().Count = 3;
+        var value = new Nested("outer", sample);
+
+        var written = JsonSerializer.Serialize(value, Json.Options);
+        Assert.Equal(JsonSerializer.Serialize(value, Reflected), written);
+        Assert.Contains("\"hidden\":9", written);
+        Assert.Contains("\"inherited\":4", written);
+        Assert.Contains("\"part\":{\"count\":3}", written);
+
+        var read = JsonSerializer.Deserialize<Nested>(written, Json.Options)!;
+        Assert.Equal(written, JsonSerializer.Serialize(read, Json.Options));
+        Assert.Equal((9, 8, (long?)7), (read.Inner!.Hidden, read.Inner.Computed, read.Inner.Maybe));
+        Assert.Null(JsonSerializer.Deserialize<Sample>("""{"name":"x"}""", Json.Options)!.Maybe);
+    }
+}
