@@ -149,22 +149,27 @@ public sealed class Player(Save save, Library library, long now, Random random)
 
     internal JsonObject Render(object subject)
     {
-        var record = new JsonObject();
+        JsonObject? record = null;
         foreach (var describer in Handlers.DescribersOf(subject.GetType()))
         {
             // A describer that makes its part as a record of its own, for a thing of which there are thousands, has
-            // it joined as it stands, rather than written and read again.
+            // it joined as it stands, rather than written and read again; the first such part is the record itself.
             var members = describer.Call(this, subject);
-            if (members is JsonObject made)
-                foreach (var (key, value) in made.ToList())
+            if (members is JsonObject { Parent: null } made && record is null)
+                record = made;
+            else if (members is JsonObject part)
+            {
+                record ??= [];
+                foreach (var (key, value) in part.ToList())
                 {
-                    made.Remove(key);
+                    part.Remove(key);
                     record[key] = value;
                 }
-            else
-                record.With(members);
+            }
+            else if (members is not null)
+                (record ??= []).With(members);
         }
-        return record;
+        return record ?? [];
     }
 
     /// <summary>Lets the listeners hear what is waiting and all that follows from it, and then this event.</summary>
