@@ -15,7 +15,6 @@ namespace Furrowdale.LocalServer;
 sealed class KeptParts
 {
     readonly Dictionary<int, Dictionary<string, Kept>> accounts = [];
-    readonly Utf8JsonWriter writer = new(new ArrayBufferWriter<byte>());
 
     /// <summary>Puts the parts kept for the account into the save just read where it holds them as they were.</summary>
     public Save Adopt(int account, Save save)
@@ -34,24 +33,26 @@ sealed class KeptParts
         return save;
     }
 
-    /// <summary>Keeps the parts that the request read, once the save has been stored.</summary>
-    public void Keep(int account, Save save)
+    /// <summary>
+    /// Keeps the parts that the request read, once the save has been stored as <paramref name="stored"/>: each part's
+    /// form is taken from there, rather than written once more.
+    /// </summary>
+    public void Keep(int account, Save save, ReadOnlyMemory<byte> stored)
     {
         var kept = spare ?? [];
         spare = null;
         var stale = kept.Keys.Where(key => save.Parts.GetValueOrDefault(key) is null or JsonElement).ToList();
         foreach (var key in stale)
             kept.Remove(key);
+        using var document = JsonDocument.Parse(stored);
         foreach (var (key, part) in save.Parts)
         {
             if (part is JsonElement)
                 continue;
-            var stored = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
-            stored.ResetWrittenCount();
-            writer.Reset(stored);
-            JsonSerializer.Serialize(writer, part, part.GetType(), Json.Options);
-            writer.Flush();
-            kept[key] = new(part, stored);
+            var form = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
+            form.ResetWrittenCount();
+            form.Write(JsonMarshal.GetRawUtf8Value(document.RootElement.GetProperty(key)));
+            kept[key] = new(part, form);
         }
         accounts[account] = kept;
     }

@@ -382,8 +382,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             }
             else if (Outbox(player) is not null)
                 player.Save.Forget<Outbox>();
-            folder.Write(FileOf(account), player.Save, lease);
-            partsKept.Keep(account, player.Save);
+            var stored = folder.Write(FileOf(account), player.Save, lease);
+            partsKept.Keep(account, player.Save, stored);
             Commit(account, made);
             if (
                 onDisk is not null

@@ -185,74 +185,38 @@ sealed class SaveFolder : IDisposable
         new($"{PathOf(name)} cannot be read, and was left as it is. {cause.Message}", cause);
 
     /// <summary>After a crash the file holds either the old value or the new one.</summary>
-    public void Write<T>(string name, T value)
+    public void Write<T>(string name, T value) =>
+        Replace(name, stream => JsonSerializer.Serialize(stream, value, Json.Options));
+
+    /// <summary>
+    /// Writes a save read with <see cref="ReadSave"/>, unless it comes out as the file that it was read from: a request
+    /// that changed nothing, such as the client's periodic save, then waits for no disk. The save is written out once,
+    /// and what it came to is given, until the next save is written.
+    /// </summary>
+    public ReadOnlyMemory<byte> Write(string name, Save save, IDisposable? lease)
+    {
+        written.SetLength(0);
+        JsonSerializer.Serialize(written, save, Json.Options);
+        var bytes = written.GetBuffer().AsMemory(0, (int)written.Length);
+        if (lease is not Lease read || !bytes.Span.SequenceEqual(read.Bytes.Span))
+            Replace(name, stream => stream.Write(bytes.Span));
+        return bytes;
+    }
+
+    // The last save written, kept for the next: a large village's is most of a megabyte.
+    readonly MemoryStream written = new();
+
+    void Replace(string name, Action<Stream> write)
     {
         var temporary = PathOf(name) + ".new";
         using (var file = File.Create(temporary))
         {
             var stream = wrap?.Invoke(file) ?? file;
-            JsonSerializer.Serialize(stream, value, Json.Options);
+            write(stream);
             stream.Flush();
             file.Flush(flushToDisk: true);
         }
         File.Move(temporary, PathOf(name), overwrite: true);
-    }
-
-    /// <summary>
-    /// Writes a save read with <see cref="ReadSave"/>, unless it comes out as the file that it was read from: a request
-    /// that changed nothing, such as the client's periodic save, then waits for no disk.
-    /// </summary>
-    public void Write(string name, Save save, IDisposable? lease)
-    {
-        if (lease is Lease read && Unchanged(save, read.Bytes))
-            return;
-        Write(name, save);
-    }
-
-    static bool Unchanged(Save save, ReadOnlyMemory<byte> before)
-    {
-        using var comparison = new Comparison(before);
-        JsonSerializer.Serialize(comparison, save, Json.Options);
-        comparison.Flush();
-        return comparison.Same;
-    }
-
-    /// <summary>Takes what is written and tells whether it is the same as the bytes given, without keeping it.</summary>
-    sealed class Comparison(ReadOnlyMemory<byte> expected) : Stream
-    {
-        int position;
-        bool differs;
-
-        public bool Same => !differs && position == expected.Length;
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            if (!differs)
-                differs =
-                    buffer.Length > expected.Length - position
-                    || !buffer.SequenceEqual(expected.Span.Slice(position, buffer.Length));
-            position += buffer.Length;
-        }
-
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => position;
-        public override long Position
-        {
-            get => position;
-            set => throw new NotSupportedException();
-        }
-
-        public override void Flush() { }
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     public void Dispose() => claim.Dispose();
