@@ -22,6 +22,32 @@ public static class VisitSteps
         }
 
         /// <summary>
+        /// Visits the friend of that id at their home as a player does: their portrait on the strip under Friends, then
+        /// their village among the places it offers. Waits until the player stands there.
+        /// </summary>
+        public bool VisitFromTheStrip(string id)
+        {
+            var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (friend is not { isFriend: true })
+                return false;
+            game.Click(game.Find<LeftPanelView>().neighbourButton);
+            game.Click(game.Find<NeighbourPanelItem>(item => item.baseModel == friend));
+            var home = game.Id("locations", "home");
+            game.Click(
+                game.Find<LocationListItem>(item =>
+                    item.baseModel is LocationListItemModel { id: var shown } && shown == home
+                )
+            );
+            // While the avatar still has things to do at home, the game asks first: the player sets off anyway.
+            game.WaitUntil(() => game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
+            if (!game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
+                game.Click(game.Button("Confirm", within: question));
+            game.WaitUntil(() => game.User.visitHandler.isVisiting);
+            game.WaitUntilLoaded();
+            return true;
+        }
+
+        /// <summary>
         /// Helps once at the first finished thing of the friend's on screen, as a player does: chosen, then tapped;
         /// its instance id once the friend's visit energy shows the help.
         /// </summary>

@@ -33,7 +33,19 @@ public class AfternoonJourney : Journey
         Assert.True(b.Value<bool>("FollowSuggested", $"{a}"));
         b.Back();
         game.WaitUntil(() => game.Followers.Contains(b.Account), what: "the new follower");
-        Assert.True(game.AcceptFollower($"{b.Account}"));
+        // The first finds it among the followers in its own book, and follows back.
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Button("Neighbours", within: game.Find<NeighbourPanelView>()));
+        var follower = game.Find<UserListItem>(
+            row => row.baseModel is NeighbourModel { id: var id } && id == b.Account,
+            within: game.Find<NeighbourList>(
+                list => list.Node.Name == "Followers",
+                within: game.Window<NeighbourWindow>()
+            )
+        );
+        game.Click(game.Button("Follow", within: follower));
+        game.WaitUntil(() => game.Friends.Contains(b.Account), what: "the follower followed back");
+        game.Back();
         b.Wait(seconds: 1);
         Assert.Contains(b.Account, game.Friends);
         Assert.Contains(a, b.Value<List<int>>("Friends"));
@@ -42,8 +54,9 @@ public class AfternoonJourney : Journey
         game.Screenshot("whole/afternoon-1-friends");
         game.Back();
 
-        // The second visits the first at home, helps at a plot and goes home; the first is told of it at once.
-        Assert.True(b.Value<bool>("VisitFriendAtHome", $"{a}"));
+        // The second visits the first at home from its portrait on the strip, helps at a plot and goes home; the
+        // first is told of it at once.
+        Assert.True(b.Value<bool>("VisitFromTheStrip", $"{a}"));
         var used = b.Value<int>("HelpAtAThing");
         b.Screenshot("whole/afternoon-2-visit");
         // The host's trading post tells the visitor nothing as though it were the visitor's own.
@@ -73,18 +86,28 @@ public class AfternoonJourney : Journey
         Assert.Equal(eggs + gift, b.Save.Amount("egg"));
         Assert.Null(game.Save.Shared<Gifts>().Find(a, b.Account));
 
-        // The second asks to join the first's club and is let in.
-        Assert.Equal("done|Asked", b.Value<string>("PressJoin", Club));
-        game.AcceptRequest($"{b.Account}");
-        b.Wait(seconds: 1);
+        // The second finds the first's club under Chat and asks to join; the first lets it in from the club's news.
+        Assert.True(b.Value<bool>("OpenChat"));
+        b.Click(b.Button("Find a club", within: b.Find<ChatView>()));
+        b.Click(b.Button("Ask to join", within: b.Find("ClubRow", null, Club)));
+        b.Label("Asked", within: b.Find("ClubRow", null, Club));
         var club = game.Save.Shared<GroupsStore>().Of(a)!;
+        game.WaitUntil(() =>
+            game.Save.Shared<GroupsStore>().Of(a)!.Requests.Exists(asked => asked.UserId == b.Account)
+        );
+        // The club's news asks the server for requests again each minute: then the new one shows.
+        game.OpenChat();
+        game.OpenTab("Club news");
+        game.Wait(seconds: 61);
+        game.AcceptFromNews("Wren");
+        b.Wait(seconds: 1);
         Assert.Equal(club.Id, b.Value<int>("GroupId"));
         b.Screenshot("whole/afternoon-4-joined");
         b.Back();
         b.Wait(seconds: 1);
 
         // They chat: a word from each reaches the other.
-        game.OpenChat();
+        game.OpenTab("Chat");
         game.SendText("Welcome to Clover Hill!");
         b.Value<bool>("OpenChat");
         Assert.True(b.Value<bool>("ChatShows", "Welcome to Clover Hill!"));
