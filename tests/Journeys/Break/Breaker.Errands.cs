@@ -132,8 +132,8 @@ public sealed partial class Breaker
         || control.GetInParents<QueueFactoryInQueueSlotItem>() != null
         // A lifted object is stored, unless it is the last of its kind (see Spares).
         || control.Get<ModeButton>() is { mode: CursorModeStore }
-        || control.Get<PremiumButtonSmall>() != null
-        || control.Get<PremiumButtonBig>() != null
+        // Of every size: the smallest buys a club's sticker pack, or a town of the trading map.
+        || control.Get<PremiumButtonExtraSmall>() != null
         // A seed is sown, as a fertiliser is spread, by a drag out of its menu.
         || control.GetInParents<CropPanelItem>() != null
         || control.GetInParents<FertilizerMenuItem>() != null
@@ -146,9 +146,10 @@ public sealed partial class Breaker
             && WorkshopWindows.Contains(window.GetType().Name)
             && (control.Get<ActionButton>() != null || control.Get<WorkerCharacterItem>() != null)
         || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word))
-        // In a later area's window each labelled button does its work (Send, Found, Take, Explore, Exchange, Donate...),
-        // as do the controls of its own, such as a friend, an emblem, a sticker or a town of the map.
-        || control.GetInParents<BaseWindow>() is { } later
+        // In a later area's window or panel each labelled button does its work (Send, Found, Take, Explore, Exchange,
+        // Donate...), as do the controls of its own, such as a friend, an emblem, a sticker or a town of the map: the
+        // club's chat, a panel, holds the stickers and the requests for resources.
+        || (control.GetInParents<BaseWindow>() ?? (Component?)control.GetInParents<BasePanel>()) is { } later
             && OfALaterArea(later.GetType())
             && control.Get<CloseWindowButton>() == null
             && (
