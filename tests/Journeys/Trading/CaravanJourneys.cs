@@ -131,6 +131,38 @@ public class CaravanJourneys : Journey
             rect.X >= room.X && rect.XMax <= room.XMax && rect.Y >= room.Y && rect.YMax <= room.YMax;
     }
 
+    // The question whether to pay for the trip's end may stay open until the wagon is back by itself: confirmed then,
+    // it pays for nothing and sends nothing, which the server would refuse, and the yard holds its takings.
+    [Fact]
+    public void A_skip_confirmed_after_the_wagon_is_back_sends_nothing()
+    {
+        game.Start();
+        var window = Open();
+        Fill(window, "wheat");
+        game.Click(game.Button("Send", within: window));
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Yard().isRun);
+        // A long road, whose price is asked about.
+        game.Change(save => save.ObjectsNamed("caravan_yard").Single().State<Caravan>().End = save.Now + 1200);
+        game.WaitUntil(() => Yard().timerBehavior.timer.secondsLeft > 900);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        var confirm = game.Button("Confirm");
+        game.Wait(minutes: 21);
+        game.WaitUntil(() => Yard().isFull, what: "the wagon to be back");
+        game.Click(confirm);
+        game.Wait(seconds: 2);
+        game.Gone<ConfirmWindow>();
+        Assert.DoesNotContain("caravan-skip", game.Commands);
+        Assert.Equal(gems, game.Save.Amount("gems"));
+        Assert.False(Yard().isProcessing);
+        game.Click(game.Entity(Yard()));
+        game.WaitUntil(() => Yard().isOnCooldown);
+        game.Label("60");
+        game.Screenshot("trading/caravan-skipped-too-late");
+    }
+
     [Fact]
     public void A_refused_road_leaves_the_caravan_free_to_try_again()
     {

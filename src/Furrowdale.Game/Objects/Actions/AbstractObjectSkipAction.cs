@@ -8,6 +8,7 @@ public abstract class ConfirmedObjectAction(ObjectModel target, IUserData userDa
     public virtual List<string?> iconUrls => [target.GetWareIcon()];
     public virtual int confirmAmount => 0;
     public virtual bool confirmationRequired => false;
+    public virtual BaseTimer? skipTimer => null;
     public abstract string descriptionText { get; }
     public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_button_cancel");

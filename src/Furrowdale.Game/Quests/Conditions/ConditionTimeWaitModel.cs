@@ -69,5 +69,7 @@ public class ConditionTimeWaitTriggerCommand(ConditionTimeWaitModel? condition)
 
 public class QuestTimeWaitSkipAction(QuestConditionModel model, int skipAmount) : QuestSkipAction(model, skipAmount)
 {
+    public override BaseTimer? skipTimer => (_model as ConditionTimeWaitModel)?.GetTimer();
+
     protected override void LogFbEvent() => userData.fbLogger.SkipTimeWait(_model.id, confirmAmount);
 }

@@ -29,7 +29,8 @@ public class FakeWorkStartCommand(QuestConditionModel model, int characterId, in
 public class FakeWorkSkipAction(FakeWorkTargetModel site, IUserData user, ConditionCharacterFakeWorkModel? condition)
     : AbstractObjectSkipAction(site, user)
 {
-    public override int confirmAmount => ((FakeWorkTargetModel)target).GetSpeedUpPrice();
+    public override int confirmAmount => site.GetSpeedUpPrice();
+    public override BaseTimer skipTimer => site.GetFakeWorkTimer();
 
     protected override Signal? skipCompleteSignal => null;
 

@@ -10,6 +10,12 @@ public interface IConfirmPurchase : IConfirmData
 
     /// <summary>Ask whatever the price.</summary>
     bool confirmationRequired { get; }
+
+    /// <summary>
+    /// The countdown that the payment ends early, when it pays for one. The question may stand open while that runs
+    /// out by itself: an answer given after that has nothing left to buy, and is taken as turned down.
+    /// </summary>
+    BaseTimer? skipTimer => null;
 }
 
 /// <summary>A payment to confirm, whose missing resources can be bought.</summary>

@@ -77,6 +77,7 @@ public class SeasonSkipDailyTaskSlotTimerAction(SeasonModel season, SeasonDailyT
     public SeasonDailyTaskSlotModel slot { get; } = slot;
 
     public override int confirmAmount => slot.GetSkipPrice();
+    public override BaseTimer skipTimer => slot.GetTimer();
 
     public override List<string?> iconUrls => [season.ui.iconUrl];
 

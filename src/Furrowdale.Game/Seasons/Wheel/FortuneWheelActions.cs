@@ -27,17 +27,8 @@ public class FortuneWheelSkipAction(FortuneWheelModel wheel, IUserData userData)
     : AbstractObjectSkipAction(wheel, userData)
 {
     public override int confirmAmount => wheel.skipPrice;
+    public override BaseTimer skipTimer => wheel.timer;
     protected override Signal? skipCompleteSignal => null;
-
-    /// <summary>
-    /// The question may be answered after the rest is over by itself, as it stays open while the rest runs out: then
-    /// there is nothing left to pay for, and nothing is sent.
-    /// </summary>
-    public override void ConfirmAction()
-    {
-        if (wheel.timer.secondsLeft > 0)
-            base.ConfirmAction();
-    }
 
     protected override void BeforeExecute() => wheel.OnSkipSent();
 

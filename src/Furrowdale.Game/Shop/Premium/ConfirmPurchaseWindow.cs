@@ -34,6 +34,18 @@ public class ConfirmPurchaseWindowBaseModel : ConfirmWindowBaseModel
     }
 
     bool isSale => confirmPurchaseType == ConfirmPurchaseType.SELL;
+
+    /// <summary>
+    /// A wait that has run out while the question stood open is over with nothing to pay: the answer sends nothing,
+    /// and the object is left to show its finished state.
+    /// </summary>
+    public override void ConfirmAction()
+    {
+        if (purchase.skipTimer is { canSkip: false })
+            purchase.CancelAction();
+        else
+            base.ConfirmAction();
+    }
 }
 
 /// <summary>Shows what is paid for and its price, and lets the player turn off the questions about premium currency.</summary>

@@ -17,6 +17,7 @@ public abstract class SpendPremiumAction(int skipAmount) : IConfirmPurchase, IAc
     public virtual string descriptionText => "";
     public virtual int confirmAmount => _skipAmount;
     public virtual bool confirmationRequired => false;
+    public virtual BaseTimer? skipTimer => null;
     public virtual string confirmButtonDescription => Translator.Translate("ui_button_confirm");
     public virtual string cancelButtonDescription => Translator.Translate("ui_button_cancel");
 

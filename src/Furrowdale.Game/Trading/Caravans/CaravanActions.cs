@@ -27,6 +27,7 @@ public class CaravanSendAction(CaravanModel caravan, IUserData userData) : Abstr
 public class CaravanSkipAction(CaravanModel caravan, IUserData userData) : AbstractObjectSkipAction(caravan, userData)
 {
     public override int confirmAmount => caravan.skipAmount;
+    public override BaseTimer skipTimer => caravan.timerBehavior.timer;
     protected override Signal? skipCompleteSignal => null;
 
     protected override void BeforeExecute() { }

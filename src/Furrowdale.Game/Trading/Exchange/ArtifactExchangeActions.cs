@@ -48,6 +48,7 @@ public class ArtifactExchangeSkipAction(ArtifactExchangeModel exchange, IUserDat
     : AbstractObjectSkipAction(exchange, userData)
 {
     public override int confirmAmount => exchange.skipAmount;
+    public override BaseTimer skipTimer => exchange.GetTimer();
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_speedup_exchange")} {confirmAmount} {Library.Instance.premiumResourceName}?";
     protected override Signal? skipCompleteSignal => null;

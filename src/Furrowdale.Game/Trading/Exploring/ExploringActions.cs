@@ -23,6 +23,7 @@ public class ExploringStartCommand(ExploringModel site, List<int> workerIds)
 public class ExploringSkipAction(ExploringModel site, IUserData userData) : AbstractObjectSkipAction(site, userData)
 {
     public override int confirmAmount => site.GetSkipPrice();
+    public override BaseTimer? skipTimer => site.GetTimer();
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_speedup_exploring")} {confirmAmount} {Library.Instance.premiumResourceName}?";
     protected override Signal? skipCompleteSignal => site.skipCompleteSignal;

@@ -303,6 +303,9 @@ public abstract class IteratedExploringDealAction(IteratedExploringModel site, I
     : ExploringSkipAction(site, userData)
 {
     public override bool confirmationRequired => true;
+
+    // A deal ends no wait: it is paid for whether or not the workers are out.
+    public override BaseTimer? skipTimer => null;
     public override string descriptionText => $"{dealt.GetName()}: {Translator.Translate(questionAlias)}?";
     protected override Signal? skipCompleteSignal => null;
     protected IteratedExploringModel dealt => (IteratedExploringModel)target;

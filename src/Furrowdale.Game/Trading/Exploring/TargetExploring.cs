@@ -246,6 +246,9 @@ public class TargetExploringChangeCostAction(TargetExploringModel site, IUserDat
 {
     public override int confirmAmount => site.GetChangeCostPrice();
     public override bool confirmationRequired => true;
+
+    // A deal ends no wait: it is paid for whether or not the workers are out.
+    public override BaseTimer? skipTimer => null;
     public override string descriptionText =>
         $"{site.GetName()}: {Translator.Translate("ui_window_confirm_change_cost_target_exploring")}?";
     protected override Signal? skipCompleteSignal => null;

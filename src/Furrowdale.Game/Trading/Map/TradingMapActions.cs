@@ -79,17 +79,8 @@ public class TradingMapSkipAction(TradingMapObjectModel map, IUserData userData)
 {
     public override int confirmAmount => map.skipAmount;
     public override bool confirmationRequired => true;
+    public override BaseTimer skipTimer => map.timerBehavior.timer;
     protected override Signal? skipCompleteSignal => map.skipCompleteSignal;
-
-    /// <summary>
-    /// The question may be answered after the trip has arrived by itself, as it stays open while the countdown runs
-    /// out: then there is nothing left to pay for, and nothing is sent.
-    /// </summary>
-    public override void ConfirmAction()
-    {
-        if (map.timerBehavior.timer.secondsLeft > 0)
-            base.ConfirmAction();
-    }
 
     protected override void AfterExecute()
     {

@@ -133,6 +133,7 @@ public class MergeMiniGameDeckSkipCooldownAction(
     public MergeMiniGameDeckModel deckModel { get; } = deckModel;
     public override List<string?> iconUrls => [deckModel.closeIconUrl];
     public override bool confirmationRequired => true;
+    public override BaseTimer skipTimer => deckModel.GetTimer();
     public override string descriptionText => Translator.Translate("ui_window_confirm_skip_crop");
     protected override AbstractCommand? command => new MergeMiniGameSkipDeckCooldownCommand(objectModel);
 }

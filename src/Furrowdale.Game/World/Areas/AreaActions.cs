@@ -26,6 +26,7 @@ public class AreaBuildSkipAction(UserAreaModel areaModel, IUserData userData) : 
     public List<string?> iconUrls => [areaModel.GetIconUrl()];
     public int confirmAmount => areaModel.GetConstructionSkipPrice();
     public bool confirmationRequired => false;
+    public BaseTimer skipTimer => areaModel.GetUpgradeTimer();
 
     public void Execute() => userData.resourcesHandler.ConfirmSpendPremiumResource(this);
 

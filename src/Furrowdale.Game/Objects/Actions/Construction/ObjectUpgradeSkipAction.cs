@@ -4,6 +4,8 @@ namespace Furrowdale.Objects;
 public class ObjectUpgradeSkipAction(ObjectModel target, IUserData userData)
     : AbstractObjectSkipAction(target, userData)
 {
+    public override BaseTimer skipTimer => target.GetUpgradeTimer();
+
     protected override void AfterExecute()
     {
         userData.SendCommand(new ObjectUpgradeSkipCommand(target));

@@ -69,6 +69,7 @@ public class CropSkipAction(ObjectModel target, IUserData userData, CropBehavior
 public class ShowConfirmSpeedUdCropAction(ObjectModel model, CropBehavior cropBehavior) : SpendPremiumAction(0)
 {
     public override int confirmAmount => cropBehavior.GetSkipPrice();
+    public override BaseTimer skipTimer => cropBehavior.timer;
     public override List<string?> iconUrls => [cropBehavior.iconUrl];
     public override string descriptionText => Translator.Translate("ui_window_confirm_skip_crop") + "?";
     protected override AbstractCommand command => new CropSkipCommand(model, cropBehavior.cropId);

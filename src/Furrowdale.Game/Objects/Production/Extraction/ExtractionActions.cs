@@ -82,6 +82,7 @@ public class ExtractionStopCommand(int userObjectId)
 public class ExtractionSkipAction(ExtractionModel site, IUserData userData) : AbstractObjectSkipAction(site, userData)
 {
     public override int confirmAmount => site.GetSkipCost();
+    public override BaseTimer skipTimer => site.GetTimer();
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_speedup_extraction")} {confirmAmount} {Library.Instance.premiumResourceName}?";
     protected override Signal skipCompleteSignal => site.skipCompleteSignal;

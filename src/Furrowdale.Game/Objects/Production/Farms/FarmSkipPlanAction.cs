@@ -5,6 +5,7 @@ public class FarmSkipPlanAction(FarmModel farm, IUserData userData, PlanModelBas
     : AbstractObjectSkipAction(farm, userData)
 {
     public override int confirmAmount => plan.GetSkipPrice();
+    public override BaseTimer skipTimer => plan.GetTimer();
     public override List<string?> iconUrls => [plan.iconUrl];
     public override string descriptionText =>
         Translator.Translate(

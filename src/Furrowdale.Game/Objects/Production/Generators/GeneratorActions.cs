@@ -75,7 +75,8 @@ public class GeneratorRechargeCommand(ObjectModel target, List<int> workersIds)
 public class GeneratorSkipAction(GeneratorModel generator, IUserData userData)
     : AbstractObjectSkipAction(generator, userData)
 {
-    public override int confirmAmount => ((GeneratorModel)target).GetSkipPrice();
+    public override int confirmAmount => generator.GetSkipPrice();
+    public override BaseTimer skipTimer => generator.GetTimer();
     protected override Signal? skipCompleteSignal => null;
 
     protected override void BeforeExecute() { }

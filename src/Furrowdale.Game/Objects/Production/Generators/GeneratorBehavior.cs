@@ -30,6 +30,7 @@ public partial class GeneratorBehavior : IGeneratorBehavior
     /// <summary>Null unless a recharge is due or under way.</summary>
     public List<CostModel>? rechargeCosts { get; private set; }
     public int objectId => staticModel.id;
+    public BaseTimer timer => timerBehavior.timer;
     public int timeLeft => timerBehavior.timer.secondsLeft;
     public int capacity => objectAttributes.capacity;
     public int delta => objectAttributes.delta;

@@ -51,6 +51,7 @@ public class ResearchSkipAction(ResearchCenterObjectModel centre, IUserData user
     public ResearchCenterObjectModel researchCenterObjectModel { get; } = centre;
 
     public override int confirmAmount => researchCenterObjectModel.skipAmount;
+    public override BaseTimer skipTimer => researchCenterObjectModel.GetTimer();
     public override List<string?> iconUrls => [research.iconUrl];
     public override string descriptionText =>
         Translator.Translate("ui_window_confirm_speedup_research", new() { ["target_name"] = research.title }) + "?";

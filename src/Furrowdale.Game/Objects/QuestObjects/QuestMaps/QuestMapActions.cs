@@ -122,6 +122,9 @@ public class QuestMapProlongAction(QuestMapObjectModel map, IUserData userData)
     public QuestMapPhaseModel phase { get; set; } = null!;
     public override bool confirmationRequired => true;
     public override int confirmAmount => phase.prolongCosts is [var first, ..] ? Math.Abs(first.delta) : 0;
+
+    // The phase's own time: once it has run out the phase has failed, and only a reactivation plays it on.
+    public override BaseTimer skipTimer => map.GetTimer();
     public override string descriptionText =>
         Translator.Translate("ui_window_confirm_prolong_phase", new() { ["phase_name"] = phase.name });
     protected override Signal? skipCompleteSignal => null;

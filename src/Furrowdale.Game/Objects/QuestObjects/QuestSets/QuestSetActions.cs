@@ -20,6 +20,7 @@ public class QuestSetSkipAction(BaseQuestSetObjectModel set, IUserData userData)
     : AbstractObjectSkipAction(set, userData)
 {
     public override int confirmAmount => set.skipAmount;
+    public override BaseTimer skipTimer => set.GetTimer();
     protected override Signal? skipCompleteSignal => null;
 
     protected override void AfterExecute()

@@ -9,6 +9,7 @@ public class OrderSetCompleteAction(OrderSetObjectModel set, IUserData userData)
 public class OrderSetSkipAction(OrderSetObjectModel set, IUserData userData) : AbstractObjectSkipAction(set, userData)
 {
     public override int confirmAmount => set.GetSkipPrice();
+    public override BaseTimer skipTimer => set.GetTimer();
     protected override Signal? skipCompleteSignal => null;
 
     protected override void AfterExecute()

@@ -29,6 +29,7 @@ public class OrderSkipAction(BaseOrderboardModel board, IUserData userData, Orde
     : AbstractObjectSkipAction(board, userData)
 {
     public override int confirmAmount => board.skipAmount;
+    public override BaseTimer skipTimer => orderModel.timerBehavior.timer;
     protected override Signal? skipCompleteSignal => board.skipCompleteSignal;
 
     protected override void BeforeExecute() => orderModel.isProcessing = true;

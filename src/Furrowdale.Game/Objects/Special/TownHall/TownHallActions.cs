@@ -12,6 +12,7 @@ public class TaxesCollectAction(TownHallModel hall, IUserData userData) : Abstra
 public class TownHallSkipAction(TownHallModel hall, IUserData userData) : AbstractObjectSkipAction(hall, userData)
 {
     public override int confirmAmount => hall.GetSkipPrice();
+    public override BaseTimer skipTimer => hall.timer;
     protected override Signal? skipCompleteSignal => null;
 
     protected override void AfterExecute()

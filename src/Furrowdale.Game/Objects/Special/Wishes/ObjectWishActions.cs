@@ -21,6 +21,7 @@ public class ObjectWishSkipCooldownAction(ObjectWishModel wish, IUserData userDa
     : AbstractObjectSkipAction(wish, userData)
 {
     public override int confirmAmount => wish.GetSkipPrice();
+    public override BaseTimer skipTimer => wish.GetTimer();
     protected override Signal? skipCompleteSignal => null;
 
     protected override void AfterExecute()

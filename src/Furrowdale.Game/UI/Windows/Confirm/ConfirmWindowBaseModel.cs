@@ -20,7 +20,7 @@ public class ConfirmWindowBaseModel : WindowBaseModel, IConfirmData
     public virtual bool cancelOnClose => true;
     public Signal? goneSignal => model.goneSignal;
 
-    public void ConfirmAction() => model.ConfirmAction();
+    public virtual void ConfirmAction() => model.ConfirmAction();
 
     public void CancelAction() => model.CancelAction();
 }

@@ -1,0 +1,261 @@
+using Furrowdale.Data;
+using Furrowdale.Objects.Production;
+using Furrowdale.Quests.Objects;
+using Furrowdale.Seasons;
+using Furrowdale.Shop;
+using Furrowdale.Tests.Data;
+using Furrowdale.Trading;
+
+namespace Furrowdale.Tests.Objects;
+
+/// <summary>
+/// The question whether to pay for the end of a wait stays open while the wait goes on: answered in time it sends the
+/// skip, answered once the wait has run out by itself it sends nothing, whichever wait it is.
+/// </summary>
+public class SkipQuestionTests : LibraryTest
+{
+    const int THING = 1;
+    const int WAIT = 60;
+
+    readonly FakeLink link = new();
+
+    [Theory]
+    [InlineData("construction", "object/skip-upgrade")]
+    [InlineData("exploring", "exploring-skip")]
+    [InlineData("caravan", "caravan-skip")]
+    [InlineData("research", "research/skip")]
+    [InlineData("generator", "object/generator-skip")]
+    [InlineData("quest map", "quest-map/prolong")]
+    [InlineData("merge deck", "merge-game/skip-deck-cooldown")]
+    [InlineData("trading map", "trading-map/skip")]
+    [InlineData("fortune wheel", "wheel-skip-cooldown")]
+    public void A_skip_answered_after_its_wait_ran_out_sends_nothing(string wait, string command)
+    {
+        var ask = Place(wait);
+
+        Answer(ask());
+        Assert.Equal(1, Sent(command));
+
+        var late = ask();
+        host.Skip(TimeSpan.FromSeconds(WAIT + 1));
+        Answer(late);
+        Assert.Equal(1, Sent(command));
+    }
+
+    int Sent(string command) => link.sent.Count(sent => sent.name == command);
+
+    void Answer(ConfirmPurchaseWindowBaseModel question) => host.Run(question.ConfirmAction);
+
+    // The question as the premium gate puts it, about the thing placed with a wait of a minute under way.
+    Func<ConfirmPurchaseWindowBaseModel> Place(string wait)
+    {
+        raw.objects = [Object(THING, TypeOf(wait), AttributesOf(wait))];
+        if (wait == "construction")
+            raw.objects[0].upgrades =
+            [
+                new()
+                {
+                    type = "buildup",
+                    index = 1,
+                    buildup_state_id = 1,
+                },
+            ];
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords()];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        var user = BuildWithAvatar(
+            login =>
+                login.resources = new()
+                {
+                    [4] = new() { id = 4, amount = 1000 },
+                },
+            link
+        );
+        ApplicationBase.userData = user;
+        var placed = Placed<ObjectModel>(RecordOf(wait), user);
+        return () =>
+            new(host.Run(() => SkipOf(placed, user)), [], ConfirmPurchaseType.SPEND_PREMIUM, user.userPreferences);
+    }
+
+    static string TypeOf(string wait) =>
+        wait switch
+        {
+            "construction" => "decoration",
+            "exploring" => "exploring",
+            "caravan" => "caravan",
+            "research" => "research_center",
+            "generator" => "generator",
+            "quest map" => "quest_map",
+            "merge deck" => "merge_game_object",
+            "trading map" => "trading_map",
+            _ => "fortune_wheel",
+        };
+
+    static object AttributesOf(string wait) =>
+        wait switch
+        {
+            "construction" => new RawDecorationAttributes { state_id = 1 },
+            "exploring" => new RawExploringAttributes
+            {
+                state_idle_id = 1,
+                state_busy_id = 2,
+                state_full_id = 1,
+                start_costs = [],
+                usage_costs = [],
+                rewards = [],
+                cycle = WAIT,
+                capacity = 2,
+            },
+            "caravan" => new RawCaravanAttributes
+            {
+                start_costs = [],
+                usage_costs = [],
+                points = [new() { index = 1 }, new() { index = 2, time = WAIT }],
+                state_busy_id = 2,
+                state_full_id = 1,
+                state_idle_id = 1,
+                state_cooldown_id = 1,
+            },
+            "research" => new RawResearchCenterObjectAttributes
+            {
+                state_idle_id = 1,
+                state_busy_id = 2,
+                state_full_stage_id = 1,
+                state_full_complete_id = 1,
+                workers_config = new(),
+            },
+            "generator" => new RawGeneratorAttributes
+            {
+                resource_id = 1,
+                delta = 1,
+                capacity = 1,
+                cycle_time = WAIT,
+                cycle_count = 1,
+                costs = [],
+                start_costs = [],
+                empty_state_id = 1,
+                full_state_id = 2,
+            },
+            "quest map" => new RawQuestMapObjectAttributes
+            {
+                quest_phases =
+                [
+                    new()
+                    {
+                        index = 1,
+                        time = WAIT,
+                        state_id = 1,
+                        failed_state_id = 2,
+                        prolong_config = [new() { time = WAIT, costs = [new(4, -5)] }],
+                        quest_chains = [new() { index = 1, state_id = 1 }],
+                    },
+                ],
+            },
+            "merge deck" => new RawMergeMiniGameAttributes
+            {
+                state_id = 1,
+                chip_sets = [],
+                rewards = [],
+                layout_config = new(),
+            },
+            "trading map" => new RawTradingMapObjectAttributes
+            {
+                state = 1,
+                state_busy_id = 2,
+                salary_step = 10,
+                salary_costs = [],
+                ui_config = new()
+                {
+                    map = new(),
+                    reward = new(),
+                    recharge = new(),
+                },
+            },
+            _ => new RawFortuneWheelAttributes
+            {
+                state_idle_id = 1,
+                state_busy_id = 2,
+                rewards = [new() { type = "star" }],
+                spin_costs = [new(), new(1, -3)],
+                extra_rewards = [],
+                ui = new(),
+            },
+        };
+
+    static RawUserObjectData RecordOf(string wait)
+    {
+        RawUserObjectData record = wait switch
+        {
+            "construction" => new() { upgrade_index = 0, upgrade_time_left = WAIT },
+            "exploring" => new RawExploringUserObjectData
+            {
+                exploring = new() { characters = [1], time_left = WAIT },
+            },
+            "caravan" => new RawCaravanUserObjectData
+            {
+                caravan = new()
+                {
+                    time_left = WAIT,
+                    destination_point = 2,
+                    available_points = [1, 2],
+                },
+            },
+            "research" => new RawResearchUserObjectData { research_center = new() { time_left = WAIT } },
+            "generator" => new RawGeneratorUserObjectData
+            {
+                generator = new() { cycles_left = 1, time_left = WAIT },
+            },
+            "quest map" => new RawQuestMapUserObjectData
+            {
+                quest_map = new()
+                {
+                    current_phase = 1,
+                    status = "active",
+                    time_left = WAIT,
+                },
+            },
+            "merge deck" => new RawMergeMiniGameUserObjectData
+            {
+                merge_game_object = new()
+                {
+                    deck = new() { time_left = WAIT },
+                    cells = [],
+                },
+            },
+            "trading map" => new RawTradingMapUserObjectData
+            {
+                trading_map = new()
+                {
+                    time_left = WAIT,
+                    points = [],
+                    towns = [],
+                },
+            },
+            _ => new RawFortuneWheelData
+            {
+                fortune_wheel = new() { payed_count = 2, time_left = WAIT },
+            },
+        };
+        (record.id, record.object_id, record.x, record.y) = (5, THING, 10, 10);
+        record.upgrade_index ??= 1;
+        return record;
+    }
+
+    static IConfirmPurchase SkipOf(ObjectModel placed, UserData user) =>
+        placed switch
+        {
+            ExploringModel site => new ExploringSkipAction(site, user),
+            CaravanModel caravan => new CaravanSkipAction(caravan, user),
+            ResearchCenterObjectModel centre => new ResearchSkipAction(centre, user, null!),
+            GeneratorModel generator => new GeneratorSkipAction(generator, user),
+            QuestMapObjectModel map => new QuestMapProlongAction(map, user) { phase = map.questPhaseModels[0] },
+            MergeMiniGameModel game => new MergeMiniGameDeckSkipCooldownAction(
+                game,
+                game.deck!,
+                game.deck!.timerBehavior.GetSkipPrice()
+            ),
+            TradingMapObjectModel map => new TradingMapSkipAction(map, user),
+            FortuneWheelModel wheel => new FortuneWheelSkipAction(wheel, user),
+            _ => new ObjectUpgradeSkipAction(placed, user),
+        };
+}
