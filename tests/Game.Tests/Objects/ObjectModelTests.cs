@@ -151,6 +151,35 @@ public class ObjectModelTests : LibraryTest
         Assert.Equal((waiting, askedAgain), (shed.isProcessing, asked));
     }
 
+    // An object that came without a place is given one; a refusal of that place takes it away, from the handler's lists
+    // as well as from the location.
+    [Fact]
+    public void A_refused_place_takes_the_object_out_of_every_list_of_the_handler()
+    {
+        var shed = Make(Record(x: null, y: null));
+        var objects = userData.locationHandler.locationModel.objectsHandler;
+        host.Run(() =>
+        {
+            objects.AddObject(shed);
+            objects.InitLocationObjects(shed.locationId);
+        });
+        Assert.Same(shed, objects.GetLocationObjectInstance(5));
+        ApplicationBase.userData = userData;
+        var commit = new CommitObjectPositionCommand(shed);
+
+        host.Run(() => commit.HandleError(new("refused", null)));
+
+        Assert.True(shed.isRemoved);
+        Assert.Equal(
+            (null, null, 0),
+            (
+                objects.GetObjectInstance(5),
+                objects.GetLocationObjectInstance(5),
+                objects.GetObjectsByType("decoration", false, 0)!.Count
+            )
+        );
+    }
+
     /// <summary>A plain object that counts the hooks its records run.</summary>
     sealed class Shed(RawUserObjectData record, AbstractObjectData data, IUserData userData)
         : ObjectModel(record, data, userData)

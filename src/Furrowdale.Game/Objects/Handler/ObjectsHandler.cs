@@ -215,10 +215,17 @@ public partial class ObjectsHandler
             Logger.LogError($"[objects] unable to remove object {id}. Object not found");
             return;
         }
+        RemoveObject(model);
+    }
+
+    /// <summary>Takes the object off its location and out of every list, and disposes it.</summary>
+    public void RemoveObject(ObjectModel model)
+    {
         if (model == townHall)
             townHall = null;
         objects.Remove(model);
-        objectsByType[model.type].Remove(model);
+        if (objectsByType.TryGetValue(model.type, out var ofItsType))
+            ofItsType.Remove(model);
         locationObjects.Remove(model);
         model.Remove(dispose: true);
         objectRemovedSignal.Invoke(model, null);

@@ -72,5 +72,13 @@ public class CommitObjectPositionCommand(BaseObjectModel target)
 {
     protected override void OnHandleComplete() => target.isNullPosition = false;
 
-    protected override void ProcessErrorResponse() => target.Remove(dispose: true);
+    // The object goes from the handler's lists as well as from the location: kept there, it would still be found,
+    // counted and acted on with no view.
+    protected override void ProcessErrorResponse()
+    {
+        if (target is ObjectModel model)
+            userData.locationHandler.locationModel.objectsHandler.RemoveObject(model);
+        else
+            target.Remove(dispose: true);
+    }
 }
