@@ -180,6 +180,31 @@ public class ObjectModelTests : LibraryTest
         );
     }
 
+    // Scenery shown again, as when its area is locked once more, is kept with the rest: the area's opening takes it away.
+    [Fact]
+    public void Scenery_shown_again_goes_when_its_area_opens()
+    {
+        var objects = userData.locationHandler.locationModel.objectsHandler;
+        var shown = new List<LocationEntityModel>();
+        objects.objectAddedSignal.Add((model, _) => shown.Add(model));
+        RawDefaultObjectData Tree(int area, int x) =>
+            new()
+            {
+                object_id = SHED,
+                area_id = area,
+                x = x,
+                y = 4,
+            };
+
+        host.Run(() => objects.PlaceDefaultObjects([new(Tree(2, 1)), new(Tree(2, 8)), new(Tree(3, 15))]));
+        Assert.Equal(3, shown.Count);
+        Assert.Equal(shown, objects.GetDefaultObjects());
+
+        host.Run(() => objects.DeleteDefaultObjects(2));
+        Assert.Equal([true, true, false], shown.Select(model => model.isRemoved));
+        Assert.Equal([shown[2]], objects.GetDefaultObjects());
+    }
+
     /// <summary>A plain object that counts the hooks its records run.</summary>
     sealed class Shed(RawUserObjectData record, AbstractObjectData data, IUserData userData)
         : ObjectModel(record, data, userData)

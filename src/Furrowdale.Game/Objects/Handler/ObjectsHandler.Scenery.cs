@@ -12,11 +12,17 @@ public partial class ObjectsHandler
     public void AddDefaultObjects(IEnumerable<DefaultObjectData>? records) =>
         defaultObjects.AddRange(CreateDefaultObjectModels(records));
 
-    /// <summary>Shows the objects at once, without keeping them.</summary>
+    /// <summary>
+    /// Shows the objects at once. They are kept with the others, so that the area's opening, or leaving the location,
+    /// takes them away again.
+    /// </summary>
     public void PlaceDefaultObjects(IEnumerable<DefaultObjectData>? records)
     {
         foreach (var model in CreateDefaultObjectModels(records))
+        {
+            defaultObjects.Add(model);
             objectAddedSignal.Invoke(model, false);
+        }
     }
 
     public void DeleteDefaultObjects(int areaId)
