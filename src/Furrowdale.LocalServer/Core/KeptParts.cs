@@ -27,8 +27,8 @@ sealed class KeptParts
                 && kept.TryGetValue(key, out var known)
                 && JsonMarshal.GetRawUtf8Value(read).SequenceEqual(known.Stored.WrittenSpan)
             )
-                save.Keep(key, known.Part);
-        // Handed back as they were, the stored forms are written again when the parts are kept.
+                save.Keep(key, known.Part, known.Stored.WrittenMemory);
+        // Handed back as they were; the forms of those asked for are written again when the parts are kept.
         spare = kept;
         return save;
     }
@@ -47,7 +47,8 @@ sealed class KeptParts
         using var document = JsonDocument.Parse(stored);
         foreach (var (key, part) in save.Parts)
         {
-            if (part is JsonElement)
+            // A part that nobody asked for is kept as it was.
+            if (part is JsonElement or Stateful.Held)
                 continue;
             var form = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
             form.ResetWrittenCount();

@@ -14,9 +14,10 @@ public abstract class Stateful
     public T State<T>()
         where T : class, new()
     {
-        var stored = States.GetValueOrDefault(Key<T>.Name);
+        var held = States.GetValueOrDefault(Key<T>.Name);
+        var stored = held is Held kept ? kept.Part : held;
         var state = stored as T ?? (stored as JsonElement?)?.Deserialize<T>(Json.Options) ?? new T();
-        if (stored is not T)
+        if (held is not T)
             States[Key<T>.Name] = state;
         return state;
     }
@@ -30,10 +31,32 @@ public abstract class Stateful
     /// <summary>Holds a part as it was read, until it is asked for, or one already read in place of that.</summary>
     internal void Keep(string key, object part) => States[key] = part;
 
+    /// <summary>
+    /// Holds a part already read in place of the one just read, which was stored as <paramref name="form"/>: until it is
+    /// asked for, nothing can have changed it, and it is written as that form.
+    /// </summary>
+    internal void Keep(string key, object part, ReadOnlyMemory<byte> form) => States[key] = new Held(part, form);
+
     internal void ForgetAll() => States.Clear();
 
-    /// <summary>The parts as they are held: those not asked for yet still as they were read.</summary>
+    /// <summary>
+    /// The parts as they are held: those not asked for yet still as they were read, or as a <see cref="Held"/> part.
+    /// </summary>
     internal IReadOnlyDictionary<string, object> Parts => States;
+
+    /// <summary>A part read before, with the form it was stored in, which it is written as.</summary>
+    [JsonConverter(typeof(Writer))]
+    internal sealed record Held(object Part, ReadOnlyMemory<byte> Form)
+    {
+        sealed class Writer : JsonConverter<Held>
+        {
+            public override Held Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                throw new NotSupportedException("A held part is only written.");
+
+            public override void Write(Utf8JsonWriter writer, Held value, JsonSerializerOptions options) =>
+                writer.WriteRawValue(value.Form.Span, skipInputValidation: true);
+        }
+    }
 
     internal static class Key<T>
     {

@@ -100,6 +100,17 @@ public class SaveTests
         await Look();
         Assert.DoesNotContain(id, seen[3].All.Keys);
         Assert.Equal([false, true], [ReferenceEquals(seen[2], seen[3]), ReferenceEquals(seen[3], seen[4])]);
+
+        // A request that never asks for them stores them as they were written and leaves them kept; the next one to
+        // change them is stored with its change.
+        await game.Change(player => player.User.VillageName = "Elmford");
+        var moved = seen[4].All.Keys.First();
+        await game.Change(player => player.State<VillageObjects>().All[moved].X += 1);
+        await Look();
+        Assert.Same(seen[4], seen[5]);
+        var stored = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        Assert.Equal(seen[5].All[moved].X, (double)stored["village_objects"]!["all"]![$"{moved}"]!["x"]!);
+        Assert.Equal("Elmford", (string?)stored["user"]!["village_name"]);
     }
 
     [Theory, InlineData("{\"id\":1,\"us"), InlineData("null"), InlineData("{\"id\":1,\"wallet\":7}")]
