@@ -104,7 +104,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         thread.Run(() =>
         {
             lock (gate)
-                return Open(folder.Read<Save>(FileOf(account)), readOnly: true);
+                return Open(folder.ReadSave(FileOf(account)), readOnly: true);
         });
 
     /// <summary>
