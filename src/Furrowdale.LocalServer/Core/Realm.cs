@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+
 namespace Furrowdale.LocalServer;
 
 /// <summary>
@@ -203,11 +206,10 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             byte[] stored;
             lock (gate)
                 stored = folder.Bytes(FileOf(account));
-            var save = JsonSerializer.Deserialize<Save>(stored, Json.Options)
-                ?? throw new JsonException("The save is empty.");
+            var save = SaveFolder.Lazily(stored) ?? throw new JsonException("The save is not of the usual shape.");
+            LeaveOneOfEachKind(save);
             // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
             var player = Open(save, new Random(), readOnly: true);
-            LeaveOneOfEachKind(player);
             _ = new Answer(Welcome(player));
             player.Deliver();
         }
@@ -218,23 +220,50 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     }
 
     /// <summary>
-    /// Leaves one thing of each kind in a copy of a save, and those that villagers live or work in: enough to ready
-    /// every describer and shape of record. A large village's thousands of things took longer to rehearse than the
-    /// player's own login waited, which then ran beside the rehearsal rather than after it.
+    /// Leaves one thing of each kind in a save as it was read, and those that villagers live or work in: enough to
+    /// ready every describer and shape of record. A large village's thousands of things took longer to rehearse than
+    /// the player's own login waited, which then ran beside the rehearsal rather than after it; they are left out
+    /// before they are read, as reading them was much of the rehearsal.
     /// </summary>
-    static void LeaveOneOfEachKind(Player player)
+    internal static void LeaveOneOfEachKind(Save save)
     {
-        var used = player
-            .Villagers.Values.SelectMany(villager => (int?[])[villager.HomeId, villager.WorkObjectId])
+        var objectsKey = Stateful.Key<VillageObjects>.Name;
+        if (save.Parts.GetValueOrDefault(objectsKey) is not JsonElement { ValueKind: JsonValueKind.Object } objects)
+            return;
+        var used = save.State<Population>()
+            .All.Values.SelectMany(villager => (int?[])[villager.HomeId, villager.WorkObjectId])
             .OfType<int>()
+            .Select(id => id.ToString(CultureInfo.InvariantCulture))
             .ToHashSet();
-        var more = player
-            .Objects.Values.Where(owned => !used.Contains(owned.Id))
-            .GroupBy(owned => owned.ObjectId)
-            .SelectMany(kind => kind.Skip(1))
-            .ToList();
-        foreach (var owned in more)
-            player.Objects.Remove(owned.Id);
+        var kinds = new HashSet<string>();
+        var left = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(left))
+        {
+            writer.WriteStartObject();
+            foreach (var member in objects.EnumerateObject())
+            {
+                if (member.Name != "all" || member.Value.ValueKind != JsonValueKind.Object)
+                {
+                    member.WriteTo(writer);
+                    continue;
+                }
+                writer.WriteStartObject(member.Name);
+                foreach (var thing in member.Value.EnumerateObject())
+                    if (
+                        used.Contains(thing.Name)
+                        || kinds.Add(
+                            thing.Value.ValueKind == JsonValueKind.Object
+                            && thing.Value.TryGetProperty("object_id", out var kind)
+                                ? kind.GetRawText()
+                                : thing.Name
+                        )
+                    )
+                        thing.WriteTo(writer);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        save.Keep(objectsKey, JsonDocument.Parse(left.WrittenMemory).RootElement);
     }
 
     /// <summary>The account whose save was written last, if any.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Furrowdale.LocalServer.Tests;
 
 public class StartTests
@@ -41,5 +43,31 @@ public class StartTests
 
         Assert.Equal(before, File.ReadAllText(game.SavePath));
         Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public async Task A_rehearsal_keeps_one_thing_of_each_kind_and_those_that_villagers_live_or_work_in()
+    {
+        await using var game = await TestClient.Start("large");
+        var save = SaveFolder.Lazily(File.ReadAllBytes(game.SavePath))!;
+
+        Realm.LeaveOneOfEachKind(save);
+
+        var (left, whole) = (save.State<VillageObjects>().All, game.Save.Objects);
+        Assert.Equal(
+            whole.Values.Select(owned => owned.ObjectId).ToHashSet(),
+            left.Values.Select(owned => owned.ObjectId).ToHashSet()
+        );
+        var used = game
+            .Save.Villagers.Values.SelectMany(villager => (int?[])[villager.HomeId, villager.WorkObjectId])
+            .OfType<int>();
+        Assert.Subset(left.Keys.ToHashSet(), used.ToHashSet());
+        Assert.InRange(left.Count, 1, whole.Count / 4);
+        Assert.All(left, kept =>
+            Assert.Equal(
+                JsonSerializer.Serialize(whole[kept.Key], Json.Options),
+                JsonSerializer.Serialize(kept.Value, Json.Options)
+            )
+        );
     }
 }
