@@ -215,9 +215,9 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
                 Kit.Line(out description, TextStyles.Light).Pin(Place.Bottom, 0, 16),
                 Kit.Line(out timerLabel, TextStyles.Caption).Pin(Place.Bottom, 0, 20).Hidden(),
                 Kit.Icon(UITextureNames.ui_icon_tick_with_stroke, 96).Ref(out tick).Pin(Place.Center, 0, -10).Hidden(),
-                Kit.RoundButton(out hintButton, Glyphs.INFO, ButtonStyle.Blue, 46)
+                Kit.RoundButton(out hintButton, Glyphs.INFO, ButtonStyle.Blue, 40)
                     .Named("What it is")
-                    .OnCorner(Place.TopRight, 32)
+                    .OnCorner(Place.TopRight, 28)
             )
             .Sized(WIDTH, HEIGHT)
             .With(out button);
