@@ -197,9 +197,6 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
-        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once they
-        // are in, the host may give the memory back to the system.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         RemovePreloaderWhenDrawn().Forget();
     }
 
@@ -210,7 +207,13 @@ public partial class LocationsHandler : ILocationHandler
     // that was the most the program ever held.
     async Task RemovePreloaderWhenDrawn()
     {
-        await StateRenderer.WhenAtlasesLoaded();
+        // Loading leaves much garbage behind. While the last pictures come in, a background sweep frees it; once they
+        // are in, the host may give the memory back to the system. Where they are in already, the sweep would only
+        // hold up that collection, which waits for it to end.
+        var atlases = StateRenderer.WhenAtlasesLoaded();
+        if (!atlases.IsCompleted)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        await atlases;
         var tiles = TilesOnScreenReadyOrLate();
         Host.Current.ReturnMemory();
         ui.ShowWorld();
