@@ -140,6 +140,7 @@ public class HandlerOrderTests : Journey
         "PushNotificationsPart",
         "NotificationsPart",
         "PreferencesPart",
+        "DisconnectPicturePart",
     ];
 
     [Fact]

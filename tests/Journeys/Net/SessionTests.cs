@@ -99,6 +99,20 @@ public class SessionTests : Journey
         game.Gone<DisconnectedWindow>();
     }
 
+    // A second copy of the game plays on the first's server, which takes its content server with it as it closes.
+    [Fact]
+    public void The_window_of_a_lost_link_shows_its_picture_when_the_server_has_gone()
+    {
+        game.Start();
+        game.Wait(seconds: 1);
+        // Its sound is fetched as it opens, and stays unheard.
+        game.ExpectErrors("[network] disconnected", "sound_open.wav", "[sound] load sound id");
+        game.StopServer();
+        var cut = game.Window<DisconnectedWindow>();
+        game.WaitUntil(() => game.Find<ImageLoader>(within: cut).hasIcon, what: "the picture of the lost link");
+        game.Screenshot("net/disconnected-server-gone");
+    }
+
     [Fact]
     public void A_link_lost_on_the_way_to_the_woods_offers_Refresh()
     {
