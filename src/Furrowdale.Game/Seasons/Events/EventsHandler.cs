@@ -233,17 +233,18 @@ public class EventsHandler
             .Cast<IRenderableItem>()
             .ToList();
         var amounts = takenAmounts.GetValueOrDefault(eventData.id);
-        userData.uiModel.ShowWindow(
-            new EventEndWindowModel(eventData, taken, () => inbox.Accept(), amounts) { inboxEntry = inbox }
-        );
+        ShowEndEventWindow(eventData, taken, () => inbox.Accept(), amounts, inbox);
     }
 
+    /// <param name="entry">The inbox entry that <paramref name="collect"/> accepts, where the window is shown for one.</param>
     public void ShowEndEventWindow(
         EventData eventData,
         List<IRenderableItem> taken,
         Action collect,
-        IReadOnlyDictionary<int, int>? amounts = null
-    ) => userData.uiModel.ShowWindow(new EventEndWindowModel(eventData, taken, collect, amounts));
+        IReadOnlyDictionary<int, int>? amounts = null,
+        InboxResourceModel? entry = null
+    ) =>
+        userData.uiModel.ShowWindow(new EventEndWindowModel(eventData, taken, collect, amounts) { inboxEntry = entry });
 
     /// <summary>By event, what its resources held as it stopped in this run: the server takes them back.</summary>
     readonly Dictionary<int, Dictionary<int, int>> takenAmounts = [];
