@@ -21,12 +21,18 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
     readonly Func<object?[], object?> call = Direct(method)
         ?? (arguments => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
 
+    // The same for a describer or a listener, without an array for each call: a login makes hundreds of thousands.
+    readonly Func<object?, object?, object?>? callOfTwo = DirectOfTwo(method);
+
     public HandlerAttribute Mark => mark;
 
     /// <summary>Whether it takes a thing or an event of this type.</summary>
     public bool Takes(Type subject) => parameters[0].Info.ParameterType.IsAssignableFrom(subject);
 
     public object? Call(params object?[] arguments) => call(arguments);
+
+    public object? Call(object? first, object? second) =>
+        callOfTwo is { } direct ? direct(first, second) : call([first, second]);
 
     /// <summary>
     /// A call through a delegate, for a method of one or two parameters that are objects, as every describer and
@@ -51,6 +57,42 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
         )!;
         var generic = adapter.MakeGenericMethod(returns ? [.. types, method.ReturnType] : [.. types]);
         return (Func<object?[], object?>)generic.Invoke(null, [method])!;
+    }
+
+    static Func<object?, object?, object?>? DirectOfTwo(MethodInfo method)
+    {
+        var types = method.GetParameters().Select(parameter => parameter.ParameterType).ToList();
+        var returns = method.ReturnType != typeof(void);
+        if (
+            !method.IsStatic
+            || method.ContainsGenericParameters
+            || types.Count != 2
+            || types.Exists(type => type.IsValueType || type.IsByRef || type.IsPointer)
+            || (returns && method.ReturnType.IsValueType)
+        )
+            return null;
+        var adapter = typeof(Handler).GetMethod(
+            returns ? nameof(FunctionOfTwo) : nameof(ProcedureOfTwo),
+            BindingFlags.NonPublic | BindingFlags.Static
+        )!;
+        var generic = adapter.MakeGenericMethod(returns ? [.. types, method.ReturnType] : [.. types]);
+        return (Func<object?, object?, object?>)generic.Invoke(null, [method])!;
+    }
+
+    static Func<object?, object?, object?> FunctionOfTwo<T1, T2, TResult>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Func<T1, T2, TResult>>();
+        return (first, second) => direct((T1)first!, (T2)second!);
+    }
+
+    static Func<object?, object?, object?> ProcedureOfTwo<T1, T2>(MethodInfo method)
+    {
+        var direct = method.CreateDelegate<Action<T1, T2>>();
+        return (first, second) =>
+        {
+            direct((T1)first!, (T2)second!);
+            return null;
+        };
     }
 
     static Func<object?[], object?> Function1<T, TResult>(MethodInfo method)
