@@ -8,9 +8,19 @@ namespace Furrowdale.LocalServer;
 /// <summary>A value of the library, read by the library file's own keys. What is absent is 0, null or empty.</summary>
 public readonly struct Entry(JsonElement json)
 {
+    // The type of a record looked up by its id, read once: the server asks for every thing's at every request.
+    readonly string? type;
+    readonly bool isTyped;
+
+    Entry(JsonElement json, string? type)
+        : this(json) => (this.type, isTyped) = (type, true);
+
     public bool Exists => json.ValueKind != JsonValueKind.Undefined;
     public int Id => Int("id");
-    public string? Type => Text("type");
+    public string? Type => isTyped ? type : Text("type");
+
+    /// <summary>The same record, with its type read now.</summary>
+    internal Entry Typed() => new(json, Text("type"));
 
     /// <summary>The records of a map.</summary>
     public Entry[] Members =>

@@ -128,7 +128,7 @@ public sealed class Library
                         )
                         .ToDictionary(
                             record => int.Parse(record.Key, CultureInfo.InvariantCulture),
-                            record => record.Value
+                            record => record.Value.Typed()
                         ),
                 this
             );
