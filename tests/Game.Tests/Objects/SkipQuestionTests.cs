@@ -1,6 +1,7 @@
 using Furrowdale.Data;
 using Furrowdale.Objects.Production;
 using Furrowdale.Quests.Objects;
+using Furrowdale.Resources;
 using Furrowdale.Seasons;
 using Furrowdale.Shop;
 using Furrowdale.Tests.Data;
@@ -19,27 +20,84 @@ public class SkipQuestionTests : LibraryTest
 
     readonly FakeLink link = new();
 
-    [Theory]
-    [InlineData("construction", "object/skip-upgrade")]
-    [InlineData("exploring", "exploring-skip")]
-    [InlineData("caravan", "caravan-skip")]
-    [InlineData("research", "research/skip")]
-    [InlineData("generator", "object/generator-skip")]
-    [InlineData("quest map", "quest-map/prolong")]
-    [InlineData("merge deck", "merge-game/skip-deck-cooldown")]
-    [InlineData("trading map", "trading-map/skip")]
-    [InlineData("fortune wheel", "wheel-skip-cooldown")]
-    public void A_skip_answered_after_its_wait_ran_out_sends_nothing(string wait, string command)
+    static readonly string[] WAITS =
+    [
+        "construction",
+        "exploring",
+        "caravan",
+        "research",
+        "generator",
+        "quest map",
+        "merge deck",
+        "trading map",
+        "fortune wheel",
+    ];
+
+    static string CommandOf(string wait) =>
+        wait switch
+        {
+            "construction" => "object/skip-upgrade",
+            "exploring" => "exploring-skip",
+            "caravan" => "caravan-skip",
+            "research" => "research/skip",
+            "generator" => "object/generator-skip",
+            "quest map" => "quest-map/prolong",
+            "merge deck" => "merge-game/skip-deck-cooldown",
+            "trading map" => "trading-map/skip",
+            _ => "wheel-skip-cooldown",
+        };
+
+    /// <summary>What happens to the wait while a second question stands open, and whether its answer pays.</summary>
+    public enum Meanwhile
     {
+        // The wait ran out by itself.
+        RanOut,
+
+        // It ran out and the same countdown began the next wait, as a caravan's rest after its trip: the price shown
+        // was that of the wait that is over.
+        RanOutAndBeganAgain,
+
+        // The server told the seconds left of the same wait again, in whole seconds: it is still the wait asked about.
+        Restated,
+    }
+
+    public static TheoryData<string, Meanwhile> Cases()
+    {
+        var cases = new TheoryData<string, Meanwhile>();
+        foreach (var wait in WAITS)
+        foreach (var meanwhile in Enum.GetValues<Meanwhile>())
+            cases.Add(wait, meanwhile);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_skip_pays_only_for_the_wait_it_was_asked_about(string wait, Meanwhile meanwhile)
+    {
+        var command = CommandOf(wait);
         var ask = Place(wait);
 
         Answer(ask());
         Assert.Equal(1, Sent(command));
 
         var late = ask();
-        host.Skip(TimeSpan.FromSeconds(WAIT + 1));
+        var timer = ((IConfirmPurchase)late.question).skipTimer!;
+        switch (meanwhile)
+        {
+            case Meanwhile.RanOut:
+                host.Skip(TimeSpan.FromSeconds(WAIT + 1));
+                break;
+            case Meanwhile.RanOutAndBeganAgain:
+                host.Skip(TimeSpan.FromSeconds(WAIT + 1));
+                host.Run(() => timer.UpdateTime(WAIT));
+                break;
+            case Meanwhile.Restated:
+                host.Skip(TimeSpan.FromMilliseconds(10_500));
+                host.Run(() => timer.UpdateTime(WAIT - 11));
+                break;
+        }
         Answer(late);
-        Assert.Equal(1, Sent(command));
+        Assert.Equal(meanwhile == Meanwhile.Restated ? 2 : 1, Sent(command));
     }
 
     int Sent(string command) => link.sent.Count(sent => sent.name == command);

@@ -27,6 +27,9 @@ public class BaseTimer(ITriggerable target, string? type = null)
     public bool canSkip => running;
     public bool isReadyToTrigger => !sleep && secondsLeft == 0;
 
+    /// <summary>When the running countdown ends, in milliseconds of the UTC clock; 0 when none runs.</summary>
+    public long endsAt => running ? timeOfUpdate + secondsToTick * 1000 : 0;
+
     /// <summary>Restarts the countdown. Zero triggers inside this call; a negative time puts the timer to sleep.</summary>
     public void UpdateTime(int newTimeLeft)
     {

@@ -16,7 +16,18 @@ public class ConfirmPurchaseWindowBaseModel : ConfirmWindowBaseModel
         (purchase, this.confirmItems) = (model, confirmItems ?? []);
         (this.confirmPurchaseType, this.userPreference) = (confirmPurchaseType, userPreference);
         canCloseByParent = false;
+        askedUntil = model.skipTimer?.endsAt ?? 0;
     }
+
+    /// <summary>
+    /// The server tells the seconds left in whole seconds, and its answer takes a moment on the way: the same wait told
+    /// again ends this close to where it did. The next wait begins only when this one is over, and ends its whole
+    /// length later.
+    /// </summary>
+    const long SAME_WAIT_MILLISECONDS = 2000;
+
+    // The end of the wait whose price the question shows.
+    readonly long askedUntil;
 
     public List<CostModel> confirmItems { get; }
     public ConfirmPurchaseType confirmPurchaseType { get; }
@@ -37,15 +48,18 @@ public class ConfirmPurchaseWindowBaseModel : ConfirmWindowBaseModel
 
     /// <summary>
     /// A wait that has run out while the question stood open is over with nothing to pay: the answer sends nothing,
-    /// and the object is left to show its finished state.
+    /// and the object is left to show its finished state. So it is when the same countdown has begun the next wait
+    /// meanwhile, whose price was never shown.
     /// </summary>
     public override void ConfirmAction()
     {
-        if (purchase.skipTimer is { canSkip: false })
+        if (purchase.skipTimer is { } timer && (!timer.canSkip || !IsTheWaitAsked(timer)))
             purchase.CancelAction();
         else
             base.ConfirmAction();
     }
+
+    bool IsTheWaitAsked(BaseTimer timer) => Math.Abs(timer.endsAt - askedUntil) <= SAME_WAIT_MILLISECONDS;
 }
 
 /// <summary>Shows what is paid for and its price, and lets the player turn off the questions about premium currency.</summary>
