@@ -12,12 +12,7 @@ public static class VisitSteps
             if (friend is not { isFriend: true })
                 return false;
             game.Do(() => friend.HandleVisit(game.Id("locations", "home"), null));
-            // While the avatar still has things to do at home, the game asks first: the player sets off anyway.
-            game.WaitUntil(() => game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
-            if (!game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
-                game.Click(game.Button("Confirm", within: question));
-            game.WaitUntil(() => game.User.visitHandler.isVisiting);
-            game.WaitUntilLoaded();
+            game.SetOff();
             return true;
         }
 
@@ -38,13 +33,19 @@ public static class VisitSteps
                     item.baseModel is LocationListItemModel { id: var shown } && shown == home
                 )
             );
+            game.SetOff();
+            return true;
+        }
+
+        /// <summary>Waits until the player stands in the friend's village, setting off where the game asks first.</summary>
+        void SetOff()
+        {
             // While the avatar still has things to do at home, the game asks first: the player sets off anyway.
             game.WaitUntil(() => game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
             if (!game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
                 game.Click(game.Button("Confirm", within: question));
             game.WaitUntil(() => game.User.visitHandler.isVisiting);
             game.WaitUntilLoaded();
-            return true;
         }
 
         /// <summary>
