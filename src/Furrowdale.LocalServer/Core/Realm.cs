@@ -535,7 +535,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     Player Visit(int caller, int account)
     {
         Refusal.Unless(account != caller && Exists(account), "There is no such player to visit.");
-        return Open(folder.Read<Save>(FileOf(account)), readOnly: true);
+        return Open(folder.ReadSave(FileOf(account)), readOnly: true);
     }
 
     /// <summary>
