@@ -140,7 +140,7 @@ public class HandlerOrderTests : Journey
         "PushNotificationsPart",
         "NotificationsPart",
         "PreferencesPart",
-        "DisconnectPicturePart",
+        "DisconnectWindowPart",
     ];
 
     [Fact]

@@ -105,8 +105,7 @@ public class SessionTests : Journey
     {
         game.Start();
         game.Wait(seconds: 1);
-        // Its sound is fetched as it opens, and stays unheard.
-        game.ExpectErrors("[network] disconnected", "sound_open.wav", "[sound] load sound id");
+        game.ExpectErrors("[network] disconnected");
         game.StopServer();
         var cut = game.Window<DisconnectedWindow>();
         game.WaitUntil(() => game.Find<ImageLoader>(within: cut).hasIcon, what: "the picture of the lost link");
