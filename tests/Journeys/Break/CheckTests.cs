@@ -358,4 +358,27 @@ public class CheckTests : Journey
         game.Gone<StockHint>();
         Assert.True(game.MapDrags());
     }
+
+    // A gift to a club member's request, made whole, is no loss: the request has it once more, and where the player
+    // pays for it from their own store, as for the showcase's wood after its wheat is filled, their save holds less.
+    [Fact]
+    public void Gifts_to_club_requests_made_whole_are_no_loss()
+    {
+        game.Start();
+        foreach (var paid in new[] { false, true })
+        {
+            var begun = KillRunChanges.Make(game, KillRunChanges.Kind.Donation, stopping: () => { });
+            Assert.NotNull(begun);
+            Assert.Equal((KillRunChanges.Kind.Donation, paid), (begun.Kind, begun.Held is not null));
+            game.WaitUntil(
+                () =>
+                    game.Save.Shared<GroupsStore>()
+                        .All.SelectMany(group => group.ResourceRequests)
+                        .Single(request => request.Id == begun.Of)
+                        .Donations.GetValueOrDefault(begun.Player) > begun.Before,
+                what: "the gift to the request"
+            );
+            Assert.Empty(KillRunChanges.Unwhole(game));
+        }
+    }
 }

@@ -25,7 +25,16 @@ public static class KillRunChanges
     /// <param name="Of">What it is counted by: the gift's resource, the request's id, the club's id.</param>
     /// <param name="Before">How many gifts from the friend waited, how often the player had given, whether they were in.</param>
     /// <param name="Held">How much of the resource the player's save held, where the change moves it.</param>
-    public sealed record Begun(Kind Kind, int Player, int Other, string Of, int Before, int? Held = null);
+    /// <param name="Resource">The resource that <paramref name="Held"/> counts: the gift's, or the one a request asks for.</param>
+    public sealed record Begun(
+        Kind Kind,
+        int Player,
+        int Other,
+        string Of,
+        int Before,
+        int? Held = null,
+        int Resource = 0
+    );
 
     /// <summary>Where the change is noted, beside the saves; no write of the game or the server touches it.</summary>
     const string NoteName = "shared-change.json";
@@ -68,7 +77,7 @@ public static class KillRunChanges
         var (now, expected) = (Count(store, begun), begun.Kind == Kind.GiftTaken ? begun.Before - 1 : begun.Before + 1);
         if (now != expected)
             found.Add($"the store holds the {what} as {now}, where it held {begun.Before} before it");
-        if (begun.Held is { } held && int.Parse(begun.Of) is var resource)
+        if (begun.Held is { } held && begun.Resource is var resource)
         {
             var amount = save.State<Wallet>().Amounts.GetValueOrDefault(resource);
             if (begun.Kind == Kind.GiftTaken ? amount <= held : amount >= held)
@@ -147,7 +156,8 @@ public static class KillRunChanges
                         gift.From,
                         $"{gift.ResourceId}",
                         Waiting(me, gift.From),
-                        Held(me, gift.ResourceId)
+                        Held(me, gift.ResourceId),
+                        gift.ResourceId
                     ),
                     () => game.Controls.Act(player, "social/gift-accept", new { user_ids = new[] { gift.From } })
                 );
@@ -194,7 +204,8 @@ public static class KillRunChanges
                         request.By.UserId,
                         request.Id,
                         request.Donations.GetValueOrDefault(player),
-                        request.Generate == 1 ? null : Held(me, request.ResourceId)
+                        request.Generate == 1 ? null : Held(me, request.ResourceId),
+                        request.ResourceId
                     ),
                     () => game.Controls.Act(player, "group/resource-donate", new { id = request.Id })
                 );
