@@ -326,6 +326,42 @@ public class ObjectTests : Journey
         Assert.Same(ghost, handler.GetObjectInstance(9002));
     }
 
+    // An area whose clearing came due while the game was closed is finished by the first command after the login, which
+    // may be the placing of what grew meanwhile: that answer brings the area's objects beside the one placed, and the
+    // game takes them in as any answer's, rather than looking for a ghost on their cells.
+    [Fact]
+    public void The_answer_to_placing_what_grew_brings_the_objects_of_an_area_that_came_due_too()
+    {
+        var area = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            area = save
+                .Library.All("areas")
+                .First(each =>
+                    !save.HasArea(each.Id)
+                    && each["attributes"].List("buildups").Any()
+                    && each["default_objects"].Exists
+                )
+                .Id;
+            var work = save.Area(area).State<Clearing>();
+            (work.Index, work.End) = (
+                save.Library.Get("areas", area)["attributes"].List("buildups").Count() - 1,
+                save.Now - 60
+            );
+            save.State<SpawnSchedule>().Waiting[game.Id("locations", "home")] = [game.Id("spawn_objects", "weeds")];
+        });
+        game.WaitUntil(() => game.Save.HasArea(area), what: "the area's last stage");
+        var placed = game.Commands.ToList().IndexOf("spawned-objects-place");
+        Assert.InRange(
+            placed,
+            0,
+            game.Commands.ToList().IndexOf("trigger") is var trigger and >= 0 ? trigger : int.MaxValue
+        );
+        var handler = Location.objectsHandler;
+        var shown = game.Save.Objects.Values.Where(owned => handler.GetObjectInstance(owned.Id) is null).ToList();
+        Assert.Empty(shown);
+    }
+
     [Fact]
     public void The_well_tells_its_story()
     {

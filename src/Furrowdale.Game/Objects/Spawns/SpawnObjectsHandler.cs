@@ -62,9 +62,20 @@ public class SpawnedObjectsPlaceCommand(List<ObjectModel?> ghosts)
     protected override void OnUpdateObjects(Dictionary<int, RawUserObjectData?>? objects)
     {
         if (objects == null)
+        {
             Logger.LogWarn($"[spawn objects] update objects data is null. {this}");
-        else
-            userData.locationHandler.UpdateSpawnObject(objects);
+            return;
+        }
+        // The answer also brings what came due with it, as the objects of an area whose clearing it finished: only the
+        // records on the cells sent are the ghosts', and the others are taken in as any answer's are.
+        var cells = ghosts.OfType<ObjectModel>().Select(ghost => ((int)ghost.isoX, (int)ghost.isoY)).ToHashSet();
+        bool IsSpawned(RawUserObjectData? record) =>
+            record is { x: { } x, y: { } y } && cells.Contains(((int)x, (int)y));
+        userData.locationHandler.UpdateSpawnObject(
+            objects.Where(entry => IsSpawned(entry.Value)).ToDictionary(entry => entry.Key, entry => entry.Value)
+        );
+        if (objects.Where(entry => !IsSpawned(entry.Value)).ToDictionary() is { Count: > 0 } others)
+            base.OnUpdateObjects(others);
     }
 
     protected override void OnHandleComplete() => RemoveUnmatchedGhosts();
