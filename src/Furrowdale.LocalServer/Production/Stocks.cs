@@ -13,8 +13,9 @@ public static class Stocks
 {
     extension(Player player)
     {
+        // A look, which gives the stock no part: every stock of a village is described at each login.
         public int UnitsIn(VillageObject stock) =>
-            player.TypeOf(stock)["server"].Int("amount") - stock.State<Stock>().Taken;
+            player.TypeOf(stock)["server"].Int("amount") - (stock.Peek<Stock>()?.Taken ?? 0);
 
         /// <summary>Takes that many units, or as many as there are, and removes the stock with its last.</summary>
         public int TakeUnits(VillageObject stock, int wanted)
@@ -48,7 +49,7 @@ public static class Stocks
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         IsStock(player, owned)
-            ? new { stock = new { amount = player.UnitsIn(owned), engaged = owned.State<Stock>().SiteId is not null } }
+            ? new { stock = new { amount = player.UnitsIn(owned), engaged = owned.Peek<Stock>()?.SiteId is not null } }
             : null;
 
     // What came with the land has to be cleared; only what the player planted can be moved or sold.

@@ -31,6 +31,28 @@ public class StockTests
             };
     }
 
+    // Every stock of a village is described at each login and answer: that gives none of them a part of its own, and
+    // only the one taken from holds what was taken.
+    [Fact]
+    public async Task Only_a_stock_taken_from_holds_a_part_of_its_own()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var oak = game.ObjectId("tree_oak");
+        var units = Units(await game.Send("auth", new { token = game.Token }));
+
+        await game.Send("object/use", new { user_object_id = oak, count = 2 });
+        await game.Restart();
+
+        Assert.Equal(
+            [oak],
+            game.Save.Objects.Values.Where(owned => owned.Parts.ContainsKey(Stateful.Key<Stock>.Name))
+                .Select(owned => owned.Id)
+        );
+        Assert.Equal(units - 2, Units(game.Auth));
+
+        int Units(JsonNode login) => (int)login["objects"]![$"{oak}"]!["stock"]!["amount"]!;
+    }
+
     [Fact]
     public async Task A_keg_needs_a_burnt_fuse_reaches_only_so_far_and_frees_the_worker_of_a_blasted_tree()
     {
