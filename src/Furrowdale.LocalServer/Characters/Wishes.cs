@@ -75,7 +75,8 @@ public static class CharacterWishes
     {
         if (!player.TypeOf(villager)["wish"].Exists)
             return null;
-        var wish = villager.State<CharacterWish>();
+        // A look, which gives a character that never wished no part.
+        var wish = villager.Peek<CharacterWish>() ?? new();
         return player.TimeLeft(wish.End) is { } left
             ? new
             {
@@ -100,5 +101,6 @@ public static class CharacterWishes
 
     static Entry Rules(Player player) => player.Library.Rules["characters"]["wishes"];
 
-    static bool IsWishing(Player player, Villager villager) => villager.State<CharacterWish>().End > player.Now;
+    // A look too: the count of those wishing goes through every character.
+    static bool IsWishing(Player player, Villager villager) => villager.Peek<CharacterWish>()?.End > player.Now;
 }

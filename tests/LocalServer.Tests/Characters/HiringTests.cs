@@ -94,10 +94,15 @@ public class HiringTests
         var hall = game.ObjectId("town_hall");
         await game.Change(player => player.Objects[hall].UpgradeIndex = 0);
         Assert.Contains("town hall", await game.Refused("character/wish-generate", hazel));
+        // The characters' records, made at every login and answer, give none of them a wish of its own.
+        Assert.Empty(game.Save.Villagers.Values.Where(Wished));
 
         await game.Change(player => player.Objects[hall].UpgradeIndex = player.BuiltIndex(player.Objects[hall]));
         var wished = await game.Send("character/wish-generate", hazel);
         Assert.NotNull(wished["characters"]![$"{hazel.user_character_id}"]!["wish"]);
+        Assert.Equal([hazel.user_character_id], game.Save.Villagers.Values.Where(Wished).Select(one => one.Id));
+
+        static bool Wished(Villager villager) => villager.Parts.ContainsKey(Stateful.Key<CharacterWish>.Name);
     }
 
     [Fact]
