@@ -57,8 +57,10 @@ public class FileCacheTests : ContentTest
             "Download audio error. ",
             Assert.Throws<IOException>(() => host.Await(() => DataAccessLayer.GetAudioClip("v1/moo.wav"))).Message
         );
-        Assert.ThrowsAny<IOException>(() => host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json")));
-        Assert.Contains($"[network] unable to download file at {Static}v1/walk.json", logLines);
+        Assert.StartsWith(
+            $"unable to download {Static}v1/walk.json: HTTP 404",
+            Assert.ThrowsAny<IOException>(() => host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json"))).Message
+        );
 
         Files["v1/walk.json"] = Utf8("""{"fps":12}""");
         Assert.Equal(12, (int)host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json"))["fps"]!);

@@ -91,6 +91,24 @@ public class PictureTests : ContentTest
         Assert.Contains("[ImageLoader] Error", log);
     }
 
+    // Kept or not, a picture that the server does not give is told of once, with its address and the reason, and not
+    // with the place in the cache where it would have been kept, which was never written.
+    [Theory]
+    [InlineData("v1/missing.png")]
+    [InlineData(Static + "missing.png")]
+    public void A_picture_that_cannot_be_fetched_is_told_of_in_one_line(string url)
+    {
+        Show(Kit.Picture(out var loader, 100));
+        Finish(() => loader.LoadImage(url));
+        host.Settle();
+
+        var told = Assert.Single(logLines, line => line.Contains("missing.png"));
+        Assert.Contains($"[ImageLoader] Error {url}: ", told);
+        Assert.Contains($"unable to download {Static}{url.Replace(Static, "")}: HTTP 404", told);
+        Assert.DoesNotContain("Cache", told);
+        Assert.DoesNotContain('\n', told);
+    }
+
     [Fact]
     public void A_bar_tries_a_failed_skin_again()
     {

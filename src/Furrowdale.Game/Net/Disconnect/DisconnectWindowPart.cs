@@ -13,7 +13,7 @@ sealed class DisconnectWindowPart : HandlerPart
         if (Library.Instance.GetWindowConfig("disconnect") is not DisconnectWindowConfig config)
             return;
         if (config.backgroundImageUrl is { Length: > 0 } url)
-            _ = UIAssets.FetchImage(url).ContinueWith(load => load.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            FetchPicture(url).Forget();
         // It sounds as it opens, its Refresh clicks, and it sounds again as it closes.
         foreach (
             var sound in new[]
@@ -25,5 +25,18 @@ sealed class DisconnectWindowPart : HandlerPart
         )
             if (sound is { fileId: not 0 })
                 SoundManager.LoadSound(sound.fileId).Forget();
+    }
+
+    // The window fetches it again as it shows, if this fails.
+    static async Task FetchPicture(string url)
+    {
+        try
+        {
+            await UIAssets.FetchImage(url);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            Logger.LogWarn($"[disconnect] picture not fetched ahead: {error.Message}");
+        }
     }
 }

@@ -77,7 +77,7 @@ public class ObjectBubbleWithLoadableIcon : ObjectBubbleView
         }
         catch (Exception error)
         {
-            Logger.LogError($"[ObjectBubble] Error {url}\n{error}");
+            Logger.LogError($"[ObjectBubble] Error {url}: {error.Message}");
         }
     }
 

@@ -82,7 +82,7 @@ public class AnimatedImageLoader : UIContainer
         catch (Exception error)
         {
             if (IsWanted())
-                Logger.LogError($"{LOG}{failure}\n{error.Message}\n{error.StackTrace}");
+                Logger.LogError($"{LOG}{failure} {url}: {error.Message}");
         }
 
         bool IsWanted() => ticket == request && !IsDestroyed;

@@ -117,7 +117,7 @@ public class ImageLoader : UIComponent
         {
             if (IsWanted(ticket))
             {
-                Logger.LogError($"[ImageLoader] Error {imageUrl}\n{error}");
+                Logger.LogError($"[ImageLoader] Error {imageUrl}: {error.Message}");
                 onLoadErrorCallback.Invoke();
             }
             return null;

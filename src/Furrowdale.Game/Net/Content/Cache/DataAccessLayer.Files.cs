@@ -20,7 +20,6 @@ public sealed partial class DataAccessLayer
     public static async Task<Texture?> GetTexture(string url, string? hash, bool decodeNow = true)
     {
         var cached = string.IsNullOrEmpty(hash) ? null : CachedFile.Of(CacheManager.Instance.imageCachePath, url, hash);
-        var link = cached == null ? url : "file://" + cached.path;
         Texture? texture;
         try
         {
@@ -34,18 +33,22 @@ public sealed partial class DataAccessLayer
             else
                 texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.path), decodeNow));
         }
-        catch (Exception e) when (e is DownloadException or IOException)
+        catch (DownloadException e)
         {
-            throw new IOException($"Download texture error. {e.Message}. Url: {link}", e);
+            throw new IOException($"Download texture error. unable to download {url}: {e.Message}", e);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"Download texture error. {e.Message}", e);
         }
         catch (InvalidDataException e)
         {
-            Logger.LogWarn($"[network] unable to download texture. Url {link}. Error: {e.Message}");
+            Logger.LogWarn($"[network] unable to download texture. Url {url}. Error: {e.Message}");
             throw;
         }
 
         if (texture == null)
-            Logger.LogWarn("[network] unable to download texture. Empty content. Url " + link);
+            Logger.LogWarn("[network] unable to download texture. Empty content. Url " + url);
         return texture;
     }
 
@@ -103,7 +106,7 @@ public sealed partial class DataAccessLayer
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new IOException($"Download audio error. {e.Message}. URL: {cached.path}", e);
+            throw new IOException($"Download audio error. {e.Message}", e);
         }
     }
 
@@ -147,6 +150,7 @@ public sealed partial class DataAccessLayer
     }
 
     /// <summary>Downloads a file into the cache; two asks for one file while it comes share the download.</summary>
+    /// <exception cref="IOException">The file could not be had or stored; the message tells which file and why.</exception>
     private static Task Download(CachedFile cached, string url)
     {
         if (runningDownloads.GetValueOrDefault(cached.path) is not { IsCompleted: false } download)
@@ -163,13 +167,14 @@ public sealed partial class DataAccessLayer
         {
             await Downloads.ToFile(url, localUrl);
         }
-        catch (DownloadException)
+        // The failure goes to what asked for the file, which tells of it: going on, it would read a file never stored.
+        catch (DownloadException e)
         {
-            Logger.LogWarn("[network] unable to download file at " + url);
+            throw new IOException($"unable to download {url}: {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Logger.LogWarn($"[network] unable to create download handler for {url}. Error: {e.Message}");
+            throw new IOException($"unable to store {url} in the cache: {e.Message}", e);
         }
     }
 
