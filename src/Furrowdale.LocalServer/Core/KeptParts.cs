@@ -58,6 +58,21 @@ sealed class KeptParts
         accounts[account] = kept;
     }
 
+    /// <summary>
+    /// Keeps a part read ahead of the account's next request, as it was stored, unless one is kept already: the request
+    /// then finds it read while its file holds it so.
+    /// </summary>
+    public void Offer(int account, string key, object part, ReadOnlySpan<byte> form)
+    {
+        if (!accounts.TryGetValue(account, out var kept))
+            accounts[account] = kept = [];
+        if (kept.ContainsKey(key))
+            return;
+        var stored = new ArrayBufferWriter<byte>(form.Length);
+        stored.Write(form);
+        kept[key] = new(part, stored);
+    }
+
     // The table last handed back, whose buffers the next parts kept are written into.
     Dictionary<string, Kept>? spare;
 

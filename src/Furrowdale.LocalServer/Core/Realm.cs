@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Furrowdale.LocalServer;
 
@@ -264,6 +265,35 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             writer.WriteEndObject();
         }
         save.Keep(objectsKey, JsonDocument.Parse(left.WrittenMemory).RootElement);
+    }
+
+    /// <summary>
+    /// Reads the things of the account that played last ahead of its login, outside the lock, and keeps them as a request
+    /// before would have left them: a large village's login spent much of its time reading them. Gives what it read, if
+    /// anything.
+    /// </summary>
+    internal VillageObjects? ReadAhead()
+    {
+        if (LastPlayed() is not { } account)
+            return null;
+        try
+        {
+            byte[] stored;
+            lock (gate)
+                stored = folder.Bytes(FileOf(account));
+            var key = Stateful.Key<VillageObjects>.Name;
+            if (SaveFolder.Lazily(stored) is not { } save || save.Parts.GetValueOrDefault(key) is not JsonElement read)
+                return null;
+            var objects = save.State<VillageObjects>();
+            lock (gate)
+                partsKept.Offer(account, key, objects, JsonMarshal.GetRawUtf8Value(read));
+            return objects;
+        }
+        catch (Exception)
+        {
+            // The login reads them itself, and tells of what it meets.
+            return null;
+        }
     }
 
     /// <summary>The account whose save was written last, if any.</summary>

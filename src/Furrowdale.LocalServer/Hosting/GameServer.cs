@@ -170,9 +170,11 @@ public sealed class GameServer : IAsyncDisposable
         Connections.Told = realm.TakeTold;
         Accounts = new(Options, realm, folder);
         realm.Played = () => Accounts.Played;
-        // While the game logs in, which the same work would otherwise hold up.
+        // While the game logs in, which the same work would otherwise hold up; the things of a large village are read
+        // meanwhile too, for its login to find.
         _ = Task.Run(Accounts.Rehearse);
         _ = Task.Run(realm.Rehearse);
+        _ = Task.Run(realm.ReadAhead);
     }
 
     /// <summary>What is on disk for the account that logged in last.</summary>

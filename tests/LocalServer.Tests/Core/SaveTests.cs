@@ -113,6 +113,33 @@ public class SaveTests
         Assert.Equal("Elmford", (string?)stored["user"]!["village_name"]);
     }
 
+    // The login of the account that played last finds its things read while the server got ready, unless its file
+    // changed meanwhile.
+    [Fact]
+    public async Task Things_read_ahead_of_a_request_are_taken_while_the_file_holds_them_so()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var seen = new List<VillageObjects>();
+        Task Look() => game.Change(player => seen.Add(player.State<VillageObjects>()));
+        void Forget() =>
+            Assert.Throws<Refusal>(() => game.Server.Controls.Change(_ => throw new Refusal("Nothing is kept.")));
+
+        Forget();
+        var ahead = game.Server.Realm.ReadAhead();
+        await Look();
+        Assert.Same(ahead, seen[0]);
+
+        Forget();
+        ahead = game.Server.Realm.ReadAhead();
+        var id = game.ObjectId("hand_cart");
+        var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        file["village_objects"]!["all"]!.AsObject().Remove($"{id}");
+        File.WriteAllText(game.SavePath, file.ToJsonString());
+        await Look();
+        Assert.NotSame(ahead, seen[1]);
+        Assert.DoesNotContain(id, seen[1].All.Keys);
+    }
+
     [Theory, InlineData("{\"id\":1,\"us"), InlineData("null"), InlineData("{\"id\":1,\"wallet\":7}")]
     public async Task An_unreadable_save_is_reported_and_kept(string damaged)
     {
