@@ -106,4 +106,32 @@ public class GeneratorJourneys : Journey
         Assert.True(apiary is { isBusy: true, rechargeCosts: null, cyclesLeft: 3 });
         Assert.Empty(apiary.GetWorkingCharacters());
     }
+
+    // A recruit chosen while his hire outlasted the tending, and let run down below it before Tend was pressed, was sent
+    // all the same: the server refused the tending, as the other windows' checks at the start of work would have.
+    [Fact]
+    public void A_recruit_whose_hire_runs_down_below_the_tending_before_it_starts_is_not_sent()
+    {
+        game.Start(arrange: save =>
+            save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
+                save.Now + 3 * 121 + 60
+        );
+        var apiary = (GeneratorModel)game.Placed("apiary");
+        for (var harvest = 0; harvest < 3; harvest++)
+        {
+            game.Wait(minutes: 2, seconds: 1);
+            game.Collect(apiary);
+        }
+        game.Click(game.Entity(apiary));
+        var window = game.Window<GeneratorRechargeWindow>();
+        game.Click(game.Label("Journeyman"));
+        var tend = game.Find<ActionButton>(within: window);
+        game.WaitUntil(() => tend.interactable, what: "the worker to reach the slot");
+        game.Wait(seconds: 30);
+        var sent = game.Commands.Count;
+        game.Click(game.Button("Tend", within: window));
+        game.Label("This worker leaves before the job would be done.");
+        Assert.DoesNotContain("object/generator-recharge", game.Commands.Skip(sent));
+        Assert.False(apiary.isBusy);
+    }
 }

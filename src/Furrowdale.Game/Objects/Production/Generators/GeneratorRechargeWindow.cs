@@ -134,6 +134,16 @@ public class GeneratorRechargeWindow : ObjectWindow
             spent.OpenPurchaseWindow(new PurchaseResource(spent.rechargeCosts!, spent.iconUrl, description));
             return;
         }
+        // A recruit chosen while his hire outlasted the recharge may have let it run down since: the recharge waits, and
+        // the player is told why.
+        if (
+            workerController?.IsCharactersCanStartWork(
+                characterSelector.selectedWorkers,
+                spent.rechargeTime,
+                withNotification: true
+            ) == false
+        )
+            return;
         Close();
         spent.StartRecharge(workerIds);
     }
