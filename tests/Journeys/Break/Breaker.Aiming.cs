@@ -388,6 +388,19 @@ public sealed partial class Breaker
     }
 
     /// <summary>
+    /// The kind of an object on the map: its class, and for an errand's object whose work runs a kind of its own, so that
+    /// the work under way, whose hint finishes it now for gems or takes a fertiliser, is pressed as often as the idle
+    /// objects of its class, of which there are mostly more.
+    /// </summary>
+    static string KindOnTheMap(LocationEntityModel model)
+    {
+        var name = model.GetType().Name;
+        return model is ObjectModel { isBusy: true } && IsErrandKind(name) ? name + AtWork : name;
+    }
+
+    const string AtWork = " at work";
+
+    /// <summary>
     /// What lies on the map within the screen, each with its kind (the class of an object, a bubble, loot, or a
     /// character) and where a press would take it, if the interface leaves that bare.
     /// </summary>
@@ -406,7 +419,7 @@ public sealed partial class Breaker
             if (!collider.Bounds.Overlaps(seen) || collider.Node.GetInParents<UiWorldCanvas>() != null)
                 continue;
             var kind =
-                collider.Node.Get<ObjectView>() is { } view ? view.entityModel.GetType().Name
+                collider.Node.Get<ObjectView>() is { } view ? KindOnTheMap(view.entityModel)
                 : collider.Node.Get<LootView>() != null ? "loot"
                 // A villager's wish is a kind of its own: among the many bubbles of the objects it was seldom pressed.
                 : collider.Node.GetInParents<CharacterWishIndicator>() != null ? "wish"

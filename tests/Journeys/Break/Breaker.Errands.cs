@@ -93,7 +93,11 @@ public sealed partial class Breaker
     /// <summary>Whether the windows, menus and hints of a place, or the objects of a kind on the map, are errands'.</summary>
     static bool IsErrandPlace(string place) => ErrandPlaces.Contains(place) || OfTheLaterAreas.Contains(place);
 
-    static bool IsErrandKind(string kind) => ErrandKinds.Contains(kind) || OfTheLaterAreas.Contains(kind);
+    static bool IsErrandKind(string kind)
+    {
+        var of = kind.EndsWith(AtWork, StringComparison.Ordinal) ? kind[..^AtWork.Length] : kind;
+        return ErrandKinds.Contains(of) || OfTheLaterAreas.Contains(of);
+    }
 
     /// <summary>
     /// Whether a control of the rest of the interface opens a later area's window: the season's and the events'
