@@ -35,11 +35,19 @@ public partial class ShowcaseWindowsJourney
         game.Do(season.ShowStartSeasonWindow);
         game.Window<SeasonPassStartWindow>();
         CloseAll();
-        // Before a season begins, its button opens the countdown to it in place of the pass; inside the season it
-        // has no time left to count.
-        game.Do(season.ShowComingSeasonWindow);
-        game.Window<SeasonPassUpcomingWindow>();
+        // Before a season begins, its button opens the countdown to it in place of the pass. The showcase's season
+        // has begun, and would have no time left to count: it is shown as a village that logs in two days and five
+        // hours before the start finds it, and then runs on as before.
+        game.Do(() => season.InitStartSchedule(2 * 86_400 + 5 * 3_600));
+        game.Click(game.Find<QuickAccessSeasonButton>());
+        var upcoming = game.Window<SeasonPassUpcomingWindow>();
+        game.Label("Begins in:", upcoming);
+        var left = season.startTimerBehavior!.timer.GetTimeUSFormat();
+        Assert.StartsWith("2", left);
+        Assert.Contains(game.All<UiLabel>(upcoming), label => label.PlainText == left);
         CloseAll();
+        game.Do(() => season.startTimerBehavior!.Stop());
+        Assert.False(season.isNotStarted);
 
         // The second level's golden reward is a perk, and the third reminds of the pass.
         for (var level = 1; level <= 3; level++)
