@@ -40,6 +40,35 @@ public class FarmJourneys : Journey
         Assert.Equal(34, game.Resource("egg").amount);
     }
 
+    // With wheat for one henhouse, a drag over two started the second as well while the first's answer was on its way,
+    // and the server refused it: the wheat that the first took still counted.
+    [Fact]
+    public void One_drag_over_two_henhouses_with_wheat_for_one_starts_one_and_offers_the_rest()
+    {
+        game.Start(arrange: save =>
+            save.Pay("test", new LocalServer.Cost(save.Library.Id("resources", "wheat"), 3 - save.Amount("wheat")))
+        );
+        ObjectModel[] henhouses =
+        [
+            .. game
+                .Save.ObjectsNamed("henhouse")
+                .Select(owned => game.Placed("henhouse").locationModel!.objectsHandler.GetObjectInstance(owned.Id)!),
+        ];
+        game.Click(game.Entity(henhouses[0]));
+        var wheat = game.Find<FarmRadialMenuItem>(item => game.Sees("1", within: item));
+        var release = game.Controls.Hold("farm-plan-start");
+        game.Press(wheat);
+        foreach (var henhouse in henhouses)
+            game.MoveTo(game.Entity(henhouse));
+        game.Release();
+        release();
+        game.Window<PurchaseResourceWindow>();
+        game.WaitUntil(() => henhouses[0].isBusy);
+        Assert.Equal(1, game.Commands.Count(command => command == "farm-plan-start"));
+        Assert.False(henhouses[1].isBusy);
+        Assert.Equal((0, 0), (game.Save.Amount("wheat"), game.Resource("wheat").amount));
+    }
+
     [Fact]
     public void Sheep_grow_all_their_wool_while_the_game_is_closed()
     {

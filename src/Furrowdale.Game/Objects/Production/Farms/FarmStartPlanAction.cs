@@ -25,16 +25,48 @@ public class FarmStartPlanAction(ObjectModel target, IUserData userData, PlanMod
 
     protected override void AfterExecute()
     {
-        userData.SendCommand(new FarmStartPlanCommand(target, plan.libraryId));
+        userData.SendCommand(new FarmStartPlanCommand(target, plan.libraryId, plan.ingredients));
         plan.closeWindowSignal.Invoke();
         VibrationController.Instance.VibratePeek();
     }
 }
 
-public class FarmStartPlanCommand(ObjectModel target, int planId)
-    : ObjectCommand(
-        CommonCommandTypes.FARM_PLAN_START,
-        target,
-        ("user_object_id", target.instanceId),
-        ("plan_id", planId)
-    );
+/// <summary>
+/// Starts a plan at a farm. Its ingredients count as spent until the answer comes: one drag of a plan over several
+/// farms starts each as the pointer reaches it, and with enough for one only, the next asked for what the first took.
+/// </summary>
+public class FarmStartPlanCommand : ObjectCommand
+{
+    readonly List<(GameResource resource, int amount)> held = [];
+
+    public FarmStartPlanCommand(ObjectModel target, int planId, IEnumerable<CostModel>? ingredients = null)
+        : base(CommonCommandTypes.FARM_PLAN_START, target, ("user_object_id", target.instanceId), ("plan_id", planId))
+    {
+        foreach (var cost in ingredients ?? [])
+            if (cost is { isFree: false } && cost.GetDelta() < 0)
+            {
+                held.Add((cost.resource, cost.GetAbsoluteDelta()));
+                cost.resource.fakeAmount -= cost.GetAbsoluteDelta();
+            }
+    }
+
+    // Given back before the answer's costs take the ingredients from the amount, or as it is refused.
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        GiveBack();
+        base.ProcessUpdate(data);
+    }
+
+    protected override void ProcessErrorResponse()
+    {
+        GiveBack();
+        base.ProcessErrorResponse();
+    }
+
+    void GiveBack()
+    {
+        foreach (var (resource, amount) in held)
+            resource.fakeAmount += amount;
+        held.Clear();
+    }
+}
