@@ -90,9 +90,6 @@ public sealed class ActionTally
     string? lastPlace;
     int stay;
 
-    /// <summary>The stretch under way that has sent no command yet.</summary>
-    public Stretch CurrentlyWithoutACommand => new(actions - sinceCommand, actions, MostOf(placesSinceCommand));
-
     /// <summary>Notes one action: where it was made, what it was, how long it took and the commands it sent.</summary>
     /// <param name="underAWindow">Whether a window or an alert was open as the action was made.</param>
     /// <param name="village">
