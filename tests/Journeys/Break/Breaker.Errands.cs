@@ -137,7 +137,7 @@ public sealed partial class Breaker
         // A lifted object is stored, unless it is the last of its kind (see Spares).
         || control.Get<ModeButton>() is { mode: CursorModeStore }
         // Of every size: the smallest buys a club's sticker pack, or a town of the trading map.
-        || control.Get<PremiumButtonExtraSmall>() != null
+        || control.Get<PremiumButtonExtraSmall>() is { } gems && Affords(gems)
         // A seed is sown, as a fertiliser is spread, by a drag out of its menu.
         || control.GetInParents<CropPanelItem>() != null
         || control.GetInParents<FertilizerMenuItem>() != null
@@ -160,6 +160,19 @@ public sealed partial class Breaker
                 control.Get<LabelButton>() != null
                 || control.Get<IPointerClick>() is { } pressed && OfALaterArea(pressed.GetType())
             );
+
+    /// <summary>
+    /// Whether the player has the gems that a gem button asks, as far as its label tells. Pressed without them, it opens
+    /// the gem shop over its window: an errand that went back to the button after each Escape had closed the shop never
+    /// left the two (a run out of gems tried 19 times under a purchase's window and the shop).
+    /// </summary>
+    static bool Affords(PremiumButtonExtraSmall button) =>
+        button
+            .Node.GetAllInChildren<UiLabel>()
+            .Select(label => System.Text.RegularExpressions.Regex.Match(label.Text ?? "", @"(\d+)$"))
+            .FirstOrDefault(price => price.Success)
+            is not { } price
+        || ApplicationBase.userData.resourcesHandler.premiumResource.amount >= int.Parse(price.Groups[1].Value);
 
     static bool Labelled(Node control, string key) =>
         control.GetAllInChildren<UiLabel>().Exists(label => label.Text == Translator.Translate(key));
