@@ -21,6 +21,17 @@ public class AchievementJourneys : Journey
         game.Label("Village elder", listed);
         if (language != "en-GB")
             Assert.NotEqual("Village elder", elder.GetName());
+        // A level under way shows its count; a tap on its condition tells what it asks for.
+        var wheat = game.User.questsHandler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "wheat_ribbon")
+        );
+        game.Click(game.Find<AchievementListItem>(item => item.model == wheat, window));
+        var condition = wheat.GetActualQuestModel()!.GetConditions()[0];
+        game.Click(game.Find<AchievementConditionItem>(item => item.model == condition, window));
+        game.Label("Harvest wheat", game.Find<HintBaseView>());
+        if (language != "en-GB")
+            Assert.NotEqual("Harvest wheat", condition.GetDescription());
+        game.Screenshot($"containers/achievement-condition-{language[..2]}");
         game.Click(listed);
         game.Screenshot($"containers/achievements-{language[..2]}");
         foreach (var level in elder.questModels)
