@@ -59,6 +59,12 @@ public class BackgroundRenderer : Component
             PlaceLayer(tileWidth ??= sprite.Size.X);
         }
         PlaceLayer(tileWidth ?? 0);
+        // Those on the screen begin to decode now, while the rest of the location is built, rather than in the first
+        // frame after it: the loading screen waits for them.
+        var seen = Camera.Main.VisibleRect;
+        foreach (var tile in tiles)
+            if (tile.bounds.Overlaps(seen))
+                _ = tile.Ready();
     }
 
     public void Dispose()
