@@ -91,6 +91,9 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
         var hold = new Hold();
         new Node("hold", null).Add(hold);
         Capture().Dispose();
+        // That frame opened the hold as it drew it: a thread it left behind could take it once the hold is set up,
+        // and the next frame, which waits for that thread, would wait out the hold.
+        hold.Close();
         using var release = new ManualResetEventSlim();
         RasterBands.BeforeWorkingOwnBand = () =>
         {
