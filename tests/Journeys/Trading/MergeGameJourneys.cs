@@ -360,4 +360,55 @@ public class MergeGameJourneys : Journey
         Assert.Equal(board, SavedBoard());
         Assert.Equal(11, Saved().DeckAmount);
     }
+
+    // A board that the server will not take, as one that a fault of the play made, was kept as the player's after each
+    // refusal, and every save after it was refused until the game was started again. Refused twice running, it goes
+    // back to the server's, whose crate deals the chips that it dealt before, and the play goes on from there.
+    [Fact]
+    public void A_board_refused_twice_running_goes_back_to_the_servers_and_is_taken_again()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        var saved = SavedBoard();
+        var dealt = Saved().Pool[^1];
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        var stook = (MergeMiniGameChipResource)game.User.resourcesHandler.GetResource(Chip("stook"))!;
+        game.Do(() =>
+            Stall().cells!.Values.First(cell => cell.isEmpty).UpdateCell(new MergeChipItemModel(stook), false)
+        );
+        var played = Board(window);
+        game.ExpectErrors("The board could not have come to that.");
+        int Refused() =>
+            game.Log.Count(line =>
+                line.StartsWith("[command] command error") && line.Contains("The board could not have come to that.")
+            );
+
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => Refused() == 1);
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        Assert.Equal(played, Board(window));
+
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => Refused() == 2);
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        Assert.Equal(saved, Board(window));
+        Assert.Equal(12, Stall().deck!.amount);
+
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Assert.Contains(dealt, Board(window));
+        var board = Board(window);
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        Assert.Equal(2, Refused());
+        Assert.Equal(board, SavedBoard());
+        Assert.Equal(11, Saved().DeckAmount);
+    }
 }

@@ -9,6 +9,9 @@ public interface IMergeFieldController
     void UpdateCells();
     void UpdateStartCells();
     void UpdateChipsInPool(RawMergeMiniGameData data);
+
+    /// <summary>Lays the last record's board over the cells whole, and puts the chips drawn since back in the pool.</summary>
+    void TakeTheServersBoard();
     int? GenerateNewChip();
     void OnItemCellChange(
         int destinationCellIndex,
@@ -39,6 +42,11 @@ public class MergeMiniGameFieldController : IMergeFieldController
     MergeMiniGameRecyclerHandler _recyclerHandler = null!;
     readonly Dictionary<int, MergeMiniGameCellModel> _cells = [];
     readonly List<MergeMiniGameChipResource> _mainPool = [];
+
+    // The chips dealt from the pool, the latest last: those that the server has not yet heard of go back to it when
+    // the board returns to the server's. A crate holds far fewer draws than are kept.
+    readonly List<MergeMiniGameChipResource> _drawn = [];
+    const int DrawsKept = 64;
     MergeMiniGameDeckModel? _deckModel;
     RawMergeMiniGameData _data = new();
 
@@ -142,8 +150,22 @@ public class MergeMiniGameFieldController : IMergeFieldController
             Logger.LogError("MergeMiniGameFieldController. Can't generate new chip. Main pool is empty.");
             return null;
         }
-        target.UpdateCell(new MergeChipItemModel(_mainPool.Pop()), false);
+        var chip = _mainPool.Pop();
+        _drawn.Add(chip);
+        if (_drawn.Count > DrawsKept)
+            _drawn.RemoveAt(0);
+        target.UpdateCell(new MergeChipItemModel(chip), false);
         return target.index;
+    }
+
+    public void TakeTheServersBoard()
+    {
+        var unheard = Math.Clamp((_data.deck?.amount ?? 0) - (_deckModel?.amount ?? 0), 0, _drawn.Count);
+        for (var i = 0; i < unheard; i++)
+            _mainPool.Add(_drawn.Pop());
+        ClearAllCells();
+        UpdateCells();
+        _deckModel?.onAmountChangeSignal.Invoke();
     }
 
     public void OnItemCellChange(
@@ -231,6 +253,8 @@ public class MergeMiniGameVisitFieldController : IMergeFieldController
     public void UpdateStartCells() { }
 
     public void UpdateChipsInPool(RawMergeMiniGameData data) { }
+
+    public void TakeTheServersBoard() { }
 
     public int? GenerateNewChip() => null;
 

@@ -201,7 +201,24 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     /// <summary>The server has taken the board that a command reported; its record is the board's again.</summary>
     public void OnBoardTaken() => isBoardAhead = false;
 
-    public void OnBoardRefused() => isBoardAhead = true;
+    /// <summary>
+    /// A refusal may be of the moment (an order's countdown, a lost answer), and the board that the server refused
+    /// once is kept and reported again. Refused again, it is one that the server will not take: the board goes back to
+    /// the server's last record, whole, with the chips drawn since back in the crate, as the next start would show it.
+    /// </summary>
+    public void OnBoardRefused()
+    {
+        if (!isBoardAhead)
+        {
+            isBoardAhead = true;
+            return;
+        }
+        isBoardAhead = false;
+        handedOver = [];
+        _fieldController.TakeTheServersBoard();
+        onFieldUpdateSignal.Invoke();
+        DispatchChangeStateSignal();
+    }
 
     void SendWhatWaited()
     {
