@@ -19,6 +19,7 @@ public class SkipQuestionTests : LibraryTest
     const int WAIT = 60;
 
     readonly FakeLink link = new();
+    ObjectModel? placed;
 
     static readonly string[] WAITS =
     [
@@ -100,6 +101,49 @@ public class SkipQuestionTests : LibraryTest
         Assert.Equal(meanwhile == Meanwhile.Restated ? 2 : 1, Sent(command));
     }
 
+    /// <summary>
+    /// A countdown that runs out tells the server and marks its object busy until the answer: a question that outlived
+    /// its wait, answered either way, leaves that mark, so the object takes no second click meanwhile.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaitsAndAnswers))]
+    public void A_late_answer_leaves_the_mark_of_the_wait_s_end(string wait, bool confirmed)
+    {
+        var ask = Place(wait);
+        var late = ask();
+        host.Skip(TimeSpan.FromSeconds(WAIT + 1));
+        Assert.True(placed!.isProcessing, "the end of the wait is told and awaited");
+
+        if (confirmed)
+            Answer(late);
+        else
+            host.Run(late.CancelAction);
+
+        Assert.True(placed.isProcessing);
+        Assert.False(placed.canHandleActions);
+    }
+
+    public static TheoryData<string, bool> WaitsAndAnswers()
+    {
+        var cases = new TheoryData<string, bool>();
+        // The deck's rest ends without marking the board, which plays on meanwhile.
+        foreach (var wait in WAITS.Where(wait => wait != "merge deck"))
+        {
+            cases.Add(wait, true);
+            cases.Add(wait, false);
+        }
+        return cases;
+    }
+
+    [Fact]
+    public void A_question_cancelled_in_time_frees_the_object()
+    {
+        var question = Place("construction")();
+        placed!.isProcessing = true;
+        host.Run(question.CancelAction);
+        Assert.False(placed.isProcessing);
+    }
+
     int Sent(string command) => link.sent.Count(sent => sent.name == command);
 
     void Answer(ConfirmPurchaseWindowBaseModel question) => host.Run(question.ConfirmAction);
@@ -130,7 +174,7 @@ public class SkipQuestionTests : LibraryTest
             link
         );
         ApplicationBase.userData = user;
-        var placed = Placed<ObjectModel>(RecordOf(wait), user);
+        var placed = this.placed = Placed<ObjectModel>(RecordOf(wait), user);
         return () =>
             new(host.Run(() => SkipOf(placed, user)), [], ConfirmPurchaseType.SPEND_PREMIUM, user.userPreferences);
     }

@@ -53,11 +53,21 @@ public class ConfirmPurchaseWindowBaseModel : ConfirmWindowBaseModel
     /// </summary>
     public override void ConfirmAction()
     {
-        if (purchase.skipTimer is { } timer && (!timer.canSkip || !IsTheWaitAsked(timer)))
-            purchase.CancelAction();
-        else
+        if (!isWaitAskedOver)
             base.ConfirmAction();
     }
+
+    /// <summary>
+    /// Once the wait is over the object may be waiting for the server's word on its end, marked busy by its countdown:
+    /// the question, which marked nothing, leaves that mark alone, or a second click would go through before the answer.
+    /// </summary>
+    public override void CancelAction()
+    {
+        if (!isWaitAskedOver)
+            base.CancelAction();
+    }
+
+    bool isWaitAskedOver => purchase.skipTimer is { } timer && (!timer.canSkip || !IsTheWaitAsked(timer));
 
     bool IsTheWaitAsked(BaseTimer timer) => Math.Abs(timer.endsAt - askedUntil) <= SAME_WAIT_MILLISECONDS;
 }

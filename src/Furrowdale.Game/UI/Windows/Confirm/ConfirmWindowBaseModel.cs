@@ -22,5 +22,5 @@ public class ConfirmWindowBaseModel : WindowBaseModel, IConfirmData
 
     public virtual void ConfirmAction() => model.ConfirmAction();
 
-    public void CancelAction() => model.CancelAction();
+    public virtual void CancelAction() => model.CancelAction();
 }
