@@ -23,6 +23,36 @@ public class GiftObjectJourneys : Journey
             Assert.NotNull(game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(owned.Id));
     }
 
+    // An area whose clearing came due while the game was closed is finished by the first command after the login, which
+    // may be the placing of the gifts: that answer brings the area's objects beside the gifts, and the game takes them
+    // in as any answer's, rather than looking for a provisional gift on their cells.
+    [Fact]
+    public void The_answer_to_placing_the_gifts_brings_the_objects_of_an_area_that_came_due_too()
+    {
+        var area = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            area = save
+                .Library.All("areas")
+                .First(each =>
+                    !save.HasArea(each.Id)
+                    && each["attributes"].List("buildups").Any()
+                    && each["default_objects"].Exists
+                )
+                .Id;
+            var work = save.Area(area).State<Clearing>();
+            (work.Index, work.End) = (
+                save.Library.Get("areas", area)["attributes"].List("buildups").Count() - 1,
+                save.Now - 60
+            );
+        });
+        game.WaitUntil(() => Gifts().Count == 3);
+        Assert.True(game.Save.HasArea(area));
+        Assert.Equal("social/object-place", game.Commands.First(command => command != "auth"));
+        var handler = game.User.locationHandler.locationModel.objectsHandler;
+        Assert.Empty(game.Save.Objects.Values.Where(owned => handler.GetObjectInstance(owned.Id) is null));
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]

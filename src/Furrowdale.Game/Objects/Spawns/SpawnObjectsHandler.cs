@@ -66,15 +66,9 @@ public class SpawnedObjectsPlaceCommand(List<ObjectModel?> ghosts)
             Logger.LogWarn($"[spawn objects] update objects data is null. {this}");
             return;
         }
-        // The answer also brings what came due with it, as the objects of an area whose clearing it finished: only the
-        // records on the cells sent are the ghosts', and the others are taken in as any answer's are.
-        var cells = ghosts.OfType<ObjectModel>().Select(ghost => ((int)ghost.isoX, (int)ghost.isoY)).ToHashSet();
-        bool IsSpawned(RawUserObjectData? record) =>
-            record is { x: { } x, y: { } y } && cells.Contains(((int)x, (int)y));
-        userData.locationHandler.UpdateSpawnObject(
-            objects.Where(entry => IsSpawned(entry.Value)).ToDictionary(entry => entry.Key, entry => entry.Value)
-        );
-        if (objects.Where(entry => !IsSpawned(entry.Value)).ToDictionary() is { Count: > 0 } others)
+        var (spawned, others) = ProvisionalObjects.Split(objects, ghosts);
+        userData.locationHandler.UpdateSpawnObject(spawned);
+        if (others.Count > 0)
             base.OnUpdateObjects(others);
     }
 
@@ -86,5 +80,27 @@ public class SpawnedObjectsPlaceCommand(List<ObjectModel?> ghosts)
     {
         foreach (var ghost in ghosts.Where(ghost => ghost is { isFakeObject: true }))
             ghost!.Remove(dispose: true);
+    }
+}
+
+/// <summary>
+/// The answer to placing provisional objects also brings what came due with it, as the objects of an area whose
+/// clearing it finished: only the records on the cells sent take the provisional objects' place, and the others are
+/// taken in as any answer's are.
+/// </summary>
+public static class ProvisionalObjects
+{
+    public static (Dictionary<int, RawUserObjectData?> placed, Dictionary<int, RawUserObjectData?> others) Split(
+        Dictionary<int, RawUserObjectData?> objects,
+        IEnumerable<ObjectModel?> ghosts
+    )
+    {
+        var cells = ghosts.OfType<ObjectModel>().Select(ghost => ((int)ghost.isoX, (int)ghost.isoY)).ToHashSet();
+        bool IsPlaced(RawUserObjectData? record) =>
+            record is { x: { } x, y: { } y } && cells.Contains(((int)x, (int)y));
+        return (
+            objects.Where(entry => IsPlaced(entry.Value)).ToDictionary(),
+            objects.Where(entry => !IsPlaced(entry.Value)).ToDictionary()
+        );
     }
 }

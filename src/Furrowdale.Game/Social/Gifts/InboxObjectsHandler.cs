@@ -108,8 +108,8 @@ public class InboxObjectsHandler
 }
 
 /// <summary>
-/// Reports the spots of placed gift objects; the answer's objects take the place of the provisional ones, which
-/// become the player's gift objects. A refusal removes the provisional ones and keeps the gifts waiting, to be placed
+/// Reports the spots of placed gift objects; the answer's objects on those spots take the place of the provisional
+/// ones, which become the player's gift objects. A refusal removes the provisional ones and keeps the gifts waiting, to be placed
 /// again at the next drawing of the location; so does an answer that matched none.
 /// </summary>
 public class SocialObjectsPlaceCommand(
@@ -129,8 +129,11 @@ public class SocialObjectsPlaceCommand(
             Logger.LogWarn("[inbox objects] update objects data is null");
             return;
         }
-        objectResponse = objects;
-        userData.locationHandler.UpdateSpawnObject(objects);
+        var (placed, others) = ProvisionalObjects.Split(objects, ghosts);
+        objectResponse = placed;
+        userData.locationHandler.UpdateSpawnObject(placed);
+        if (others.Count > 0)
+            base.OnUpdateObjects(others);
     }
 
     protected override void OnHandleComplete()
