@@ -245,6 +245,33 @@ public class MergeGameJourneys : Journey
         Assert.Equal(2, game.Commands.Count(command => command == "merge-game/save-state"));
     }
 
+    // The window is kept for its next showing: closed while an order's answer was awaited, it had missed the answer
+    // that gives the board its input back, and opened again with the board and the orders deaf to the pointer until a
+    // restart (random input, working the board, found it).
+    [Fact]
+    public void A_board_closed_while_an_order_is_answered_takes_input_when_opened_again()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Controls.Delay("merge-game/complete-order", TimeSpan.FromSeconds(2));
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => game.Commands.Contains("merge-game/complete-order"));
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => !Stall().isResponseProcessing);
+
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        var blossoms = Board(window).Count(id => id == Chip("blossom"));
+        game.Drag(Cell(window, 16), Cell(window, 18));
+        game.WaitUntil(() => Board(window).Count(id => id == Chip("blossom")) == blossoms - 2);
+        Assert.Equal(Chip("green_apple"), Board(window)[18]);
+        game.Click(game.Button("Send", within: window.orderItems[1]));
+        game.WaitUntil(() => window.orderItems[1].showsDone);
+    }
+
     // The round's last order turns the board into goods on the server, which lays out the start chips anew. A save
     // asked for while that order flew, or while the board played its change, sent the finished round's board, which
     // the server refused from then on.

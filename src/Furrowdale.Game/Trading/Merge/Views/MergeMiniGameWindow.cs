@@ -33,6 +33,9 @@ public class MergeMiniGameWindow : ObjectWindow
             Listen(timer.triggerSignal, DrawContent);
         ordersView.Init(stall);
         fieldsView.Init(stall);
+        // The window is kept for its next showing: one closed while an order's answer was awaited missed the answer
+        // that gave its halves their input back.
+        SetEnabled(!stall.isResponseProcessing);
         if (stall.deck is { } deck)
         {
             Listen(deck.onAmountChangeSignal, RedrawDeck);
