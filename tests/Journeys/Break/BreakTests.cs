@@ -88,6 +88,31 @@ public class BreakTests
         );
     }
 
+    // Random drags seldom matched two equal chips, and no full-size run came to the end of a merge round: with the
+    // errands, an open board's equal chips are merged and its orders sent, and the showcase's first round ends.
+    [Fact]
+    public void Random_input_with_its_errands_works_the_merge_board_to_a_rounds_end()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var stall = game.Placed("sorting_stall");
+        int Sent() => game.Commands.Count(name => name == "merge-game/complete-order");
+        for (var action = 0; action < 300 && Sent() < 3; action++)
+        {
+            if (game.All<MergeMiniGameWindow>() is [])
+            {
+                game.CloseWindows();
+                game.Do(() => stall.ShowObjectOnMap(showPointerArrow: false));
+                game.Wait(seconds: 2);
+                game.Click(game.Entity(stall));
+                game.Window<MergeMiniGameWindow>();
+            }
+            breaker.Mash(random);
+        }
+        Assert.True(Sent() == 3, string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)])));
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

@@ -12,7 +12,7 @@ public sealed partial class Breaker
     /// research centre set to work with a worker, a plan waiting in a queue taken back, a generator started or tended,
     /// an area's clearing begun, and each of them finished now for gems while it works; a lifted object stored and
     /// placed again out of the storage, a villager bought, a building dragged out of the build panel and put
-    /// down; and a quest's goals, whose later quests ask for work of
+    /// down; two equal chips of an open merge board merged; and a quest's goals, whose later quests ask for work of
     /// other kinds. The windows, objects and buttons of the village's later areas are errands too (see
     /// <see cref="LaterAreas"/>): the neighbours, visits, gifts and the club, the season pass, the events and their
     /// contests, the trading map, caravans, exploring, the exchange and the merge game, episodes and quest objects.
@@ -188,6 +188,34 @@ public sealed partial class Breaker
     const string Errand = "errand ";
 
     static bool IsErrand(string kind) => kind.StartsWith(Errand, StringComparison.Ordinal);
+
+    /// <summary>
+    /// The pairs of equal chips below the last of their set on the open merge board, each from the one to drag onto the
+    /// other, in the order of their cells; none while no board is open or it takes no input, as while an order's chips
+    /// fly off it. The chips that an open order asks for are kept for it: merged on, the showcase's two sprouts, which
+    /// fill the first order, would be gone.
+    /// </summary>
+    List<(Vector2 From, Vector2 Onto)> EqualChips()
+    {
+        if (game.All<MergeMiniGameWindow>() is not [{ isInputEnabled: true, game: { } board } window, ..])
+            return [];
+        var wanted = (board.orders ?? []).Where(order => !order.isCompleted).Select(order => order.resourceId).ToList();
+        var chips = window
+            .cells.Where(cell =>
+                cell.model is { resourceId: { } id } chip
+                && !chip.IsLastTirInSet()
+                && !wanted.Contains(id)
+                && ((Target)cell.Node).IsReachedAt(UiSystem.ScreenCenter(cell.UiNode))
+            )
+            .ToList();
+        return
+        [
+            .. from first in chips
+            from second in chips
+            where first.model!.index < second.model!.index && first.model.resourceId == second.model.resourceId
+            select (UiSystem.ScreenCenter(first.UiNode), UiSystem.ScreenCenter(second.UiNode)),
+        ];
+    }
 
     static readonly HashSet<string> ErrandKinds =
     [

@@ -133,6 +133,14 @@ public sealed partial class Breaker(GameDriver game)
             }
             return "village kept";
         }
+        // On an open merge board an errand's press drags a chip onto its equal, one in three, as a player works the
+        // board towards its orders: random drags seldom matched two, and no run came to a round's end.
+        else if (RunsErrands && EqualChips() is [_, ..] chips && random.Next(3) == 0)
+        {
+            var (from, onto) = chips[random.Next(chips.Count)];
+            DragFrom(from, random, onto);
+            return "chips merged";
+        }
         switch (roll)
         {
             case < 46:
