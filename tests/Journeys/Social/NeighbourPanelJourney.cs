@@ -99,4 +99,28 @@ public class NeighbourPanelJourney : Journey
         game.Do(bram.OnVisitEnd);
         game.WaitUntil(() => !frame.innerGlow.Enabled, what: "the frame gone after the visit");
     }
+
+    // A list that brings a newer record of a friend, as the ratings' profiles or a contest's list, renames the friend on
+    // the strip that stands open, without waiting for its next drawing.
+    [Theory]
+    [InlineData("profiles")]
+    [InlineData("contest")]
+    public void A_friend_renamed_in_a_list_is_renamed_on_the_open_strip(string list)
+    {
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        var item = game.Find<NeighbourPanelItem>(item => ((NeighbourModel)item.baseModel!).user!.name == "Bram");
+        var bram = ((NeighbourModel)item.baseModel!).user!;
+        var record = new RawUserData { id = bram.id, name = "Bramble" };
+        game.Do(() =>
+        {
+            if (list == "profiles")
+                game.User.userCache.CreateUser(record, requireUpdate: true);
+            else
+                bram.UpdateProfile(record);
+        });
+        Assert.Contains("Bramble", game.Texts(item));
+    }
 }

@@ -395,13 +395,18 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
         Init((IRenderableItem)model);
         neighbour.changeStateSignal.Add(Redraw);
         neighbour.changeVisitEnergySignal.Add(OnVisitEnergyChange);
+        (user as UserModel)?.renameSignal.Add(OnRename);
     }
 
     void StopFollowing()
     {
         neighbour?.changeStateSignal.Remove(Redraw);
         neighbour?.changeVisitEnergySignal.Remove(OnVisitEnergyChange);
+        (user as UserModel)?.renameSignal.Remove(OnRename);
     }
+
+    /// <summary>Another list brought the friend's new name into the shared model: only the name is drawn anew.</summary>
+    void OnRename() => SetTitleText(GetTitle());
 
     /// <summary>The friend being visited is framed; one whose visit energy is spent is dimmed.</summary>
     public override void DrawItem()

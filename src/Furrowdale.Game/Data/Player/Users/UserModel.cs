@@ -13,6 +13,9 @@ public class UserModel : IUser, IRenderableItem
 
     public readonly Signal changeNeighborStateSignal = new();
 
+    /// <summary>A newer record brought another name.</summary>
+    public readonly Signal renameSignal = new();
+
     /// <summary>The groups that have invited this user.</summary>
     public readonly HashSet<int> inviteGroupIds = [];
 
@@ -88,6 +91,7 @@ public class UserModel : IUser, IRenderableItem
     /// </summary>
     public void UpdateUser(RawUserData data)
     {
+        var named = name;
         ReadCommonFields(data);
         name = NotEmpty(data.name) ?? name;
         title = NotEmpty(data.title) ?? GetDefaultTitle();
@@ -98,6 +102,7 @@ public class UserModel : IUser, IRenderableItem
         groupRole = data.group_role ?? groupRole;
         locations = data.locations ?? locations;
         avatarIconId = data.avatar_icon_id ?? 0;
+        TellIfRenamed(named);
     }
 
     /// <summary>
@@ -106,10 +111,19 @@ public class UserModel : IUser, IRenderableItem
     /// </summary>
     public void UpdateProfile(RawUserData data)
     {
+        var named = name;
         name = NotEmpty(data.name) ?? name;
         level = data.level ?? level;
         villageName = data.village_name ?? villageName;
         avatarIconId = data.avatar_icon_id ?? avatarIconId;
+        TellIfRenamed(named);
+    }
+
+    /// <summary>One model of a player is shared by every list: the views drawn of it follow a new name at once.</summary>
+    void TellIfRenamed(string named)
+    {
+        if (name != named)
+            renameSignal.Invoke();
     }
 
     /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
