@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -39,8 +40,10 @@ static class StartBudgets
     }
 
     /// <summary>
-    /// The same wait inside the bench's own process, without the window, its drawing setup or real pixels: quicker to
-    /// run while cutting the start, and never more than the real one.
+    /// The same wait inside the bench's own process, counted from its start, without the window, its drawing setup,
+    /// real pixels or the collection after loading: quicker to run while cutting the start. It sets out as the window
+    /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
+    /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
     [Budget("start-in-process", 2)]
     static double StartInProcess()
@@ -123,10 +126,12 @@ static class StartBudgets
     public static double LaunchHere(string folder)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        // As the window program does: the methods that the last launch compiled are compiled ahead on spare cores, and
+        // the atlases that it loaded before its village showed are loaded as soon as the library is built.
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartupProfile);
         using var game = new PlayedGame("large", folder, new FakeTimeProvider(DateTimeOffset.UtcNow));
-        // As the window program does.
-        Furrowdale.Net.StartupAtlases.isKept = true;
-        game.Launch(inRealTime: true);
+        game.Launch(inRealTime: true, setOut: () => Furrowdale.Net.StartupAtlases.isKept = true);
         using var canvas = new SKNoDrawCanvas(Engine.Screen.Width, Engine.Screen.Height);
         Engine.FrameLoop.Step(canvas);
         return (DateTime.UtcNow - launched).TotalSeconds;

@@ -54,6 +54,7 @@ sealed class PlayedGame : IDisposable
     bool inRealTime;
     long lastFrame = Stopwatch.GetTimestamp();
     static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+    static readonly TimeSpan workLooksEvery = TimeSpan.FromMilliseconds(1);
 
     /// <summary>The location is drawn and the loading screen is gone.</summary>
     public static bool IsLoaded =>
@@ -62,7 +63,10 @@ sealed class PlayedGame : IDisposable
 
     /// <summary>Opens the game and steps frames until the village can be played.</summary>
     /// <param name="inRealTime">Let the clock follow the wall's, at no more than 60 frames a second, as a window would.</param>
-    public void Launch(bool inRealTime = false)
+    /// <param name="setOut">
+    /// Runs once the host is made and before the scene loads, for settings of the game that making a host resets.
+    /// </param>
+    public void Launch(bool inRealTime = false, Action? setOut = null)
     {
         this.inRealTime = inRealTime;
         Quit();
@@ -71,6 +75,7 @@ sealed class PlayedGame : IDisposable
         MathUtils.Random = new(1);
         MathUtils.Looks = new(1);
         LocalSetting.localServer = address;
+        setOut?.Invoke();
         host.Run(RootCanvas.LoadScene);
         WaitUntilLoaded();
     }
@@ -101,9 +106,16 @@ sealed class PlayedGame : IDisposable
             Host.Step();
             return;
         }
-        var spent = Stopwatch.GetElapsedTime(lastFrame);
-        if (spent < frameTime)
-            Thread.Sleep(frameTime - spent);
+        // As the window does: while the loading screen stands, the next frame begins as soon as work comes for the main
+        // thread rather than at the next tick, as each step of the loading waits for something done on another thread.
+        for (var spent = Stopwatch.GetElapsedTime(lastFrame); spent < frameTime; )
+        {
+            var looksForWork = FrameLoop.DrawEvery != 1;
+            if (looksForWork && MainThread.HasWork)
+                break;
+            Thread.Sleep(looksForWork ? workLooksEvery : frameTime - spent);
+            spent = Stopwatch.GetElapsedTime(lastFrame);
+        }
         Time.Advance(Stopwatch.GetElapsedTime(lastFrame));
         lastFrame = Stopwatch.GetTimestamp();
         FrameLoop.Step();
