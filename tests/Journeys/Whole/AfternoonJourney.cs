@@ -116,11 +116,13 @@ public class AfternoonJourney : Journey
         game.Screenshot("whole/afternoon-5-chat");
         b.Screenshot("whole/afternoon-5-chat-second");
 
-        // The second asks the club for wheat, and the first gives to the request from the club's news.
+        // The second asks the club for eggs, the second of the resources it may ask for, and the first gives to the
+        // request from the club's news.
         b.Value<bool>("OpenTab", "Club news");
         Assert.True(b.Value<bool>("AskFor", "1"));
         b.Wait(seconds: 1);
         var asked = game.Save.Shared<GroupsStore>().Of(a)!.ResourceRequests.Single(r => r.By.UserId == b.Account);
+        Assert.Equal(game.Id("resources", "egg"), asked.ResourceId);
         game.OpenTab("Club news");
         game.GiveTo("Wren");
         game.WaitUntil(
