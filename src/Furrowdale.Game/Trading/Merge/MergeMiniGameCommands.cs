@@ -1,62 +1,64 @@
 namespace Furrowdale.Trading;
 
+/// <summary>
+/// A command that reports the board: the server takes the board whole with it, or refuses it. The server's answer
+/// makes its record the board's again; its refusal leaves the board the player's (see
+/// <see cref="MergeMiniGameModel.OnBoardRefused"/>).
+/// </summary>
+public abstract class MergeBoardCommand(
+    MergeMiniGameModel stall,
+    string name,
+    params ReadOnlySpan<(string key, object? value)> parameters
+) : BaseCommand(name, parameters)
+{
+    protected MergeMiniGameModel stall { get; } = stall;
+
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        stall.OnBoardTaken();
+        base.ProcessUpdate(data);
+    }
+
+    public override void HandleError(SocketCommandError error)
+    {
+        stall.OnBoardRefused(error);
+        base.HandleError(error);
+    }
+}
+
 /// <summary>Keeps the board as it stands; sent when the deck's last draw is made and when the window goes.</summary>
 public class MergeMiniGameSaveStateCommand(
     MergeMiniGameModel game,
     List<RawMergeMiniGameCellData>? cells,
     RawMergeMiniGameDeckData? deck
 )
-    : BaseCommand(
+    : MergeBoardCommand(
+        game,
         CommonCommandTypes.MERGE_MINI_GAME_SAVE_STATE,
         ("user_object_id", game.instanceId),
         ("cells", cells ?? []),
         ("deck", deck)
-    )
-{
-    protected override void ProcessUpdate(ServerResponse data)
-    {
-        game.OnBoardTaken();
-        base.ProcessUpdate(data);
-    }
-
-    protected override void ProcessErrorResponse() => game.OnBoardRefused();
-}
+    );
 
 /// <summary>A rest has run out, of the deck or of the orders; carries the board of that moment.</summary>
 public class MergeTriggerCommand(string name, MergeMiniGameModel game)
-    : BaseCommand(
+    : MergeBoardCommand(
+        game,
         name,
         ("user_object_id", game.instanceId),
         ("cells", game.GetCellsData() ?? []),
         ("deck", game.GetDeckData())
-    )
-{
-    protected override void ProcessUpdate(ServerResponse data)
-    {
-        game.OnBoardTaken();
-        base.ProcessUpdate(data);
-    }
-
-    protected override void ProcessErrorResponse() => game.OnBoardRefused();
-}
+    );
 
 /// <summary>Pays to end the deck's rest; carries the board of the moment the player agreed.</summary>
 public class MergeMiniGameSkipDeckCooldownCommand(MergeMiniGameModel game)
-    : BaseCommand(
+    : MergeBoardCommand(
+        game,
         CommonCommandTypes.MERGE_MINI_GAME_SKIP_DECK_COOLDOWN,
         ("user_object_id", game.instanceId),
         ("cells", game.GetCellsData() ?? []),
         ("deck", game.GetDeckData())
-    )
-{
-    protected override void ProcessUpdate(ServerResponse data)
-    {
-        game.OnBoardTaken();
-        base.ProcessUpdate(data);
-    }
-
-    protected override void ProcessErrorResponse() => game.OnBoardRefused();
-}
+    );
 
 /// <summary>
 /// Hands an order's chips over. The round's reward and the board's chips turned into their goods are shown together in
@@ -70,7 +72,8 @@ public class MergeMiniGameCompleteOrderCommand(
     List<RawMergeMiniGameCellData>? cells,
     RawMergeMiniGameDeckData? deck
 )
-    : BaseCommand(
+    : MergeBoardCommand(
+        game,
         CommonCommandTypes.MERGE_MINI_GAME_COMPLETE_ORDER,
         ("user_object_id", game.instanceId),
         ("order_index", order.index),
@@ -82,12 +85,6 @@ public class MergeMiniGameCompleteOrderCommand(
     public const string CONVERSION = "merge_game_conversion";
 
     public List<Cost> rewards { get; private set; } = [];
-
-    protected override void ProcessUpdate(ServerResponse data)
-    {
-        game.OnBoardTaken();
-        base.ProcessUpdate(data);
-    }
 
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
@@ -104,7 +101,7 @@ public class MergeMiniGameCompleteOrderCommand(
     {
         base.OnHandleComplete();
         if (rewards.Count > 0)
-            game.OnRoundRewarded();
+            stall.OnRoundRewarded();
         controller.OnOrderComplete(order);
         if (rewards.Count == 0)
             return;
@@ -115,11 +112,7 @@ public class MergeMiniGameCompleteOrderCommand(
         });
     }
 
-    protected override void ProcessErrorResponse()
-    {
-        game.OnBoardRefused();
-        game.OnOrderRefused();
-    }
+    protected override void ProcessErrorResponse() => stall.OnOrderRefused();
 }
 
 /// <summary>Ends the deck's rest for premium; the confirmation shows the closed deck.</summary>

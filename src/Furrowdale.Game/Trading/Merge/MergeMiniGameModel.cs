@@ -199,26 +199,34 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     public bool isBoardAhead { get; private set; }
 
     /// <summary>The server has taken the board that a command reported; its record is the board's again.</summary>
-    public void OnBoardTaken() => isBoardAhead = false;
+    public void OnBoardTaken() => (isBoardAhead, refusedRunning) = (false, 0);
 
     /// <summary>
-    /// A refusal may be of the moment (an order's countdown, a lost answer), and the board that the server refused
-    /// once is kept and reported again. Refused again, it is one that the server will not take: the board goes back to
-    /// the server's last record, whole, with the chips drawn since back in the crate, as the next start would show it.
+    /// The server's refusal may be of the moment (an order's countdown, a refusal by chance), and the board that it
+    /// refused once is kept and reported again. Refused again, it is one that the server will not take: the board
+    /// goes back to the server's last record, whole, with the chips drawn since back in the crate, as the next start
+    /// would show it. A command that failed on this side (unsent, or its answer unreadable) may or may not have been
+    /// taken: the board is kept, and counts as refused by nobody.
     /// </summary>
-    public void OnBoardRefused()
+    public void OnBoardRefused(SocketCommandError error)
     {
-        if (!isBoardAhead)
+        isBoardAhead = true;
+        if (error.type is SocketCommandError.SEND_FAILED or SocketCommandError.UNREADABLE_ANSWER)
         {
-            isBoardAhead = true;
+            refusedRunning = 0;
             return;
         }
-        isBoardAhead = false;
+        if (++refusedRunning < 2)
+            return;
+        (isBoardAhead, refusedRunning) = (false, 0);
         handedOver = [];
         _fieldController.TakeTheServersBoard();
         onFieldUpdateSignal.Invoke();
         DispatchChangeStateSignal();
     }
+
+    // The boards that the server itself has refused since it last took one.
+    int refusedRunning;
 
     void SendWhatWaited()
     {
