@@ -9,6 +9,10 @@ public sealed partial class DataAccessLayer : IDataAccessLayer, IDisposable
 
     public bool connected => socketConnectionFacade.connected;
     public bool initialized => socketConnectionFacade.initialized;
+
+    /// <summary>Whether a command that matches is still to be sent, or waits for its answer.</summary>
+    public bool HasCommand(Func<AbstractCommand, bool> match) => socketConnectionFacade.HasCommand(match);
+
     public Signal disconnectSignal => socketConnectionFacade.disconnectSignal;
     public Signal<string, int> slowResponseSignal => socketConnectionFacade.slowResponseSignal;
 

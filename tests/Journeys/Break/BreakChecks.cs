@@ -60,7 +60,7 @@ public static class BreakChecks
                             + $"the server's at {owned.X}, {owned.Y}{(owned.Flipped ? " flipped" : "")}"
                     );
             }
-            var shownIds = GameDriver.Private<List<ObjectModel>>(objects, "objects").Select(model => model.instanceId);
+            var shownIds = objects.allObjects.Select(model => model.instanceId);
             foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
                 found.Add($"The client shows object {extra}, which the server does not have");
             // A timer may run out on the server a second before the client's triggers, and the state that it changes

@@ -68,18 +68,8 @@ public static class FactChecks
 
         /// <summary>Whether the client has a command of that kind still to send, or to take the answer of.</summary>
         internal bool WaitsFor<T>()
-            where T : AbstractCommand
-        {
-            var socket = GameDriver.Private<SocketConnectionFacade>(
-                game.User.dataAccessLayer,
-                "socketConnectionFacade"
-            );
-            lock (GameDriver.Private<object>(socket, "processingQueue"))
-                return GameDriver.Private<IEnumerable<AbstractCommand>>(socket, "queue").Any(command => command is T)
-                    || GameDriver
-                        .Private<List<AbstractCommand>>(socket, "processingQueue")
-                        .Any(command => command is T);
-        }
+            where T : AbstractCommand =>
+            game.User.dataAccessLayer is DataAccessLayer link && link.HasCommand(command => command is T);
 
         /// <summary>
         /// The settings of preferences filled from an empty record. Filling them hands them to the particles and sets the
@@ -113,7 +103,7 @@ public static class FactChecks
             {
                 var at = $"location {model.locationId} object {model.instanceId}";
                 // Where the server last put it: one in the hand, or whose move is still to be answered, stands elsewhere.
-                var (place, flipped) = GameDriver.Private<(Vector2, bool)>(model, "confirmedPlace");
+                var (place, flipped) = model.confirmedPosition;
                 facts[at] = GameDriver.Place(place.X, place.Y, flipped);
                 facts[$"{at} step"] = GameDriver.Text(model.upgradeIndex);
                 if (model is PlotModel plot)
@@ -134,20 +124,14 @@ public static class FactChecks
                 switch (model)
                 {
                     case GeneratorModel generator and not CropModel:
-                        var growth = GameDriver.Private<GeneratorBehavior>(generator, "generatorBehavior");
-                        facts[$"{at} growth"] = GameDriver.Growth(
-                            growth.amount,
-                            growth.cyclesLeft,
-                            GameDriver.Private<bool>(growth, "fertilized")
-                        );
+                        var growth = generator.growth;
+                        facts[$"{at} growth"] = GameDriver.Growth(growth.amount, growth.cyclesLeft, growth.fertilized);
                         break;
                     case TownHallModel hall:
                         facts[$"{at} taxes"] = GameDriver.Text(hall.resourceAmount);
                         break;
                     case ExtractionModel site:
-                        facts[$"{at} extraction"] = GameDriver.Extraction(
-                            GameDriver.Private<int>(site, "extractionTargetId")
-                        );
+                        facts[$"{at} extraction"] = GameDriver.Extraction(site.extractionTargetId);
                         facts[$"{at} extracted"] = GameDriver.Text(site.amount);
                         break;
                     case ObjectWishModel wishing:
@@ -177,25 +161,14 @@ public static class FactChecks
                 if (character.name != Furrowdale.Data.Library.Instance.GetCharacterData(character.libraryId)?.name)
                     facts[$"{at} name"] = character.name;
                 // The end that the server last told of; a wish that has run out here is over there too.
-                if (
-                    GameDriver.Private<DateTimeOffset?>(
-                        GameDriver.Private<object>(character, "wishBehavior"),
-                        "wishEnd"
-                    )
-                        is { } end
-                    && character.wishCost is { } wish
-                )
+                if (character.wishEndsAt is { } end && character.wishCost is { } wish)
                     facts[$"{at} wish"] = GameDriver.CharacterWish(
                         wish.resourceId,
                         wish.delta,
                         end.ToUnixTimeSeconds()
                     );
             }
-            foreach (
-                var look in ownPlace
-                    ? GameDriver.Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances")
-                    : []
-            )
+            foreach (var look in ownPlace ? location.charactersHandler.allAppearances : [])
                 facts[$"outfit of characters {look.characterId}"] = GameDriver.Text(look.outfitId);
             facts["pet following"] = GameDriver.Text(game.User.player.petId);
             facts["title"] =

@@ -74,16 +74,8 @@ public static class StateChecks
                 GameDriver.Seconds(record["life_time_left"]),
                 StateChecks.TimerSlack
             );
-            yield return new(
-                "removable",
-                GameDriver.Private<bool>(model, "_removable"),
-                GameDriver.Flag(record["removable"])
-            );
-            yield return new(
-                "movable",
-                GameDriver.Private<bool>(model, "_movable"),
-                GameDriver.Flag(record["movable"])
-            );
+            yield return new("removable", model.recordedFreedom.removable, GameDriver.Flag(record["removable"]));
+            yield return new("movable", model.recordedFreedom.movable, GameDriver.Flag(record["movable"]));
             var own = record[OwnMember(model, record)];
             var facets = model switch
             {
@@ -93,12 +85,11 @@ public static class StateChecks
                 FarmModel farm => RunOf(farm, own),
                 // A free charge lights itself as it is drawn, and one that is blasting waits for the blast's answer.
                 StockDestroyerObjectModel charge
-                    when charge.destroyerAttributes.startCosts.Count > 0
-                        && !GameDriver.Private<bool>(charge, "isBlasting") =>
+                    when charge.destroyerAttributes.startCosts.Count > 0 && !charge.isBlasting =>
                 [
                     new(
                         "a fuse that burns down in",
-                        GameDriver.TimerOf(charge).secondsLeft,
+                        charge.GetTimer().secondsLeft,
                         GameDriver.Seconds(own?["time_left"]),
                         StateChecks.TimerSlack
                     ),
@@ -106,24 +97,20 @@ public static class StateChecks
                 StockModel stock =>
                 [
                     new("an amount of", stock.amount, GameDriver.Number(own?["amount"])),
-                    new("engaged", GameDriver.Private<bool>(stock, "_engaged"), GameDriver.Flag(own?["engaged"])),
+                    new("engaged", stock.isEngaged, GameDriver.Flag(own?["engaged"])),
                 ],
                 ExtractionModel site =>
                 [
                     new("an extracted amount of", site.amount, GameDriver.Number(own?["resource_amount"])),
-                    new(
-                        "the worker",
-                        GameDriver.Private<int>(site, "workerId"),
-                        GameDriver.Number(own?["user_character_index"])
-                    ),
+                    new("the worker", site.workerId, GameDriver.Number(own?["user_character_index"])),
                     new(
                         "the stock worked at",
-                        GameDriver.Private<int>(site, "extractionTargetId"),
+                        site.extractionTargetId,
                         GameDriver.Number(own?["target_user_object_index"])
                     ),
                     new(
                         "an extraction that ends in",
-                        GameDriver.TimerOf(site).secondsLeft,
+                        site.GetTimer().secondsLeft,
                         GameDriver.Seconds(own?["time_left"]),
                         StateChecks.TimerSlack
                     ),
@@ -170,21 +157,17 @@ public static class StateChecks
                     new("the look", decoration.stateIndex, GameDriver.Number(own?["state_index"])),
                     new("the layer", decoration.layerIndex, GameDriver.Number(own?["layer_index"])),
                 ],
-                PlaceLockerModel or CharacterUnlockModel =>
+                PlaceLockerModel locker =>
                 [
-                    new(
-                        "its story read",
-                        GameDriver.Private<bool>(model, "_isDialogViewed"),
-                        GameDriver.Flag(own?["is_dialog_viewed"])
-                    ),
+                    new("its story read", locker.isDialogViewed, GameDriver.Flag(own?["is_dialog_viewed"])),
+                ],
+                CharacterUnlockModel unlock =>
+                [
+                    new("its story read", unlock.isDialogViewed, GameDriver.Flag(own?["is_dialog_viewed"])),
                 ],
                 ResearchCenterObjectModel centre =>
                 [
-                    new(
-                        "the research",
-                        GameDriver.Private<int>(centre, "_active_research_id"),
-                        GameDriver.Number(own?["research_id"])
-                    ),
+                    new("the research", centre.activeResearchId, GameDriver.Number(own?["research_id"])),
                     new(
                         "a research that ends in",
                         centre.GetTimer().secondsLeft,
@@ -204,7 +187,7 @@ public static class StateChecks
 
         internal static IEnumerable<Facet> CropOf(PlotModel plot, JsonNode? crop)
         {
-            var sown = GameDriver.Private<CropBehavior?>(plot, "cropBehavior");
+            var sown = plot.crop;
             yield return new("the crop", sown?.cropId ?? 0, GameDriver.Number(crop?["object_id"]));
             if (sown is null || crop is null)
                 yield break;
@@ -213,17 +196,13 @@ public static class StateChecks
         }
 
         internal static IEnumerable<Facet> GrowthOf(GeneratorModel generator, JsonNode? growth) =>
-            GrowthOf(GameDriver.Private<GeneratorBehavior>(generator, "generatorBehavior"), growth);
+            GrowthOf(generator.growth, growth);
 
         internal static IEnumerable<Facet> GrowthOf(GeneratorBehavior behavior, JsonNode? growth) =>
             [
                 new("a yield of", behavior.amount, GameDriver.Number(growth?["amount"])),
                 new("cycles left", behavior.cyclesLeft, GameDriver.Number(growth?["cycles_left"])),
-                new(
-                    "fertilizer",
-                    GameDriver.Private<bool>(behavior, "fertilized"),
-                    GameDriver.Flag(growth?["fertilized"])
-                ),
+                new("fertilizer", behavior.fertilized, GameDriver.Flag(growth?["fertilized"])),
                 new(
                     "a cycle that ends in",
                     behavior.timeLeft,
@@ -245,12 +224,8 @@ public static class StateChecks
             );
             if (farm is LocalWorkerObjectModel own)
                 yield return new("its own worker", own.characterIndex, GameDriver.Number(run?["character_index"]));
-            if (farm is FactoryModel)
-                yield return new(
-                    "workers",
-                    GameDriver.Private<int>(farm, "workersCount"),
-                    (run?["characters"] as JsonArray)?.Count ?? 0
-                );
+            if (farm is FactoryModel factory)
+                yield return new("workers", factory.workersCount, (run?["characters"] as JsonArray)?.Count ?? 0);
         }
 
         internal static IEnumerable<Facet> QueueOf(QueueFactoryObjectModel queue, JsonNode? record)
@@ -258,10 +233,7 @@ public static class StateChecks
             var slots = queue.GetSlots().Where(slot => !slot.isLocked).Select(slot => slot.planModel?.libraryId ?? 0);
             var serverSlots = (record?["slots"] as JsonArray ?? []).Select(slot => GameDriver.Number(slot));
             yield return new("the queue", GameDriver.Show(slots), GameDriver.Show(serverSlots));
-            var active = GameDriver.Private<int>(
-                GameDriver.Private<SlotsQueueController>(queue, "slotQueue"),
-                "activeSlotIndex"
-            );
+            var active = queue.activeSlotIndex;
             yield return new(
                 "the slot at work",
                 active,

@@ -21,12 +21,10 @@ public static class TwoPlayerAmounts
             game.TryWaitUntil(() => !game.TriggersSentAgain().Any(), seconds: 70);
             game.TryWaitUntil(() => game.Pickups.Count == 0, seconds: 30);
             var held = game.RewardsHeldInWindows();
-            return GameDriver
-                .Private<Dictionary<int, GameResource>>(game.User.resourcesHandler, "resourcesById")
-                .ToDictionary(
-                    pair => $"{pair.Key}",
-                    pair => (long)pair.Value.amount + held.GetValueOrDefault(pair.Key)
-                );
+            return game.User.resourcesHandler.allResources.ToDictionary(
+                pair => $"{pair.Key}",
+                pair => (long)pair.Value.amount + held.GetValueOrDefault(pair.Key)
+            );
         }
     }
 

@@ -18,11 +18,7 @@ public static class VillageChecks
                     GameDriver.Number(record["level_milestone_index"])
                 ),
                 new("the name", player.name, GameDriver.Text(record["name"])),
-                new(
-                    "the village's name",
-                    GameDriver.Private<string>(player, "villageName"),
-                    GameDriver.Text(record["village_name"]) ?? ""
-                ),
+                new("the village's name", player.givenVillageName, GameDriver.Text(record["village_name"]) ?? ""),
                 new("the pet", player.petId, GameDriver.Number(record["pet_id"])),
                 new("the portrait", player.avatarIconId, GameDriver.Number(record["avatar_icon_id"])),
             ];
@@ -44,14 +40,10 @@ public static class VillageChecks
         internal static IEnumerable<Facet> StateOf(UserAreaModel area, JsonObject record) =>
             [
                 new("unlocked", area.unlocked, GameDriver.Flag(record["unlocked"])),
-                new(
-                    "its clearing at stage",
-                    GameDriver.Private<int>(area, "buildupIndex"),
-                    GameDriver.Number(record["buildup_index"])
-                ),
+                new("its clearing at stage", area.buildupIndex, GameDriver.Number(record["buildup_index"])),
                 new(
                     "a clearing that ends in",
-                    GameDriver.TimerOf(area).secondsLeft,
+                    area.GetUpgradeTimer().secondsLeft,
                     GameDriver.Seconds(record["buildup_time_left"]),
                     StateChecks.TimerSlack
                 ),
@@ -73,9 +65,7 @@ public static class VillageChecks
                     found.Add($"The client has no {name}");
             }
             found.AddRange(shown.Keys.Select(id => $"The client shows character {id}, which the server does not have"));
-            var worn = GameDriver
-                .Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances")
-                .ToDictionary(look => look.characterId);
+            var worn = location.charactersHandler.allAppearances.ToDictionary(look => look.characterId);
             foreach (var (kind, look) in save.State<Population>().Looks)
                 if (worn.GetValueOrDefault(kind) is { } wearing)
                     GameDriver.Report(
@@ -99,10 +89,9 @@ public static class VillageChecks
             yield return new("a home in", model.dwellingId, GameDriver.Number(record["home_id"]));
             if (GameDriver.Text(record["name"]) is { } name)
                 yield return new("the name", model.name, name);
-            var work = GameDriver.Private<WorkerBehaviorBase>(model, "workBehavior");
             yield return new(
                 "work at",
-                work.GetWorkObjectId() is var target and not 0 ? $"{work.GetWorkTargetType()} {target}" : null,
+                model.GetWorkTargetId() is var target and not 0 ? $"{model.GetWorkTargetType()} {target}" : null,
                 GameDriver.Number(record["work_object_id"]) is not 0 and var objectId
                         ? $"{WorkTargetType.TYPE_WORK_TARGET_OBJECT} {objectId}"
                     : GameDriver.Number(record["work_area_id"]) is not 0 and var areaId
@@ -122,13 +111,9 @@ public static class VillageChecks
                     GameDriver.Seconds(record["wish"]?["time_left"]),
                     StateChecks.TimerSlack
                 );
-                var cooldown = GameDriver.Private<TimerBehavior>(
-                    GameDriver.Private<object>(model, "wishBehavior"),
-                    "cdWishTimerBehavior"
-                );
                 yield return new(
                     "a wish again in",
-                    cooldown.GetTimer().secondsLeft,
+                    model.wishCooldownTimer.secondsLeft,
                     GameDriver.Seconds(record["wish_cooldown_time_left"]),
                     StateChecks.TimerSlack
                 );
@@ -136,7 +121,7 @@ public static class VillageChecks
             if (model is RecruitModel recruit)
                 yield return new(
                     "a hire that ends in",
-                    GameDriver.TimerOf(recruit).secondsLeft,
+                    recruit.GetTimer().secondsLeft,
                     GameDriver.Seconds(record["time_left"]),
                     StateChecks.TimerSlack
                 );
@@ -145,7 +130,7 @@ public static class VillageChecks
                 yield return new("pet coins", pet.petCoinAmount, GameDriver.Number(record["petcoin"]));
                 yield return new(
                     "a meal that lasts",
-                    GameDriver.TimerOf(pet).secondsLeft,
+                    pet.GetTimer().secondsLeft,
                     GameDriver.Seconds(record["time_left"]),
                     StateChecks.TimerSlack
                 );
@@ -185,7 +170,7 @@ public static class VillageChecks
                     new("the state", state, quest.State),
                     new(
                         "the dialogs seen",
-                        GameDriver.Private<List<string>>(model, "viewedDialogs").Order(StringComparer.Ordinal),
+                        model.dialogsViewed.Order(StringComparer.Ordinal),
                         quest.ViewedDialogs.Order(StringComparer.Ordinal)
                     ),
                 };
@@ -240,9 +225,8 @@ public static class VillageChecks
                     new(
                         "gifts",
                         GameDriver.Show(
-                            GameDriver
-                                .Private<List<InboxResourceModel>>(waiting, "inbox")
-                                .Concat(waiting.seasonInbox)
+                            waiting
+                                .waitingInbox.Concat(waiting.seasonInbox)
                                 .Select(gift => gift.id)
                                 // What the club's requests brought, and a giver's thanks, wait in the chat.
                                 .Concat(waiting.groupRequestInbox.Select(gift => gift.id))
@@ -288,9 +272,8 @@ public static class VillageChecks
         /// refusal: until then, what they stand for is not yet as the server has it.
         /// </summary>
         internal IEnumerable<string> TriggersSentAgain() =>
-            GameDriver
-                .Private<List<BaseTimer?>>(game.User.timerController, "_timers")
-                .Where(timer => timer is { retrying: true, sleep: false })
+            game
+                .User.timerController.timers.Where(timer => timer is { retrying: true, sleep: false })
                 .Select(timer => timer!.id);
 
         /// <summary>
@@ -331,9 +314,7 @@ public static class VillageChecks
                 // until its chest is tapped.
                 .Concat(
                     game.User.Handler<Furrowdale.Quests.Containers.DailyTaskHandler>()?.dailyTaskModel is { } task
-                        ? (GameDriver.Private<List<Furrowdale.Data.Cost>?>(task, "_bonusCosts") ?? []).Select(reward =>
-                            (reward.resource_id, reward.delta)
-                        )
+                        ? (task.bonusCosts ?? []).Select(reward => (reward.resource_id, reward.delta))
                         : []
                 )
                 // A passed milestone's rewards wait in the game itself until its window takes them.

@@ -5,6 +5,9 @@ public partial class CharactersHandler
 {
     readonly List<CharacterAppearanceHandler> appearances = [];
 
+    /// <summary>The looks of each kind of character, with the outfit that each wears.</summary>
+    public IReadOnlyList<CharacterAppearanceHandler> allAppearances => appearances;
+
     IEnumerable<SkinModel> skins => appearances.SelectMany(appearance => appearance.allSkins);
 
     public void UpdateCharacterAppearances(Dictionary<int, RawAppearancesLocationData>? records)

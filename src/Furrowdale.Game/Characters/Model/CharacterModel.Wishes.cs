@@ -8,6 +8,8 @@ public partial class CharacterModel
     public CostModel? wishCost => wishBehavior.wishCost;
     public CostModel? mainReward => wishBehavior.mainReward;
     public BaseTimer wishTimer => wishBehavior.wishTimer;
+    public BaseTimer wishCooldownTimer => wishBehavior.cooldownTimer;
+    public DateTimeOffset? wishEndsAt => wishBehavior.wishEndsAt;
 
     public List<Cost> GetWishRewards() => wishBehavior.GetWishRewards();
 

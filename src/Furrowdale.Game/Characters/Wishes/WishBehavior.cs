@@ -26,6 +26,12 @@ public class WishBehavior
     public CostModel? wishCost { get; private set; }
     public CostModel? mainReward { get; private set; }
     public BaseTimer wishTimer => wishTimerBehavior.timer;
+
+    /// <summary>The rest after a wish, before the next may come.</summary>
+    public BaseTimer cooldownTimer => cdWishTimerBehavior.timer;
+
+    /// <summary>When the wish that the server last told of runs out, if one does.</summary>
+    public DateTimeOffset? wishEndsAt => wishEnd;
     public bool hasActiveWish => wishTimerBehavior.running;
 
     /// <summary>

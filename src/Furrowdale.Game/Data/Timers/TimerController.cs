@@ -5,6 +5,9 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
 {
     /// <summary>In order of registration. A removed timer leaves a gap, which the next tick closes.</summary>
     private readonly List<BaseTimer?> _timers = [];
+
+    /// <summary>The timers that tick, in order of registration; a removed one leaves a gap until the next tick.</summary>
+    public IReadOnlyList<BaseTimer?> timers => _timers;
     private int serverTimeStamp;
     private long timeFromStart = Clock.UtcNow.ToUnixTimeSeconds();
     private int nextTickSeconds;

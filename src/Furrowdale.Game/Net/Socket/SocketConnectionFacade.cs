@@ -51,6 +51,13 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     /// <summary>Answers and pushes taken from the link so far, held pushes included.</summary>
     public int receivedCount { get; private set; }
 
+    /// <summary>Whether a command that matches is still to be sent, or waits for its answer.</summary>
+    public bool HasCommand(Func<AbstractCommand, bool> match)
+    {
+        lock (processingQueue)
+            return queue.Any(match) || processingQueue.Any(match);
+    }
+
     public void InitSocketClient()
     {
         current = this;

@@ -5,6 +5,9 @@ public partial class ObjectsHandler
 {
     public List<ObjectModel> GetLocationObjects() => locationObjects;
 
+    /// <summary>The player's objects on every location.</summary>
+    public IReadOnlyList<ObjectModel> allObjects => objects;
+
     public TownHallModel? GetTownHall() => townHall;
 
     public bool IsObjectOnLocation(ObjectModel model) => locationObjects.Contains(model);

@@ -48,6 +48,12 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
 
     public virtual bool movable => _movable && internalMovable && !isUnderConstruction;
     public virtual bool removable => _removable;
+
+    /// <summary>What the server's record says of moving and removing, before the kind and the state of the object count.</summary>
+    public (bool movable, bool removable) recordedFreedom => (_movable, _removable);
+
+    /// <summary>Where the server last put the object: one in the hand, or whose move waits for its answer, stands elsewhere.</summary>
+    public (Vector2 position, bool flipped) confirmedPosition => confirmedPlace;
     public bool canBeRemoved => _removable && internalRemovable && !isUnderConstruction;
     public bool flippable => canRotate && movable;
     public bool canRotate => staticModel.flippable;

@@ -5,6 +5,9 @@ public partial class QuestModel : IDialogModel, IShareModel
 {
     List<string> viewedDialogs = [];
 
+    /// <summary>The dialogs that the player has seen, as the server keeps them.</summary>
+    public IReadOnlyList<string> dialogsViewed => viewedDialogs;
+
     public DialogData? startDialog => staticModel.startDialog;
     public DialogData? viewDialog => staticModel.viewDialog;
     public DialogData? endDialog => staticModel.endDialog;

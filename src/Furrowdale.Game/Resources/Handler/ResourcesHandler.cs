@@ -13,6 +13,9 @@ public partial class ResourcesHandler(IUserData userData)
     readonly List<GameResource> resources = [];
     readonly Dictionary<int, GameResource> resourcesById = [];
 
+    /// <summary>Every resource the player can hold, by its id.</summary>
+    public IReadOnlyDictionary<int, GameResource> allResources => resourcesById;
+
     public IUserData userData { get; } = userData;
 
     /// <summary>The buildings that sent the player off for a missing resource, to be led back to.</summary>

@@ -8,6 +8,9 @@ public class InboxResourceHandler(IUserData userData)
 
     readonly List<InboxResourceModel> inbox = [];
 
+    /// <summary>The plain entries that wait to be shown, each in a window of its own, at the next show.</summary>
+    public IReadOnlyList<InboxResourceModel> waitingInbox => inbox;
+
     // The plain, season and come-back entries made and not yet told of as accepted, by their ids. An entry that a
     // command brings is told of by its answer and again by the push that follows; it is shown and accepted once.
     readonly HashSet<string> held = [];

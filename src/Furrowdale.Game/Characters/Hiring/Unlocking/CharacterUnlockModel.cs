@@ -5,6 +5,9 @@ public class CharacterUnlockModel : EntityUnlockModel<CharacterUnlockAttributes>
 {
     bool _isDialogViewed;
 
+    /// <summary>The player has been told its story, as the server keeps it.</summary>
+    public bool isDialogViewed => _isDialogViewed;
+
     public CharacterUnlockModel(RawUserObjectData record, CharacterUnlockObjectData data, IUserData userData)
         : base(record, data, userData) => UpdateDomainProperties(record);
 

@@ -127,6 +127,9 @@ public class UserModel : IUser, IRenderableItem
     }
 
     /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
+    /// <summary>The name that the player gave the village, empty for none: then the default name is shown.</summary>
+    public string givenVillageName => villageName;
+
     public string GetVillageName() => NotEmpty(villageName) ?? GetDefaultVillageName();
 
     public string GetDefaultVillageName() =>

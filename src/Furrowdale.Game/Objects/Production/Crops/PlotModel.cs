@@ -14,6 +14,9 @@ public class PlotModel : FertilizableObjectModel, IGenerator
     }
 
     public bool isPlanted => cropBehavior != null;
+
+    /// <summary>The crop that grows on it, while there is one.</summary>
+    public CropBehavior? crop => cropBehavior;
     public override bool isBusy => cropBehavior is { isBusy: true };
     public override bool isFull => cropBehavior is { isBusy: false };
     public override bool canUse => isFull;

@@ -18,9 +18,13 @@ public class RawExtractionResponse
 public class ExtractionModel : ObjectModel, IPurchaseResource, IResourceSpendObject
 {
     readonly ObjectTimerBehavior timerBehavior;
-    int workerId;
     int resourceAmount;
-    int extractionTargetId;
+
+    /// <summary>The character who works the site, 0 for none.</summary>
+    public int workerId { get; private set; }
+
+    /// <summary>The stock being taken apart, 0 for none.</summary>
+    public int extractionTargetId { get; private set; }
     IEntityAction? actionUse;
     IEntityAction? actionStopExtraction;
 

@@ -5,7 +5,9 @@ public class FactoryModel(RawUserObjectData record, FactoryObjectData data, IUse
     : FarmModel(record, data, userData)
 {
     List<CharacterModel> selectedWorkers = [];
-    int workersCount;
+
+    /// <summary>The characters at work in the run, as the server counts them.</summary>
+    public int workersCount { get; private set; }
 
     public int workerCapacity => attributes.workerCapacity;
     public bool hideWorkers => attributes.workersConfigData is { hide: true };

@@ -8,7 +8,9 @@ public partial class GeneratorBehavior : IGeneratorBehavior
     protected readonly CycleTimerBehavior timerBehavior;
     protected readonly IUserData userData;
     List<RandomSetChoice> socialUseRandom = [];
-    bool fertilized;
+
+    /// <summary>The cycle under way is fertilised, as the server says.</summary>
+    public bool fertilized { get; private set; }
 
     public GeneratorBehavior(CycleTimerBehavior timerBehavior, GeneratorObjectData staticModel, IUserData userData)
     {

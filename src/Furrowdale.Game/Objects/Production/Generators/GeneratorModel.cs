@@ -24,6 +24,9 @@ public partial class GeneratorModel : FertilizableObjectModel, IGenerator
     public override bool isBusyForUpgrade => false;
     public override bool canUse => isFull;
     public int timeLeft => generatorBehavior.timeLeft;
+
+    /// <summary>What decides its cycles, and keeps its yield and fertiliser.</summary>
+    public GeneratorBehavior growth => generatorBehavior;
     public bool canComplete => !isFull || cyclesLeft != 1;
     public int amount => generatorBehavior.amount;
     public int cyclesLeft => generatorBehavior.cyclesLeft;

@@ -48,6 +48,9 @@ public partial class QueueFactoryObjectModel : FarmModel
 
     public List<QueueFactorySlotModel> GetSlots() => slotQueue.GetSlots();
 
+    /// <summary>The slot at work, or <see cref="SlotsQueueController.NO_SLOT"/>.</summary>
+    public int activeSlotIndex => slotQueue.activeSlotIndex;
+
     public QueueFactorySlotModel? GetLastEngagedSlot() => slotQueue.GetLastEngagedSlot();
 
     public int GetEngagedSlotCount() => slotQueue.GetEngagedSlotCount();

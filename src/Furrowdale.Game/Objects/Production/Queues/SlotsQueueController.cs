@@ -9,7 +9,9 @@ public class SlotsQueueController(QueueFactoryObjectModel objectModel, IUserData
     public readonly Signal showNotificationSignal = new();
 
     readonly List<QueueFactorySlotModel> slotModels = [];
-    int activeSlotIndex = NO_SLOT;
+
+    /// <summary>The slot at work, or <see cref="NO_SLOT"/>.</summary>
+    public int activeSlotIndex { get; private set; } = NO_SLOT;
 
     public QueueFactoryObjectModel objectModel { get; } = objectModel;
     public bool isBusy => activeSlotIndex >= 0;

@@ -28,6 +28,9 @@ public class ResearchCenterObjectModel : FakeWorkTargetModel
     public ResearchCenterObjectAttributes researchCenterObjectAttributes =>
         (ResearchCenterObjectAttributes)objectAttributes;
 
+    /// <summary>The research under way, as the server names it: 0 for none.</summary>
+    public int activeResearchId => _active_research_id;
+
     public BaseResearchModel? activeResearch =>
         _activeResearch ??= _active_research_id == 0 ? null : researchHandler.GetResearchModel(_active_research_id);
 

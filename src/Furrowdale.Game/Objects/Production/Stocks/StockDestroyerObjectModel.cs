@@ -31,7 +31,9 @@ public class StockDestroyerObjectModel : ObjectModel
 
     /// <summary>It is free, or its fuse burnt down out of sight: it goes off shortly after it is drawn.</summary>
     bool _isTriggerOnInitView;
-    bool isBlasting;
+
+    /// <summary>A blast has been sent, and waits for its answer.</summary>
+    public bool isBlasting { get; private set; }
 
     /// <summary>Its fuse has burnt down: the server keeps it lit until a blast goes through.</summary>
     bool fuseBurnt;
@@ -54,6 +56,10 @@ public class StockDestroyerObjectModel : ObjectModel
 
     bool isFree => destroyerAttributes.startCosts.Count == 0;
     bool isLit => timerBehavior is { timer.sleep: false };
+
+    /// <summary>The fuse's, which burns down once the charge is lit.</summary>
+    public BaseTimer GetTimer() => timerBehavior.GetTimer();
+
     bool isDrawn => _renderer.target is { IsDestroyed: false };
 
     public override IEntityAction? GetMainAction() =>

@@ -17,6 +17,9 @@ public partial class StockModel : ObjectModel
 {
     bool _engaged;
 
+    /// <summary>The server has a use of it under way, by the avatar or a blast.</summary>
+    public bool isEngaged => _engaged;
+
     /// <summary>Units that blasts under way will take.</summary>
     int _fakeDelta;
 

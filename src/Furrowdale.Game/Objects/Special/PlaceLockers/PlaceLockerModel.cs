@@ -7,6 +7,9 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
 {
     bool _isDialogViewed;
 
+    /// <summary>The player has been told its story, as the server keeps it.</summary>
+    public bool isDialogViewed => _isDialogViewed;
+
     public DialogData? dialogData => locker.dialogData;
     public string? cursorIconTextureName => locker.attributes.cursorIconTextureName;
 

@@ -17,6 +17,9 @@ public class DailyTaskModel : ITriggerable, IShareModel
     readonly TimerBehavior _timerBehavior;
     readonly TimerBehavior _failedTimerBehavior;
     List<Cost>? _bonusCosts;
+
+    /// <summary>The day's extra, which waits here until the day's window has closed; null for none.</summary>
+    public IReadOnlyList<Cost>? bonusCosts => _bonusCosts;
     bool _isAnimateChest;
     DailyTaskWindowModel? _windowModel;
 #pragma warning restore IDE1006
