@@ -113,6 +113,33 @@ public class BreakTests
         Assert.True(Sent() == 3, string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)])));
     }
 
+    // No run had placed a charge: the boosters' window, behind the energy's plus, was no errand's. With the errands a
+    // charge is placed out of it and put down, and goes off.
+    [Fact]
+    public void Random_input_with_its_errands_places_a_charge_out_of_the_boosters()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        for (var action = 0; action < 300 && !game.Commands.Contains("stock-destroyer/activate"); action++)
+        {
+            if (
+                game.OpenWindows() is []
+                && (game.InHand, game.User.uiModel.panelModel.editPanelModel.target) is (null, null)
+                && !game.Commands.Contains("object/restore")
+                && game.All<EnergyProgressBar>() is [{ resourceBuyButton: { } button }]
+                && (Target)button is var plus
+                && plus.IsReachedAt(plus.Point())
+            )
+                game.Click(plus);
+            breaker.Mash(random);
+        }
+        Assert.True(
+            game.Commands.Contains("stock-destroyer/activate"),
+            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
+        );
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

@@ -80,9 +80,34 @@ public sealed partial class Breaker
         // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
         if (random.Next(2) == 0 && SomethingToClick(random, justOpened: true) is { } opened)
             return opened;
+        // What is carried, a building bought or a charge taken out of the boosters, stands where Apply puts it down:
+        // among the arrows round it and the move panel's other buttons random presses seldom came to Apply before an
+        // Escape took it back, and a run went by without a building bought.
+        if (RunsErrands && game.InHand != null && random.Next(4) == 0 && PutDown() is { } apply)
+            return apply;
         if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
             return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
+    }
+
+    /// <summary>Where a press takes the move panel's Apply, which puts down what is carried; null while out of reach.</summary>
+    Vector2? PutDown()
+    {
+        foreach (var panel in game.All<MovePanelView>())
+            if (panel.isShow)
+                foreach (var node in GameDriver.Visible(panel.Node))
+                    if (
+                        node is UiNode ui
+                        && node.Get<IPointerClick>() is Component { Enabled: true }
+                        && Labelled(node, "ui_hud_apply")
+                        && UiSystem.ScreenCenter(ui) is var center
+                        && ((Target)node).IsReachedAt(center)
+                    )
+                    {
+                        lastAimedAt = $"{nameof(MovePanelView)} {Errand}{node.Name}";
+                        return center;
+                    }
+        return null;
     }
 
     /// <summary>The windows, menus and hints that the last look for something to press found.</summary>

@@ -12,7 +12,7 @@ public sealed partial class Breaker
     /// research centre set to work with a worker, a plan waiting in a queue taken back, a generator started or tended,
     /// an area's clearing begun, and each of them finished now for gems while it works; a lifted object stored and
     /// placed again out of the storage, a villager bought, a building dragged out of the build panel and put
-    /// down; two equal chips of an open merge board merged; and a quest's goals, whose later quests ask for work of
+    /// down; a charge placed out of the boosters and lit; two equal chips of an open merge board merged; and a quest's goals, whose later quests ask for work of
     /// other kinds. The windows, objects and buttons of the village's later areas are errands too (see
     /// <see cref="LaterAreas"/>): the neighbours, visits, gifts and the club, the season pass, the events and their
     /// contests, the trading map, caravans, exploring, the exchange and the merge game, episodes and quest objects.
@@ -53,6 +53,7 @@ public sealed partial class Breaker
         nameof(AreaBuildWindow),
         nameof(QuestWindow),
         nameof(StorageWindow),
+        nameof(BoosterWindow),
         nameof(MovePanelView),
         nameof(EditPanelView),
         nameof(WarePanelView),
@@ -178,11 +179,13 @@ public sealed partial class Breaker
         control.GetAllInChildren<UiLabel>().Exists(label => label.Text == Translator.Translate(key));
 
     /// <summary>
-    /// Whether a control of the rest of the interface opens an errand's panel: the build panel, out of which a
-    /// building is bought.
+    /// Whether a control of the rest of the interface opens an errand's panel or window: the build panel, out of which a
+    /// building is bought, and the energy's plus, whose window of boosters holds the charges that clear the land: a
+    /// firecracker placed goes off by itself, a powder keg is lit with gems.
     /// </summary>
     static bool OpensAnErrand(Node control) =>
-        control.GetInParents<RightBottomPanelView>() != null && Labelled(control, "ui_hud_build");
+        control.GetInParents<RightBottomPanelView>() != null && Labelled(control, "ui_hud_build")
+        || control.Get<ResourceBuyButton>() != null && control.GetInParents<EnergyProgressBar>() != null;
 
     /// <summary>What the kind of a control that does an errand's work begins with, before the control's name.</summary>
     const string Errand = "errand ";
@@ -234,5 +237,6 @@ public sealed partial class Breaker
         nameof(LocalWorkerQueueFactoryObjectModel),
         nameof(AreaLockObjectModel),
         nameof(AreaUnlockModel),
+        nameof(StockDestroyerObjectModel),
     ];
 }
