@@ -6,7 +6,7 @@ public class CostTests : ResourceTest
     [InlineData(-3, 1.5f, 0, -5, true, 0)]
     [InlineData(-8, 1f, 0, -8, false, 4)]
     [InlineData(-3, 2f, 0, -6, false, 2)]
-    [InlineData(-3, 1f, 4, -3, false, 0)]
+    [InlineData(-3, 1f, 4, -3, false, 3)]
     [InlineData(3, 1.5f, 5, 4, true, 0)]
     [InlineData(-3, 0f, 5, 0, true, 0)]
     public void Five_wood_against_a_cost(int delta, float multiplier, int reserved, int total, bool enough, int premium)
@@ -16,6 +16,22 @@ public class CostTests : ResourceTest
         wood.fakeAmount -= reserved;
 
         Assert.Equal((total, enough, premium), (cost.GetDelta(), cost.isEnough, cost.GetPurchasePrice()));
+    }
+
+    // The units that a bin holds back count as spent, so a price that only they would cover is short of them: its buy
+    // button buys them, and the price can be paid after.
+    [Fact]
+    public void A_price_short_only_of_units_held_back_buys_as_many_as_are_held()
+    {
+        Get(GEMS).UpdateAmount(50, false);
+        new Bin { maxAmount = 9 }.SetEditableCost(CostModel.Create(wood, 3));
+        var cost = CostModel.Create(wood, -4);
+        Assert.Equal((false, 2, 3), (cost.isEnough, cost.GetNotEnoughAmount(), cost.GetPurchasePrice()));
+
+        cost.Purchase();
+        Assert.Equal("resource-buy {resource_id:10,amount:2}", lastRequest);
+        Answer(new Cost(GEMS, -3), new Cost(WOOD, 2));
+        Assert.True(cost.isEnough);
     }
 
     [Fact]

@@ -131,6 +131,37 @@ public class CaravanJourneys : Journey
             rect.X >= room.X && rect.XMax <= room.XMax && rect.Y >= room.Y && rect.YMax <= room.YMax;
     }
 
+    // Bricks loaded on the wagon are held back from the storage, so its upgrade, which wants six, is short of them: the
+    // upgrade window's brick card offers to buy six for their price, and buys them. It had offered them for nothing, and
+    // its press bought nothing.
+    [Fact]
+    public void Bricks_loaded_on_the_wagon_are_bought_anew_for_its_upgrade()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.ObjectsNamed("caravan_yard").Single().UpgradeIndex = 2;
+            save.State<Wallet>().Amounts[save.Library.Id("resources", "bricks")] = 20;
+        });
+        var bricks = game.Resource("bricks");
+        var window = Open();
+        Fill(window, "bricks");
+        Assert.Equal((20, 0), (bricks.amount, bricks.fakeAmount));
+        var locked = game.All<CaravanSlotItem>(window).First(item => item.slotModel.isNextUnlock);
+        game.Click(game.Find<ActionButton>(button => button.visible, within: locked));
+        var upgrade = game.Window<UpgradeWindow>();
+        var card = game.Find<CostItem>(item => item.cost.resourceId == bricks.instanceId, within: upgrade);
+        var buy = game.Find<PremiumButtonSmall>(within: card);
+        Assert.True(buy.visible);
+        game.Label($"{bricks.GetPurchasePrice(6)}", card);
+        var gems = game.Save.Amount("gems");
+
+        game.Click(buy);
+        game.WaitUntil(() => game.Save.Amount("bricks") == 26);
+        Assert.Equal(gems - bricks.GetPurchasePrice(6), game.Save.Amount("gems"));
+        game.WaitUntil(() => card.cost.isEnough && !buy.visible);
+        Assert.Equal(6, bricks.fakeAmount);
+    }
+
     // The question whether to pay for the trip's end may stay open until the wagon is back by itself: confirmed then,
     // it pays for nothing and sends nothing, which the server would refuse, and the yard holds its takings.
     [Fact]

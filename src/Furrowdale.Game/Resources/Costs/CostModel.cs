@@ -65,8 +65,12 @@ public class CostModel(GameResource? resource, CostData costData) : IRenderableI
 
     public int GetAbsoluteDelta() => Math.Abs(GetDelta());
 
-    /// <summary>Measured against the real amount, so it is 0 or less when only reserved units are lacking.</summary>
-    public int GetNotEnoughAmount() => GetAbsoluteDelta() - resource.amount;
+    /// <summary>
+    /// What is missing of what the player can still spend, as <see cref="isEnough"/> judges it: units held back by a
+    /// bin or a plan on its way are missing too. Measured against the whole amount, a price short only of those was
+    /// offered for nothing, and its buy bought nothing.
+    /// </summary>
+    public int GetNotEnoughAmount() => GetAbsoluteDelta() - resource.fakeAmount;
 
     public int GetPurchasePrice() => isEnough ? 0 : resource.GetPurchasePrice(Math.Max(0, GetNotEnoughAmount()));
 

@@ -37,7 +37,8 @@ public class BuyAllResourcesAction(List<CostModel> costModels) : SpendPremiumAct
         // What is required is read now: the window resets its multipliers when it closes.
         foreach (var (resource, required) in costs.ConvertAll(cost => (cost.resource, cost.GetAbsoluteDelta())))
         {
-            if (required - resource.amount is not (> 0 and var amount))
+            // What is missing of what can still be spent, as the cost's own buy measures it.
+            if (required - resource.fakeAmount is not (> 0 and var amount))
                 continue;
             if (await Buy(resource, amount) is not { } result)
             {
