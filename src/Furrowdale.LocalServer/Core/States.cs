@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Serialization;
 
 namespace Furrowdale.LocalServer;
@@ -6,10 +7,35 @@ namespace Furrowdale.LocalServer;
 /// Something that features keep their own data on, one class each, saved under the class's name. Data that this
 /// version does not know is kept as it is.
 /// </summary>
-public abstract class Stateful
+public abstract class Stateful : IJsonOnDeserialized
 {
     [JsonInclude, JsonExtensionData]
     Dictionary<string, object> States { get; set; } = [];
+
+    /// <summary>
+    /// Drops the parts that earlier versions stored untouched in every thing and villager, which a part that is not
+    /// there means as well: a third of a large village's save, read and written again at every request.
+    /// </summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (States.Count == 0)
+            return;
+        foreach (var (key, form) in Untouched.Parts)
+            if (
+                States.GetValueOrDefault(key) is JsonElement stored
+                && JsonMarshal.GetRawUtf8Value(stored).SequenceEqual(form)
+            )
+                States.Remove(key);
+    }
+
+    /// <summary>The untouched parts, each as the save writes one: a gift mark, a stock's count and a wish.</summary>
+    static class Untouched
+    {
+        public static readonly (string Key, byte[] Form)[] Parts = [Of<GiftMark>(), Of<Stock>(), Of<CharacterWish>()];
+
+        static (string, byte[]) Of<T>()
+            where T : new() => (Key<T>.Name, JsonSerializer.SerializeToUtf8Bytes(new T(), Json.Options));
+    }
 
     public T State<T>()
         where T : class, new()

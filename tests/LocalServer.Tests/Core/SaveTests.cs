@@ -140,6 +140,48 @@ public class SaveTests
         Assert.DoesNotContain(id, seen[1].All.Keys);
     }
 
+    // Earlier versions stored an untouched gift mark in every thing, count in every thing and wish in every villager,
+    // in these very forms: a third of a large village's save. They mean what no part means, and go as the save is read.
+    [Fact]
+    public async Task The_untouched_parts_of_an_earlier_version_are_dropped_and_mean_nothing()
+    {
+        const string Mark = """{"from_user_id":0,"anonymous":false,"is_new":false}""";
+        const string Count = """{"taken":0}""";
+        const string Wish = """{"price":{"resource_id":0,"delta":0},"coins":{"resource_id":0,"delta":0}}""";
+        const string Touched = """{"from_user_id":0,"anonymous":true,"is_new":false}""";
+        await using var game = await TestClient.Start("showcase");
+        await game.Restart();
+        var answer = Answered(game);
+
+        var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        var things = file["village_objects"]!["all"]!.AsObject().Select(thing => thing.Value!.AsObject()).ToList();
+        foreach (var thing in things)
+            (thing["gift_mark"], thing["stock"]) = (JsonNode.Parse(Mark), JsonNode.Parse(Count));
+        things[0]["gift_mark"] = JsonNode.Parse(Touched);
+        var villagers = file["population"]!["all"]!.AsObject().Select(villager => villager.Value!.AsObject()).ToList();
+        Assert.NotEmpty(villagers);
+        foreach (var villager in villagers)
+            villager["character_wish"] = JsonNode.Parse(Wish);
+        File.WriteAllText(game.SavePath, file.ToJsonString());
+
+        await game.Restart();
+        Assert.Equal(answer, Answered(game));
+        var stored = File.ReadAllText(game.SavePath);
+        Assert.Equal(
+            [0, 0, 0, 1],
+            new[] { Mark, Count, Wish, Touched }.Select(form => stored.Split(form).Length - 1).ToArray()
+        );
+        await game.Restart();
+        Assert.Equal(answer, Answered(game));
+
+        static string Answered(TestClient game)
+        {
+            var auth = game.Auth.DeepClone().AsObject();
+            auth.Remove("token");
+            return auth.ToJsonString();
+        }
+    }
+
     [Theory, InlineData("{\"id\":1,\"us"), InlineData("null"), InlineData("{\"id\":1,\"wallet\":7}")]
     public async Task An_unreadable_save_is_reported_and_kept(string damaged)
     {
