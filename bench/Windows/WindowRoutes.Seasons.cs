@@ -46,8 +46,18 @@ static partial class WindowRoutes
             });
             yield return new("season_pass_start", () => { }, () => Season().ShowStartSeasonWindow());
             // Before a season begins its button opens the countdown instead of the pass. The showcase plays inside its
-            // season, so the countdown is opened as that button would open it then, with no time left to show.
-            yield return new("season_pass_upcoming", () => { }, () => Season().ShowComingSeasonWindow());
+            // season: the countdown is shown as a login two days and five hours before the start gives it, and the
+            // season runs on as before once the window has closed.
+            yield return new(
+                "season_pass_upcoming",
+                () =>
+                {
+                    timing.CloseAll();
+                    game.Do(() => Season().InitStartSchedule(2 * 86_400 + 5 * 3_600));
+                    Press(game.Find<QuickAccessSeasonButton>());
+                },
+                Done: () => game.Do(() => Season().startTimerBehavior!.Stop())
+            );
             yield return new("piggy_bank", () =>
             {
                 timing.CloseAll();

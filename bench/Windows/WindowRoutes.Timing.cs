@@ -105,6 +105,7 @@ static partial class WindowRoutes
             for (var frame = 0; frame < Reopening.HeldOpen; frame++)
                 Frame();
             CloseAll();
+            route.Done?.Invoke();
             return time;
         }
 

@@ -35,6 +35,7 @@ static partial class WindowRoutes
     /// out of its queue: the frames before it play the other window's ending.
     /// </param>
     /// <param name="Once">The village can bring it about only once, so it has no second opening.</param>
+    /// <param name="Done">Puts back, once the window has closed, what getting ready changed for it alone; untimed.</param>
     sealed record Route(
         string Window,
         Action Ready,
@@ -43,7 +44,8 @@ static partial class WindowRoutes
         string? Request = null,
         bool Web = false,
         bool Queued = false,
-        bool Once = false
+        bool Once = false,
+        Action? Done = null
     );
 
     public static double SlowestHere(string pass)
