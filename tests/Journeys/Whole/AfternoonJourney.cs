@@ -145,15 +145,17 @@ public class AfternoonJourney : Journey
         game.Wait(minutes: 5, seconds: 2);
         var contest = game.User.localRatingsHandler.GetLocalRating(game.Id("local_rating", "pumpkin_contest"))!;
         game.Click(game.Find<QuickAccessLocalRatingButton>());
-        game.Window<LocalRatingWindow>();
+        var places = game.Window<LocalRatingWindow>();
         game.WaitUntil(
             () => contest.users?.Find(line => line.id == b.Account)?.score > 0,
             what: "the second player's score"
         );
+        game.Label("Wren", within: places);
         game.Screenshot("whole/afternoon-7-contest");
         b.Click(b.Find<QuickAccessLocalRatingButton>());
-        b.Window<LocalRatingWindow>();
+        var rivals = b.Window<LocalRatingWindow>();
         Assert.Contains(a, b.Value<List<int>>("ContestPlayers", "pumpkin_contest"));
+        b.Label("Robin", within: rivals);
         b.Screenshot("whole/afternoon-7-contest-second");
     }
 }
