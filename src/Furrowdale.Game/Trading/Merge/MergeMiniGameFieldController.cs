@@ -165,6 +165,8 @@ public class MergeMiniGameFieldController : IMergeFieldController
             _mainPool.Add(_drawn.Pop());
         ClearAllCells();
         UpdateCells();
+        // As after any record: a chip thrown away before is not to be put back on the server's board.
+        _recyclerHandler.DeselectItem();
         _deckModel?.onAmountChangeSignal.Invoke();
     }
 
