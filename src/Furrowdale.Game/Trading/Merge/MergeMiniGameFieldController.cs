@@ -46,7 +46,7 @@ public class MergeMiniGameFieldController : IMergeFieldController
     // The chips dealt from the pool, the latest last: those that the server has not yet heard of go back to it when
     // the board returns to the server's. A crate holds far fewer draws than are kept.
     readonly List<MergeMiniGameChipResource> _drawn = [];
-    const int DrawsKept = 64;
+    const int DRAWS_KEPT = 64;
     MergeMiniGameDeckModel? _deckModel;
     RawMergeMiniGameData _data = new();
 
@@ -152,7 +152,7 @@ public class MergeMiniGameFieldController : IMergeFieldController
         }
         var chip = _mainPool.Pop();
         _drawn.Add(chip);
-        if (_drawn.Count > DrawsKept)
+        if (_drawn.Count > DRAWS_KEPT)
             _drawn.RemoveAt(0);
         target.UpdateCell(new MergeChipItemModel(chip), false);
         return target.index;
