@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 using Furrowdale.Trading;
 
@@ -437,5 +439,46 @@ public class MergeGameJourneys : Journey
         Assert.Equal(2, Refused());
         Assert.Equal(board, SavedBoard());
         Assert.Equal(11, Saved().DeckAmount);
+    }
+
+    // An answer that cannot be read ends its command as a refusal does, though the server may have taken the board
+    // with it: that is no refusal by the server, and a board refused once before stays the player's.
+    [Fact]
+    public void A_board_whose_answer_could_not_be_read_is_kept_after_a_refusal()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        game.Controls.Refuse("merge-game/save-state");
+        game.ExpectErrors("Refused for a test", "merge-game/save-state");
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/save-state") == 1);
+        game.Wait(seconds: 1);
+
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 10);
+        var board = Board(window);
+        game.ExpectErrors("[socket] unable to process response.");
+        game.Controls.Spoil("merge-game/save-state", answer =>
+        {
+            var message = JsonNode.Parse(answer)!;
+            message["data"] = "nothing like an answer";
+            return Encoding.UTF8.GetBytes(message.ToJsonString());
+        });
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/save-state") == 2);
+        game.Wait(seconds: 1);
+        Assert.Equal(board, SavedBoard());
+
+        game.Click(game.Entity(Stall()));
+        window = game.Window<MergeMiniGameWindow>();
+        Assert.Equal(board, Board(window));
+        Assert.Equal(10, Stall().deck!.amount);
     }
 }
