@@ -75,6 +75,18 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Entity(apiary));
         game.Window<GeneratorRechargeWindow>();
         CloseAll();
+
+        // A generator's own window: the map answers a click on one with a hint, so nothing in the game opens it. The
+        // deep well has its deeper shaft to come, and the window leads on to it.
+        var well = game.Placed("pump_well");
+        void OpenTheWell() => game.Do(() => ui.ShowWindow(new UpgradableObjectWindowModel(well, "generator")));
+        OpenTheWell();
+        game.Window<GeneratorWindow>();
+        CloseAll();
+        OpenTheWell();
+        game.Click(game.Find<UpgradeButton>(within: game.Window<GeneratorWindow>()));
+        game.Window<UpgradeWindow>();
+        CloseAll();
     }
 
     // The journeyman's time ran out while the bees were tended, and he waits under an hourglass.
