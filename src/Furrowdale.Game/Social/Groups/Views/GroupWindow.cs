@@ -95,11 +95,21 @@ public abstract class UserGroupWindowBaseCategory(GroupHandler? groupHandler, st
 
     public const string TAB_TEMPLATE = "Prefabs/Buttons/UserGroup/CategoryButtonWithIcon";
 
+    const float TAB_ICON_GAP = 10;
+
     [Template(TAB_TEMPLATE)]
     static Node BuildTab()
     {
         var node = Kit.Button(out ActionButton tab, ButtonStyle.Wood, size: ButtonSize.Small);
         tab.button.colors = tab.button.colors with { selected = Palette.Gold };
+        // The icon stands a little apart from the label and clear of the rim, as on a tab with a long German label.
+        var row = node.Get<StackLayout>()!;
+        row.Spacing = TAB_ICON_GAP;
+        row.Padding = row.Padding with
+        {
+            Left = row.Padding.Left + TAB_ICON_GAP,
+            Right = row.Padding.Right + TAB_ICON_GAP,
+        };
         return node;
     }
 }
