@@ -126,7 +126,11 @@ public class SeasonGlobalTaskWindowLoader : RenderableScrollerDelegate<SeasonGlo
 {
     const float GAP = 8;
 
+    /// <summary>What the ornament has beyond its own room, when the list keeps to its stages.</summary>
+    const float ORNAMENT_AIR = 24;
+
     readonly float defaultDecorationHeight = 100;
+    float? fullHeight;
     UiNode decorationOrnamentContainer = null!;
     UiNode container = null!;
 
@@ -160,6 +164,10 @@ public class SeasonGlobalTaskWindowLoader : RenderableScrollerDelegate<SeasonGlo
     {
         data = stages;
         var content = scroll.ContentLength;
+        // The list keeps to what it holds and the ornament's room under it, up to its full height: a stage or two
+        // do not stand on an empty parchment.
+        fullHeight ??= container.Height;
+        container.Height = Math.Min(fullHeight.Value, content + GAP + defaultDecorationHeight + ORNAMENT_AIR);
         var (width, height) = (container.SizeDelta.X, container.SizeDelta.Y);
         var room = height > content + GAP + defaultDecorationHeight;
         decorationOrnamentContainer.Active = room;
