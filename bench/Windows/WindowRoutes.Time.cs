@@ -45,11 +45,11 @@ static partial class WindowRoutes
                 Press(game.Entity(apiary));
             });
             // The deep well's own window, which no click of the game opens: the map answers one with a hint.
-            var well = game.Placed("pump_well");
+            var deepWell = game.Placed("pump_well");
             yield return new(
                 "generator",
                 () => { },
-                Ask: () => game.User.uiModel.ShowWindow(new UpgradableObjectWindowModel(well, "generator"))
+                Ask: () => game.User.uiModel.ShowWindow(new UpgradableObjectWindowModel(deepWell, "generator"))
             );
             yield return new("buy_resource", () =>
                 Press(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")))
