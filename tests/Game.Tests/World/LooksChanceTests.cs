@@ -29,6 +29,21 @@ public class LooksChanceTests : HostedTest
         Assert.All(starts, start => Assert.True(float.IsFinite(start)));
     }
 
+    // The library is built on another thread while the game logs in, beside the main thread's own draws: the walkers'
+    // parameters made there draw nothing, and each draws its id once, when a walker is made of it.
+    [Fact]
+    public void A_walker_s_parameters_draw_their_id_from_the_village_s_chance_only_when_it_is_asked_for()
+    {
+        var village = new CountedChance();
+        MathUtils.Random = village;
+        var made = Task.Run(() => new SatelliteCharacterParams(new RawSatelliteCharacterParams { character_id = 7 }))
+            .GetAwaiter()
+            .GetResult();
+        Assert.Equal(0, village.draws);
+        Assert.Equal(made.id, made.id);
+        Assert.Equal(1, village.draws);
+    }
+
     sealed class CountedChance : Random
     {
         public int draws;

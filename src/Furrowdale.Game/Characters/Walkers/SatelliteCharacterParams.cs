@@ -5,7 +5,14 @@ public class SatelliteCharacterParams(RawSatelliteCharacterParams data)
 {
     const int DEFAULT_MOVE_DISTANCE = 5;
 
-    public int id { get; } = MathUtils.GenerateFakeId();
+    int? drawnId;
+
+    /// <summary>
+    /// Drawn from the village's chance when it is first asked for, as the walker is made: the parameters are made as the
+    /// library is built, on another thread while the game logs in, where the draw fell among the main thread's in an
+    /// order that the two threads' timing decided.
+    /// </summary>
+    public int id => drawnId ??= MathUtils.GenerateFakeId();
     public int characterId { get; } = data.character_id;
     public MoveAreaParam? moveArea { get; } = data.move_area;
 

@@ -56,7 +56,9 @@ public class WindowCommentator : UIContainer, IPointerDown, IPointerUp, IPointer
     {
         if (comments?.GetValueOrDefault(action) is not [_, ..] lines)
             return;
-        selectedComment = lines[MathUtils.Random.Next(lines.Count)];
+        // Which of its lines a figure says is a look: drawn from the village's chance, it moved where the villagers
+        // walked next by the figure's arrival, which the window's opening animation times.
+        selectedComment = lines[MathUtils.Looks.Next(lines.Count)];
         ShowSelectedComment(forced: true);
     }
 

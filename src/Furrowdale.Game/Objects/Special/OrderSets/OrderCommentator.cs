@@ -47,7 +47,7 @@ public class OrderCommentatorView : UIComponent
         var comments = data?.comments ?? [];
         if (comments.Length > 0)
         {
-            commentTF.text = Translator.Translate(comments[MathUtils.Random.Next(comments.Length)]);
+            commentTF.text = Translator.Translate(comments[MathUtils.Looks.Next(comments.Length)]);
             commentTF.BalanceLines(textWidth);
             comment.Active = true;
         }

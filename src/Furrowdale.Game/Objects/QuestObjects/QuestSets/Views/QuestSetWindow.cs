@@ -202,7 +202,8 @@ public class QuestSetWindow : ObjectWindow
             });
     }
 
-    static float Rand(float min, float max) => MathUtils.CorrectMathRandom(min, max, false, false);
+    // The curve's bend is a look, drawn from the chance of looks as an exchange's flying icons are.
+    static float Rand(float min, float max) => float.Lerp(min, max, MathUtils.Looks.NextSingle());
 
     /// <summary>The bonus is asked for as soon as the last reward's icon has landed, if its answer has come.</summary>
     void OnAnimationCompete(UiNode icon)
