@@ -234,6 +234,13 @@ public class GiftHelperHint : HintBaseView
 public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowModel>
 {
     const int FULL_PAGE = 4;
+    const float LIST_HEIGHT = FULL_PAGE * GiftObjectDetailedItem.HEIGHT + 60;
+
+    /// <summary>The list's air between its lines, and at its two ends.</summary>
+    const float ROW_GAP = 16,
+        LIST_EDGES = 28;
+
+    UiNode listNode = null!;
 
     GiftDetailedItemLoader giftsLoader = null!;
     TextBox title = null!;
@@ -281,8 +288,22 @@ public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowMod
     {
         giftsLoader.data = GetItemModels();
         giftsLoader.Redraw();
+        FitListToGifts();
         UpdateOrnamentVisible();
         HandlePageChange();
+    }
+
+    /// <summary>
+    /// The list keeps to the lines it has, up to a full page, past which it scrolls: one gift does not stand on an
+    /// empty parchment.
+    /// </summary>
+    void FitListToGifts()
+    {
+        var rows = Math.Clamp(giftsLoader.totalItemCount, 1, FULL_PAGE);
+        listNode.Height = Math.Min(
+            LIST_HEIGHT,
+            rows * GiftObjectDetailedItem.HEIGHT + (rows - 1) * ROW_GAP + LIST_EDGES
+        );
     }
 
     /// <summary>A short list leaves room for the flourish under it.</summary>
@@ -302,7 +323,7 @@ public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowMod
             Kit.Column(
                 16,
                 Kit.Heading(out title),
-                Kit.List(out giftsLoader, 860, 4 * GiftObjectDetailedItem.HEIGHT + 60),
+                Kit.List(out giftsLoader, 860, LIST_HEIGHT).Ref(out listNode),
                 Kit.Ornament(out ornament, 320)
             )
         );
