@@ -8,9 +8,14 @@ namespace Furrowdale.Quests.Objects;
 public class QuestSetWindow : ObjectWindow
 {
     const float WIDTH = 1340;
+
+    /// <summary>The room of the quests' list, and the smaller room of the invitation to start, with air about it.</summary>
+    const float STATE_HEIGHT = 530,
+        START_HEIGHT = 300;
     const float LAYER_FADE = 0.25f;
 
     QuestSetStartView startView = null!;
+    UiNode stateBox = null!;
     QuestSetCooldownView cooldownView = null!;
     QuestSetListActiveView activeView = null!;
     QuestSetProgressView progressView = null!;
@@ -105,6 +110,8 @@ public class QuestSetWindow : ObjectWindow
     void DrawStartView()
     {
         DrawLayer(startView, cooldownView, activeView);
+        // A set yet to start shows a line and a button, which keep to their own room rather than the list's.
+        stateBox.Height = START_HEIGHT;
         timerView.visible = progressView.visible = false;
         startView.SetDescription(set.layoutConfig.startDescription);
         startView.UpdateButtonsProcessingState();
@@ -113,6 +120,7 @@ public class QuestSetWindow : ObjectWindow
     void DrawCooldownView()
     {
         DrawLayer(cooldownView, startView, activeView);
+        stateBox.Height = STATE_HEIGHT;
         timerView.visible = progressView.visible = false;
         cooldownView.UpdateTimer(objectTimer!, set.skipAmount);
     }
@@ -126,6 +134,7 @@ public class QuestSetWindow : ObjectWindow
             return;
         }
         DrawLayer(activeView, startView, cooldownView);
+        stateBox.Height = STATE_HEIGHT;
         activeView.DrawView();
         timerView.visible = objectTimer is { running: true } && !set.isActiveStateUnlimited;
         timerView.DrawView(timeLeftDescr, objectTimer?.GetTimeUSFormat() ?? "", false);
@@ -248,7 +257,8 @@ public class QuestSetWindow : ObjectWindow
                         QuestSetCooldownView.Build(out cooldownView).Pin(Place.Center),
                         QuestSetListActiveView.Build(out activeView, QuestSetItem.WIDTH + 20, 470).Pin(Place.Top)
                     )
-                    .Sized(WIDTH - 60, 530),
+                    .Sized(WIDTH - 60, STATE_HEIGHT)
+                    .Ref(out stateBox),
                 Kit.TimerRow(out timerView),
                 QuestSetProgressView.Build(out progressView)
             ),
