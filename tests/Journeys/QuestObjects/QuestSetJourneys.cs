@@ -101,6 +101,9 @@ public class QuestSetJourneys : Journey
         var shots = language == "en-GB" ? "quest-objects" : "quest-objects/de";
         var set = (QuestSetObjectModel)game.Placed("quest_hall");
         var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        // A hall yet to start keeps its line and its button to their own room, with no empty parchment under them.
+        var parchment = game.Find<WindowBackground>(within: window).UiNode.WorldRect;
+        Assert.InRange(game.Find<QuestSetStartView>(within: window).UiNode.WorldRect.Y - parchment.Y, 0, 150);
         game.Click(game.Button("Start", within: window));
         game.WaitUntil(() => set.isQuestsReady);
         var completed = set.quests!.First(quest => quest.isCompleted);

@@ -84,6 +84,9 @@ public class GiftObjectJourneys : Journey
         game.Label("Hazel", detailed);
         var posy = game.Find<GiftObjectDetailedItem>(within: detailed);
         Assert.True(posy.model.isNew);
+        // One gift keeps a line's room, with the flourish close under it, not a page's.
+        var flourish = game.Find<DecorationOrnamentView>(within: detailed).UiNode.WorldRect;
+        Assert.InRange(posy.UiNode.WorldRect.Y - flourish.YMax, 0, 100);
         game.Screenshot($"social/gift-objects-detailed-{language}");
 
         // Closing the window tells the server that Hazel's gift was seen; the others stay new.
