@@ -242,8 +242,10 @@ public class SeasonWindowsJourneys : Journey
         game.Click(game.Button("Done 1/5", within: pass));
         var window = game.Window<SeasonGlobalTaskWindow>();
         Assert.Single(game.All<SeasonGlobalTaskCompletedItem>(window));
-        // One stage leaves room under it, which an ornament fills.
-        Assert.Contains(game.All<DecorationOrnamentView>(window), ornament => ornament.Node.IsActiveInScene);
+        // One stage leaves room under it, which an ornament fills, and the parchment ends close under that.
+        var ornament = Assert.Single(game.All<DecorationOrnamentView>(window), view => view.Node.IsActiveInScene);
+        var parchment = game.Find<WindowBackground>(within: window).UiNode.WorldRect;
+        Assert.InRange(ornament.UiNode.WorldRect.Y - parchment.Y, 0, 120);
         game.Screenshot("seasons/completed-tasks");
         CloseRewardWindows();
 
