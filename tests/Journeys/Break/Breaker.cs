@@ -123,15 +123,19 @@ public sealed partial class Breaker(GameDriver game)
         {
             // A link cut meanwhile, as a run of cut links makes under the command that a villager's wish sends, puts
             // its own window over the choice: the player goes on from there.
+            // The choice's steps wait for their buttons to come to rest, which took a frame more or less as the window's
+            // views came in: the action takes as many frames however they came, so that the village goes on alike.
+            var (begun, kept) = (Clock.Frame, "village kept");
             try
             {
                 game.KeepTheVillageOnThisDevice();
             }
             catch (Exception) when (game.All<DisconnectedWindow>() is [_, ..])
             {
-                return "village kept until the link was cut";
+                kept = "village kept until the link was cut";
             }
-            return "village kept";
+            game.Step(Math.Max(0, KeepingFrames - (Clock.Frame - begun)));
+            return kept;
         }
         // On an open merge board an errand's press drags a chip onto its equal, one in three, as a player works the
         // board towards its orders: random drags seldom matched two, and no run came to a round's end.
@@ -186,6 +190,9 @@ public sealed partial class Breaker(GameDriver game)
                 return "wait";
         }
     }
+
+    /// <summary>The frames that keeping the village takes, its waits for the choice's buttons and what follows.</summary>
+    const int KeepingFrames = 240;
 
     static readonly string[] WordsToType = ["Mill", "brook", "Oak", "ü", "-", " ", "'", "Hollow", "9", "ß", "森", "🙂"];
 
