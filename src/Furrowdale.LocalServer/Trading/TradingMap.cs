@@ -145,12 +145,15 @@ static class TradingMap
 
     /// <summary>A merchant's visit has run out; the time passed has already sent him off.</summary>
     [Command("trading-map/guest-trader-trigger")]
-    static void GuestTrigger(Player player, int userObjectId) => Post(player, userObjectId);
+    static void GuestTrigger(Player player, int userObjectId) => player.Saw(Visit(Post(player, userObjectId).Post));
 
     [Command("trading-map/offer-accept")]
     static void AcceptOffer(Player player, int userObjectId, int offerId)
     {
         var (post, state) = Post(player, userObjectId);
+        // Taken in his last second, as the client still showed him, and come after he left: done, and free.
+        if (state.Guest is null && player.IsLate(Visit(post)))
+            return;
         var guest = state.Guest ?? throw new Refusal("No merchant is here.");
         Refusal.Unless(guest.Offers.TryGetValue(offerId, out var taken), "The merchant has no such deal.");
         var offer = PointData(player, post, guest.TownId).List("offer_list").First(deal => deal.Int("id") == offerId);
@@ -371,7 +374,7 @@ static class TradingMap
             state.End = null;
         foreach (var town in state.Towns.Where(town => town.Id != state.Destination || state.End is null))
             AdvanceTown(player, post, town, state.Destination == town.Id);
-        if (state.Guest is { } guest && player.IsOver(guest.End))
+        if (state.Guest is { } guest && player.RunsOut(Visit(post), guest.End))
         {
             state.Guest = null;
             // At least one answer comes without him before the next one arrives.
@@ -441,6 +444,9 @@ static class TradingMap
         };
         state.NextGuest = null;
     }
+
+    /// <summary>The countdown of a merchant's stay at the post.</summary>
+    static Countdown Visit(VillageObject post) => new("guest_trader", post.Id);
 
     static (VillageObject Post, TradingPost State) Post(Player player, int userObjectId)
     {

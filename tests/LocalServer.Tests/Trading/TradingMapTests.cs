@@ -205,6 +205,30 @@ public class TradingMapTests
         Assert.Equal(900, (int)guest["time_left"]!);
     }
 
+    // The client floors the seconds left, so his window shows the merchant until a second after he has gone: a deal
+    // taken then arrives late, and is answered as done, with nothing paid and nothing given, and the answer has him
+    // gone. Once the client has seen him go, or the last few seconds are over, it is refused.
+    [Fact]
+    public async Task A_deal_taken_in_the_merchants_last_second_is_done_with_nothing_paid()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var deal = new { user_object_id = post, offer_id = 101 };
+        var end = game.Save.Objects[post].State<TradingPost>().Guest!.End;
+        var (coins, apples) = (game.Save.Amount("coins"), game.Save.Amount("apple"));
+
+        game.Wait(seconds: (int)(end - game.Save.Now) + 1);
+        var answer = await game.Send("trading-map/offer-accept", deal);
+        Assert.Null(answer["objects"]![$"{post}"]!["trading_map"]!["guest_trader"]);
+        Assert.Equal((coins, apples), (game.Save.Amount("coins"), game.Save.Amount("apple")));
+        await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        await game.Refused("trading-map/offer-accept", deal);
+
+        await using var later = await TestClient.Start("showcase");
+        later.Wait(seconds: (int)(end - later.Save.Now) + Player.GraceSeconds + 1);
+        await later.Refused("trading-map/offer-accept", deal);
+    }
+
     [Fact]
     public async Task A_point_that_stands_closed_on_the_map_takes_no_trip_and_a_closed_town_no_delivery()
     {
