@@ -156,6 +156,28 @@ public class FarmJourneys : Journey
         Assert.True(game.Placed("sheepfold") is FarmModel { isProcessing: false, cyclesLeft: 3 });
     }
 
+    // A hint left open while the last cycle ran out had kept its skip button, and a press on it paid to skip a plan that
+    // was over: the server refused it. The button goes with the work, and a skip of no running work sends nothing.
+    [Fact]
+    public void A_hint_left_open_past_the_last_cycle_offers_no_skip()
+    {
+        game.Start();
+        game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        var fold = (FarmModel)game.Placed("sheepfold");
+        game.WaitUntil(() => fold.isBusy);
+        game.Do(() => fold.GetHint());
+        var hint = game.Find<FarmHint>();
+        Assert.True(hint.skipShown);
+
+        game.Wait(minutes: 3);
+        game.WaitUntil(() => fold is { cyclesLeft: 0, isBusy: false, isFull: true }, what: "the last cycle to end");
+        Assert.Same(hint, game.Find<FarmHint>());
+        Assert.False(hint.skipShown);
+        game.Do(() => fold.SkipPlan(fold.GetActivePlan()!));
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain("farm-plan-skip", game.Commands);
+    }
+
     [Fact]
     public void The_grey_grind_button_says_that_it_waits_for_a_worker()
     {

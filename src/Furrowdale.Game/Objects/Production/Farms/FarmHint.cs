@@ -12,6 +12,8 @@ public class FarmHint : ResultProductionHint
     RollUpRandomsBox randomsBox = null!;
     TextBox timerValueField = null!;
 
+    public bool skipShown => skipButton.visible;
+
     public void SetButtonVisibility(bool value) => skipButton.visible = value;
 
     public void SetPrice(string price) => skipButton.SetPrice(price);

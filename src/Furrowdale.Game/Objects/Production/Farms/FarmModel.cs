@@ -79,9 +79,10 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
             ExecuteIfInTime(CreateStartPlanAction(plan), plan);
     }
 
+    /// <summary>Skips the running cycle; a plan whose cycles are over, its products waiting, has none to skip.</summary>
     public virtual void SkipPlan(PlanModelBase plan)
     {
-        if (!isProcessing && !isUnderConstruction && activePlanId != 0)
+        if (!isProcessing && !isUnderConstruction && isBusy)
             CreateSkipPlanAction(plan).Execute();
     }
 
@@ -162,6 +163,8 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
         UpdatePlans();
         UpdateResultLayers();
         RegisterProduction();
+        // A hint left open follows the work: its skip button goes when the last cycle is over.
+        UpdateHintFields();
     }
 
     protected virtual void UpdatePlans() => planController!.UpdatePlans(activePlanId, true);
