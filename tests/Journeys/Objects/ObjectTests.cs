@@ -335,19 +335,7 @@ public class ObjectTests : Journey
         var area = 0;
         game.Start(Village.Showcase, save =>
         {
-            area = save
-                .Library.All("areas")
-                .First(each =>
-                    !save.HasArea(each.Id)
-                    && each["attributes"].List("buildups").Any()
-                    && each["default_objects"].Exists
-                )
-                .Id;
-            var work = save.Area(area).State<Clearing>();
-            (work.Index, work.End) = (
-                save.Library.Get("areas", area)["attributes"].List("buildups").Count() - 1,
-                save.Now - 60
-            );
+            area = save.LeaveAnAreaDueToFinish();
             save.State<SpawnSchedule>().Waiting[game.Id("locations", "home")] = [game.Id("spawn_objects", "weeds")];
         });
         game.WaitUntil(() => game.Save.HasArea(area), what: "the area's last stage");

@@ -32,19 +32,7 @@ public class GiftObjectJourneys : Journey
         var area = 0;
         game.Start(Village.Showcase, save =>
         {
-            area = save
-                .Library.All("areas")
-                .First(each =>
-                    !save.HasArea(each.Id)
-                    && each["attributes"].List("buildups").Any()
-                    && each["default_objects"].Exists
-                )
-                .Id;
-            var work = save.Area(area).State<Clearing>();
-            (work.Index, work.End) = (
-                save.Library.Get("areas", area)["attributes"].List("buildups").Count() - 1,
-                save.Now - 60
-            );
+            area = save.LeaveAnAreaDueToFinish();
         });
         game.WaitUntil(() => Gifts().Count == 3);
         Assert.True(game.Save.HasArea(area));
