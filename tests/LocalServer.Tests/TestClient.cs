@@ -153,13 +153,18 @@ public sealed class TestClient : IAsyncDisposable
         return answer["data"]!;
     }
 
-    /// <summary>Sends a command that must fail and leave the save as it was, and returns the error's message.</summary>
-    public async Task<string> Refused(string command, object? parameters = null)
+    /// <summary>
+    /// Sends a command that must fail, with the error's type if one is given, and leave the save as it was; returns the
+    /// error's message.
+    /// </summary>
+    public async Task<string> Refused(string command, object? parameters = null, string? type = null)
     {
         var before = File.ReadAllText(SavePath);
         await Write(command, parameters);
         var error = (await Read())["error"];
         Assert.NotNull(error);
+        if (type != null)
+            Assert.Equal(type, (string?)error["type"]);
         Assert.Equal(before, File.ReadAllText(SavePath));
         return (string)error["message"]!;
     }

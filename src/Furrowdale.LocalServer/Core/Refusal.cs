@@ -10,9 +10,9 @@ public sealed class Refusal(string message, string type = "refused") : Exception
 
     public string Type => type;
 
-    public static void Unless([DoesNotReturnIf(false)] bool condition, string message)
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string message, string type = "refused")
     {
         if (!condition)
-            throw new Refusal(message);
+            throw new Refusal(message, type);
     }
 }

@@ -214,19 +214,28 @@ static class MergeGames
     {
         var (owned, state) = game;
         List<MergeCell> reported = [.. cells ?? []];
-        Refusal.Unless(deck is { Position: >= 0 and < Cells }, "The deck is off the board.");
-        Refusal.Unless(deck.Amount >= 0 && deck.Amount <= state.DeckAmount, "The deck cannot have that many draws.");
+        Refusal.Unless(deck is { Position: >= 0 and < Cells }, "The deck is off the board.", BoardRefused);
+        Refusal.Unless(
+            deck.Amount >= 0 && deck.Amount <= state.DeckAmount,
+            "The deck cannot have that many draws.",
+            BoardRefused
+        );
         Refusal.Unless(
             reported.All(cell => cell.Index is >= 0 and < Cells && cell.Index != deck.Position),
-            "A chip is off the board."
+            "A chip is off the board.",
+            BoardRefused
         );
-        Refusal.Unless(reported.DistinctBy(cell => cell.Index).Count() == reported.Count, "Two chips share a cell.");
+        Refusal.Unless(
+            reported.DistinctBy(cell => cell.Index).Count() == reported.Count,
+            "Two chips share a cell.",
+            BoardRefused
+        );
         var drawn = state.DeckAmount - deck.Amount;
-        Refusal.Unless(drawn <= state.Pool.Count, "The deck has dealt fewer chips.");
+        Refusal.Unless(drawn <= state.Pool.Count, "The deck has dealt fewer chips.", BoardRefused);
         var sets = player.AttributesOf(owned).List("chip_sets").Select(set => set.Ints("resource_ids")).ToList();
         List<int> had = [.. state.Board, .. state.Pool.TakeLast(drawn)];
         List<int> has = [.. reported.Select(cell => cell.ResourceId), .. taken ?? []];
-        Refusal.Unless(CouldMake(sets, had, has), "The board could not have come to that.");
+        Refusal.Unless(CouldMake(sets, had, has), "The board could not have come to that.", BoardRefused);
 
         state.Pool.RemoveRange(state.Pool.Count - drawn, drawn);
         (state.Cells, state.Board, state.Fresh) = (reported, [.. reported.Select(cell => cell.ResourceId)], false);
@@ -234,6 +243,12 @@ static class MergeGames
         if (state.DeckAmount == 0 && state.DeckEnd is null)
             state.DeckEnd = player.Now + player.TypeOf(owned)["server"].Int("deck_cooldown");
     }
+
+    /// <summary>
+    /// The type of a refusal of the reported board itself, apart from one of the command (an order not yet come, a
+    /// stall not there): only a board refused as such tells the client that its board is not the server's.
+    /// </summary>
+    internal const string BoardRefused = "board_refused";
 
     /// <summary>
     /// Whether the chips had can become the chips wanted by merging two equal chips into one of the next tier, and by

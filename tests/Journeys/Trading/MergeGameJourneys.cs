@@ -441,6 +441,44 @@ public class MergeGameJourneys : Journey
         Assert.Equal(11, Saved().DeckAmount);
     }
 
+    // An order sent before the server has its next orders is refused before the server looks at the board, and so is
+    // any command that the server turns away whole: such a refusal says nothing of the board. Two of them running sent
+    // the player's board back to the server's, and the merges and draws made since were lost.
+    [Fact]
+    public void A_board_whose_orders_are_refused_before_the_server_reads_it_stays_the_players()
+    {
+        game.Start();
+        game.Click(game.Entity(Stall()));
+        var window = game.Window<MergeMiniGameWindow>();
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == 11);
+        game.Drag(Cell(window, 16), Cell(window, 18));
+        var played = Board(window);
+        game.ExpectErrors("The next orders have not come yet.");
+        for (var sent = 1; sent <= 2; sent++)
+        {
+            game.Controls.Refuse("merge-game/complete-order", "The next orders have not come yet.");
+            game.Click(game.Button("Send", within: window.orderItems[0]));
+            game.WaitUntil(() =>
+                game.Commands.Count(command => command == "merge-game/complete-order") == sent
+                && !Stall().isResponseProcessing
+                && window.isInputEnabled
+            );
+        }
+        game.Wait(seconds: 1);
+        Assert.Equal(played, Board(window));
+        Assert.Equal(11, Stall().deck!.amount);
+
+        game.Click(game.Button("Send", within: window.orderItems[0]));
+        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        var board = Board(window);
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+        game.Wait(seconds: 1);
+        Assert.Equal(board, SavedBoard());
+        Assert.Equal(11, Saved().DeckAmount);
+    }
+
     // An answer that cannot be read ends its command as a refusal does, though the server may have taken the board
     // with it: that is no refusal by the server, and a board refused once before stays the player's.
     [Fact]
@@ -451,8 +489,15 @@ public class MergeGameJourneys : Journey
         var window = game.Window<MergeMiniGameWindow>();
         game.Click(Deck(window));
         game.WaitUntil(() => Stall().deck!.amount == 11);
-        game.Controls.Refuse("merge-game/save-state");
-        game.ExpectErrors("Refused for a test", "merge-game/save-state");
+        // A chip out of nowhere, which the server refuses the board for.
+        var stook = (MergeMiniGameChipResource)game.User.resourcesHandler.GetResource(Chip("stook"))!;
+        MergeMiniGameCellModel astray = null!;
+        game.Do(() =>
+        {
+            astray = Stall().cells!.Values.First(cell => cell.isEmpty);
+            astray.UpdateCell(new MergeChipItemModel(stook), false);
+        });
+        game.ExpectErrors("The board could not have come to that.", "merge-game/save-state");
         game.Back();
         game.Gone<MergeMiniGameWindow>();
         game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/save-state") == 1);
@@ -460,6 +505,7 @@ public class MergeGameJourneys : Journey
 
         game.Click(game.Entity(Stall()));
         window = game.Window<MergeMiniGameWindow>();
+        game.Do(() => astray.UpdateCell(null, false));
         game.Click(Deck(window));
         game.WaitUntil(() => Stall().deck!.amount == 10);
         var board = Board(window);

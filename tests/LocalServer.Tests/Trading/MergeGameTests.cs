@@ -57,8 +57,9 @@ public class MergeGameTests
             (24, egg),
         ];
 
-        // Two sprouts and two seeds cannot make two stalks; nor can a chip come from nowhere, or stand on the deck.
-        await game.Refused("merge-game/save-state", Board(stall, 12, 12, (0, stalk), (6, stalk)));
+        // Two sprouts and two seeds cannot make two stalks; nor can a chip come from nowhere, or stand on the deck. The
+        // refusal says that it is the board that is refused.
+        await game.Refused("merge-game/save-state", Board(stall, 12, 12, (0, stalk), (6, stalk)), "board_refused");
         await game.Refused("merge-game/save-state", Board(stall, 12, 12, [.. showcase, (1, egg)]));
         await game.Refused("merge-game/save-state", Board(stall, 12, 12, (12, seed)));
         await game.Refused("merge-game/save-state", Board(stall, 12, 13, showcase));
@@ -158,8 +159,8 @@ public class MergeGameTests
         Assert.Equal(6, login["cells"]!.AsArray().Count);
         Assert.Equal(State().Pool.Count, login["main_pool"]!.AsArray().Count);
 
-        // No order is taken while the next ones wait.
-        await game.Refused("merge-game/complete-order", Order(stall, 0, 12, 12));
+        // No order is taken while the next ones wait, whatever the board: that refusal is the order's.
+        await game.Refused("merge-game/complete-order", Order(stall, 0, 12, 12), "refused");
 
         // The crate's last draw rests it; at the end of the rest its trigger deals again.
         var pool = State().Pool;

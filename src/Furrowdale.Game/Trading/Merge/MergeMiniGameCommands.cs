@@ -11,6 +11,9 @@ public abstract class MergeBoardCommand(
     params ReadOnlySpan<(string key, object? value)> parameters
 ) : BaseCommand(name, parameters)
 {
+    /// <summary>The type of the server's refusal of the board itself, apart from a refusal of the command.</summary>
+    public const string BOARD_REFUSED = "board_refused";
+
     protected MergeMiniGameModel stall { get; } = stall;
 
     protected override void ProcessUpdate(ServerResponse data)

@@ -202,11 +202,13 @@ public class MergeMiniGameModel : FakeWorkTargetModel
     public void OnBoardTaken() => (isBoardAhead, refusedRunning) = (false, 0);
 
     /// <summary>
-    /// The server's refusal may be of the moment (an order's countdown, a refusal by chance), and the board that it
-    /// refused once is kept and reported again. Refused again, it is one that the server will not take: the board
+    /// A board that the server refused as such (<see cref="MergeBoardCommand.BOARD_REFUSED"/>) is kept and reported
+    /// again, as the refusal may be of the moment. Refused again, it is one that the server will not take: the board
     /// goes back to the server's last record, whole, with the chips drawn since back in the crate, as the next start
-    /// would show it. A command that failed on this side (unsent, or its answer unreadable) may or may not have been
-    /// taken: the board is kept, and counts as refused by nobody.
+    /// would show it. A command that the server turned away before it looked at the board (an order sent before the
+    /// next ones have come, a stall it does not have) leaves the board kept, its count as it was. A command that
+    /// failed on this side (unsent, or its answer unreadable) may or may not have been taken: the board is kept, and
+    /// counts as refused by nobody.
     /// </summary>
     public void OnBoardRefused(SocketCommandError error)
     {
@@ -216,7 +218,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
             refusedRunning = 0;
             return;
         }
-        if (++refusedRunning < 2)
+        if (error.type != MergeBoardCommand.BOARD_REFUSED || ++refusedRunning < 2)
             return;
         (isBoardAhead, refusedRunning) = (false, 0);
         handedOver = [];
@@ -225,7 +227,7 @@ public class MergeMiniGameModel : FakeWorkTargetModel
         DispatchChangeStateSignal();
     }
 
-    // The boards that the server itself has refused since it last took one.
+    // The boards that the server itself has refused as such since it last took one.
     int refusedRunning;
 
     void SendWhatWaited()
