@@ -69,6 +69,42 @@ public class MoveJourney : Journey
         game.Screenshot("world/move-applied");
     }
 
+    // A keg dropped over the cottage stands on one of its cells, which stays the keg's once the cottage is lifted: the
+    // cottage is red there, at its own old place as well, and Apply says what is in the way rather than send a move
+    // that the server would refuse. Cancel puts it back as it was.
+    [Fact]
+    public void A_building_lifted_from_under_a_keg_cannot_be_put_down_on_the_kegs_cell()
+    {
+        var cottage = Start();
+        var home = cottage.GetBounds();
+        var kegs = game.Id("resources", "powder_keg");
+        game.Change(save => save.Gain("test", [new(kegs, 1)]));
+        game.Click(game.Find<EnergyProgressBar>().resourceBuyButton!);
+        game.Click(game.Button("Clearing"));
+        game.Click(game.Button("Place", game.Find<BoosterItem>(item => item.resourceId == kegs)));
+        game.WaitUntil(() => game.InHand != null);
+        game.Carry(67, 115);
+        game.ClickMode("Apply");
+        var keg = game.Placed("powder_keg");
+        game.WaitUntil(() => keg.isActive);
+        // The next keg of the store comes into the hand.
+        game.ClickMode("Cancel");
+
+        game.Lift(cottage);
+        game.Carry(66, 113);
+        Assert.Equal((false, 1), (Cursor.isActiveState, BadCells));
+        game.Screenshot("world/move-over-keg");
+        game.ClickMode("Apply");
+        game.Label("It cannot stand here. In the way: Powder keg.");
+        Assert.Same(cottage, game.InHand);
+        game.Carry(64, 113);
+        Assert.Equal((false, 1), (Cursor.isActiveState, BadCells));
+
+        game.ClickMode("Cancel");
+        Assert.Equal((home, null), (cottage.GetBounds(), game.InHand));
+        Assert.DoesNotContain("object/move", game.Commands);
+    }
+
     [Theory]
     [InlineData(64, 113, 80, 118)]
     [InlineData(80, 118, 76, 121)]

@@ -50,7 +50,22 @@ public partial class ObjectsHandler
 
     void RemoveStateEffect(LocationEntityModel effect) => objectRemovedSignal.Invoke(effect, false);
 
-    void OnObjectReleaseNodes(BaseObjectModel model) => isometricLayout.EngageNodes(model, false);
+    /// <summary>
+    /// A charge may be dropped over a building, and a cell keeps whatever took it first: the cells that an object
+    /// leaves go to what else stands on them, or they would be offered as free with a charge still on them.
+    /// </summary>
+    void OnObjectReleaseNodes(BaseObjectModel model)
+    {
+        isometricLayout.EngageNodes(model, false);
+        var left = model.GetBounds();
+        foreach (var other in locationObjects)
+            if (
+                other != model
+                && other is { requiredEngageNodes: true, isDragged: false, isNullPosition: false, isRemoved: false }
+                && other.GetBounds().Overlaps(left)
+            )
+                isometricLayout.EngageNodes(other, true);
+    }
 
     void OnObjectEngageNodes(BaseObjectModel model)
     {
