@@ -52,15 +52,4 @@ public static partial class Kit
             )
             .AsRow(GAP)
             .Flexible();
-
-    public static UiNode Sentence(out TextWithPictures sentence) =>
-        Ui.Box()
-            .With(out sentence)
-            .Holding(
-                Text(out sentence.descriptionPart1),
-                Picture(out sentence.imageLoader, 52),
-                Text(out sentence.descriptionPart2)
-            )
-            .AsRow(10, new(GAP, 10))
-            .With(sentence.background = new() { Style = Shapes.Panel });
 }

@@ -13,8 +13,6 @@ public class ResourceRequestControlView : InteractiveUIComponent
     ResourceRequestSelectorWindowModel? resourceRequestWindowModel;
     UserData? userData;
 
-    public ResourceRequestSelectorWindowModel? selectorModel => resourceRequestWindowModel;
-
     protected override void OnCreated()
     {
         base.OnCreated();

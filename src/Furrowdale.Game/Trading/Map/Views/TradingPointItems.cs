@@ -556,8 +556,5 @@ public class TradingPointRewardView : UIComponent
 /// <summary>The chance of finding a town, as a filling circle that goes round again above 1.</summary>
 public class ExploringPointProgress : CircleProgress
 {
-    /// <summary>The part of the circle filled: above 1, the fraction.</summary>
-    public float shownFill => progress > 1 ? progress % 1 : progress;
-
     public override void Init() => Init(withRedraw: true);
 }
