@@ -38,8 +38,7 @@ public partial class StoryJourney : Journey
         // The plot that grew before the newcomer came is named by what the screen shows: there is no door by it.
         game.OpenQuest("first_sheaf");
         game.Label("the plot that was already growing as well", game.Window<QuestWindow>());
-        CloseWindows();
-        game.Collect(game.Plots);
+        HarvestWhereShown();
         Claim("first_sheaf");
 
         Gather("timber");
@@ -60,6 +59,32 @@ public partial class StoryJourney : Journey
         TheBoard();
         TheCamp();
         PlayFromTheBirchWoodToHomeAgain();
+    }
+
+    /// <summary>
+    /// Follows the harvest's Show button to the field and taps the plot that the arrow points at; the arrow then points
+    /// at the basket of the plot's menu, which is dragged over every plot.
+    /// </summary>
+    void HarvestWhereShown()
+    {
+        game.Click(game.Button("Show", within: game.ConditionRow("first_sheaf", 1)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/first_sheaf-shown");
+        // The arrow points at the plot's far corner, where the avatar may stand: the plot itself is tapped.
+        var tip = game.PointedAt().Point();
+        game.Click(game.Entity(game.Plots.MinBy(plot => Vector2.Distance(game.Entity(plot).Point(), tip))!));
+        var basket = game.Find<GeneratorMenuItem>();
+        game.Find<ArrowPointer>(arrow => arrow.Node.GetInParents<GeneratorMenuItem>() == basket);
+        // The one arrow has moved on from the field to the basket.
+        Assert.Single(game.All<ArrowPointer>());
+        game.ArrowReaches(basket);
+        game.Screenshot("whole/first_sheaf-basket");
+        game.Press(basket);
+        foreach (var plot in game.Plots)
+            game.MoveTo(game.Entity(plot));
+        game.Release();
+        game.WaitForLoot();
     }
 
     /// <summary>A cottage from the catalogue, dragged onto the meadow by the field and built.</summary>

@@ -26,6 +26,7 @@ public class RadialMenuView : UIComponent
     private bool opensRight;
     private LocationInputStateHandler? inputStateHandler;
     private RadialPanelModel? model;
+    private Tween? popping;
 
     public void Init(LocationInputStateHandler? inputStateHandler)
     {
@@ -57,6 +58,8 @@ public class RadialMenuView : UIComponent
     {
         loader.Show(model?.GetItems());
         triggerTransform.Width = loader.totalItemCount > 1 ? WIDE_TRAY : TRAY_HEIGHT;
+        if (model?.TakePointer() == true && loader.GetItems() is [var first, ..])
+            PointAtWhenOpen(first);
         inputStateHandler?.onZoom.Add(OnZoom);
     }
 
@@ -138,7 +141,16 @@ public class RadialMenuView : UIComponent
     {
         Node.KillTweens();
         Node.Scale = new(from);
-        Node.TweenScale(to, POP_TIME).WithEase(Ease.InOutBack);
+        popping = Node.TweenScale(to, POP_TIME).WithEase(Ease.InOutBack);
+    }
+
+    /// <summary>Opened over what the arrow led to, the fan has it point on at the icon to drag, once that has its size.</summary>
+    private void PointAtWhenOpen(BaseRenderableItem item)
+    {
+        if (popping is { IsPlaying: true })
+            popping.OnComplete(() => PanelArrowPointer.ShowArrowPointerAt(item));
+        else
+            PanelArrowPointer.ShowArrowPointerAt(item);
     }
 
     private void OnItemAdded(RadialMenuItem item)

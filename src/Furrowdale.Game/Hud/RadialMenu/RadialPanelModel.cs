@@ -13,4 +13,7 @@ public class RadialPanelModel(ObjectModel target, string type) : PanelModelBase(
     public virtual string GetItemType() => "default";
 
     public virtual void HandleItemDrag(RadialMenuItem item) { }
+
+    /// <summary>Whether its first icon is pointed at as it opens, taking over from the arrow on the map.</summary>
+    public virtual bool TakePointer() => false;
 }

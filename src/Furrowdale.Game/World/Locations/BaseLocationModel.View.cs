@@ -5,6 +5,9 @@ public partial class BaseLocationModel
 {
     const int SOCIAL_USE_DELAY_MS = 1000;
 
+    // What the arrow last pointed at on the map, until something opened over it takes the lead on.
+    LocationEntityModel? pointedOut;
+
     /// <summary>The best by the comparison (positive keeps the first), then the nearest, then the last in the list.</summary>
     public static T? SelectOptimalObject<T>(
         IEnumerable<T>? objectModels,
@@ -187,12 +190,34 @@ public partial class BaseLocationModel
     public void OnPetCoinAdded(List<PetCoinLootView> coins, string position) =>
         petCoinDropSignal.Invoke(coins, position);
 
-    public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction) =>
+    public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction)
+    {
+        if (showPointer)
+            pointedOut = entity;
         moveCameraToEntitySignal.Invoke(entity, showPointer, onCompleteAction);
+    }
 
     public void MoveCameraToAvatar(bool showPointer) => OnMoveCameraToEntity(avatar, showPointer, null);
 
-    public void MoveCameraToPoint(Point point, bool showPointer) => moveCameraToPointSignal.Invoke(point, showPointer);
+    public void MoveCameraToPoint(Point point, bool showPointer)
+    {
+        if (showPointer)
+            pointedOut = null;
+        moveCameraToPointSignal.Invoke(point, showPointer);
+    }
+
+    /// <summary>
+    /// Whether the arrow last pointed at this entity on the map. If so, what opens over it points on to its next step,
+    /// and the arrow leaves the map: the lead is taken once.
+    /// </summary>
+    public bool TakePointerFrom(LocationEntityModel entity)
+    {
+        if (pointedOut is null || !ReferenceEquals(pointedOut, entity))
+            return false;
+        pointedOut = null;
+        pointerTakenSignal.Invoke();
+        return true;
+    }
 
     public void OnShowHint(LocationEntityModel entity) => showHintSignal.Invoke(entity);
 

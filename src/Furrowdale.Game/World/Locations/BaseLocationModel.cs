@@ -60,6 +60,9 @@ public partial class BaseLocationModel
     public Signal<MovableEntityParams> setMovableEntitySignal { get; } = new();
     public Signal<string, string?> showCameraEffectSignal { get; } = new();
     public Signal<LocationEntityModel> showHintSignal { get; } = new();
+
+    /// <summary>Raised when the menu of what the arrow pointed at on the map has taken over its pointing.</summary>
+    public Signal pointerTakenSignal { get; } = new();
     public Signal townHallConstructedSignal { get; } = new();
     public Signal touchEnabledChangeSignal { get; } = new();
 

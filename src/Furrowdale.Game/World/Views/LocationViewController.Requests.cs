@@ -54,6 +54,7 @@ public partial class LocationViewController
         model.moveCameraToEntitySignal.Add(MoveCameraToEntity);
         model.moveCameraToPointSignal.Add(MoveCameraToPoint);
         model.showHintSignal.Add(OnShowHint);
+        model.pointerTakenSignal.Add(HidePointer);
         model.showCameraEffectSignal.Add(ShowCameraEffect);
     }
 
@@ -71,6 +72,7 @@ public partial class LocationViewController
         model.moveCameraToEntitySignal.Remove(MoveCameraToEntity);
         model.moveCameraToPointSignal.Remove(MoveCameraToPoint);
         model.showHintSignal.Remove(OnShowHint);
+        model.pointerTakenSignal.Remove(HidePointer);
         model.showCameraEffectSignal.Remove(ShowCameraEffect);
     }
 
@@ -83,7 +85,9 @@ public partial class LocationViewController
     void OnEntityEffect(AbstractVisualEffect effect, Vector2 position, Rect bounds) =>
         worldView!.CreateVisualEffect(effect, position, bounds);
 
-    void OnShowHint(LocationEntityModel entity)
+    void OnShowHint(LocationEntityModel entity) => HidePointer();
+
+    void HidePointer()
     {
         hideIsoTween?.Kill();
         worldView!.HideHelperIsoCursor();

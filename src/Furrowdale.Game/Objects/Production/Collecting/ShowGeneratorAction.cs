@@ -35,6 +35,9 @@ public class GeneratorMenuModel(ObjectModel target, string type = "generator") :
     public override List<IRenderableItem> GetItems() => [new GeneratorItemModel(target)];
 
     public override string GetItemType() => ITEM_TYPE;
+
+    // The arrow led to what is ready here: the basket is what takes it.
+    public override bool TakePointer() => target.locationModel?.TakePointerFrom(target) == true;
 }
 
 public record GeneratorItemModel(ObjectModel target) : IRenderableItem;
