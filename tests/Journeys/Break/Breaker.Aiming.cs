@@ -85,6 +85,11 @@ public sealed partial class Breaker
         // Escape took it back, and a run went by without a building bought.
         if (RunsErrands && game.InHand != null && random.Next(4) == 0 && PutDown() is { } apply)
             return apply;
+        // A trade's window takes one aimed action in two for its next step, and every one once its load is begun, as a
+        // player loads and sends a caravan or fills an exchange's scales in one go: a few presses elsewhere, an Escape
+        // among them, took the load back.
+        if (RunsErrands && TradesOpen() && (TradeBegun() || random.Next(2) == 0) && NextStepOfATrade() is { } trade)
+            return trade;
         if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
             return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);

@@ -1,0 +1,43 @@
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>
+/// The random input's errands in the trades' windows: no full-size run had sent a caravan or begun an exchange, for a
+/// few presses elsewhere, an Escape among them, took the load back before its last button.
+/// </summary>
+public class TradeErrandTests
+{
+    [Theory]
+    [InlineData("caravan_yard", "caravan-send", "caravan-skip")]
+    [InlineData("curio_exchange", "artifact-exchange-start", "artifact-exchange-skip")]
+    public void Random_input_with_its_errands_begins_a_trade_and_skips_it(string name, string begun, string skipped)
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var trade = game.Placed(name);
+        bool Sent(string command) => game.Commands.Contains(command);
+        for (var action = 0; action < 300 && !(Sent(begun) && Sent(skipped)); action++)
+        {
+            // The player comes back to the trade whenever nothing else is open, as one who means to see it through.
+            if (
+                game.OpenWindows() is []
+                && game.InHand is null
+                && trade is { isUnderConstruction: false, isFull: false }
+            )
+            {
+                game.Do(() => trade.ShowObjectOnMap(showPointerArrow: false));
+                game.Wait(seconds: 2);
+                if (game.OpenWindows() is [] && (Target)game.Entity(trade) is var at && at.IsReachedAt(at.Point()))
+                    game.Click(at);
+            }
+            breaker.Mash(random);
+        }
+        var trail = string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]));
+        Assert.True(Sent(begun) && Sent(skipped), trail);
+        // Each was answered as the client expected: the trade stands as the server has it.
+        game.Wait(seconds: 1);
+        Assert.Empty(game.Disagreements());
+    }
+}
