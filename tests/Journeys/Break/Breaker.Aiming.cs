@@ -90,6 +90,9 @@ public sealed partial class Breaker
         // among them, took the load back.
         if (RunsErrands && TradesOpen() && (TradeBegun() || random.Next(2) == 0) && NextStepOfATrade() is { } trade)
             return trade;
+        // A keg put down is lit, as a player who bought its blast does, half the time that it is in sight.
+        if (RunsErrands && KegToLight() is { } keg && random.Next(2) == 0)
+            return keg;
         if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
             return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);

@@ -40,4 +40,27 @@ public class TradeErrandTests
         game.Wait(seconds: 1);
         Assert.Empty(game.Disagreements());
     }
+
+    // A keg put down out of the boosters, as a player places one, is lit by the random input and goes off.
+    [Fact]
+    public void Random_input_with_its_errands_lights_a_keg_put_down()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        game.Click(game.Find<EnergyProgressBar>().resourceBuyButton!);
+        game.Click(game.Button("Clearing"));
+        var keg = game.Id("resources", "powder_keg");
+        game.Click(game.Button("Place", game.Find<BoosterItem>(item => item.resourceId == keg)));
+        game.WaitUntil(() => game.InHand != null);
+        game.ClickMode("Apply");
+        // The second keg of the storage comes into the hand: it goes back.
+        game.ClickMode("Cancel");
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        for (var action = 0; action < 300 && !game.Commands.Contains("stock-destroyer/activate"); action++)
+            breaker.Mash(random);
+        Assert.True(
+            game.Commands.Contains("stock-destroyer/start") && game.Commands.Contains("stock-destroyer/activate"),
+            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
+        );
+    }
 }
