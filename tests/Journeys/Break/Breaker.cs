@@ -120,23 +120,7 @@ public sealed partial class Breaker(GameDriver game)
         // a typed word, which random presses never make: half the time the player keeps the village played, as one
         // who linked the account by the way does. Switching villages is a journey's to play.
         else if (game.All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && game.AloneWithTheChoice())
-        {
-            // A link cut meanwhile, as a run of cut links makes under the command that a villager's wish sends, puts
-            // its own window over the choice: the player goes on from there.
-            // The choice's steps wait for their buttons to come to rest, which took a frame more or less as the window's
-            // views came in: the action takes as many frames however they came, so that the village goes on alike.
-            var (begun, kept) = (Clock.Frame, "village kept");
-            try
-            {
-                game.KeepTheVillageOnThisDevice();
-            }
-            catch (Exception) when (game.All<DisconnectedWindow>() is [_, ..])
-            {
-                kept = "village kept until the link was cut";
-            }
-            game.Step(Math.Max(0, KeepingFrames - (Clock.Frame - begun)));
-            return kept;
-        }
+            return KeepTheVillage();
         // On an open merge board an errand's press drags a chip onto its equal, one in three, as a player works the
         // board towards its orders: random drags seldom matched two, and no run came to a round's end.
         else if (RunsErrands && EqualChips() is [_, ..] chips && random.Next(3) == 0)
@@ -189,6 +173,37 @@ public sealed partial class Breaker(GameDriver game)
                 game.Wait(seconds: random.Next(2, 120));
                 return "wait";
         }
+    }
+
+    /// <summary>
+    /// Answers the choice between two villages by keeping the one played, in as many frames however soon the choice's
+    /// buttons came to rest; says what it came to: the windows it left open and, past its frames, how long it took.
+    /// </summary>
+    /// <remarks>
+    /// The frames make its line's frame and clock alike at each run whatever the keeping did, so the line must say what
+    /// it did, for a replay to part there when that differs.
+    /// </remarks>
+    internal string KeepTheVillage()
+    {
+        // A link cut meanwhile, as a run of cut links makes under the command that a villager's wish sends, puts
+        // its own window over the choice: the player goes on from there.
+        // The choice's steps wait for their buttons to come to rest, which took a frame more or less as the window's
+        // views came in: the action takes as many frames however they came, so that the village goes on alike.
+        var (begun, kept) = (Clock.Frame, "village kept");
+        try
+        {
+            game.KeepTheVillageOnThisDevice();
+        }
+        catch (Exception) when (game.All<DisconnectedWindow>() is [_, ..])
+        {
+            kept = "village kept until the link was cut";
+        }
+        var (took, left) = (Clock.Frame - begun, game.OpenWindows().Select(window => window.GetType().Name).ToList());
+        kept += $", leaving {(left is [] ? "no window" : string.Join(" and ", left))}";
+        if (took > KeepingFrames)
+            kept += $", in {took} frames";
+        game.Step(Math.Max(0, KeepingFrames - took));
+        return kept;
     }
 
     /// <summary>The frames that keeping the village takes, its waits for the choice's buttons and what follows.</summary>
