@@ -66,7 +66,9 @@ public static class ShopChecks
 
             // Only a ware with a limit, or with prices by tiers, goes by its count: a seed's count follows the plots' kinds
             // as they were when they were drawn. A recruit's ware is priced by its hiring plan, not by how many came.
-            var wares = game.User.entityWaresHandler.waresById;
+            var wares = game
+                .User.entityWaresHandler.GetWares(ignoreLocation: true)
+                .ToDictionary(ware => ware.libraryId);
             foreach (var ware in save.Library.All("wares").Where(GoesByCount))
                 if (wares.GetValueOrDefault(ware.Id) is { } shown and not RecruitWareModel)
                     GameDriver.Report(

@@ -6,9 +6,6 @@ public partial class EntityWaresHandler : IEntityWaresHandler
     readonly UserData userData;
     readonly List<WareModel> wares = [];
     readonly Dictionary<int, WareModel> wareById = [];
-
-    /// <summary>The model of every ware, by the ware's id.</summary>
-    public IReadOnlyDictionary<int, WareModel> waresById => wareById;
     readonly Dictionary<int, List<ObjectWareModel>> objectWares = [];
     readonly Dictionary<int, List<CharacterWareModel>> characterWares = [];
     readonly Dictionary<GameResource, List<WareModel>> resourceSpendWares = [];

@@ -126,10 +126,10 @@ public class UserModel : IUser, IRenderableItem
             renameSignal.Invoke();
     }
 
-    /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
     /// <summary>The name that the player gave the village, empty for none: then the default name is shown.</summary>
     public string givenVillageName => villageName;
 
+    /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
     public string GetVillageName() => NotEmpty(villageName) ?? GetDefaultVillageName();
 
     public string GetDefaultVillageName() =>
