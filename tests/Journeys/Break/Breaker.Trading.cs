@@ -103,15 +103,16 @@ public sealed partial class Breaker
     {
         var place = nameof(ArtifactExchangeWindow);
         var controller = exchange.exchangeController;
-        var active = game.All<TargetResourceItem>(window).Where(item => item.targetResourceModel.IsActive()).ToList();
+        // The carousel's page in sight holds the one target whose buttons a press reaches.
+        var targets = game.All<TargetResourceItem>(window);
         if (exchange.isBusy)
-            return active
+            return targets
                 .Where(item => Gems() >= item.targetResourceModel.GetSkipPrice())
                 .SelectMany(item => item.Node.GetAllInChildren<PremiumButtonBig>())
                 .Select(skip => Pressable(skip, $"{place} {Errand}skip"))
                 .FirstOrDefault(point => point != null);
         if (controller.CanStartExchange())
-            return active
+            return targets
                 .SelectMany(item => item.Node.GetAllInChildren<ActionButtonWithIcon>())
                 .Select(make => Pressable(make, $"{place} {Errand}make"))
                 .FirstOrDefault(point => point != null);

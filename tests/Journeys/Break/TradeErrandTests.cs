@@ -18,7 +18,7 @@ public class TradeErrandTests
         var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
         var trade = game.Placed(name);
         bool Sent(string command) => game.Commands.Contains(command);
-        for (var action = 0; action < 300 && !(Sent(begun) && Sent(skipped)); action++)
+        for (var action = 0; action < 150 && !(Sent(begun) && Sent(skipped)); action++)
         {
             // The player comes back to the trade whenever nothing else is open, as one who means to see it through.
             if (
