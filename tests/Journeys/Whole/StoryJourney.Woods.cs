@@ -294,30 +294,51 @@ public partial class StoryJourney
     BaseObjectModel StormTimber() =>
         game.Find<AreaLockObjectView>(view => view.baseModel.libraryId == game.Id("objects", "windfall")).baseModel;
 
+    /// <summary>The quests that the first half of the story has claimed when the camp is done, in their order.</summary>
+    static readonly string[] ClaimedBeforeTheBirchWood =
+    [
+        "weeding",
+        "sowing_again",
+        "first_sheaf",
+        "timber",
+        "stone",
+        "a_roof",
+        "new_neighbour",
+        "the_mill",
+        "first_flour",
+        "carrots",
+        "noticeboard",
+        "first_order",
+        "extra_hands",
+        "the_camp",
+    ];
+
+    /// <summary>What the first half of the story has built by then, beside the start village's own.</summary>
+    static readonly string[] BuiltBeforeTheBirchWood = ["cottage", "mill", "orderboard", "woodcutters_camp"];
+
+    /// <summary>
+    /// The second half begins from a save made as the first half leaves the camp (<see cref="AfterTheCamp"/>): where the
+    /// first half is there, its save holds the same quests claimed and the same buildings, or the second half plays
+    /// from a village that no player comes to.
+    /// </summary>
+    void IsWhereTheSecondHalfBegins()
+    {
+        var claimed = game
+            .Save.Quests.Values.Where(quest => quest.State == QuestState.Archived)
+            .Select(quest => quest.Id)
+            .Order();
+        Assert.Equal(ClaimedBeforeTheBirchWood.Select(quest => game.Id("quests", quest)).Order(), claimed);
+        foreach (var building in BuiltBeforeTheBirchWood)
+            Assert.Single(game.Save.ObjectsNamed(building));
+    }
+
     /// <summary>
     /// A new village as the first half of the story leaves it: the farm with a cottage and its gardener, the mill, the
     /// orderboard and the woodcutter's camp, every quest up to the camp claimed.
     /// </summary>
     static void AfterTheCamp(Player save)
     {
-        string[] told =
-        [
-            "weeding",
-            "sowing_again",
-            "first_sheaf",
-            "timber",
-            "stone",
-            "a_roof",
-            "new_neighbour",
-            "the_mill",
-            "first_flour",
-            "carrots",
-            "noticeboard",
-            "first_order",
-            "extra_hands",
-            "the_camp",
-        ];
-        foreach (var quest in told)
+        foreach (var quest in ClaimedBeforeTheBirchWood)
         {
             save.StartQuest(quest);
             var started = save.QuestNamed(quest);

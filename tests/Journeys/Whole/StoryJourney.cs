@@ -58,6 +58,7 @@ public partial class StoryJourney : Journey
         Carrots();
         TheBoard();
         TheCamp();
+        IsWhereTheSecondHalfBegins();
         PlayFromTheBirchWoodToHomeAgain();
     }
 
