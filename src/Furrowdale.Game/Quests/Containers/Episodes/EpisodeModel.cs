@@ -90,6 +90,19 @@ public class EpisodeModel : ITriggerable, ITemporary, IRenderableItem, IShareMod
 
     public bool IsLevelReachedToStart() => resources.GetLevel() >= level;
 
+    /// <summary>How the episode stands, as its card and its popup show it: the first of these that holds.</summary>
+    public EpisodeStanding standing =>
+        isUpcoming ? EpisodeStanding.Upcoming
+        : isFailed ? EpisodeStanding.Failed
+        : isCompleted ? EpisodeStanding.Completed
+        : isFinished ? EpisodeStanding.Finished
+        : isOutdated ? EpisodeStanding.Outdated
+        : !IsLevelReachedToStart() ? EpisodeStanding.AwaitsLevel
+        : IsLockedByQuest() ? EpisodeStanding.AwaitsQuest
+        : !IsParentEpisodeStatusReached() ? EpisodeStanding.AwaitsEpisode
+        : isActive ? EpisodeStanding.Active
+        : EpisodeStanding.Open;
+
     public QuestData? GetRequiredQuest() =>
         (staticModel.requiredQuestIds ?? []).Select(Library.Instance.GetQuest).FirstOrDefault(quest => quest != null);
 
@@ -430,4 +443,27 @@ public class EpisodeModel : ITriggerable, ITemporary, IRenderableItem, IShareMod
         if (IsParentEpisodeStatusReached())
             changeStatusSignal.Invoke();
     }
+}
+
+/// <summary>How an episode stands for the player (<see cref="EpisodeModel.standing"/>).</summary>
+public enum EpisodeStanding
+{
+    Upcoming,
+    Failed,
+    Completed,
+    Finished,
+    Outdated,
+
+    /// <summary>Below the level that it starts at.</summary>
+    AwaitsLevel,
+
+    /// <summary>A quest that it waits for is still running or not yet had.</summary>
+    AwaitsQuest,
+
+    /// <summary>The episode before it has not come far enough.</summary>
+    AwaitsEpisode,
+    Active,
+
+    /// <summary>Free to start.</summary>
+    Open,
 }

@@ -67,26 +67,20 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
         popupView.DrawView();
         ribbonNode.Active = availabilityView.visible = false;
         popupView.visible = false;
-        if (model.isUpcoming)
-            DrawUpcomingState();
-        else if (model.isFailed)
-            DrawFailedState();
-        else if (model.isCompleted)
-            DrawCompletedState();
-        else if (model.isFinished)
-            DrawFinishedView();
-        else if (model.isOutdated)
-            DrawOutdatedState();
-        else if (!model.IsLevelReachedToStart())
-            DrawLevelRequirements();
-        else if (model.IsLockedByQuest())
-            DrawQuestRequirements();
-        else if (!model.IsParentEpisodeStatusReached())
-            DrawEpisodeRequirements();
-        else if (model.isActive)
-            DrawActiveState();
-        else
-            DrawAvailabilityDate();
+        Action draw = model.standing switch
+        {
+            EpisodeStanding.Upcoming => DrawUpcomingState,
+            EpisodeStanding.Failed => DrawFailedState,
+            EpisodeStanding.Completed => DrawCompletedState,
+            EpisodeStanding.Finished => DrawFinishedView,
+            EpisodeStanding.Outdated => DrawOutdatedState,
+            EpisodeStanding.AwaitsLevel => DrawLevelRequirements,
+            EpisodeStanding.AwaitsQuest => DrawQuestRequirements,
+            EpisodeStanding.AwaitsEpisode => DrawEpisodeRequirements,
+            EpisodeStanding.Active => DrawActiveState,
+            _ => DrawAvailabilityDate,
+        };
+        draw();
     }
 
     public void SetPopupContainer(UiNode container) => popupView.Node.SetParent(container, keepWorld: true);

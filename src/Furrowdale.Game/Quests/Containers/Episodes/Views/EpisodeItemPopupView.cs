@@ -77,26 +77,20 @@ public class EpisodeItemPopupView : UIComponent
         DrawStartButton(false);
         statusTextContainer.visible = false;
         DrawName(model.name);
-        if (model.isUpcoming)
-            DrawUpcomingState();
-        else if (model.isFailed)
-            DrawFailedState();
-        else if (model.isCompleted)
-            DrawCompletedState();
-        else if (model.isFinished)
-            DrawFinishedView();
-        else if (model.isOutdated)
-            DrawOutdatedState();
-        else if (!model.IsLevelReachedToStart())
-            DrawLevelRequirements();
-        else if (model.IsLockedByQuest())
-            DrawQuestRequirements();
-        else if (model.IsParentEpisodeStatusReached() && model.isActive)
-            DrawActiveState();
-        else if (model.IsParentEpisodeStatusReached())
-            DrawStartState();
-        else
-            DrawEpisodeRequirements();
+        Action draw = model.standing switch
+        {
+            EpisodeStanding.Upcoming => DrawUpcomingState,
+            EpisodeStanding.Failed => DrawFailedState,
+            EpisodeStanding.Completed => DrawCompletedState,
+            EpisodeStanding.Finished => DrawFinishedView,
+            EpisodeStanding.Outdated => DrawOutdatedState,
+            EpisodeStanding.AwaitsLevel => DrawLevelRequirements,
+            EpisodeStanding.AwaitsQuest => DrawQuestRequirements,
+            EpisodeStanding.AwaitsEpisode => DrawEpisodeRequirements,
+            EpisodeStanding.Active => DrawActiveState,
+            _ => DrawStartState,
+        };
+        draw();
     }
 
     /// <summary>Above the item's picture, or below it where it would leave the top of the screen.</summary>
