@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
@@ -27,7 +26,7 @@ internal sealed class DesktopDevice(string dataDirectory, SettingsStore identity
 
     public string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public string OperatingSystem => RuntimeInformation.OSDescription;
-    public string Language => CultureInfo.InstalledUICulture.Name;
+    public string Language => SystemLanguage.Current;
 
     public long FreeMegabytes =>
         new DriveInfo(Directory.CreateDirectory(dataDirectory).FullName).AvailableFreeSpace / BytesPerMegabyte;
