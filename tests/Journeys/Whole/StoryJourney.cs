@@ -97,7 +97,15 @@ public partial class StoryJourney : Journey
         game.Click(game.Ware("cottage"));
         game.Screenshot("whole/a_roof-ware");
         Build("cottage", 110, 103);
-        Show("a_roof", 1);
+        // The site that stands now waits for its building to begin, and the arrow points at it; a tap there begins it.
+        var site = game.Placed("cottage");
+        var arrow = game.Find<ArrowPointer>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/a_roof-site");
+        var pointedAt = arrow.Node.Parent!.WorldPosition;
+        Assert.True(Vector2.Distance(pointedAt, Camera.Main.WorldToScreen(site.screenPosition)) < 1, $"{pointedAt}");
+        game.Click(game.Entity(site));
+        Assert.Same(site, ((ObjectWindowModel)game.Window<BuildWindow>().model).target);
         game.Screenshot("whole/a_roof-build");
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);

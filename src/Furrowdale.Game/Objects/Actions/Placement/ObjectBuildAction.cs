@@ -20,6 +20,7 @@ public class ObjectBuildAction(ObjectModel target, IUserData userData)
 
     public override void ConfirmAction()
     {
+        target.afterBuildSignal.AddOnce(AfterBuilt);
         SendBuildCommand();
         if (ware.libraryId != 0)
             userData.fbLogger.BuyWare(ware.libraryId, confirmAmount, ware.categories.FirstOrDefault() ?? "");
@@ -41,6 +42,13 @@ public class ObjectBuildAction(ObjectModel target, IUserData userData)
     }
 
     protected virtual void SendBuildCommand() => userData.SendCommand(new ObjectBuildCommand(target, ware.libraryId));
+
+    /// <summary>A site whose building waits for the player is pointed at once it stands: a tap on it comes next.</summary>
+    protected virtual void AfterBuilt()
+    {
+        if (target is { isConstructed: false, isUnderConstruction: false })
+            target.ShowObjectOnMap();
+    }
 }
 
 /// <summary>Builds one of a series, and hands the player the next ghost while the ware allows it.</summary>
@@ -65,6 +73,9 @@ public class ObjectMultiBuildAction(ObjectModel target, IUserData userData) : Ob
         base.CancelAction();
         userData.cursorModesController.SetModeMain();
     }
+
+    // The next of the series is in hand by then, and the camera stays with it.
+    protected override void AfterBuilt() { }
 
     protected override void AfterExecute()
     {
