@@ -17,8 +17,10 @@ public partial class GermanJourney
         game.Wait(minutes: 1);
         game.OpenQuest("first_sheaf");
         AllGerman("german/first_sheaf");
-        CloseAll();
-        game.Collect(game.Plots);
+        game.Click(game.Button(De("Show"), within: game.ConditionRow("first_sheaf", 1)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.HarvestWherePointed("german/first_sheaf-basket");
         Claim("first_sheaf");
 
         foreach (var quest in new[] { "timber", "stone" })
@@ -31,7 +33,7 @@ public partial class GermanJourney
         Show("a_roof", 1);
         AllGerman("german/a_roof-wares");
         Build("cottage", 110, 103);
-        Show("a_roof", 1);
+        game.TapWherePointed(game.Placed("cottage"), "german/a_roof-site");
         AllGerman("german/a_roof-build");
         game.Click(game.Button(De("Build"), game.Window<BuildWindow>()));
         game.Wait(seconds: 20);

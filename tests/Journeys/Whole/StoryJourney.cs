@@ -38,7 +38,11 @@ public partial class StoryJourney : Journey
         // The plot that grew before the newcomer came is named by what the screen shows: there is no door by it.
         game.OpenQuest("first_sheaf");
         game.Label("the plot that was already growing as well", game.Window<QuestWindow>());
-        HarvestWhereShown();
+        game.Click(game.Button("Show", within: game.ConditionRow("first_sheaf", 1)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/first_sheaf-shown");
+        game.HarvestWherePointed("whole/first_sheaf-basket");
         Claim("first_sheaf");
 
         Gather("timber");
@@ -62,32 +66,6 @@ public partial class StoryJourney : Journey
         PlayFromTheBirchWoodToHomeAgain();
     }
 
-    /// <summary>
-    /// Follows the harvest's Show button to the field and taps the plot that the arrow points at; the arrow then points
-    /// at the basket of the plot's menu, which is dragged over every plot.
-    /// </summary>
-    void HarvestWhereShown()
-    {
-        game.Click(game.Button("Show", within: game.ConditionRow("first_sheaf", 1)));
-        game.Gone<QuestWindow>();
-        game.Wait(seconds: 1);
-        game.Screenshot("whole/first_sheaf-shown");
-        // The arrow points at the plot's far corner, where the avatar may stand: the plot itself is tapped.
-        var tip = game.PointedAt().Point();
-        game.Click(game.Entity(game.Plots.MinBy(plot => Vector2.Distance(game.Entity(plot).Point(), tip))!));
-        var basket = game.Find<GeneratorMenuItem>();
-        game.Find<ArrowPointer>(arrow => arrow.Node.GetInParents<GeneratorMenuItem>() == basket);
-        // The one arrow has moved on from the field to the basket.
-        Assert.Single(game.All<ArrowPointer>());
-        game.ArrowReaches(basket);
-        game.Screenshot("whole/first_sheaf-basket");
-        game.Press(basket);
-        foreach (var plot in game.Plots)
-            game.MoveTo(game.Entity(plot));
-        game.Release();
-        game.WaitForLoot();
-    }
-
     /// <summary>A cottage from the catalogue, dragged onto the meadow by the field and built.</summary>
     void ARoof()
     {
@@ -99,12 +77,7 @@ public partial class StoryJourney : Journey
         Build("cottage", 110, 103);
         // The site that stands now waits for its building to begin, and the arrow points at it; a tap there begins it.
         var site = game.Placed("cottage");
-        var arrow = game.Find<ArrowPointer>();
-        game.Wait(seconds: 1);
-        game.Screenshot("whole/a_roof-site");
-        var pointedAt = arrow.Node.Parent!.WorldPosition;
-        Assert.True(Vector2.Distance(pointedAt, Camera.Main.WorldToScreen(site.screenPosition)) < 1, $"{pointedAt}");
-        game.Click(game.Entity(site));
+        game.TapWherePointed(site, "whole/a_roof-site");
         Assert.Same(site, ((ObjectWindowModel)game.Window<BuildWindow>().model).target);
         game.Screenshot("whole/a_roof-build");
         game.Click(game.Button("Build", game.Window<BuildWindow>()));

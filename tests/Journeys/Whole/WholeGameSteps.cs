@@ -20,6 +20,40 @@ public static class WholeGameSteps
                 : Target.InWorld("the arrow's tip", () => arrow.Node.WorldPosition + beyond);
         }
 
+        /// <summary>
+        /// Taps the plot that the arrow on the map points at, and drags the basket of its menu, at which the arrow then
+        /// points, over every plot.
+        /// </summary>
+        public void HarvestWherePointed(string screenshot)
+        {
+            // The arrow points at the plot's far corner, where the avatar may stand: the plot itself is tapped.
+            var tip = game.PointedAt().Point();
+            game.Click(game.Entity(game.Plots.MinBy(plot => Vector2.Distance(game.Entity(plot).Point(), tip))!));
+            var basket = game.Find<GeneratorMenuItem>();
+            game.Find<Furrowdale.UI.ArrowPointer>(arrow => arrow.Node.GetInParents<GeneratorMenuItem>() == basket);
+            // The one arrow has moved on from the field to the basket.
+            Assert.Single(game.All<Furrowdale.UI.ArrowPointer>());
+            game.ArrowReaches(basket);
+            game.Screenshot(screenshot);
+            game.Press(basket);
+            foreach (var plot in game.Plots)
+                game.MoveTo(game.Entity(plot));
+            game.Release();
+            game.WaitForLoot();
+        }
+
+        /// <summary>Fails unless the arrow on the map points at the building, and taps it there.</summary>
+        public void TapWherePointed(ObjectModel building, string screenshot)
+        {
+            var arrow = game.Find<Furrowdale.UI.ArrowPointer>();
+            game.Wait(seconds: 1);
+            game.Screenshot(screenshot);
+            var pointedAt = arrow.Node.Parent!.WorldPosition;
+            var standsAt = Camera.Main.WorldToScreen(building.screenPosition);
+            Assert.True(Vector2.Distance(pointedAt, standsAt) < 1, $"The arrow points at {pointedAt}, not {standsAt}");
+            game.Click(game.Entity(building));
+        }
+
         /// <summary>The players whom the contest of that name lists, once its list has come.</summary>
         public List<int> ContestPlayers(string name)
         {
