@@ -155,6 +155,25 @@ public class NeighbourBookJourney : Journey
         var row = game.Find<UserListItem>(row => ((NeighbourModel)row.baseModel!).id == b.Account, within: followers);
         Assert.False(string.IsNullOrEmpty(row.icon!.imageURL));
         game.Screenshot("social/book-follower-pushed-en-GB");
+
+        // The frame of a player without an avatar of their own goes with the player, not with the row: the rows are
+        // drawn again for whoever comes into them, and the default avatar that the new player shows is Ivo's too.
+        void EachFrameIsItsPlayers()
+        {
+            foreach (var follower in game.All<UserListItem>(followers))
+            {
+                var user = ((NeighbourModel)follower.baseModel!).user!;
+                Assert.True(
+                    ((ProfileImageLoader)follower.icon!).frame!.Active == user.isRequiredFrame,
+                    $"{user.name}'s row shows {(user.isRequiredFrame ? "no" : "a")} frame"
+                );
+            }
+        }
+        EachFrameIsItsPlayers();
+        // Followed back, the new player leaves the followers to the two who wait.
+        game.Click(game.Button("Follow", within: row));
+        game.WaitUntil(() => Rows("Followers") is ["Ivo", "Kasimir"]);
+        EachFrameIsItsPlayers();
     }
 
     [Fact]

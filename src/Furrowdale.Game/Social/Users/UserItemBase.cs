@@ -44,6 +44,14 @@ public class UserItemBase : BaseRenderableItem
         base.LoadIcon(url);
     }
 
+    /// <summary>The picture that the row shows already, another player's default avatar say, stays: with this player's frame.</summary>
+    protected override void SetIconUrl(string? url)
+    {
+        if (icon is ProfileImageLoader profile && url != null && url == profile.imageURL)
+            profile.Reframe(user.isRequiredFrame);
+        base.SetIconUrl(url);
+    }
+
     protected override void AfterAddedToStage()
     {
         if (lazyAvatarIconUrl != null)

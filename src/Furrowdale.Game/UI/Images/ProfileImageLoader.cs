@@ -23,6 +23,22 @@ public class ProfileImageLoader : ImageLoader
         if (picture == null)
             return;
         base.Render(picture);
+        DrawFrame();
+    }
+
+    /// <summary>
+    /// Sets the flag for a picture that stays on show, as when a row is drawn again for another player who shows the
+    /// same: it takes the frame at once, as the next picture would.
+    /// </summary>
+    public void Reframe(bool required)
+    {
+        isRequireFrame = required;
+        if (hasIcon)
+            DrawFrame();
+    }
+
+    private void DrawFrame()
+    {
         frame?.Active = isRequireFrame;
         image.UiNode.Scaled(isRequireFrame ? FRAMED_SCALE : 1);
     }
