@@ -163,6 +163,41 @@ public class BreakTests
         );
     }
 
+    // No full-size run had finished a building's upgrade for gems: the upgrade window's action button was no errand's,
+    // and a building being upgraded was one of the idle many of its class, seldom pressed again before its upgrade
+    // ended. With the errands, the woodcutters' camp is pressed again while its upgrade runs, and the upgrade finished
+    // now.
+    [Fact]
+    public void Random_input_with_its_errands_upgrades_a_building_and_finishes_it_for_gems()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var camp = game.Placed("woodcutters_camp");
+        for (var action = 0; action < 400 && !game.Commands.Contains("object/skip-upgrade"); action++)
+        {
+            // The camp's window is opened until its upgrade begins: the rest is the errands'.
+            if (
+                !game.Commands.Contains("object/upgrade")
+                && game.OpenWindows() is []
+                && game.InHand == null
+                && !game.ShowsABubble
+            )
+            {
+                game.Do(() => camp.ShowObjectOnMap(showPointerArrow: false));
+                game.Wait(seconds: 1);
+                if (game.OpenWindows() is [])
+                    game.Click(game.Entity(camp));
+            }
+            breaker.Mash(random);
+        }
+        Assert.True(
+            game.Commands.Contains("object/skip-upgrade"),
+            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
+        );
+        game.WaitUntil(() => !camp.isUnderConstruction, seconds: 5, what: "the camp's upgrade to be finished");
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

@@ -38,12 +38,28 @@ public sealed partial class Breaker
         if (Rect.FromMinMax(margin, Screen.Size - margin).Contains(point))
         {
             // Found, it is pressed next, more often than not.
-            (heading, sought) = (null, target.GetType().Name);
+            (heading, sought) = (null, target.isUnderConstruction ? KindOnTheMap(target) : target.GetType().Name);
             return null;
         }
         var way = middle - point;
         var most = Math.Min(Screen.Width, Screen.Height) * 0.4f;
         return way.Length() > most ? way / way.Length() * most : way;
+    }
+
+    /// <summary>
+    /// Once an upgrade is begun, its building is looked for on the map, as a player comes back to what they have set
+    /// building: its upgrade, of a minute or two, had mostly ended before random presses came to it again, and no run
+    /// finished one for gems.
+    /// </summary>
+    void LookBackAtTheUpgrade()
+    {
+        if (
+            LocationViewController
+                .locationModel?.GetLocationObjects()
+                .FirstOrDefault(model => model.isUnderConstruction) is
+            { } building
+        )
+            (heading, pansToGo, sought) = (building, 6, KindOnTheMap(building));
     }
 
     /// <summary>The kind of object that the map was last dragged to, which the presses on the map look for.</summary>
@@ -428,10 +444,19 @@ public sealed partial class Breaker
     static string KindOnTheMap(LocationEntityModel model)
     {
         var name = model.GetType().Name;
-        return model is ObjectModel { isBusy: true } && IsErrandKind(name) ? name + AtWork : name;
+        return model switch
+        {
+            // A building whose upgrade runs is an errand's whatever its class, as its window finishes the upgrade now
+            // for gems: among the idle ones of its class it was seldom pressed before the upgrade ended.
+            ObjectModel { isUnderConstruction: true } => name + BeingBuilt,
+            ObjectModel { isBusy: true } when IsErrandKind(name) => name + AtWork,
+            _ => name,
+        };
     }
 
     const string AtWork = " at work";
+
+    const string BeingBuilt = " being built";
 
     /// <summary>
     /// What lies on the map within the screen, each with its kind (the class of an object, a bubble, loot, or a

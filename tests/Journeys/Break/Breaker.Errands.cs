@@ -20,7 +20,8 @@ public sealed partial class Breaker
     public bool RunsErrands { get; set; }
 
     /// <summary>
-    /// The windows where a worker is chosen and a plan, a research or a tending begun by the window's action button.
+    /// The windows where a worker is chosen and a plan, a research, a tending or an upgrade begun by the window's action
+    /// button.
     /// </summary>
     static readonly string[] WorkshopWindows =
     [
@@ -32,6 +33,7 @@ public sealed partial class Breaker
         nameof(QueueFarmWindow),
         nameof(LocalWorkerQueueFactoryWindow),
         nameof(GeneratorRechargeWindow),
+        nameof(UpgradeWindow),
     ];
 
     static readonly HashSet<string> ErrandPlaces =
@@ -96,6 +98,8 @@ public sealed partial class Breaker
 
     static bool IsErrandKind(string kind)
     {
+        if (kind.EndsWith(BeingBuilt, StringComparison.Ordinal))
+            return true;
         var of = kind.EndsWith(AtWork, StringComparison.Ordinal) ? kind[..^AtWork.Length] : kind;
         return ErrandKinds.Contains(of) || OfTheLaterAreas.Contains(of);
     }
@@ -147,6 +151,9 @@ public sealed partial class Breaker
         || control.GetInParents<BaseWareItem>() is { wareModel: CharacterWareModel or ObjectWareModel }
         || control.Name == "characters" && control.GetInParents<WarePanelView>() != null
         || control.GetInParents<MovePanelView>() != null && Labelled(control, "ui_hud_apply")
+        // A building's window opens its upgrade, whose action button begins it with the workers chosen; while it is
+        // built, the window's gem button finishes it now.
+        || control.Get<UpgradeButton>() != null
         || control.GetInParents<BaseWindow>() is { } window
             && WorkshopWindows.Contains(window.GetType().Name)
             && (control.Get<ActionButton>() != null || control.Get<WorkerCharacterItem>() != null)

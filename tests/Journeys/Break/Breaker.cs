@@ -31,6 +31,8 @@ public sealed partial class Breaker(GameDriver game)
         game.Step(3);
         game.CatchUpCommands();
         var quit = game.Host.QuitRequested;
+        if (RunsErrands && game.commands.Skip(sent).Contains("object/upgrade"))
+            LookBackAtTheUpgrade();
         Trail?.Add(Footprint(where, did, [.. game.commands.Skip(sent)]));
         Spent.Add(
             where,
