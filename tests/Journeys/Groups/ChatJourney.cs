@@ -81,6 +81,11 @@ public class ChatJourney : Journey
         game.WaitUntil(() => game.StickerRows == 5);
         game.BuyPack("fair");
         game.WaitUntil(() => game.Save.Amount("gems") == gems - 20);
+        // The pack bought is no longer for sale: its price stood on after the purchase, and a second press was refused.
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain(game.All<PremiumButtonExtraSmall>(game.Find<ChatView>()), button =>
+            button.Node.Name == "Buy pack" && button.visible && button.Node.IsActiveInScene
+        );
         Assert.Equal(8, game.Save.State<Stickers>().Unlocked.Count);
         game.TapSticker("fair", "fair_horse");
         game.WaitUntil(() => game.StickerRows == 6);

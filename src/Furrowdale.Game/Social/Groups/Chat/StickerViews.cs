@@ -152,6 +152,8 @@ public class StickerPanel : UIComponent
         stickerLoader.buyStickerSignal.Add(OnBuySticker);
         stickerLoader.stickerNotifySignal.Add(Notify);
         selectedStickerPack?.lockStatusChangedSignal.Add(LockStatusChanged);
+        // The premium question takes the panel off the stage, so a pack bought meanwhile is heard of only here.
+        DrawTitleAndBuyButton();
     }
 
     protected override void AfterRemovedFromStage()
