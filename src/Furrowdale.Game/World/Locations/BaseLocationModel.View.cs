@@ -5,7 +5,7 @@ public partial class BaseLocationModel
 {
     const int SOCIAL_USE_DELAY_MS = 1000;
 
-    // What the arrow last pointed at on the map, until something opened over it takes the lead on.
+    // What the arrow last pointed at on the map, until something opened over it takes the lead on, or the arrow goes.
     LocationEntityModel? pointedOut;
 
     /// <summary>The best by the comparison (positive keeps the first), then the nearest, then the last in the list.</summary>
@@ -219,7 +219,12 @@ public partial class BaseLocationModel
         return true;
     }
 
-    public void OnShowHint(LocationEntityModel entity) => showHintSignal.Invoke(entity);
+    /// <summary>A hint takes the map's arrow away, and with it the lead to what it pointed at.</summary>
+    public void OnShowHint(LocationEntityModel entity)
+    {
+        pointedOut = null;
+        showHintSignal.Invoke(entity);
+    }
 
     public void OnShowCameraEffect(string type, string? quality) => showCameraEffectSignal.Invoke(type, quality);
 

@@ -155,6 +155,7 @@ public partial class BaseLocationModel
     public void Clear()
     {
         CancelClosestObjectHint();
+        pointedOut = null;
         clearViewSignal.Invoke(true);
         SoundManager.StopBackgroundSound();
         userData.ClearGiftObjectHandler();
