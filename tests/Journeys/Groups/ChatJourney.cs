@@ -108,4 +108,19 @@ public class ChatJourney : Journey
         );
         Assert.Equal("Wren", game.WriterOf("Thank you, neighbour!"));
     }
+
+    [Fact]
+    public void The_HUD_beside_the_chat_comes_back_when_the_choice_of_what_to_ask_for_closes()
+    {
+        game.Start();
+        game.OpenChat();
+        // The chat takes the left and the bottom right; the counters at the top and the column on the right stay.
+        var top = game.Find<TopPanelView>();
+        var quests = game.Find<QuestPanelView>();
+        Assert.True(top.isShow && quests.isShow);
+        game.AskFor("0");
+        game.Gone<ResourceRequestSelectorWindow>();
+        game.Find<ChatView>();
+        game.WaitUntil(() => top.isShow && quests.isShow, what: "the HUD beside the chat");
+    }
 }

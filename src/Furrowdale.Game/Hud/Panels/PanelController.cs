@@ -6,6 +6,9 @@ public partial class PanelController : UIComponent
     private static readonly string[] DEFAULT_PANELS = ["top", "settings", "right", "left", "quest"];
 
     private UIContainer? activePanel;
+
+    // The default panels that the panel in front puts away; the others stand beside it.
+    private string[] activePanelReplaces = [];
     private ModeView? modeView;
     private ChatView? chatView;
     private NotificationController notifications = null!;
@@ -108,6 +111,41 @@ public partial class PanelController : UIComponent
         if (activePanel == editPanelView && panelModel.editPanelModel.target == null)
             ChangeVisibleEditingPanel(false);
         ShowDefaultPanel();
+        ShowPanelsBesideTheActiveOne();
+    }
+
+    /// <summary>What a window put away beside a panel that stays in front, such as the chat, comes back with it.</summary>
+    private void ShowPanelsBesideTheActiveOne()
+    {
+        if (activePanel == null)
+            return;
+        foreach (var type in DEFAULT_PANELS)
+            if (!activePanelReplaces.Contains(type))
+                OpenPanel(type);
+    }
+
+    /// <summary>Shows one of the default panels, by the names of <see cref="ClosePanel"/>.</summary>
+    private void OpenPanel(string type)
+    {
+        switch (type)
+        {
+            case "top":
+                topPanel.Show();
+                break;
+            case "settings":
+                rightTopPanel.Show();
+                rightPanelView.Show();
+                break;
+            case "right":
+                rightBottomPanel.Show();
+                break;
+            case "left":
+                leftPanelView.Show();
+                break;
+            case "quest":
+                questPanel.Show();
+                break;
+        }
     }
 
     public void RenderModeView(AbstractCursorMode mode)
@@ -204,6 +242,7 @@ public partial class PanelController : UIComponent
 
     private void Claim(UIContainer panel, params ReadOnlySpan<string> replaced)
     {
+        activePanelReplaces = activePanel == panel ? [.. activePanelReplaces.Union(replaced.ToArray())] : [.. replaced];
         activePanel = panel;
         ClosePanels(replaced);
         // The amounts' counters stand at the top, the storage button at the bottom.
@@ -215,7 +254,7 @@ public partial class PanelController : UIComponent
     private void Release(UIContainer panel)
     {
         if (activePanel == panel)
-            activePanel = null;
+            (activePanel, activePanelReplaces) = (null, []);
         ShowDefaultPanel();
     }
 
