@@ -29,6 +29,9 @@ sealed class Connection(GameServer server, WebSocket socket)
     /// <summary>The account that has passed "auth".</summary>
     public int? Account { get; private set; }
 
+    /// <summary>When the socket opened, on the clock of <see cref="Connections"/>.</summary>
+    public long Order { get; set; }
+
     /// <summary>The device that logged in for the token that passed "auth", by the hash of its id.</summary>
     public string? Device { get; private set; }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Furrowdale.LocalServer;
 
 /// <summary>The open sockets.</summary>
@@ -18,18 +20,34 @@ sealed class Connections
     public bool IsOnline(int account) => Volatile.Read(ref snapshot).Any(connection => connection.Account == account);
 
     /// <summary>
-    /// The newest socket of those still open that the device (by the hash of its id) logged in on or that nobody has
-    /// logged in on yet: the one that a client on that device reads.
+    /// The socket that a client on the device (by the hash of its id) reads: the newest that it logged in on, unless it
+    /// has logged in over HTTP again since that socket opened. Then its client is setting out on a new socket, which
+    /// nobody has logged in on yet, and that is the newest such socket opened since; another device's socket that still
+    /// awaits its login is not this one's.
     /// </summary>
     public Connection? NewestOf(string device)
     {
-        // Asked over and over as a test waits for its client to take in what was sent: without a closure to allocate.
+        // Asked over and over as a test waits for its client: without a closure to allocate.
         var sockets = Volatile.Read(ref snapshot);
+        var since = loggedInAt.TryGetValue(device, out var at) ? at : -1;
+        Connection? unclaimed = null;
         for (var i = sockets.Length - 1; i >= 0; i--)
-            if (sockets[i].Device is null || sockets[i].Device == device)
-                return sockets[i];
-        return null;
+        {
+            var socket = sockets[i];
+            if (socket.Device == device)
+                return socket.Order > since ? socket : unclaimed ?? socket;
+            if (socket.Device is null && socket.Order > since)
+                unclaimed ??= socket;
+        }
+        return unclaimed;
     }
+
+    // When each device last logged in over HTTP, on the clock that also orders the sockets as they open.
+    readonly ConcurrentDictionary<string, long> loggedInAt = [];
+    long clock;
+
+    /// <summary>The device (by the hash of its id) has logged in over HTTP: its client opens a socket next.</summary>
+    public void NoteLogin(string device) => loggedInAt[device] = Interlocked.Increment(ref clock);
 
     public int Count
     {
@@ -44,6 +62,7 @@ sealed class Connections
     {
         lock (Gate)
         {
+            connection.Order = Interlocked.Increment(ref clock);
             open.Add(connection);
             Publish();
         }

@@ -58,7 +58,9 @@ sealed class HttpApi(GameServer server)
         switch (path)
         {
             case "login":
-                return Data(accounts.LogIn(caller, Field("language")).With(server.Controls.Maintenance));
+                var user = accounts.LogIn(caller, Field("language"));
+                server.Connections.NoteLogin(caller.Device);
+                return Data(user.With(server.Controls.Maintenance));
             case "check-alternative-world":
                 return Data(accounts.LinkService(Account(), caller));
             case "user/switch-world":

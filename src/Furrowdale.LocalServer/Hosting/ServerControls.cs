@@ -52,8 +52,8 @@ public sealed class ServerControls
     public int? SentCount => server.Connections.Newest?.SentCount;
 
     /// <summary>
-    /// How many answers and pushes the newest socket of a device has been sent: of those still open, the newest that the
-    /// device logged in on or that has not logged in yet; null when there is none.
+    /// How many answers and pushes the socket that the device's client reads has been sent (see
+    /// <see cref="Connections.NewestOf"/>); null when there is none.
     /// </summary>
     public int? SentTo(string device) =>
         server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentCount;

@@ -223,4 +223,34 @@ public class WireTests
 
         Assert.Equal("The village was opened on another connection.", await game.ReadUntilClosed());
     }
+
+    // A journey waits for its client until the client has taken in all that the server sent to its device. A second
+    // player's socket that still waited for its login was taken for the first player's, which then seemed to lack what
+    // it had been sent, and waited for as long as the second player stood still.
+    [Fact]
+    public async Task What_a_device_was_sent_is_counted_on_the_socket_its_client_reads()
+    {
+        await using var game = await TestClient.Start();
+        var sent = game.Server.Controls.SentTo("desk");
+        Assert.Equal(1, sent);
+
+        _ = await game.Post("login", ("deviceId", "phone"));
+        using var phone = await Opened(2);
+        Assert.Equal(sent, game.Server.Controls.SentTo("desk"));
+        Assert.Equal(0, game.Server.Controls.SentTo("phone"));
+
+        // Logged in again, the client sets out on a new socket while its old one is still open.
+        _ = await game.LogIn();
+        using var relaunched = await Opened(3);
+        Assert.Equal(0, game.Server.Controls.SentTo("desk"));
+
+        async Task<ClientWebSocket> Opened(int sockets)
+        {
+            var socket = new ClientWebSocket();
+            await socket.ConnectAsync(new(game.Server.SocketLink), TestContext.Current.CancellationToken);
+            while (game.Server.Controls.OpenSockets < sockets)
+                await Task.Delay(10, TestContext.Current.CancellationToken);
+            return socket;
+        }
+    }
 }
