@@ -21,12 +21,8 @@ public partial class PanelController : UIComponent
     {
         if (activePanel != null || ignoreCloseAllActivePanelSignal)
             return;
-        leftPanelView.Show();
-        topPanel.Show();
-        rightBottomPanel.Show();
-        rightTopPanel.Show();
-        questPanel.Show();
-        rightPanelView.Show();
+        foreach (var type in DEFAULT_PANELS)
+            OpenPanel(type);
     }
 
     /// <summary>Mind the names: "right" is the bottom-right panel, and "settings" the two above it.</summary>
