@@ -94,6 +94,8 @@ public static partial class BreakRuns
             "follow",
             "unfollow",
             "visit",
+            "help",
+            "gift object",
             "gift",
             "take",
             "refuse gift",
@@ -134,13 +136,15 @@ public static partial class BreakRuns
 
         /// <summary>
         /// One thing done with the other player, by either of them, among what the two games offer now: a kind is
-        /// picked among those that one of them can do, the less tried so far the likelier, as the random input picks
-        /// what to press, and then one of the players who can.
+        /// picked among those that one of them can do, the less tried so far the likelier (by the square of its tries,
+        /// so that a short run comes to most kinds), as the random input picks what to press, and then one of the
+        /// players who can.
         /// </summary>
         public void DoSomething(int after)
         {
             game.BackOut();
             B.Value<bool>("BackOut");
+            Settle();
             var offered = (
                 from each in Kinds
                 from byFirst in new[] { true, false }
@@ -150,7 +154,7 @@ public static partial class BreakRuns
             if (offered.Count == 0)
                 return;
             var kinds = offered.Select(offer => offer.kind).Distinct().ToList();
-            var weights = kinds.ConvertAll(one => 1.0 / (1 + tried.GetValueOrDefault(one)));
+            var weights = kinds.ConvertAll(one => 1.0 / Math.Pow(1 + tried.GetValueOrDefault(one), 2));
             var pick = random.NextDouble() * weights.Sum();
             var at = 0;
             while (at < kinds.Count - 1 && (pick -= weights[at]) > 0)
@@ -171,6 +175,8 @@ public static partial class BreakRuns
                 "follow" => !Follows(me, other),
                 "unfollow" or "favourite" => Follows(me, other),
                 "visit" => Follows(me, other) && Follows(other, me),
+                "help" => CanHelp(me, other),
+                "gift object" => GiftWaresFor(me, other) is [_, ..],
                 // A day's cooldown holds the pair after each gift, taken or not.
                 "gift" => Follows(me, other)
                     && Follows(other, me)
@@ -210,6 +216,8 @@ public static partial class BreakRuns
                 "follow" => Ask<bool>(first, "FollowById", $"{other}"),
                 "unfollow" => Ask<bool>(first, "Unfollow", $"{other}"),
                 "visit" => Visit(first, other),
+                "help" => Help(first, me, other),
+                "gift object" => LeaveAGift(first, me, other),
                 "gift" => Gift(first, me, other),
                 "take" => Take(first, me, other),
                 // A closed club takes the other by request only, an open one by a press of Join.
@@ -264,6 +272,7 @@ public static partial class BreakRuns
                 return;
             game.BackOut();
             B.Value<bool>("BackOut");
+            Settle();
             var before = failures.Count;
             foreach (
                 var (name, account, view) in new[]
@@ -275,6 +284,9 @@ public static partial class BreakRuns
                 failures.AddRange(Unlike(account, view).Select(line => $"The {name} player's client: {line}"));
             // The first player's amounts are the run's own end check; the second's are looked at here.
             failures.AddRange(TwoPlayerAmounts.Unlike(game, B).Select(line => $"The second player's client: {line}"));
+            failures.AddRange(
+                TwoPlayerAmounts.ObjectsUnlike(game, B).Select(line => $"The second player's client: {line}")
+            );
             if (failures.Count > before)
                 game.KeepEvidence("two-players-end");
             var messages = Shared<GroupsStore>().All.SelectMany(group => group.Messages).ToList();
@@ -362,6 +374,7 @@ public static partial class BreakRuns
                 Kinds.Select(kind => $"{kind} {done.GetValueOrDefault(kind)}/{tried.GetValueOrDefault(kind)}")
             )
             + "; "
-            + $"{gifts} gifts, {donations} donations, {written.Count} texts, {stickers} stickers";
+            + $"{gifts} gifts, {donations} donations, {written.Count} texts, {stickers} stickers, "
+            + $"{helps} helps, {nothingToHelpAt} visits with nothing to help at, {GiftsLeft()}";
     }
 }

@@ -49,17 +49,31 @@ public static class VisitSteps
         }
 
         /// <summary>
-        /// Helps once at the first finished thing of the friend's on screen, as a player does: chosen, then tapped;
-        /// its instance id once the friend's visit energy shows the help.
+        /// Helps once at a finished thing of the friend's, as a player does: chosen, then tapped; its instance id once
+        /// the friend's visit energy shows the help, or 0 where the location offers nothing to help at. A plot comes
+        /// first, else the thing nearest the avatar that takes a help.
         /// </summary>
         public int HelpAtAThing()
         {
             var friend = game.User.visitHandler.target!;
             var used = friend.visitEnergyUsed;
-            var thing = game
-                .User.locationHandler.activeModel!.GetLocationObjects()
-                .First(model => model is PlotModel { selectable: true, isConstructed: true });
-            game.Click(game.Entity(thing));
+            var location = game.User.locationHandler.activeModel!;
+            // The hint of the nearest thing opens by itself a moment after the arrival: once it has, a tap there helps.
+            game.Wait(seconds: 1.5);
+            var avatar = location.avatar?.GetPosition() ?? default;
+            var thing = location
+                .GetLocationObjects()
+                .Where(model =>
+                    model is { selectable: true, isActive: true, canHandleSocialActions: false }
+                    && model.GetSocialUseAction() != null
+                )
+                .OrderBy(model => model is PlotModel ? 0 : 1)
+                .ThenBy(model => model is PlotModel ? 0 : Vector2.DistanceSquared(model.worldPosition, avatar))
+                .FirstOrDefault();
+            if (thing == null)
+                return 0;
+            if (thing.GetSocialUseAction() is ShowSocialHintAction)
+                game.Click(game.Entity(thing));
             game.Click(game.Entity(thing));
             game.WaitUntil(() => friend.visitEnergyUsed == used + 1, seconds: 30);
             return thing.instanceId;

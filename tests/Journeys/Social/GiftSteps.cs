@@ -66,50 +66,66 @@ public static class GiftSteps
         }
 
         /// <summary>
-        /// Visits this friend at home, puts social wares down there as gifts and goes home. Each gift is "ware x y",
-        /// with "anonymous" after it for one given without a name; gifts are parted by ";".
+        /// Visits this friend at home, puts social wares down there as gifts and goes home. Each gift is "ware x y", or
+        /// "ware" alone for the free place nearest the middle of the view, with "anonymous" after it for one given
+        /// without a name; gifts are parted by ";".
         /// </summary>
         public bool GiveGiftsVisiting(string id, string gifts)
         {
-            var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
-            if (friend is not { isFriend: true })
+            if (!game.VisitFriendAtHome(id))
                 return false;
-            game.Do(() => friend.HandleVisit(game.Id("locations", "home"), null));
-            game.WaitUntil(() => game.User.visitHandler.isVisiting);
-            game.WaitUntilLoaded();
             // The avatar makes for the nearest thing to help with first, which puts the panels away.
             game.Wait(seconds: 2);
-            foreach (
-                var (gift, index) in gifts
-                    .Split(';', StringSplitOptions.TrimEntries)
-                    .Select((gift, index) => (gift, index))
-            )
+            foreach (var gift in gifts.Split(';', StringSplitOptions.TrimEntries))
             {
                 var words = gift.Split(' ');
-                var (ware, x, y, anonymous) = (
-                    words[0],
-                    int.Parse(words[1]),
-                    int.Parse(words[2]),
-                    words is [.., "anonymous"]
-                );
+                var (ware, anonymous) = (words[0], words is [.., "anonymous"]);
+                (int x, int y)? cell =
+                    words.Length >= 3 && int.TryParse(words[1], out var x) ? (x, int.Parse(words[2])) : null;
+                var sent = game.Log.Count(line => line.StartsWith("[socket] << social/object-send"));
                 game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
                 var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
                 if (panel.anonymousChecked != anonymous)
                     game.Click(game.Named("Anonymous", within: panel));
-                game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(x, y)));
-                game.Carry(x, y);
+                var (dropX, dropY) = cell ?? game.MiddleOfTheView();
+                game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(dropX, dropY)));
+                var (toX, toY) = cell ?? game.FreePlaceFor(game.InHand!);
+                game.Carry(toX, toY);
                 game.ClickMode("Apply");
-                game.WaitUntil(() =>
-                    game.Log.Count(line => line.StartsWith("[socket] << social/object-send")) == index + 1
+                game.WaitUntil(
+                    () => game.Log.Count(line => line.StartsWith("[socket] << social/object-send")) == sent + 1,
+                    what: $"the gift {ware} to be sent"
                 );
                 game.Settle();
                 if (game.All<MovePanelView>().Exists(panel => panel.isShow))
                     game.ClickMode("Cancel");
             }
-            game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
-            game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
-            game.WaitUntilLoaded();
-            return true;
+            return game.GoHomeFromTheVisit();
+        }
+
+        /// <summary>The cell in the middle of the view.</summary>
+        public (int x, int y) MiddleOfTheView()
+        {
+            var cell = AbstractState.GetIsometricPoint(Camera.Main.ScreenToWorld(Screen.Size / 2));
+            return ((int)Math.Abs(cell.X), (int)Math.Abs(cell.Y));
+        }
+
+        /// <summary>
+        /// The free place nearest the middle of the view where what is carried stands with a cell to spare all round,
+        /// so that it shuts no path.
+        /// </summary>
+        public (int x, int y) FreePlaceFor(LocationEntityModel carried)
+        {
+            var (width, height) = ((int)MathF.Ceiling(carried.isoWidth), (int)MathF.Ceiling(carried.isoHeight));
+            var layout = game.User.locationHandler.isometricLayout;
+            var (midX, midY) = game.MiddleOfTheView();
+            return (
+                from x in Enumerable.Range(midX - 30, 61)
+                from y in Enumerable.Range(midY - 30, 61)
+                where layout.IsFreeArea(x - 1, y - 1, width + 2, height + 2)
+                orderby Math.Abs(x - midX) + Math.Abs(y - midY)
+                select ((int, int)?)(x, y)
+            ).FirstOrDefault() ?? throw new JourneyException($"No free place near {midX}, {midY} takes the gift.");
         }
 
         /// <summary>The gift waiting from this sender in the tab of gifts received.</summary>
