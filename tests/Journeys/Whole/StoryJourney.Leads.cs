@@ -45,13 +45,21 @@ public partial class StoryJourney
         Claim("lucky_wheel");
     }
 
-    /// <summary>The sawmill, with the saw that it asks for bought where its card leads, and planks sawn there.</summary>
+    /// <summary>
+    /// The sawmill, with the saw that it asks for bought where its card leads, and planks sawn there. The seventh level
+    /// brings a parcel with planks in it, which the work so far may have reached: then the errand has its planks, and the
+    /// sawmill is tapped to saw all the same.
+    /// </summary>
     void Sawdust()
     {
         SetOut("sawdust", "sawmill");
         BuildWithHands("sawmill");
         game.Wait(seconds: 31);
-        Show("sawdust", 2);
+        TakeNewLevel("sawdust");
+        if (game.Save.QuestNamed("sawdust").Conditions[1] is { } planks && planks.Progress < planks.Capacity)
+            Show("sawdust", 2);
+        else
+            game.Click(game.Object("sawmill"));
         var mill = game.Window<QueueFactoryWindow>();
         // Two villagers saw, and the arrow points at their places.
         game.ChooseWorkers(2);

@@ -58,7 +58,7 @@ public partial class StoryJourney
                 var hint = game.Find<StockHint>();
                 game.Screenshot($"whole/onward-lodge-chore-{chore.instanceId}");
                 var before = chore.GetTotalConditionsProgress();
-                game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+                TakeEverything(hint);
                 game.WaitUntil(
                     () => chore.GetTotalConditionsProgress() > before || chore.isCompleted,
                     seconds: 60,

@@ -1,7 +1,9 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys.Whole;
 
-// The steps that both halves of the story take: paying for what is short, closing the windows, taking a milestone,
-// following a goal and setting out a ware.
+// The steps that the story takes throughout: paying for what is short, taking all that a hint offers, closing the
+// windows, taking a milestone, following a goal and setting out a ware.
 public partial class StoryJourney
 {
     /// <summary>Taps a placed building and starts its construction, gathering first what is short.</summary>
@@ -60,7 +62,7 @@ public partial class StoryJourney
         if (TapWhatIsPointedAt(resource.name) && resource.amount > before) { }
         else if (game.All<StockHint>() is [var hint])
         {
-            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            TakeEverything(hint);
             game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
         }
         else if (game.All<BaseWareItem>().Find(item => item.visible && item.wareModel is ResourceWareModel) is { } pack)
@@ -139,6 +141,46 @@ public partial class StoryJourney
         game.Wait(seconds: 1);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}-back");
         return true;
+    }
+
+    /// <summary>
+    /// Presses the hint's button that takes all it offers, and waits while the avatar works. Where the energy runs out
+    /// on the way, the game offers its boosters: one from store is drunk, and the hint, where it still stands, is
+    /// pressed again.
+    /// </summary>
+    void TakeEverything(StockHint hint)
+    {
+        for (var drunk = 0; ; drunk++)
+        {
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            BoosterWindow? boosters = null;
+            game.WaitUntil(
+                () =>
+                    (boosters = game.All<BoosterWindow>().Find(window => window.visible)) != null
+                    || !game.Avatar.HasGoal(),
+                seconds: 60,
+                "the avatar's work"
+            );
+            if (boosters == null)
+                return;
+            Assert.True(drunk < 6, "A few boosters should give the energy that the hint asks for.");
+            game.Screenshot("whole/boosters");
+            var energy = game.Save.Amount("energy");
+            var use = game.All<EnergeticBoosterItem>(within: boosters)
+                .Select(card => game.Button("Use", within: card))
+                .First(button => button.Get<Furrowdale.UI.BaseButton>() is { interactable: true });
+            game.Click(use);
+            game.WaitUntil(() => game.Save.Amount("energy") > energy, what: "the energy from the booster");
+            game.Wait(seconds: 1);
+            game.Screenshot("whole/boosters-used");
+            if (boosters.visible)
+            {
+                game.Click(boosters.closeButton!);
+                game.WaitUntil(() => !boosters.visible, what: "the boosters to close");
+            }
+            if (!hint.Node.IsActiveInScene)
+                return;
+        }
     }
 
     /// <summary>Sets out something that bears a resource, such as a fruit tree, from the catalogue, and picks it once it has.</summary>

@@ -1,28 +1,10 @@
 using Furrowdale.LocalServer;
-using Cost = Furrowdale.LocalServer.Cost;
 using QuestState = Furrowdale.LocalServer.QuestState;
 
 namespace Furrowdale.Journeys.Whole;
 
 public partial class StoryJourney
 {
-    /// <summary>The story's second half, and on past its end to what the village offers next.</summary>
-    [Fact]
-    public void The_second_half_of_the_story_is_played_from_the_birch_wood_to_home_again()
-    {
-        // On a day of the Harvest Season while the Blossom Fair is on, which the errands past the story lead to.
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 6);
-        // The calendar is left as a new player meets it: it opens by itself at level 5, and again the next day.
-        game.PutsOffTheDailyBonus = false;
-        game.StartServer(Village.New, AfterTheCamp);
-        game.Launch();
-        game.WaitUntilLoaded();
-        PlayFromTheBirchWoodToHomeAgain();
-        PlayOnward();
-        PlayTheLeads();
-        PlayTheLastErrands();
-    }
-
     /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods, and home.</summary>
     void PlayFromTheBirchWoodToHomeAgain()
     {
@@ -293,90 +275,4 @@ public partial class StoryJourney
 
     BaseObjectModel StormTimber() =>
         game.Find<AreaLockObjectView>(view => view.baseModel.libraryId == game.Id("objects", "windfall")).baseModel;
-
-    /// <summary>The quests that the first half of the story has claimed when the camp is done, in their order.</summary>
-    static readonly string[] ClaimedBeforeTheBirchWood =
-    [
-        "weeding",
-        "sowing_again",
-        "first_sheaf",
-        "timber",
-        "stone",
-        "a_roof",
-        "new_neighbour",
-        "the_mill",
-        "first_flour",
-        "carrots",
-        "noticeboard",
-        "first_order",
-        "extra_hands",
-        "the_camp",
-    ];
-
-    /// <summary>What the first half of the story has built by then, beside the start village's own.</summary>
-    static readonly string[] BuiltBeforeTheBirchWood = ["cottage", "mill", "orderboard", "woodcutters_camp"];
-
-    /// <summary>
-    /// The second half begins from a save made as the first half leaves the camp (<see cref="AfterTheCamp"/>): where the
-    /// first half is there, its save holds the same quests claimed and the same buildings, or the second half plays
-    /// from a village that no player comes to.
-    /// </summary>
-    void IsWhereTheSecondHalfBegins()
-    {
-        var claimed = game
-            .Save.Quests.Values.Where(quest => quest.State == QuestState.Archived)
-            .Select(quest => quest.Id)
-            .Order();
-        Assert.Equal(ClaimedBeforeTheBirchWood.Select(quest => game.Id("quests", quest)).Order(), claimed);
-        foreach (var building in BuiltBeforeTheBirchWood)
-            Assert.Single(game.Save.ObjectsNamed(building));
-    }
-
-    /// <summary>
-    /// A new village as the first half of the story leaves it: the farm with a cottage and its gardener, the mill, the
-    /// orderboard and the woodcutter's camp, every quest up to the camp claimed.
-    /// </summary>
-    static void AfterTheCamp(Player save)
-    {
-        foreach (var quest in ClaimedBeforeTheBirchWood)
-        {
-            save.StartQuest(quest);
-            var started = save.QuestNamed(quest);
-            started.State = QuestState.Archived;
-            started.IsNew = false;
-            started.Conditions.ForEach(condition => condition.Complete());
-            save.State<Accomplishments>().Quests.Add(started.Id);
-        }
-        var home = save.User.LocationId;
-        save.Objects.Values.Where(owned =>
-                owned is { X: >= 70 and < 92, Y: >= 100 and < 120 } && owned.LocationId == home
-            )
-            .ToList()
-            .ForEach(save.RemoveObject);
-        foreach (var plot in save.ObjectsNamed("plot"))
-            plot.State<Growth>().CropId = 0;
-        var cottage = Built("cottage", 72, 102);
-        Built("mill", 72, 108);
-        Built("orderboard", 78, 102);
-        Built("woodcutters_camp", 84, 102);
-        var gardener = save.AddVillager(save.Library.Id("characters", "gardener"), home);
-        gardener.HomeId = cottage.Id;
-        save.User.Level = 3;
-        save.Gain(
-            "start",
-            new Cost(save.Library.Experience, 90 - save.Amount(save.Library.Experience)),
-            new Cost(save.Library.Id("resources", "coins"), 450 - save.Amount("coins")),
-            new Cost(save.Library.Id("resources", "wood"), 9),
-            new Cost(save.Library.Id("resources", "stone"), 2),
-            new Cost(save.Library.Id("resources", "wheat"), 2),
-            new Cost(save.Library.Id("resources", "carrot"), 2)
-        );
-
-        VillageObject Built(string name, int x, int y)
-        {
-            var built = save.AddObject(save.Library.Id("objects", name), home, x, y);
-            built.UpgradeIndex = save.BuiltIndex(built);
-            return built;
-        }
-    }
 }

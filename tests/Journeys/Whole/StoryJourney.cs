@@ -7,9 +7,13 @@ namespace Furrowdale.Journeys.Whole;
 public partial class StoryJourney : Journey
 {
     [Fact]
-    public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_end_of_the_story()
+    public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_end_of_the_story_and_on()
     {
-        // A first launch: nothing has been agreed to yet.
+        // A first launch, on a day of the Harvest Season while the Blossom Fair is on, which the errands past the story
+        // lead to: nothing has been agreed to yet. The calendar is left as a new player meets it: it opens by itself at
+        // level 5, and again the next day.
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 6);
+        game.PutsOffTheDailyBonus = false;
         game.StartServer(Village.New, save => save.User.TermsConfirmed = false);
         game.Launch();
         game.Click(game.Button("Confirm"));
@@ -62,8 +66,10 @@ public partial class StoryJourney : Journey
         Carrots();
         TheBoard();
         TheCamp();
-        IsWhereTheSecondHalfBegins();
         PlayFromTheBirchWoodToHomeAgain();
+        PlayOnward();
+        PlayTheLeads();
+        PlayTheLastErrands();
     }
 
     /// <summary>A cottage from the catalogue, dragged onto the meadow by the field and built.</summary>
@@ -285,7 +291,7 @@ public partial class StoryJourney : Journey
 
     void TakeAll(StockHint hint, string quest, int before)
     {
-        game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+        TakeEverything(hint);
         game.WaitUntil(() => game.QuestProgress(quest) > before, seconds: 60, $"the work on {quest} to count");
     }
 
