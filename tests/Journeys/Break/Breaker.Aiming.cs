@@ -99,7 +99,16 @@ public sealed partial class Breaker
         // What is carried, a building bought or a charge taken out of the boosters, stands where Apply puts it down:
         // among the arrows round it and the move panel's other buttons random presses seldom came to Apply before an
         // Escape took it back, and a run went by without a building bought.
-        if (RunsErrands && game.InHand != null && random.Next(4) == 0 && PutDown() is { } apply)
+        // A charge that cannot stand where it came into the hand is carried to ground where it can, half the time.
+        if (RunsErrands && GroundForTheCharge() is { } ground && random.Next(2) == 0)
+            return ground;
+        // A charge, taken out of the boosters to be placed, is put down by one in two.
+        if (
+            RunsErrands
+            && game.InHand is { } held
+            && random.Next(held is StockDestroyerObjectModel ? 2 : 4) == 0
+            && PutDown() is { } apply
+        )
             return apply;
         // A trade's window takes one aimed action in two for its next step, and every one once its load is begun, as a
         // player loads and sends a caravan or fills an exchange's scales in one go: a few presses elsewhere, an Escape
@@ -183,6 +192,10 @@ public sealed partial class Breaker
                     // An errand's controls are kinds of their own, so that a window's one action button is not lost
                     // among its many workers.
                     var (name, place) = (control.Node.Name, PlaceOf(node));
+                    // Each charge's card is a kind of its own: the firecracker's Place and the keg's had been one, and
+                    // the keg, the rarer, got few presses.
+                    if (node.GetInParents<StockDestroyerBoosterItem>() is { } charge)
+                        name += $" of charge {charge.resourceId}";
                     // The rest of the interface takes an errand's press on what opens a later area's window, or the
                     // build panel.
                     var ofAnErrand =

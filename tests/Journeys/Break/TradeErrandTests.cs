@@ -41,6 +41,50 @@ public class TradeErrandTests
         Assert.Empty(game.Disagreements());
     }
 
+    // A keg that comes into the hand where it cannot stand, as on a road, is carried by the random input to ground of the
+    // village where it can, put down and lit.
+    [Fact]
+    public void Random_input_with_its_errands_carries_a_keg_to_where_it_can_stand()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var layout = game.User.locationHandler.isometricLayout;
+        var keg = game.Id("resources", "powder_keg");
+        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        bool Sent(string command) => game.Commands.Contains(command);
+        for (var action = 0; action < 300 && !Sent("stock-destroyer/start"); action++)
+        {
+            // The player takes a keg out of the boosters whenever nothing else is open and none is placed yet, and it
+            // comes into the hand beside where it cannot stand.
+            if (game.OpenWindows() is [] && game.InHand is null && !Sent("object/restore"))
+                TakeAKegOntoARoad();
+            breaker.Mash(random);
+        }
+        var trail = string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]));
+        Assert.True(Sent("object/restore") && Sent("stock-destroyer/start"), trail);
+        Assert.Contains(LocationViewController.locationModel!.GetLocationObjects(), placed =>
+            placed is StockDestroyerObjectModel
+        );
+
+        void TakeAKegOntoARoad()
+        {
+            game.Click(game.Find<EnergyProgressBar>().resourceBuyButton!);
+            game.Click(game.Button("Clearing"));
+            game.Click(game.Button("Place", game.Find<BoosterItem>(item => item.resourceId == keg)));
+            game.WaitUntil(() => game.InHand != null);
+            var view = LocationViewController.worldView!.movableEntity!;
+            var (x, y) = (
+                from dx in Enumerable.Range(-6, 13)
+                from dy in Enumerable.Range(-6, 13)
+                where !layout.CanPlaceObject(view, offsetX: dx, offsetY: dy)
+                orderby dx * dx + dy * dy
+                select ((int)view.isoX + dx, (int)view.isoY + dy)
+            ).First();
+            game.Carry(x, y);
+            Assert.False(layout.CanPlaceObject(view));
+        }
+    }
+
     // A keg put down out of the boosters, as a player places one, is lit by the random input and goes off.
     [Fact]
     public void Random_input_with_its_errands_lights_a_keg_put_down()
