@@ -8,10 +8,11 @@ public static partial class BreakRuns
     /// <summary>
     /// Two players of the showcase village on one server, friends from the start, each playing random input (errands
     /// among it) in turns of a few actions; after each pair of turns one of them, at random, does something with the
-    /// other: follows or stops following them, visits them, sends or takes a gift, founds, invites to, joins or leaves
-    /// a group, writes in its chat, asks the group for a resource or gives to the other's request. At the end each
-    /// client's relations, waiting gifts, group, members and chat must be the server's, and every gift, donation and
-    /// message must have reached the server once.
+    /// other: follows or stops following them, visits them, helps at a thing of theirs or leaves a gift object there,
+    /// sends or takes a gift, founds, invites to, joins or leaves a group, writes in its chat, asks the group for a
+    /// resource or gives to the other's request. At the end each client's relations, waiting gifts, visitors, group,
+    /// members and chat must be the server's, so must the second player's objects, and every gift, gift object, help,
+    /// donation and message must have reached the server once.
     /// </summary>
     /// <param name="actions">The random actions of each player.</param>
     /// <param name="turn">The random actions of a player's turn.</param>
@@ -339,6 +340,18 @@ public static partial class BreakRuns
             foreach (var (id, score) in lines)
                 if (game.Server.ReadSave(int.Parse(id)).Amount(int.Parse(resource)) is var held && held != score)
                     found.Add($"the rating of {resource} gives {id} {score}, and the server {held}");
+            // A visit's trace waits on the host's record of the follower until its village has replayed the visit.
+            var traces = save.Shared<VisitTraces>()
+                .All.Where(trace =>
+                    trace is { Character: not null } && trace.Host == account && view.Followers.Contains(trace.Visitor)
+                )
+                .ToDictionary(trace => $"{trace.Visitor}", trace => trace.UsedObjects);
+            foreach (var id in traces.Keys.Union(view.Visitors.Keys).Order())
+                if (
+                    (traces.GetValueOrDefault(id), view.Visitors.GetValueOrDefault(id)) is var (server, client)
+                    && (server == null || client == null || !server.SequenceEqual(client))
+                )
+                    found.Add($"the visit of {id} shows {Things(client)}, and the server's trace {Things(server)}");
             var group = save.Shared<GroupsStore>().Of(account);
             if ((group?.Id ?? 0) != view.Group)
                 found.Add($"the group is {view.Group}, and the server's {group?.Id ?? 0}");
@@ -362,6 +375,8 @@ public static partial class BreakRuns
                         $"the {what} are {string.Join(", ", client)}, and the server's {string.Join(", ", server)}"
                     );
             }
+
+            static string Things(List<int>? ids) => ids == null ? "nothing" : $"the things {string.Join(", ", ids)}";
 
             static string Listed(Dictionary<string, string> members) =>
                 string.Join(", ", members.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}"));

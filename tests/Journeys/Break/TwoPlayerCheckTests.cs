@@ -25,4 +25,22 @@ public class TwoPlayerCheckTests : Journey
         var line = Assert.Single(Unlike(view with { Chat = [] }));
         Assert.Contains("the chat lacks the server's message", line);
     }
+
+    // A visit that the village has yet to replay waits on the follower's record with the things helped at: a client
+    // that lost the trace, or holds other things than the server's, is told.
+    [Fact]
+    public void A_visit_not_yet_replayed_must_show_the_servers_trace()
+    {
+        game.Start();
+        var view = game.View();
+        var visitor = view.Visitors.First(pair => pair.Value.Count > 0).Key;
+        Assert.Empty(Unlike(view));
+
+        var lost = view.Visitors.Where(pair => pair.Key != visitor).ToDictionary();
+        Assert.Contains("shows nothing", Assert.Single(Unlike(view with { Visitors = lost })));
+        Assert.Contains(
+            "the things 1",
+            Assert.Single(Unlike(view with { Visitors = new(view.Visitors) { [visitor] = [1] } }))
+        );
+    }
 }

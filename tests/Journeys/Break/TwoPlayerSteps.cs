@@ -14,6 +14,9 @@ namespace Furrowdale.Journeys;
 /// <param name="Favourites">Whom the player marked as favourites, the helping friend aside.</param>
 /// <param name="Contest">The places of the pumpkin contest, fetched afresh: each player's score by id; none out of it.</param>
 /// <param name="Ratings">Each rating's friends' list, fetched afresh, by the rating's resource: each score by id.</param>
+/// <param name="Visitors">
+/// The followers whose last visit the village has yet to replay, by id, each with the things it helped at.
+/// </param>
 public sealed record PlayerView(
     List<int> Followings,
     List<int> Friends,
@@ -24,7 +27,8 @@ public sealed record PlayerView(
     Dictionary<string, string> Chat,
     List<int> Favourites,
     Dictionary<string, long> Contest,
-    Dictionary<string, Dictionary<string, long>> Ratings
+    Dictionary<string, Dictionary<string, long>> Ratings,
+    Dictionary<string, List<int>> Visitors
 );
 
 // What each player of the two-player run does between the other's turns, called in either player's process by name.
@@ -530,7 +534,11 @@ public static class TwoPlayerSteps
                     category => $"{category.resource.instanceId}",
                     category =>
                         category.friendRatingsHandler.ratings.ToDictionary(line => $"{line.id}", line => line.score)
-                )
+                ),
+                neighbours
+                    .GetFollowers()
+                    .Where(model => model.visitorData != null)
+                    .ToDictionary(model => $"{model.id}", model => model.visitorData!.visitObjectIndexes.ToList())
             );
         }
     }
