@@ -69,6 +69,29 @@ public class GiftJourney : Journey
         Assert.True(FromB().Single(owned => owned.State<GiftMark>().Anonymous).State<GiftMark>().IsNew);
     }
 
+    // In a village that has been played, the giver finds room for a gift where it stands and shuts no path, as a
+    // player looks for open ground: the host's village places it at once.
+    [Fact]
+    public void A_gift_object_left_on_open_ground_that_the_giver_found_stands_in_the_hosts_village()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+        var before = game.Save.Objects.Keys.ToHashSet();
+        Assert.True(b.Value<bool>("GiveGiftsVisiting", $"{game.Save.Id}", "social_posy anonymous"));
+        VillageObject? Posy() =>
+            game.Save.Objects.Values.FirstOrDefault(owned =>
+                !before.Contains(owned.Id)
+                && owned.Peek<GiftMark>() is { Anonymous: true } mark
+                && mark.FromUserId == b.Account
+            );
+        game.WaitUntil(() => Posy() != null, what: "the posy to stand");
+        Assert.Empty(game.Save.Shared<InboxObjects>().All.Where(gift => gift.From == b.Account));
+        var posy = game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(Posy()!.Id)!;
+        Assert.Equal((Posy()!.X, Posy()!.Y), ((double)posy.isoX, (double)posy.isoY));
+        game.Entity(posy);
+        game.Screenshot("social/gift-object-on-open-ground");
+    }
+
     // A friend who stops following and follows again is a friend anew, and the cooldown on gifting them ran on from the
     // seconds it had left at the gift's answer, a day in all from then: the client held back a gift that the server
     // would take.
