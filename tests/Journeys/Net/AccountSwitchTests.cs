@@ -35,6 +35,33 @@ public class AccountSwitchTests : Journey
         Assert.Same(user, game.User);
     }
 
+    // The switch goes by a request of its own, which can be answered after the link has been cut: its answer closed
+    // every window, the one that tells of the lost link with them, and left the player in a village that no longer
+    // heard the server, with nothing to say so. The choice and its confirmation go; the word of the cut stays.
+    [Fact]
+    public void A_switch_answered_after_the_link_was_cut_leaves_the_word_of_the_cut()
+    {
+        game.Start(Village.New);
+        LinkToAnotherAccount();
+        var release = game.Controls.Hold("user/switch-world");
+        Choose("On this device");
+        game.WaitUntil(() => game.Controls.Held.Contains("user/switch-world"));
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Window<DisconnectedWindow>();
+
+        release();
+        game.WaitUntil(() => game.Controls.Held is []);
+        game.Wait(seconds: 2);
+
+        Assert.Equal(
+            ["disconnect"],
+            game.User.uiModel.windowObjectService.windowService.openModels.Select(model => model.type)
+        );
+        game.Window<DisconnectedWindow>();
+        game.Screenshot("net/account-switch-answered-after-a-cut");
+    }
+
     int LinkToAnotherAccount()
     {
         var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");

@@ -103,13 +103,16 @@ public class WindowLayerHandler
         HideWindows(chain.Where(each => each == window ? each.canClose : each.canCloseByParent), null);
     }
 
-    /// <summary>Closes every window, whatever its model allows.</summary>
+    /// <summary>
+    /// Closes every window, whatever its model allows, but the one that tells of a lost link: that stays until the
+    /// restart, though an answer that was on its way when the link went closes all windows as it comes.
+    /// </summary>
     public void HideAllWindows(Action? callback)
     {
         if (shown.Count == 0)
             callback?.Invoke();
         else
-            HideWindows(shown, callback);
+            HideWindows(shown.Where(window => window.model is not DisconnectWindowModel), callback);
     }
 
     public bool OnMouseWheel(int delta)
