@@ -55,6 +55,22 @@ public class GeneratorJourneys : Journey
         Assert.True(bush.isReadyToStartCycle);
     }
 
+    // A fertiliser taken out of the storage is spread on whatever is tapped next: a bush that waits to be watered has no
+    // cycle running to shorten, and the server refused the fertiliser that the game sent it.
+    [Fact]
+    public void A_bush_that_waits_to_be_watered_takes_no_fertiliser()
+    {
+        game.Start();
+        var bush = (GeneratorModel)game.Placed("berry_bush");
+        Assert.True(bush.isReadyToStartCycle);
+        var compost = (FertilizerResource)game.User.resourcesHandler.GetResource(game.Id("resources", "compost"))!;
+        game.Do(() => game.User.resourcesHandler.UseFertilizer(compost));
+        game.Click(game.Entity(bush));
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("fertilize", game.Commands);
+        Assert.True(bush.isReadyToStartCycle);
+    }
+
     [Fact]
     public void A_generator_that_is_taken_away_stops_listening_to_the_resources()
     {

@@ -46,7 +46,12 @@ public partial class GeneratorBehavior : IGeneratorBehavior
     public virtual bool isFull => amount == capacity;
     public virtual bool isReadyToUse => amount >= 1 && (!isBusy || isAccumulative);
     public bool isReadyToStartCycle => staticModel.hasStartCosts && !isBusy && !isFull;
-    public bool isFertilizable => !fertilized && !isReadyToUse && staticModel.fertilizable;
+
+    /// <summary>
+    /// A fertiliser shortens the cycle under way: one that waits to be started, as a bush to be watered, has none, and
+    /// the server refuses it.
+    /// </summary>
+    public bool isFertilizable => isBusy && !fertilized && !isReadyToUse && staticModel.fertilizable;
     protected virtual bool enabledSocialBonusOnUse => isFull;
 
     public string GetName() => staticModel.name;
