@@ -169,6 +169,24 @@ public static partial class BreakRuns
             Game.KeepEvidence($"{name}-{Failures.Count}");
         }
 
+        /// <summary>
+        /// What the server took in gems for each kind of request, most first, as its ledger noted them: the run's gems
+        /// are few, and what spends them decides how long the errands that pay gems go on.
+        /// </summary>
+        string GemsSpent()
+        {
+            var gems = Game.Server.Library.Premium;
+            var spent = Game
+                .Controls.KeepLedger()
+                .Since(0)
+                .Where(entry => !entry.Refused && entry.Charged.GetValueOrDefault(gems) < 0)
+                .GroupBy(entry => entry.Name)
+                .Select(kind => (kind.Key, Gems: -kind.Sum(entry => entry.Charged[gems]), Times: kind.Count()))
+                .OrderByDescending(kind => kind.Gems)
+                .Select(kind => $"{kind.Key} {kind.Gems} in {kind.Times}");
+            return string.Join(", ", spent) is { Length: > 0 } told ? told : "none";
+        }
+
         public List<string> Finish()
         {
             if (Breaker.Spent.Actions > 0)
@@ -194,6 +212,7 @@ public static partial class BreakRuns
                                             $"{save.Amount(r)} {r}"
                                         )
                                     )
+                                    + $"\ngems spent, by command: {GemsSpent()}"
                                 : ""
                         )
                 );

@@ -185,7 +185,7 @@ public sealed partial class Breaker
                         is Component { Enabled: true } control
                 )
                 {
-                    if (Spares(node, random))
+                    if (Spares(node, random) || HoldsBackGems(node, PlaceOf(node)))
                         continue;
                     var carries = node.GetInParents<Draggable>() is { Enabled: true };
                     var ware = node.GetInParents<BaseWareItem>()?.wareModel;
@@ -210,6 +210,7 @@ public sealed partial class Breaker
                         if (!((Target)node).IsReachedAt(center))
                             return null;
                         (pressedACarrier, pressedAWare) = (carries, ware);
+                        pressedGemsIn = node.Get<PremiumButtonExtraSmall>() != null ? place : null;
                         return center;
                     });
                 }

@@ -26,11 +26,13 @@ public sealed partial class Breaker(GameDriver game)
         game.Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
         var (where, underAWindow) = (WhereTheInputIs(), game.OpenWindows() is [_, ..]);
         game.CatchUpCommands();
-        var (started, sent) = (Stopwatch.GetTimestamp(), game.commands.Count);
+        var (started, sent, gems) = (Stopwatch.GetTimestamp(), game.commands.Count, GemsAtHand());
+        pressedGemsIn = null;
         var did = MashOnce(random);
         game.Step(3);
         game.CatchUpCommands();
         var quit = game.Host.QuitRequested;
+        NoteGemsSpent(gems, where);
         if (RunsErrands && game.commands.Skip(sent).Contains("object/upgrade"))
             LookBackAtTheUpgrade();
         Trail?.Add(Footprint(where, did, [.. game.commands.Skip(sent)]));

@@ -1,0 +1,55 @@
+namespace Furrowdale.Journeys;
+
+// What the random input spends its gems on. The village's gems are few, and every errand that pays them stops once
+// they are gone: random presses, drawn back again and again to the purchase of what a plan lacks, had spent all of a
+// run's gems before its late stretches, which then never finished, skipped or lit anything.
+public sealed partial class Breaker
+{
+    /// <summary>The gems that the input may spend before it goes at a pace: a player's first splurge.</summary>
+    const int GemsAtFirst = 300;
+
+    /// <summary>Past the first splurge, one gem more may be spent for each so many actions.</summary>
+    const int ActionsPerGem = 60;
+
+    /// <summary>Once so many are spent, no one place may have spent more than a third of them.</summary>
+    const int GemsBeforeShares = 100;
+
+    /// <summary>The gems spent so far, in all and by the place of the press that paid them.</summary>
+    int gemsSpent;
+
+    readonly Dictionary<string, int> gemsSpentIn = [];
+
+    /// <summary>The place of a gem button that this action pressed, and of the last one pressed.</summary>
+    string? pressedGemsIn,
+        lastGemsPlace;
+
+    /// <summary>
+    /// Whether a button that pays gems is left alone this time: while the run has spent its gems faster than a player
+    /// who comes back to the village day after day would, or its place (a window, the hints) has spent more than its
+    /// share of them, as the purchase of what a plan lacks had, which a random run's plans lacked again and again.
+    /// </summary>
+    bool HoldsBackGems(Node control, string place) =>
+        control.Get<PremiumButtonExtraSmall>() != null
+        && (
+            gemsSpent > GemsAtFirst + Spent.Actions / ActionsPerGem
+            || gemsSpent >= GemsBeforeShares && gemsSpentIn.GetValueOrDefault(place) * 3 > gemsSpent
+        );
+
+    /// <summary>The gems at hand, or null while no village is loaded.</summary>
+    int? GemsAtHand() => game.IsLoaded ? Gems() : null;
+
+    /// <summary>
+    /// Notes the gems that an action spent, under the place of the gem button that it pressed, or else of the last one
+    /// pressed, whose question the action may have answered, or else where the input was.
+    /// </summary>
+    void NoteGemsSpent(int? before, string where)
+    {
+        if (pressedGemsIn != null)
+            lastGemsPlace = pressedGemsIn;
+        if (before is not { } had || GemsAtHand() is not { } has || has >= had)
+            return;
+        gemsSpent += had - has;
+        var place = pressedGemsIn ?? lastGemsPlace ?? where;
+        gemsSpentIn[place] = gemsSpentIn.GetValueOrDefault(place) + had - has;
+    }
+}
