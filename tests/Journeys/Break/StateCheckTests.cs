@@ -118,6 +118,43 @@ public partial class StateCheckTests : Journey
         );
     }
 
+    // An order that wins a board's prize, completed as the player quits, before its answer has come: the prize waits in
+    // its window, shared or not, as the order's pay is told. The server has it already, and the client counted with
+    // it agrees; a refused order leaves both as they were.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_order_completed_as_the_player_quits_leaves_the_client_agreeing_with_the_server(bool refused)
+    {
+        game.Start(Village.Showcase, Special.PhaseOrderboardJourneys.ArrangeAPrize);
+        var board = (PhaseOrderboardModel)game.Placed("harvest_board");
+        game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        var order = game.OrderCard(0).model;
+        game.Supply(order.costs);
+        if (refused)
+        {
+            game.ExpectErrors("orderboard-complete");
+            game.Controls.Refuse("orderboard-complete");
+        }
+        var release = game.Controls.Hold("orderboard-complete");
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        game.Back();
+        game.Back();
+        game.Click(game.Button("Quit"));
+        Assert.True(game.Host.QuitRequested);
+        release();
+        game.WaitUntil(() => !order.isProcessing, seconds: 10, "the order's answer");
+
+        List<string> found = [.. game.Disagreements(), .. game.Busy()];
+        Assert.True(found is [], string.Join("\n", found));
+        if (!refused)
+            Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
+                window is FramelessRewardWindowModel { shareModel: PhaseOrderboardBonusShareModel }
+            );
+        game.Screenshot(refused ? "break/order-refused-as-the-game-quits" : "break/prize-held-as-the-game-quits");
+        Assert.Equal(refused ? 0 : 1, board.progressController.achievedMilestoneIndex);
+    }
+
     // The prize of an event's end, and a gift after it, leave the inbox's list as they are shown and are accepted as
     // their windows close. A player who quits with them open finds them again
     // at the next launch: the client holds them meanwhile.

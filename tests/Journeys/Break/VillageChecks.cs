@@ -278,8 +278,8 @@ public static class VillageChecks
 
         /// <summary>
         /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
-        /// reward of an order, the day's reward of the daily task and its extra or the rewards of a new level, VIP level
-        /// or milestone are: the server has it already. Only a game that is quit leaves them.
+        /// reward of an order, a board's bonus or prize, the day's reward of the daily task and its extra or the rewards
+        /// of a new level, VIP level or milestone are: the server has it already. Only a game that is quit leaves them.
         /// </summary>
         internal Dictionary<int, int> RewardsHeldInWindows()
         {
@@ -289,18 +289,11 @@ public static class VillageChecks
                 .SelectMany(window =>
                     window switch
                     {
-                        // Of those that show rewards, the ones that they are dropped in: a shared one shows what came before.
-                        FramelessRewardWindowModel { shareModel: null } dropped
-                            when dropped.GetType() == typeof(FramelessRewardWindowModel)
-                                || dropped is FramelessInteractiveRewardWithOpenBoxWindowModel =>
-                            dropped.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
-                        // The daily task's day reward, which the window shares, is credited only as it closes, and
-                        // so is the day's extra in its own window after it.
-                        FramelessRewardWindowModel
-                        {
-                            shareModel: Furrowdale.Quests.Containers.DailyTaskModel
-                                or Furrowdale.Quests.Containers.DailyTaskExtraRewardShareModel,
-                        } day => day.rewards.Select(reward => (reward.resource.instanceId, reward.delta)),
+                        // Each reward window credits its list as it closes, whether it offers to share it or not:
+                        // a board's bonus or prize, the daily task's day and its extra, an order's rare reward.
+                        FramelessRewardWindowModel dropped => dropped.rewards.Select(reward =>
+                            (reward.resource.instanceId, reward.delta)
+                        ),
                         LevelUpWindowModel level => level.rewards.Select(reward =>
                             (reward.resource.instanceId, reward.delta)
                         ),

@@ -123,7 +123,7 @@ public class PhaseOrderboardJourneys : Journey
     }
 
     // The first order's ribbons pass the first milestone, and its pay has no gem, which would come in a window first.
-    static void ArrangeAPrize(Player save)
+    internal static void ArrangeAPrize(Player save)
     {
         var harvest = save.ObjectsNamed("harvest_board").Single().State<Orderboard>();
         harvest.MilestoneAmount = 25;
