@@ -92,6 +92,24 @@ public class GiftJourney : Journey
         game.Screenshot("social/gift-object-on-open-ground");
     }
 
+    // A visitor who sets off from another place of their own, such as the woods, leaves gifts on the friend's home as
+    // well: the gift wares were held to the place the visitor had left, and their cards would not be dragged out.
+    [Fact]
+    public void A_visitor_who_set_off_from_the_woods_may_leave_a_gift_at_the_friends_home()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        var woods = game.User.locationHandler.GetUserLocation(game.Id("locations", "woods"))!;
+        game.WaitUntil(() => woods.isActive);
+        game.WaitUntilLoaded();
+
+        Assert.True(game.GiveGiftsVisiting($"{b.Account}", "social_weeds"));
+        b.Wait(seconds: 1);
+        Assert.Single(b.Save.Objects.Values, owned => owned.Peek<GiftMark>()?.FromUserId == game.Save.Id);
+    }
+
     // A friend who stops following and follows again is a friend anew, and the cooldown on gifting them ran on from the
     // seconds it had left at the gift's answer, a day in all from then: the client held back a gift that the server
     // would take.

@@ -89,7 +89,9 @@ public static class GiftSteps
                     game.Click(game.Named("Anonymous", within: panel));
                 var (dropX, dropY) = cell ?? game.MiddleOfTheView();
                 game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(dropX, dropY)));
-                var (toX, toY) = cell ?? game.FreePlaceFor(game.InHand!);
+                var carried = game.InHand
+                    ?? throw new JourneyException($"The card of {ware} was not carried out of the panel.");
+                var (toX, toY) = cell ?? game.FreePlaceFor(carried);
                 game.Carry(toX, toY);
                 game.ClickMode("Apply");
                 game.WaitUntil(

@@ -28,8 +28,18 @@ public abstract partial class WareModel : IEventEntity, IEpisodeEntity, ISeasonE
     public bool isEnabledForVipLevel => resourcesHandler.vipLevelHandler.level >= staticModel.vipLevel;
     public bool isEnabledToBuild => !HasBuildLimits() || GetBuildObjectCount() < GetBuildLimit();
     public virtual bool enableBuildLimitReachedDescription => true;
+
+    /// <summary>
+    /// A gift ware is for the friend's location being visited, not for the place of the player's own that the visit set
+    /// off from; any other ware is for the player's location shown.
+    /// </summary>
     public virtual bool isCanBuildHere =>
-        isSocial == userData.visitHandler.isVisiting && userData.locationHandler.IsActiveLocation(locationId);
+        isSocial == userData.visitHandler.isVisiting
+        && (
+            isSocial
+                ? IsEnabledForLocation(userData.visitHandler.locationId)
+                : userData.locationHandler.IsActiveLocation(locationId)
+        );
 
     public bool isLockedByQuest =>
         staticModel.requiredQuestIds.Exists(id => userData.questsHandler.GetQuestModel(id) is not { isArchived: true });
