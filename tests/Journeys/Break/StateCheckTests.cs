@@ -122,11 +122,20 @@ public partial class StateCheckTests : Journey
     // its window, shared or not, as the order's pay is told. The server has it already, and the client counted with
     // it agrees; a refused order leaves both as they were.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_order_completed_as_the_player_quits_leaves_the_client_agreeing_with_the_server(bool refused)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_order_completed_as_the_player_quits_leaves_the_client_agreeing_with_the_server(
+        bool refused,
+        bool rare
+    )
     {
-        game.Start(Village.Showcase, Special.PhaseOrderboardJourneys.ArrangeAPrize);
+        game.Start(Village.Showcase, save =>
+        {
+            Special.PhaseOrderboardJourneys.ArrangeAPrize(save);
+            if (rare)
+                OrderSteps.MakeTheFirstOrderRare(save, "harvest_board");
+        });
         var board = (PhaseOrderboardModel)game.Placed("harvest_board");
         game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
         var order = game.OrderCard(0).model;
@@ -147,11 +156,15 @@ public partial class StateCheckTests : Journey
 
         List<string> found = [.. game.Disagreements(), .. game.Busy()];
         Assert.True(found is [], string.Join("\n", found));
-        if (!refused)
+        if (!refused && !rare)
             Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
                 window is FramelessRewardWindowModel { shareModel: PhaseOrderboardBonusShareModel }
             );
-        game.Screenshot(refused ? "break/order-refused-as-the-game-quits" : "break/prize-held-as-the-game-quits");
+        game.Screenshot(
+            refused ? "break/order-refused-as-the-game-quits"
+            : rare ? "break/rare-reward-held-as-the-game-quits"
+            : "break/prize-held-as-the-game-quits"
+        );
         Assert.Equal(refused ? 0 : 1, board.progressController.achievedMilestoneIndex);
     }
 

@@ -310,6 +310,14 @@ public static class VillageChecks
                         ? (task.bonusCosts ?? []).Select(reward => (reward.resource_id, reward.delta))
                         : []
                 )
+                // What an answer granted and no window shows yet, such as a board's prize that waits for the window of
+                // the order's rare reward to close: its window opens in turn. A passed milestone's are counted below.
+                .Concat(
+                    UntoldReward
+                        .Of(game.User.player.id)
+                        .Where(reward => reward.milestones is null)
+                        .SelectMany(reward => reward.costs.Select(line => (line.resource_id, line.delta)))
+                )
                 // A passed milestone's rewards wait in the game itself until its window takes them.
                 .Concat(
                     game.User.milestoneLevelUpHandler.waitingRewards.Select(reward =>
