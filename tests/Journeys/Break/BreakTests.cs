@@ -198,6 +198,32 @@ public class BreakTests
         game.WaitUntil(() => !camp.isUnderConstruction, seconds: 5, what: "the camp's upgrade to be finished");
     }
 
+    // The wheel's skip, pressed while it rests with fewer gems than it asks, opens the shop over its window: an errand
+    // that went back to it after each Escape never left the two (a full-size run tried 15 times to leave the shop). It
+    // is an errand's only while the gems are there.
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void The_wheels_skip_is_an_errand_only_while_its_gems_are_there(int priceOverGems, bool anErrand)
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var wheel = (FortuneWheelModel)game.Placed("fortune_wheel");
+        game.Change(save =>
+        {
+            var stored = save.ObjectsNamed("fortune_wheel").Single().State<LocalServer.FortuneWheel>();
+            (stored.PayedCount, stored.CooldownEnd) = (3, save.Now + 3600);
+        });
+        game.WaitUntil(() => wheel.timer.running);
+        game.Click(game.Entity(wheel));
+        var skip = game.Find<PremiumButtonExtraLarge>(within: game.Window<FortuneWheelWindow>());
+        var gems = wheel.skipPrice / priceOverGems;
+        game.Change(save => save.Pay("test", [new(game.Id("resources", "gems"), gems - save.Amount("gems"))]));
+        game.WaitUntil(() => game.Resource("gems").amount == gems, what: "the gems to be few");
+        Assert.True(wheel.skipPrice > 1);
+        Assert.Equal(anErrand, game.Host.Run(() => Breaker.DoesAnErrand(skip.Node)));
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

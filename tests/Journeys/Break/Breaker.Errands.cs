@@ -133,16 +133,18 @@ public sealed partial class Breaker
 
     // An empty slot of a worker takes one, as an extraction site needs before it can be sent; a workshop takes a worker
     // from its list, and its action button begins the work; a button that pays gems finishes what works now. Each is a
-    // kind of its own (see Errand).
-    static bool DoesAnErrand(Node control) =>
+    // kind of its own (see Errand). A button that pays gems is an errand's only while the gems are there, in a later
+    // area's window as anywhere: the wheel's skip, a labelled button of the seasons, had been one without them.
+    internal static bool DoesAnErrand(Node control) =>
+        control.Get<PremiumButtonExtraSmall>() is { } gems ? Affords(gems) : DoesAnErrandWithoutGems(control);
+
+    static bool DoesAnErrandWithoutGems(Node control) =>
         control.GetInParents<CharacterSlotItem>() is { isVacant: true }
         // An extraction's worker is called off by a press on its slot, and a plan waiting in a queue taken back.
         || control.GetInParents<CharacterSlotItem>() != null && control.GetInParents<ExtractionWindow>() != null
         || control.GetInParents<QueueFactoryInQueueSlotItem>() != null
         // A lifted object is stored, unless it is the last of its kind (see Spares).
         || control.Get<ModeButton>() is { mode: CursorModeStore }
-        // Of every size: the smallest buys a club's sticker pack, or a town of the trading map.
-        || control.Get<PremiumButtonExtraSmall>() is { } gems && Affords(gems)
         // A seed is sown, as a fertiliser is spread, by a drag out of its menu.
         || control.GetInParents<CropPanelItem>() != null
         || control.GetInParents<FertilizerMenuItem>() != null
@@ -170,17 +172,15 @@ public sealed partial class Breaker
             );
 
     /// <summary>
-    /// Whether the player has the gems that a gem button asks, as far as its label tells. Pressed without them, it opens
-    /// the gem shop over its window: an errand that went back to the button after each Escape had closed the shop never
-    /// left the two (a run out of gems tried 19 times under a purchase's window and the shop).
+    /// Whether the player has the gems that a gem button of any size asks (the smallest buys a club's sticker pack, or a
+    /// town of the trading map), as its label beside the gem tells: a price ends it. A timer that the button carries is
+    /// no price. Pressed without them, it opens the gem shop over its window: an errand that went back to the button
+    /// after each Escape had closed the shop never left the two (a run out of gems tried 19 times under a purchase's
+    /// window and the shop).
     /// </summary>
     static bool Affords(PremiumButtonExtraSmall button) =>
-        button
-            .Node.GetAllInChildren<UiLabel>()
-            .Select(label => System.Text.RegularExpressions.Regex.Match(label.Text ?? "", @"(\d+)$"))
-            .FirstOrDefault(price => price.Success)
-            is not { } price
-        || ApplicationBase.userData.resourcesHandler.premiumResource.amount >= int.Parse(price.Groups[1].Value);
+        System.Text.RegularExpressions.Regex.Match(button.label, @"(\d+)$") is not { Success: true } price
+        || Gems() >= int.Parse(price.Groups[1].Value);
 
     static bool Labelled(Node control, string key) =>
         control.GetAllInChildren<UiLabel>().Exists(label => label.Text == Translator.Translate(key));
