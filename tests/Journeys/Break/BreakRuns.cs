@@ -107,7 +107,10 @@ public static partial class BreakRuns
         void Note(string step, Exception error)
         {
             Failures.Add($"{step}: {error.Message}");
-            Console.Error.WriteLine($"Failure {Failures.Count}, at {step}: {error.Message}");
+            // A fault that no step put into words, such as a null met, is told with where it was met.
+            Console.Error.WriteLine(
+                $"Failure {Failures.Count}, at {step}: {(error is JourneyException ? error.Message : $"{error}")}"
+            );
             Game.KeepEvidence($"{name}-{Failures.Count}");
             Game.ForgetProblems();
         }
