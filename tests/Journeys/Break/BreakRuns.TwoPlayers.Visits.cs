@@ -177,6 +177,31 @@ public static partial class BreakRuns
             return true;
         }
 
+        /// <summary>The gift objects left with the player that wait for them on the server still.</summary>
+        IEnumerable<LeftGift> WaitingFor(int host) =>
+            left.Where(gift =>
+                gift is { Placed: null, Taken: false, Waiting: { } id }
+                && gift.To == host
+                && Shared<InboxObjects>().All.Exists(waiting => waiting.Id == id)
+            );
+
+        /// <summary>
+        /// The host of gift objects that wait, having been elsewhere as they came, goes home: its village places them
+        /// as it is drawn, each as one new object of the host's from its giver.
+        /// </summary>
+        bool PlaceTheGifts(bool first, int me)
+        {
+            var waiting = WaitingFor(me).ToList();
+            Ask<bool>(first, "TravelHome");
+            game.TryWaitUntil(() => !WaitingFor(me).Any(), seconds: 10);
+            Settle();
+            foreach (var gift in waiting.Where(gift => gift is { Placed: null, Taken: false }))
+                failures.Add(
+                    $"The gift object {gift.Waiting} of {gift.From} to {me} still waits with the host's home drawn."
+                );
+            return true;
+        }
+
         /// <summary>
         /// What became of each gift object left: one that waited and is gone from the inbox stands now as one new
         /// object of the host's from its giver, or was placed by the host's game and taken since; one placed stands

@@ -8,8 +8,8 @@ public static partial class BreakRuns
     /// <summary>
     /// Two players of the showcase village on one server, friends from the start, each playing random input (errands
     /// among it) in turns of a few actions; after each pair of turns one of them, at random, does something with the
-    /// other: follows or stops following them, visits them, helps at a thing of theirs or leaves a gift object there,
-    /// sends or takes a gift, founds, invites to, joins or leaves a group, writes in its chat, asks the group for a
+    /// other: follows or stops following them, visits them, helps at a thing of theirs or leaves a gift object there
+    /// (which the host's village places, at once or once the host is home), sends or takes a gift, founds, invites to, joins or leaves a group, writes in its chat, asks the group for a
     /// resource or gives to the other's request. At the end each client's relations, waiting gifts, visitors, group,
     /// members and chat must be the server's, so must the second player's objects, and every gift, gift object, help,
     /// donation and message must have reached the server once.
@@ -97,6 +97,7 @@ public static partial class BreakRuns
             "visit",
             "help",
             "gift object",
+            "place gift object",
             "gift",
             "take",
             "refuse gift",
@@ -178,6 +179,7 @@ public static partial class BreakRuns
                 "visit" => Follows(me, other) && Follows(other, me),
                 "help" => CanHelp(me, other),
                 "gift object" => GiftWaresFor(me, other) is [_, ..],
+                "place gift object" => WaitingFor(me).Any(),
                 // A day's cooldown holds the pair after each gift, taken or not.
                 "gift" => Follows(me, other)
                     && Follows(other, me)
@@ -219,6 +221,7 @@ public static partial class BreakRuns
                 "visit" => Visit(first, other),
                 "help" => Help(first, me, other),
                 "gift object" => LeaveAGift(first, me, other),
+                "place gift object" => PlaceTheGifts(first, me),
                 "gift" => Gift(first, me, other),
                 "take" => Take(first, me, other),
                 // A closed club takes the other by request only, an open one by a press of Join.

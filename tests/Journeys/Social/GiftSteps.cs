@@ -105,6 +105,24 @@ public static class GiftSteps
             return game.GoHomeFromTheVisit();
         }
 
+        /// <summary>
+        /// Goes home from another place of the player's, setting off where the game asks first, and waits until home is
+        /// drawn; false at home already.
+        /// </summary>
+        public bool TravelHome()
+        {
+            var home = game.User.locationHandler.GetUserLocation(game.Id("locations", "home"))!;
+            if (home.isActive)
+                return false;
+            game.Do(() => home.HandleChangeLocation());
+            game.WaitUntil(() => home.isActive || game.All<ConfirmWindow>() is [_, ..]);
+            if (!home.isActive && game.All<ConfirmWindow>() is [var question, ..])
+                game.Click(game.Button("Confirm", within: question));
+            game.WaitUntil(() => home.isActive && !game.User.locationHandler.isLocationLoading, what: "home");
+            game.WaitUntilLoaded();
+            return true;
+        }
+
         /// <summary>The cell in the middle of the view.</summary>
         public (int x, int y) MiddleOfTheView()
         {
