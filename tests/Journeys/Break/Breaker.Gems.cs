@@ -9,7 +9,7 @@ public sealed partial class Breaker
     const int GemsAtFirst = 300;
 
     /// <summary>Past the first splurge, one gem more may be spent for each so many actions.</summary>
-    const int ActionsPerGem = 60;
+    const int ActionsPerGem = 40;
 
     /// <summary>Once so many are spent, no one place may have spent more than a third of them.</summary>
     const int GemsBeforeShares = 100;
@@ -29,18 +29,27 @@ public sealed partial class Breaker
     /// share of them, as the purchase of what a plan lacks had, which a random run's plans lacked again and again.
     /// </summary>
     bool HoldsBackGems(Node control, string place) =>
-        control.Get<PremiumButtonExtraSmall>() != null
-        && (
-            gemsSpent > GemsAtFirst + Spent.Actions / ActionsPerGem
-            || gemsSpent >= GemsBeforeShares && gemsSpentIn.GetValueOrDefault(place) * 3 > gemsSpent
-        );
+        control.Get<PremiumButtonExtraSmall>() != null && HoldsBackGemsIn(place);
+
+    /// <summary>Whether the gem buttons of a place are left alone this time; see <see cref="HoldsBackGems"/>.</summary>
+    bool HoldsBackGemsIn(string place) =>
+        gemsSpent > GemsAtFirst + Spent.Actions / ActionsPerGem
+        || gemsSpent >= GemsBeforeShares && gemsSpentIn.GetValueOrDefault(place) * 3 > gemsSpent;
+
+    /// <summary>Notes that a press of an errand's own pays gems in a place, as the skip of a trade's trip does.</summary>
+    Vector2? PaysGemsIn(string place, Vector2? press)
+    {
+        if (press != null)
+            pressedGemsIn = place;
+        return press;
+    }
 
     /// <summary>The gems at hand, or null while no village is loaded.</summary>
     int? GemsAtHand() => game.IsLoaded ? Gems() : null;
 
     /// <summary>
-    /// Notes the gems that an action spent, under the place of the gem button that it pressed, or else of the last one
-    /// pressed, whose question the action may have answered, or else where the input was.
+    /// Notes the gems that an action spent, under the place of the gem button that it pressed, or else, where it answered
+    /// the question of a price, of the last one pressed, or else where the input was.
     /// </summary>
     void NoteGemsSpent(int? before, string where)
     {
@@ -49,7 +58,9 @@ public sealed partial class Breaker
         if (before is not { } had || GemsAtHand() is not { } has || has >= had)
             return;
         gemsSpent += had - has;
-        var place = pressedGemsIn ?? lastGemsPlace ?? where;
+        // The question of a price answers for the press that asked it; anything else for where it was made.
+        var asked = where is nameof(ConfirmPurchaseWindow) or nameof(ConfirmWindow) ? lastGemsPlace : null;
+        var place = pressedGemsIn ?? asked ?? where;
         gemsSpentIn[place] = gemsSpentIn.GetValueOrDefault(place) + had - has;
     }
 }

@@ -75,10 +75,13 @@ public sealed partial class Breaker
     {
         var place = nameof(CaravanWindow);
         if (caravan.hasRunningTimer)
-            return Gems() >= caravan.skipAmount
-                ? game.All<PremiumButtonBig>(window)
-                    .Select(skip => Pressable(skip, $"{place} {Errand}skip"))
-                    .FirstOrDefault(point => point != null)
+            return Gems() >= caravan.skipAmount && !HoldsBackGemsIn(place)
+                ? PaysGemsIn(
+                    place,
+                    game.All<PremiumButtonBig>(window)
+                        .Select(skip => Pressable(skip, $"{place} {Errand}skip"))
+                        .FirstOrDefault(point => point != null)
+                )
                 : null;
         if (!caravan.isEditMode)
             return null;
@@ -106,11 +109,16 @@ public sealed partial class Breaker
         // The carousel's page in sight holds the one target whose buttons a press reaches.
         var targets = game.All<TargetResourceItem>(window);
         if (exchange.isBusy)
-            return targets
-                .Where(item => Gems() >= item.targetResourceModel.GetSkipPrice())
-                .SelectMany(item => item.Node.GetAllInChildren<PremiumButtonBig>())
-                .Select(skip => Pressable(skip, $"{place} {Errand}skip"))
-                .FirstOrDefault(point => point != null);
+            return HoldsBackGemsIn(place)
+                ? null
+                : PaysGemsIn(
+                    place,
+                    targets
+                        .Where(item => Gems() >= item.targetResourceModel.GetSkipPrice())
+                        .SelectMany(item => item.Node.GetAllInChildren<PremiumButtonBig>())
+                        .Select(skip => Pressable(skip, $"{place} {Errand}skip"))
+                        .FirstOrDefault(point => point != null)
+                );
         if (controller.CanStartExchange())
             return targets
                 .SelectMany(item => item.Node.GetAllInChildren<ActionButtonWithIcon>())
