@@ -250,6 +250,32 @@ public class HiringJourney : Journey
         Assert.DoesNotContain("character/hire", game.Commands);
     }
 
+    // He waits just behind an oak, and his hourglass shows over its crown, in a hollow that the oak's outline spans; a tap on it is his.
+    [Fact]
+    public void A_tap_on_the_hourglass_over_a_tree_asks_him_and_not_the_tree()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.New, save => AddRecruits(save, 1, seconds: 5));
+        var recruit = recruits.Single();
+        game.Wait(seconds: 6);
+        Assert.True(recruit.canProlong);
+        var oak = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Single(model => model.libraryId == game.Id("objects", "tree_oak") && (model.isoX, model.isoY) == (88, 71));
+        game.LookAt((int)oak.isoX, (int)oak.isoY);
+        game.Do(() => recruit.Move(oak.isoX - 1.3f, oak.isoY - 0.8f));
+        game.Step(3);
+        var face = game.Find<CharacterProlongIndicator>(within: game.ViewOf(recruit)).Node.GetInChildren<Collider>()!;
+        var middle = face.Bounds.Center;
+        game.Screenshot("characters/hourglass-over-a-tree");
+        Assert.Equal(oak, AbstractState.HitTestAtPoint(middle));
+        // Its lower half is hidden by the leaves, and a tap there is the oak's.
+        Assert.Null(AbstractState.BubbleAtPoint(middle - new Vector2(0, 16)));
+        game.Click(Target.InWorld("the middle of the hourglass", () => middle));
+        game.Label("Noch ein Weilchen?", game.Window<ProlongWindow>());
+        Assert.DoesNotContain(game.All<BaseWindow>(), window => window is not ProlongWindow);
+    }
+
     void AddRecruits(Player save, int count, int seconds)
     {
         for (var i = 0; i < count; i++)

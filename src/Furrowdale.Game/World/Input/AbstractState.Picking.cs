@@ -9,6 +9,9 @@ public abstract partial class AbstractState
     // However long the way, it is looked under at no more points than this.
     const int MAX_STEPS = 400;
 
+    /// <summary>How solid a picture must be at a point to hide a bubble behind it there.</summary>
+    const float OPAQUE = 0.5f;
+
     /// <summary>The cell of the latest <see cref="HandleRollCalls"/>.</summary>
     protected Vector2 isoPoint { get; set; }
 
@@ -206,7 +209,7 @@ public abstract partial class AbstractState
             dependenceLinks.worldView!.lootRenderer.CollectLootInRadius(loot, LOOT_RADIUS);
             return true;
         }
-        if (GetPressedBubble(hits) is not { } bubble)
+        if (GetPressedBubble(hits, position) is not { } bubble)
             return false;
         bubble.HandlePress();
         return true;
@@ -216,18 +219,63 @@ public abstract partial class AbstractState
     public static IBubbleInteractable? BubbleAtPoint(Vector2 position)
     {
         var hits = Collider.AtPoint(position);
-        return GetLoot(hits) == null ? GetPressedBubble(hits) : null;
+        return GetLoot(hits) == null ? GetPressedBubble(hits, position) : null;
     }
 
     static LootView? GetLoot(IReadOnlyList<Collider> hits) =>
         hits.Select(hit => hit.Node.Get<LootView>()).FirstOrDefault(view => view != null);
 
-    static IBubbleInteractable? GetPressedBubble(IReadOnlyList<Collider> hits)
+    static IBubbleInteractable? GetPressedBubble(IReadOnlyList<Collider> hits, Vector2 position)
     {
         var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>())
             .OfType<IBubbleInteractable>()
             .MaxBy(found => found.sortingOrder);
-        return bubble == null || GetTopObjectView(hits)?.sortingOrder >= bubble.sortingOrder ? null : bubble;
+        return bubble == null || IsBubbleHiddenAt(bubble, hits, position) ? null : bubble;
+    }
+
+    /// <summary>
+    /// Whether an object in front of the bubble covers it at the point. An object takes taps within the outline drawn
+    /// round its picture, which runs straight across the hollows of a crown or a roof; the bubble of a character who
+    /// stands behind a tree shows in such a hollow, and a tap there is his.
+    /// </summary>
+    static bool IsBubbleHiddenAt(IBubbleInteractable bubble, IReadOnlyList<Collider> hits, Vector2 position)
+    {
+        var face = (bubble as Component)?.Node;
+        for (var i = 0; i < hits.Count; i++)
+            if (
+                hits[i].Node.Get<ObjectView>() is { isOffScreen: false } view
+                && view.sortingOrder >= bubble.sortingOrder
+                && IsPaintedAt(view.Node, face, position)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether any picture of a view shows at the point, leaving out the bubble's own.</summary>
+    static bool IsPaintedAt(Node view, Node? bubble, Vector2 position)
+    {
+        var pictures = view.GetAllInChildren<SpriteRenderer>();
+        // A view drawn in some other way than by pictures is taken to cover all its outline, as before.
+        if (!pictures.Exists(picture => picture.Sprite != null))
+            return true;
+        foreach (var picture in pictures)
+            if (
+                picture is { Sprite: { } sprite, Alpha: > 0 }
+                && !IsWithin(picture.Node, bubble)
+                && picture.Bounds.Contains(position)
+                && picture.Node.TryToLocal(position, out var local)
+                && sprite.GetPixel(picture.FlipX ? local with { X = -local.X } : local).A >= OPAQUE
+            )
+                return true;
+        return false;
+    }
+
+    static bool IsWithin(Node node, Node? ancestor)
+    {
+        for (var at = node; ancestor != null && at != null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
     }
 
     static ObjectView? GetTopObjectView(IReadOnlyList<Collider> hits)
