@@ -28,6 +28,16 @@ public class SeasonWindowsJourneys : Journey
                 $"a task at {whole} is cut off by the panel at {panel}"
             );
         }
+        // The points bar's level badge stands on the window's parchment, not out over its rim.
+        var frame = pass
+            .Node.GetInChildren<LayoutComponentsWindow>(true)!
+            .UiNode.GetInChildren<WindowBackground>()!
+            .UiNode.WorldRect;
+        foreach (var badge in game.All<ImageLoader>(game.Find<SeasonResourceProgressBar>(within: pass)))
+            Assert.True(
+                badge.UiNode.WorldRect.XMax <= frame.XMax,
+                $"the level badge at {badge.UiNode.WorldRect} beyond the parchment at {frame}"
+            );
         game.Screenshot("seasons/pass-tasks");
 
         // The HUD's arrow can be sent to the season's button: the windows close, and it points there.

@@ -24,7 +24,8 @@ public class SeasonResourceProgressBar : ResourceProgressBar
                     Kit.Line(out view.levelTB, TextStyles.Outlined(30, Palette.WoodDark))
                 )
                 .Sized(64)
-                .OnCorner(Place.Right, -30)
+                // Centred on the bar's end: further out it would reach over the window's rim.
+                .OnCorner(Place.Right)
         );
         return node;
     }
