@@ -23,6 +23,9 @@ public class GermanScreensJourney : Journey
         game.Wait(seconds: 1);
         game.Screenshot("seasons/de/piggy-bank");
         var bank = game.User.Handler<PiggyBankHandler>()!.activePiggyBank!;
+        // Its price is written with the German decimal comma, as the shop writes it.
+        var price = bank.product!.price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(game.Sees($"${price.Replace('.', ',')} USD", within: pig), $"the pig's price {price} in German");
         var quest = game.Id("quests", "piggy_bank_fill");
         game.Change(save => save.Quests[quest].Conditions[0].Advance(120));
         game.WaitUntil(() => bank.progress == 120);

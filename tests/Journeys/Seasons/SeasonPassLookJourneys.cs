@@ -42,6 +42,13 @@ public class SeasonPassLookJourneys : Journey
         var product = game.Window<SeasonPremiumPassProductWindow>();
         game.Wait(seconds: 1);
         AssertTheFigureStandsInside(product);
+        // Its price is written as the shop writes prices in this language.
+        var price = season.premiumPassProductModel!.price.ToString(
+            "0.##",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        price = language == "de" ? price.Replace('.', ',') : price;
+        Assert.True(game.Sees($"{price} USD", within: product), $"the pass's price {price}");
         game.Screenshot($"seasons/{language}/premium-pass-product");
         CloseAll();
 

@@ -68,9 +68,9 @@ public abstract class SeasonPremiumPassProductBaseWindow : BaseWindow
         characterImage.UiNode.At((banner.X + offsetX) * 2, banner.Y * 0.5f - 2 * offsetY);
     }
 
-    /// <summary>The price, then the currency: 4.99 USD.</summary>
+    /// <summary>The price, then the currency, as the shop writes it: 4.99 USD, or 4,99 USD in German.</summary>
     protected virtual string GetButtonLabel() =>
-        $"{windowModel.price.ToString(System.Globalization.CultureInfo.InvariantCulture)} {Translator.Translate("ui_usd").ToUpperInvariant()}";
+        TextUtils.FormatPrice(windowModel.price, Translator.Translate("ui_usd").ToUpperInvariant());
 
     void BuyPremiumPass()
     {

@@ -86,7 +86,7 @@ public class PiggyBankWindow : BaseWindow<PiggyBankWindowModel>
         progress.DrawMilestones([.. model.staticData.stages.Select(stage => stage.amount)]);
         progress.LoadFill(Library.Instance.GetFileUrl(model.ui.progress_bar_file_id));
         buyButton.SetLabel(
-            $"{Translator.Translate("ui_piggy_bank_buy_button_prefix")} ${model.product?.price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) ?? ""} USD"
+            $"{Translator.Translate("ui_piggy_bank_buy_button_prefix")} ${(model.product is { } product ? TextUtils.FormatPrice(product.price, "USD", "0.00") : "USD")}"
         );
         resourceIcon.LoadImage(model.resourceIconUrl);
         timerView.Draw(model.timer);
