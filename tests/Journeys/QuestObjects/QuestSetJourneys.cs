@@ -39,6 +39,9 @@ public class QuestSetJourneys : Journey
         var window = game.Window<QuestSetWindow>();
         game.Label("The errands", window);
         game.Screenshot($"{shots}/quest-set-window");
+        // A skip button keeps its label and price on one line, German's longer "Überspringen" as well.
+        var skip = game.Find<PremiumButtonSmall>(button => button.visible, within: window);
+        Assert.Equal(1, skip.labelTB!.textField.Layout.LineCount);
         var bonusCoins = game.Save.Amount("coins");
         foreach (var quest in set.quests!.ToList())
         {

@@ -12,8 +12,9 @@ public class QuestButtonContainer : UIComponent
 
     TickIcon completeIcon = null!;
 
-    public UiNode Build() =>
-        Kit.Row(
+    public UiNode Build()
+    {
+        var node = Kit.Row(
                 14,
                 BuildOwnPart(),
                 Kit.PriceButton(out skipButton, skipSize).Hidden(),
@@ -22,6 +23,11 @@ public class QuestButtonContainer : UIComponent
                 Kit.Icon(out completeIcon, 76, "ui_ico_tick").Hidden()
             )
             .With(this);
+        // A row leaves the skip button less room than a long label takes, as German's "Überspringen" with its
+        // price: the label keeps to one line and shrinks, rather than wrap its price under the button's edge.
+        skipButton.labelTB!.textField.Wraps = false;
+        return node;
+    }
 
     public virtual void Init(QuestConditionModel condition)
     {
