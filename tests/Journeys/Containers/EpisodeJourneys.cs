@@ -30,8 +30,14 @@ public class EpisodeJourneys : Journey
         var model = Episode(episode);
         game.Click(game.Find<EpisodeItem>(item => item.model == model));
         game.Wait(seconds: 1);
-        return game.Find<EpisodeItemPopupView>(popup => popup.model == model && popup.visible);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == model && popup.visible);
+        // However low its episode stands, the popup ends on the map's page, above the window's lower frame.
+        var (card, page) = (popup.UiNode.WorldRect, popup.UiNode.UiParent!.WorldRect);
+        Assert.True(card.Y >= page.Y - 1, $"the popup {Show(card)} hangs below its page {Show(page)}");
+        return popup;
     }
+
+    static string Show(Rect rect) => $"({rect.X:0}, {rect.Y:0}, {rect.Width:0}x{rect.Height:0})";
 
     // A category's name, in one line or two, stands clear of the bookmark of a story under way or the tick of one
     // done in its card's corner.

@@ -13,9 +13,10 @@ public class EpisodeItemPopupView : UIComponent
     // The quest's icon is the way to the quest, and as large as a finger needs.
     const float QUEST_ICON_SIZE = 96;
 
-    // The window's wooden rim below its paper, and how far a popup may shrink to stay above it.
-    const float FRAME_RIM = 24;
+    // How far a popup may shrink to stay on its page, and how far past the page's edge it may end unseen, rather
+    // than shrink its quest's icon below a finger's size for a pixel.
     const float MIN_FIT_SCALE = 0.75f;
+    const float PAGE_SLACK = 1;
 
     // The room left between the page's name and a popup under it.
     const float NAME_GAP = 6;
@@ -136,15 +137,16 @@ public class EpisodeItemPopupView : UIComponent
     public void Hide() => visible = false;
 
     /// <summary>
-    /// Below its item, a tall popup may reach past the window's bottom edge: it shrinks, down to three quarters of its
-    /// size, until it ends there, and what that leaves out moves it up, over a little of its item's picture.
+    /// Below its item, a tall popup may reach past the bottom of the map's page, over the window's lower frame: it
+    /// shrinks, down to three quarters of its size, until it ends there, and what that leaves out moves it up, over a
+    /// little of its item's picture.
     /// </summary>
     void KeepWithinHeight(UiNode rect, int direction)
     {
         fitScale = 1;
-        if (direction > 0 || FindFrame() is not { } frame)
+        if (direction > 0 || rect.UiParent is not { } page)
             return;
-        var (top, bottom) = (rect.WorldRect.YMax, frame.WorldRect.Y + FRAME_RIM);
+        var (top, bottom) = (rect.WorldRect.YMax, page.WorldRect.Y - PAGE_SLACK);
         var height = rect.WorldRect.Height;
         if (top - height >= bottom)
             return;
@@ -185,14 +187,6 @@ public class EpisodeItemPopupView : UIComponent
         var (bounds, world) = (area.WorldRect, rect.WorldRect);
         var shift = Math.Max(0, bounds.X - world.X) - Math.Max(0, world.X + world.Width - (bounds.X + bounds.Width));
         rect.WorldPosition += new Vector2(shift, 0);
-    }
-
-    UiNode? FindFrame()
-    {
-        for (var node = Node.Parent; node != null; node = node.Parent)
-            if (node is UiNode { Name: "Frame" } frame)
-                return frame;
-        return null;
     }
 
     public void DrawName(string name) => episodeName.text = name;
