@@ -148,6 +148,36 @@ public class DailyTaskJourneys : Journey
         Assert.False(task.isProcessing);
     }
 
+    // A failed day's chores can no longer be done: the row of one that hands eggs over loses its button with the
+    // cross, and a press that comes as the day runs out sends nothing, since the server drops the day's quests.
+    [Fact]
+    public void A_failed_day_offers_no_give_and_a_late_press_sends_nothing()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            Day(save, 2, "dt_give_eggs", "dt_sow", "dt_bake");
+            save.State<Wallet>().Amounts[game.Id("resources", "egg")] = 19;
+        });
+        var task = Task();
+        var window = OpenWindow();
+        game.Find<ResourceGiveButton>(within: Item(task, "dt_give_eggs"));
+
+        game.Wait(seconds: 1801);
+        game.WaitUntil(() => task.failed);
+        game.Label(Translator.Translate("ui_daily_task_cycle_start_in") + ":", window);
+        game.Screenshot("containers/daily-task-failed-give");
+        Assert.Empty(game.All<ResourceGiveButton>(within: window));
+
+        // The press that reaches the row's button, shown or not, as the failed day's own time runs out.
+        game.Wait(seconds: 890);
+        game.Do(() =>
+            Item(task, "dt_give_eggs").Node.GetInChildren<ResourceGiveButton>(includeInactive: true)!.onClick.Invoke()
+        );
+        game.WaitUntil(() => task.day == 1 && !task.failed);
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain(game.Commands, sent => sent == "resource-give");
+    }
+
     [Fact]
     public void A_new_village_has_its_ribbons_at_once_and_the_daily_task_once_a_harvest_brings_its_level()
     {

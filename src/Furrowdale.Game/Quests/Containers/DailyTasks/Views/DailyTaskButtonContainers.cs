@@ -39,7 +39,7 @@ public class DailyTaskButtonContainer : QuestButtonContainer
         UpdateSkipButton();
     }
 
-    public void DrawExpiredState() => (skipButton.visible, helpButton.visible) = (false, false);
+    public virtual void DrawExpiredState() => (skipButton.visible, helpButton.visible) = (false, false);
 
     protected override UiNode BuildOwnPart() =>
         Ui.Box(
@@ -133,6 +133,13 @@ public class DailyTaskResourceGiveButtonContainer : DailyTaskResourceButtonConta
             if (!IsDestroyed)
                 giveButton.interactable = !condition.isProcessing;
         });
+    }
+
+    // A failed day takes no more hand-overs: its quests go as it ends, and one sent then would be refused.
+    public override void DrawExpiredState()
+    {
+        base.DrawExpiredState();
+        Withdraw(giveButton);
     }
 
     protected override void RemoveButtons()
