@@ -245,17 +245,22 @@ static partial class WindowRoutes
             game.Wait();
         }
 
+        /// <summary>
+        /// The window of a lost link stays until the restart, whatever closes all windows: it ends the last opening.
+        /// </summary>
+        static bool StaysOpen(BaseWindow window) => window is DisconnectedWindow;
+
         /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
         public void CloseAll()
         {
             // A drag that opened the window lets go where it stands.
             if (Pointer.IsDown)
                 game.Host.Release();
-            for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
+            for (var tries = 0; tries < 8 && game.All<BaseWindow>().Any(window => !StaysOpen(window)); tries++)
                 game.Back();
             game.Host.Run(() => ui.CloseAllWindowsAndPanels());
             ShowVillageAlone();
-            if (game.All<BaseWindow>() is [var left, ..])
+            if (game.All<BaseWindow>().FirstOrDefault(window => !StaysOpen(window)) is { } left)
                 throw new InvalidOperationException($"The window {left.model.type} stays open.");
             if (HintController.Instance.hintView != null)
                 game.Click(game.Cell(95, 112));
