@@ -37,8 +37,9 @@ public partial class UserInterfaceModel
     /// <summary>With a window open, the back key closes that instead.</summary>
     public void ShowEscapeWindow()
     {
-        // The question stands over the HUD, which the game's windows hide: the rows it unrolled roll up under it.
+        // The question stands over the HUD, which the game's windows hide: the rows it unrolled roll up under it, and
+        // unroll again once the player has stayed.
         if (systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen))
-            panelModel.RollUpDropdowns();
+            systemAlertController.hideAlertSignal.AddOnce(panelModel.RollUpDropdowns());
     }
 }

@@ -197,17 +197,26 @@ public class InputStateJourney : Journey
         game.Click(game.Named("Unroll right"));
         var row = game.Find<TopPanelDropdown>();
         game.WaitUntil(() => !row.isHidden);
+        var corner = game.User.uiModel.panelModel.TopRightModel.rightPanelDropDownModel;
+        if (!corner.isOpen)
+            game.Click(game.Named("Unroll left"));
+        game.WaitUntil(() => corner.isOpen);
         game.Back();
         game.Find<EscapeWindow>();
         game.Wait(seconds: 1);
         game.Screenshot("world/escape-over-the-row");
         Assert.True(row.isHidden);
+        Assert.False(corner.isOpen);
+
+        // Answered with its cross, it leaves the rows as they were, the news and the see-through switch among them.
+        game.Click(game.Named("Close", within: game.Find<EscapeWindow>()));
+        game.Gone<EscapeWindow>();
+        game.Wait(seconds: 0.5);
+        Assert.False(row.isHidden, "the portrait's row stays rolled up");
+        Assert.True(corner.isOpen, "the corner's row stays rolled up");
+        game.Screenshot("world/escape-answered");
 
         // The chat slides over the portrait: its row rolls up rather than stand out beside the chat.
-        game.Back();
-        game.Gone<EscapeWindow>();
-        game.Click(game.Named("Unroll right"));
-        game.WaitUntil(() => !row.isHidden);
         game.Click(game.Find<Furrowdale.Social.Groups.ChatAccessButton>());
         game.Find<Furrowdale.Social.Groups.ChatView>();
         game.Wait(seconds: 1);

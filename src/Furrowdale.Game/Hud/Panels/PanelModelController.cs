@@ -198,11 +198,27 @@ public class PanelModelController
 
     public void DelegateOpenSpecialOfferWindow() => openSpecialOfferWindowSignal.Invoke();
 
-    /// <summary>Rolls up the rows of buttons beside the portrait and under the top right corner.</summary>
-    public void RollUpDropdowns()
+    /// <summary>
+    /// Rolls up the rows of buttons beside the portrait and under the top right corner. What it returns unrolls again
+    /// those of them that were open.
+    /// </summary>
+    public Action RollUpDropdowns()
     {
+        BaseDropdownPanelModel[] open =
+        [
+            .. new BaseDropdownPanelModel[]
+            {
+                topPanelModel.topPanelDropdownModel,
+                TopRightModel.rightPanelDropDownModel,
+            }.Where(row => row.isOpen),
+        ];
         topPanelModel.DispatchHideTopPanelDropDownSignal();
         TopRightModel.DispatchHideRightPanelDropDownSignal();
+        return () =>
+        {
+            foreach (var row in open)
+                row.unrollSignal.Invoke();
+        };
     }
 
     public void HandleVisit(NeighbourModel target)

@@ -3,6 +3,9 @@ namespace Furrowdale.UI;
 public class BaseDropdownPanelModel
 {
     public bool isOpen;
+
+    /// <summary>Asks the list's view to unroll it again.</summary>
+    public readonly Signal unrollSignal = new();
 }
 
 /// <summary>A list that unrolls sideways from a button.</summary>
@@ -22,7 +25,12 @@ public class BaseDropdownPanel : UIComponent
     private UiNode? buttons;
     private UiNode? arrow;
 
-    public virtual void Init(BaseDropdownPanelModel model) => this.model = model;
+    public virtual void Init(BaseDropdownPanelModel model)
+    {
+        this.model?.unrollSignal.Remove(Open);
+        this.model = model;
+        model.unrollSignal.Add(Open);
+    }
 
     public virtual void Open()
     {
@@ -37,7 +45,11 @@ public class BaseDropdownPanel : UIComponent
         activeTipArrow = null;
     }
 
-    public virtual void Clear() => toggleButton.onClick.Remove(Toggle);
+    public virtual void Clear()
+    {
+        toggleButton.onClick.Remove(Toggle);
+        model?.unrollSignal.Remove(Open);
+    }
 
     /// <summary>For templates: the toggle, and the buttons that unroll from it to the left or the right.</summary>
     protected UiNode Unrolling(Place direction, params ReadOnlySpan<Node?> children)
