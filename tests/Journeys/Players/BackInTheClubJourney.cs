@@ -51,6 +51,25 @@ public class BackInTheClubJourney : Journey
         Assert.Contains(game.Save.Shared<GroupsStore>().Find(club.Id)!.Requests, r => r.UserId == game.Save.Id);
     }
 
+    // The two-player run's player asked to join a closed club, was invited by it while the request waited, and was let
+    // in by the request. The server spent the invitation with the join; the game kept it, and once the player had left,
+    // their Join sent it back and was refused: "That group has not invited you."
+    [Fact]
+    public void A_player_let_in_by_request_while_invited_asks_again_after_leaving()
+    {
+        var b = OtterPondWithoutThePlayer();
+        var club = game.Save.Shared<GroupsStore>().Of(b.Account)!.Id;
+        Assert.StartsWith("done", game.PressJoin("Otter Pond"));
+        Assert.True(b.Value<bool>("InviteToGroup", $"{game.Save.Id}"));
+        Assert.True(b.Value<bool>("AnswerTheRequest", $"{game.Save.Id}", "Accept"));
+        game.WaitUntil(() => game.GroupId == club, what: "the player let in");
+        Assert.DoesNotContain(game.Save.Shared<GroupsStore>().Find(club)!.Invites, i => i.UserId == game.Save.Id);
+
+        game.LeaveAndWait();
+        Assert.Equal("done|Asked", game.PressJoin("Otter Pond"));
+        Assert.Contains(game.Save.Shared<GroupsStore>().Find(club)!.Requests, r => r.UserId == game.Save.Id);
+    }
+
     // The club's news, asked for as the player joined, came after they had left and been invited back: the old club's
     // notices filled the tab, and the invitation back was not among them.
     [Fact]

@@ -460,7 +460,14 @@ public class ServiceMessageCategoryModel : ChatCategoryModelBase
         cachedRequest.Clear();
         ClearRequestUpdateInterval();
         foreach (var invite in invites.OfType<InviteMessageModel>().ToList())
-            invite.Refresh();
+        {
+            // The server spends a club's invitation as the player comes into that club, whichever way they came in:
+            // kept, it would be sent back as a join by invitation once they had left, and refused.
+            if (invite.groupId == groupHandler.userGroupId)
+                invite.Remove();
+            else
+                invite.Refresh();
+        }
         base.OnChangeGroup();
     }
 
