@@ -44,6 +44,9 @@ static class Queues
     static void Cancel(Player player, int userObjectId, int slot)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
+        // Sent in the last second of the plan before it, which has been finished since: it runs now, and stays.
+        if (slot >= 0 && slot <= queue.Finished && slot < queue.Plans.Count && player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(slot > queue.Finished && slot < queue.Plans.Count, "No plan is waiting in that slot.");
         Refusal.Unless(
             player.AttributesOf(owned).Int("discarded_queue") == 1 || player.ModifiersOf("queue_factory_cancel").Any(),

@@ -85,6 +85,32 @@ public class QueueJourneys : Journey
         Assert.True(game.Placed("weaver").isFull);
     }
 
+    // The first plan ends on the server as the second is taken back: the game still showed the second waiting, and
+    // the server had begun it. It goes on, and the slot shows it at work.
+    [Fact]
+    public void A_waiting_plan_taken_back_as_the_one_before_it_ends_goes_on_and_is_shown_at_work()
+    {
+        game.Start();
+        var window = game.OpenPlans<QueueFarmWindow>("weaver");
+        game.Click(game.Button("Weave", within: window));
+        game.Click(game.Button("Weave", within: window));
+        game.Label("Free slots: 0/2");
+        var wool = game.Save.Amount("wool");
+
+        game.Wait(seconds: 59);
+        var release = game.Controls.Hold("queue-factory/cancel");
+        game.Click(game.Find<BaseButton>(within: game.Find<QueueFactoryInQueueSlotItem>(within: Slot(1))));
+        game.Wait(seconds: 2);
+        release();
+        game.WaitUntil(() => game.Commands.Contains("queue-factory/cancel"));
+        game.Find<QueueFactoryActiveSlotView>(within: Slot(1));
+        game.Find<QueueFactoryReadySlotItem>(within: Slot(0));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/queue-late-cancel");
+        Assert.Equal(2, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
+        Assert.Equal(wool, game.Save.Amount("wool"));
+    }
+
     // German writes its times the longest ("2 min 28 s"): the countdown had run under the slot's number, which hid its
     // first figure. A waiting plan's length and a finished plan's amount stand in the same place.
     [Fact]

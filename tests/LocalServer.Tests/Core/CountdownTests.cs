@@ -163,6 +163,18 @@ public class CountdownTests
                 5
             );
         },
+        // The client still shows the second plan waiting behind the first, which has just ended: the second runs now.
+        ["a waiting plan taken back as the one before it ends"] = player =>
+        {
+            var queue = player.Objects[Id(player, "weaver")].State<PlanQueue>();
+            queue.Plans.Clear();
+            queue.Plans.AddRange([
+                new(player.Library.Id("plans", "yarn"), 1),
+                new(player.Library.Id("plans", "rope"), 1),
+            ]);
+            (queue.Finished, queue.End) = (0, player.Now + 5);
+            return ("queue-factory/cancel", new { user_object_id = Id(player, "weaver"), slot = 1 }, 5);
+        },
         ["an object sold as its time runs out"] = player =>
         {
             player.Objects[Id(player, "bench")].LifeEnd = player.Now + 5;
