@@ -166,15 +166,19 @@ public class VisitJourneys : Journey
         var hands = game.Save.Amount("helping_hands");
         game.Do(bush.OpenVisitHint);
         // The bush's hint tells the reputation that a help brings and what it may find, with the buttons for one help,
-        // and for all that the visit's five units allow.
+        // one helping hand, and for all that the visit's five hands allow.
         var hint = game.Find<StockSocialHint>();
-        Assert.Equal(["5", "25"], game.Texts(hint)[^2..]);
+        Assert.Equal(["0/5", "1", "5"], Counts());
         game.Screenshot($"social/visit-hint-{language[..2]}");
+        // A help on its way counts on the hint, and leaves one hand fewer to the button for all.
         game.Click(game.Entity(bush));
+        Assert.Equal(["1/5", "1", "4"], Counts());
         game.WaitUntil(() => game.Save.VisitEnergyUsed(Of("hazel")) == 1);
         game.WaitUntil(() => hazel.visitEnergyUsed == 1);
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
+        List<string> Counts() => [game.Texts(hint)[1], .. game.Texts(hint)[^2..]];
+
         // A change of what a visit holds leaves the visit energy at what the friend has left, and a bar of it ends
         // at the new capacity.
         SocialEnergyProgressBar bar = null!;

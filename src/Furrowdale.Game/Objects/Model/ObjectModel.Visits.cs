@@ -91,14 +91,16 @@ public partial class ObjectModel
         return made;
     }
 
-    /// <summary>The hint follows the helps queued: what one brings, and how many the visit still allows.</summary>
+    /// <summary>
+    /// The hint follows the helps queued here, beside what one brings. Its buttons count helping hands, one a help, as
+    /// the visit spends them: one help, and all that the visit's hands still allow.
+    /// </summary>
     void UpdateVisitHint()
     {
         if (hint is not StockSocialHint shown || resourcesHandler.socialUseResultCost is not { } result)
             return;
-        var delta = result.delta;
-        shown.SetProgressWithLabel(_useQueueCount, delta, "", "", "");
-        shown.UpdateExtractButtons(delta, delta * resourcesHandler.visitSocialEnergy.amount - _socialUseQueueCount);
+        shown.SetProgressWithLabel(_socialUseQueueCount, result.delta, "", "", "");
+        shown.UpdateExtractButtons(1, resourcesHandler.visitSocialEnergy.amount - _socialUseQueueCount);
     }
 
     public WorldHintView? GetSocialUseHint() => null;
