@@ -6,9 +6,13 @@ public class RightPanelView : BasePanel
     public const float OFFSET_BUTTONS = 30;
     public const float PADDING_FROM_PANELS = 34;
     private const float WIDTH = 170;
+    private const float RIGHT_INSET = 8;
 
     // The ribbons are wider than the buttons: the scroll area lets their ends show.
     private const float RIBBON_BLEED = 12;
+
+    /// <summary>How far in from the screen's right edge the column draws, a ribbon's end included.</summary>
+    public const float REACH = RIGHT_INSET + WIDTH + RIBBON_BLEED;
 
     // The arrows that tell of blocks out of sight: low tabs that fit in the gaps kept over and under the scroll area.
     private const float ARROW_WIDTH = 64;
@@ -370,7 +374,7 @@ public class RightPanelView : BasePanel
                         .Pin(Place.Top)
                         .Ref(out scrollRectTransform)
                 )
-                .Dock(Place.Right, WIDTH, new(0, 220, 8, 210))
+                .Dock(Place.Right, WIDTH, new(0, 220, RIGHT_INSET, 210))
         );
 
     private static UiNode Arrow(out ButtonArrow arrow, string glyph) =>

@@ -49,6 +49,9 @@ public class WarePanelView : BaseWarePanel
 
     protected override string GetItemType() => BaseWareItem.ITEM_TYPE;
 
+    /// <summary>The room that the panel leaves at the screen's right edge to a part of the HUD that stays beside it.</summary>
+    protected virtual float keptRight => 0;
+
     protected override void AddedToLoaderHandler(BaseWareItem item)
     {
         base.AddedToLoaderHandler(item);
@@ -82,8 +85,16 @@ public class WarePanelView : BaseWarePanel
 
     bool FitWidth()
     {
-        var width = Math.Min(WIDTH, MathF.Floor(UiNode.Width - 2 * Kit.MARGIN));
-        if (width <= STRIP_INSET || width == laidOutWidth)
+        var across = UiNode.Width - 2 * Kit.MARGIN;
+        var width = Math.Min(WIDTH, MathF.Floor(across - keptRight));
+        if (width <= STRIP_INSET)
+            return false;
+        // Centred, unless that reaches into the room kept at the right: then it stands further left, up to the margin.
+        var panel = mainContainer.UiNode;
+        var x = Math.Min(0, (across - width) / 2 - keptRight);
+        if (panel.AnchoredPosition.X != x)
+            panel.AnchoredPosition = panel.AnchoredPosition with { X = x };
+        if (width == laidOutWidth)
             return false;
         laidOutWidth = width;
         header.Width = width;

@@ -30,6 +30,9 @@ public class WareSocialPanelView : WarePanelView
 
     protected override string GetItemType() => ITEM_TYPE;
 
+    // The column of offers and the pig stays on screen beside the gifts: the strip and its close button end before it.
+    protected override float keptRight => RightPanelView.REACH;
+
     /// <summary>The box shows what the player chose last, each time the panel is drawn.</summary>
     void DrawAnonymousStatus()
     {
