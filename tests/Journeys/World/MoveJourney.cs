@@ -70,10 +70,11 @@ public class MoveJourney : Journey
     }
 
     // A keg dropped over the cottage stands on one of its cells, which stays the keg's once the cottage is lifted: the
-    // cottage is red there, at its own old place as well, and Apply says what is in the way rather than send a move
-    // that the server would refuse. Cancel puts it back as it was.
+    // cottage is red over it elsewhere, and Apply says what is in the way rather than send a move that the server
+    // would refuse. At its own old place, unturned, it already stands, as the server holds: it may be put down there,
+    // where it had been red, and Cancel puts it back as it was.
     [Fact]
-    public void A_building_lifted_from_under_a_keg_cannot_be_put_down_on_the_kegs_cell()
+    public void A_building_lifted_from_under_a_keg_may_go_back_to_its_place_but_not_onto_the_kegs_cell_elsewhere()
     {
         var cottage = Start();
         var home = cottage.GetBounds();
@@ -91,6 +92,8 @@ public class MoveJourney : Journey
         game.ClickMode("Cancel");
 
         game.Lift(cottage);
+        Assert.Equal((true, 0), (Cursor.isActiveState, BadCells));
+        game.Screenshot("world/move-from-under-a-keg");
         game.Carry(66, 113);
         Assert.Equal((false, 1), (Cursor.isActiveState, BadCells));
         game.Screenshot("world/move-over-keg");
@@ -98,11 +101,26 @@ public class MoveJourney : Journey
         game.Label("It cannot stand here. In the way: Powder keg.");
         Assert.Same(cottage, game.InHand);
         game.Carry(64, 113);
-        Assert.Equal((false, 1), (Cursor.isActiveState, BadCells));
+        Assert.Equal((true, 0), (Cursor.isActiveState, BadCells));
+        // Turned over, it would stand anew, over the keg.
+        if (cottage.flippable)
+        {
+            game.ClickMode("Flip");
+            Assert.False(Cursor.isActiveState);
+            game.ClickMode("Flip");
+        }
 
         game.ClickMode("Cancel");
         Assert.Equal((home, null), (cottage.GetBounds(), game.InHand));
         Assert.DoesNotContain("object/move", game.Commands);
+
+        game.Lift(cottage);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => game.Commands.Contains("object/move"));
+        game.Wait(1);
+        Assert.Equal((home, null), (cottage.GetBounds(), game.InHand));
+        var kept = game.Save.Objects[cottage.instanceId];
+        Assert.Equal((home.X, home.Y), ((float)kept.X, (float)kept.Y));
     }
 
     [Theory]

@@ -6,9 +6,32 @@ public partial class LocationIsometricLayout
     /// <summary>Where the entity that the player is moving stood. It is kept free, in case the move is cancelled.</summary>
     public Rect movableEntityStartBounds { get; private set; }
 
+    /// <summary>The placed entity that the player is moving, and whether it was lifted turned over.</summary>
+    (IPlaceable? entity, bool flipped) movableEntityStart;
+
     public void SetMovableEntityStartBounds(Rect bounds) => movableEntityStartBounds = bounds;
 
-    public void ClearMovableEntityStartPosition() => movableEntityStartBounds = default;
+    /// <summary>Where the entity taken into the hand stands, and how it is turned.</summary>
+    /// <param name="view">Something new in the hand has stood nowhere yet.</param>
+    public void SetMovableEntityStart(LocationEntityView view)
+    {
+        SetMovableEntityStartBounds(view.GetIsoBounds());
+        movableEntityStart = view.IsEntityActive() ? (view, IsFlipped(view)) : default;
+    }
+
+    public void ClearMovableEntityStartPosition() =>
+        (movableEntityStartBounds, movableEntityStart) = (default, default);
+
+    /// <summary>
+    /// Put back as it was lifted, the entity stands where it stood, whatever has come to stand over it meanwhile, as a
+    /// keg may over a building: the server takes that as no move at all.
+    /// </summary>
+    bool StandsWhereLifted(IPlaceable view, float offsetX = 0, float offsetY = 0) =>
+        view == movableEntityStart.entity
+        && new Rect(view.isoX + offsetX, view.isoY + offsetY, view.isoWidth, view.isoHeight) == movableEntityStartBounds
+        && IsFlipped(view) == movableEntityStart.flipped;
+
+    static bool IsFlipped(IPlaceable view) => view is IsoObjectView { model: BaseObjectModel { flipped: true } };
 
     public bool IsInMovableEntityStartBounds(float x, float y) => movableEntityStartBounds.Contains(new(x, y));
 
@@ -35,6 +58,8 @@ public partial class LocationIsometricLayout
     {
         if (view == null || !IsIsoObjectInWorldBounds(view, offsetX, offsetY))
             return false;
+        if (StandsWhereLifted(view, offsetX, offsetY))
+            return true;
         for (var i = 0; i < view.isoWidth; i++)
         for (var j = 0; j < view.isoHeight; j++)
             if (!Accepts(view, (int)(view.isoX + offsetX + i), (int)(view.isoY + offsetY + j), ignoreWater))
@@ -48,6 +73,8 @@ public partial class LocationIsometricLayout
     {
         if (!IsIsoObjectInWorldBounds(view))
             return (PlacementProblem.Edge, null);
+        if (StandsWhereLifted(view))
+            return (PlacementProblem.None, null);
         for (var i = 0; i < view.isoWidth; i++)
         for (var j = 0; j < view.isoHeight; j++)
         {
@@ -73,9 +100,10 @@ public partial class LocationIsometricLayout
         if (view == null)
             return null;
         List<GroundNodeStateData> cells = [];
+        var lifted = StandsWhereLifted(view);
         for (var i = 0; i < view.isoWidth; i++)
         for (var j = 0; j < view.isoHeight; j++)
-            cells.Add(new(Accepts(view, view.isoX + i, view.isoY + j, ignoreWater: false)));
+            cells.Add(new(lifted || Accepts(view, view.isoX + i, view.isoY + j, ignoreWater: false)));
         return cells;
     }
 

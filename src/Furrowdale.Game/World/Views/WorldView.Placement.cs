@@ -38,7 +38,7 @@ public partial class WorldView
         view.unsetMovableViewSignal.Add(UnsetMovableEntity);
         view.redrawGroundSignal.Add(RedrawGround);
         isoCursor.InitMoveArrows(_worldModel);
-        _worldModel.SetMovableEntityStartBounds(view.GetIsoBounds());
+        _worldModel.SetMovableEntityStart(view);
         DrawGround(view);
     }
 
