@@ -356,6 +356,11 @@ public class EpisodeJourneys : Journey
         game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.isHome == true);
         game.WaitUntilLoaded();
         Assert.True(Episode("pearl_reef").isFailed);
+        // With no countdown left to show, the map's button has its caption back, and no count beside it.
+        var map = game.Find<EpisodeAccessButton>();
+        Assert.Null(game.User.episodesHandler.nearestEpisode);
+        game.Label(Translator.Translate("ui_hud_map"), within: map);
+        Assert.DoesNotContain(map.Node.GetAllInChildren<NotificationCircle>(), badge => badge.Node.IsActiveInScene);
     }
 
     [Fact]

@@ -246,6 +246,10 @@ public class VisitJourneys : Journey
         Assert.DoesNotContain($"{game.User.player.level}", game.Texts(game.Find<TopPanelView>()));
         game.Wait(seconds: 2);
         game.Screenshot($"social/visit-hud-{language[..2]}");
+        // While the map counts down, its ribbon stands in the place of the map's caption, which goes.
+        var left = game.Find<LeftPanelView>();
+        game.Find<EpisodeSmallTimerView>(within: left);
+        Assert.DoesNotContain(Translator.Translate("ui_hud_map"), game.Texts(left));
 
         // The first press chooses the bush, holding on it queues a use a tick up to what the visit holds; each use
         // darkens a slot as the server answers it.

@@ -45,6 +45,9 @@ public static partial class Kit
         return node.Named(typeof(T).Name).With(button.button).With(button);
     }
 
+    /// <summary>The name of a HUD button's caption, for a button that puts it away while something stands in its place.</summary>
+    public const string CAPTION = "Caption";
+
     /// <summary>The gap between mode buttons in a row, wide enough that their captions keep apart.</summary>
     public const float MODE_GAP = 2 * CAPTION_OVERHANG + 8;
 
@@ -101,7 +104,7 @@ public static partial class Kit
         // The caption is part of the button: a press on the part that hangs below the ring is the button's, and does
         // not go through to the map.
         caption.textField.TakesHits = true;
-        return node.OnCorner(Place.Bottom, CAPTION_LIFT);
+        return node.Named(CAPTION).OnCorner(Place.Bottom, CAPTION_LIFT);
     }
 }
 

@@ -52,9 +52,7 @@ public class LeftPanelView : BasePanel
                         {
                             episodesAccessButton.caption = node
                                 .Children.OfType<UiNode>()
-                                .LastOrDefault(child =>
-                                    child.Get<TextBox>() != null || child.GetInChildren<TextBox>() != null
-                                );
+                                .FirstOrDefault(child => child.Name == Kit.CAPTION);
                             node.Holding(Kit.Lifetime(out episodesAccessButton.timerRibbon).Pin(Place.Bottom, 0, -26));
                         }),
                     Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat")
