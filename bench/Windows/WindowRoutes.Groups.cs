@@ -9,17 +9,13 @@ static partial class WindowRoutes
     sealed partial class VillageSteps
     {
         /// <summary>
-        /// The club window, as the hall opens it (the arranging clears the meadow that the hall stands on), and the
-        /// windows that its buttons open: a member's, the question that hands over the lead, the invitations and the
-        /// report of another club; and the choice of what to ask the club for, beside the chat.
+        /// The club window, as a tap on the club hall opens it, and the windows that its buttons open: a member's, the
+        /// question that hands over the lead, the invitations and the report of another club; and the choice of what to
+        /// ask the club for, beside the chat that the HUD's chat button opens.
         /// </summary>
         public IEnumerable<Route> Groups()
         {
-            // On the club's own page, whichever tab the window was left on. Timed, the call alone: the driver's wait after
-            // it plays frames of its own.
-            void ShowClubs() => game.User.groupHandler.ShowGroupWindow(GroupCategoryName.MY_GROUP);
-            void OpenClubs() => game.Do(ShowClubs);
-            yield return new(UserGroupWindowModel.TYPE, () => { }, ShowClubs);
+            yield return new(UserGroupWindowModel.TYPE, () => Press(game.Object("group_hall")));
             yield return new(EditMemberWindowModel.TYPE, () =>
             {
                 OpenClubs();
@@ -58,9 +54,19 @@ static partial class WindowRoutes
             // The choice of resources to ask the club for, from the chat's request control.
             yield return new(ResourceRequestSelectorWindowModel.TYPE, () =>
             {
-                game.Do(() => game.User.groupHandler.ShowChatWindow(null, false));
+                game.OpenChat();
                 Press(game.Button("Ask the club", game.Find<ChatView>()));
             });
+        }
+
+        /// <summary>Taps the club hall, and turns to the club's own page if the window was left on another.</summary>
+        void OpenClubs()
+        {
+            game.Click(game.Object("group_hall"));
+            var clubs = game.Window<UserGroupWindow>();
+            if (game.ClubTab != GroupCategoryName.MY_GROUP)
+                game.Click(game.Button("My club", clubs));
+            game.Find<GroupMemberItem>(within: clubs);
         }
     }
 }

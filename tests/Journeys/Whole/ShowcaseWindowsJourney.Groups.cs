@@ -5,13 +5,10 @@ namespace Furrowdale.Journeys.Whole;
 public partial class ShowcaseWindowsJourney
 {
     // The club windows: the leader's own club, its editor, a member's window and the question that hands over the lead,
-    // the invitations, and the report of another club. The showcase's hall stands on the meadow that the arranging
-    // clears, so the club window is opened as the hall opens it.
+    // the invitations, and the report of another club; each opened by a tap on the club hall.
     void OpenTheClubs()
     {
-        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
-        var clubs = game.Window<UserGroupWindow>();
-        game.Label("Clover Hill Growers", within: clubs);
+        var clubs = OpenTheHall();
         game.Click(game.Button("Edit", within: clubs));
         game.Named("Symbol", within: clubs);
         Shot("groups/showcase-edit");
@@ -29,8 +26,7 @@ public partial class ShowcaseWindowsJourney
         Shot("groups/showcase-purchase");
         CloseAll();
 
-        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
-        clubs = game.Window<UserGroupWindow>();
+        clubs = OpenTheHall();
         var hazel = game.Find<GroupMemberItem>(item => item.member?.name == "Bram", within: clubs);
         game.Click(game.Named("Edit member", within: hazel));
         var member = game.Window<EditMemberWindow>();
@@ -39,14 +35,12 @@ public partial class ShowcaseWindowsJourney
         game.Window<UserGroupConfirmWindow>();
         CloseAll();
 
-        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
-        clubs = game.Window<UserGroupWindow>();
+        clubs = OpenTheHall();
         game.Click(game.Button("Invite friends", within: clubs));
         game.Window<InviteMemberWindow>();
         CloseAll();
 
-        game.Do(() => game.User.groupHandler.ShowGroupWindow(null));
-        clubs = game.Window<UserGroupWindow>();
+        clubs = OpenTheHall();
         game.Click(game.Button("Find a club", within: clubs));
         var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", within: clubs);
         game.Click(game.Button("More", within: mill));
@@ -54,9 +48,9 @@ public partial class ShowcaseWindowsJourney
         game.Window<ReportWindow>();
         CloseAll();
 
-        // The club chat beside the map, its news with the club's requests, and its stickers; opened as the chat
-        // button opens it where a hall stands.
-        game.Do(() => game.User.groupHandler.ShowChatWindow(null, false));
+        // The club chat beside the map, its news with the club's requests, and its stickers; opened by the HUD's chat
+        // button, which opens it where a hall stands.
+        game.OpenChat();
         var chat = game.Find<ChatView>();
         game.Label("I've asked the club for wheat. Every sheaf helps!", within: chat);
         Shot("groups/showcase-chat");
@@ -87,5 +81,16 @@ public partial class ShowcaseWindowsJourney
         Shot("groups/showcase-stickers");
         game.Click(game.Named("Close", within: chat));
         game.Wait(seconds: 0.5);
+    }
+
+    /// <summary>Taps the club hall, and turns to the club's own page if the window was left on another.</summary>
+    UserGroupWindow OpenTheHall()
+    {
+        game.Click(game.Object("group_hall"));
+        var clubs = game.Window<UserGroupWindow>();
+        if (game.ClubTab != GroupCategoryName.MY_GROUP)
+            game.Click(game.Button("My club", within: clubs));
+        game.Find<GroupMemberItem>(within: clubs);
+        return clubs;
     }
 }

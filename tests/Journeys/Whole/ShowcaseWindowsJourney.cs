@@ -416,7 +416,8 @@ public partial class ShowcaseWindowsJourney : Journey
 
     // A hired hand's time left stands in the middle of its plate, with its rim and shadow, not on an edge of it: the
     // rows it inks are whole pixels and the plate's edges fall between them, so the two gaps may differ by a pixel and
-    // a half.
+    // a half; and round figures rise over the height at which flat ones stop, so a time of flat figures alone, such as
+    // "4m", may leave another pixel over its top.
     void AssertCentredOnItsPlate(BaseWindow window, UiShape plate, float scale)
     {
         if (!platesLookedAt.Add(window.model.type) || game.All<UiLabel>(plate).SingleOrDefault() is not { } time)
@@ -425,7 +426,7 @@ public partial class ShowcaseWindowsJourney : Journey
         var (low, high) = game.InkRows(time, over);
         var (below, above) = (low - over.Y, over.YMax - high);
         Assert.True(
-            Math.Abs(above - below) <= Math.Max(1.5f, scale),
+            Math.Abs(above - below) <= Math.Max(1.5f, scale) + scale,
             $"{window.model.type}: \"{time.PlainText}\" {below:F1} over its plate's foot and {above:F1} under its top"
         );
     }
