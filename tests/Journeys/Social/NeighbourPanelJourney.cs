@@ -123,4 +123,32 @@ public class NeighbourPanelJourney : Journey
         });
         Assert.Contains("Bramble", game.Texts(item));
     }
+
+    // A club member's mark sits on the portrait's ring, clear of the name under it, in either language.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_club_members_mark_keeps_off_their_name(string device)
+    {
+        game.Device.Language = device;
+        game.Start(Village.Showcase);
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        var members = game.All<NeighbourPanelItem>()
+            .Where(item => item.IsActive && item.baseModel is NeighbourModel { isMyGroupMember: true })
+            .ToList();
+        Assert.NotEmpty(members);
+        foreach (var item in members)
+        {
+            var name = ((NeighbourModel)item.baseModel!).user!.name!;
+            var emblem = game.Find<UserGroupEmblemView>(within: item);
+            game.WaitUntil(() => emblem.UiNode.IsActiveInScene, what: $"{name}'s mark");
+            var mark = ((UiNode)emblem.Node.Parent!).WorldRect;
+            var label = item.Node.GetAllInChildren<UiLabel>().First(label => label.Text == name);
+            var text = label.TextBounds.Transform(label.UiNode.WorldMatrix);
+            Assert.False(mark.Overlaps(text), $"{name}: the mark at {mark} lies over the name at {text}");
+        }
+        game.Screenshot($"social/neighbour-panel-club-marks-{device}");
+    }
 }

@@ -458,7 +458,10 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     [Template("Prefabs/Panels/NeighbourPanelItem")]
     private Node Build() => Layout();
 
-    /// <summary>For templates: the portrait with the level over one corner and the favourite's heart over the other.</summary>
+    /// <summary>
+    /// For templates: the portrait with the level over one corner, the favourite's heart over the other and the club's
+    /// mark low on the ring.
+    /// </summary>
     protected UiNode Layout() =>
         Ui.Box(
                 Portrait(SIZE - 24).With(button = new()).Holding(Kit.Selection(out backgroundStroke, ShapeStyle.Round)),
@@ -466,7 +469,15 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
                 Kit.RoundButton(out favouriteButton, Glyphs.HEART, ButtonStyle.Wood, 56)
                     .Holding(Kit.Glyph(Glyphs.HEART, 30, Palette.Alert).At(0, 2).Ref(out favouriteMark))
                     .OnCorner(Place.TopRight, 30),
-                Ui.Box().Ref(out groupEmblem).Sized(56).OnCorner(Place.BottomLeft, 24).NoHits().Hidden()
+                // The club's mark sits on the ring's lower left, above the name, which a long one fills to the edge.
+                Ui.Box()
+                    .Ref(out groupEmblem)
+                    .Sized(56)
+                    .IgnoreLayout()
+                    .AnchorAt(Place.BottomLeft)
+                    .At(30, 60)
+                    .NoHits()
+                    .Hidden()
             )
             .Sized(SIZE + 20, HEIGHT);
 }
