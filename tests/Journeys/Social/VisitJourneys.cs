@@ -291,6 +291,7 @@ public class VisitJourneys : Journey
     [InlineData("de-DE", 1280, 720)]
     [InlineData("en-GB", 640, 360)]
     [InlineData("de-DE", 640, 360)]
+    [InlineData("de-DE", 800, 1200)]
     public void The_gifts_strip_of_a_visit_ends_before_the_pig_and_each_takes_its_own_press(
         string language,
         int width,
@@ -311,11 +312,18 @@ public class VisitJourneys : Journey
         var panel = OpenTheGifts(column, pig);
         var close = game.Find<CloseWindowButton>(within: panel);
         var strip = close.UiNode.UiParent!.UiParent!.WorldRect.Union(close.UiNode.WorldRect);
-        foreach (var (name, reach) in ShownInTheColumn(column))
+        var shown = ShownInTheColumn(column).ToList();
+        foreach (var (name, reach) in shown)
             Assert.False(
                 reach.Overlaps(strip),
                 $"{size}: \"{name}\" of the column at {reach} reaches over the gifts' strip at {strip}"
             );
+        // In a tall window the column ends high above the strip, which keeps the whole width under it.
+        var columnLeft = shown.Min(block => block.Reach.XMin);
+        Assert.True(
+            height < width || strip.XMax > columnLeft,
+            $"{size}: the strip at {strip} ends before the column at {columnLeft}, which ends high above it"
+        );
         game.Screenshot($"social/visit-gifts-beside-the-pig-{size}-{language[..2]}");
 
         game.Click(close);

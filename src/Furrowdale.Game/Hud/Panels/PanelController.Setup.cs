@@ -66,6 +66,7 @@ public partial class PanelController
         extractPanelView.SetModel(panelModel.extractPanelModel);
         warePanelView.Init(uiModel, inputHandler!);
         wareSocialPanelView.Init(uiModel, inputHandler!);
+        wareSocialPanelView.column = rightPanelView;
         cropWarePanelView.Init(inputHandler!);
         BasePanel[] transient =
         [

@@ -97,6 +97,24 @@ public class RightPanelView : BasePanel
         UpdateRightButtonsBlock();
     }
 
+    /// <summary>
+    /// How low on the screen the column draws while it is shown, its arrows and the countdown under its last button
+    /// included; none while it is put away.
+    /// </summary>
+    public float? lowestReach
+    {
+        get
+        {
+            if (!isShow)
+                return null;
+            var area = scrollRectTransform.WorldRect;
+            var lowest = moreBelowArrow.Node.Active
+                ? Math.Min(area.YMin, moreBelowArrow.UiNode.WorldRect.YMin)
+                : area.YMin;
+            return lowest - OFFSET_BUTTONS * UiNode.WorldRect.Height / Math.Max(1, UiNode.Height);
+        }
+    }
+
     public override void Show(bool instant = false)
     {
         if (!isShow)

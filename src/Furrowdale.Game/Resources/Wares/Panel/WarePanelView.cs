@@ -52,6 +52,17 @@ public class WarePanelView : BaseWarePanel
     /// <summary>The room that the panel leaves at the screen's right edge to a part of the HUD that stays beside it.</summary>
     protected virtual float keptRight => 0;
 
+    /// <summary>The top of the panel on the screen once it has slid in, wherever it is sliding now.</summary>
+    protected float restingTop
+    {
+        get
+        {
+            var (screen, panel) = (UiNode.WorldRect, mainContainer.UiNode);
+            var scale = screen.Height / Math.Max(1, UiNode.Height);
+            return screen.YMin + (showPosition + panel.Height) * scale;
+        }
+    }
+
     protected override void AddedToLoaderHandler(BaseWareItem item)
     {
         base.AddedToLoaderHandler(item);

@@ -30,8 +30,12 @@ public class WareSocialPanelView : WarePanelView
 
     protected override string GetItemType() => ITEM_TYPE;
 
-    // The column of offers and the pig stays on screen beside the gifts: the strip and its close button end before it.
-    protected override float keptRight => RightPanelView.REACH;
+    /// <summary>The HUD's column of offers and the pig, which stays on screen beside the gifts.</summary>
+    public RightPanelView? column;
+
+    // Where the column reaches down beside the strip, the strip and its close button end before it.
+    protected override float keptRight =>
+        column?.lowestReach is { } lowest && lowest < restingTop ? RightPanelView.REACH : 0;
 
     /// <summary>The box shows what the player chose last, each time the panel is drawn.</summary>
     void DrawAnonymousStatus()
