@@ -297,6 +297,38 @@ public class EpisodeJourneys : Journey
         Assert.True(game.IsLoaded);
     }
 
+    // On a visit the player's own places are still theirs to go to: an episode's Go there, pressed in a friend's
+    // village, ends the visit and takes the player straight to the episode's place, as the map's own places do.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void Go_there_pressed_on_a_visit_leaves_the_friends_village_for_the_episodes_place(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        var bram = neighbours.GetFollowing(game.Server.Library.Village("neighbour_bram")["server"].Int("account"))!;
+        var visits = game.User.visitHandler;
+        game.Do(() => bram.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);
+        game.WaitUntilLoaded();
+
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        var popup = Tap("pearl_reef");
+        game.Screenshot($"containers/episode-go-on-visit-{language[..2]}");
+        game.Click(game.Button(Translator.Translate("ui_button_go_to"), within: popup));
+        var reef = game.Id("locations", "pearl_reef");
+        game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.id == reef && !visits.isVisiting);
+        game.WaitUntilLoaded();
+        Assert.Equal(reef, game.User.locationHandler.activeModel!.id);
+        Assert.Null(game.Save.State<Visiting>().Host);
+        Assert.Contains("location-change", game.Commands);
+        game.Screenshot($"containers/episode-go-on-visit-arrived-{language[..2]}");
+    }
+
     [Fact]
     public void An_episode_without_plans_leaves_the_map_when_it_fails_and_takes_its_quests_away()
     {

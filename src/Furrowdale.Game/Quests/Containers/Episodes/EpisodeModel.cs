@@ -137,11 +137,14 @@ public class EpisodeModel : ITriggerable, ITemporary, IRenderableItem, IShareMod
 
     public bool hasGeneratorReward { get; private set; }
 
+    /// <summary>
+    /// The player's own place of the episode while it is alive. A visit keeps the player's places as they were, and
+    /// going to one of them from there ends the visit, as the map's places and the way home do.
+    /// </summary>
     public UserLocationModel? GetUserLocation() =>
-        userData.visitHandler.isVisiting ? null
-        : userData.locationHandler.GetUserLocation(mainLocationId, ignoreEvent: true) is { alive: true } location
+        userData.locationHandler.GetUserLocation(mainLocationId, ignoreEvent: true) is { alive: true } location
             ? location
-        : null;
+            : null;
 
     public int mainLocationId => staticModel.location?.id ?? 0;
 
