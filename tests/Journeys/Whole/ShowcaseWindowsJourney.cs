@@ -13,12 +13,6 @@ public partial class ShowcaseWindowsJourney : Journey
     /// <summary>The windows that the showcase village cannot bring up.</summary>
     static readonly IReadOnlyDictionary<string, string> Elsewhere = ShowcaseWindows.Unreachable;
 
-    /// <summary>
-    /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
-    /// the list.
-    /// </summary>
-    static readonly string[] NotYetReached = [];
-
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
 
@@ -67,10 +61,8 @@ public partial class ShowcaseWindowsJourney : Journey
         CutTheLink();
         Assert.Empty(game.All<ComingSoonWindow>());
 
-        var missing = WindowCreator.views.Keys.Except(opened).Except(Elsewhere.Keys).Except(NotYetReached).Order();
+        var missing = WindowCreator.views.Keys.Except(opened).Except(Elsewhere.Keys).Order();
         Assert.True(!missing.Any(), $"Not opened: {string.Join(", ", missing)}.");
-        var reached = NotYetReached.Intersect(opened);
-        Assert.True(!reached.Any(), $"Opened, so off the list of those not yet reached: {string.Join(", ", reached)}.");
     }
 
     // One of each kind of object; a click that only collects is followed by a second one. Fields, stocks and
