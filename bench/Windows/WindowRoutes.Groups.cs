@@ -18,20 +18,12 @@ static partial class WindowRoutes
             yield return new(UserGroupWindowModel.TYPE, () => Press(game.Object("group_hall")));
             yield return new(EditMemberWindowModel.TYPE, () =>
             {
-                OpenClubs();
-                var bram = game.Find<GroupMemberItem>(
-                    item => item.member?.name == "Bram",
-                    game.Window<UserGroupWindow>()
-                );
+                var bram = game.Find<GroupMemberItem>(item => item.member?.name == "Bram", game.TapTheHall());
                 Press(game.Named("Edit member", bram));
             });
             yield return new(GroupConfirmWindowModel.TYPE, () =>
             {
-                OpenClubs();
-                var bram = game.Find<GroupMemberItem>(
-                    item => item.member?.name == "Bram",
-                    game.Window<UserGroupWindow>()
-                );
+                var bram = game.Find<GroupMemberItem>(item => item.member?.name == "Bram", game.TapTheHall());
                 game.Click(game.Named("Edit member", bram));
                 var member = game.Window<EditMemberWindow>();
                 game.Click(game.Find<RadioButton>(button => button.checkId == GroupMemberRole.LEADER, member));
@@ -39,13 +31,11 @@ static partial class WindowRoutes
             });
             yield return new(InviteMemberWindowModel.TYPE, () =>
             {
-                OpenClubs();
-                Press(game.Button("Invite friends", game.Window<UserGroupWindow>()));
+                Press(game.Button("Invite friends", game.TapTheHall()));
             });
             yield return new(ReportWindowModel.TYPE, () =>
             {
-                OpenClubs();
-                var clubs = game.Window<UserGroupWindow>();
+                var clubs = game.TapTheHall();
                 game.Click(game.Button("Find a club", clubs));
                 var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", clubs);
                 game.Click(game.Button("More", mill));
@@ -57,16 +47,6 @@ static partial class WindowRoutes
                 game.OpenChat();
                 Press(game.Button("Ask the club", game.Find<ChatView>()));
             });
-        }
-
-        /// <summary>Taps the club hall, and turns to the club's own page if the window was left on another.</summary>
-        void OpenClubs()
-        {
-            game.Click(game.Object("group_hall"));
-            var clubs = game.Window<UserGroupWindow>();
-            if (game.ClubTab != GroupCategoryName.MY_GROUP)
-                game.Click(game.Button("My club", clubs));
-            game.Find<GroupMemberItem>(within: clubs);
         }
     }
 }

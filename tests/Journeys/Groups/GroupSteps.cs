@@ -184,6 +184,17 @@ public static class GroupHallSteps
             return true;
         }
 
+        /// <summary>Taps the club hall for the club window, and turns it to the club's own page if it was left on another.</summary>
+        public UserGroupWindow TapTheHall()
+        {
+            game.Click(game.Object("group_hall"));
+            var clubs = game.Window<UserGroupWindow>();
+            if (game.ClubTab != GroupCategoryName.MY_GROUP)
+                game.Click(game.Button("My club", within: clubs));
+            game.Find<GroupMemberItem>(within: clubs);
+            return clubs;
+        }
+
         /// <summary>Whether a club hall stands built.</summary>
         public bool HallBuilt =>
             game.User.locationHandler.GetObjectsByType(FindGroupHallAction.GROUP_HALL, isConstructed: true).Count == 1;

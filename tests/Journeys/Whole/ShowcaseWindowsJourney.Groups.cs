@@ -8,7 +8,7 @@ public partial class ShowcaseWindowsJourney
     // the invitations, and the report of another club; each opened by a tap on the club hall.
     void OpenTheClubs()
     {
-        var clubs = OpenTheHall();
+        var clubs = game.TapTheHall();
         game.Click(game.Button("Edit", within: clubs));
         game.Named("Symbol", within: clubs);
         Shot("groups/showcase-edit");
@@ -26,7 +26,7 @@ public partial class ShowcaseWindowsJourney
         Shot("groups/showcase-purchase");
         CloseAll();
 
-        clubs = OpenTheHall();
+        clubs = game.TapTheHall();
         var hazel = game.Find<GroupMemberItem>(item => item.member?.name == "Bram", within: clubs);
         game.Click(game.Named("Edit member", within: hazel));
         var member = game.Window<EditMemberWindow>();
@@ -35,12 +35,12 @@ public partial class ShowcaseWindowsJourney
         game.Window<UserGroupConfirmWindow>();
         CloseAll();
 
-        clubs = OpenTheHall();
+        clubs = game.TapTheHall();
         game.Click(game.Button("Invite friends", within: clubs));
         game.Window<InviteMemberWindow>();
         CloseAll();
 
-        clubs = OpenTheHall();
+        clubs = game.TapTheHall();
         game.Click(game.Button("Find a club", within: clubs));
         var mill = game.Find<GroupInfoListItem>(item => item.group?.name == "Old Mill Society", within: clubs);
         game.Click(game.Button("More", within: mill));
@@ -81,16 +81,5 @@ public partial class ShowcaseWindowsJourney
         Shot("groups/showcase-stickers");
         game.Click(game.Named("Close", within: chat));
         game.Wait(seconds: 0.5);
-    }
-
-    /// <summary>Taps the club hall, and turns to the club's own page if the window was left on another.</summary>
-    UserGroupWindow OpenTheHall()
-    {
-        game.Click(game.Object("group_hall"));
-        var clubs = game.Window<UserGroupWindow>();
-        if (game.ClubTab != GroupCategoryName.MY_GROUP)
-            game.Click(game.Button("My club", within: clubs));
-        game.Find<GroupMemberItem>(within: clubs);
-        return clubs;
     }
 }
