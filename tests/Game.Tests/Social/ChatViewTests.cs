@@ -51,7 +51,7 @@ public class ChatViewTests : LibraryTest
                 Enumerable.Range(0, resources).Select(i => new CostData(1, 5 + i))
             )!;
             var window = Templates.Create<ResourceRequestSelectorWindow>();
-            window.Init(new ResourceRequestSelectorWindowConfig(new()));
+            window.Init(new WindowConfigData(new()));
             window.SetModel(new ResourceRequestSelectorWindowModel(costs, userData.groupHandler));
             window.DrawWindow();
             return window;

@@ -210,9 +210,6 @@ public class ResourceRequestSelectorWindowModel : WindowBaseModel
     }
 }
 
-[LibraryType(ResourceRequestSelectorWindowModel.TYPE)]
-public class ResourceRequestSelectorWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
-
 /// <summary>The resources to ask for, each with a hint whose button chooses it.</summary>
 [Window(ResourceRequestSelectorWindowModel.TYPE)]
 public class ResourceRequestSelectorWindow : BaseWindow<ResourceRequestSelectorWindowModel>

@@ -60,9 +60,6 @@ public class GroupConfirmWindowModel : ConfirmWindowBaseModel
     public void Cancel() => data.CancelAction();
 }
 
-[LibraryType(GroupConfirmWindowModel.TYPE)]
-public class GroupConfirmWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
-
 /// <summary>The group's question, with its picture above the text: an emblem, or a member's row.</summary>
 [Window(GroupConfirmWindowModel.TYPE)]
 public class UserGroupConfirmWindow : ConfirmWindow

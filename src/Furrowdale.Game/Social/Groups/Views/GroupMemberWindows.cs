@@ -168,9 +168,6 @@ public class InviteMemberWindowModel : WindowBaseModel
     }
 }
 
-[LibraryType(InviteMemberWindowModel.TYPE)]
-public class InviteMemberWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
-
 /// <summary>A friend to tick for an invitation, with the emblem of their club; one too young cannot be ticked.</summary>
 [ItemView<InviteUserWrapper>(InviteUserWrapper.ITEM)]
 public class GroupMemberInviteItem : UserListItem, IItemView<InviteUserWrapper>
@@ -375,9 +372,6 @@ public class ReportWindowModel : WindowBaseModel
     public Task<RawApiResponseData<object>> SendReport(string reason, string message) =>
         groupHandler.SendReport(group.id, reason, message);
 }
-
-[LibraryType(ReportWindowModel.TYPE)]
-public class ReportWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
 
 /// <summary>A reason from the list, the player's own words, and the send, which closes the window at once.</summary>
 [Window(ReportWindowModel.TYPE)]

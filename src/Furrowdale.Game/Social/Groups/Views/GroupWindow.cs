@@ -62,9 +62,6 @@ public class UserGroupWindowModel : WindowBaseModel
     }
 }
 
-[LibraryType(UserGroupWindowModel.TYPE)]
-public class UserGroupWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
-
 /// <summary>A tab of the group window, which makes its own view.</summary>
 public abstract class UserGroupWindowBaseCategory(GroupHandler? groupHandler, string iconName)
     : CategoryModelBase(null, iconName)
