@@ -105,6 +105,29 @@ public partial class WidgetTests : Journey
     }
 
     [Fact]
+    public void A_map_hint_by_the_screens_right_edge_slides_in_with_its_folding_button()
+    {
+        var hint = new HintBase();
+        game.Do(() =>
+        {
+            Kit.WorldHint(hint, Kit.HintLine(out TextTimerHintDecorator _), Kit.HintPart(out HintHelp _))
+                .With(hint)
+                .SetParent(null);
+            hint.Init("Birch");
+            hint.description = "Fells into logs.";
+            hint.position = new(Screen.Width - 20, Screen.Height / 2);
+            ui.ShowHintView(hint);
+        });
+        game.Step(2);
+        // The button stands out of the bubble's corner, and the bubble slides in far enough to show it whole.
+        var button = game.Find<HintHelp>(within: hint).UiNode.WorldRect;
+        Assert.True(button.XMax <= Screen.Width + 0.5f, $"the folding button {button} leaves the screen");
+        Assert.True(hint.UiNode.WorldRect.XMax < button.XMax, "the button stands out of the bubble");
+        Assert.Empty(game.PartsOffTheScreen(hint));
+        game.Screenshot("ui/map-hint-right-edge");
+    }
+
+    [Fact]
     public void A_held_spinner_speeds_up_and_wraps()
     {
         Spinner spinner = null!;

@@ -52,12 +52,18 @@ public class HintController
         var node = view.UiNode;
         node.LayoutNow();
         var before = node.WorldPosition;
-        node.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(node);
+        node.WorldPosition -= Overhang(WholeBounds(node));
         var above = WholeBounds(node).YMax - TopStripBottom();
         if (above > 0)
             node.WorldPosition -= new Vector2(0, above);
         slid += node.WorldPosition - before;
     }
+
+    /// <summary>How far a rectangle sticks out of the screen, the way it must move back to be wholly on it.</summary>
+    private static Vector2 Overhang(Rect bounds) =>
+        new(Overhang(bounds.XMin, bounds.XMax, Screen.Size.X), Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y));
+
+    private static float Overhang(float min, float max, float limit) => max > limit ? max - limit : Math.Min(min, 0);
 
     /// <summary>The lowest edge of the top strip's bars on the screen, or the screen's top while the strip is away.</summary>
     private float TopStripBottom()
@@ -74,7 +80,7 @@ public class HintController
     private static Rect WholeBounds(UiNode node)
     {
         var bounds = node.WorldRect;
-        foreach (var part in node.GetAllInChildren<UIComponent>())
+        foreach (var part in node.GetAllInChildren<UiElement>())
             if (part.UiNode.WorldRect is { IsEmpty: false } rect)
                 bounds = bounds.Union(rect);
         return bounds;
