@@ -68,9 +68,15 @@ public static class ScreenSpaceDeterminant
         (target as UiNode)?.WorldRect ?? new(target.WorldPosition, Vector2.Zero);
 
     /// <summary>How far the target sticks out of the screen, less a band of that many pixels along its top.</summary>
-    public static Vector2 GetTargetBoundsOffsetRelativeToScreen(Node target, float topBand = 0)
+    public static Vector2 GetTargetBoundsOffsetRelativeToScreen(Node target, float topBand = 0) =>
+        GetBoundsOffsetRelativeToScreen(CalculateTargetWorldCorners(target), topBand);
+
+    /// <summary>
+    /// How far a rectangle sticks out of the screen, less a band of that many pixels along its top: the way it must
+    /// move back to be wholly on it.
+    /// </summary>
+    public static Vector2 GetBoundsOffsetRelativeToScreen(Rect bounds, float topBand = 0)
     {
-        var bounds = CalculateTargetWorldCorners(target);
         return new(
             Overhang(bounds.XMin, bounds.XMax, Screen.Size.X),
             Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y - topBand)

@@ -52,18 +52,12 @@ public class HintController
         var node = view.UiNode;
         node.LayoutNow();
         var before = node.WorldPosition;
-        node.WorldPosition -= Overhang(WholeBounds(node));
+        node.WorldPosition -= ScreenSpaceDeterminant.GetBoundsOffsetRelativeToScreen(WholeBounds(node));
         var above = WholeBounds(node).YMax - TopStripBottom();
         if (above > 0)
             node.WorldPosition -= new Vector2(0, above);
         slid += node.WorldPosition - before;
     }
-
-    /// <summary>How far a rectangle sticks out of the screen, the way it must move back to be wholly on it.</summary>
-    private static Vector2 Overhang(Rect bounds) =>
-        new(Overhang(bounds.XMin, bounds.XMax, Screen.Size.X), Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y));
-
-    private static float Overhang(float min, float max, float limit) => max > limit ? max - limit : Math.Min(min, 0);
 
     /// <summary>The lowest edge of the top strip's bars on the screen, or the screen's top while the strip is away.</summary>
     private float TopStripBottom()
