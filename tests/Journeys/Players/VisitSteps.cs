@@ -95,7 +95,7 @@ public static class VisitSteps
         /// <summary>Goes home by the home button, and waits until the own location is drawn.</summary>
         public bool GoHomeFromTheVisit()
         {
-            game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+            game.Click(game.Button(Translator.Translate("ui_hud_home"), within: game.Find<RightBottomPanelView>()));
             // While the avatar still has things to do there, the game asks first: the player leaves anyway.
             game.WaitUntil(() => !game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
             if (game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])
