@@ -297,6 +297,63 @@ public class EpisodeJourneys : Journey
         Assert.True(game.IsLoaded);
     }
 
+    // The map's countdown is wider than its button. Whatever the language and the window, it keeps clear of the
+    // captions of the buttons on either side of it and of the club emblem at the chat button's corner.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_maps_countdown_ribbon_keeps_clear_of_its_neighbours_in_the_bottom_left_row(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var left = game.Find<LeftPanelView>();
+        var ribbon = game.Find<EpisodeSmallTimerView>(view => view.visible, within: left);
+        var neighbours = game.Find<NeighboursAccessButton>(within: left);
+        var chat = game.Find<ChatAccessButton>(within: left);
+        game.WaitUntil(() => chat.visible, what: "the chat button");
+        var emblem = game.All<UserGroupEmblemView>(chat).Single();
+        Assert.True(emblem.UiNode.IsActiveInScene, "the chat button wears no club emblem");
+
+        Rect Caption(BaseButton button)
+        {
+            var label = game.All<UiLabel>(button)
+                .Single(label => label.UiNode.Name == Kit.CAPTION || label.UiNode.UiParent?.Name == Kit.CAPTION);
+            return label.TextBounds.Transform(label.UiNode.WorldMatrix);
+        }
+
+        void AssertClearAtEverySize(string shot)
+        {
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1280, 720), (640, 360)])
+            {
+                game.Host.Resize(width, height);
+                game.Step(3);
+                game.Screenshot($"containers/episode-hud-{shot}-{language[..2]}-{width}");
+                var cloth = ribbon.UiNode.WorldRect;
+                foreach (
+                    var (what, rect) in (ReadOnlySpan<(string, Rect)>)
+                        [
+                            ("the neighbours' caption", Caption(neighbours)),
+                            ("the chat's caption", Caption(chat)),
+                            ("the club emblem", emblem.UiNode.WorldRect),
+                        ]
+                )
+                    Assert.False(
+                        cloth.Overlaps(rect),
+                        $"at {width}x{height} the ribbon \"{ribbon.timerTF.text}\" {Show(cloth)} runs into {what} {Show(rect)}"
+                    );
+            }
+        }
+
+        AssertClearAtEverySize("ribbon");
+        // The widest countdowns: the last second before the days, and the last before the hours.
+        game.Do(ribbon.StopUpdatingTimer);
+        foreach (var seconds in (ReadOnlySpan<int>)[86399, 3599])
+        {
+            game.Do(() => ribbon.SetTimerText(StringUtils.TimeInUSFormat(seconds)));
+            AssertClearAtEverySize($"ribbon-{seconds}");
+        }
+    }
+
     // On a visit the player's own places are still theirs to go to: an episode's Go there, pressed in a friend's
     // village, ends the visit and takes the player straight to the episode's place, as the map's own places do.
     [Theory]

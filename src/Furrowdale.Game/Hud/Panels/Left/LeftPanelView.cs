@@ -5,7 +5,7 @@ public class LeftPanelView : BasePanel
 {
     public NeighboursAccessButton neighbourButton = null!;
 
-    const float MAP_RIBBON_ROOM = 72;
+    const float MAP_RIBBON_ROOM = 100;
 
     private EpisodeAccessButton episodesAccessButton = null!;
     private ChatAccessButton chatButton = null!;
@@ -44,7 +44,8 @@ public class LeftPanelView : BasePanel
             Place.Bottom,
             220,
             Kit.Row(
-                    // Room for the map's countdown, which is wider than its button, beside the neighbours' caption.
+                    // Room for the map's countdown, which is wider than its button: its widest text, "23 h 59 min" in
+                    // German, keeps clear of the neighbours' caption and of the club emblem on the chat button.
                     MAP_RIBBON_ROOM,
                     Kit.HudButton(out neighbourButton, "ui_icon_friends", alias: "ui_hud_neighbours"),
                     Kit.HudButton(out episodesAccessButton, "ui_icon_map", alias: "ui_hud_map")
