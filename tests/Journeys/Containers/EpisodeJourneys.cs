@@ -297,8 +297,8 @@ public class EpisodeJourneys : Journey
         Assert.True(game.IsLoaded);
     }
 
-    // The map's countdown is wider than its button. Whatever the language and the window, it keeps clear of the
-    // captions of the buttons on either side of it and of the club emblem at the chat button's corner.
+    // The map's countdown is wider than its button. Whatever the language and the window, wide or tall, it keeps clear
+    // of the captions of the buttons on either side of it and of the club emblem at the chat button's corner.
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]
@@ -323,11 +323,16 @@ public class EpisodeJourneys : Journey
 
         void AssertClearAtEverySize(string shot)
         {
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1280, 720), (640, 360)])
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)
+                    [(1920, 1080), (1280, 720), (640, 360), (800, 1200), (1024, 768)]
+            )
             {
                 game.Host.Resize(width, height);
                 game.Step(3);
                 game.Screenshot($"containers/episode-hud-{shot}-{language[..2]}-{width}");
+                // The wider row still leaves the buttons at the bottom right their place on a tall screen.
+                game.AssertClear(game.Find<PanelController>(), width, height);
                 var cloth = ribbon.UiNode.WorldRect;
                 foreach (
                     var (what, rect) in (ReadOnlySpan<(string, Rect)>)
