@@ -177,6 +177,9 @@ public partial class VisitJourneys : Journey
         game.WaitUntil(() => hazel.visitEnergyUsed == 1);
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
+        // Done and answered, the help leaves the hint: none is queued, and four hands are left.
+        Assert.True(hint.Node.IsActiveInScene);
+        Assert.Equal(["0/5", "1", "4"], Counts());
         List<string> Counts() => [game.Texts(hint)[1], .. game.Texts(hint)[^2..]];
 
         // A change of what a visit holds leaves the visit energy at what the friend has left, and a bar of it ends

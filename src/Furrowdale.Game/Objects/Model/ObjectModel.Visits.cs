@@ -41,6 +41,7 @@ public partial class ObjectModel
     {
         SetAlpha(1);
         _socialUseQueueCount = Math.Max(0, _socialUseQueueCount - 1);
+        UpdateVisitHint();
     }
 
     public IEntityAction? GetVisitAction() => new ObjectVisitAction(this, userData);
@@ -93,14 +94,16 @@ public partial class ObjectModel
 
     /// <summary>
     /// The hint follows the helps queued here, beside what one brings. Its buttons count helping hands, one a help, as
-    /// the visit spends them: one help, and all that the visit's hands still allow.
+    /// the visit spends them: one help, and all that the visit's hands still allow, less the helps done and not yet
+    /// answered.
     /// </summary>
     void UpdateVisitHint()
     {
         if (hint is not StockSocialHint shown || resourcesHandler.socialUseResultCost is not { } result)
             return;
+        var left = resourcesHandler.visitSocialEnergy.amount - resourcesHandler.socialUsesAwaited;
         shown.SetProgressWithLabel(_socialUseQueueCount, result.delta, "", "", "");
-        shown.UpdateExtractButtons(1, resourcesHandler.visitSocialEnergy.amount - _socialUseQueueCount);
+        shown.UpdateExtractButtons(1, left - _socialUseQueueCount);
     }
 
     public WorldHintView? GetSocialUseHint() => null;
