@@ -19,6 +19,7 @@ public class NeighbourPanelJourney : Journey
         game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelLoader.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
         game.Screenshot($"social/neighbour-panel-friends-{device}");
+        AssertNothingCutByTheStrip();
         // A friend's item keeps the friend's relation, the helping friend's too; any other's is a plain item.
         foreach (var item in game.All<NeighbourPanelItem>().Where(item => item.baseModel is NeighbourModel))
         {
@@ -55,6 +56,36 @@ public class NeighbourPanelJourney : Journey
         game.WaitUntil(() => Shown() is ["Bram", "Greta", "Hazel"]);
         Assert.Equal(3, game.All<NeighbourPanelSlotItem>().Count(slot => slot.IsActive));
         game.Screenshot($"social/neighbour-panel-search-{device}");
+    }
+
+    /// <summary>
+    /// The parts of the strip's places that its window cuts in two at rest, such as the level plate of the first friend
+    /// at its left edge, or a sliver of the seventh friend's plate at its right: each part shows whole or not at all.
+    /// </summary>
+    void AssertNothingCutByTheStrip()
+    {
+        var places = game.All<BaseRenderableItem>(within: game.Find<NeighbourPanelLoader>())
+            .Where(place => place.IsActive)
+            .ToList();
+        var window = places
+            .Select(place => place.Node.GetInParents<UiClip>())
+            .OfType<UiClip>()
+            .First()
+            .UiNode.WorldRect;
+        List<string> cut =
+        [
+            .. places
+                .SelectMany(place => GameDriver.Visible(place.Node).SelectMany(node => node.GetAll<UiGraphic>()))
+                .Where(graphic => graphic is { Enabled: true, Alpha: > 0 } and not UiHitArea)
+                .Select(graphic => (graphic.Node, rect: graphic.UiNode.WorldRect))
+                .Where(part => part.rect.XMax > window.X + 0.5f && part.rect.X < window.XMax - 0.5f)
+                .Where(part => part.rect.X < window.X - 0.5f || part.rect.XMax > window.XMax + 0.5f)
+                .Select(part =>
+                    $"{part.Node.Parent?.Name}/{part.Node.Name} from {part.rect.X:F1} to {part.rect.XMax:F1} "
+                    + $"cut by the strip from {window.X:F1} to {window.XMax:F1}"
+                ),
+        ];
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
     }
 
     [Fact]
@@ -134,6 +165,14 @@ public class NeighbourPanelJourney : Journey
         game.Start(Village.Showcase);
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
+        // The first friend out of sight is as far on as the last in sight, at a level of two figures.
+        game.Do(() =>
+        {
+            var friends = game.Panels.neighbourPanelModel.GetNeighbours();
+            var last = friends[NeighbourPanelLoader.COLS_COUNT - 1].user!.level;
+            Assert.InRange(last, 10, 99);
+            friends[NeighbourPanelLoader.COLS_COUNT].user!.level = last;
+        });
         game.Click(game.Find<LeftPanelView>().neighbourButton);
         var members = game.All<NeighbourPanelItem>()
             .Where(item => item.IsActive && item.baseModel is NeighbourModel { isMyGroupMember: true })
@@ -150,5 +189,6 @@ public class NeighbourPanelJourney : Journey
             Assert.False(mark.Overlaps(text), $"{name}: the mark at {mark} lies over the name at {text}");
         }
         game.Screenshot($"social/neighbour-panel-club-marks-{device}");
+        AssertNothingCutByTheStrip();
     }
 }

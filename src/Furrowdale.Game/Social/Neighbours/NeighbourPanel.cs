@@ -465,7 +465,9 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     protected UiNode Layout() =>
         Ui.Box(
                 Portrait(SIZE - 24).With(button = new()).Holding(Kit.Selection(out backgroundStroke, ShapeStyle.Round)),
-                Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).OnCorner(Place.TopLeft, 26),
+                // The level stands over the ring's corner from the item's own left edge: reaching past it, a long
+                // level was cut by the strip's edge, and the next friend's showed a sliver beyond the sixth.
+                Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).IgnoreLayout().Pin(Place.TopLeft, 0, -4),
                 Kit.RoundButton(out favouriteButton, Glyphs.HEART, ButtonStyle.Wood, 56)
                     .Holding(Kit.Glyph(Glyphs.HEART, 30, Palette.Alert).At(0, 2).Ref(out favouriteMark))
                     .OnCorner(Place.TopRight, 30),
