@@ -181,4 +181,49 @@ public class ShellTests : HostedTest
             File.WriteAllText(file, content);
         Assert.Contains(file, Assert.Throws<InvalidDataException>(LocalSetting.Init).Message);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"link_api\": ")]
+    public void A_reload_reads_the_folders_links_again_and_names_a_file_that_cannot_be_read(string? spoilt)
+    {
+        var folder = Directory.CreateDirectory(Platform.DataDirectory).FullName;
+        var file = Path.Combine(folder, "live.json");
+        LocalSetting.localServer = "127.0.0.1:40123";
+        LocalSetting.WriteLinks(folder);
+        (LocalSetting.localServer, LocalSetting.folder) = (null, folder);
+        LocalSetting.Init();
+
+        // The other copy has started again, at another port.
+        LocalSetting.localServer = "127.0.0.1:40999";
+        LocalSetting.WriteLinks(folder);
+        LocalSetting.localServer = null;
+        LocalSetting.Init();
+        Assert.Equal("http://127.0.0.1:40999/api/", LocalSetting.link_api);
+        LocalSetting.CheckServerLinks();
+
+        if (spoilt == null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, spoilt);
+        LocalSetting.Init();
+        Assert.Contains(file, Assert.Throws<MissingSettingException>(LocalSetting.CheckServerLinks).Message);
+
+        // Once the file is whole again, the next try goes on.
+        LocalSetting.localServer = "127.0.0.1:41000";
+        LocalSetting.WriteLinks(folder);
+        LocalSetting.localServer = null;
+        LocalSetting.Init();
+        LocalSetting.CheckServerLinks();
+        Assert.Equal("http://127.0.0.1:41000/api/", LocalSetting.link_api);
+    }
+
+    [Fact]
+    public void A_reload_without_a_folder_keeps_the_settings_it_has()
+    {
+        LocalSetting.Init();
+        LocalSetting.ApplyEnvironment(LocalSetting.dev, new RawEnv { link_api = "http://chosen/" });
+        LocalSetting.Init();
+        Assert.Equal(("dev", "http://chosen/"), (LocalSetting.GetActiveEnvironmentName(), LocalSetting.link_api));
+    }
 }

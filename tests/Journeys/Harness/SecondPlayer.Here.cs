@@ -125,6 +125,9 @@ public sealed partial class SecondPlayer
                 case "relaunch":
                     game.Relaunch(call.Number);
                     break;
+                case "expect":
+                    game.ExpectErrors(call.Words);
+                    break;
                 case "screenshot":
                     game.Screenshot(call.Words[0], call.Yes);
                     break;

@@ -131,6 +131,9 @@ public sealed partial class SecondPlayer : IDisposable
     /// <summary>Closes the player's game, lets time pass, and starts it again on the same device.</summary>
     public void Relaunch(double minutesLater = 0) => Call(new("relaunch") { Number = minutesLater });
 
+    /// <summary>From now on errors of this player's game that contain one of these texts are allowed, and each must occur.</summary>
+    public void ExpectErrors(params string[] texts) => Call(new("expect") { Words = texts });
+
     /// <summary>Lets the animations end, and writes artifacts/screens/NAME.png of the player's screen.</summary>
     public void Screenshot(string name, bool midAnimation = false) =>
         Call(new("screenshot") { Words = [name], Yes = midAnimation });

@@ -45,4 +45,39 @@ public class SecondPlayerJourney : Journey
         b.Window<StorageWindow>();
         Assert.Empty(game.All<StorageWindow>());
     }
+
+    // The first copy's server gets a new port at every start, and leaves its links anew in its data folder.
+    [Fact]
+    public void A_second_copy_gets_back_in_once_the_first_is_back_at_another_port()
+    {
+        game.Start();
+        var b = game.SecondPlayer();
+        b.ExpectErrors("[network] disconnected", "[api] http request error.", "Unable to init business logic layer.");
+        var links = Path.Combine(game.DataFolder, "live.json");
+        var before = LocalSetting.link_api;
+
+        game.Quit();
+        game.StopServer();
+        b.Window<DisconnectedWindow>();
+        b.Click(b.Button("Refresh"));
+        b.Label("The game could not start.");
+
+        // Its links gone, the second copy's next try names the file that it found missing.
+        File.Delete(links);
+        b.Click(b.Button("Try again"));
+        b.Label($"The game could not start. Unable to read the settings file {links}. It is missing.");
+        Assert.Contains(b.Log, line => line.Contains($"Unable to read the settings file {links}"));
+        b.Screenshot("players/second-copy-links-missing");
+
+        game.StartServer();
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.Host.Run(() => LocalSetting.WriteLinks(game.DataFolder));
+        Assert.NotEqual(before, LocalSetting.link_api);
+
+        b.Click(b.Button("Try again"));
+        b.Click(b.Button("Storage"));
+        b.Window<StorageWindow>();
+        b.Screenshot("players/second-copy-back-in");
+    }
 }

@@ -18,8 +18,13 @@ public static class LocalSetting
 
     private static RawEnv _localParams = new();
 
+    /// <summary>Why the folder's file could not be read again at a reload: the start stops on it at its first step.</summary>
+    private static string? unreadable;
+
     static LocalSetting() =>
-        Statics.OnReset(() => (activeEnv, _localParams, folder, localServer) = (null, new(), null, null));
+        Statics.OnReset(() =>
+            (activeEnv, _localParams, folder, localServer, unreadable) = (null, new(), null, null, null)
+        );
 
     /// <summary>A folder with dev.json, stage.json and live.json, to read in place of the built-in files.</summary>
     public static string? folder { get; set; }
@@ -44,15 +49,34 @@ public static class LocalSetting
     public static string support_email => _localParams.support_email;
     public static string google_oauth_client_id => _localParams.google_oauth_client_id;
 
-    /// <exception cref="InvalidDataException">The settings file is missing or malformed.</exception>
+    /// <summary>
+    /// Reads the settings at start. A reload keeps the active environment, and reads its file again only from a folder:
+    /// there another copy of the game rewrites its links at each of its starts, with a new port.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The settings file is missing or malformed at start.</exception>
     public static void Init()
     {
         if (activeEnv == null)
             ApplyEnvironment(GetDefaultEnvironment());
+        else if (folder != null)
+            ReadAgain(activeEnv);
+    }
+
+    // A file that cannot be read now leaves the last links in place, and the start stops, naming it, at its first step.
+    private static void ReadAgain(EnvironmentData env)
+    {
+        try
+        {
+            ApplyEnvironment(env);
+        }
+        catch (InvalidDataException e)
+        {
+            unreadable = e.Message;
+        }
     }
 
     public static void ApplyEnvironment(EnvironmentData env, RawEnv? settings = null) =>
-        (_localParams, activeEnv) = (settings ?? Read(env), env);
+        (_localParams, activeEnv, unreadable) = (settings ?? Read(env), env, null);
 
     /// <summary>Switches to another environment and reloads; false if it is the active one or there is none of that name.</summary>
     public static bool ChangeEnvironment(string name)
@@ -104,9 +128,11 @@ public static class LocalSetting
     /// A settings file may leave links out, but the way to the village needs the game's, the content's and the live
     /// link's servers.
     /// </summary>
-    /// <exception cref="MissingSettingException">One of them is empty; it is named.</exception>
+    /// <exception cref="MissingSettingException">One of them is empty, or the file could not be read again; it is named.</exception>
     public static void CheckServerLinks()
     {
+        if (unreadable != null)
+            throw new MissingSettingException(unreadable);
         (string key, string link)[] needed =
         [
             (nameof(RawEnv.link_api), link_api),
