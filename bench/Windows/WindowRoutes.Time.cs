@@ -1,5 +1,6 @@
 using Furrowdale.App;
 using Furrowdale.Characters;
+using Furrowdale.Engine;
 using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Objects;
@@ -12,6 +13,19 @@ static partial class WindowRoutes
 {
     sealed partial class VillageSteps
     {
+        /// <summary>
+        /// A pet's coin leaps from the middle of the screen, and in a village seen close up it may come down under the
+        /// buttons at the bottom, where it lies out of reach until it flies off by itself: the player drags the map to
+        /// bring it out first.
+        /// </summary>
+        void BringIntoReach(PetCoinLootView coin)
+        {
+            Target target = coin.Node;
+            game.WaitUntil(() => coin.animation is not { IsPlaying: true }, what: "the coin to land");
+            if (!target.IsReachedAt(target.Point()))
+                game.DragMap(Screen.Size / 2 - target.Point());
+        }
+
         /// <summary>The pets, the bees, the hired hands and the wishes: what the village brings about as the minutes pass.</summary>
         public IEnumerable<Route> AsTimePasses()
         {
@@ -27,8 +41,9 @@ static partial class WindowRoutes
                         .PetCoin = coins
                 );
                 var coin = game.Await("the cat's coins", () =>
-                    game.Pickups.FirstOrDefault(loot => loot is PetCoinLootView)
+                    game.Pickups.OfType<PetCoinLootView>().FirstOrDefault(loot => !loot.isCollected)
                 );
+                BringIntoReach(coin);
                 Press(coin.Node);
             });
 
