@@ -8,7 +8,11 @@ public partial class UserInterfaceModel
     /// <summary>The place under which the map's hints hang; the interface view sets it.</summary>
     public HintViewProxy? hintViewProxy { get; set; }
 
-    /// <summary>Shows a hint over the map, where it stands now, unless a window is open.</summary>
+    /// <summary>
+    /// Shows a hint over the map, where it stands now, unless a window is open or the link is lost: the window of a
+    /// lost link is modal, which the queue does not count, and a hint that something under way opens after it would
+    /// hang over its only button.
+    /// </summary>
     public void ShowHintView(WorldHintView? view)
     {
         try
@@ -18,7 +22,7 @@ public partial class UserInterfaceModel
             view.UiNode.Scaled(1);
             view.SetParentRectTransform(host);
             hintService.ShowHintView(view);
-            if (windowObjectService.HasAnyWindow())
+            if (windowObjectService.HasAnyWindow() || windowObjectService.windowService.disabled)
                 HideHintView();
         }
         catch (Exception error)

@@ -134,6 +134,23 @@ public class SessionTests : Journey
         }
     }
 
+    // A hint hangs above the windows: one that something still under way opens once the link is lost (a cut link's run
+    // met a tree's hint) would cover the only way out.
+    [Fact]
+    public void A_hint_asked_for_once_the_link_is_lost_stays_shut()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Window<DisconnectedWindow>();
+        game.Do(oak.ShowStockHint);
+        game.Step();
+
+        Assert.Empty(game.All<StockHint>());
+        game.Click(game.Button("Refresh"));
+        game.WaitUntilLoaded();
+    }
+
     [Fact]
     public void A_link_lost_in_the_background_is_restored_on_return()
     {
