@@ -256,7 +256,11 @@ public sealed partial class SecondPlayer : IDisposable
                     Write(new("done"));
                     break;
                 case "sent":
-                    Write(new("done") { Number = game.Server.Controls.SentTo(DeviceId) ?? -1 });
+                    // As in the journey's own process, a stopped server has sent nothing: the player's link is
+                    // not quiet until it has seen the server go.
+                    Write(
+                        new("done") { Number = (game.HasServer ? game.Server.Controls.SentTo(DeviceId) : null) ?? -1 }
+                    );
                     break;
                 case "received":
                     Write(
