@@ -132,6 +132,19 @@ public class HomesJourney : Journey
         }
     }
 
+    // Turned to the house next door, by its arrow or the wheel, the window still closes by its cross, as by Escape.
+    [Fact]
+    public void A_house_turned_to_from_next_door_closes_by_its_cross()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Object("cottage"));
+        game.Click(game.Find<PageTurnerView>().rightArrow);
+        Slot("Mayor Aldous");
+
+        game.Click(game.Window<DwellingWindow>().closeButton!);
+        game.Gone<DwellingWindow>();
+    }
+
     DwellingSlotItem Slot(string name) => game.Find<DwellingSlotItem>(slot => slot.character?.name == name);
 
     SettlerCharacterItem Item(string name) => game.Find<SettlerCharacterItem>(item => item.character.name == name);

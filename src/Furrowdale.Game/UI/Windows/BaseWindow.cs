@@ -66,6 +66,9 @@ public class BaseWindow : UIComponent
         model = windowModel;
         Listen(model.needCloseSignal, CloseButtonClickHandler);
         Listen(model.updateViewSignal, UpdateUI);
+        // A window that takes another model while it shows, as one turned to the next house does, keeps its buttons.
+        if (isAddedToStage)
+            ListenToButtons();
         AfterModelSet();
     }
 
@@ -130,10 +133,15 @@ public class BaseWindow : UIComponent
         Screen.Resized += FitToScreen;
         if (model == null)
             return;
-        Listen(closeButton?.onClick, CloseButtonClickHandler);
-        Listen(tutorialButton?.onClick, ShowTutorial);
+        ListenToButtons();
         model.OnWidowOpen();
         AfterAddedToStage();
+    }
+
+    void ListenToButtons()
+    {
+        Listen(closeButton?.onClick, CloseButtonClickHandler);
+        Listen(tutorialButton?.onClick, ShowTutorial);
     }
 
     protected override void OnRemovedFromStage()
