@@ -132,7 +132,7 @@ public class HomesJourney : Journey
         }
     }
 
-    // Turned to the house next door, by its arrow or the wheel, the window still closes by its cross, as by Escape.
+    // Turned to the house next door, the window still closes by its cross, as by Escape.
     [Fact]
     public void A_house_turned_to_from_next_door_closes_by_its_cross()
     {
