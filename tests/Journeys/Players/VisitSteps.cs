@@ -95,6 +95,15 @@ public static class VisitSteps
         /// <summary>Goes home by the home button, and waits until the own location is drawn.</summary>
         public bool GoHomeFromTheVisit()
         {
+            // The friends' strip puts the row with the home button away while it is open, as after the last help of
+            // the day: the player puts the strip away by Escape, since a press on the friend's map may help there
+            // once more, and waits for the row to slide back.
+            for (var i = 0; i < 3 && game.All<NeighbourPanelView>().Any(strip => strip.isShow); i++)
+                game.Back();
+            game.WaitUntil(
+                () => game.All<RightBottomPanelView>().Any(row => row.isShow),
+                what: "the row with the home button to come back"
+            );
             game.Click(game.Button(Translator.Translate("ui_hud_home"), within: game.Find<RightBottomPanelView>()));
             // While the avatar still has things to do there, the game asks first: the player leaves anyway.
             game.WaitUntil(() => !game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);

@@ -44,6 +44,24 @@ public partial class VisitJourneys : Journey
         Assert.DoesNotContain(game.All<EditPanelView>(), panel => panel.isShow);
     }
 
+    // The friends' strip puts the bottom-right row away, home button and all: going home, the player puts the strip
+    // away first and presses home once the row is back.
+    [Fact]
+    public void Going_home_with_the_friends_strip_open_puts_the_strip_away_first()
+    {
+        Loaded();
+        Assert.True(game.VisitFriendAtHome($"{Of("bram")}"));
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.WaitUntil(() =>
+            game.All<NeighbourPanelView>().Any(strip => strip.isShow)
+            && !game.All<RightBottomPanelView>().Any(row => row.isShow)
+        );
+
+        Assert.True(game.GoHomeFromTheVisit());
+        Assert.False(visits.isVisiting);
+        Assert.DoesNotContain(game.All<NeighbourPanelView>(), strip => strip.isShow);
+    }
+
     // Work queued at home is given up only when the player agrees: the visit asks first, and Confirm sets off.
     [Fact]
     public void A_visit_with_work_queued_at_home_asks_first_and_sets_off_once_confirmed()
