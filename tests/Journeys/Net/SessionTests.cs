@@ -99,6 +99,28 @@ public class SessionTests : Journey
         game.Gone<DisconnectedWindow>();
     }
 
+    // The socket tells of its end more than once (the close sent, the server's close frame, the read loop's end), and
+    // a player cut off in the middle of something may be cut again: one window must stand, whose Refresh a press takes.
+    [Fact]
+    public void A_link_that_is_lost_again_keeps_a_single_window()
+    {
+        game.Start();
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Window<DisconnectedWindow>();
+        game.Do(game.User.OnSocketDisconnect);
+        game.Wait(seconds: 1);
+
+        Assert.Equal(
+            ["disconnect"],
+            game.User.uiModel.windowObjectService.windowService.openModels.Select(model => model.type)
+        );
+        Assert.Single(game.All<DisconnectedWindow>());
+        game.Click(game.Button("Refresh"));
+        game.WaitUntilLoaded();
+        game.Gone<DisconnectedWindow>();
+    }
+
     // A second copy of the game plays on the first's server, which takes its content server with it as it closes.
     [Fact]
     public void The_window_of_a_lost_link_shows_its_picture_when_the_server_has_gone()

@@ -5,9 +5,15 @@ public class WindowService : DialogService
 {
     public readonly Signal<int> mouseWheelSignal = new();
 
+    /// <summary>
+    /// Once: the socket tells of one lost link more than once, and a second window would grow open over the first,
+    /// its Refresh out of the place where the player saw it.
+    /// </summary>
     public void ShowDisconnectWindow()
     {
         windowParamsQueue.Clear();
+        if (topOpenedWindowModels.Exists(model => model is DisconnectWindowModel))
+            return;
         ShowWindow(new DisconnectWindowModel(), isModal: true, force: true);
     }
 
