@@ -69,18 +69,19 @@ public class TradingMapDataTests
             ),
             Level(2, 30),
             Level(3, 70, new() { points = 15, delivery_time = 45 }),
+            Level(4, 120),
         ];
         var town = (TownPointData)TradingMapPointData.CreateTradingPintFromData(record);
         var second = town.GetLevelDataByLevel(2)!.orderAttributes;
         Assert.Equal((10, 60), (second.pointAmount, second.deliveryTime));
         Assert.Equal(["extras"], second.extraRewards);
-        Assert.Equal(
-            (15, 45),
-            (
-                town.GetLevelDataByLevel(3)!.orderAttributes.pointAmount,
-                town.GetLevelDataByLevel(3)!.orderAttributes.deliveryTime
-            )
-        );
+        // The fourth has none either, and the nearest earlier level with them is the third, not the first.
+        foreach (var level in (int[])[3, 4])
+        {
+            var attributes = town.GetLevelDataByLevel(level)!.orderAttributes;
+            Assert.Equal((15, 45), (attributes.pointAmount, attributes.deliveryTime));
+            Assert.Empty(attributes.extraRewards);
+        }
         Assert.Same(town.maxLevelData, town.GetLevelDataByLevel(9));
         Assert.Null(town.GetLevelDataByLevel(0));
     }
