@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 
 namespace Furrowdale.Engine.Tests.UI;
@@ -98,6 +99,25 @@ public class ScrollingTests : UiTest
 
         list.Reload(1);
         Assert.Equal(999, list.ActiveCells[^1].Index);
+    }
+
+    [Theory]
+    [InlineData(null, 750)]
+    [InlineData(Ease.InOutSine, 500)]
+    [InlineData(Ease.InSine, 293)]
+    public void AGlideFollowsTheEaseItIsGiven(Ease? ease, float halfway)
+    {
+        var list = new RecyclingList { Source = new AlternatingRows() };
+        Show(Ui.List(list, Axis.Vertical).Sized(300));
+        list.Reload();
+        if (ease is { } given)
+            list.ScrollTo(1000, 1, ease: given);
+        else
+            list.ScrollTo(1000, 1);
+        Host.Advance(0.5);
+        Assert.Equal(halfway, list.ScrollPosition, 5f);
+        Host.Advance(0.55);
+        Assert.Equal(1000, list.ScrollPosition, 0.1f);
     }
 
     [Fact]

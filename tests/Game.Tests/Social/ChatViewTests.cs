@@ -313,4 +313,69 @@ public class ChatViewTests : LibraryTest
         host.Advance(GroupMessageLoader.FOLLOW_SECONDS + 0.05);
         Assert.Equal(up, host.Run(() => scroll.ScrollPosition), 1);
     }
+
+    [Fact]
+    public void Several_messages_at_once_move_the_place_by_all_but_the_last_and_the_reader_at_the_end_glides_on_evenly()
+    {
+        var loader = Shown([.. Enumerable.Range(1, 12).Select(Notice)]);
+        var scroll = loader.scroll;
+        var (before, range) = host.Run(() => (scroll.ScrollPosition, scroll.ScrollRange));
+        Assert.Equal(range, before, 1f);
+
+        List<GroupMessageModel> three = [Notice(13), Notice(14), Notice(15)];
+        host.Run(() => loader.RenderForward(three));
+        var (after, newRange) = host.Run(() => (scroll.ScrollPosition, scroll.ScrollRange));
+        var start = before - range + newRange - three[^1].cellSize - scroll.Spacing;
+        Assert.Equal(start, after, 1f);
+        // Half the glide's time is half its way: it eases in and out alike.
+        host.Advance(GroupMessageLoader.FOLLOW_SECONDS / 2);
+        Assert.Equal((start + newRange) / 2, host.Run(() => scroll.ScrollPosition), 3f);
+        host.Advance(GroupMessageLoader.FOLLOW_SECONDS / 2 + 0.05);
+        Assert.Equal(newRange, host.Run(() => scroll.ScrollPosition), 1f);
+    }
+
+    [Theory]
+    [InlineData(4.5f, true)]
+    [InlineData(5, false)]
+    [InlineData(100, false)]
+    public void A_reader_less_than_five_from_the_end_follows_and_one_further_up_stays(float up, bool follows)
+    {
+        var loader = Shown([.. Enumerable.Range(1, 12).Select(Notice)]);
+        var scroll = loader.scroll;
+        var range = host.Run(() => scroll.ScrollRange);
+        var place = host.Run(() => scroll.ScrollPosition = range - up);
+
+        List<GroupMessageModel> two = [Notice(13), Notice(14)];
+        host.Run(() => loader.RenderForward(two));
+        var newRange = host.Run(() => scroll.ScrollRange);
+        var moved = place - range + newRange - two[^1].cellSize - scroll.Spacing;
+        Assert.Equal(moved, host.Run(() => scroll.ScrollPosition), 1f);
+        host.Advance(GroupMessageLoader.FOLLOW_SECONDS + 0.05);
+        Assert.Equal(follows ? newRange : moved, host.Run(() => scroll.ScrollPosition), 1f);
+    }
+
+    [Fact]
+    public void A_jump_to_a_message_takes_a_second_and_slows_as_it_arrives()
+    {
+        var first = new ChatMessageModel(
+            new()
+            {
+                id = "m1",
+                type = "message",
+                user = new() { id = 7, name = "Member 7" },
+                data = new() { message = "Morning, all" },
+            },
+            new UserModel(new() { id = 7, name = "Member 7" }),
+            userData.player.id,
+            userData
+        );
+        var loader = Shown([first, .. Enumerable.Range(1, 12).Select(Notice)]);
+        var scroll = loader.scroll;
+        var (from, to) = host.Run(() => (scroll.ScrollPosition, scroll.PositionOf(0)));
+        host.Run(() => loader.JumpTo(first));
+        host.Advance(GroupMessageLoader.JUMP_SECONDS / 2);
+        Assert.Equal(from + (to - from) * MathF.Sin(MathF.PI / 4), host.Run(() => scroll.ScrollPosition), 3f);
+        host.Advance(GroupMessageLoader.JUMP_SECONDS / 2 + 0.05);
+        Assert.Equal(to, host.Run(() => scroll.ScrollPosition), 1f);
+    }
 }

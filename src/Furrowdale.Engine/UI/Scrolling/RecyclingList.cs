@@ -1,3 +1,5 @@
+using Furrowdale.Engine.Tweens;
+
 namespace Furrowdale.Engine.UI;
 
 /// <summary>Tells a <see cref="RecyclingList"/> what to show.</summary>
@@ -114,14 +116,18 @@ public class RecyclingList : ScrollView
         ScrollPosition = place * ScrollRange;
     }
 
-    /// <summary>Glides to a scroll position. <paramref name="done"/> runs on arrival, or when a press cuts it short.</summary>
-    public void ScrollTo(float position, float seconds = 0, Action? done = null)
+    /// <summary>
+    /// Glides to a scroll position along <paramref name="ease"/>. <paramref name="done"/> runs on arrival, or when a
+    /// press cuts it short.
+    /// </summary>
+    public void ScrollTo(float position, float seconds = 0, Action? done = null, Ease ease = Ease.OutQuad)
     {
-        travel = new Travel(ScrollPosition, Math.Clamp(position, 0, ScrollRange), seconds, done);
+        travel = new Travel(ScrollPosition, Math.Clamp(position, 0, ScrollRange), seconds, done, ease);
         Advance(0);
     }
 
-    public void JumpTo(int index, float seconds = 0, Action? done = null) => ScrollTo(PositionOf(index), seconds, done);
+    public void JumpTo(int index, float seconds = 0, Action? done = null, Ease ease = Ease.OutQuad) =>
+        ScrollTo(PositionOf(index), seconds, done, ease);
 
     /// <summary>Stops a glide where it is, without its callback.</summary>
     public void StopTravel() => travel = null;
@@ -197,9 +203,9 @@ public class RecyclingList : ScrollView
         if (travel is not { } current)
             return;
         current.Elapsed += seconds;
-        float left = current.Elapsed >= current.Duration ? 0 : 1 - current.Elapsed / current.Duration;
-        ScrollPosition = float.Lerp(current.To, current.From, left * left);
-        if (left == 0)
+        float done = current.Elapsed >= current.Duration ? 1 : current.Elapsed / current.Duration;
+        ScrollPosition = float.Lerp(current.From, current.To, current.Ease.At(done));
+        if (done == 1)
             EndTravel();
     }
 
@@ -210,7 +216,7 @@ public class RecyclingList : ScrollView
         done?.Invoke();
     }
 
-    sealed record Travel(float From, float To, float Duration, Action? Done)
+    sealed record Travel(float From, float To, float Duration, Action? Done, Ease Ease)
     {
         public float Elapsed { get; set; }
     }

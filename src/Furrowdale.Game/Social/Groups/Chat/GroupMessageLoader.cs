@@ -48,21 +48,27 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
     public void RenderForward(IEnumerable<GroupMessageModel> added)
     {
         CompleteRemovals();
-        var atEnd = scroll.ScrollPosition >= scroll.ScrollRange - 4 || messages.Count == 0;
-        var kept = scroll.ScrollPosition;
+        var (kept, oldRange) = (scroll.ScrollPosition, scroll.ScrollRange);
         foreach (var message in added)
         {
             messages.Add(message);
             message.removeSignal.AddOnce(OnRemove);
         }
         scroll.Reload();
-        // What the reader looked at stays in place; one who was at the end glides on to the newest.
-        scroll.ScrollPosition = kept;
-        if (atEnd)
-            scroll.ScrollTo(scroll.ScrollRange, FOLLOW_SECONDS);
+        if (messages.Count > 0)
+        {
+            // The place is measured from the end, less the newest message: one message alone leaves the reader's
+            // rows where they were, several move them on by all but the last.
+            var newRange = scroll.ScrollRange;
+            scroll.ScrollPosition = kept - oldRange + (newRange - messages[^1].cellSize - scroll.Spacing);
+            if (Math.Abs(kept - oldRange) < FOLLOW_DISTANCE)
+                scroll.ScrollTo(newRange, FOLLOW_SECONDS, ease: Ease.InOutSine);
+        }
         emptyText?.visible = messages.Count == 0;
     }
 
+    /// <summary>A reader nearer the end than this was reading the newest, and follows what comes.</summary>
+    public const float FOLLOW_DISTANCE = 5;
     public const float FOLLOW_SECONDS = 0.5f;
     public const float JUMP_SECONDS = 1;
 
@@ -179,7 +185,7 @@ public class GroupMessageLoader : RenderableScrollerDelegate<GroupMessageModel>
     public void JumpTo(ChatMessageModel message)
     {
         if (messages.IndexOf(message) is >= 0 and var index)
-            scroll.JumpTo(index, JUMP_SECONDS);
+            scroll.JumpTo(index, JUMP_SECONDS, ease: Ease.OutSine);
     }
 
     public void DisableEmptyText() => emptyText?.visible = false;
