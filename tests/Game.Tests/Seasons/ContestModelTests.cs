@@ -209,6 +209,10 @@ public class ContestModelTests : LibraryTest
         host.Run(() => contest.users!.Find(line => line.isMe)!.UpdateScore(120));
         host.Run(contest.UpdateUserRating);
         Assert.Equal([(1, 1), (7, 2)], contest.users!.Select(line => (line.id, line.topRank)));
+        // The player's rank is the place held before the list was numbered anew; the next update brings the new one.
+        Assert.Equal(2, contest.userRank);
+        Assert.Equal(1, changed);
+        host.Run(contest.UpdateUserRating);
         Assert.Equal(1, contest.userRank);
         Assert.Equal(1, changed);
     }

@@ -74,7 +74,7 @@ public class ContestJourneys : Journey
 
         // The player's own pumpkins move them up at once, by the goal quest.
         game.Change(save => save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "pumpkin"), 60)));
-        game.WaitUntil(() => contest.userRank == 1, what: "the first place");
+        game.WaitUntil(() => contest.users!.Find(line => line.isMe)!.topRank == 1, what: "the first place");
         Assert.Equal(60, contest.users!.Find(line => line.isMe)!.score);
         Shot(language, "contest-reordered");
         game.Back();

@@ -67,6 +67,8 @@ public partial class LocalRatingModel
     {
         if (_users == null)
             return;
+        // `userRank` keeps the place the entry held before this renumbering. The prize is told with the server's
+        // place all the same: the contest's end drops the list, and the window that opens then asks for it anew.
         if (_users.Find(line => line.isMe) is { } me)
         {
             me.UpdateScore(_goalQuest?.GetConditionProgress() ?? me.score);
@@ -79,8 +81,6 @@ public partial class LocalRatingModel
             changed |= _users[i].topRank != i + 1;
             _users[i].UpdateRank(i + 1);
         }
-        if (_users.Find(line => line.isMe) is { } placed)
-            userRank = placed.topRank;
         if (changed)
             updateStateSignal.Invoke();
     }
