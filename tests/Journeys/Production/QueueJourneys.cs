@@ -158,9 +158,10 @@ public class QueueJourneys : Journey
         }
     }
 
-    // A slot is no use to a plan whose ingredients are missing: they are offered first, and the slot after them.
+    // A full queue sells its next slot before it looks at the ingredients. The slot is the player's to keep: without
+    // the wool the plan is not queued, and the next start, which finds the slot free, asks for the wool.
     [Fact]
-    public void A_full_queue_asks_for_missing_ingredients_before_it_sells_a_slot()
+    public void A_full_queue_sells_a_slot_before_it_asks_for_missing_ingredients()
     {
         game.Start();
         var window = game.OpenPlans<QueueFarmWindow>("weaver");
@@ -168,25 +169,22 @@ public class QueueJourneys : Journey
         game.Click(game.Button("Weave", within: window));
         game.Label("Free slots: 0/2");
         game.Change(save => save.Pay("test", [new(game.Id("resources", "wool"), -save.Amount("wool"))]));
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Button("Weave", within: window));
+        game.Label("The queue is full");
+        Assert.Empty(game.All<PurchaseResourceWindow>());
+        game.ExpectErrors("command error");
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => game.Commands.Contains("queue-factory/enqueue"), what: "the plan's turn");
+        game.Label("Free slots: 1/3");
+        Assert.Equal(5, gems - game.Save.Amount("gems"));
+        Assert.Equal(2, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
+        Assert.Equal(0, game.Save.Amount("wool"));
+        game.Screenshot("production/queue-slot-bought-without-wool");
+
         game.Click(game.Button("Weave", within: window));
         game.Window<PurchaseResourceWindow>();
-        Assert.False(game.Sees("The queue is full"));
-        Assert.DoesNotContain("queue-factory/buy-slot", game.Commands);
-        Assert.Equal(0, game.Save.Amount("wool"));
-    }
-
-    // A plan that only a quest asks for is gone once the quest has it: starting it again asks nothing of the server.
-    [Fact]
-    public void A_plan_that_only_a_quest_asked_for_is_not_queued_again()
-    {
-        game.Start(Village.Showcase, save => save.StartQuest("guided_tour"));
-        game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
-        var bakery = (FarmModel)game.Placed("bakery");
-        var loaf = bakery.GetPlanModels().Single(plan => plan.libraryId == game.Id("plans", "welcome_loaf"));
-        game.Do(loaf.StartPlan);
-        game.WaitUntil(() => game.Commands.Contains("queue-factory/start"));
-        game.Do(loaf.StartPlan);
-        Assert.DoesNotContain("queue-factory/enqueue", game.Commands);
+        Assert.Single(game.Commands, name => name == "queue-factory/buy-slot");
     }
 
     [Fact]

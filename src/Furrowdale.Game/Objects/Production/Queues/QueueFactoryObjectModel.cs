@@ -85,11 +85,12 @@ public partial class QueueFactoryObjectModel : FarmModel
     {
         if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing || isUnderConstruction)
             return;
-        // The ingredients come first: a slot bought for a plan that cannot be paid for would be refused its plan.
-        if (!plan.IsEnoughResourceToStart())
-            OpenPurchaseWindow(plan);
-        else if (!slotQueue.HasFreeSlot())
+        // A free slot comes first. One bought for a plan whose ingredients are missing stays the player's, and the
+        // next start finds it free and asks for them.
+        if (!slotQueue.HasFreeSlot())
             slotQueue.UnlockSlot(queued);
+        else if (!plan.IsEnoughResourceToStart())
+            OpenPurchaseWindow(plan);
         else if (slotQueue.EnqueueEnabled(plan, selectedWorkers))
             EnqueuePlan(queued);
         // A running queue cannot be started again: the workers who would leave before it is through have been told so.
