@@ -134,6 +134,35 @@ public class DailyTaskStateTests : LibraryTest
         Assert.Equal(sent, link.sent.OfType<DailyTaskGetDayRewardCommand>().Count());
     }
 
+    // A reward without loot of the day's own goes on to the extra reward at once; which comes, the extra window or the
+    // chest, is the answer's new day's to say, as when the day's window closes after the answer.
+    [Theory]
+    [InlineData(4, 5, true)]
+    [InlineData(5, 1, false)]
+    public void A_reward_with_only_an_extra_asks_the_answers_new_day_for_the_chest(int day, int next, bool chest)
+    {
+        var userData = ApplicationBase.userData = Player([1, 2], "completed");
+        var task = userData.Handler<DailyTaskHandler>()!.dailyTaskModel!;
+        host.Run(() => task.Update(Record(day, 1, [1, 2], reward: true)));
+        var chests = 0;
+        task.animateChestSignal.Add(() => chests++);
+        host.Run(task.SendGetRewardCommand);
+        host.Run(() =>
+            ((BaseCommand)link.sent[^1]).ProcessResponse(
+                new ServerResponse
+                {
+                    applied_costs = new() { ["daily_task_rewards"] = [new() { resource_id = 1, delta = 50 }] },
+                    daily_task = Record(next, 0, [1, 2], reward: true),
+                }
+            )
+        );
+        host.Advance(0.1);
+        Assert.Equal(next, task.day);
+        Assert.Equal(chest ? 1 : 0, chests);
+        // The chest keeps the extra until it is tapped; without it the extra's window has taken it.
+        Assert.Equal(chest, task.bonusCosts is [_, ..]);
+    }
+
     static RawUserDailyTask Record(int day, int failed, List<int> quests, bool reward) =>
         new()
         {

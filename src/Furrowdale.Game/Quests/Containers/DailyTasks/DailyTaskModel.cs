@@ -156,7 +156,8 @@ public class DailyTaskModel : ITriggerable, IShareModel
 
     /// <summary>
     /// The day's reward is shown to be collected; the extra reward after it, at once, or on the last day once the chest
-    /// is tapped. A reward without loot has no window to show, and goes on as if it had closed.
+    /// is tapped. A reward without loot has no window to show, and goes on as if it had closed once the answer is
+    /// applied: which day it is, and so whether the chest comes, is the answer's record's to say.
     /// </summary>
     public void OnGetReward(List<Cost>? rewardCosts, List<Cost>? bonusCosts)
     {
@@ -168,7 +169,7 @@ public class DailyTaskModel : ITriggerable, IShareModel
                 .sharingActivity.ShowSharingWindow(this, loot, isModal: true)
                 .closeSignal.AddOnce(OnRewardWindowClose);
         else
-            OnRewardWindowClose();
+            Ticker.SetTimeout(OnRewardWindowClose, 0);
     }
 
     public void ShareAction(List<LootModel>? rewards) =>
