@@ -172,7 +172,7 @@ public sealed class TestClient : IAsyncDisposable
     /// <summary>Changes the save from the server's side, and returns what is pushed.</summary>
     public async Task<JsonNode> Change(Action<Player> change)
     {
-        Server.Controls.Change(change);
+        Server.Controls.Change(change, account: Account);
         return (await Read())["data"]!;
     }
 

@@ -43,7 +43,7 @@ public static class GroupChat
         }
 
         IEnumerable<ResourceRequest> Open(Group group) =>
-            group.ResourceRequests.Where(request => !request.Full && request.End > player.Now);
+            group.ResourceRequests.Where(request => !request.Closed && request.End > player.Now);
     }
 
     // The chat
@@ -65,9 +65,12 @@ public static class GroupChat
             Refusal.Unless(int.TryParse(message, out var id) && HasSticker(player, id), "You have no such sticker.");
             message = $"{id}";
         }
+        // Numbered by all the player ever wrote, not by what the chat still keeps: once the writer's oldest is trimmed,
+        // a count of what is kept stops growing and would give the next message of that second a taken id.
+        var written = player.State<WrittenMessages>();
         var posted = new GroupMessage
         {
-            Id = $"m{player.Id}-{player.Now}-{group.Messages.Count(known => known.By.UserId == player.Id)}",
+            Id = $"m{player.Id}-{player.Now}-{written.Count++}",
             Type = type,
             Text = message,
             By = player.Author(group),
@@ -188,6 +191,45 @@ public static class GroupChat
             player.Pay("group_resource_donate", [new Cost(request.ResourceId, -1)]);
         player.Share(new ResourceDonated(group.Id, request.Id, player.Id, [.. group.MemberIds], player.Now));
         player.Raise(new Deed("user_group_resource_donate"));
+    }
+
+    /// <summary>
+    /// What gathered for the player's own paid request that ran out unfilled goes to them; others hand it over when
+    /// they ask anew, and the group when the asker leaves.
+    /// </summary>
+    [On]
+    static void HandOverRunOut(Player player, TimePassed _)
+    {
+        if (player.Sharing is not { IsReadOnly: false } || player.OwnGroup is not { } group)
+            return;
+        var due = group
+            .ResourceRequests.Where(request =>
+                request.By.UserId == player.Id && request.End <= player.Now && IsOwed(request)
+            )
+            .Select(request => request.Id)
+            .ToList();
+        foreach (var id in due)
+            player.Share(new RequestRanOut(group.Id, id, player.Now));
+        if (due.Count > 0)
+            player.TakeDeliveries();
+    }
+
+    /// <summary>Whether a request closes with units that givers paid for and its asker has not had.</summary>
+    static bool IsOwed(ResourceRequest request) => !request.Closed && request.Generate != 1 && request.Progress > 0;
+
+    /// <summary>
+    /// Closes a request that can fill no more, sending its asker what the givers paid into it by delivery, once; a
+    /// free request's units were nobody's, and a filled one has sent them already.
+    /// </summary>
+    internal static void HandOver(Shared store, Operation by, int groupId, ResourceRequest request, long time)
+    {
+        if (!IsOwed(request))
+            return;
+        request.HandedOver = true;
+        store.Deliver(
+            by,
+            new RequestFilled(groupId, request.ResourceId, request.Progress, time) { To = request.By.UserId }
+        );
     }
 
     // Stickers
@@ -397,6 +439,12 @@ public sealed class LastRequest
     public long End { get; set; }
 }
 
+/// <summary>How many messages the player has written to any group's chat: what numbers the next one.</summary>
+public sealed class WrittenMessages
+{
+    public int Count { get; set; }
+}
+
 /// <summary>The stickers a player has bought, alone or with their pack.</summary>
 public sealed class Stickers
 {
@@ -435,7 +483,9 @@ public sealed record ResourceRequested(int GroupId, ResourceRequest Request, int
             return;
         if (group.ResourceRequests.Any(known => known.Id == Request.Id))
             return;
-        // Only what still runs, and what has just run out, is worth keeping.
+        // Only what still runs, and what has just run out, is worth keeping; what an old one gathered goes to its asker.
+        foreach (var old in group.ResourceRequests.Where(known => known.End < Request.Time))
+            GroupChat.HandOver(store, this, GroupId, old, Request.Time);
         group.ResourceRequests.RemoveAll(known => known.End < Request.Time);
         group.ResourceRequests.Add(Request);
     }
@@ -455,7 +505,9 @@ public sealed record ResourceDonated(int GroupId, string RequestId, int Donor, i
     {
         if (store.State<GroupsStore>().Find(GroupId) is not { } group)
             return;
-        if (group.ResourceRequests.Find(request => request.Id == RequestId) is not { Full: false } request)
+        if (group.ResourceRequests.Find(request => request.Id == RequestId) is not { Closed: false } request)
+            return;
+        if (request.End <= Time)
             return;
         if (request.Donations.GetValueOrDefault(Donor) >= request.HelpCount)
             return;
@@ -470,7 +522,25 @@ public sealed record ResourceDonated(int GroupId, string RequestId, int Donor, i
     }
 }
 
-/// <summary>What a filled request gathered, for the requester to collect, and its word in the chat.</summary>
+/// <summary>A player's paid request ran out before it filled: what it gathered goes to them.</summary>
+public sealed record RequestRanOut(int GroupId, string RequestId, long Time) : Operation
+{
+    public override IEnumerable<int> Concerns() => [];
+
+    public override string Push() => "";
+
+    public override void Apply(Shared store)
+    {
+        if (
+            store.State<GroupsStore>().Find(GroupId)?.ResourceRequests.Find(request => request.Id == RequestId)
+                is { } request
+            && request.End <= Time
+        )
+            GroupChat.HandOver(store, this, GroupId, request, Time);
+    }
+}
+
+/// <summary>What a request gathered, filled or closed before it filled, for the requester to collect, and its word in the chat.</summary>
 public sealed record RequestFilled(int GroupId, int ResourceId, int Units, long Time) : Delivery
 {
     public override void Take(Player player)

@@ -120,8 +120,10 @@ public sealed record MemberLeft(int GroupId, int UserId, int? KickedBy, int[] Me
         if (store.State<GroupsStore>().Find(GroupId) is not { } group || group.Member(UserId) is not { } member)
             return;
         group.Members.Remove(member);
-        // What the one gone still asked for is no longer the group's to fill; the wait for their next request, here or
-        // in another group, goes with them.
+        // What the one gone still asked for is no longer the group's to fill, and what it gathered goes with them; the
+        // wait for their next request, here or in another group, goes with them too.
+        foreach (var request in group.ResourceRequests.Where(request => request.By.UserId == UserId))
+            GroupChat.HandOver(store, this, GroupId, request, Time);
         group.ResourceRequests.RemoveAll(request => request.By.UserId == UserId && request.End > Time);
         if (KickedBy is not null)
             store.Deliver(this, new ExclusionNoticed(GroupId, Caption, Message) { To = UserId });
@@ -138,6 +140,8 @@ public sealed record MemberLeft(int GroupId, int UserId, int? KickedBy, int[] Me
         );
         if (group.Members.Count == 0)
         {
+            foreach (var request in group.ResourceRequests)
+                GroupChat.HandOver(store, this, GroupId, request, Time);
             group.Deleted = true;
             group.Requests.Clear();
             group.Invites.Clear();

@@ -72,7 +72,13 @@ public sealed class ResourceRequest
     public int Progress { get; set; }
     public Dictionary<int, int> Donations { get; init; } = [];
 
+    /// <summary>Closed before it filled, with what it had gathered sent to its asker: nobody gives to it any more.</summary>
+    public bool HandedOver { get; set; }
+
     public bool Full => Progress >= Capacity;
+
+    /// <summary>Whether it takes no more gifts: filled, or what it gathered has gone to its asker.</summary>
+    public bool Closed => Full || HandedOver;
 }
 
 /// <summary>A player's report of a group, kept for whoever looks after the server.</summary>

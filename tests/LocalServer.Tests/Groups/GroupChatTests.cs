@@ -212,6 +212,98 @@ public class GroupChatTests
         Assert.Contains(inbox, entry => entry.Type == "group_chat_inbox" && entry.Resources.Length == 0);
     }
 
+    // Once the chat holds all it keeps and its oldest is the writer's own, what they write next must still stand,
+    // however many in one second.
+    [Fact]
+    public async Task A_full_chat_keeps_each_message_its_writer_sends_in_one_second()
+    {
+        await using var game = await TestClient.Start();
+        await GroupTests.Found(game);
+        var most = game.Server.Library.Config["user_group"].Int("message_max_count");
+        for (var i = 0; i < most; i++)
+            Assert.Null(await Error(game, "group/send-message", ("message", $"m{i}"), ("type", "message")));
+        game.Wait(1);
+        foreach (var text in new[] { "x1", "x2" })
+            Assert.Null(await Error(game, "group/send-message", ("message", text), ("type", "message")));
+
+        var history = (await game.Post("group/get-messages"))["data"]!["messages"]!.AsArray();
+        Assert.Equal(
+            [.. Enumerable.Range(2, most - 2).Select(i => $"m{i}"), "x1", "x2"],
+            history.Select(message => (string?)message!["data"]!["message"])
+        );
+        Assert.Equal(history.Count, history.Select(message => (string?)message!["id"]).Distinct().Count());
+    }
+
+    /// <summary>The units of a resource that a player holds, and those that wait for them in the inbox.</summary>
+    static int Held(TestClient client, string resource)
+    {
+        var save = client.Save;
+        var id = client.Id("resources", resource);
+        return save.Amount(resource)
+            + save.State<InboxEntries>()
+                .All.Where(entry => !entry.IsAccepted)
+                .SelectMany(entry => entry.Resources)
+                .Where(cost => cost.ResourceId == id)
+                .Sum(cost => cost.Delta);
+    }
+
+    // A paid request that closes before it fills hands what it gathered to its asker, once: the units that left the
+    // giver are the asker's to take, whether the asker left, was sent away, let it run out or dissolved the club.
+    [Theory]
+    [InlineData("leaves")]
+    [InlineData("sent away")]
+    [InlineData("runs out")]
+    [InlineData("dissolves the club")]
+    public async Task What_was_given_to_a_request_that_closes_unfilled_reaches_its_asker_and_the_units_add_up(
+        string ending
+    )
+    {
+        var (game, other, club) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        // The club's last member is its leader, who founded it.
+        var (asker, giver) = ending == "dissolves the club" ? (game, other) : (other, game);
+        var wood = game.Id("resources", "wood");
+        await giver.Give("wood", 5);
+        Assert.Null(await Error(asker, "group/request-resource", ("resource_id", $"{wood}")));
+        var request = game.Save.Shared<GroupsStore>().Of(asker.Account)!.ResourceRequests.Single();
+        var before = Held(asker, "wood") + Held(giver, "wood");
+        Assert.Null((await Refusals.Answer(giver, "group/resource-donate", new { id = request.Id }))["error"]);
+        Assert.Equal(before, Held(asker, "wood") + Held(giver, "wood") + 1);
+
+        switch (ending)
+        {
+            case "leaves":
+                Assert.Null(await Error(asker, "group/leave"));
+                break;
+            case "sent away":
+                Assert.Null(await Error(giver, "group/kick-member", ("user_id", $"{asker.Account}")));
+                break;
+            case "runs out":
+                game.Wait(game.Server.Library.Config["user_group"].Int("request_resource_time"));
+                await asker.Enter();
+                break;
+            default:
+                Assert.Null(await Error(giver, "group/leave"));
+                Assert.Null(await Error(asker, "group/leave"));
+                Assert.True(game.Save.Shared<GroupsStore>().Find(club)!.Deleted);
+                break;
+        }
+
+        var gathered = asker.Save.State<InboxEntries>().All.Where(entry => entry.Type == "group_request_resource");
+        Assert.Equal([new Cost(wood, 1)], gathered.Single().Resources);
+        Assert.Equal(before, Held(asker, "wood") + Held(giver, "wood"));
+        var entry = gathered.Single().Id;
+        Assert.Null(
+            (await Refusals.Answer(asker, "inbox-resource-accept", new { inbox_resource_ids = new[] { entry } }))[
+                "error"
+            ]
+        );
+        // Once: nothing more comes at the next login.
+        await asker.Enter();
+        Assert.Equal(before, Held(asker, "wood") + Held(giver, "wood"));
+    }
+
     [Fact]
     public async Task Messages_notices_and_requests_name_each_member_by_the_record_that_users_get_sends()
     {
