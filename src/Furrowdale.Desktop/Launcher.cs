@@ -6,7 +6,12 @@ using Furrowdale.Net;
 
 namespace Furrowdale.Desktop;
 
-sealed record LaunchOptions(DirectoryInfo DataDirectory, DirectoryInfo? Settings, string Village);
+sealed record LaunchOptions(
+    DirectoryInfo DataDirectory,
+    DirectoryInfo? Settings,
+    string Village,
+    bool Developer = false
+);
 
 /// <summary>The game cannot start, for a reason that the player can be told in one line.</summary>
 sealed class LaunchException(string message) : Exception(message);
@@ -91,7 +96,15 @@ static class Launcher
         var saves = Path.Combine(options.DataDirectory.FullName, "Server");
         try
         {
-            return GameServer.Start(new() { DataFolder = saves, Village = options.Village }, out address);
+            return GameServer.Start(
+                new()
+                {
+                    DataFolder = saves,
+                    Village = options.Village,
+                    Developer = options.Developer,
+                },
+                out address
+            );
         }
         catch (Exception exception) when (IsStartFault(exception))
         {

@@ -19,10 +19,20 @@ var start = new Option<string>("--start")
     DefaultValueFactory = _ => "new",
 }.AcceptOnlyFromAmong("new", "showcase", "large");
 
-var command = new RootCommand("Furrowdale, a farming and village game") { dataDirectory, settings, start };
+var developer = new Option<bool>("--developer")
+{
+    Description = "Log the player in as a developer, with the developer menu (its buttons can undo a village)",
+};
+
+var command = new RootCommand("Furrowdale, a farming and village game") { dataDirectory, settings, start, developer };
 command.SetAction(options =>
     Launcher.Run(
-        new(options.GetRequiredValue(dataDirectory), options.GetValue(settings), options.GetRequiredValue(start))
+        new(
+            options.GetRequiredValue(dataDirectory),
+            options.GetValue(settings),
+            options.GetRequiredValue(start),
+            options.GetValue(developer)
+        )
     )
 );
 

@@ -17,7 +17,7 @@ public sealed class User
     public long? FoundedTime { get; set; }
     public bool TermsConfirmed { get; set; }
 
-    /// <summary>Developer accounts may send the developer commands. The showcase village is one.</summary>
+    /// <summary>Developer accounts may send the developer commands; no village begins as one.</summary>
     public bool Developer { get; set; }
 
     /// <summary>The village that the save began with, and begins with again when its progress is reset.</summary>

@@ -4,10 +4,26 @@ namespace Furrowdale.Journeys.App;
 
 public class DeveloperMenuTests : Journey
 {
+    // One press of its buttons can reset the village or fill it with test errors: a player's village has none of it.
+    [Theory]
+    [InlineData(Village.Showcase)]
+    [InlineData(Village.New)]
+    public void A_players_village_has_no_developer_menu(Village village)
+    {
+        game.Start(village);
+        game.Click(game.Named("Unroll right"));
+        game.Wait(seconds: 1);
+        var dropdown = game.Find<TopPanelDropdown>();
+        Assert.False(dropdown.developerButton.Node.IsActiveInScene);
+        Assert.Null(game.User.uiModel.contextMenuModel);
+        Assert.False(game.User.userPreferences.isDeveloper);
+        game.Screenshot($"app/no-developer-menu-{village.ToString().ToLowerInvariant()}");
+    }
+
     [Fact]
     public void The_developer_menu_grants_resources()
     {
-        game.Start();
+        game.Start(Village.Showcase, GameDriver.AsDeveloper);
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("developer"));
         var menu = game.Window<DeveloperWindow>();
@@ -30,7 +46,7 @@ public class DeveloperMenuTests : Journey
     [Fact]
     public void A_switch_to_an_environment_whose_settings_file_is_missing_says_so_and_stays()
     {
-        game.Start();
+        game.Start(Village.Showcase, GameDriver.AsDeveloper);
         // As with --settings naming a folder that holds only live.json.
         LocalSetting.folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Environments")).FullName;
         game.Click(game.Named("Unroll right"));
@@ -50,7 +66,7 @@ public class DeveloperMenuTests : Journey
     [Fact]
     public void The_captions_of_the_grid_and_of_the_environments_read_at_one_size_each()
     {
-        game.Start();
+        game.Start(Village.Showcase, GameDriver.AsDeveloper);
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("developer"));
         var menu = game.Window<DeveloperWindow>();

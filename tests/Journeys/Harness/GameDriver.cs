@@ -109,6 +109,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The id of a record of the content, such as ("resources", "coins").</summary>
     public int Id(string table, string name) => far?.Id(table, name) ?? Server.Library.Id(table, name);
 
+    /// <summary>
+    /// Makes the save a developer's, for <see cref="Start"/>: the developer menu, and the skips that it and the journeys
+    /// send. No village begins as one.
+    /// </summary>
+    public static void AsDeveloper(Player save) => save.User.Developer = true;
+
     /// <summary>Starts the server and the game, and waits until the village can be played.</summary>
     /// <param name="arrange">Changes the new save before the first login.</param>
     /// <remarks>A new village greets the player with a story dialog, which is read to its end.</remarks>

@@ -141,7 +141,8 @@ public class ContestJourneys : Journey
     {
         game.Device.Language = language;
         At("local_rating", "lantern_contest", "start_time", 86_400);
-        game.Start(Village.Showcase);
+        // A developer's account, whose skips finish the night's quests at once.
+        game.Start(Village.Showcase, GameDriver.AsDeveloper);
         // Lantern Night is free: it begins by itself and greets the player, whose button says so once it has begun.
         game.Click(game.Button("Got it", within: game.Window<EventStartWindow>()));
         game.Gone<EventStartWindow>();

@@ -440,7 +440,8 @@ public class SeasonModelJourneys : Journey
         var library = new LocalServer.Library(ContentFolder.Find());
         var start = library.Get("seasons", library.Id("seasons", "harvest_season")).Int("start_time");
         game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(start + days * 86_400L + hours * 3_600L));
-        game.StartServer(Village.Showcase);
+        // A developer's account, whose skips finish tasks and levels at once.
+        game.StartServer(Village.Showcase, GameDriver.AsDeveloper);
         game.Launch();
         game.WaitUntilLoaded();
         game.Do(() =>

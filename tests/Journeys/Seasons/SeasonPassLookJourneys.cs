@@ -15,7 +15,7 @@ public class SeasonPassLookJourneys : Journey
     {
         game.Device.Language = device;
         SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.StartServer(Village.Showcase);
+        game.StartServer(Village.Showcase, GameDriver.AsDeveloper);
         game.Launch();
         game.WaitUntilLoaded();
         var season = game.User.seasonsHandler.activeSeason!;
@@ -113,7 +113,7 @@ public class SeasonPassLookJourneys : Journey
     {
         game.Device.Language = device;
         SeasonClock.InTheHarvestSeason(game, days: 0, hours: -1);
-        game.StartServer(Village.Showcase);
+        game.StartServer(Village.Showcase, GameDriver.AsDeveloper);
         game.Launch();
         game.WaitUntilLoaded();
         game.Click(game.Find<QuickAccessSeasonButton>());

@@ -288,7 +288,8 @@ public class SeasonWindowsJourneys : Journey
     SeasonModel InSeason(int days, int hours = 0)
     {
         SeasonClock.InTheHarvestSeason(game, days, hours);
-        game.StartServer(Village.Showcase);
+        // A developer's account, whose skips finish tasks and levels at once.
+        game.StartServer(Village.Showcase, GameDriver.AsDeveloper);
         game.Launch();
         game.WaitUntilLoaded();
         return game.User.seasonsHandler.activeSeason!;

@@ -66,8 +66,6 @@ public class OfferJourney : Journey
     {
         game.Start(Village.Showcase);
         var id = game.Id("products", "pantry_bundle");
-        // The showcase plays as a developer, whose purchases are not reported: report them as a player's.
-        game.User.fbLogger.SetPreferences(new PlayerPreferences());
         game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
         game.Label("A little of everything");
         Assert.Single(game.All<SpecialOfferItem>());

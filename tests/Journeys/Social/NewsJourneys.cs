@@ -14,7 +14,8 @@ public class NewsJourneys : Journey
     public void The_news_load_with_the_village_reading_them_clears_the_mark_a_gift_is_claimed_once_and_an_hour_later_they_reload()
     {
         var unread = new List<bool>();
-        game.Start();
+        // A developer's account, who sees the draft too.
+        game.Start(Village.Showcase, GameDriver.AsDeveloper);
         game.Do(() => game.User.uiModel.panelModel.TopRightModel.onNewsChangeSignal.Add(unread.Add));
         game.WaitUntil(() => handler.news != null);
         Assert.Equal(
@@ -29,7 +30,6 @@ public class NewsJourneys : Journey
             ],
             handler.news!.Select(post => post.id)
         );
-        // The showcase's player is a developer, who sees the draft.
         Assert.True(Post("winter_preview").isDraft);
         Assert.Contains("news_banner_gift", Post("welcome_gift").image);
         Assert.True(Post("welcome_gift").gift_costs);
@@ -97,7 +97,7 @@ public class NewsJourneys : Journey
         game.Click(game.Named("News"));
         var window = game.Window<NewsWindow>();
         Assert.True(game.Sees(language == "de-DE" ? "Das Erntefest kommt" : "The harvest festival is coming", window));
-        game.WaitUntil(() => game.Save.State<NewsMarks>().Read.Count == 7, what: "the posts read");
+        game.WaitUntil(() => game.Save.State<NewsMarks>().Read.Count == 6, what: "the posts read (all but the draft)");
         game.Wait(seconds: 1);
         game.Screenshot($"social/news-window-{language[..2]}");
 

@@ -32,6 +32,8 @@ public static class ShowcaseWindows
         save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
         save.StartQuest("rising_dough");
         save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
+        // The developer's menu is opened too, and the season's task done and its levels come from its skips.
+        GameDriver.AsDeveloper(save);
     }
 
     /// <summary>Whether a place is on the meadow by the shore, which is kept clear for a new barn.</summary>

@@ -78,6 +78,7 @@ public class PetTests
     public async Task The_developer_level_up_reaches_the_next_threshold_and_a_quest_sees_the_level()
     {
         await using var game = await TestClient.Start("showcase");
+        await game.Change(save => save.User.Developer = true);
         var dog = Dog(game);
         var answer = await game.Send("developer/pet-level-up", new { character_id = dog });
         Assert.Equal(10, (int)answer["characters"]![$"{dog}"]!["petcoin"]!);

@@ -45,10 +45,9 @@ public class AccountWishTests
     [Fact]
     public async Task Only_a_developer_grants_resets_and_starts_over()
     {
-        // The showcase village, whose pets and VIP levels can rise, but not on a player's account.
+        // The showcase village, whose pets and VIP levels can rise, but not on a player's account, which it is.
         await using (var player = await TestClient.Start("showcase"))
         {
-            await player.Change(save => save.User.Developer = false);
             Assert.Equal(0, (int)(await player.LogIn())["data"]!["developerMode"]!);
             await player.Refused("developer/get-resources", new { level_count = 0, resource_count = 10 });
             foreach (var command in (string[])["reset-progress", "developer/vip-level-up", "developer/pet-level-up"])
@@ -56,6 +55,7 @@ public class AccountWishTests
         }
 
         await using var game = await TestClient.Start("showcase");
+        await game.Change(save => save.User.Developer = true);
         var level = game.Save.User.Level;
         var granted = await game.Send("developer/get-resources", new { level_count = 1, resource_count = 100 });
         Assert.Equal(
