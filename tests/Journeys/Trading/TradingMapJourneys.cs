@@ -238,12 +238,40 @@ public class TradingMapJourneys : Journey
         Explore("willow_meadow");
         game.Click(game.Button("Collect"));
         game.WaitForLoot();
-        // The last trip's finds come first; then the post is blocked, and the map's flags are down.
+        // The last trip's finds come first; then the post is blocked, and the map's flags are down. The towns keep
+        // their orders, but the quick access lists none of them until the trader is paid.
         Assert.True(Post().isBlocked);
         Assert.Equal(0, Post().hiddenLayerCount);
+        Assert.NotEmpty(Saved().Towns.Where(town => town.Order is not null));
+        Assert.Equal([], QuickAccessTowns("trading/quick-access-towns-blocked"));
         Recharge("trading/trading-map-recharge");
         Assert.Equal(2, Post().hiddenLayerCount);
+        Assert.Equal(
+            new[] { Point("oakhollow"), Point("rivermouth") }.Order(),
+            QuickAccessTowns("trading/quick-access-towns-paid").Order()
+        );
         Open();
+    }
+
+    // The towns that the quick access lists under Towns, by id, with its panel closed again.
+    List<int> QuickAccessTowns(string? shot = null)
+    {
+        game.LookAt(75, 110);
+        game.Click(game.Button("Orders"));
+        var quick = game.Window<ObjectQuickAccessWindow>();
+        game.Click(game.Button("Towns", within: quick));
+        var listing = game.Find<TradingMapQuickAccessCategoryItem>(within: quick);
+        var towns = game.All<TradingMapQuickAccessItem>(listing)
+            .Where(item => item.Node.IsActiveInScene)
+            .Select(item => item.town.id)
+            .ToList();
+        if (towns is [])
+            game.Label("No town is waiting for goods right now", listing);
+        if (shot != null)
+            game.Screenshot(shot);
+        game.Back();
+        game.Gone<ObjectQuickAccessWindow>();
+        return towns;
     }
 
     [Theory]
