@@ -36,6 +36,42 @@ public class OfferJourney : Journey
         Assert.Equal(Offers.Select(offer => offer.id).Order(), game.Save.RunningOffers.Keys.Order());
     }
 
+    // A discount strikes through what the shop asks for the same goods, to the cent, in either language.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_discount_strikes_through_the_price_that_the_shop_asks_for_its_goods(string language)
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase);
+        var shots = language == "en-GB" ? "shop" : "shop/de";
+        var sale = (DiscountSpecialOfferModel)Offers.Single(offer => offer.id == game.Id("products", "gem_sale"));
+        game.Do(() => game.User.productsController.ShowSpecialOfferWindow(sale));
+        var layout = game.Find<DiscountOfferLayoutView>();
+        game.Wait(1);
+        game.Screenshot($"{shots}/offer-discount");
+        var price = Price(game.Texts(layout).Single(text => text.EndsWith(" USD") && Price(text) != sale.price));
+        game.Back();
+        game.Gone<SpecialOfferWindow>();
+
+        game.Click(
+            game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
+        );
+        game.Window<ShopWindow>();
+        game.Wait(1.5);
+        var same = game.Find<ProductItem>(item =>
+            item.product.costs.Select(cost => (cost.resourceId, cost.delta))
+                .SequenceEqual(sale.costs.Select(cost => (cost.resourceId, cost.delta)))
+        );
+        game.Screenshot($"{shots}/shop-of-the-discount");
+        var asked = game.Texts(same.Node.GetInChildren<LabelButton>()!).Single(text => text.EndsWith(" USD"));
+        Assert.Equal(same.product.price, Price(asked));
+        Assert.Equal(Price(asked), price);
+    }
+
+    static float Price(string text) =>
+        float.Parse(text.Split(' ')[0].Replace(',', '.'), System.Globalization.CultureInfo.InvariantCulture);
+
     // The button's offer brings its pictures along as it arrives, so that its window opens with them in place.
     [Fact]
     public void The_offer_of_the_button_opens_with_its_pictures_at_once()
