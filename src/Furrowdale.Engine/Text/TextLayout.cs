@@ -53,6 +53,10 @@ public sealed class TextLayout
 
     public int LineCount => Lines.Count;
 
+    /// <summary>The plain text of each line as it is broken, without the spaces at its ends.</summary>
+    public IEnumerable<string> LineTexts =>
+        Lines.Select(line => Text.Plain[IndexOf(line.Start)..IndexOf(line.End)].Trim());
+
     /// <summary>A word was too long for a line and was cut.</summary>
     public bool SplitsWord { get; }
 

@@ -81,8 +81,11 @@ public class CaravanJourneys : Journey
         Assert.Contains(game.Device.Notifications.Values, note => note.Body.Contains(german ? "Pferde" : "horses"));
 
         window = Open();
-        game.Label(german ? "Die Pferde ruhen sich aus" : "The horses are resting", window);
+        var resting = game.Label(german ? "Die Pferde ruhen sich aus" : "The horses are resting", window);
         game.Screenshot($"{shots}/caravan-cooldown");
+        // The sentence leads into the countdown under it, and leaves no word alone on a line of its own.
+        var lines = resting.Layout.LineTexts.ToList();
+        Assert.True(lines is [.., var last] && last.Contains(' '), $"\"{string.Join(" / ", lines)}\"");
         AssertButtonsStandInTheirPlaces(window);
         game.Click(game.Find<PremiumButtonBig>(within: window));
         game.WaitUntil(() => Yard().isIdle && !Yard().isOnCooldown);
