@@ -40,6 +40,35 @@ public class WalkingJourney : Journey
         game.Screenshot("characters/behind");
     }
 
+    // A wish widens a villager's bounds to three cells each way, so that its bubble takes taps: the gardener who
+    // wished stood behind the cottage and was drawn on its thatch and chimney.
+    [Fact]
+    public void A_villager_with_a_wish_behind_a_cottage_is_drawn_behind_it()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var gardener = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "gardener"));
+            var wish = gardener.State<CharacterWish>();
+            (wish.End, wish.CooldownEnd) = (save.Now + 600, null);
+            wish.Price = new(game.Id("resources", "wheat"), -5);
+            wish.Coins = new(game.Id("resources", "coins"), 40);
+        });
+        var gardener = game.Character("gardener");
+        var cottage = gardener.homeObject!;
+        game.WaitUntil(() => gardener.hasActiveWish, what: "the gardener's wish");
+        Assert.Equal(3, gardener.isoWidth);
+
+        // Behind the cottage's far wall on the right, where the wall stands between him and the viewer.
+        var house = cottage.GetBounds();
+        var (x, y) = ((int)house.X + 4, (int)house.Y - 1);
+        game.Do(() => gardener.MoveToPosition(x, y, force: true));
+        game.WaitUntil(() => gardener.worldPosition == new Vector2(x, y), seconds: 60);
+        game.Step(10);
+        Assert.True(game.ViewOf(gardener).sortingOrder < game.ViewOf(cottage).sortingOrder);
+        game.LookAt(x, y + 2);
+        game.Screenshot("characters/wishing-behind-a-cottage");
+    }
+
     [Fact]
     public void A_villager_who_wanders_shows_one_clip_at_a_time_and_draws_each_way_once()
     {

@@ -53,7 +53,13 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
     /// <summary>The point of the drawn map just over the figure's head.</summary>
     public Vector2 overHeadPoint => screenPosition + new Vector2(0, _renderer.height);
 
-    public override float GetDepth() => depthError + depthKoef + screenHeight / 2 - screenPosition.Y;
+    /// <summary>
+    /// By the cell it stands on. A wish or a find widens its bounds to three cells each way, to take taps, but those
+    /// reach towards the viewer from its feet: counted in the depth, they drew it over the house it stood behind.
+    /// </summary>
+    public override float GetDepth() => depthError + depthKoef + STANDING_DEPTH - screenPosition.Y;
+
+    static readonly float STANDING_DEPTH = IsometricUtil.CalculationIsoToScreenHeight(1, 1) / 2;
 
     public override ViewRenderer GetViewRenderer(Node parentLayer) => new CharacterBaseViewRenderer(this);
 
