@@ -45,30 +45,34 @@ public sealed class TestClient : IAsyncDisposable
 
     /// <param name="at">The server's time at the start, in Unix seconds, for what the content dates.</param>
     /// <param name="content">A folder of built content in place of the game's.</param>
+    /// <param name="enter">Whether to log in, over HTTP and then on the socket; without, the server has served nothing.</param>
+    /// <param name="readingTime">How long a socket may read nothing before it is closed, in place of the server's.</param>
     public static async Task<TestClient> Start(
         string village = "new",
         Func<FileStream, Stream>? saveStream = null,
         long? at = null,
-        string? content = null
+        string? content = null,
+        bool enter = true,
+        TimeSpan? readingTime = null
     )
     {
         var client = new TestClient();
         if (at is { } start)
             client.clock = new(DateTimeOffset.FromUnixTimeSeconds(start));
-        client.Server = await GameServer.Start(
-            new()
-            {
-                DataFolder = client.Folder,
-                ContentFolder = content ?? ContentFolder.Find(),
-                Village = village,
-                Time = client.clock,
-                Seed = 1,
-                OnFault = client.Faults.Add,
-                ChecksAnswers = true,
-                SaveStream = saveStream,
-            }
-        );
-        await client.Enter();
+        var options = new ServerOptions
+        {
+            DataFolder = client.Folder,
+            ContentFolder = content ?? ContentFolder.Find(),
+            Village = village,
+            Time = client.clock,
+            Seed = 1,
+            OnFault = client.Faults.Add,
+            ChecksAnswers = true,
+            SaveStream = saveStream,
+        };
+        client.Server = await GameServer.Start(readingTime is { } time ? options with { ReadingTime = time } : options);
+        if (enter)
+            await client.Enter();
         return client;
     }
 
@@ -200,6 +204,9 @@ public sealed class TestClient : IAsyncDisposable
         using var stream = WebSocketStream.CreateReadableMessageStream(socket);
         return (await JsonNode.ParseAsync(stream, cancellationToken: Patience))!;
     }
+
+    /// <summary>The reason in the server's close frame, once one has been read.</summary>
+    public string? ClosedWith => socket.CloseStatusDescription;
 
     /// <summary>Reads whatever comes until the server's close frame, and returns the reason that it gives.</summary>
     public async Task<string?> ReadUntilClosed()

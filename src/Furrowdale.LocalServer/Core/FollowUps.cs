@@ -6,20 +6,22 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 /// <param name="Push">The name of the push.</param>
 /// <param name="Make">Makes what the push carries, as a change of the account's save or a look at it.</param>
-sealed record FollowUp(string Push, Func<Realm, int, (object? Result, Answer Data)> Make)
+sealed record FollowUp(string Push, Func<Realm, int, Answer> Make)
 {
     /// <summary>The follow-ups that the save leaves due, in the order in which they are pushed.</summary>
     public static List<FollowUp> Due(Player player)
     {
         var due = new List<FollowUp>();
         if (Levels.IsDue(player))
-            due.Add(new(Levels.FollowUpPush, (realm, account) => realm.Change(account, _ => null, "level_up")));
+            due.Add(new(Levels.FollowUpPush, (realm, account) => realm.Changes(account, _ => null, "level_up")));
         if (Inbox.HasNews(player))
-            due.Add(new(Inbox.NewsPush, (realm, account) => realm.Transact(account, Inbox.TellNews, Inbox.NewsPush)));
+            due.Add(
+                new(Inbox.NewsPush, (realm, account) => realm.Transact(account, Inbox.TellNews, Inbox.NewsPush).Data)
+            );
         if (PiggyBanks.IsDue(player))
             due.Add(
                 new(PiggyBanks.AddedPush, (realm, account) =>
-                    realm.Change(account, PiggyBanks.Offer, PiggyBanks.AddedPush)
+                    realm.Changes(account, PiggyBanks.Offer, PiggyBanks.AddedPush)
                 )
             );
         return due;

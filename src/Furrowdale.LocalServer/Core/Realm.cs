@@ -33,8 +33,9 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     /// <summary>Whether an account has a client online, to be pushed what others change of what it shares.</summary>
     public Func<int, bool> IsOnline { get; set; } = _ => false;
 
-    // What commits told other accounts than their callers, to be pushed in order.
-    readonly Queue<(int Account, string Push, Answer Data)> told = [];
+    // What has been made to push and not yet handed out with an outcome, in the order of the changes. Work that is
+    // no request of a client's, such as founding a village, leaves its pushes here for the next outcome to carry.
+    readonly List<Push> unsent = [];
 
     // The accounts online for which a commit left something in the store, to take it once the caller's answer is gone.
     readonly Queue<int> deliveriesDue = [];
@@ -58,6 +59,8 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
 
     // What each account's last change left to push after its answer, in order.
     readonly Dictionary<int, List<FollowUp>> followUps = [];
+
+    // The lists above are kept under the gate, on the request thread.
 
     /// <summary>
     /// Stores the save as it was before the first request that <see cref="KeepsBeforeFirst"/> names, though that and
@@ -140,26 +143,12 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             }
         });
 
-    /// <summary>The next push that a commit told an account other than its caller's, which it forgets once taken.</summary>
-    public (int Account, string Push, Answer Data)? TakeTold()
-    {
-        lock (told)
-            return told.TryDequeue(out var next) ? next : null;
-    }
-
-    /// <summary>The next account online that a commit left a delivery for, which it forgets once taken.</summary>
-    public int? TakeDeliveryDue()
-    {
-        lock (deliveriesDue)
-            return deliveriesDue.TryDequeue(out var next) ? next : null;
-    }
-
     /// <summary>
     /// Lets an account's save take what waits for it in the store, as its next command would, and tells its client of
     /// the inbox as the push that carries the answer does.
     /// </summary>
-    public (object? Result, Answer Changes) TakeDeliveries(int account) =>
-        Change(
+    Answer TakeDeliveries(int account) =>
+        Changes(
             account,
             player =>
             {
@@ -186,8 +175,8 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         }
     }
 
-    public Answer LogIn(int account, string? token = null) =>
-        Transact(account, player => new Answer(Welcome(player)), "auth", token);
+    public Outcome<Answer> LogIn(int account, string? token = null) =>
+        Serve(account, () => Transact(account, player => new Answer(Welcome(player)), "auth", token));
 
     /// <summary>The account whose save was written last, if any.</summary>
     public int? LastPlayed() =>
@@ -204,57 +193,123 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         return new Snapshot(player, atLogin: true).Whole();
     }
 
-    public Answer Command(int account, string name, JsonObject parameters, string? token = null)
+    public Outcome<Answer> Command(int account, string name, JsonObject parameters, string? token = null)
     {
         var isTrigger = name == "trigger";
         var key = isTrigger ? $"{parameters["type"]}" : name;
         var handler = (isTrigger ? Handlers.Triggers : Handlers.Commands).GetValueOrDefault(key)
             ?? throw new Refusal($"Unknown {(isTrigger ? "timer" : "command")} \"{key}\".", Refusal.BadRequest);
         if (handler.Mark is CommandAttribute { AnswerIsIgnored: true })
-            return Transact(
-                account,
-                player => new Answer(new JsonObject().With(handler.Answer(player, parameters))),
-                name,
-                token
+            return Serve(account, () =>
+                Transact(
+                    account,
+                    player => new Answer(new JsonObject().With(handler.Answer(player, parameters))),
+                    name,
+                    token
+                )
             );
 
-        return Transact(
-            account,
-            player =>
-            {
-                var (result, changes) = Changed(account, player, player =>
+        return Serve(account, () => Transact(
+                account,
+                player =>
                 {
-                    var result = handler.Answer(player, parameters);
-                    player.Raise(new CommandDone(name, parameters));
-                    return result;
-                });
-                return new Answer(changes.With(result));
-            },
-            name,
-            token
-        );
+                    var (result, changes) = Changed(account, player, player =>
+                    {
+                        var result = handler.Answer(player, parameters);
+                        player.Raise(new CommandDone(name, parameters));
+                        return result;
+                    });
+                    return new Answer(changes.With(result));
+                },
+                name,
+                token
+            ));
     }
 
-    /// <summary>Does something to the save, and tells what the client must be sent because of it.</summary>
-    /// <param name="name">What the ledger notes it under, with the token of a socket command.</param>
-    public (object? Result, Answer Changes) Change(
-        int account,
-        Func<Player, object?> action,
-        string name = "change",
-        string? token = null
-    ) =>
-        Transact(
-            account,
-            player =>
-            {
-                var (result, changes) = Changed(account, player, action);
-                return (result, new Answer(changes));
-            },
-            name,
-            token
-        );
+    /// <summary>
+    /// Does something to the save as a command would, and pushes to the account's client what changed, under the name
+    /// given, before what the change tells others.
+    /// </summary>
+    /// <param name="name">What the ledger notes it under.</param>
+    public Outcome<T> Change<T>(int account, Func<Player, T> action, string push, string name = "change")
+        where T : class? => Serve(account, () =>
+        {
+            T result = default!;
+            Pushed(account, push, () => Transact(
+                    account,
+                    player =>
+                    {
+                        (result, var changes) = Changed(account, player, action);
+                        return new Answer(changes);
+                    },
+                    name
+                ));
+            return result;
+        });
 
-    (object? Result, JsonObject Changes) Changed(int account, Player player, Func<Player, object?> action)
+    /// <summary>
+    /// Runs a request on the save of which its client is told nothing, such as an API call without a push: the pushes
+    /// in its outcome are what it changed for others, and what it left due.
+    /// </summary>
+    public Outcome<T> Request<T>(int account, Func<Player, T> request, string name = "change")
+        where T : class? => Serve(account, () => Transact(account, request, name));
+
+    /// <summary>What a change of the save as a command would make it tells its client; for a follow-up.</summary>
+    internal Answer Changes(int account, Func<Player, object?> action, string name) =>
+        Transact(account, player => new Answer(Changed(account, player, action).Changes), name);
+
+    /// <summary>
+    /// Runs a request with all that it leaves due (see <see cref="FollowUpsOf"/>), and gives what comes of it, with
+    /// every push made meanwhile. A request that fails leaves what others made to push for the next outcome.
+    /// </summary>
+    Outcome<T> Serve<T>(int account, Func<T> request)
+        where T : class? =>
+        thread.Run(() =>
+        {
+            lock (gate)
+            {
+                var result = request();
+                try
+                {
+                    FollowUpsOf(account);
+                }
+                catch (Exception error)
+                {
+                    // The answer stands, as its change is stored; what was left due goes with a later request.
+                    options.OnFault(error);
+                }
+                Outcome<T> outcome = new(result, [.. unsent]);
+                unsent.Clear();
+                return outcome;
+            }
+        });
+
+    /// <summary>
+    /// Makes what the account's last change left due after its answer (see <see cref="FollowUp"/>), a push each, in
+    /// order: a further level, then the gifts that it put in the inbox. A follow-up that changes the save leaves its
+    /// own due. Then each other account online that a change left a delivery for takes it, and is pushed what it
+    /// brought, with what that leaves due in turn.
+    /// </summary>
+    void FollowUpsOf(int account)
+    {
+        while (TakeFollowUp(account) is { } next)
+            Pushed(account, next.Push, () => next.Make(this, account));
+        while (deliveriesDue.TryDequeue(out var other))
+        {
+            Pushed(other, Inbox.NewsPush, () => TakeDeliveries(other));
+            FollowUpsOf(other);
+        }
+    }
+
+    /// <summary>Makes a change whose data is pushed to its account, ahead of what the change told others.</summary>
+    void Pushed(int account, string push, Func<Answer> change)
+    {
+        var at = unsent.Count;
+        var data = change();
+        unsent.Insert(at, new(account, push, data));
+    }
+
+    (T Result, JsonObject Changes) Changed<T>(int account, Player player, Func<Player, T> action)
     {
         var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
         var before = new Snapshot(player, records: kept);
@@ -264,8 +319,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         // What the request itself left for its caller lands with its answer.
         player.TakeDeliveries();
         player.Announce(new Answering());
-        lock (followUps)
-            followUps[account] = FollowUp.Due(player);
+        followUps[account] = FollowUp.Due(player);
         var after = new Snapshot(player, records: kept);
         var changes = after.Since(before, player);
         if (options.ChecksAnswers)
@@ -274,15 +328,12 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     }
 
     /// <summary>The next push that the account's last change left due, which it forgets once taken.</summary>
-    public FollowUp? TakeFollowUp(int account)
+    FollowUp? TakeFollowUp(int account)
     {
-        lock (followUps)
-        {
-            if (followUps.GetValueOrDefault(account) is not [var next, ..] due)
-                return null;
-            due.RemoveAt(0);
-            return next;
-        }
+        if (followUps.GetValueOrDefault(account) is not [var next, ..] due)
+            return null;
+        due.RemoveAt(0);
+        return next;
     }
 
     public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>
@@ -396,9 +447,8 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     void NoteDeliveriesDue(int caller)
     {
         var due = Store.AwaitedBy().Where(other => other != caller && IsOnline(other) && Exists(other)).ToList();
-        lock (deliveriesDue)
-            foreach (var other in due.Where(other => !deliveriesDue.Contains(other)))
-                deliveriesDue.Enqueue(other);
+        foreach (var other in due.Where(other => !deliveriesDue.Contains(other)))
+            deliveriesDue.Enqueue(other);
     }
 
     /// <summary>
@@ -442,9 +492,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
                 continue;
             try
             {
-                var data = new Answer(changes);
-                lock (told)
-                    told.Enqueue((other, push, data));
+                unsent.Add(new(other, push, new Answer(changes)));
             }
             catch (InvalidOperationException error)
             {

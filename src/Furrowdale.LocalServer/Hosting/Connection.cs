@@ -3,23 +3,31 @@ using System.Threading.Channels;
 
 namespace Furrowdale.LocalServer;
 
-/// <summary>One client's socket. Every request gets one answer, in the order of arrival.</summary>
+/// <summary>
+/// One client's socket. Every request gets one answer, in the order of arrival. While answers or pushes wait to be
+/// read, it takes no further request: a client that sends faster than it reads is slowed, never closed. One that reads
+/// nothing at all for <see cref="ServerOptions.ReadingTime"/> is closed, with the reason in its close frame.
+/// </summary>
 sealed class Connection(GameServer server, WebSocket socket)
 {
-    /// <summary>
-    /// How much may wait to be sent: some twenty logins of a large village. A client that reads nothing of it is
-    /// closed, rather than held in memory without end.
-    /// </summary>
-    internal const int MostWaitingBytes = 16 * 1024 * 1024;
-
     /// <summary>How long a socket that is closed may take to send its close frame and hear the client's.</summary>
     static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How much of a message goes out in one frame. A client that takes none of one within the reading time reads
+    /// nothing: a whole login of a large village takes longer, by its size alone, on a slow link.
+    /// </summary>
+    const int FrameBytes = 64 * 1024;
 
     readonly Channel<Request> inbox = Channel.CreateBounded<Request>(16);
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     readonly CancellationTokenSource ended = new();
     int sentCount;
+
+    // How much waits to be sent, and what the next request waits for meanwhile; under the lock.
+    readonly Lock waiting = new();
     long waitingBytes;
+    TaskCompletionSource? read;
 
     // Why the socket is being closed, once it is: it then takes no request and sends nothing more but its close frame.
     Closing? closing;
@@ -52,16 +60,28 @@ sealed class Connection(GameServer server, WebSocket socket)
     {
         if (Volatile.Read(ref closing) is not null)
             return;
-        if (Interlocked.Add(ref waitingBytes, message.Length) > MostWaitingBytes)
-        {
-            Close(
-                $"More than {MostWaitingBytes / (1024 * 1024)} MB of answers were waiting to be read.",
-                WebSocketCloseStatus.PolicyViolation
-            );
-            return;
-        }
+        lock (waiting)
+            waitingBytes += message.Length;
         Interlocked.Increment(ref sentCount);
         outbox.Writer.TryWrite(message);
+    }
+
+    /// <summary>Ends once nothing waits to be sent: the client has taken all that it was sent so far.</summary>
+    Task AllRead()
+    {
+        lock (waiting)
+            return waitingBytes == 0
+                ? Task.CompletedTask
+                : (read ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+    }
+
+    void Sent(int bytes)
+    {
+        TaskCompletionSource? done = null;
+        lock (waiting)
+            if ((waitingBytes -= bytes) == 0)
+                (done, read) = (read, null);
+        done?.TrySetResult();
     }
 
     /// <summary>Cuts the link at once, as a lost network would.</summary>
@@ -125,28 +145,35 @@ sealed class Connection(GameServer server, WebSocket socket)
 
     async Task Work()
     {
-        await foreach (var request in inbox.Reader.ReadAllAsync(ended.Token))
+        while (await inbox.Reader.WaitToReadAsync(ended.Token))
+        {
+            // The next request waits until the client has read what went before: a burst of requests is answered at
+            // the pace of the reading, and what waits to be sent stays one answer and its pushes.
+            await AllRead().WaitAsync(ended.Token);
+            if (!inbox.Reader.TryRead(out var request))
+                continue;
             try
             {
                 await server.Controls.Admit(request.Name, ended.Token);
                 server.Controls.AdmitByChance(request.Name, request.Params);
-                lock (server.Connections.Gate)
-                {
-                    ended.Token.ThrowIfCancellationRequested();
-                    if (Volatile.Read(ref closing) is not null)
-                        continue;
-                    var answer = Answer(request).Under("token", request.Token);
-                    server.Controls.NoteAnswer(request.Name);
-                    SendText(server.Controls.Spoilt(request.Name, answer));
-                    server.Connections.Tell();
-                }
-                if (Account is { } account)
-                    server.PushFollowUps(account);
+                server.Connections.Settle(
+                    () =>
+                    {
+                        ended.Token.ThrowIfCancellationRequested();
+                        return Volatile.Read(ref closing) is null ? Answer(request) : null;
+                    },
+                    answer =>
+                    {
+                        server.Controls.NoteAnswer(request.Name);
+                        SendText(server.Controls.Spoilt(request.Name, answer.Under("token", request.Token)));
+                    }
+                );
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {
                 Send(new() { ["token"] = request.Token, ["error"] = server.ErrorOf(error) });
             }
+        }
     }
 
     async Task Transmit()
@@ -155,8 +182,9 @@ sealed class Connection(GameServer server, WebSocket socket)
         {
             if (Volatile.Read(ref closing) is not null)
                 break;
-            await socket.SendAsync(message, WebSocketMessageType.Text, true, ended.Token);
-            Interlocked.Add(ref waitingBytes, -message.Length);
+            if (!await Transmit(message))
+                break;
+            Sent(message.Length);
         }
         if (Volatile.Read(ref closing) is not { } why)
             return;
@@ -166,16 +194,54 @@ sealed class Connection(GameServer server, WebSocket socket)
         await Task.Delay(Timeout.Infinite, ended.Token);
     }
 
-    Answer Answer(Request request)
+    /// <summary>
+    /// Sends a message a frame at a time; false if the client read nothing of a frame for the reading time, and the
+    /// socket is closing for it. The close frame then follows what went out of the message.
+    /// </summary>
+    async Task<bool> Transmit(byte[] message)
+    {
+        var sent = 0;
+        do
+        {
+            var frame = message.AsMemory(sent, Math.Min(FrameBytes, message.Length - sent));
+            sent += frame.Length;
+            var sending = socket.SendAsync(frame, WebSocketMessageType.Text, sent == message.Length, ended.Token);
+            if (sending.IsCompleted)
+            {
+                await sending;
+                continue;
+            }
+            var pending = sending.AsTask();
+            try
+            {
+                await pending.WaitAsync(server.Options.ReadingTime, ended.Token);
+            }
+            catch (TimeoutException)
+            {
+                Close(
+                    $"The client read nothing of what was sent to it for {server.Options.ReadingTime.TotalSeconds:0} s.",
+                    WebSocketCloseStatus.PolicyViolation
+                );
+                // A frame cannot be called back: the close frame waits for it, as long as the closing time allows.
+                await pending;
+                return false;
+            }
+        } while (sent < message.Length);
+        return true;
+    }
+
+    Outcome<Answer> Answer(Request request)
     {
         if (request.Problem is not null)
             throw new Refusal(request.Problem, Refusal.BadRequest);
         if (request.Name != "auth")
         {
             var player = Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized);
-            if (server.Controls.TakeRunTwice(request.Name))
-                server.Realm.Command(player, request.Name, request.Params, request.Token);
-            return server.Realm.Command(player, request.Name, request.Params, request.Token);
+            if (!server.Controls.TakeRunTwice(request.Name))
+                return server.Realm.Command(player, request.Name, request.Params, request.Token);
+            var first = server.Realm.Command(player, request.Name, request.Params, request.Token);
+            var second = server.Realm.Command(player, request.Name, request.Params, request.Token);
+            return second with { Pushes = [.. first.Pushes, .. second.Pushes] };
         }
 
         var token = $"{request.Params["token"]}";

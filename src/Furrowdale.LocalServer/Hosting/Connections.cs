@@ -7,7 +7,7 @@ sealed class Connections
 {
     readonly List<Connection> open = [];
 
-    /// <summary>Held from a change of a save until its message is queued, so that messages leave in the order of the changes.</summary>
+    /// <summary>Held from a change of a save until its messages are queued, so that messages leave in the order of the changes.</summary>
     public Lock Gate { get; } = new();
 
     Connection? newest;
@@ -77,30 +77,25 @@ sealed class Connections
         }
     }
 
-    /// <summary>Makes a change and pushes what it yields to the account's client, if that is connected.</summary>
-    public object? Push(int account, string name, Func<(object? Result, Answer Data)> change)
+    /// <summary>
+    /// The one road by which what a request comes to leaves: runs it, hands its result to whoever asked (a socket's
+    /// answer, an API's body, or a test's witness), then sends each push to its account's socket, if that is
+    /// connected. All under the gate, so that messages leave in the order of the changes.
+    /// </summary>
+    /// <param name="request">What runs the request; null where it is not to run after all, as on a closing socket.</param>
+    /// <param name="answer">Sends the result to whoever asked, before the pushes.</param>
+    public T? Settle<T>(Func<Outcome<T>?> request, Action<T>? answer = null)
+        where T : class?
     {
         lock (Gate)
         {
-            var (result, data) = change();
-            Send(account, name, data);
-            Tell();
-            return result;
+            if (request() is not { } outcome)
+                return null;
+            answer?.Invoke(outcome.Result);
+            foreach (var push in outcome.Pushes)
+                open.Find(connection => connection.Account == push.Account)?.Push(push.Name, push.Data);
+            return outcome.Result;
         }
-    }
-
-    /// <summary>Sends a push to the account's client, if it is connected. The gate must be held.</summary>
-    public void Send(int account, string name, Answer data) =>
-        open.Find(connection => connection.Account == account)?.Push(name, data);
-
-    /// <summary>What changes of shared parts told other accounts than their callers: pushed in order under the gate.</summary>
-    public Func<(int Account, string Push, Answer Data)?> Told { get; set; } = () => null;
-
-    /// <summary>Pushes what the changes so far told other accounts. The gate must be held.</summary>
-    public void Tell()
-    {
-        while (Told() is { } next)
-            Send(next.Account, next.Push, next.Data);
     }
 
     /// <summary>Cuts the links, or closes them with a reason in their close frames where one is given.</summary>

@@ -167,7 +167,6 @@ public sealed class GameServer : IAsyncDisposable
     {
         (Realm, Library) = (realm, realm.Library);
         realm.IsOnline = Connections.IsOnline;
-        Connections.Told = realm.TakeTold;
         Accounts = new(Options, realm, folder);
         realm.Played = () => Accounts.Played;
         // While the game logs in, which the same work would otherwise hold up; the things of a large village are read
@@ -195,22 +194,6 @@ public sealed class GameServer : IAsyncDisposable
                 folder.Dispose();
             })
         );
-
-    /// <summary>
-    /// Pushes what the account's last change left due after its answer (see <see cref="FollowUp"/>): a further level a
-    /// push, then the gifts that it put in the inbox. A follow-up that changes the save leaves its own due. Then each
-    /// other account online that the change left a delivery for takes it, and is pushed what it brought.
-    /// </summary>
-    internal void PushFollowUps(int account)
-    {
-        while (Realm.TakeFollowUp(account) is { } next)
-            Connections.Push(account, next.Push, () => next.Make(Realm, account));
-        while (Realm.TakeDeliveryDue() is { } other)
-        {
-            Connections.Push(other, Inbox.NewsPush, () => Realm.TakeDeliveries(other));
-            PushFollowUps(other);
-        }
-    }
 
     /// <summary>The "error" of an answer. Anything but a refusal is also reported as a fault.</summary>
     internal JsonObject ErrorOf(Exception error)

@@ -75,20 +75,11 @@ sealed class HttpApi(GameServer server)
             ?? throw new Refusal($"Unknown path \"{path}\".", "not_found");
         var (mark, account) = ((ApiAttribute)handler.Mark, Account());
         // The body is written before the change is stored, as a socket's answer is.
-        byte[] body;
-        if (mark.Push is null)
-            lock (server.Connections.Gate)
-            {
-                body = server.Realm.Transact(account, player => Made(handler.Answer(player, fields)), path);
-                server.Connections.Tell();
-            }
-        else
-            body = (byte[])
-                server.Connections.Push(account, mark.Push, () =>
-                    server.Realm.Change(account, p => Made(handler.Answer(p, fields)), path)
-                )!;
-        server.PushFollowUps(account);
-        return body;
+        return server.Connections.Settle(() =>
+            mark.Push is null
+                ? server.Realm.Request(account, player => Made(handler.Answer(player, fields)), path)
+                : server.Realm.Change(account, player => Made(handler.Answer(player, fields)), mark.Push, path)
+        )!;
 
         byte[] Made(object? result) => mark.Bare ? Answer.Written(Json.From(result)) : Data(result ?? new { });
 

@@ -68,10 +68,12 @@ public sealed class ServerControls
     internal object? Maintenance { get; private set; }
 
     /// <summary>Sends a push as it is given to an account's client, by default the one that logged in last; the save stays as it was.</summary>
-    public void Push(string name, object? data = null, int? account = null) =>
-        server.Connections.Push(account ?? server.Accounts.Current, name, () =>
-            (null, new Answer(new JsonObject().With(data)))
-        );
+    public void Push(string name, object? data = null, int? account = null)
+    {
+        var to = account ?? server.Accounts.Current;
+        var push = new Push(to, name, new Answer(new JsonObject().With(data)));
+        server.Connections.Settle<object?>(() => new(null, [push]));
+    }
 
     /// <summary>Sends a text to the newest socket as it is, though it be no message at all.</summary>
     public void PushText(string text) => server.Connections.Newest?.SendText(Encoding.UTF8.GetBytes(text));
@@ -82,8 +84,7 @@ public sealed class ServerControls
     public void Change(Action<Player> change, string push = PlainPush, int? account = null)
     {
         var changed = account ?? server.Accounts.Current;
-        server.Connections.Push(changed, push, () => server.Realm.Change(changed, Apply));
-        server.PushFollowUps(changed);
+        server.Connections.Settle(() => server.Realm.Change(changed, Apply, push));
 
         object? Apply(Player player)
         {
@@ -99,17 +100,12 @@ public sealed class ServerControls
     /// own: the answer's data is returned rather than sent, and what the command changes for other accounts is pushed
     /// to them.
     /// </summary>
-    public JsonObject Act(int account, string command, object? parameters = null)
-    {
-        Answer answer;
-        lock (server.Connections.Gate)
-        {
-            answer = server.Realm.Command(account, command, Json.From(parameters ?? new { })!.AsObject());
-            server.Connections.Tell();
-        }
-        server.PushFollowUps(account);
-        return answer.Data;
-    }
+    public JsonObject Act(int account, string command, object? parameters = null) =>
+        server
+            .Connections.Settle(() =>
+                server.Realm.Command(account, command, Json.From(parameters ?? new { })!.AsObject())
+            )!
+            .Data;
 
     /// <summary>Answers the next request of that name with an error.</summary>
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;

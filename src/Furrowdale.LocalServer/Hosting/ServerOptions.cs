@@ -29,6 +29,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool ChecksAnswers { get; init; }
 
+    /// <summary>
+    /// How long a socket's client may read nothing of what waits for it before the socket is closed; shorter in a test
+    /// of it.
+    /// </summary>
+    internal TimeSpan ReadingTime { get; init; } = TimeSpan.FromSeconds(15);
+
     /// <summary>Hears of faults of the server itself, but not of refused requests; by default the terminal does.</summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(Describe(fault));
 

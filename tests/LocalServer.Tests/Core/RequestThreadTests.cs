@@ -19,7 +19,7 @@ public class RequestThreadTests
         }
 
         Parallel.For(0, 32, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ =>
-            game.Server.Realm.Change(account, Note)
+            game.Server.Realm.Request(account, Note)
         );
         Assert.Single(threads.Distinct());
 

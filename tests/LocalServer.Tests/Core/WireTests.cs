@@ -182,24 +182,61 @@ public class WireTests
         await Assert.ThrowsAsync<WebSocketException>(game.Read);
     }
 
-    // A client that reads nothing of its answers would have the server keep them all.
+    // A client that reads nothing of its answers would have the server keep them all. It is sent no more than the
+    // link holds meanwhile, and closed once it has read nothing for the reading time.
     [Fact]
     public async Task A_socket_whose_client_reads_nothing_is_closed_with_the_reason()
     {
-        await using var game = await TestClient.Start("large");
+        await using var game = await TestClient.Start("large", readingTime: TimeSpan.FromSeconds(1));
         var answered = 0;
         game.Server.Controls.Answering += _ => Interlocked.Increment(ref answered);
         const int Logins = 40;
         for (var login = 0; login < Logins; login++)
             await game.Write("auth", new { token = game.Token });
 
-        // Each login is answered, or the server has had enough of holding them and closes the socket, which then no
-        // longer counts as open: one or the other ends the wait, however slowly a busy machine answers. Reading before
-        // then would take the answers off the server's hands, and it would have no reason to close.
-        while (game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < Logins)
+        // Reading before the socket closes would take the answers off the server's hands, and it would have no reason
+        // to close.
+        while (game.Server.Controls.OpenSockets > 0)
             await Task.Delay(20, TestContext.Current.CancellationToken);
         Assert.InRange(answered, 1, Logins - 1);
-        Assert.Contains("waiting to be read", await game.ReadUntilClosed());
+        Assert.Equal("The client read nothing of what was sent to it for 1 s.", await game.ReadUntilClosed());
+    }
+
+    // A client that reads all along is never closed for not reading, however many requests it sends at once: the
+    // socket stops taking them while their answers wait. A fresh server's first burst of logins got no answer and was
+    // closed, as more than the answers' cap piled up before any of them went out.
+    [Fact]
+    public async Task A_burst_of_requests_to_a_fresh_server_is_answered_in_full()
+    {
+        await using var game = await TestClient.Start(enter: false);
+        game.Token = (string)(await game.LogIn())["data"]!["token"]!;
+        await game.Connect();
+        const int Logins = 1500;
+        var reading = Task.Run(async () =>
+        {
+            var answered = 0;
+            while (answered < Logins)
+            {
+                JsonNode answer;
+                try
+                {
+                    answer = await game.Read();
+                }
+                catch (NotSupportedException)
+                {
+                    Assert.Fail($"Closed after {answered} answers: {game.ClosedWith}");
+                    throw;
+                }
+                Assert.Null(answer["error"]?.ToJsonString());
+                if ((string?)answer["token"] == "auth")
+                    answered++;
+            }
+            return answered;
+        });
+        for (var login = 0; login < Logins; login++)
+            await game.Write("auth", new { token = game.Token });
+        Assert.Equal(Logins, await reading);
+        Assert.Equal(1, game.Server.Controls.OpenSockets);
     }
 
     [Fact]
