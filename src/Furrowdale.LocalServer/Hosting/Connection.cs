@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text.Unicode;
 using System.Threading.Channels;
 
 namespace Furrowdale.LocalServer;
@@ -266,6 +267,8 @@ sealed class Connection(GameServer server, WebSocket socket)
                 return new("", TokenOf(message), [], "The message is too large.");
             try
             {
+                if (!IsUnicode(message))
+                    return new("", TokenOf(message), [], "The message holds a text that is not valid Unicode.");
                 var root = JsonNode.Parse(message, documentOptions: new() { AllowDuplicateProperties = false });
                 return new((string?)root?["cmd"] ?? "", (string?)root?["token"], root?["params"]?.AsObject() ?? []);
             }
@@ -273,6 +276,36 @@ sealed class Connection(GameServer server, WebSocket socket)
             {
                 return new("", TokenOf(message), [], "The message is malformed.");
             }
+        }
+
+        /// <summary>
+        /// Whether every text of the message, names and values, is valid Unicode: escapes can spell half of a surrogate
+        /// pair alone, which no text can hold, and which the handlers would meet only as they read it.
+        /// </summary>
+        /// <exception cref="JsonException">The message is no JSON.</exception>
+        static bool IsUnicode(byte[] message)
+        {
+            var reader = new Utf8JsonReader(message);
+            while (reader.Read())
+            {
+                if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName))
+                    continue;
+                if (!reader.ValueIsEscaped)
+                {
+                    if (!Utf8.IsValid(reader.ValueSpan))
+                        return false;
+                    continue;
+                }
+                try
+                {
+                    _ = reader.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    return false;
+                }
+            }
+            return true;
         }
 
         // Even a broken request is answered under its token if that can be read, or it would keep the client waiting.

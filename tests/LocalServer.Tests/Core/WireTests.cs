@@ -131,6 +131,28 @@ public class WireTests
         await game.Send("user/save-progress");
     }
 
+    // A text that is no valid Unicode (a lone half of a surrogate pair, which the message's escapes can spell) is the
+    // client's fault: a plain error, nothing stored, and nothing reported as a fault of the server.
+    [Theory]
+    [InlineData("""{"cmd":"user/set-village-name","token":"t","params":{"name":"\ud800"}}""")]
+    [InlineData("""{"cmd":"user/set-village-name","token":"t","params":{"name":"Elm\udc00ford"}}""")]
+    [InlineData("""{"cmd":"user/set-village-name","token":"t","params":{"name":"Elmford","\udc00":1}}""")]
+    [InlineData("""{"cmd":"inbox-resource-accept","token":"t","params":{"inbox_resource_ids":["\ud800"]}}""")]
+    [InlineData("""{"cmd":"user/set-village-name\ud800","token":"t","params":{}}""")]
+    public async Task A_text_that_is_not_valid_unicode_is_refused(string message)
+    {
+        await using var game = await TestClient.Start();
+        var before = File.ReadAllText(game.SavePath);
+        await game.WriteText(message);
+        var answer = await game.Read();
+        Assert.Equal(
+            ("t", "bad_request", "The message holds a text that is not valid Unicode."),
+            ((string?)answer["token"], (string?)answer["error"]?["type"], (string?)answer["error"]?["message"])
+        );
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+        await game.Send("user/save-progress");
+    }
+
     [Fact]
     public async Task Nothing_works_without_the_token()
     {
