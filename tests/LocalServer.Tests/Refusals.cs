@@ -40,10 +40,16 @@ public static class Refusals
         foreach (var row in rows)
         {
             if (row.First is { } first)
-                await first();
+                try
+                {
+                    await first();
+                }
+                catch (Exception failed)
+                {
+                    failures.Add($"{row.Case}: what comes first failed: {failed.Message}");
+                    continue;
+                }
             var folder = row.By.Folder;
-            // What an earlier request left for others online is taken just after its answer: let it land first.
-            await Settle(row.By);
             var before = Files(folder);
             var error = (
                 row.Http
@@ -77,10 +83,15 @@ public static class Refusals
             .Where(name => name == "shared.json" || name.StartsWith("save-", StringComparison.Ordinal))
             .ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder, name)));
 
-    static async Task Settle(TestClient client)
+    /// <summary>
+    /// Reads what comes to a client until the push of that name, and gives it: what an earlier request left for a
+    /// player online is taken just after its answer, and is on disk once its push has come.
+    /// </summary>
+    public static async Task<JsonNode> Pushed(TestClient client, string push)
     {
-        for (var i = 0; i < 2; i++)
-            await client.Post("users/get", ("ids", ""));
+        while (true)
+            if (await client.Read() is var message && (string?)message["command"] == push)
+                return message;
     }
 
     /// <summary>Sends a socket command under a token of its own, and reads its answer past the pushes before it.</summary>

@@ -483,11 +483,19 @@ public class GroupRefusalTests
                 User(asker)
             ) with
             {
-                First = async () => Ok(await elder.Post("group/accept-request", User(asker))),
+                First = async () =>
+                {
+                    Ok(await elder.Post("group/accept-request", User(asker)));
+                    await Refusals.Pushed(asker, Inbox.NewsPush);
+                },
             },
             Refused.Post("a member sent away again", leader, "group/kick-member", NotMember, User(asker)) with
             {
-                First = async () => Ok(await leader.Post("group/kick-member", User(asker))),
+                First = async () =>
+                {
+                    Ok(await leader.Post("group/kick-member", User(asker)));
+                    await Refusals.Pushed(asker, Inbox.NewsPush);
+                },
             },
         ]);
     }
@@ -593,7 +601,13 @@ public class GroupRefusalTests
                 "That request is over."
             ) with
             {
-                First = () => Give(elder, mine.Capacity - mine.HelpCount),
+                First = async () =>
+                {
+                    await Give(elder, mine.Capacity - mine.HelpCount);
+                    // Its asker takes the units, and the other giver the thanks.
+                    await Refusals.Pushed(rookie, Inbox.NewsPush);
+                    await Refusals.Pushed(co, Inbox.NewsPush);
+                },
             },
         ]);
     }
