@@ -49,7 +49,14 @@ public abstract class ChatCategoryModelBase : CategoryModelBase, IRenderableItem
     protected abstract BaseChatCategoryItem CreateItem();
 
     [Template(BUTTON_TEMPLATE)]
-    static Node BuildChatButton() => Kit.Tab(out BaseCategoryButton _).MinSized(220, 72);
+    static Node BuildChatButton()
+    {
+        // The count of what is new stands on the tab's upper right corner: the name ends short of it.
+        var tab = Kit.Tab(out BaseCategoryButton _).MinSized(220, 72);
+        return tab.Padded(tab.Get<LayoutGroup>()!.Padding with { Right = BADGE_ROOM });
+    }
+
+    const float BADGE_ROOM = 44;
 
     /// <summary>The list whose load a removal waits for before the counts are told again; none before it loads.</summary>
     public abstract Task<List<GroupMessageModel>>? GetReadableMessagesPromise();
