@@ -82,6 +82,55 @@ public class PathTests
     }
 
     // A full-size location: a search's memory of it is ~440 kB.
+    // A wall across the middle whose gap goes from one end to the other and back, as objects are placed and taken away
+    // while the villagers ask for their ways: each search must find the way of the grid as it was when it was asked for.
+    [Fact]
+    public async Task A_search_reads_the_grid_as_it_was_asked_for_while_objects_come_and_go()
+    {
+        const int side = 96;
+        var finder = new PathFinder();
+        finder.InitGrid(side, side, 14);
+        for (var x = 0; x < side; x++)
+        for (var y = 0; y < side; y++)
+            finder.UpdateNode(new Point(x, y), 14, 0);
+        var (from, to) = (new Point(0, side / 2), new Point(side - 1, side / 2));
+        int Weight(int y, int gap) => Math.Abs(y - gap) < 2 ? 14 : 0;
+        void Wall(int gap)
+        {
+            for (var y = 0; y < side; y++)
+                finder.UpdateNode(new Point(side / 2, y), Weight(y, gap), 0);
+        }
+        string? Way(List<IPoint>? path) =>
+            path == null ? null : string.Join(' ', path.Select(cell => $"{cell.x},{cell.y}"));
+        string? Expected(int gap)
+        {
+            Cell[][] grid =
+            [
+                .. Enumerable
+                    .Range(0, side)
+                    .Select(x =>
+                        Enumerable
+                            .Range(0, side)
+                            .Select(y => new Cell(x, y, x == side / 2 ? Weight(y, gap) : 14) { lockedAreaId = 0 })
+                            .ToArray()
+                    ),
+            ];
+            return Way(AStar.FindPath(grid, grid[0][side / 2], grid[^1][side / 2], 0));
+        }
+        var ways = new[] { Expected(1), Expected(side - 2) };
+        Assert.NotEqual(ways[0], ways[1]);
+
+        for (var round = 0; round < 40; round++)
+        {
+            var gap = round % 2;
+            Wall(gap == 0 ? 1 : side - 2);
+            var search = finder.FindPath(from, to, 0);
+            for (var moves = 0; !search.IsCompleted; moves++)
+                Wall(moves % 2 == gap ? side - 2 : 1);
+            Assert.Equal(ways[gap], Way(await search));
+        }
+    }
+
     static Cell[][] FullSizeGrid()
     {
         const int side = 192;
@@ -113,7 +162,7 @@ public class PathTests
     {
         var grid = FullSizeGrid();
         // A goal that cannot be stepped on has each search go through the whole grid, long enough to overlap.
-        grid[^1][^1].weight = 0;
+        grid[^1][^1] = new(grid.Length - 1, grid.Length - 1, 0) { lockedAreaId = 0 };
         var searches = new ParallelOptions { MaxDegreeOfParallelism = AStar.KEPT_SEARCHES };
         void Search(int _) => Assert.Null(AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0));
         Parallel.For(0, 64, searches, Search);
