@@ -213,7 +213,8 @@ public static class Visits
         );
         Refusal.Unless(host.IsBuilt(used) && used.ConstructionEnd is null, "It is not finished yet.");
         var spent = player.VisitEnergyUsed(hostId);
-        Refusal.Unless(spent + count <= player.EnergyPerVisit, "Your visit energy for this friend is spent.");
+        // Against what is left rather than on the sum, which a count near the largest number would run over.
+        Refusal.Unless(count <= player.EnergyPerVisit - spent, "Your visit energy for this friend is spent.");
 
         var energy = player.Library.Config["main_resources"].Int("social_energy");
         player.Pay("social_use", new Cost(energy, -count));

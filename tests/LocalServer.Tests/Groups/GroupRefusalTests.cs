@@ -611,4 +611,42 @@ public class GroupRefusalTests
             },
         ]);
     }
+
+    [Fact]
+    public async Task A_full_club_takes_nobody_more_however_they_come()
+    {
+        await using var leader = await TestClient.Start();
+        var id = await GroupTests.Found(leader);
+        var members = new List<TestClient>();
+        try
+        {
+            while (leader.Save.Shared<GroupsStore>().Find(id)!.Members.Count < 20)
+            {
+                members.Add(await leader.Join($"member-{members.Count}"));
+                Ok(await members[^1].Post("group/join", Field("group_id", id)));
+            }
+            await using var late = await leader.Join("late");
+            const string Full = "The group is full.";
+
+            await Refusals.Check([
+                Refused.Post("a full club joined", late, "group/join", Full, Field("group_id", id)),
+                Refused.Post(
+                    "a full club's invitation",
+                    members[0],
+                    "group/send-invite",
+                    Full,
+                    Field("user_ids", late.Account)
+                ),
+                Refused.Post("a full club asked", late, "group/send-request", Full, Field("group_id", id)) with
+                {
+                    First = async () => Ok(await leader.Post("group/edit", Settings(leader))),
+                },
+            ]);
+        }
+        finally
+        {
+            foreach (var member in members)
+                await member.DisposeAsync();
+        }
+    }
 }

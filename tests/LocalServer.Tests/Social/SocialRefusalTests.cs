@@ -36,6 +36,7 @@ public class SocialRefusalTests
                 await player.Change(save => save.User.Level = 10);
                 await player.Give("coins", 1000);
             }
+            await game.Give("helping_hands", 10);
             foreach (var other in new[] { friend, neighbour })
             {
                 await Sends(game, "social/follow", new { user_id = other.Account })();
@@ -371,6 +372,16 @@ public class SocialRefusalTests
                 new { object_id = thing, count = game.Save.EnergyPerVisit + 1 },
                 "Your visit energy for this friend is spent."
             ),
+            Refused.Socket(
+                "help so many times that the count runs over",
+                game,
+                Use,
+                new { object_id = thing, count = int.MaxValue },
+                "Your visit energy for this friend is spent."
+            ) with
+            {
+                First = Sends(game, Use, new { object_id = thing }),
+            },
             Refused.Socket(
                 "visit one who turned the visitor away",
                 fan,
