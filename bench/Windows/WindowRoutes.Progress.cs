@@ -130,13 +130,13 @@ static partial class WindowRoutes
                 FramelessInteractiveRewardWithOpenBoxWindowModel.TYPE,
                 Restart,
                 // The milestone's window fills its bar first, and then the box comes out.
-                () => game.Controls.Change(save => save.Gain("gift", ExperienceTo(save, next: false))),
+                () => game.Controls.Change(game.Account, save => save.Gain("gift", ExperienceTo(save, next: false))),
                 Queued: true
             );
             yield return new(
                 "level_up",
                 Restart,
-                () => game.Controls.Change(save => save.Gain("gift", ExperienceTo(save, next: true))),
+                () => game.Controls.Change(game.Account, save => save.Gain("gift", ExperienceTo(save, next: true))),
                 Answered: true
             );
             yield return new(

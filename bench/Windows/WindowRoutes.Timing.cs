@@ -61,7 +61,7 @@ static partial class WindowRoutes
                 Draw();
             awaited = route.Window;
             var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
-            var sent = game.Controls.SentCount ?? 0;
+            var sent = game.Controls.SentTo(game.Device.Id) ?? 0;
             shown = false;
             // The thread's figures are read before the clock starts: reading them is the bench's own work.
             var before = Work.Now();
@@ -123,13 +123,13 @@ static partial class WindowRoutes
             }
             if (IsUp(awaited))
                 throw new InvalidOperationException($"The window {awaited} opened before the answer to {request}.");
-            var sent = game.Controls.SentCount ?? 0;
+            var sent = game.Controls.SentTo(game.Device.Id) ?? 0;
             letGo();
             if (web)
                 return SpinWait.SpinUntil(() => MainThread.HasWork, answerPatience)
                     ? Stopwatch.GetTimestamp()
                     : throw new TimeoutException($"The client did not receive the answer to {request}.");
-            if (!SpinWait.SpinUntil(() => (game.Controls.SentCount ?? 0) > sent, answerPatience))
+            if (!SpinWait.SpinUntil(() => (game.Controls.SentTo(game.Device.Id) ?? 0) > sent, answerPatience))
                 throw new TimeoutException($"The server did not answer {request}.");
             var answered = Stopwatch.GetTimestamp();
             AwaitDelivery();
@@ -146,7 +146,7 @@ static partial class WindowRoutes
             bool Delivered() =>
                 MainThread.HasWork
                 || game.User.dataAccessLayer is not DataAccessLayer { connected: true } link
-                || link.receivedCount >= (game.Controls.SentCount ?? 0);
+                || link.receivedCount >= (game.Controls.SentTo(game.Device.Id) ?? 0);
             if (!SpinWait.SpinUntil(Delivered, answerPatience))
                 throw new TimeoutException("The client did not receive the answer.");
         }
@@ -158,7 +158,7 @@ static partial class WindowRoutes
         /// </summary>
         long AwaitAnswer(int sent)
         {
-            bool Answered() => (game.Controls.SentCount ?? 0) > sent;
+            bool Answered() => (game.Controls.SentTo(game.Device.Id) ?? 0) > sent;
             var deadline = Stopwatch.GetTimestamp() + (long)(answerPatience.TotalSeconds * Stopwatch.Frequency);
             while (true)
             {

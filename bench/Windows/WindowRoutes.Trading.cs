@@ -29,7 +29,7 @@ static partial class WindowRoutes
                 () =>
                 {
                     var wood = game.Id("resources", "wood");
-                    game.Controls.Change(save =>
+                    game.Controls.Change(game.Account, save =>
                         save.ObjectsNamed("explorers_camp").Single().State<Expedition>().Finds = [new(wood, 6)]
                     );
                     game.WaitUntil(() => game.Placed("explorers_camp").isFull);
@@ -48,10 +48,10 @@ static partial class WindowRoutes
                 // the next is sent for. The time that passes with the second change brings him.
                 if (post.guestTrader is null)
                 {
-                    game.Controls.Change(save =>
+                    game.Controls.Change(game.Account, save =>
                         save.ObjectsNamed("trading_post").Single().State<TradingPost>().NextGuest = save.Now
                     );
-                    game.Controls.Change(_ => { });
+                    game.Controls.Change(game.Account, _ => { });
                 }
                 game.WaitUntil(() => post.guestTrader is { selectable: true });
                 Press(game.Entity(post.guestTrader!));
@@ -71,7 +71,7 @@ static partial class WindowRoutes
             yield return new("trading_map_recharge", () =>
             {
                 var post = (TradingMapObjectModel)game.Placed("trading_post");
-                game.Controls.Change(save =>
+                game.Controls.Change(game.Account, save =>
                     save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 5
                 );
                 game.WaitUntil(() => post.isBlocked);
@@ -81,7 +81,7 @@ static partial class WindowRoutes
             yield return new("trading_map", () =>
             {
                 var post = (TradingMapObjectModel)game.Placed("trading_post");
-                game.Controls.Change(save =>
+                game.Controls.Change(game.Account, save =>
                     save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 0
                 );
                 game.WaitUntil(() => !post.isBlocked);

@@ -155,7 +155,12 @@ static partial class WindowRoutes
     /// <summary>The last openings, after all others: they end in a reload and a cut link.</summary>
     static List<Route> Endings(GameDriver game) =>
         [
-            new("restart", () => { }, () => game.Controls.Push("restart", new { delay = 300 }), Answered: true),
+            new(
+                "restart",
+                () => { },
+                () => game.Controls.Push(game.Account, "restart", new { delay = 300 }),
+                Answered: true
+            ),
             new("disconnect", () => game.ExpectErrors("[network] disconnected"), game.Controls.Drop),
         ];
 }

@@ -176,7 +176,7 @@ public sealed class TestClient : IAsyncDisposable
     /// <summary>Changes the save from the server's side, and returns what is pushed.</summary>
     public async Task<JsonNode> Change(Action<Player> change)
     {
-        Server.Controls.Change(change, account: Account);
+        Server.Controls.Change(Account, change);
         return (await Read())["data"]!;
     }
 

@@ -39,7 +39,6 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     readonly Dictionary<string, int> tokens = [];
     readonly Dictionary<string, string> devicesOfTokens = [];
     readonly Links links = Load(folder);
-    int? current;
     int[] playedByDevices = [];
 
     /// <summary>
@@ -85,9 +84,6 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             // The login itself meets the same fault, and tells of it.
         }
     }
-
-    /// <summary>The account that logged in last.</summary>
-    public int Current => current ?? throw new InvalidOperationException("Nobody has logged in yet.");
 
     public int OwnerOf(string token)
     {
@@ -136,7 +132,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 player.User.NoteLogin(player.Now, language, options.Developer)
             );
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
-            current = tokens[token] = account;
+            tokens[token] = account;
             devicesOfTokens[token] = caller.Device;
             return record.With(
                 new

@@ -10,11 +10,7 @@ sealed class Connections
     /// <summary>Held from a change of a save until its messages are queued, so that messages leave in the order of the changes.</summary>
     public Lock Gate { get; } = new();
 
-    Connection? newest;
     Connection[] snapshot = [];
-
-    /// <summary>The socket opened last of those still open. Read without the gate, which a change may hold for long.</summary>
-    public Connection? Newest => Volatile.Read(ref newest);
 
     /// <summary>Whether a socket has logged the account in. Read without the gate.</summary>
     public bool IsOnline(int account) => Volatile.Read(ref snapshot).Any(connection => connection.Account == account);
@@ -116,7 +112,6 @@ sealed class Connections
     /// <summary>What is read without the gate: called under it after each change of the open sockets.</summary>
     void Publish()
     {
-        Volatile.Write(ref newest, open.LastOrDefault());
         Volatile.Write(ref snapshot, [.. open]);
     }
 }

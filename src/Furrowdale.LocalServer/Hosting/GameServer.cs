@@ -176,9 +176,6 @@ public sealed class GameServer : IAsyncDisposable
         _ = Task.Run(realm.ReadAhead);
     }
 
-    /// <summary>What is on disk for the account that logged in last.</summary>
-    public Player ReadSave() => Realm.Read(Accounts.Current);
-
     /// <summary>What is on disk for an account, as it was stored before anybody logs in again.</summary>
     public Player ReadSave(int account) => Realm.Read(account);
 

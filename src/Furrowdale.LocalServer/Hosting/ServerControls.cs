@@ -48,9 +48,6 @@ public sealed class ServerControls
     /// <summary>How many sockets are open.</summary>
     public int OpenSockets => server.Connections.Count;
 
-    /// <summary>How many answers and pushes the newest socket has been sent; null when none is open.</summary>
-    public int? SentCount => server.Connections.Newest?.SentCount;
-
     /// <summary>
     /// How many answers and pushes the socket that the device's client reads has been sent (see
     /// <see cref="Connections.NewestOf"/>); null when there is none.
@@ -67,24 +64,26 @@ public sealed class ServerControls
 
     internal object? Maintenance { get; private set; }
 
-    /// <summary>Sends a push as it is given to an account's client, by default the one that logged in last; the save stays as it was.</summary>
-    public void Push(string name, object? data = null, int? account = null)
+    /// <summary>Sends a push as it is given to an account's client; the save stays as it was.</summary>
+    public void Push(int account, string name, object? data = null)
     {
-        var to = account ?? server.Accounts.Current;
-        var push = new Push(to, name, new Answer(new JsonObject().With(data)));
+        var push = new Push(account, name, new Answer(new JsonObject().With(data)));
         server.Connections.Settle<object?>(() => new(null, [push]));
     }
 
-    /// <summary>Sends a text to the newest socket as it is, though it be no message at all.</summary>
-    public void PushText(string text) => server.Connections.Newest?.SendText(Encoding.UTF8.GetBytes(text));
-
     /// <summary>
-    /// Changes an account's save as a command would, by default the one that logged in last, and pushes the changes.
+    /// Sends a text as it is to the socket that the device's client reads (see <see cref="SentTo"/>), though it be no
+    /// message at all.
     /// </summary>
-    public void Change(Action<Player> change, string push = PlainPush, int? account = null)
+    public void PushText(string device, string text) =>
+        server
+            .Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))
+            ?.SendText(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Changes an account's save as a command would, and pushes the changes to its client.</summary>
+    public void Change(int account, Action<Player> change, string push = PlainPush)
     {
-        var changed = account ?? server.Accounts.Current;
-        server.Connections.Settle(() => server.Realm.Change(changed, Apply, push));
+        server.Connections.Settle(() => server.Realm.Change(account, Apply, push));
 
         object? Apply(Player player)
         {

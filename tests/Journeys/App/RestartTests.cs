@@ -6,12 +6,12 @@ public class RestartTests : Journey
     public void An_announced_restart_counts_down_once_and_ends_in_a_refresh()
     {
         game.Start();
-        game.Controls.Push("restart", new { delay = 300 });
+        game.Controls.Push(game.Account, "restart", new { delay = 300 });
         var window = game.Window<RestartWindow>();
         game.Label("00:04:5", within: window);
         game.Screenshot("app/restart");
 
-        game.Controls.Push("maintenance");
+        game.Controls.Push(game.Account, "maintenance");
         game.Label("00:00:5", within: window);
         game.Click(window.closeButton!);
         game.Gone<RestartWindow>();

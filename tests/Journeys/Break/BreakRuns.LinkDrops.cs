@@ -14,7 +14,7 @@ public static partial class BreakRuns
         int drops,
         int seed = 1,
         int actionsBetween = 4,
-        Action<ServerControls>? meddle = null
+        Action<GameDriver>? meddle = null
     )
     {
         var run = new Run($"link-drops-seed{seed}");

@@ -12,7 +12,7 @@ public static partial class BreakRuns
         int actions,
         int seed = 1,
         double refusedShare = 0,
-        Action<ServerControls>? meddle = null,
+        Action<GameDriver>? meddle = null,
         List<string>? trail = null,
         bool slowFrames = false
     )

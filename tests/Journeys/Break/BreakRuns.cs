@@ -79,11 +79,11 @@ public static partial class BreakRuns
         /// It is played a day into the Harvest Season, whose pass, fair and contests are dated from the content's
         /// build: on the journeys' own day they had not begun, and the input met only the pass's notice of its start.
         /// </summary>
-        public void Start(Action<ServerControls>? meddle = null)
+        public void Start(Action<GameDriver>? meddle = null)
         {
             Seasons.SeasonClock.InTheHarvestSeason(Game, days: 1);
             Game.Start(Village.Showcase, save => save.User.Developer = false);
-            meddle?.Invoke(Game.Controls);
+            meddle?.Invoke(Game);
         }
 
         /// <summary>The game did not come back after a failure, so the rest of the run is skipped.</summary>

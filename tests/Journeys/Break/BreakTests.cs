@@ -491,10 +491,10 @@ public class BreakTests
     public void A_command_run_twice_is_seen()
     {
         Assert.Contains(
-            BreakRuns.Monkey(actions: 150, refusedShare: 0.2, meddle: server => server.RunNextTwice()),
+            BreakRuns.Monkey(actions: 150, refusedShare: 0.2, meddle: game => game.Controls.RunNextTwice()),
             failure => failure.Contains("was run again")
         );
-        Assert.Contains(BreakRuns.LinkDrops(drops: 2, meddle: server => server.RunNextTwice()), failure =>
+        Assert.Contains(BreakRuns.LinkDrops(drops: 2, meddle: game => game.Controls.RunNextTwice()), failure =>
             failure.Contains("was run again")
         );
     }
@@ -505,8 +505,12 @@ public class BreakTests
     [Fact]
     public void A_disagreement_that_a_relaunch_sets_right_is_seen_as_the_game_quits() =>
         Assert.Contains(
-            BreakRuns.Monkey(actions: 20, seed: 155, meddle: server =>
-                server.Push("piggy-bank-added", new { objects = new Dictionary<string, object?> { ["3"] = null } })
+            BreakRuns.Monkey(actions: 20, seed: 155, meddle: game =>
+                game.Controls.Push(
+                    game.Account,
+                    "piggy-bank-added",
+                    new { objects = new Dictionary<string, object?> { ["3"] = null } }
+                )
             ),
             failure =>
                 failure.Contains("as the game quit: The client has no object 3 of type ", StringComparison.Ordinal)
@@ -516,10 +520,10 @@ public class BreakTests
     // amounts: the client was told of more than the server has. Coins are given first, so that there is a change to
     // lose whatever the random input does.
     [Fact]
-    public void A_write_lost_across_a_drop_is_seen() => Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: server =>
+    public void A_write_lost_across_a_drop_is_seen() => Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: game =>
             {
-                server.LoseAWriteOnTheNextDrop();
-                server.Change(save =>
+                game.Controls.LoseAWriteOnTheNextDrop();
+                game.Controls.Change(game.Account, save =>
                     save.Gain("gift", new LocalServer.Cost(save.Library.Id("resources", "coins"), 5))
                 );
             }), failure => failure.Contains("drop 0, lost: resource"));

@@ -23,13 +23,14 @@ public sealed partial class Breaker
             if (text != null)
             {
                 name = Encoding.UTF8.GetString(text);
-                Game.Controls.PushText(name);
+                Game.Controls.PushText(Game.Device.Id, name);
             }
             else
             {
                 // Sent as it is: the server's push would make any value but a record an empty one.
                 name = PushNames[Spoiling.Random.Next(PushNames.Length)];
                 Game.Controls.PushText(
+                    Game.Device.Id,
                     new JsonObject { ["command"] = name, ["data"] = Spoiling.Record(SectionNames) }.ToJsonString()
                 );
             }
@@ -71,7 +72,7 @@ public sealed partial class Breaker
                 );
             Spoiling.Listen();
             var (logged, faults) = (Game.Host.Log.Count, Game.serverFaults.Count);
-            Game.Controls.PushText(text);
+            Game.Controls.PushText(Game.Device.Id, text);
             Game.Wait(seconds: 2);
             // One spoilt so far that it reads as a push is named as a push is.
             var what = UnknownPush(text) ?? (text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)]);

@@ -223,10 +223,10 @@ public static class KillRunChanges
                     return others.FirstOrDefault(Welcome) is > 0 and var newcomer
                         ? (new(kind, player, newcomer, $"{group.Id}", 0), () =>
                             game.Controls.Change(
+                                newcomer,
                                 save =>
                                     Handlers.Apis["group/join"].Answer(save, new JsonObject { ["groupId"] = group.Id }),
-                                Furrowdale.LocalServer.Groups.JoinedPush,
-                                account: newcomer
+                                Furrowdale.LocalServer.Groups.JoinedPush
                             )
                         )
                         : null;
@@ -246,10 +246,10 @@ public static class KillRunChanges
                 }
                 return (new(kind, player, asked, $"{group.Id}", 0), () =>
                     game.Controls.Change(
+                        player,
                         save =>
                             Handlers.Apis["group/accept-request"].Answer(save, new JsonObject { ["userId"] = asked }),
-                        Furrowdale.LocalServer.Groups.NewMembersPush,
-                        account: player
+                        Furrowdale.LocalServer.Groups.NewMembersPush
                     )
                 );
             }
@@ -284,7 +284,7 @@ public static class KillRunChanges
     {
         try
         {
-            game.Controls.Change(save => Handlers.Apis[path].Answer(save, fields), account: other);
+            game.Controls.Change(other, save => Handlers.Apis[path].Answer(save, fields));
             return true;
         }
         catch (Refusal)

@@ -33,14 +33,11 @@ public sealed class KillRunGifts
     public static void Send(GameDriver game, int player)
     {
         if (Sender(game, player) is { } sender)
-            game.Controls.Change(
-                other =>
-                {
-                    other.State<KillRunGifts>().Sent++;
-                    other.Share(new KillRunGiftSent(other.Id, player));
-                },
-                account: sender
-            );
+            game.Controls.Change(sender, other =>
+            {
+                other.State<KillRunGifts>().Sent++;
+                other.Share(new KillRunGiftSent(other.Id, player));
+            });
     }
 
     /// <summary>

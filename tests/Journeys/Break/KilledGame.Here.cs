@@ -206,7 +206,7 @@ public static partial class KilledGame
 
         bool AllTakenIn() =>
             game.User.dataAccessLayer is DataAccessLayer link
-            && link.receivedCount == game.Controls.SentCount
+            && link.receivedCount == game.Controls.SentTo(game.Device.Id)
             && !(onTheClient && PendingWork.Names.Contains(SocketConnectionFacade.ANSWER_WORK));
     }
 }

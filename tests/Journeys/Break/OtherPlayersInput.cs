@@ -64,18 +64,14 @@ public static class OtherPlayersInput
         {
             case OthersSpoilage.Markup or OthersSpoilage.Megabyte:
                 var text = Written(how)!;
-                game.Controls.Change(save => save.User.Name = text, account: friend);
-                game.Controls.Change(
-                    save => save.Share(new StoreSpoilt(how, player, friend, text, save.Now)),
-                    account: player
-                );
+                game.Controls.Change(friend, save => save.User.Name = text);
+                game.Controls.Change(player, save => save.Share(new StoreSpoilt(how, player, friend, text, save.Now)));
                 return () => { };
             case OthersSpoilage.MissingUser:
                 var file = Path.Combine(game.Server.Options.DataFolder, $"save-{friend}.json");
                 var kept = File.ReadAllBytes(file);
-                game.Controls.Change(
-                    save => save.Share(new StoreSpoilt(how, player, friend, "Is anyone there?", save.Now)),
-                    account: player
+                game.Controls.Change(player, save =>
+                    save.Share(new StoreSpoilt(how, player, friend, "Is anyone there?", save.Now))
                 );
                 game.StopServer();
                 File.Delete(file);
@@ -87,9 +83,8 @@ public static class OtherPlayersInput
                     game.StartServer();
                 };
             default:
-                game.Controls.Change(
-                    save => save.Share(new StoreSpoilt(how, player, friend, "Hello from nowhere", save.Now)),
-                    account: player
+                game.Controls.Change(player, save =>
+                    save.Share(new StoreSpoilt(how, player, friend, "Hello from nowhere", save.Now))
                 );
                 return () => { };
         }

@@ -49,6 +49,7 @@ public partial class StateCheckTests : Journey
         if (spoil(save) is { } pushed)
         {
             game.Controls.Push(
+                game.Account,
                 "piggy-bank-added",
                 new JsonObject { [pushed.Section] = new JsonObject { [$"{pushed.Id}"] = pushed.Record } }
             );
@@ -183,7 +184,7 @@ public partial class StateCheckTests : Journey
         game.WaitUntil(() => fair.started && !fair.isProcessing);
         game.Wait(minutes: 31);
         game.Window<EventEndWindow>();
-        game.Controls.Change(save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
+        game.Controls.Change(game.Account, save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
         game.Wait(seconds: 1);
 
         Assert.Equal(2, game.Save.State<InboxEntries>().All.Count(entry => !entry.IsAccepted));

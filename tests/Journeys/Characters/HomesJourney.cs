@@ -65,7 +65,7 @@ public class HomesJourney : Journey
         var house = (DwellingModel)game.Placed("cottage");
         Assert.False(house.hasFreeSlot);
         game.ExpectErrors("Dwelling is fully inhabited");
-        game.Controls.Change(player =>
+        game.Controls.Change(game.Account, player =>
             player.Villagers.Values.Single(one => one.Id == game.Avatar.instanceId).HomeId = house.instanceId
         );
         game.Wait(1);

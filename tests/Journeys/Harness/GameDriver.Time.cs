@@ -62,7 +62,7 @@ public sealed partial class GameDriver
     /// <summary>Changes the save of the driver's account on the server, which pushes the change to the client.</summary>
     public void Change(Action<LocalServer.Player> change)
     {
-        Controls.Change(change, account: Controls.AccountOf(Device.Id));
+        Controls.Change(Account, change);
         Wait(ReactionSeconds);
     }
 

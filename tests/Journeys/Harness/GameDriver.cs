@@ -43,8 +43,11 @@ public sealed partial class GameDriver : IDisposable
     public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
     public ServerControls Controls => Server.Controls;
 
+    /// <summary>The account that the driver's device plays, which the server's controls name.</summary>
+    public int Account => Controls.AccountOf(Device.Id);
+
     /// <summary>What the server has on disk now for the account that the driver's device plays.</summary>
-    public Player Save => Server.ReadSave(Controls.AccountOf(Device.Id));
+    public Player Save => Server.ReadSave(Account);
 
     /// <summary>The client's state, to look at. Change it only inside <see cref="Do"/>.</summary>
     public UserData User => ApplicationBase.userData;

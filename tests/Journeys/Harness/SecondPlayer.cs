@@ -54,7 +54,7 @@ public sealed partial class SecondPlayer : IDisposable
     /// <summary>Changes the player's save on the server, which pushes the change to its game.</summary>
     public void Change(Action<Player> change)
     {
-        game.Controls.Change(change, account: Account);
+        game.Controls.Change(Account, change);
         Wait(seconds: 0.25);
     }
 

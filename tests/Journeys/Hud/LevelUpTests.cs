@@ -130,7 +130,7 @@ public class LevelUpTests : Journey
     public void A_milestone_passed_just_before_a_reload_opens_its_window_after_it()
     {
         game.Start();
-        game.Controls.Change(save =>
+        game.Controls.Change(game.Account, save =>
             save.Gain(
                 "gift",
                 new LocalServer.Cost(game.Id("resources", "experience"), 3150 - save.Amount("experience"))

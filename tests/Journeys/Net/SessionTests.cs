@@ -76,7 +76,7 @@ public class SessionTests : Journey
             if (!link.EndsWith("en_android.manifest"))
                 return;
             before = game.Save.Amount(coins);
-            game.Controls.Change(save => save.Gain("gift", new Cost(coins, 5)));
+            game.Controls.Change(game.Account, save => save.Gain("gift", new Cost(coins, 5)));
         }
     }
 

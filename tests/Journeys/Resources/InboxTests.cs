@@ -10,6 +10,7 @@ public class InboxTests : Journey
         game.Start(Village.Showcase);
         var (bread, jam) = (game.Resource("bread").amount, game.Resource("jam").amount);
         game.Controls.Change(
+            game.Account,
             save =>
             {
                 save.SendToInbox("mayors_parcel");
@@ -60,6 +61,7 @@ public class InboxTests : Journey
         game.Start(Village.New, save => save.User.Level = 6);
         game.ReachExperience(370);
         game.Controls.Change(
+            game.Account,
             save =>
                 save.SendToInbox(
                     new InboxEntry(
@@ -100,7 +102,7 @@ public class InboxTests : Journey
     public void A_gift_whose_acceptance_is_refused_waits_again()
     {
         game.Start(Village.Showcase);
-        game.Controls.Change(save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
+        game.Controls.Change(game.Account, save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
         game.Label("The mayor thanks you");
         game.Controls.Refuse("inbox-resource-accept");
         game.Tolerate("Refused for a test.");
@@ -108,7 +110,7 @@ public class InboxTests : Journey
         game.Gone<RewardWindow>();
 
         Assert.Empty(game.Disagreements());
-        game.Controls.Change(save => save.SendToInbox("harvest_hamper"), push: "inbox-resource-sent");
+        game.Controls.Change(game.Account, save => save.SendToInbox("harvest_hamper"), push: "inbox-resource-sent");
         game.Label("The mayor thanks you");
     }
 

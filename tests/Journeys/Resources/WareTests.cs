@@ -267,7 +267,7 @@ public class WareTests : Journey
         Assert.Equal(("3", TextStyles.Lacking.color), (price.amountTB.text, price.amountTB.color));
         game.Screenshot("resources/seed-hint");
 
-        game.Controls.Change(save => save.Gain("gift", new LocalServer.Cost(coins, 5)));
+        game.Controls.Change(game.Account, save => save.Gain("gift", new LocalServer.Cost(coins, 5)));
         game.WaitUntil(() => price.amountTB.color == TextStyles.Enough.color);
     }
 }

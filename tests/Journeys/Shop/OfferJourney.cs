@@ -102,7 +102,7 @@ public class OfferJourney : Journey
     {
         game.Start(Village.Showcase);
         var id = game.Id("products", "pantry_bundle");
-        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        game.Controls.Change(game.Account, save => save.MakeOffer(id), "special-offer-added");
         game.Label("A little of everything");
         Assert.Single(game.All<SpecialOfferItem>());
 
@@ -129,7 +129,7 @@ public class OfferJourney : Journey
         var id = game.Id("products", "pantry_bundle");
         game.ExpectErrors("Refused for a test");
         game.Controls.Refuse("special-offer-view");
-        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        game.Controls.Change(game.Account, save => save.MakeOffer(id), "special-offer-added");
         game.Label("A little of everything");
         game.WaitUntil(() => game.Log.Any(line => line.Contains("command error. Command: special-offer-view")));
         Assert.True(game.Save.RunningOffers[id].IsNew);
@@ -149,7 +149,7 @@ public class OfferJourney : Journey
     {
         game.Start(Village.Showcase);
         var id = game.Id("products", "pantry_bundle");
-        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        game.Controls.Change(game.Account, save => save.MakeOffer(id), "special-offer-added");
         var offer = Offers.Single(offer => offer.id == id);
         game.Click(game.Button("9.99 USD"));
         game.Window<ConfirmWindow>();
@@ -183,6 +183,7 @@ public class OfferJourney : Journey
 
         var returned = Gift(from: null, to: friend);
         game.Controls.Change(
+            game.Account,
             save => save.State<PaidOrderBook>().All.Single(order => order.Id == returned.id).GiftDeclined = true,
             "order/gift-declined"
         );
@@ -197,6 +198,7 @@ public class OfferJourney : Journey
         {
             var (id, product) = (0, game.Id("products", "gems_few"));
             game.Controls.Change(
+                game.Account,
                 save => id = save.AddGiftOrder(product, from ?? save.Id, to ?? save.Id).Id,
                 "order/gift-received"
             );

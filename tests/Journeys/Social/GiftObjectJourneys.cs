@@ -129,14 +129,11 @@ public class GiftObjectJourneys : Journey
         game.Start();
         game.WaitUntil(() => Gifts().Count == 3);
         // Bram left Hazel a posy, which stands on her land as the player visits.
-        game.Controls.Change(
-            save =>
-            {
-                var posy = save.AddObject(game.Id("objects", "gift_flowers"), game.Id("locations", "home"), 60, 60);
-                (posy.State<GiftMark>().FromUserId, posy.State<GiftMark>().IsNew) = (Of("bram"), true);
-            },
-            account: Of("hazel")
-        );
+        game.Controls.Change(Of("hazel"), save =>
+        {
+            var posy = save.AddObject(game.Id("objects", "gift_flowers"), game.Id("locations", "home"), 60, 60);
+            (posy.State<GiftMark>().FromUserId, posy.State<GiftMark>().IsNew) = (Of("bram"), true);
+        });
         var hazel = game.User.neighboursHandler.GetFollowing(Of("hazel"))!;
         game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
         game.WaitUntil(() => game.User.visitHandler.isVisiting);
@@ -241,6 +238,7 @@ public class GiftObjectJourneys : Journey
 
     void Send(string ware) =>
         game.Controls.Change(
+            game.Account,
             player =>
                 player.Share(
                     new GiftObjectSent(

@@ -168,12 +168,12 @@ public class NeighbourJourney : Journey
                     declined = 0,
                 }
             );
-        game.Controls.Push("follower-added", new { followers = Records(999_999, juniper, pia) });
+        game.Controls.Push(game.Account, "follower-added", new { followers = Records(999_999, juniper, pia) });
         game.WaitUntil(() => neighbours.GetFollower(pia)?.hasUserModel == true);
         Assert.Null(neighbours.GetFollower(999_999));
         Assert.Contains(neighbours.neighbours, model => model.id == pia);
 
-        game.Controls.Push("follower-removed", new { followers = Records(juniper, 999_999, pia) });
+        game.Controls.Push(game.Account, "follower-removed", new { followers = Records(juniper, 999_999, pia) });
         game.WaitUntil(() => neighbours.GetFollower(pia) == null);
         Assert.NotNull(neighbours.GetFollower(juniper));
 

@@ -103,15 +103,12 @@ public partial class VisitJourneys : Journey
         Loaded();
         var own = game.User.locationHandler.locationModel.GetLocationObjects().OfType<OrderboardModel>().First();
         var mine = game.Save.Objects[own.instanceId];
-        game.Controls.Change(
-            player =>
-            {
-                player.Save.LastInstanceId = own.instanceId - 1;
-                var board = player.AddObject(mine.ObjectId, Home, mine.X, mine.Y);
-                board.UpgradeIndex = mine.UpgradeIndex;
-            },
-            account: Of("bram")
-        );
+        game.Controls.Change(Of("bram"), player =>
+        {
+            player.Save.LastInstanceId = own.instanceId - 1;
+            var board = player.AddObject(mine.ObjectId, Home, mine.X, mine.Y);
+            board.UpgradeIndex = mine.UpgradeIndex;
+        });
         var bram = Following("bram");
         game.Do(() => bram.HandleVisit(Home, null));
         game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);
@@ -334,14 +331,11 @@ public partial class VisitJourneys : Journey
         Loaded("en-GB");
         var hazel = Following("hazel");
         var woods = game.Id("locations", "woods");
-        game.Controls.Change(
-            player =>
-            {
-                foreach (var owned in player.Objects.Values.Where(o => o.LocationId == woods))
-                    owned.ConstructionEnd = player.Now + 3600;
-            },
-            account: Of("hazel")
-        );
+        game.Controls.Change(Of("hazel"), player =>
+        {
+            foreach (var owned in player.Objects.Values.Where(o => o.LocationId == woods))
+                owned.ConstructionEnd = player.Now + 3600;
+        });
         game.Do(() => hazel.HandleVisit(woods, null));
         game.WaitUntil(() => visits.isVisiting);
         game.WaitUntilLoaded();
@@ -425,19 +419,16 @@ public partial class VisitJourneys : Journey
         var hazel = Following("hazel");
         // Wheat grows on one of Hazel's bare plots at home, ripe in half a minute.
         var plotId = 0;
-        game.Controls.Change(
-            save =>
-            {
-                var plot = save.ObjectsNamed("plot")
-                    .First(owned => owned.LocationId == Home && owned.State<Growth>().CropId == 0);
-                plotId = plot.Id;
-                (plot.State<Growth>().CropId, plot.State<Growth>().CycleEnd) = (
-                    game.Id("objects", "crop_wheat"),
-                    save.Now + 30
-                );
-            },
-            account: Of("hazel")
-        );
+        game.Controls.Change(Of("hazel"), save =>
+        {
+            var plot = save.ObjectsNamed("plot")
+                .First(owned => owned.LocationId == Home && owned.State<Growth>().CropId == 0);
+            plotId = plot.Id;
+            (plot.State<Growth>().CropId, plot.State<Growth>().CycleEnd) = (
+                game.Id("objects", "crop_wheat"),
+                save.Now + 30
+            );
+        });
         game.Do(() => hazel.HandleVisit(Home, null));
         game.WaitUntil(() => visits.isVisiting);
         var plot = (PlotModel)Drawn().First(model => model.instanceId == plotId);
@@ -513,30 +504,25 @@ public partial class VisitJourneys : Journey
         // Her well, a bush and the mill, under ids that none of the player's things has, so that anything that her
         // things sent of their own would be seen for what it is.
         var theirs = new List<int>();
-        game.Controls.Change(
-            player =>
+        game.Controls.Change(Of("hazel"), player =>
+        {
+            player.Save.LastInstanceId = 1_000_000;
+            var placed = game.Server.Library.Village("neighbour_hazel").List("objects");
+            foreach (var kind in kinds)
             {
-                player.Save.LastInstanceId = 1_000_000;
-                var placed = game.Server.Library.Village("neighbour_hazel").List("objects");
-                foreach (var kind in kinds)
-                {
-                    var old = player.Objects.Values.First(owned =>
-                        owned.LocationId == Home && owned.ObjectId == game.Id("objects", kind)
-                    );
-                    player.Objects.Remove(old.Id);
-                    player.AddObject(
-                        placed.First(entry =>
-                            entry.Int("object_id") == old.ObjectId
-                            && entry.Real("x") == old.X
-                            && entry.Real("y") == old.Y
-                        ),
-                        Home
-                    );
-                    theirs.Add(player.Save.LastInstanceId);
-                }
-            },
-            account: Of("hazel")
-        );
+                var old = player.Objects.Values.First(owned =>
+                    owned.LocationId == Home && owned.ObjectId == game.Id("objects", kind)
+                );
+                player.Objects.Remove(old.Id);
+                player.AddObject(
+                    placed.First(entry =>
+                        entry.Int("object_id") == old.ObjectId && entry.Real("x") == old.X && entry.Real("y") == old.Y
+                    ),
+                    Home
+                );
+                theirs.Add(player.Save.LastInstanceId);
+            }
+        });
         System.Collections.Concurrent.ConcurrentQueue<string> sent = [];
         game.Controls.Received += (name, parameters) => sent.Enqueue($"{name} {parameters.ToJsonString()}");
         game.Do(() => hazel.HandleVisit(Home, null));

@@ -74,6 +74,7 @@ public class VisitorJourneys : Journey
         var dorian = game.User.neighboursHandler.GetFollower(Of("dorian"))!;
         // Dorian's trace now names a look of no character that this library has, and a thing the player no longer has.
         game.Controls.Push(
+            game.Account,
             "follower-added",
             new
             {

@@ -56,7 +56,7 @@ public partial class ShowcaseWindowsJourney : Journey
         LevelUp();
 
         // Last, as they end the session: a restart of the server announced, then the link cut under it.
-        game.Controls.Push("restart", new { delay = 300 });
+        game.Controls.Push(game.Account, "restart", new { delay = 300 });
         game.Window<RestartWindow>();
         CutTheLink();
         Assert.Empty(game.All<ComingSoonWindow>());

@@ -15,9 +15,8 @@ public partial class StoryJourney
         // which the loading's frames move from run to run: the day that the game comes back to is one with bread to
         // bake, wheat to give and a field to sow, so that every run plays the same chores through.
         game.Quit();
-        game.Controls.Change(
-            save => Containers.DailyTaskJourneys.Day(save, 1, "dt_give_wheat", "dt_bake", "dt_sow"),
-            account: game.Controls.AccountOf(game.Device.Id)
+        game.Controls.Change(game.Account, save =>
+            Containers.DailyTaskJourneys.Day(save, 1, "dt_give_wheat", "dt_bake", "dt_sow")
         );
         game.Relaunch(minutesLater: 1);
         Assert.True(((QuestSetObjectModel)game.Placed("woods_lodge")).isOnCooldown);

@@ -10,7 +10,7 @@ public class RequestThreadTests
     {
         // Each thread that works on a save comes to hold a set of the pools' large buffers.
         await using var game = await TestClient.Start();
-        var account = game.Server.Accounts.Current;
+        var account = game.Account;
         var threads = new ConcurrentBag<int>();
         object? Note(Player player)
         {

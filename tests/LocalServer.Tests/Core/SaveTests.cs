@@ -40,7 +40,7 @@ public class SaveTests
         await using var game = await TestClient.Start();
         var coins = game.Save.Amount("coins");
         Assert.Throws<Refusal>(() =>
-            game.Server.Controls.Change(player => player.Pay("test", new(1, -coins), new(1, -1)))
+            game.Server.Controls.Change(game.Account, player => player.Pay("test", new(1, -coins), new(1, -1)))
         );
         Assert.Equal(coins, game.Save.Amount("coins"));
     }
@@ -55,13 +55,11 @@ public class SaveTests
         for (var level = 0; level < 61; level++)
             deep = new JsonObject { ["inner"] = deep };
 
-        var error = Record.Exception(() =>
-            game.Server.Controls.Change(player =>
+        var error = Record.Exception(() => game.Server.Controls.Change(game.Account, player =>
             {
                 player.User.VillageName = "Elmford";
                 player.State<Settings>().Record = deep;
-            })
-        );
+            }));
         Assert.Equal(before, File.ReadAllText(game.SavePath));
         Assert.StartsWith("The answer cannot be written.", error?.Message);
         await game.Restart();
@@ -82,13 +80,11 @@ public class SaveTests
         await Look();
         Assert.Same(seen[0], seen[1]);
 
-        Assert.Throws<Refusal>(() =>
-            game.Server.Controls.Change(player =>
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player =>
             {
                 player.State<VillageObjects>().All.Remove(id);
                 throw new Refusal("Refused after a change.");
-            })
-        );
+            }));
         await Look();
         Assert.NotSame(seen[1], seen[2]);
         Assert.Contains(id, seen[2].All.Keys);
@@ -122,7 +118,9 @@ public class SaveTests
         var seen = new List<VillageObjects>();
         Task Look() => game.Change(player => seen.Add(player.State<VillageObjects>()));
         void Forget() =>
-            Assert.Throws<Refusal>(() => game.Server.Controls.Change(_ => throw new Refusal("Nothing is kept.")));
+            Assert.Throws<Refusal>(() =>
+                game.Server.Controls.Change(game.Account, _ => throw new Refusal("Nothing is kept."))
+            );
 
         Forget();
         var ahead = game.Server.Realm.ReadAhead();

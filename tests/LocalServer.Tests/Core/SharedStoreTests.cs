@@ -33,10 +33,7 @@ public class SharedStoreTests
         var coins = Coins(game, other.Account);
 
         // Online, the receiver's save takes it as the sender's change is stored, and its client is pushed it.
-        game.Server.Controls.Change(
-            player => player.Share(new CoinsSent(player.Id, other.Account, 25)),
-            account: game.Account
-        );
+        game.Server.Controls.Change(game.Account, player => player.Share(new CoinsSent(player.Id, other.Account, 25)));
         _ = await game.Read();
         Assert.Equal("inbox-resource-sent", (string?)(await other.Read())["command"]);
         Assert.Equal(coins + 25, Coins(game, other.Account));
@@ -44,10 +41,7 @@ public class SharedStoreTests
 
         // Offline, it waits in the store for the next login.
         game.Server.Controls.Drop();
-        game.Server.Controls.Change(
-            player => player.Share(new CoinsSent(player.Id, other.Account, 5)),
-            account: game.Account
-        );
+        game.Server.Controls.Change(game.Account, player => player.Share(new CoinsSent(player.Id, other.Account, 5)));
         Assert.Contains("coins_arrived", Store(game));
         Assert.Equal(coins + 25, Coins(game, other.Account));
 
@@ -71,10 +65,7 @@ public class SharedStoreTests
 
         // The sender's save holds the operation in its outbox, and the store is not written.
         killer.Armed = 1;
-        game.Server.Controls.Change(
-            player => player.Share(new CoinsSent(player.Id, other.Account, 25)),
-            account: game.Account
-        );
+        game.Server.Controls.Change(game.Account, player => player.Share(new CoinsSent(player.Id, other.Account, 25)));
         _ = await game.Read();
         StoreKiller.Killed(game);
         Assert.Contains("coins_sent", File.ReadAllText(game.SavePath));
@@ -89,10 +80,7 @@ public class SharedStoreTests
         // The other way: the receiver's save has taken the delivery, at its login, and the store that it leaves is
         // not written.
         game.Server.Controls.Drop();
-        game.Server.Controls.Change(
-            player => player.Share(new CoinsSent(player.Id, other.Account, 5)),
-            account: game.Account
-        );
+        game.Server.Controls.Change(game.Account, player => player.Share(new CoinsSent(player.Id, other.Account, 5)));
         var token = (string)(await other.LogIn())["data"]!["token"]!;
         await other.Connect();
         killer.Armed = 1;
@@ -112,16 +100,11 @@ public class SharedStoreTests
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
         var (before, store) = (File.ReadAllText(game.SavePath), StoreIfAny(game));
-        Assert.Throws<Refusal>(() =>
-            game.Server.Controls.Change(
-                player =>
-                {
-                    player.Share(new CoinsSent(player.Id, other.Account, 25));
-                    throw new Refusal("Not after all.");
-                },
-                account: game.Account
-            )
-        );
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player =>
+            {
+                player.Share(new CoinsSent(player.Id, other.Account, 25));
+                throw new Refusal("Not after all.");
+            }));
         Assert.Equal(before, File.ReadAllText(game.SavePath));
         Assert.Equal(store, StoreIfAny(game));
     }
@@ -147,24 +130,17 @@ public class SharedStoreTests
         await using var other = await game.Join("phone");
         var before = File.ReadAllText(other.SavePath);
         int? level = null;
-        game.Server.Controls.Change(
-            player =>
-            {
-                var visited = player.Visit(other.Account);
-                level = visited.User.Level;
-                visited.Gain("test", new Cost(player.Library.Coins, 100));
-                Assert.Throws<InvalidOperationException>(() =>
-                    visited.Share(new CoinsSent(other.Account, player.Id, 1))
-                );
-            },
-            account: game.Account
-        );
+        game.Server.Controls.Change(game.Account, player =>
+        {
+            var visited = player.Visit(other.Account);
+            level = visited.User.Level;
+            visited.Gain("test", new Cost(player.Library.Coins, 100));
+            Assert.Throws<InvalidOperationException>(() => visited.Share(new CoinsSent(other.Account, player.Id, 1)));
+        });
         _ = await game.Read();
         Assert.Equal(other.Save.User.Level, level);
         Assert.Equal(before, File.ReadAllText(other.SavePath));
-        Assert.Throws<Refusal>(() =>
-            game.Server.Controls.Change(player => player.Visit(player.Id), account: game.Account)
-        );
-        Assert.Throws<Refusal>(() => game.Server.Controls.Change(player => player.Visit(999), account: game.Account));
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player => player.Visit(player.Id)));
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player => player.Visit(999)));
     }
 }

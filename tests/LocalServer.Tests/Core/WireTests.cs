@@ -194,7 +194,7 @@ public class WireTests
         await game.Write(Rename, new { name = "Elmford" });
         await game.Write("user/save-progress");
         await bothArrived.Task;
-        controls.Push("restart", new { delay = 9 });
+        controls.Push(game.Account, "restart", new { delay = 9 });
         Assert.Equal("""{"command":"restart","data":{"delay":9}}""", (await game.Read()).ToJsonString());
         game.Wait(seconds: 5);
         Assert.Equal(Rename, (string?)(await game.Read())["token"]);

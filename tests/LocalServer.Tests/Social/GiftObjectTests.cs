@@ -9,7 +9,7 @@ public class GiftObjectTests
         await using var other = await game.Join("phone");
         await game.Befriend(other);
         var home = game.Id("locations", "home");
-        game.Server.Controls.Change(player => player.User.Level = 10, account: other.Account);
+        game.Server.Controls.Change(other.Account, player => player.User.Level = 10);
         _ = await other.Read();
         await other.Send("social/visit", new { user_id = game.Account, location_id = home });
 
@@ -71,9 +71,8 @@ public class GiftObjectTests
         Assert.Equal(1, inbox.Count(gift => (int)gift.Value!["from_user_id"]! == 0));
 
         var hazel = game.Server.Library.Village("neighbour_hazel")["server"].Int("account");
-        game.Server.Controls.Change(
-            player => player.Share(new FollowerBlocked(player.Id, hazel, Blocked: true)),
-            account: game.Account
+        game.Server.Controls.Change(game.Account, player =>
+            player.Share(new FollowerBlocked(player.Id, hazel, Blocked: true))
         );
         await game.Enter();
         Assert.Equal(2, game.Auth["inbox_objects"]!.AsObject().Count);

@@ -41,7 +41,7 @@ public class NewsTests
 
         await using var other = await game.Join("phone");
         Assert.False((bool)Post(await News(other), "harvest_festival")["read"]!);
-        game.Server.Controls.Change(player => player.User.Developer = true, account: other.Account);
+        game.Server.Controls.Change(other.Account, player => player.User.Developer = true);
         Assert.Contains(await News(other), post => (string?)post!["status"] == "draft");
     }
 }
