@@ -309,6 +309,7 @@ public class GroupRefusalTests
                 },
                 "You are in a group already."
             ),
+            Refused.Post("no club looked at", stranger, "group/get", "There is no such group.", Field("group_id", 999)),
             Refused.Post(
                 "a report of no club",
                 stranger,
@@ -514,6 +515,14 @@ public class GroupRefusalTests
         {
             for (var i = 0; i < times; i++)
                 Ok(await Refusals.Answer(giver, "group/resource-donate", new { id = mine.Id }));
+        }
+
+        // Nobody reads a club's chat or its requests from outside it.
+        Ok(await rookie.Post("group/send-message", ("message", "for members"), ("type", "message")));
+        foreach (var outside in new[] { rival, asker })
+        {
+            Assert.DoesNotContain("for members", (await outside.Post("group/get-messages")).ToJsonString());
+            Assert.DoesNotContain(mine.Id, (await outside.Post("group/get-resource-requests")).ToJsonString());
         }
 
         await Refusals.Check([

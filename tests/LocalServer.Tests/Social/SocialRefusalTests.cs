@@ -304,6 +304,11 @@ public class SocialRefusalTests
         object At(TestClient host, int? location = null) =>
             new { user_id = host.Account, location_id = location ?? them.Home };
         var (thing, fansThing) = (Thing(friend), Thing(fan));
+        // A friend below the level of visits.
+        await using var young = await game.Join("young");
+        await Sends(young, "social/follow", User(game))();
+        await Sends(game, "social/follow", User(young))();
+        var least = game.Server.Library.Config["social"].Int("visit_min_level");
 
         await Refusals.Check([
             Refused.Socket(
@@ -314,6 +319,7 @@ public class SocialRefusalTests
                 "There is no such player to visit."
             ),
             Refused.Socket("visit oneself", game, Visit, At(game), "There is no such player to visit."),
+            Refused.Socket("visit below the level", young, Visit, At(game), $"This needs level {least}."),
             Refused.Socket("visit a stranger", game, Visit, At(stranger), "You know no such player."),
             Refused.Socket("visit another's friend", stranger, Visit, At(friend), "You know no such player."),
             Refused.Socket(
