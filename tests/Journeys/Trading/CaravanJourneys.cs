@@ -289,6 +289,57 @@ public class CaravanJourneys : Journey
         game.Screenshot("trading/caravan-friends-wagon");
     }
 
+    // The harbour's quays may give more finds than the reward row holds: the row scrolls to the last of them.
+    [Fact]
+    public void A_lucky_trip_to_the_harbour_shows_every_find_in_a_row_that_scrolls_to_the_last()
+    {
+        List<LocalServer.Cost> finds = [];
+        game.Start(Village.Showcase, save =>
+        {
+            var state = save.ObjectsNamed("caravan_yard").Single().State<Caravan>();
+            finds =
+            [
+                .. save
+                    .Library.Get("random_sets", "caravan_harbour_finds")
+                    .List("choices")
+                    .Select(choice => new LocalServer.Cost(choice.Int("resource_id"), choice.Int("min"))),
+            ];
+            state.Points.AddRange([3, 4]);
+            state.Slots = [new(1, new(save.Library.Id("resources", "wheat"), -20))];
+            (state.Destination, state.End, state.Takings, state.Experience) = (4, save.Now + 1800, 90, 80);
+            state.Finds = finds;
+        });
+        var window = Open();
+        game.WaitUntil(() => Yard().randomRewards.Count == finds.Count, what: "the finds");
+        Assert.True(finds.Count > 4, "the harbour can give more finds than the row shows");
+        ResourceRewardSmallWithX? Find(int index) =>
+            game.All<ResourceRewardSmallWithX>(window)
+                .FirstOrDefault(item => item.visible && item.cost.resourceId == finds[index].ResourceId);
+        // Whole within the reward panel, and within the row's view where the row scrolls: what sticks out of the
+        // panel, is cut off or is scrolled away is not seen.
+        static bool Inside(ResourceRewardSmallWithX item, Rect room) =>
+            room.Contains(item.UiNode.WorldRect.Min + new Vector2(1))
+            && room.Contains(item.UiNode.WorldRect.Max - new Vector2(1));
+        bool Seen(int index) =>
+            Find(index) is { } item
+            && Inside(item, window.rewards.UiNode.WorldRect)
+            && (item.UiNode.GetInParents<ScrollView>() is not { Viewport.WorldRect: var view } || Inside(item, view));
+        game.WaitUntil(() => Seen(0), what: "the first find");
+        game.Wait(seconds: 1);
+        // Each find keeps its size and its amount can be read: the row does not squeeze them into the panel.
+        Assert.Empty(game.IllegibleTexts(window.rewards));
+        game.Screenshot("trading/caravan-harbour-finds");
+        Assert.False(Seen(finds.Count - 1), "the last find is out of sight at first");
+
+        // The wheel, turned over the row, brings the rest.
+        var row = UiSystem.ScreenCenter(Find(0)!.UiNode);
+        for (var notch = 0; notch < 10 && !Seen(finds.Count - 1); notch++)
+            game.Wheel(row, -1);
+        Assert.True(Seen(finds.Count - 1), "the last find scrolls into sight");
+        game.Wait(seconds: 1);
+        game.Screenshot("trading/caravan-harbour-finds-scrolled");
+    }
+
     CaravanWindow Open()
     {
         game.Click(game.Entity(Yard()));

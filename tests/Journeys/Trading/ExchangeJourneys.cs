@@ -176,6 +176,48 @@ public class ExchangeJourneys : Journey
         Assert.Contains("28", game.Texts(goods));
     }
 
+    // The curio dealer takes more of the showcase's goods than the row shows at once: they keep their size, the row
+    // scrolls, and the last of them is tapped onto the scales like the first.
+    [Fact]
+    public void More_goods_than_the_row_shows_scroll_and_the_last_goes_onto_the_scales()
+    {
+        game.Start();
+        var window = Open(Curios());
+        var goods = Curios()
+            .exchangeController.GetExchangedIngredients(Curios().exchangeController.activeTargetResource);
+        Assert.True(goods.Count > 9, "the dealer takes more goods than the row shows");
+        ExchangedIngredientItem? Goods(int index) =>
+            game.All<ExchangedIngredientItem>(window)
+                .FirstOrDefault(item => item.visible && item.model.resource == goods[index].resource);
+        // The panel of the goods, under its title.
+        var panel = game.Label("Your goods", window).UiNode.UiParent!.UiParent!;
+        // Whole along the row within the panel of the goods, and within the row's view where the row scrolls.
+        static bool Inside(ExchangedIngredientItem item, Rect room) =>
+            item.UiNode.WorldRect is var rect
+            && room.Contains(rect.Center)
+            && rect.XMin >= room.XMin - 1
+            && rect.XMax <= room.XMax + 1;
+        bool Seen(int index) =>
+            Goods(index) is { } item
+            && Inside(item, panel.WorldRect)
+            && (item.UiNode.GetInParents<ScrollView>() is not { Viewport.WorldRect: var view } || Inside(item, view));
+        game.WaitUntil(() => Seen(0), what: "the first goods");
+        game.Screenshot("trading/exchange-many-goods");
+        Assert.False(Seen(goods.Count - 1), "the last goods are out of sight at first");
+
+        var row = UiSystem.ScreenCenter(Goods(0)!.UiNode);
+        for (var notch = 0; notch < 10 && !Seen(goods.Count - 1); notch++)
+            game.Wheel(row, -1);
+        Assert.True(Seen(goods.Count - 1), "the last goods scroll into sight");
+        var last = goods[^1].resource;
+        var free = last.fakeAmount;
+        game.Click(Goods(goods.Count - 1)!);
+        game.WaitUntil(() => last.fakeAmount == free - 1, what: "the last goods on the scales");
+        game.Find<ArtifactExchangeSlotItem>(item => item.model.cost?.resourceId == last.instanceId, within: window);
+        game.Wait(seconds: 1);
+        game.Screenshot("trading/exchange-many-goods-scrolled");
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_target_and_the_exchange_free_to_start_again()
     {

@@ -1,11 +1,19 @@
 namespace Furrowdale.Trading;
 
-/// <summary>What a trip would bring: experience, coins certain and extra, chance finds, and how long it takes.</summary>
+/// <summary>
+/// What a trip would bring: experience, coins certain and extra, chance finds, and how long it takes. The finds stand in
+/// the middle while they fit, and scroll once they are more.
+/// </summary>
 public class CaravanRewardPanel : UIContainer
 {
+    // A fifth find shows in part, so that the row plainly goes on.
+    const float FINDS_WIDTH = 440;
+    const float FINDS_HEIGHT = 64;
+
     CaravanRewardView expReward = null!;
     CaravanRewardView coinReward = null!;
-    SimpleItemLoader randomRewards = null!;
+    ScrollableItemLoader randomRewards = null!;
+    UiNode findsRow = null!;
     SimpleTimerView timerView = null!;
     UiNode timerContainer = null!;
     TextBox rewardLabelTF = null!;
@@ -63,8 +71,14 @@ public class CaravanRewardPanel : UIContainer
     public void SetRandomRewards(List<CostModel> rewards)
     {
         randomRewards.Clear();
-        if (rewards.Count > 0)
-            randomRewards.Show(rewards);
+        findsRow.Active = rewards.Count > 0;
+        if (rewards.Count == 0)
+            return;
+        randomRewards.Show(rewards);
+        // The row is as wide as its finds while they fit, so that the panel's column holds them in its middle.
+        randomRewards.content!.LayoutNow();
+        findsRow.Width = Math.Min(randomRewards.content.Size.X, FINDS_WIDTH);
+        randomRewards.ResetScrollPosition();
     }
 
     public void ShowTime(int seconds)
@@ -90,7 +104,9 @@ public class CaravanRewardPanel : UIContainer
                         CaravanRewardView.Build(out panel.expReward),
                         CaravanRewardView.Build(out panel.coinReward)
                     ),
-                    Kit.Rewards(out panel.randomRewards, "resource-reward-small-with-x"),
+                    Kit.ScrollItems(out panel.randomRewards, FINDS_WIDTH, FINDS_HEIGHT, Axis.Horizontal)
+                        .Ref(out panel.findsRow)
+                        .Hidden(),
                     Kit.Row(12, Kit.Text(out panel.timerDescription), Kit.Timer(out panel.timerView))
                         .Ref(out panel.timerContainer)
                 )

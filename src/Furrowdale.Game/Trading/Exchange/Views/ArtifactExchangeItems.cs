@@ -181,7 +181,7 @@ public class TargetResourceItem : BaseRenderableItem<TargetResourceModel>
 [ItemView<ExchangedIngredientModel>(ExchangedIngredientModel.ITEM_TYPE)]
 public class ExchangedIngredientItem : BaseRenderableItem<ExchangedIngredientModel>
 {
-    const float SIZE = 100;
+    public const float SIZE = 100;
 
     public readonly Signal<ExchangedIngredientItem, Vector2> animateSignal = new();
     BaseButton tapButton = null!;

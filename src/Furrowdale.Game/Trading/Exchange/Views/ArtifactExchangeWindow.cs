@@ -290,11 +290,18 @@ public class TargetResourceItemLoader : CarouselLoader
     }
 }
 
-/// <summary>The ingredients the player has, most first, with a title over them.</summary>
-public class ExchangeIngredientLoader : SimpleItemLoader
+/// <summary>
+/// The ingredients the player has, most first, with a title over them: a row that scrolls once they are more than fit,
+/// and stands in the middle while they fit.
+/// </summary>
+public class ExchangeIngredientLoader : ScrollableItemLoader<ExchangedIngredientItem, ExchangedIngredientModel>
 {
     const float HIGHLIGHT_DELAY = 0.3f;
     const float ITEM_DELAY = 0.12f;
+
+    // The ninth of more ingredients shows in part, so that the row plainly goes on.
+    const float WIDTH = 980;
+    const float GAP = 16;
 
     TextBox title = null!;
     TextBox description = null!;
@@ -320,7 +327,9 @@ public class ExchangeIngredientLoader : SimpleItemLoader
 
     public override void DrawLoader()
     {
+        isCentered = totalItemCount * (ExchangedIngredientItem.SIZE + GAP) <= WIDTH;
         base.DrawLoader();
+        ResetScrollPosition();
         description.UiNode.Active = totalItemCount == 0;
         highlight?.Kill();
         highlight = Tween.After(HIGHLIGHT_DELAY, () =>
@@ -330,20 +339,14 @@ public class ExchangeIngredientLoader : SimpleItemLoader
         });
     }
 
-    protected override void AddListeners(BaseRenderableItem item)
+    protected override void AddListeners(ExchangedIngredientItem item)
     {
-        if (item is ExchangedIngredientItem ingredient)
-        {
-            ingredient.animateSignal.Add(animateSignal.Invoke);
-            ingredient.clickAllowed = enable;
-        }
+        item.animateSignal.Add(animateSignal.Invoke);
+        item.clickAllowed = enable;
     }
 
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        if (item is ExchangedIngredientItem ingredient)
-            ingredient.animateSignal.Remove(animateSignal.Invoke);
-    }
+    protected override void RemoveListeners(ExchangedIngredientItem item) =>
+        item.animateSignal.Remove(animateSignal.Invoke);
 
     protected override void AfterRemovedFromStage()
     {
@@ -353,16 +356,15 @@ public class ExchangeIngredientLoader : SimpleItemLoader
 
     public static UiNode Build(out ExchangeIngredientLoader loader)
     {
-        var row = Kit.Row(16);
-        loader = new() { content = row };
+        const float HEIGHT = ExchangedIngredientItem.SIZE + 4;
+        var strip = Kit.Strip(out loader, WIDTH, HEIGHT, gap: GAP);
         return Kit.Panel(
-                Kit.Column(
-                    10,
-                    Kit.Line(out loader.title, TextStyles.Heading),
-                    Ui.Box(row.Pin(Place.Center), Kit.Text(out loader.description).Pin(Place.Center)).Sized(1040, 104)
-                )
+            Kit.Column(
+                10,
+                Kit.Line(out loader.title, TextStyles.Heading),
+                Ui.Box(strip.Pin(Place.Center), Kit.Text(out loader.description).Pin(Place.Center)).Sized(1040, HEIGHT)
             )
-            .With(loader);
+        );
     }
 }
 
