@@ -159,7 +159,7 @@ public class QueueJourneys : Journey
     }
 
     // A full queue sells its next slot before it looks at the ingredients. The slot is the player's to keep: without
-    // the wool the plan is not queued, and the next start, which finds the slot free, asks for the wool.
+    // the wool the plan waits for it, and the wool bought queues the plan in the slot.
     [Fact]
     public void A_full_queue_sells_a_slot_before_it_asks_for_missing_ingredients()
     {
@@ -169,21 +169,24 @@ public class QueueJourneys : Journey
         game.Click(game.Button("Weave", within: window));
         game.Label("Free slots: 0/2");
         game.Change(save => save.Pay("test", [new(game.Id("resources", "wool"), -save.Amount("wool"))]));
-        var gems = game.Save.Amount("gems");
+        var (gems, queued) = (game.Save.Amount("gems"), game.Commands.Count(name => name == "queue-factory/enqueue"));
         game.Click(game.Button("Weave", within: window));
         game.Label("The queue is full");
         Assert.Empty(game.All<PurchaseResourceWindow>());
-        game.ExpectErrors("command error");
         game.Click(game.Button("Confirm"));
-        game.WaitUntil(() => game.Commands.Contains("queue-factory/enqueue"), what: "the plan's turn");
-        game.Label("Free slots: 1/3");
+        var purchase = game.Window<PurchaseResourceWindow>();
+        var weaver = (QueueFactoryObjectModel)game.Placed("weaver");
+        game.WaitUntil(() => weaver.GetFreeSlotCount() == 1, what: "the slot bought");
         Assert.Equal(5, gems - game.Save.Amount("gems"));
-        Assert.Equal(2, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
+        Assert.Equal(queued, game.Commands.Count(name => name == "queue-factory/enqueue"));
         Assert.Equal(0, game.Save.Amount("wool"));
         game.Screenshot("production/queue-slot-bought-without-wool");
 
-        game.Click(game.Button("Weave", within: window));
-        game.Window<PurchaseResourceWindow>();
+        game.Click(game.Button("Buy for 2", within: purchase));
+        game.Click(game.Button("Weave", within: purchase));
+        game.Gone<PurchaseResourceWindow>();
+        game.Label("Free slots: 0/3");
+        Assert.Equal(3, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
         Assert.Single(game.Commands, name => name == "queue-factory/buy-slot");
     }
 
