@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys.Social;
 
 // The neighbour strip: its friends past the six places, its tabs and the favourite marks.
@@ -86,6 +88,37 @@ public class NeighbourPanelJourney : Journey
                 ),
         ];
         Assert.True(cut.Count == 0, string.Join("; ", cut));
+    }
+
+    // The home's name stands for the player's own village: a friend's home read "Furrowdale" in the showcase, and the
+    // friend of a new village "My village".
+    [Fact]
+    public void A_friends_home_goes_by_the_name_of_their_village_or_else_by_their_own()
+    {
+        game.Start();
+        var hazel = PlacesOf("Hazel");
+        Assert.True(game.Sees("Hazelbrook"));
+        Assert.False(game.Sees("Furrowdale"));
+        game.Screenshot("social/friends-places");
+
+        game.Controls.Change(save => save.User.VillageName = null, account: hazel.id);
+        game.Relaunch();
+        PlacesOf("Hazel");
+        Assert.True(game.Sees("Hazel's village"));
+        Assert.False(game.Sees("My village"));
+    }
+
+    /// <summary>Opens the strip and a friend's list of places, and gives the friend.</summary>
+    NeighbourModel PlacesOf(string name)
+    {
+        game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        var item = game.Find<NeighbourPanelItem>(item =>
+            item.baseModel is NeighbourModel { user.name: var shown } && shown == name
+        );
+        game.Click(item);
+        game.Button("Send a gift");
+        return (NeighbourModel)item.baseModel!;
     }
 
     [Fact]

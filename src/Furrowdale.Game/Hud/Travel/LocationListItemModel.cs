@@ -17,7 +17,7 @@ public class LocationListItemModel(NeighbourModel neighbourModel, LocationData s
         ILocationListItemModel
 {
     public int id => staticModel.id;
-    public string name => staticModel.name;
+    public string name => neighbourModel.user is { } owner ? staticModel.NameIn(owner) : staticModel.name;
     public string? iconUrl => staticModel.iconUrl;
     public bool unlocked { get; } = unlocked;
 

@@ -27,7 +27,7 @@ public class RatingItem : UserListItem, IItemView<UserRatingModel>
 
     public virtual void DrawScoreView() => scoreView.DrawItem(ratingModel.score, ratingModel.categoryIconUrl);
 
-    protected override string? GetDescription() => (user as UserModel)?.GetVillageName();
+    protected override string? GetDescription() => (user as UserModel)?.GetShownVillageName();
 
     [Template("Prefabs/Items/Rating/RatingItem")]
     Node Build() => RatingRow();

@@ -338,7 +338,7 @@ public class VisitHint : HintBaseView
     public void Init(IUser user)
     {
         this.user = user as UserModel;
-        var village = this.user?.GetVillageName() ?? "";
+        var village = this.user?.GetShownVillageName() ?? "";
         Init(
             null,
             $"{Translator.Translate("ui_visit_hint_greeting")} {RichText.AsTyped(user.name)} {RichText.AsTyped(village)}".Trim()

@@ -30,6 +30,16 @@ public class LocationData(RawLocation data)
         set => nameText = value;
     }
     string nameText = "";
+
+    /// <summary>The name in another player's village: their own village goes by their name for it, not the player's.</summary>
+    public string NameIn(UserModel owner) =>
+        Translator.WithPlayerNames(
+            nameText.Replace(
+                Translator.leftSeparator + "user_village_name" + Translator.rightSeparator,
+                RichText.AsTyped(owner.GetShownVillageName())
+            )
+        );
+
     public string description { get; set; } = "";
     public int layoutSize { get; } = data.layout_size;
 

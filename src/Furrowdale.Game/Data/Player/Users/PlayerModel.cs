@@ -23,6 +23,8 @@ public class PlayerModel : UserModel
 
     private readonly LoginHandler loginHandler;
 
+    public override string GetShownVillageName() => GetVillageName();
+
     public PlayerModel(RawUserData? data, LoginHandler loginHandler)
         : base(data)
     {

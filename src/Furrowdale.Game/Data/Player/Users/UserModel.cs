@@ -132,6 +132,13 @@ public class UserModel : IUser, IRenderableItem
     /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
     public string GetVillageName() => NotEmpty(villageName) ?? GetDefaultVillageName();
 
+    /// <summary>
+    /// The name that the player's game shows for this user's village. The default name speaks for the player ("My
+    /// village"), so another player's unnamed village goes by its owner's name instead.
+    /// </summary>
+    public virtual string GetShownVillageName() =>
+        NotEmpty(villageName) ?? Translator.Translate("ui_village_of_player", new() { ["name"] = name });
+
     public string GetDefaultVillageName() =>
         defaultVillageName ??= Translator.Translate("default_village_name", useReplacements: false);
 
