@@ -101,7 +101,7 @@ public class NeighbourPanelJourney : Journey
         Assert.False(game.Sees("Furrowdale"));
         game.Screenshot("social/friends-places");
 
-        game.Controls.Change(save => save.User.VillageName = null, account: hazel.id);
+        game.Controls.Change(hazel.id, save => save.User.VillageName = null);
         game.Relaunch();
         PlacesOf("Hazel");
         Assert.True(game.Sees("Hazel's village"));
