@@ -253,6 +253,7 @@ public class GroupChatTests
     [InlineData("leaves")]
     [InlineData("sent away")]
     [InlineData("runs out")]
+    [InlineData("runs out and another asks")]
     [InlineData("dissolves the club")]
     public async Task What_was_given_to_a_request_that_closes_unfilled_reaches_its_asker_and_the_units_add_up(
         string ending
@@ -282,6 +283,12 @@ public class GroupChatTests
             case "runs out":
                 game.Wait(game.Server.Library.Config["user_group"].Int("request_resource_time"));
                 await asker.Enter();
+                break;
+            case "runs out and another asks":
+                // A new request clears the old ones that ran out: what they gathered reaches their askers then.
+                game.Wait(game.Server.Library.Config["user_group"].Int("request_resource_time") + 1);
+                Assert.Null(await Error(giver, "group/request-resource", ("resource_id", $"{wood}")));
+                await Refusals.Pushed(asker, Inbox.NewsPush);
                 break;
             default:
                 Assert.Null(await Error(giver, "group/leave"));
