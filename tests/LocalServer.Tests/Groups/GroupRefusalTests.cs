@@ -498,6 +498,22 @@ public class GroupRefusalTests
                     await Refusals.Pushed(asker, Inbox.NewsPush);
                 },
             },
+            // One who asked and came into another club meanwhile has asked no more: coming in spends every request.
+            Refused.Post(
+                "one let in who came into another club",
+                leader,
+                "group/accept-request",
+                "That player has not asked to join.",
+                User(asker)
+            ) with
+            {
+                First = async () =>
+                {
+                    Ok(await asker.Post("group/send-request", Club(id)));
+                    leader.Server.Controls.Change(asker.Account, save => save.User.Level = 5);
+                    Ok(await asker.Post("group/join", Club(rivalId)));
+                },
+            },
         ]);
     }
 
