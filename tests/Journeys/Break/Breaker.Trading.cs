@@ -16,6 +16,9 @@ public sealed partial class Breaker
     /// </summary>
     Vector2? NextStepOfATrade()
     {
+        foreach (var question in game.All<ConfirmPurchaseWindow>())
+            if (AtTheTradesQuestion(question) is { } answer)
+                return answer;
         foreach (var picker in game.All<ResourceSelectorWindow>())
             if (AtTheCaravansPicker(picker) is { } pick)
                 return pick;
@@ -37,12 +40,14 @@ public sealed partial class Breaker
     /// <summary>Whether a trade's window is open, so that its next step may be taken; no chance is drawn without one.</summary>
     bool TradesOpen() =>
         game.All<CaravanWindow>() is [_, ..]
+        || game.All<ConfirmPurchaseWindow>().Exists(AsksForATrade)
         || game.All<ArtifactExchangeWindow>() is [_, ..]
         || game.All<ResourceSelectorWindow>() is [_, ..];
 
     /// <summary>Whether a load is begun: goods being picked for a caravan or lying in its slots, or on the scales.</summary>
     bool TradeBegun() =>
         game.All<ResourceSelectorWindow>() is [_, ..]
+        || game.All<ConfirmPurchaseWindow>().Exists(AsksForATrade)
         || game.All<CaravanWindow>()
             .Exists(window =>
                 window.model is CaravanWindowModel { caravan: { isEditMode: true, slots: { } slots } }
@@ -53,6 +58,33 @@ public sealed partial class Breaker
                 window.model is ObjectWindowModel { target: ArtifactExchangeModel { isBusy: false } exchange }
                 && exchange.exchangeController.slots.Exists(slot => slot.isEngage)
             );
+
+    /// <summary>
+    /// The Confirm of the question that a trade's button asked (a caravan's send, a trip's or a piece's skip), while it
+    /// stands open over the trade: closed unanswered, it left the load where it was, the trade's next step asked it again,
+    /// and the input tried to leave again and again under the trade's window (16 times in 127 actions of a full run).
+    /// </summary>
+    Vector2? AtTheTradesQuestion(ConfirmPurchaseWindow question)
+    {
+        // Growing open, its button slides from under a press that came too soon, which then takes nothing; closing, it
+        // takes no press at all.
+        if (!AsksForATrade(question) || !question.canvasGroup.Interactable || Tween.IsTweening(question.GetChild()))
+            return null;
+        return game.All<ActionButton>(question)
+            .Select(confirm => Pressable(confirm, $"{nameof(ConfirmPurchaseWindow)} {Errand}confirm"))
+            .FirstOrDefault(point => point != null);
+    }
+
+    /// <summary>
+    /// Whether a question is about a trade: the window of the trade stands faded out under it, so that its question is
+    /// the only sign of the trade on the screen.
+    /// </summary>
+    static bool AsksForATrade(ConfirmPurchaseWindow question) =>
+        question.model is ConfirmPurchaseWindowBaseModel { question: var asked }
+        && (
+            asked is CaravanModel or ArtifactExchangeModel
+            || asked is AbstractObjectAction { target: CaravanModel or ArtifactExchangeModel }
+        );
 
     /// <summary>The picked goods' Add, else goods that the storage holds.</summary>
     Vector2? AtTheCaravansPicker(ResourceSelectorWindow picker)
