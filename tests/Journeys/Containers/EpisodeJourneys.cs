@@ -171,6 +171,13 @@ public class EpisodeJourneys : Journey
         game.Click(stickers.Node.GetInChildren<EpisodeItemSticker>()!);
         game.Label("A new story.");
         game.Screenshot("containers/episode-sticker");
+        // The seals' sticker recommends them as what comes after the lamp, which is not lit yet: neither its picture (a
+        // green tick beside the padlock read as a story done) nor its hint says that the story before them is done.
+        var sealItem = game.Find<EpisodeItem>(item => item.model == Episode("seal_rocks"));
+        Assert.True(Episode("seal_rocks").showStickerRecommended);
+        game.Click(sealItem.Node.GetInChildren<EpisodeItemSticker>()!);
+        game.Label("It carries on from the story before it.");
+        game.Screenshot("containers/episode-sticker-recommended");
         // The seals wait for the lamp: their popup names the story before them.
         var seals = Tap("seal_rocks");
         game.Find<EpisodeLockerView>(view => view.visible, within: seals);
