@@ -218,17 +218,17 @@ public sealed class HeadlessHost : IHost, IDisposable
         Run(() => WorldPicture.Bypassed(() => Texture.Paint(Screen.Width, Screen.Height, FrameLoop.Draw)));
 
     /// <summary>
-    /// Writes the scene as it stands to a PNG file, making its folder if need be. The scene is drawn at once; the file
-    /// is written while the game plays on (see <see cref="ScreenshotFiles"/>).
+    /// Writes the scene as it stands to a PNG file, making its folder if need be: whole, or at half its width and
+    /// height. The scene is drawn at once; the file is written while the game plays on (see <see cref="ScreenshotFiles"/>).
     /// </summary>
-    public void Screenshot(string path)
+    public void Screenshot(string path, bool half = false)
     {
         using var picture = Capture();
         using var pixels = picture.Image.PeekPixels();
         // The folder at once, for what the caller writes beside the picture.
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ScreenshotFiles.Write(path, SKImage.FromPixelCopy(pixels));
+        ScreenshotFiles.Write(path, SKImage.FromPixelCopy(pixels), half);
     }
 
     public void Dispose() => Host.Stop();
@@ -261,8 +261,11 @@ public static class ScreenshotFiles
             }
         };
 
-    /// <summary>Takes the picture over, and writes it to the path once those before it are written.</summary>
-    public static void Write(string path, SKImage picture)
+    /// <summary>
+    /// Takes the picture over, and writes it to the path once those before it are written; at half its width and
+    /// height if asked, which a quarter of the pixels encode in about a fifth of the time, every text still legible.
+    /// </summary>
+    public static void Write(string path, SKImage picture, bool half = false)
     {
         ThrowIfFailed();
         room.Wait();
@@ -272,8 +275,10 @@ public static class ScreenshotFiles
                 {
                     try
                     {
-                        using var pixels = picture.PeekPixels();
-                        using var png = pixels.Encode(
+                        using var whole = picture.PeekPixels();
+                        using var halved = half ? Halved(whole) : null;
+                        using var halvedPixels = halved?.PeekPixels();
+                        using var png = (halvedPixels ?? whole).Encode(
                             new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)
                         )!;
                         File.WriteAllBytes(path, png.ToArray());
@@ -290,6 +295,15 @@ public static class ScreenshotFiles
                 },
                 TaskScheduler.Default
             );
+    }
+
+    // Each pixel the mean of the four that it stands for: a linear sample from the corner between them, which at
+    // exactly half the size is that mean, and at a tenth of the cost of a filter over more.
+    static SKBitmap Halved(SKPixmap whole)
+    {
+        var halved = new SKBitmap(Math.Max(1, whole.Width / 2), Math.Max(1, whole.Height / 2));
+        whole.ScalePixels(halved.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        return halved;
     }
 
     /// <summary>Returns once every screenshot taken so far is written.</summary>

@@ -20,14 +20,17 @@ public sealed partial class GameDriver
             expectedErrors[text] = false;
     }
 
-    /// <summary>Lets the animations end, and writes artifacts/screens/NAME.png.</summary>
+    /// <summary>
+    /// Lets the animations end, and writes artifacts/screens/NAME.png, at half the screen's width and height: a run
+    /// takes some 1,800 of them, which whole took a sixth of the journeys' time to encode and 2.4 GB.
+    /// </summary>
     public void Screenshot(string name, bool midAnimation = false)
     {
         if (!midAnimation)
             TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 1);
         if (Texts().Find(text => text.Contains("[null alias]")) is { } untranslated)
             throw Failure($"A text has no alias: \"{untranslated}\".");
-        Host.Screenshot(Path.Combine(Artifacts, "screens", $"{name}.png"));
+        Host.Screenshot(Path.Combine(Artifacts, "screens", $"{name}.png"), half: true);
         ThrowOnProblems();
         if (!midAnimation && IllegibleWindows() is { Count: > 0 } faults)
             throw Failure($"{name}: {string.Join("; ", faults)}");
