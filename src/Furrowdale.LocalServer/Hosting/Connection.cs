@@ -30,10 +30,27 @@ sealed class Connection(GameServer server, WebSocket socket)
     long waitingBytes;
     TaskCompletionSource? read;
 
+    // What the last messages were, by the number of each: what a test that waits for them names.
+    const int NamesKept = 64;
+    readonly string[] sentNames = new string[NamesKept];
+
     // Why the socket is being closed, once it is: it then takes no request and sends nothing more but its close frame.
     Closing? closing;
 
     public int SentCount => Volatile.Read(ref sentCount);
+
+    /// <summary>
+    /// What each message sent after the first so many was ("the push \"name\"", "the answer to \"command\""), in
+    /// order; of the last 64 only.
+    /// </summary>
+    public List<string> SentSince(int count)
+    {
+        var names = new List<string>();
+        lock (sentNames)
+            for (var number = Math.Max(count, sentCount - NamesKept); number < sentCount; number++)
+                names.Add(sentNames[number % NamesKept]);
+        return names;
+    }
 
     /// <summary>The account that has passed "auth".</summary>
     public int? Account { get; private set; }
@@ -52,19 +69,29 @@ sealed class Connection(GameServer server, WebSocket socket)
         server.Connections.Remove(this);
     }
 
-    public void Send(JsonObject message) => SendText(JsonSerializer.SerializeToUtf8Bytes(message));
+    public void Send(JsonObject message, string what) => SendText(JsonSerializer.SerializeToUtf8Bytes(message), what);
 
-    public void Push(string name, Answer data) => SendText(data.Under("command", name));
+    public void Push(string name, Answer data) =>
+        SendText(data.Under("command", name), $"the push \"{name}\"", lost: server.Controls.TakeLost(name));
 
-    /// <summary>Sends a message as it is, whether it makes sense or not.</summary>
-    public void SendText(byte[] message)
+    /// <summary>
+    /// Sends a message as it is, whether it makes sense or not; what it is, to name it by. A message lost is counted
+    /// as sent, and never leaves.
+    /// </summary>
+    public void SendText(byte[] message, string what, bool lost = false)
     {
         if (Volatile.Read(ref closing) is not null)
             return;
-        lock (waiting)
-            waitingBytes += message.Length;
-        Interlocked.Increment(ref sentCount);
-        outbox.Writer.TryWrite(message);
+        if (!lost)
+            lock (waiting)
+                waitingBytes += message.Length;
+        lock (sentNames)
+        {
+            sentNames[sentCount % NamesKept] = what;
+            Interlocked.Increment(ref sentCount);
+        }
+        if (!lost)
+            outbox.Writer.TryWrite(message);
     }
 
     /// <summary>Ends once nothing waits to be sent: the client has taken all that it was sent so far.</summary>
@@ -166,13 +193,19 @@ sealed class Connection(GameServer server, WebSocket socket)
                     answer =>
                     {
                         server.Controls.NoteAnswer(request.Name);
-                        SendText(server.Controls.Spoilt(request.Name, answer.Under("token", request.Token)));
+                        SendText(
+                            server.Controls.Spoilt(request.Name, answer.Under("token", request.Token)),
+                            $"the answer to \"{request.Name}\""
+                        );
                     }
                 );
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {
-                Send(new() { ["token"] = request.Token, ["error"] = server.ErrorOf(error) });
+                Send(
+                    new() { ["token"] = request.Token, ["error"] = server.ErrorOf(error) },
+                    $"the error for \"{request.Name}\""
+                );
             }
         }
     }

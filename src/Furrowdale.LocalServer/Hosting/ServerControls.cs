@@ -55,6 +55,13 @@ public sealed class ServerControls
     public int? SentTo(string device) =>
         server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentCount;
 
+    /// <summary>
+    /// What the messages were that the socket of the device's client has been sent after the first so many (see
+    /// <see cref="SentTo"/>), such as "the push \"inbox\"": what a client that has taken in only that many still waits for.
+    /// </summary>
+    public List<string> SentToSince(string device, int count) =>
+        server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentSince(count) ?? [];
+
     // A test asks as it spins, waiting for its client: each device is hashed once.
     readonly ConcurrentDictionary<string, string> deviceHashes = [];
 
@@ -78,7 +85,7 @@ public sealed class ServerControls
     public void PushText(string device, string text) =>
         server
             .Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))
-            ?.SendText(Encoding.UTF8.GetBytes(text));
+            ?.SendText(Encoding.UTF8.GetBytes(text), "a text pushed as it is");
 
     /// <summary>Changes an account's save as a command would, and pushes the changes to its client.</summary>
     public void Change(int account, Action<Player> change, string push = PlainPush)
@@ -154,6 +161,16 @@ public sealed class ServerControls
 
     /// <summary>Keeps the next request of that name, and the commands behind it, until the server's clock has moved on.</summary>
     public void Delay(string name, TimeSpan time) => delays[name] = Task.Delay(time, server.Options.Time);
+
+    /// <summary>
+    /// Loses the next push of that name on its way: the socket counts it as sent, and the client never has it, as a
+    /// server at fault would. For a test of what waits for it.
+    /// </summary>
+    public void LoseThePush(string name) => lostPushes[name] = true;
+
+    internal bool TakeLost(string push) => lostPushes.TryRemove(push, out _);
+
+    readonly ConcurrentDictionary<string, bool> lostPushes = [];
 
     /// <summary>Like <see cref="Delay"/>, until the returned action is called.</summary>
     public Action Hold(string name)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Furrowdale.Journeys;
@@ -83,26 +84,56 @@ public sealed partial class GameDriver
             SettleHere();
     }
 
+    /// <summary>
+    /// How long the game may go without taking in anything, when all it waits for is what the server has sent it: on
+    /// the machine's own loopback a message takes a moment, and one that has not come by then never will.
+    /// </summary>
+    static readonly TimeSpan LinkPatience = TimeSpan.FromSeconds(10);
+
     /// <summary>Waits, with the clock standing still, until this client has taken in all that has come for it.</summary>
     internal void SettleHere()
     {
+        var since = Stopwatch.GetTimestamp();
         while (!IsQuiet() || MainThread.HasWork)
         {
-            if (!SpinWait.SpinUntil(() => MainThread.HasWork || IsQuiet(), RealPatience))
+            if (!SpinWait.SpinUntil(() => MainThread.HasWork || IsQuiet() || LinkGaveOut(since), RealPatience))
                 throw Failure($"Still waiting for the link, or for: {string.Join(", ", PendingWork.Names)}");
+            if (!MainThread.HasWork && LinkGaveOut(since))
+                throw Failure(NeverCame());
             MainThread.RunQueued();
+            since = Stopwatch.GetTimestamp();
         }
         ThrowOnProblems();
     }
+
+    /// <summary>Whether the game has waited in vain for what the server sent it, with nothing else to wait for.</summary>
+    bool LinkGaveOut(long since) =>
+        Stopwatch.GetElapsedTime(since) > LinkPatience
+        && PendingWork.IsIdle
+        && TakenIn() is { } taken
+        && taken != SentToThisDevice();
+
+    /// <summary>What the server sent that the game has not taken in.</summary>
+    string NeverCame()
+    {
+        var taken = TakenIn() ?? 0;
+        if (SentToThisDevice() is not { } sent)
+            return $"The game waited {LinkPatience.TotalSeconds} s on a socket that the server no longer holds open.";
+        var missing = server?.Controls.SentToSince(Device.Id, taken) ?? [];
+        return $"The server sent this game's socket {sent} messages, and the game took in {taken} in "
+            + $"{LinkPatience.TotalSeconds} s: {(missing is [] ? "the rest" : string.Join(", ", missing))} never came.";
+    }
+
+    /// <summary>How many messages the game has taken in from its socket; null while it has none open.</summary>
+    int? TakenIn() => User?.dataAccessLayer is DataAccessLayer { connected: true } link ? link.receivedCount : null;
 
     /// <summary>Nothing is in flight, but for what the journey has told the server to hold back.</summary>
     int? SentToThisDevice() => far != null ? far.SentTo(Device.Id) : server?.Controls.SentTo(Device.Id);
 
     bool IsQuiet()
     {
-        if (User?.dataAccessLayer is DataAccessLayer { connected: true } link)
-            if (link.receivedCount != SentToThisDevice())
-                return false;
+        if (TakenIn() is { } taken && taken != SentToThisDevice())
+            return false;
         if (PendingWork.IsIdle)
             return true;
         // Asked only while work is in flight: the list is made afresh at each ask, and a settling driver asks as it

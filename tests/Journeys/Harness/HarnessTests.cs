@@ -16,6 +16,23 @@ public class HarnessTests : Journey
             Assert.Contains(report, Assert.Throws<JourneyException>(() => game.Do(action)).Message);
     }
 
+    // A push that the server sent and the game never had kept the journey waiting a minute and more, then failed
+    // naming nothing; it fails within seconds, naming what never came.
+    [Fact]
+    public void A_push_that_never_comes_fails_the_step_in_seconds_and_is_named()
+    {
+        game.Start(Village.New);
+        game.Controls.LoseThePush("inbox");
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+
+        var failure = Assert.Throws<JourneyException>(() => game.Do(() => game.Controls.Push(game.Account, "inbox")));
+
+        Assert.Contains("the push \"inbox\" never came", failure.Message);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 30);
+        // It never will: the game goes, so that the journey's end does not wait for it again.
+        game.Quit();
+    }
+
     [Theory]
     [InlineData(Axis.Vertical)]
     [InlineData(Axis.Horizontal)]
