@@ -20,9 +20,9 @@ public class ExchangeTests
                 }),
             };
 
-        // The brooch is worth 60: fourteen carrots at 4 fall short, wheat is not taken, the lantern is above the level.
+        // The brooch is worth 60: fourteen carrots at 4 fall short, bricks are not taken, the lantern is above the level.
         await game.Refused("artifact-exchange-start", Start(0, ("carrot", 14)));
-        await game.Refused("artifact-exchange-start", Start(0, ("carrot", 10), ("wheat", 10)));
+        await game.Refused("artifact-exchange-start", Start(0, ("carrot", 10), ("bricks", 10)));
         await game.Refused("artifact-exchange-start", Start(0, ("carrot", 8), ("carrot", 8)));
         await game.Refused("artifact-exchange-start", Start(2, ("milk", 13)));
         await game.Refused("artifact-exchange-start", Start(3, ("carrot", 15)));
