@@ -50,6 +50,7 @@ public static class Refusals
                     continue;
                 }
             var folder = row.By.Folder;
+            var faults = row.By.Faults.Count;
             var before = Files(folder);
             var error = (
                 row.Http
@@ -57,6 +58,12 @@ public static class Refusals
                     : await Answer(row.By, row.Command, row.Parameters)
             )["error"];
             var after = Files(folder);
+            // Told here, with the row, and taken off the server's list, which would fail the test anyway.
+            foreach (var fault in row.By.Faults.Skip(faults).ToList())
+            {
+                failures.Add($"{row.Case}: a fault of the server: {fault.Message}");
+                row.By.Faults.Remove(fault);
+            }
             if (error is null)
                 failures.Add($"{row.Case}: answered as done");
             else if ((string?)error["type"] == "server_error")

@@ -91,6 +91,8 @@ public static class GiftObjects
     [Command("social/object-send")]
     static void Send(Player player, int wareId, double x, double y, bool anonymous = false, int flipped = 0)
     {
+        // A spot that is no finite number cannot be stored, nor told to the host: the wire's numbers may come as texts.
+        Refusal.Unless(double.IsFinite(x) && double.IsFinite(y), "That is no spot.");
         var visiting = player.State<Visiting>();
         Refusal.Unless(visiting.Host is not null, "You are not visiting anyone.");
         var host = visiting.Host!.Value;

@@ -542,6 +542,30 @@ public class SocialRefusalTests
                 "You are not visiting anyone."
             ),
             Refused.Socket(
+                "a gift left at a spot that is no number",
+                friend,
+                Leave,
+                new
+                {
+                    ware_id = game.Id("wares", "social_posy"),
+                    x = "NaN",
+                    y = "100",
+                },
+                "That is no spot."
+            ),
+            Refused.Socket(
+                "a gift left at a spot past every map",
+                friend,
+                Leave,
+                new
+                {
+                    ware_id = game.Id("wares", "social_posy"),
+                    x = "Infinity",
+                    y = "100",
+                },
+                "That is no spot."
+            ),
+            Refused.Socket(
                 "place nothing",
                 game,
                 Place,
