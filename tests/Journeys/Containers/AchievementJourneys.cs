@@ -68,6 +68,35 @@ public class AchievementJourneys : Journey
         Assert.Equal(5, game.Commands.Count(name => name == "quest-get-rewards"));
     }
 
+    // A level reached is told as a quest complete, with the level's own picture: it had a carrot's, and was taken for
+    // the carrot quest, which stood at nothing done. Its Show opens the ribbons.
+    [Fact]
+    public void A_level_reached_is_told_with_a_ribbon_and_shown_among_the_achievements()
+    {
+        // One crop sown before, and the last four on the showcase's free plots.
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("green_fingers_1");
+            save.Quests[game.Id("quests", "green_fingers_1")].Conditions[0].Advance(1);
+        });
+        var sower = game.User.questsHandler.GetQuestModel(game.Id("quests", "green_fingers_1"))!;
+        var plots = game.Plots.Where(plot => !plot.isPlanted).Take(4).ToList();
+        Assert.Equal(4, plots.Count);
+        game.OpenWares("plants");
+        game.DragOver(game.Ware("crop_wheat"), [.. plots]);
+        game.WaitUntil(() => sower.isCompleted);
+
+        var notice = game.Find<GameNotificationView>(view => view.notificationText.text == "Quest complete!");
+        Assert.Equal(sower.iconUrl, notice.notificationIcon.imageURL);
+        Assert.Contains("icon_rosette", sower.iconUrl);
+        // The notices keep clear of the open seeds' panel, and come back once it has closed.
+        game.Back();
+        game.WaitUntil(() => notice.UiNode.WorldRect.Max.X <= Screen.Size.X, what: "the notice on the screen");
+        game.Screenshot("containers/achievement-level-notice");
+        game.Click(game.Button("Show", within: notice));
+        game.Window<AchievementWindow>();
+    }
+
     [Fact]
     public void The_round_button_brings_an_achievement_whose_reward_waits_into_view()
     {
