@@ -44,6 +44,7 @@ public static class Homes
         MoveIn(player, settler, home);
     }
 
+    [Counts("character_evict")]
     [Command("character/evict")]
     static void Evict(Player player, int characterId)
     {

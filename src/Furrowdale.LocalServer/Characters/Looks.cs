@@ -35,6 +35,7 @@ static partial class Looks
         Profile Profile => player.State<Profile>();
     }
 
+    [Counts("character_set_appearance")]
     [Command("character/set-appearance")]
     static void SetAppearance(Player player, int characterId, int appearanceId, int outfitId)
     {
@@ -61,6 +62,7 @@ static partial class Looks
     }
 
     /// <summary>For its price, or for one of the resource that the outfit names.</summary>
+    [Counts("unlock_outfit")]
     [Command("character/unlock-outfit")]
     static void UnlockOutfit(Player player, int characterId, int outfitId, int? resourceId = null)
     {
@@ -222,4 +224,25 @@ static partial class Looks
             "That name has a forbidden word."
         );
     }
+
+    [Holds("character_have_appearance")]
+    static long? HaveAppearance(Player player, Condition condition, Entry rule) =>
+        LooksAsked(player, rule)
+            .Count(look =>
+                Progress.Includes(rule, "appearance_ids", [look.AppearanceId])
+                && Progress.Includes(rule, "outfit_ids", [look.OutfitId ?? 0])
+            );
+
+    [Holds("unlock_outfit")]
+    static long? OutfitUnlocked(Player player, Condition condition, Entry rule) =>
+        condition.Whole(
+            LooksAsked(player, rule).Any(look => Progress.Includes(rule, "outfit_ids", look.UnlockedOutfits))
+        );
+
+    /// <summary>The looks of the characters that the condition asks for.</summary>
+    static IEnumerable<Look> LooksAsked(Player player, Entry rule) =>
+        player
+            .State<Population>()
+            .Looks.Where(look => Progress.Asked(player, rule, new(rule.Type!) { CharacterIds = [look.Key] }))
+            .Select(look => look.Value);
 }

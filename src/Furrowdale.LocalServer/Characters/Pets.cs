@@ -276,4 +276,14 @@ public static class Pets
                 .Where(reward => player.Random.NextDouble() < reward.Real("probability"))
                 .Select(reward => new Cost(reward.Int("resource_id"), reward.Int("delta"))),
         ];
+
+    [Holds("pet_level_get")]
+    static long? LevelReached(Player player, Condition condition, Entry rule) =>
+        condition.Whole(
+            player.Villagers.Values.Any(pet =>
+                player.TypeOf(pet).Type == "pet"
+                && (rule.Int("object_id") is 0 || rule.Int("object_id") == pet.CharacterId)
+                && player.PetLevel(pet).Int("level") >= rule.Int("level")
+            )
+        );
 }

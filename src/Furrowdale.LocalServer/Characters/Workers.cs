@@ -50,6 +50,8 @@ public static class Workers
         }
     }
 
+    [Counts("character_finish_work")]
+    [Counts("character_start_work")]
     static void Report(Player player, string kind, VillageObject workplace)
     {
         int[] crew = [.. player.WorkersAt(workplace).Select(worker => worker.CharacterId)];

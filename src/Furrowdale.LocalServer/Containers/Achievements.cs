@@ -81,6 +81,7 @@ static class Achievements
     }
 
     // What a show_achievement condition of that tab counts.
+    [Counts("show_achievement")]
     [Command("user/show-achievement")]
     static void Show(Player player, string category)
     {

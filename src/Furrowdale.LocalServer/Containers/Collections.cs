@@ -3,6 +3,7 @@ namespace Furrowdale.LocalServer;
 /// <summary>A collection is exchanged: its ingredients for its reward and additional rewards, as many times as asked.</summary>
 static class Collections
 {
+    [Counts("collection_exchange")]
     [Command("collection-exchange")]
     static void Exchange(Player player, int collectionId, int count)
     {

@@ -139,6 +139,7 @@ public static class Episodes
     }
 
     /// <summary>The map has been looked at: every quest that asked for it is satisfied.</summary>
+    [Counts(ShowEpisode)]
     [Command("episode/show")]
     static void Show(Player player)
     {
@@ -259,4 +260,10 @@ public static class Episodes
         var done = ids.Count(id => player.Quests.GetValueOrDefault(id) is { State: not QuestState.Active });
         return done == ids.Length ? 100 : (int)MathF.Floor((float)done / ids.Length * 100f);
     }
+
+    [Holds("episode_status_check")]
+    static long? StatusHeld(Player player, Condition condition, Entry rule) =>
+        condition.Whole(
+            player.EpisodeRun(rule["attributes"].Int("episode_id")).Status == rule["attributes"].Text("status")
+        );
 }

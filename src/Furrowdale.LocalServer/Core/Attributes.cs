@@ -44,3 +44,17 @@ public sealed class DescribeAttribute() : HandlerAttribute("");
 
 /// <summary>Hears every <see cref="GameEvent"/> of its second parameter's type.</summary>
 public sealed class OnAttribute() : HandlerAttribute("");
+
+/// <summary>
+/// Counts the quest conditions of one type by what the player has: how much of what the condition asks for the player
+/// holds, or null where the condition counts deeds after all.
+/// </summary>
+public sealed class HoldsAttribute(string type) : HandlerAttribute(type);
+
+/// <summary>
+/// Tells that the method counts the quest conditions of one type by what the player does: it raises a
+/// <see cref="Deed"/> of that kind, or opens the conditions of that type to count them itself. A deed of a kind that no
+/// mark names is not counted but fails the request, so that a condition type is counted only where its feature says
+/// so. Several methods may name one kind.
+/// </summary>
+public sealed class CountsAttribute(string kind) : HandlerAttribute(kind);

@@ -26,6 +26,8 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
 
     public HandlerAttribute Mark => mark;
 
+    public MethodInfo Method => method;
+
     /// <summary>Whether it takes a thing or an event of this type.</summary>
     public bool Takes(Type subject) => parameters[0].Info.ParameterType.IsAssignableFrom(subject);
 
@@ -158,6 +160,13 @@ static class Handlers
     public static readonly Dictionary<string, Handler> Apis = ByName<ApiAttribute>();
     public static readonly Dictionary<string, Handler> Sections = ByName<SectionAttribute>();
     public static readonly Dictionary<string, Handler> Uses = ByName<UseAttribute>();
+    public static readonly Dictionary<string, Handler> Holdings = ByName<HoldsAttribute>();
+
+    /// <summary>The kinds of deed that the marks say are counted (see <see cref="CountsAttribute"/>).</summary>
+    public static readonly HashSet<string> Counted =
+    [
+        .. All.Where(handler => handler.Mark is CountsAttribute).Select(handler => handler.Mark.Name),
+    ];
     public static readonly Handler[] Describers = [.. All.Where(handler => handler.Mark is DescribeAttribute)];
     public static readonly Handler[] Listeners = [.. All.Where(handler => handler.Mark is OnAttribute)];
 
@@ -211,7 +220,7 @@ static class Handlers
             .Distinct()
             .Concat(
                 from handler in marked
-                where handler.Mark is not (DescribeAttribute or OnAttribute)
+                where handler.Mark is not (DescribeAttribute or OnAttribute or CountsAttribute)
                 group handler.Method by (Kind: handler.Mark.GetType(), handler.Mark.Name) into named
                 where named.Count() > 1
                 select $"[{named.Key.Kind.Name.Replace("Attribute", "")}(\"{named.Key.Name}\")] marks both "
@@ -242,6 +251,10 @@ static class Handlers
                     && parameters[1].ParameterType.IsAssignableFrom(typeof(VillageObject))
                     && parameters[2].ParameterType.IsAssignableFrom(typeof(int)),
                 SectionAttribute => parameters.Length == 1 && method.ReturnType != typeof(void),
+                HoldsAttribute => parameters.Length == 3
+                    && parameters[1].ParameterType == typeof(Condition)
+                    && parameters[2].ParameterType == typeof(Entry)
+                    && method.ReturnType == typeof(long?),
                 DescribeAttribute => parameters.Length == 2 && method.ReturnType != typeof(void),
                 OnAttribute => parameters.Length == 2 && parameters[1].ParameterType.IsAssignableTo(typeof(GameEvent)),
                 _ => true,
@@ -253,6 +266,8 @@ static class Handlers
         {
             UseAttribute => $"static void {name}(Player player, VillageObject owned, int count)",
             SectionAttribute => $"static object {name}(Player player)",
+            HoldsAttribute => $"static long? {name}(Player player, Condition condition, Entry rule)",
+            CountsAttribute => $"a static method of the feature, with the Player first",
             DescribeAttribute => $"static object? {name}(Player player, TSubject subject)",
             OnAttribute => $"static void {name}(Player player, TEvent happened) with TEvent a GameEvent",
             _ => $"static object? {name}(Player player, and then the request's fields by name)",

@@ -144,6 +144,7 @@ public static class GroupChat
     /// Asks the group for one of the resources that may be asked for, while no request of the player's lives: the wait
     /// is the player's, filled or not, and holds in the next group as in this one.
     /// </summary>
+    [Counts("user_group_request_resource")]
     [Api("group/request-resource", Push = RequestResourceSentPush)]
     static void RequestResource(Player player, int resourceId)
     {
@@ -176,6 +177,7 @@ public static class GroupChat
     }
 
     /// <summary>Gives to another member's request: a free one costs nothing, a paid one a unit of the giver's own.</summary>
+    [Counts("user_group_resource_donate")]
     [Command("group/resource-donate")]
     static void Donate(Player player, string id)
     {

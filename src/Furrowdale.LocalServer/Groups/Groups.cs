@@ -171,6 +171,7 @@ public static class Groups
 
     // Founding and the emblem
 
+    [Counts("user_group_join")]
     [Command("group/create")]
     static void Create(
         Player player,
@@ -264,6 +265,7 @@ public static class Groups
     // Joining
 
     /// <summary>Joins an open group, or any group by a real invitation of it to the caller.</summary>
+    [Counts("user_group_join")]
     [Api("group/join", Push = JoinedPush)]
     static void Join(Player player, int groupId, int invite = 0)
     {

@@ -101,6 +101,7 @@ public static class Placement
         player.Raise(new ObjectBought(built, wareId));
     }
 
+    [Counts("object_flip")]
     [Command("object/move")]
     static void Move(Player player, int userObjectId, int x, int y, int flipped = 0)
     {

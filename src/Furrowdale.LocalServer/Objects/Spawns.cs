@@ -39,6 +39,7 @@ static class Spawns
     }
 
     // The places pair with the waiting ids by their order. One that is 0, 0 or taken is dropped, and the rest go on.
+    [Counts("object_get_from_spawn")]
     [Command("spawned-objects-place")]
     static void Place(Player player, Cell[] spawnObjects)
     {

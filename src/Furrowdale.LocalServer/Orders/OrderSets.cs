@@ -27,6 +27,7 @@ static class OrderSets
     public const string Wait = "wait";
     const string Type = "order_set";
 
+    [Counts("order_complete")]
     [Command("order-set-order-complete")]
     static void CompleteOrder(Player player, int userObjectId, int orderIndex)
     {

@@ -211,6 +211,10 @@ static class Orderboards
     static int AmountOf(GoodsOrder order, int resourceId) =>
         order.Rewards.Where(line => line.ResourceId == resourceId).Sum(line => line.Delta);
 
+    [Counts("order_complete")]
+    [Counts("orderboard_bonus_get")]
+    [Counts("orderboard_item_complete")]
+    [Counts("orderboard_reward_get")]
     static void Count(Player player, VillageObject owned, string kind, int count = 1) =>
         player.Raise(new Deed(kind, count) { ObjectId = owned.ObjectId });
 }

@@ -141,6 +141,11 @@ static class Extractions
         player.ReleaseWorkers(site);
     }
 
+    [Counts("extraction_collect")]
+    [Counts("extraction_skip")]
+    [Counts("extraction_stop")]
+    [Counts("object_get_result")]
+    [Counts("object_start_work")]
     static void Count(Player player, VillageObject site, string deed) =>
         player.Raise(new Deed(deed) { ObjectId = site.ObjectId });
 

@@ -33,6 +33,7 @@ static class Researches
     const string Type = "research_center";
     const string Completed = "completed";
 
+    [Counts("research_start")]
     [Command("research/start")]
     static void Start(Player player, int userObjectId, int researchId, int[]? workerIds)
     {
@@ -72,6 +73,7 @@ static class Researches
     }
 
     // What a stage gives comes with its collection; each collection clears the building for the next stage.
+    [Counts("research_complete")]
     [Use(Type)]
     static void Collect(Player player, VillageObject centre, int count)
     {
@@ -142,4 +144,8 @@ static class Researches
             : null;
 
     static bool IsCentre(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+
+    [Holds("research_complete")]
+    static long? Done(Player player, Condition condition, Entry rule) =>
+        condition.Whole(player.State<Accomplishments>().Researches.Contains(rule["attributes"].Int("research_id")));
 }

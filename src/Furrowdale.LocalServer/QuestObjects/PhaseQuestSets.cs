@@ -107,6 +107,7 @@ static class PhaseQuestSets
         }
     }
 
+    [Counts("quest_set_quest_complete")]
     [On]
     static void Collected(Player player, QuestClaimed claimed)
     {

@@ -29,6 +29,7 @@ static class QuestMaps
     /// Starts a phase with a chain by its index. Chain 0 draws one on a randomized phase, and plays a failed phase's
     /// chain again from its beginning.
     /// </summary>
+    [Counts("quest_map_phase_start")]
     [Command("quest-map/start-phase")]
     static void StartPhase(Player player, int userObjectId, int phaseIndex, int startQuestId)
     {
@@ -69,6 +70,7 @@ static class QuestMaps
     }
 
     /// <summary>Once the chain's last quest is rewarded: its own reward waits, or the phase is over.</summary>
+    [Counts("quest_map_phase_completed")]
     [Command("quest-map/complete")]
     static void Complete(Player player, int userObjectId)
     {

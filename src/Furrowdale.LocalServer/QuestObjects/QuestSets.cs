@@ -37,6 +37,7 @@ static class QuestSets
         player.Saw(Countdown.Of(owned));
     }
 
+    [Counts("quest_set_get_bonus")]
     [Command("quest-set/get-bonus")]
     static void GetBonus(Player player, int userObjectId)
     {
@@ -100,6 +101,7 @@ static class QuestSets
         }
     }
 
+    [Counts("quest_set_quest_complete")]
     [On]
     static void Collected(Player player, QuestClaimed claimed)
     {

@@ -4,6 +4,32 @@ namespace Furrowdale.LocalServer;
 static class Progress
 {
     /// <summary>The deeds that an action amounts to. A feature without an action of its own raises the deed itself.</summary>
+    [Counts("resource_get")]
+    [Counts("resource_spend")]
+    [Counts("get_next_level")]
+    [Counts("location_change")]
+    [Counts("offer_buy")]
+    [Counts("show_ware")]
+    [Counts("object_place")]
+    [Counts("object_restore")]
+    [Counts("object_move")]
+    [Counts("object_store")]
+    [Counts("object_remove")]
+    [Counts("crop_plant")]
+    [Counts("generator_complete")]
+    [Counts("object_get_result")]
+    [Counts("object_start_work")]
+    [Counts("object_recharge")]
+    [Counts("fortune_wheel_spin")]
+    [Counts("area_unlock")]
+    [Counts("pet_interact")]
+    [Counts("plan_start")]
+    [Counts("object_finish_work")]
+    [Counts("character_settle")]
+    [Counts("character_wish_complete")]
+    [Counts("character_hire")]
+    [Counts("character_unlock")]
+    [Counts("character_unlock_first_time")]
     static Deed[] DeedsOf(Player player, PlayerAction action) =>
         action switch
         {
@@ -82,95 +108,84 @@ static class Progress
             _ => [],
         };
 
+    // The holdings of each condition type, as the features mark them: called for every open condition at each request.
+    static readonly Dictionary<string, Func<Player, Condition, Entry, long?>> holdings = Handlers.Holdings.ToDictionary(
+        holding => holding.Key,
+        holding => holding.Value.Method.CreateDelegate<Func<Player, Condition, Entry, long?>>()
+    );
+
     /// <summary>How much the player has of what a condition asks for; null for a condition that counts deeds.</summary>
-    static long? Holding(Player player, Condition condition, Entry rule)
+    static long? Holding(Player player, Condition condition, Entry rule) =>
+        rule.Type is { } type && holdings.GetValueOrDefault(type) is { } holding
+            ? holding(player, condition, rule)
+            : null;
+
+    [Holds("resource")]
+    [Holds("resource_have")]
+    static long? Resources(Player player, Condition condition, Entry rule) => Amount(player, rule);
+
+    [Holds("resource_equal")]
+    static long? ResourceEqual(Player player, Condition condition, Entry rule) =>
+        condition.Whole(Amount(player, rule) == condition.Capacity);
+
+    [Holds("object_have_placed")]
+    static long? Placed(Player player, Condition condition, Entry rule) => ObjectsAsked(player, rule).Count();
+
+    [Holds("object_have_ready")]
+    static long? Ready(Player player, Condition condition, Entry rule) =>
+        ObjectsAsked(player, rule).Count(player.IsBuilt);
+
+    [Holds("object_have_upgraded")]
+    static long? Upgraded(Player player, Condition condition, Entry rule) =>
+        ObjectsAsked(player, rule).Count(owned => owned.UpgradeIndex >= rule["attributes"].Int("upgrade_index"));
+
+    // An area that a condition names is counted as held; one that names none takes any area, as a deed.
+    [Holds("area_unlock")]
+    static long? Areas(Player player, Condition condition, Entry rule) =>
+        rule["attributes"].Ints("area_ids") is [_, ..] areas ? condition.Whole(areas.All(player.HasArea)) : null;
+
+    [Holds("quest")]
+    static long? QuestGiven(Player player, Condition condition, Entry rule) =>
+        condition.Whole(TargetOf(player, rule) is not null);
+
+    [Holds("quest_complete")]
+    static long? QuestCompleted(Player player, Condition condition, Entry rule) =>
+        condition.Whole(TargetOf(player, rule) is { State: not QuestState.Active });
+
+    [Holds("quest_get_reward")]
+    static long? QuestRewarded(Player player, Condition condition, Entry rule) =>
+        condition.Whole(TargetOf(player, rule) is { State: QuestState.Archived });
+
+    [Holds("time_wait")]
+    static long? Waited(Player player, Condition condition, Entry rule) =>
+        condition.Whole(player.IsOver(condition.End));
+
+    static Quest? TargetOf(Player player, Entry rule) =>
+        player.Quests.GetValueOrDefault(rule["attributes"].Int("target_quest_id"));
+
+    /// <summary>Whether a deed of the condition's type, done with what the deed names, would meet the condition.</summary>
+    internal static bool Asked(Player player, Entry rule, Deed thing) => thing.Meets(player, rule);
+
+    /// <summary>Whether the condition names none of the ids under the key, or one of these.</summary>
+    internal static bool Includes(Entry rule, string key, IEnumerable<int> ids) =>
+        rule["attributes"].Ints(key) is [] || rule["attributes"].Ints(key).Intersect(ids).Any();
+
+    static long Amount(Player player, Entry rule) =>
+        player
+            .State<Wallet>()
+            .Amounts.Where(held => Asked(player, rule, new(rule.Type!) { ResourceId = held.Key }))
+            .Sum(held => (long)held.Value);
+
+    /// <summary>The player's objects that the condition asks for.</summary>
+    /// <remarks>Whether an object is asked for follows from its kind alone, and a village has many of a kind.</remarks>
+    internal static IEnumerable<VillageObject> ObjectsAsked(Player player, Entry rule)
     {
-        var asks = rule["attributes"];
-        var target = player.Quests.GetValueOrDefault(asks.Int("target_quest_id"));
-        return rule.Type switch
-        {
-            "resource" or "resource_have" => Amount(),
-            "resource_equal" => Whole(Amount() == condition.Capacity),
-            "object_have_placed" => Objects().Count(),
-            "object_have_ready" => Objects().Count(player.IsBuilt),
-            "object_have_upgraded" => Objects().Count(owned => owned.UpgradeIndex >= asks.Int("upgrade_index")),
-            "area_unlock" when asks.Ints("area_ids") is [_, ..] areas => Whole(areas.All(player.HasArea)),
-            // A village that the player named before being asked has its name already.
-            "set_village_name" => Whole(!string.IsNullOrEmpty(player.User.VillageName)),
-            "level_get" => Whole(player.User.Level >= rule.Int("level")),
-            "vip_level_have" => Whole(player.User.VipLevel >= Math.Max(rule.Int("level"), condition.Capacity)),
-            "research_complete" => Whole(player.State<Accomplishments>().Researches.Contains(asks.Int("research_id"))),
-            "quest" => Whole(target is not null),
-            "quest_complete" => Whole(target is { State: not QuestState.Active }),
-            "quest_get_reward" => Whole(target is { State: QuestState.Archived }),
-            "character_have_appearance" => Looks()
-                .Count(look =>
-                    Includes("appearance_ids", [look.AppearanceId]) && Includes("outfit_ids", [look.OutfitId ?? 0])
-                ),
-            "unlock_outfit" => Whole(Looks().Any(look => Includes("outfit_ids", look.UnlockedOutfits))),
-            "time_wait" => Whole(player.IsOver(condition.End)),
-            // A level that the rule names is reached or not; without one, the level itself is the progress.
-            "object_wish_level_have" when WishLevel() is var level => rule.Int("level") is > 0 and var asked
-                ? Whole(level >= asked)
-                : level,
-            "pet_level_get" => Whole(
-                player.Villagers.Values.Any(pet =>
-                    player.TypeOf(pet).Type == "pet"
-                    && (rule.Int("object_id") is 0 || rule.Int("object_id") == pet.CharacterId)
-                    && player.PetLevel(pet).Int("level") >= rule.Int("level")
-                )
-            ),
-            "episode_status_check" => Whole(player.EpisodeRun(asks.Int("episode_id")).Status == asks.Text("status")),
-            "caravan_idle" => Whole(Objects().Any(owned => Caravans.IsIdle(player, owned))),
-            "trading_map_town" or "trading_map_town_unlock" => Whole(Towns().Any()),
-            "trading_map_town_have_level" => Whole(Towns().Any(town => town.Level >= rule.Int("level"))),
-            "event_start" => Whole(
-                player.State<EventBook>() is { EventId: > 0 } book
-                    && (asks.Int("event_id") is 0 || asks.Int("event_id") == book.EventId)
-                    || player.State<EventBook>().Settled.Contains(asks.Int("event_id"))
-            ),
-            _ => null,
-        };
-
-        int Whole(bool isMet) => isMet ? condition.Capacity : 0;
-
-        // The towns that the player trades with, or the one that the condition names.
-        IEnumerable<(int TownId, int Level)> Towns() =>
-            TradingMap.Towns(player).Where(town => asks.Int("townId") is 0 || town.TownId == asks.Int("townId"));
-
-        bool Asked(Deed thing) => thing.Meets(player, rule);
-
-        bool Includes(string key, IEnumerable<int> ids) => asks.Ints(key) is [] || asks.Ints(key).Intersect(ids).Any();
-
-        long Amount() =>
-            player
-                .State<Wallet>()
-                .Amounts.Where(held => Asked(new(rule.Type!) { ResourceId = held.Key }))
-                .Sum(held => (long)held.Value);
-
-        // Whether an object is asked for follows from its kind alone, and a village has many of a kind.
-        IEnumerable<VillageObject> Objects()
-        {
-            var asked = new Dictionary<int, bool>();
-            return player.Objects.Values.Where(owned =>
-                asked.TryGetValue(owned.ObjectId, out var known)
-                    ? known
-                    : asked[owned.ObjectId] = Asked(At(owned, rule.Type!))
-            );
-        }
-
-        int WishLevel() =>
-            Objects()
-                .Where(owned => player.TypeOf(owned).Type == "object_wish")
-                .Select(owned => owned.State<WishingObject>().Level)
-                .DefaultIfEmpty(0)
-                .Max();
-
-        IEnumerable<Look> Looks() =>
-            player
-                .State<Population>()
-                .Looks.Where(look => Asked(new(rule.Type!) { CharacterIds = [look.Key] }))
-                .Select(look => look.Value);
+        var asked = new Dictionary<int, bool>();
+        return player.Objects.Values.Where(owned =>
+            asked.TryGetValue(owned.ObjectId, out var known)
+                ? known
+                : asked[owned.ObjectId] = Asked(player, rule, At(owned, rule.Type!))
+        );
     }
 
     public static void CountHoldings(Player player)
@@ -184,10 +199,16 @@ static class Progress
     static void CountDeeds(Player player, PlayerAction action)
     {
         foreach (var deed in DeedsOf(player, action))
-        foreach (
-            var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition)))
-        )
-            condition.Advance(deed.Count);
+        {
+            if (!Handlers.Counted.Contains(deed.Kind))
+                throw new InvalidOperationException(
+                    $"A deed of kind \"{deed.Kind}\" was raised, but no [Counts(\"{deed.Kind}\")] marks what raises it."
+                );
+            foreach (
+                var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition)))
+            )
+                condition.Advance(deed.Count);
+        }
     }
 
     // A tree or a rock is removed by working it to the end.

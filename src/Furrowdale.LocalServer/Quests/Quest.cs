@@ -35,6 +35,9 @@ public sealed class Condition
     public void Advance(int count) => Progress = (int)Math.Min((long)Progress + count, Capacity);
 
     public void Complete() => Progress = Capacity;
+
+    /// <summary>What a holding counts of a condition that is met or not: all of it, or nothing.</summary>
+    internal int Whole(bool isMet) => isMet ? Capacity : 0;
 }
 
 public sealed class QuestLog

@@ -62,6 +62,7 @@ static class QuestCommands
         condition.Complete();
     }
 
+    [Counts("resource_give")]
     [Command("resource-give")]
     static void Give(Player player, int conditionId, int resourceId, int amount)
     {
@@ -76,6 +77,7 @@ static class QuestCommands
         condition.Complete();
     }
 
+    [Counts("quest_choose_option")]
     [Command("quest-choose-option")]
     static void Choose(Player player, int conditionId, int optionIndex)
     {
@@ -106,6 +108,7 @@ static class QuestCommands
                 player.Echo("quests", quest.Id);
     }
 
+    [Counts("character_fake_work")]
     [Command("fake-work-start")]
     static void StartWork(Player player, int conditionId, int botId, int userObjectId)
     {
@@ -145,20 +148,25 @@ static class QuestCommands
         player.OpenConditions.FirstOrDefault(condition => condition.Id == finished.ConditionId)?.Advance(1);
     }
 
+    [Counts("open_information_window")]
     [Command("open-information-window")]
     static void OpenInformation(Player player, int objectId) =>
         player.Raise(new Deed("open_information_window") { ObjectId = player.Library.Get("objects", objectId).Id });
 
+    [Counts("link_click")]
     [Command("user/link-click")]
     static void ClickLink(Player player, string type) =>
         player.Raise(new Deed("link_click") { Detail = ("type", type) });
 
+    [Counts("get_fullscreen")]
     [Command("user/get-fullscreen")]
     static void GetFullscreen(Player player) => player.Raise(new Deed("get_fullscreen"));
 
+    [Counts("close_customization_window")]
     [Command("user/close-customization-window")]
     static void CloseCustomization(Player player) => player.Raise(new Deed("close_customization_window"));
 
+    [Counts("show_pass_window")]
     [Command("season/show-window")]
     static void ShowPass(Player player) => player.Raise(new Deed("show_pass_window"));
 }

@@ -112,4 +112,13 @@ public static class Events
 
     [Describe]
     static object Record(Player player, User user) => new { event_id = player.State<EventBook>().EventId };
+
+    [Holds("event_start")]
+    static long? Started(Player player, Condition condition, Entry rule)
+    {
+        var (book, asked) = (player.State<EventBook>(), rule["attributes"].Int("event_id"));
+        return condition.Whole(
+            book is { EventId: > 0 } && (asked is 0 || asked == book.EventId) || book.Settled.Contains(asked)
+        );
+    }
 }

@@ -71,6 +71,7 @@ public static class SpecialOffers
     [Trigger("special_offer")]
     static void Trigger(Player player, int id) => player.Echo(SectionName, id);
 
+    [Counts("offer_fail")]
     [On]
     static void Expire(Player player, TimePassed _)
     {

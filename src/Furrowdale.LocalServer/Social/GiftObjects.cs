@@ -88,6 +88,7 @@ public static class GiftObjects
     static IEnumerable<InboxObject> Waiting(Player player) =>
         player.Shared<InboxObjects>().All.Where(gift => gift.To == player.Id && !player.Blocks(gift.From));
 
+    [Counts("social_send_object")]
     [Command("social/object-send")]
     static void Send(Player player, int wareId, double x, double y, bool anonymous = false, int flipped = 0)
     {

@@ -135,6 +135,7 @@ public static class Gifting
         public int? GiftTimeLeft(int to) => player.TimeLeft(player.Shared<Gifts>().Cooldown(player.Id, to)?.Until);
     }
 
+    [Counts("social_send_gift")]
     [Command("social/gift-send")]
     static void Send(Player player, int[] userIds, int resourceId)
     {

@@ -134,6 +134,7 @@ public static class Visits
         public bool MayUseObjectsOf(int host) => player.IsFriendOf(host);
     }
 
+    [Counts("social_visit")]
     [Command("social/visit")]
     static object Visit(Player player, int userId, int locationId)
     {
@@ -256,6 +257,7 @@ public static class Visits
     }
 
     /// <summary>Going to one of the player's own locations ends a visit: the player is home again.</summary>
+    [Counts("return_home")]
     [On]
     static void Home(Player player, LocationEntered _)
     {

@@ -30,6 +30,8 @@ static class CustomDecorations
     static void UnlockLayer(Player player, int userObjectId, int index) =>
         Unlock(player, userObjectId, index, "layers", "custom_decoration_layer", options => options.Layers);
 
+    [Counts("custom_decoration_set_state")]
+    [Counts("decoration_state_change")]
     [Command("decoration/state-change")]
     static void ChangeState(Player player, int userObjectId, int index)
     {
@@ -40,6 +42,7 @@ static class CustomDecorations
         player.Raise(new Deed("custom_decoration_set_state") { ObjectId = owned.ObjectId });
     }
 
+    [Counts("decoration_layer_change")]
     [Command("decoration/layer-change")]
     static void ChangeLayer(Player player, int userObjectId, int index)
     {

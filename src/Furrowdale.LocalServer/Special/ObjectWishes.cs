@@ -38,6 +38,7 @@ static class ObjectWishes
         player.Saw(Timer(owned, wishing: false));
     }
 
+    [Counts("object_wish_complete")]
     [Command("wish-complete")]
     static void Complete(Player player, int userObjectId)
     {
@@ -152,4 +153,17 @@ static class ObjectWishes
             .Select(level => level.Int("level"))
             .DefaultIfEmpty(1)
             .Max();
+
+    // A level that the rule names is reached or not; without one, the level itself is the progress.
+    [Holds("object_wish_level_have")]
+    static long? LevelHeld(Player player, Condition condition, Entry rule)
+    {
+        var level = Progress
+            .ObjectsAsked(player, rule)
+            .Where(owned => player.TypeOf(owned).Type == "object_wish")
+            .Select(owned => owned.State<WishingObject>().Level)
+            .DefaultIfEmpty(0)
+            .Max();
+        return rule.Int("level") is > 0 and var asked ? condition.Whole(level >= asked) : level;
+    }
 }

@@ -15,6 +15,7 @@ static class TownHalls
 {
     const string TownHall = "town_hall";
 
+    [Counts("town_hall_tax_get")]
     [Use(TownHall)]
     static void Collect(Player player, VillageObject owned, int count)
     {

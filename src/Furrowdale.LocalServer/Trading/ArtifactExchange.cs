@@ -19,6 +19,7 @@ static class ArtifactExchanges
 {
     const string Type = "artifact_exchange";
 
+    [Counts("artifact_exchange_on_exchange")]
     [Command("artifact-exchange-start")]
     static void Start(Player player, int userObjectId, Cost[]? exchangedCosts, int slotIndex)
     {

@@ -29,6 +29,8 @@ static class Caravans
 {
     const string Type = "caravan";
 
+    [Counts("caravan_item_send")]
+    [Counts("caravan_send")]
     [Command("caravan-send")]
     static void Send(Player player, int userObjectId, int pointId, CaravanSlot[]? slots)
     {
@@ -110,6 +112,7 @@ static class Caravans
         state.Points.Add(pointId);
     }
 
+    [Counts("caravan_reward_get")]
     [Use(Type)]
     static void Collect(Player player, VillageObject caravan, int count)
     {
@@ -246,4 +249,8 @@ static class Caravans
     static bool IsIdle(Caravan state) => state is { End: null, Takings: null, Cooldown: false };
 
     static bool IsCaravan(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+
+    [Holds("caravan_idle")]
+    static long? Idle(Player player, Condition condition, Entry rule) =>
+        condition.Whole(Progress.ObjectsAsked(player, rule).Any(owned => IsIdle(player, owned)));
 }

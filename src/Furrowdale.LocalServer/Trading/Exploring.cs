@@ -97,6 +97,7 @@ static class Exploring
     }
 
     /// <summary>The workers are out for a cycle of at least a second from now.</summary>
+    [Counts("object_start_work")]
     internal static void Send(Player player, VillageObject site, ICycle state, int cycle)
     {
         state.End = player.Now + Math.Max(1, cycle);
@@ -119,6 +120,7 @@ static class Exploring
     }
 
     /// <summary>The finds waiting at a site go to the player, each told as a result of the site.</summary>
+    [Counts("object_get_result")]
     internal static void Collect(Player player, VillageObject site, ICycle state)
     {
         Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
@@ -189,6 +191,7 @@ static class Exploring
         modifier["attributes"].List("resources").FirstOrDefault(entry => entry.Int("resource_id") == resourceId);
 
     /// <summary>A cycle that has run out leaves its finds waiting and lets the workers go.</summary>
+    [Counts("object_finish_work")]
     static void Advance(Player player, VillageObject site)
     {
         var state = site.State<Expedition>();

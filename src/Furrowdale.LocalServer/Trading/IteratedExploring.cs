@@ -99,6 +99,7 @@ static class IteratedExploring
     }
 
     /// <summary>Each collect uses a trip up; the last leaves the site broken.</summary>
+    [Counts("iterated_exploring_broken")]
     [Use(Type)]
     static void Collect(Player player, VillageObject site, int count)
     {
@@ -144,6 +145,7 @@ static class IteratedExploring
         };
     }
 
+    [Counts("object_finish_work")]
     static void Advance(Player player, VillageObject site)
     {
         var state = site.State<WornExpedition>();

@@ -109,6 +109,7 @@ static class TargetExploring
         };
     }
 
+    [Counts("object_finish_work")]
     static void Advance(Player player, VillageObject site)
     {
         var state = site.State<TargetExpedition>();

@@ -72,6 +72,7 @@ static class TradingMap
         LevelUpRewards = "town_level_up_rewards",
         ExploreRewards = "trading_map_rewards";
 
+    [Counts("trading_map_point_explore")]
     [Command("trading-map/point-explore")]
     static void Explore(Player player, int userObjectId, int pointId)
     {
@@ -100,6 +101,7 @@ static class TradingMap
         player.Raise(new Deed("trading_map_point_explore") { ObjectId = post.ObjectId, Detail = ("pointId", pointId) });
     }
 
+    [Counts("trading_map_order_complete")]
     [Command("trading-map/order-complete")]
     static void CompleteOrder(Player player, int userObjectId, int townId)
     {
@@ -147,6 +149,7 @@ static class TradingMap
     [Command("trading-map/guest-trader-trigger")]
     static void GuestTrigger(Player player, int userObjectId) => player.Saw(Visit(Post(player, userObjectId).Post));
 
+    [Counts("trading_map_guest_trader_get")]
     [Command("trading-map/offer-accept")]
     static void AcceptOffer(Player player, int userObjectId, int offerId)
     {
@@ -301,6 +304,7 @@ static class TradingMap
         Refusal.Unless(state.ExpeditionCount < SalaryStep(player, post), "The trader wants his wages first.");
     }
 
+    [Counts("trading_map_start")]
     static void SetOut(Player player, VillageObject post, TradingPost state, int destination, int time)
     {
         state.ExpeditionCount++;
@@ -481,4 +485,18 @@ static class TradingMap
     static Entry Server(Player player, VillageObject post, int townId) => PointData(player, post, townId)["server"];
 
     static bool IsPost(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+
+    [Holds("trading_map_town")]
+    [Holds("trading_map_town_unlock")]
+    static long? TownHeld(Player player, Condition condition, Entry rule) =>
+        condition.Whole(TownsAsked(player, rule).Any());
+
+    [Holds("trading_map_town_have_level")]
+    static long? TownLevelHeld(Player player, Condition condition, Entry rule) =>
+        condition.Whole(TownsAsked(player, rule).Any(town => town.Level >= rule.Int("level")));
+
+    // The towns that the player trades with, or the one that the condition names.
+    static IEnumerable<(int TownId, int Level)> TownsAsked(Player player, Entry rule) =>
+        Towns(player)
+            .Where(town => rule["attributes"].Int("townId") is 0 || town.TownId == rule["attributes"].Int("townId"));
 }

@@ -55,4 +55,12 @@ static class Levels
             player.Gain("level_milestone_rewards", milestone.Costs("rewards"));
         }
     }
+
+    [Holds("level_get")]
+    static long? LevelHeld(Player player, Condition condition, Entry rule) =>
+        condition.Whole(player.User.Level >= rule.Int("level"));
+
+    [Holds("vip_level_have")]
+    static long? VipLevelHeld(Player player, Condition condition, Entry rule) =>
+        condition.Whole(player.User.VipLevel >= Math.Max(rule.Int("level"), condition.Capacity));
 }

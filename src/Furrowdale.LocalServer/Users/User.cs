@@ -96,4 +96,9 @@ public static class Users
 
     [Api("user/confirm-terms-privacy")]
     static void ConfirmTerms(Player player) => player.User.TermsConfirmed = true;
+
+    // A village that the player named before being asked has its name already.
+    [Holds("set_village_name")]
+    static long? Named(Player player, Condition condition, Entry rule) =>
+        condition.Whole(!string.IsNullOrEmpty(player.User.VillageName));
 }

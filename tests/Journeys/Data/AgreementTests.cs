@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 
@@ -62,8 +61,8 @@ public class AgreementTests
     }
 
     /// <summary>
-    /// A condition counts what the player has, which the server works out in its holdings, or what the player does,
-    /// which a feature raises as a deed of the condition's type: a type in neither is never counted.
+    /// A condition counts what the player has, which a feature's holding marked with its type works out, or what the
+    /// player does, which a feature marked as counting its type raises as a deed: a type in neither is never counted.
     /// </summary>
     [Fact]
     public void Every_quest_condition_type_of_the_content_is_known_to_the_client_and_counted_by_the_server()
@@ -78,7 +77,10 @@ public class AgreementTests
         var unknown = types.Except(LibraryTypes<QuestConditionData>.types).ToList();
         Assert.True(unknown is [], $"The client has no condition class for: {string.Join(", ", unknown)}.");
         var uncounted = types.Except(CountedByTheServer()).ToList();
-        Assert.True(uncounted is [], $"The server neither holds nor raises as a deed: {string.Join(", ", uncounted)}.");
+        Assert.True(
+            uncounted is [],
+            $"No [Holds] or [Counts] mark of the server names: {string.Join(", ", uncounted)}."
+        );
     }
 
     static IEnumerable<string> ClientCommands() =>
@@ -92,106 +94,8 @@ public class AgreementTests
         JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
 
     /// <summary>
-    /// The condition types that the server counts: the texts that its holdings compare a condition's type with, those
-    /// that it makes a <see cref="Deed"/> of, directly, through a helper that gives one or raises one of a text that it
-    /// is given, and those of the conditions that a command opens by their type to count them itself.
+    /// The condition types that the server counts, as its features mark them: by what the player has
+    /// (<see cref="HoldsAttribute"/>), or by what the player does (<see cref="CountsAttribute"/>).
     /// </summary>
-    static HashSet<string> CountedByTheServer()
-    {
-        var server = typeof(Deed).Assembly;
-        var holding = server
-            .GetType("Furrowdale.LocalServer.Progress")!
-            .GetMethod("Holding", BindingFlags.NonPublic | BindingFlags.Static)
-            ?? throw new InvalidOperationException("The server's holdings are no longer in Progress.Holding.");
-        HashSet<string> counted = [.. Calls(holding).Select(step => step.text).OfType<string>()];
-        const BindingFlags all =
-            BindingFlags.Public
-            | BindingFlags.NonPublic
-            | BindingFlags.Static
-            | BindingFlags.Instance
-            | BindingFlags.DeclaredOnly;
-        var methods = server
-            .GetTypes()
-            .SelectMany(type => type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
-            .ToList();
-        var raisers = methods
-            .Where(method =>
-                method.GetParameters().Any(parameter => parameter.ParameterType == typeof(string))
-                && Calls(method).Any(step => Counts(step.callee))
-            )
-            .ToHashSet();
-        foreach (var method in methods)
-        {
-            string? last = null;
-            foreach (var (text, callee) in Calls(method))
-                if (text != null)
-                    last = text;
-                else if (last != null && (Counts(callee) || raisers.Contains(callee!)))
-                    counted.Add(last);
-        }
-        return counted;
-
-        static bool Counts(MethodBase? callee) =>
-            callee switch
-            {
-                ConstructorInfo constructor => constructor.DeclaringType == typeof(Deed),
-                MethodInfo method => method.ReturnType == typeof(Deed) || method.ReturnType == typeof(Condition),
-                _ => false,
-            };
-    }
-
-    /// <summary>The texts that a method's code loads, and the methods that it calls or makes objects with.</summary>
-    static IEnumerable<(string? text, MethodBase? callee)> Calls(MethodBase method)
-    {
-        if (method.GetMethodBody()?.GetILAsByteArray() is not { } code)
-            yield break;
-        for (var at = 0; at < code.Length; )
-        {
-            var op = code[at] == 0xFE ? twoByte[code[at + 1]] : oneByte[code[at]];
-            at += op.Size;
-            var operand = at;
-            at += op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
-                _ => 4,
-            };
-            var token = op.OperandType is OperandType.InlineString or OperandType.InlineMethod
-                ? BitConverter.ToInt32(code, operand)
-                : 0;
-            if (op.OperandType == OperandType.InlineString)
-                yield return (method.Module.ResolveString(token), null);
-            else if (op.OperandType == OperandType.InlineMethod)
-                yield return (null, Resolve(method, token));
-        }
-    }
-
-    static MethodBase? Resolve(MethodBase method, int token)
-    {
-        try
-        {
-            return method.Module.ResolveMethod(
-                token,
-                method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null,
-                method.IsGenericMethod ? method.GetGenericArguments() : null
-            );
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
-
-    static readonly OpCode[] oneByte = new OpCode[256],
-        twoByte = new OpCode[256];
-
-    static AgreementTests()
-    {
-        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-            if (field.GetValue(null) is OpCode op)
-                (op.Size == 1 ? oneByte : twoByte)[op.Value & 0xFF] = op;
-    }
+    static HashSet<string> CountedByTheServer() => [.. Handlers.Holdings.Keys, .. Handlers.Counted];
 }

@@ -10,6 +10,18 @@ public class HandlerTests
         Assert.Contains("stock", Handlers.Uses.Keys);
     }
 
+    // A deed that no mark names would count nothing that the agreement of the content and the server can see.
+    [Fact]
+    public async Task A_deed_of_a_kind_that_no_mark_names_fails_its_request()
+    {
+        await using var game = await TestClient.Start();
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            game.Server.Controls.Change(game.Account, player => player.Raise(new Deed("bell_ring")))
+        );
+        Assert.Contains("[Counts(\"bell_ring\")]", error.Message);
+        game.Server.Controls.Change(game.Account, player => player.Raise(new Deed("crop_plant")));
+    }
+
     [Fact]
     public void A_handler_of_the_wrong_shape_is_named_with_the_shape_it_should_have()
     {
@@ -23,7 +35,10 @@ public class HandlerTests
               [Section] static void Misfits.Bells(Player player) should be static object Bells(Player player).
               [Describe] static object Misfits.Record(Player player) should be static object? Record(Player player, TSubject subject).
               [On] static void Misfits.Hear(Player player, string happened) should be static void Hear(Player player, TEvent happened) with TEvent a GameEvent.
+              [Holds] static int Misfits.Held(Player player, Condition condition) should be static long? Held(Player player, Condition condition, Entry rule).
+              [Counts] void Misfits.Chime(Player player) should be a static method of the feature, with the Player first.
               [Use("stock")] marks both Fits.Use and Misfits.Collect.
+              [Holds("bell_have")] marks both Fits.Held and Misfits.Held.
             """.ReplaceLineEndings("\n"),
             error.Message
         );
@@ -34,7 +49,7 @@ public class HandlerTests
     {
         var found = Handlers.Scan([typeof(Fits)]);
         Assert.Equal(
-            ["Use", "Command", "Section", "Describe", "On"],
+            ["Use", "Command", "Section", "Describe", "On", "Holds", "Counts", "Counts"],
             found.Select(handler => handler.Mark.GetType().Name.Replace("Attribute", ""))
         );
     }
@@ -55,6 +70,16 @@ public class HandlerTests
 
         [On]
         static void Hear(Player player, LoggedIn _) { }
+
+        [Holds("bell_have")]
+        static long? Held(Player player, Condition condition, Entry rule) => 0;
+
+        // Two features may count one kind of deed.
+        [Counts("bell_ring")]
+        static void Ring(Player player) { }
+
+        [Counts("bell_ring")]
+        static void RingAgain(Player player) { }
     }
 
     sealed class Misfits
@@ -77,5 +102,11 @@ public class HandlerTests
 
         [On]
         static void Hear(Player player, string happened) { }
+
+        [Holds("bell_have")]
+        static int Held(Player player, Condition condition) => 0;
+
+        [Counts("bell_ring")]
+        void Chime(Player player) { }
     }
 }
