@@ -33,6 +33,25 @@ public sealed partial class GameDriver
         Step((int)Math.Ceiling(Math.Min(total, SmoothSeconds) * FrameLoop.TargetFrameRate));
     }
 
+    /// <summary>
+    /// Lets time pass in one long frame, then plays its last two seconds in ordinary ones: as a device that wakes with
+    /// the game open sees it. What comes due meanwhile comes due once, and the timers end where the calendar says;
+    /// walking and animations move on a third of a second. For a journey that only needs the time gone, such as a
+    /// day's cooldown: a day's <see cref="Wait"/> plays its 180 long frames through every timer of the village that
+    /// runs out and starts again meanwhile, some 650 commands and 10 s in the showcase.
+    /// </summary>
+    public void Skip(double seconds = 0, double minutes = 0, double hours = 0)
+    {
+        var total = seconds + 60 * minutes + 3600 * hours;
+        Settle();
+        if (total > SmoothSeconds)
+        {
+            Host.Skip(TimeSpan.FromSeconds(total - SmoothSeconds));
+            Settle();
+        }
+        Step((int)Math.Ceiling(Math.Min(total, SmoothSeconds) * FrameLoop.TargetFrameRate));
+    }
+
     /// <summary>Plays ordinary frames until the condition holds.</summary>
     public void WaitUntil(
         Func<bool> condition,

@@ -122,7 +122,7 @@ public class GiftJourney : Journey
         Assert.True(game.SendGiftTo($"{b.Account}", "egg"));
         NeighbourModel Friend() => game.User.neighboursHandler.GetFollowing(b.Account)!;
 
-        game.Wait(hours: 20);
+        game.Skip(hours: 20);
         Assert.True(b.Value<bool>("Unfollow", $"{a}"));
         game.WaitUntil(() => !Friend().isFriend);
         Assert.True(b.Value<bool>("FollowById", $"{a}"));

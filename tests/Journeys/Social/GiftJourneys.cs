@@ -135,7 +135,7 @@ public class GiftJourneys : Journey
 
         // A day later, in one step, the cooldowns are over, and every friend can be gifted again, though none has
         // taken the last gift yet: the new ones wait behind it.
-        game.Wait(hours: 24, seconds: 5);
+        game.Skip(hours: 24, seconds: 5);
         game.WaitUntil(() => gifts.GetNeighbours().Count == 7);
         game.Back();
         game.OpenGifts();
