@@ -184,8 +184,10 @@ public partial class UserInterfaceModel
             SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_DISCONNECT);
             return;
         }
-        // A hint hangs above the windows, where it would cover the only way out.
+        // A hint hangs above the windows, where it would cover the only way out. The panel in front goes too: a modal
+        // window leaves it, and the club's chat stood bright beside the window, sending what was written in it.
         HideHintView();
+        CloseAllPanels();
         windowObjectService.ShowDisconnectWindow();
         windowObjectService.disabled = true;
     }

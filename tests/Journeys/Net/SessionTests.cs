@@ -121,6 +121,24 @@ public class SessionTests : Journey
         game.Gone<DisconnectedWindow>();
     }
 
+    // The window is modal, and a modal window leaves the panel in front: the club's chat stood bright beside it, and
+    // sent what was written in it.
+    [Fact]
+    public void A_link_lost_with_the_chat_open_puts_the_chat_away()
+    {
+        game.Start();
+        game.Click(game.Button("Chat"));
+        var chat = game.Find<ChatView>();
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Window<DisconnectedWindow>();
+        game.Gone<ChatView>();
+        game.Screenshot("net/disconnected-from-the-chat");
+        Assert.False(chat.Node.IsActiveInScene);
+        game.Click(game.Button("Refresh"));
+        game.WaitUntilLoaded();
+    }
+
     // A second copy of the game plays on the first's server, which takes its content server with it as it closes.
     [Fact]
     public void The_window_of_a_lost_link_shows_its_picture_when_the_server_has_gone()
