@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furrowdale.World;
 
 /// <summary>One sprite of an effect. It drifts by the second, but grows, spins and fades by the frame.</summary>
@@ -19,7 +21,12 @@ public class VisualEffectView : Component
         spriteRenderer.Alpha = data.startAlpha;
         target.Scale = new(data.startScale);
         Node.AddChild(target).Add(spriteRenderer);
-        CreateImage(data.atlasParams).Forget();
+        // An effect scatters many sprites of one picture, often several a second: from an atlas that is in already,
+        // each takes the centred copy kept for that picture, with no wait and nothing made.
+        if (AssetsBase.GetLoadedAtlas(data.atlasParams.atlasId) is { } atlas)
+            Show(atlas.GetSprite(data.atlasParams.texture));
+        else
+            CreateImage(data.atlasParams).Forget();
     }
 
     public void UpdateView()
@@ -35,9 +42,16 @@ public class VisualEffectView : Component
 
     public void Remove() => Node.Destroy();
 
-    async Task CreateImage(AtlasParams atlasParams)
+    async Task CreateImage(AtlasParams atlasParams) =>
+        Show(await AssetsBase.GetAtlasTexture(atlasParams.atlasId, atlasParams.texture));
+
+    void Show(Sprite? image)
     {
-        if (await AssetsBase.GetAtlasTexture(atlasParams.atlasId, atlasParams.texture) is { } image)
-            spriteRenderer.Sprite = new(image.Texture, image.Rect, pivot: new(0.5f));
+        if (image is not null)
+            spriteRenderer.Sprite = centred.GetValue(image, static image =>
+                new(image.Texture, image.Rect, pivot: new(0.5f))
+            );
     }
+
+    static readonly ConditionalWeakTable<Sprite, Sprite> centred = [];
 }

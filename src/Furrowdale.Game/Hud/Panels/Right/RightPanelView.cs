@@ -206,11 +206,14 @@ public class RightPanelView : BasePanel
         var area = viewport.WorldRect;
         var (top, bottom) = (area.YMin, area.YMax);
         (nextAbove, nextBelow) = (null, null);
-        foreach (var block in eventPlace.Parent!.Children)
+        // Indexed rather than enumerated: this runs in every frame, and the children's enumerator would be boxed.
+        var blocks = eventPlace.Parent!.Children;
+        for (var i = 0; i < blocks.Count; i++)
         {
+            var block = blocks[i];
             if (block == localRatingContainer.Node || block == eventMilestoneButtonsContainer.Node)
-                foreach (var place in block.Children)
-                    Hold(place, area, ref top, ref bottom);
+                for (var j = 0; j < block.Children.Count; j++)
+                    Hold(block.Children[j], area, ref top, ref bottom);
             else
                 Hold(block, area, ref top, ref bottom);
         }
