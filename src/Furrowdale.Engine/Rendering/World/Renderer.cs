@@ -60,7 +60,7 @@ public abstract class Renderer : Sortable
             return;
         }
         for (var i = 0; i < canvas.AreaCount; i++)
-            if (canvas.EnterArea(i, bounds))
+            if (canvas.EnterArea(i, bounds, CutsCleanly))
             {
                 Draw(canvas);
                 canvas.LeaveArea();

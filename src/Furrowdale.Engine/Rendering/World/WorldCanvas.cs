@@ -150,8 +150,33 @@ public sealed class WorldCanvas
 
     internal int AreaCount => areas.Count;
 
-    /// <summary>Cuts the painting to one area, if a box reaches into it; then <see cref="LeaveArea"/> must follow.</summary>
-    internal bool EnterArea(int index, Rect bounds) => areas[index].World.Overlaps(bounds) && EnterArea(index);
+    /// <summary>
+    /// Cuts the painting of a renderer to one area, if its box reaches into it; then <see cref="LeaveArea"/> must
+    /// follow. The area's own pixels are all that is kept of it, so the renderer is cut to them, but for one that cuts
+    /// cleanly and that the area cuts on its left: that one is painted from its own left, as the area's wider
+    /// rectangle allows, so that its pixels come out as when it is painted whole. What else lies in the wider
+    /// rectangle is not painted there, as nothing there is kept.
+    /// </summary>
+    internal bool EnterArea(int index, Rect bounds, bool cutsCleanly)
+    {
+        var (pixels, cut, world) = areas[index];
+        if (!world.Overlaps(bounds))
+            return false;
+        var left = pixels.Left;
+        if (cutsCleanly && cut.Left < left)
+        {
+            var piece = SKRectI.Ceiling(SKRect.Inflate(ToDevice(bounds), PieceMargin, PieceMargin), outwards: true);
+            if (piece.Left < left && piece.IntersectsWith(pixels))
+                left = Math.Max(piece.Left, cut.Left);
+        }
+        areaSave = Skia.Save();
+        Skia.ClipRect(cut with { Left = left });
+        (PaintRect, isInArea) = (world, true);
+        return true;
+    }
+
+    /// <summary>How far a renderer's pixels may show beyond its box: the margin of what the kept picture notes of it.</summary>
+    internal const float PieceMargin = 1;
 
     /// <summary>The same for a glow, which shows nowhere beyond its box of pixels.</summary>
     internal bool EnterGlowArea(int index, Rect bounds)

@@ -17,8 +17,8 @@ static partial class WorldPicture
 
     /// <summary>
     /// Paints the changed areas again. A scaled sprite works out where in its picture each pixel falls by steps from
-    /// the left of what it paints, so one that an area cuts on its left is painted from its own left: on the side,
-    /// from the ground up, and only the area is copied over. The areas are recorded, and each is played cut to the
+    /// the left of what it paints, so one that an area cuts on its left is painted from its own left, on the side,
+    /// and only the area is copied over: the ground is laid and the rest painted under the area alone. The areas are recorded, and each is played cut to the
     /// bands that a straight drawing is cut into for its threads, so that edges come out as there. Areas whose reaches
     /// do not overlap are recorded together, each cut to its own reach, so that a frame records a picture or two
     /// rather than one for each thing that moves. In memory, the drawing threads share the bands out: each paints
@@ -160,7 +160,9 @@ static partial class WorldPicture
             var rows = SKRectI.Intersect(band, reach);
             if (rows.IsEmpty)
                 continue;
-            if (!holdsGroundHere && !ground.CopyTo(pixels, rows))
+            // Only the area's own pixels are kept, and only they need the ground under them: what is painted beyond
+            // them, in its wider rectangle, is a scaled sprite's start from its own left.
+            if (!holdsGroundHere && !ground.CopyTo(pixels, SKRectI.Intersect(band, area)))
                 throw LaidOutOtherwise();
             holdsGroundHere = false;
             PlayCut(side, recorded[pass], rows);
@@ -176,7 +178,7 @@ static partial class WorldPicture
     {
         foreach (var (area, reach, pass) in drawings)
         {
-            ground.CopyTo(work, reach);
+            ground.CopyTo(work, area);
             foreach (var band in bands)
                 if (SKRectI.Intersect(band, reach) is { IsEmpty: false } rows)
                     PlayCut(side, recorded[pass], rows);

@@ -23,7 +23,7 @@ static partial class WorldPicture
     const SortingLayer OverKept = SortingLayer.Loot;
 
     // A change shows a pixel or so beyond the box of what changed, and in a glowing group as far as the glow.
-    const float Margin = 1;
+    const float Margin = WorldCanvas.PieceMargin;
     const float GlowMargin = WorldCanvas.GlowReach + 1;
 
     static readonly OffscreenTarget target = new();
