@@ -10,8 +10,54 @@ static class BreakBudgets
         ? s
         : 1;
 
+    /// <summary>
+    /// The monkey's actions, 100,000 unless FURROWDALE_BREAK_ACTIONS names fewer: a seed plays alike, so a shorter run
+    /// comes to what a failure's action found sooner.
+    /// </summary>
+    static readonly int actions = int.TryParse(
+        Environment.GetEnvironmentVariable("FURROWDALE_BREAK_ACTIONS"),
+        out var a
+    )
+        ? a
+        : 100_000;
+
     [Budget("monkey", 0)]
-    static double Monkey() => Report(BreakRuns.Monkey(actions: 100_000, seed));
+    static double Monkey() => Report([.. BreakRuns.Monkey(actions, seed), .. NeverSentByAPlayer()]);
+
+    /// <summary>The local server's commands that no player of the desktop game sends, and why.</summary>
+    static readonly Dictionary<string, string> NoPlayerSends = new()
+    {
+        ["reset-progress"] = "the developer menu's alone, which a player's village does not show",
+    };
+
+    /// <summary>
+    /// The commands that need another player, and what of theirs: the two-player run sends them, where the other player
+    /// plays too.
+    /// </summary>
+    static readonly Dictionary<string, string> WithAnotherPlayer = new()
+    {
+        ["social/gift-send"] = "eggs sent to a friend who plays",
+        ["social/gift-decline"] = "a gift of another player's turned down",
+        ["social/object-send"] = "a gift ware left in a friend's village on a visit",
+        ["object/gift-view"] = "a gift ware that another player left, looked at",
+        ["social/blacklist-add"] = "a follower blocked",
+        ["social/blacklist-remove"] = "a blocked follower let back",
+        ["social/follower-decline"] = "a follower turned away",
+        ["group/resource-donate"] = "a gift to another member's request",
+        ["group/create"] = "a club founded once the player has left theirs, with another to hand its lead to first",
+    };
+
+    /// <summary>
+    /// A failure for each command that a player sends on the desktop and the monkey's run never sent: a fault there
+    /// would be invisible to every break run.
+    /// </summary>
+    static List<string> NeverSentByAPlayer() =>
+        [
+            .. BreakRuns
+                .NeverSent(BreakRuns.CommandsOfTheLastRun)
+                .Where(name => !NoPlayerSends.ContainsKey(name) && !WithAnotherPlayer.ContainsKey(name))
+                .Select(name => $"Never sent: {name}"),
+        ];
 
     [Budget("refusals", 0)]
     static double Refusals() => Report(BreakRuns.Monkey(actions: 100_000, seed, refusedShare: 0.2));

@@ -5,6 +5,29 @@ namespace Furrowdale.Journeys;
 // The random runs: random input, with or without commands refused.
 public static partial class BreakRuns
 {
+    /// <summary>
+    /// What a full run's village has for the commands that need it: the quests that ask the player to look at the
+    /// achievements' window and the episodes' map (they send their commands only while such a quest waits), gifts of
+    /// the shop, and a season still to begin.
+    /// </summary>
+    static void ForAFullRun(Player save)
+    {
+        save.StartQuest("ribbons_to_see");
+        save.StartQuest("map_of_the_coast");
+        // Gifts bought in the shop: two from a friend wait to be taken or turned down, and one of the player's for the
+        // friend, turned down, waits to be taken back.
+        var gems = save.Library.Id("products", "gems_few");
+        if (save.Shared<Follows>().All.Find(follow => follow.Follower == save.Id) is { Followed: var friend })
+        {
+            save.AddGiftOrder(gems, friend, save.Id);
+            save.AddGiftOrder(gems, friend, save.Id);
+            save.AddGiftOrder(gems, save.Id, friend).GiftDeclined = true;
+        }
+        // The Harvest Season has not begun for the player yet: it begins some minutes into the run.
+        save.State<SeasonBook>().Runs.Clear();
+        save.State<SeasonBook>().SeenAll = false;
+    }
+
     /// <summary>Random input; afterwards the windows close, the map drags and the client agrees with the server.</summary>
     /// <param name="refusedShare">The share of socket commands that the server refuses.</param>
     /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
@@ -20,9 +43,12 @@ public static partial class BreakRuns
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
         run.Breaker.RunsErrands = true;
+        // At full size the run is to reach every command that a player sends: what a row of presses in the later areas'
+        // windows sends, and random presses never strung together, is done as a chore now and then.
+        run.Breaker.DoesChores = ListsWhatItNeverSent;
         run.Breaker.Trail = trail;
         using var slow = slowFrames ? Breaker.SlowFrames() : null;
-        run.Start(meddle);
+        run.Start(meddle, ListsWhatItNeverSent ? ForAFullRun : null);
         if (refusedShare > 0)
         {
             run.Game.ExpectErrors("Refused by chance for a test");

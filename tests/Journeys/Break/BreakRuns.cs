@@ -23,6 +23,9 @@ public static partial class BreakRuns
     /// </summary>
     public static bool ListsWhatItNeverSent { get; set; }
 
+    /// <summary>The socket commands that the server received in the run that ended last, every player's.</summary>
+    public static IReadOnlyList<string> CommandsOfTheLastRun { get; private set; } = [];
+
     /// <summary>
     /// The server's commands that none of these is, in the order of their names: what a run never reached. The
     /// developer's menu is left out, as the runs play without it.
@@ -79,10 +82,18 @@ public static partial class BreakRuns
         /// It is played a day into the Harvest Season, whose pass, fair and contests are dated from the content's
         /// build: on the journeys' own day they had not begun, and the input met only the pass's notice of its start.
         /// </summary>
-        public void Start(Action<GameDriver>? meddle = null)
+        /// <param name="arrange">Changes the new save; a run that is given one begins 20 minutes before the season.</param>
+        public void Start(Action<GameDriver>? meddle = null, Action<Player>? arrange = null)
         {
-            Seasons.SeasonClock.InTheHarvestSeason(Game, days: 1);
-            Game.Start(Village.Showcase, save => save.User.Developer = false);
+            if (arrange == null)
+                Seasons.SeasonClock.InTheHarvestSeason(Game, days: 1);
+            else
+                Game.Time.SetUtcNow(Seasons.SeasonClock.HarvestSeasonDay(days: 0).AddMinutes(-20));
+            Game.Start(Village.Showcase, save =>
+            {
+                save.User.Developer = false;
+                arrange?.Invoke(save);
+            });
             meddle?.Invoke(Game);
         }
 
@@ -192,6 +203,7 @@ public static partial class BreakRuns
 
         public List<string> Finish()
         {
+            CommandsOfTheLastRun = Game.Commands;
             if (Breaker.Spent.Actions > 0)
                 Failures.AddRange(Traps(Breaker.Spent));
             Console.Error.WriteLine(

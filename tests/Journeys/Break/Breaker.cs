@@ -109,6 +109,8 @@ public sealed partial class Breaker(GameDriver game)
     {
         var roll = random.Next(100);
         lastAimedAt = "anywhere";
+        if (DoesChores && random.Next(ChoreEvery) == 0 && DoAChore(random) is { } chore)
+            return chore;
         if (random.Next(10) == 0 && WayToSomething(random, errand: RunsErrands && random.Next(2) == 0) is { } way)
         {
             PanTheMap(way);

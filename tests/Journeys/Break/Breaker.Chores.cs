@@ -1,0 +1,88 @@
+using Furrowdale.Quests.Containers;
+
+namespace Furrowdale.Journeys;
+
+// Chores: work of the later areas that takes a row of presses through windows that random presses, among the village's
+// many controls, never strung together in a full run, each played once in a while through the game's own buttons until
+// its command has been sent.
+public sealed partial class Breaker
+{
+    /// <summary>Whether the input now and then does a chore whose command the run has not sent yet.</summary>
+    public bool DoesChores { get; set; }
+
+    /// <summary>One action in this many is a chore, while one is left to do.</summary>
+    public const int ChoreEvery = 250;
+
+    /// <summary>
+    /// Each chore, by the command that it sends: the row of presses a player makes for it, from the map with nothing
+    /// open. A step that finds nothing to press (the collection not ready, every story begun) ends it.
+    /// </summary>
+    static readonly (string Command, Action<GameDriver> Do)[] Chores =
+    [
+        ("collection-exchange", ExchangeACollection),
+        ("episode/start", SetOutOnAStory),
+        ("order-set-full-complete", RaiseTheCurtain),
+    ];
+
+    /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
+    string? DoAChore(Random random)
+    {
+        var left = Chores.Where(chore => !game.Commands.Contains(chore.Command)).ToList();
+        if (left.Count == 0 || !game.IsLoaded || game.InHand != null)
+            return null;
+        var (command, chore) = left[random.Next(left.Count)];
+        game.CloseWindows();
+        try
+        {
+            chore(game);
+        }
+        catch (JourneyException)
+        {
+            // Nothing there to do it with now: the input goes on from where the chore stopped.
+        }
+        return $"chore {command}";
+    }
+
+    // The collections' window, from the HUD's right column: a collection whose set is complete is exchanged.
+    static void ExchangeACollection(GameDriver game)
+    {
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("collections"));
+        var window = game.Window<CollectionWindow>();
+        var ready = game.Find<CollectionItem>(item => item.model.completedCount > 0, window);
+        game.Click(game.Named("Exchange", within: ready));
+    }
+
+    // The episodes' map, from its HUD button: a story that can be begun is set out on from its card.
+    static void SetOutOnAStory(GameDriver game)
+    {
+        game.Click(game.Find<EpisodeAccessButton>());
+        var map = game.Window<EpisodeAccessWindow>();
+        var sea = game.Id("episode_categories", "stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == sea, map));
+        var startable = game.Find<EpisodeItem>(item => item.model.canStart, map);
+        game.Click(startable);
+        game.Wait(seconds: 1);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == startable.model && popup.visible);
+        game.Click(game.Button("Set out", within: popup));
+    }
+
+    // The fair stage's window: an order still open is delivered, what it lacks bought; once all are in, the curtain
+    // rises.
+    static void RaiseTheCurtain(GameDriver game)
+    {
+        var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        if (game.Sees("Raise the curtain"))
+        {
+            game.Click(game.Button("Raise the curtain", within: window));
+            return;
+        }
+        var open = game.Find<OrderSetOrderItem>(item => !item.model.completed, window);
+        game.Click(game.Button("Deliver", within: open));
+        if (game.All<PurchaseResourceWindow>() is [var purchase, ..])
+        {
+            game.Click(game.Label("Buy for", purchase));
+            game.Click(game.Button("OK", purchase));
+        }
+    }
+}
