@@ -33,24 +33,37 @@ public class QueueJourneys : Journey
         Assert.True(game.Placed("sawmill") is FarmModel { isFree: true });
     }
 
+    // A worker who would leave before the whole queue is through is told so, and the plan is not queued behind the
+    // running one: it goes out as a start naming the workers chosen, which the workshop at work refuses.
     [Fact]
-    public void A_running_queue_is_not_started_again_for_a_worker_who_would_leave_before_it_is_through()
+    public void A_running_queue_is_started_anew_for_a_worker_who_would_leave_before_it_is_through()
     {
         game.Start(Village.Showcase, save =>
             save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
                 save.Now + 55
         );
+        var starts = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Controls.Received += (name, parameters) =>
+        {
+            if (name == "queue-factory/start")
+                starts.Enqueue(parameters["worker_ids"]!.ToJsonString());
+        };
         var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
-        game.Do(() => game.Find<WorkerSelector>().TrySelectWorker(game.Character("journeyman")));
+        var journeyman = game.Character("journeyman");
+        game.Do(() => game.Find<WorkerSelector>().TrySelectWorker(journeyman));
         game.Wait(seconds: 1);
         game.Click(game.Button("Saw", within: window));
         game.Label("Free slots: 2/3");
 
-        // A second plan would keep them 60 seconds: they are told that they would leave, and nothing is asked.
+        // A second plan would keep them 60 seconds: they are told that they would leave.
+        game.ExpectErrors("queue-factory/start");
         game.Click(game.Button("Saw", within: window));
         game.Label("This worker leaves before the job would be done.");
-        Assert.Equal(1, game.Commands.Count(name => name is "queue-factory/start" or "queue-factory/enqueue"));
+        game.WaitUntil(() => starts.Count == 2, what: "the second start");
+        Assert.Equal([$"[{journeyman.instanceId}]", $"[{journeyman.instanceId}]"], starts);
+        Assert.DoesNotContain("queue-factory/enqueue", game.Commands);
         Assert.Single(game.Save.Objects[game.Placed("sawmill").instanceId].State<PlanQueue>().Plans);
+        game.WaitUntil(() => game.Placed("sawmill") is { isProcessing: false }, what: "the refusal");
     }
 
     [Fact]
@@ -159,7 +172,7 @@ public class QueueJourneys : Journey
     }
 
     // A full queue sells its next slot before it looks at the ingredients. The slot is the player's to keep: without
-    // the wool the plan waits for it, and the wool bought queues the plan in the slot.
+    // the wool the plan queued in it is refused, and the next start, which finds the slot free, asks for the wool.
     [Fact]
     public void A_full_queue_sells_a_slot_before_it_asks_for_missing_ingredients()
     {
@@ -169,24 +182,22 @@ public class QueueJourneys : Journey
         game.Click(game.Button("Weave", within: window));
         game.Label("Free slots: 0/2");
         game.Change(save => save.Pay("test", [new(game.Id("resources", "wool"), -save.Amount("wool"))]));
-        var (gems, queued) = (game.Save.Amount("gems"), game.Commands.Count(name => name == "queue-factory/enqueue"));
+        var gems = game.Save.Amount("gems");
         game.Click(game.Button("Weave", within: window));
         game.Label("The queue is full");
         Assert.Empty(game.All<PurchaseResourceWindow>());
+        game.ExpectErrors("queue-factory/enqueue");
         game.Click(game.Button("Confirm"));
-        var purchase = game.Window<PurchaseResourceWindow>();
-        var weaver = (QueueFactoryObjectModel)game.Placed("weaver");
-        game.WaitUntil(() => weaver.GetFreeSlotCount() == 1, what: "the slot bought");
+        game.WaitUntil(() => game.Commands.Contains("queue-factory/enqueue"), what: "the plan's turn");
+        game.Label("Free slots: 1/3");
         Assert.Equal(5, gems - game.Save.Amount("gems"));
-        Assert.Equal(queued, game.Commands.Count(name => name == "queue-factory/enqueue"));
+        Assert.Equal(2, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
         Assert.Equal(0, game.Save.Amount("wool"));
+        Assert.Empty(game.All<PurchaseResourceWindow>());
         game.Screenshot("production/queue-slot-bought-without-wool");
 
-        game.Click(game.Button("Buy for 2", within: purchase));
-        game.Click(game.Button("Weave", within: purchase));
-        game.Gone<PurchaseResourceWindow>();
-        game.Label("Free slots: 0/3");
-        Assert.Equal(3, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
+        game.Click(game.Button("Weave", within: window));
+        game.Window<PurchaseResourceWindow>();
         Assert.Single(game.Commands, name => name == "queue-factory/buy-slot");
     }
 

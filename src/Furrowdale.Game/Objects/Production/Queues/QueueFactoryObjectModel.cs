@@ -85,16 +85,17 @@ public partial class QueueFactoryObjectModel : FarmModel
     {
         if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing || isUnderConstruction)
             return;
-        // A free slot comes first. One bought for a plan whose ingredients are missing stays the player's, and the
-        // next start finds it free and asks for them.
+        // A free slot comes first. One bought for a plan whose ingredients are missing stays the player's: the plan
+        // queued in it is refused, and the next start finds the slot free and asks for them.
         if (!slotQueue.HasFreeSlot())
             slotQueue.UnlockSlot(queued);
         else if (!plan.IsEnoughResourceToStart())
             OpenPurchaseWindow(plan);
         else if (slotQueue.EnqueueEnabled(plan, selectedWorkers))
             EnqueuePlan(queued);
-        // A running queue cannot be started again: the workers who would leave before it is through have been told so.
-        else if (!slotQueue.HasActiveSlot())
+        // Also while a slot runs, when the workers chosen cannot see the whole queue through: they have been told so,
+        // and the start names them.
+        else
             ExecuteIfInTime(new QueueFactoryStartAction(this, userData, getSelectedWorkerIds, queued), plan);
     }
 

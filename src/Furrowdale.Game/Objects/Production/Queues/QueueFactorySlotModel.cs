@@ -78,17 +78,10 @@ public class ConfirmUnlockSlotModel(
     public string confirmButtonDescription => slotModel.confirmButtonDescription;
     public string cancelButtonDescription => slotModel.cancelButtonDescription;
 
-    /// <summary>
-    /// Buys the slot, and queues the plan in it; a plan whose ingredients are missing would only be refused, so they are
-    /// offered instead, and the purchase starts the plan again in the slot that is now free.
-    /// </summary>
     public void ConfirmAction()
     {
         slotModel.ConfirmAction();
-        if (plan.IsEnoughResourceToStart())
-            controller.objectModel.EnqueuePlan(plan);
-        else
-            controller.objectModel.OpenPurchaseWindow(plan);
+        controller.objectModel.EnqueuePlan(plan);
     }
 
     public void CancelAction() { }
