@@ -15,6 +15,9 @@ public readonly struct Entry(JsonElement json)
     Entry(JsonElement json, string? type)
         : this(json) => (this.type, isTyped) = (type, true);
 
+    /// <summary>The value as the library holds it.</summary>
+    internal JsonElement Element => json;
+
     public bool Exists => json.ValueKind != JsonValueKind.Undefined;
     public int Id => Int("id");
     public string? Type => isTyped ? type : Text("type");

@@ -11,13 +11,19 @@ public sealed class Library
     readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
     readonly ConcurrentDictionary<(int Location, string Key), int[]> maps = [];
     readonly Entry root;
+    readonly Dictionary<Type, object> records;
 
     // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
     public Library(string contentFolder)
     {
         var json = File.ReadAllBytes(Path.Combine(contentFolder, "server.json"));
         root = new(OnAThreadOfItsOwn(() => Parse(json)));
+        records = ContentReader.ReadAll(this);
     }
+
+    /// <summary>The typed records of a kind marked <see cref="ContentAttribute"/>, read as the server started.</summary>
+    public ContentRecords<T> Records<T>()
+        where T : class => (ContentRecords<T>)records[typeof(T)];
 
     // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
     // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a
@@ -112,6 +118,12 @@ public sealed class Library
     /// <summary>The id of a name used in the content folder.</summary>
     public int Id(string table, string name) =>
         root["names"][table][name].As<int?>() ?? throw new KeyNotFoundException($"There is no \"{name}\" in {table}.");
+
+    /// <summary>The name that the content folder gave a record, if it has one.</summary>
+    public string? NameOf(string table, int id) =>
+        root["names"][table].Element is { ValueKind: JsonValueKind.Object } names
+            ? names.EnumerateObject().FirstOrDefault(name => new Entry(name.Value).As<int?>() == id).Name
+            : null;
 
     // The same records by the number that their key is written as, for look-ups that make no text.
     Dictionary<int, Entry> ById(string table) =>

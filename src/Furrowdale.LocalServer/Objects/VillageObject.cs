@@ -160,6 +160,14 @@ public static class ObjectRules
                 .Select(step => step["upgrade_attributes"])
                 .LastOrDefault(player.TypeOf(owned)["attributes"]);
 
+        /// <summary>Its attributes as a typed record of their kind, as its finished upgrades have left them.</summary>
+        public T AttributesOf<T>(VillageObject owned)
+            where T : class => player.Library.Records<T>().At(owned.ObjectId, owned.UpgradeIndex);
+
+        /// <summary>What the server alone knows of its type, as a typed record of its kind.</summary>
+        public T RulesOf<T>(VillageObject owned)
+            where T : class => player.Library.Records<T>().Get(owned.ObjectId);
+
         /// <summary>Adds an object none of whose construction steps is done. The place is not checked.</summary>
         public VillageObject AddObject(int objectId, int locationId, double x, double y, Entry origin = default)
         {

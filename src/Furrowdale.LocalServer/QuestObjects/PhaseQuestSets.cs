@@ -27,9 +27,10 @@ static class PhaseQuestSets
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<PhaseQuestSet>();
         Refusal.Unless(set is { Status: QuestSets.Recharged, End: null }, "The set is not ready to start.");
-        set.QuestIds = player.DrawCycle(owned);
+        var rules = player.RulesOf<PhaseQuestSetRules>(owned);
+        set.QuestIds = player.DrawCycle(owned, rules.MinQuests, rules.MaxQuests);
         set.Status = QuestSets.Active;
-        var time = player.AttributesOf(owned).Int("time");
+        var time = player.AttributesOf<PhaseQuestSetRecord>(owned).Time;
         set.End = time > 0 ? player.Now + time : null;
         player.Saw(Countdown.Of(owned));
     }
@@ -42,8 +43,8 @@ static class PhaseQuestSets
         var milestones = Milestones(player, owned);
         Refusal.Unless(index >= 0 && index < milestones.Count, "There is no such milestone.");
         Refusal.Unless(!set.IssuedRewards.Contains(index), "That milestone has paid out already.");
-        Refusal.Unless(Points(player, owned) >= milestones[index].Int("amount"), "That milestone is not reached yet.");
-        player.Gain("phase_quest_set_milestone", milestones[index].Costs("rewards"));
+        Refusal.Unless(Points(player, owned) >= milestones[index].Amount, "That milestone is not reached yet.");
+        player.Gain("phase_quest_set_milestone", milestones[index].Rewards);
         set.IssuedRewards.Add(index);
     }
 
@@ -71,13 +72,13 @@ static class PhaseQuestSets
         Refusal.Unless(
             Enumerable
                 .Range(0, milestones.Count)
-                .All(index => milestones[index].Int("amount") > points || set.IssuedRewards.Contains(index)),
+                .All(index => milestones[index].Amount > points || set.IssuedRewards.Contains(index)),
             "A milestone's rewards are still waiting."
         );
         player.CloseCycle(set.QuestIds);
-        var resource = player.AttributesOf(owned).Int("milestone_resource_id");
-        player.Pay("phase_quest_set_reset", new Cost(resource, -points));
-        var limited = player.AttributesOf(owned).Int("generations_count") > 0;
+        var attributes = player.AttributesOf<PhaseQuestSetRecord>(owned);
+        player.Pay("phase_quest_set_reset", new Cost(attributes.MilestoneResourceId, -points));
+        var limited = attributes.GenerationsCount > 0;
         if (limited)
             set.GenerationsLeft = Math.Max(0, set.GenerationsLeft - 1);
         set.Status = limited && set.GenerationsLeft == 0 ? EndGenerations : QuestSets.Recharged;
@@ -89,8 +90,8 @@ static class PhaseQuestSets
     {
         if (player.TypeOf(added.Object).Type == Type)
             added.Object.State<PhaseQuestSet>().GenerationsLeft = player
-                .AttributesOf(added.Object)
-                .Int("generations_count");
+                .AttributesOf<PhaseQuestSetRecord>(added.Object)
+                .GenerationsCount;
     }
 
     [On]
@@ -147,13 +148,13 @@ static class PhaseQuestSets
     {
         player.FreezeOpen(set.QuestIds);
         set.Status = QuestSets.Finished;
-        var cooldown = player.AttributesOf(owned).Int("cooldown");
+        var cooldown = player.AttributesOf<PhaseQuestSetRecord>(owned).Cooldown;
         set.End = cooldown > 0 ? player.Now + cooldown : null;
     }
 
-    static List<Entry> Milestones(Player player, VillageObject owned) =>
-        [.. player.AttributesOf(owned).List("milestones").OrderBy(milestone => milestone.Int("amount"))];
+    static List<PhaseQuestSetRecord.Milestone> Milestones(Player player, VillageObject owned) =>
+        [.. player.AttributesOf<PhaseQuestSetRecord>(owned).Milestones.OrderBy(milestone => milestone.Amount)];
 
     static int Points(Player player, VillageObject owned) =>
-        player.Amount(player.AttributesOf(owned).Int("milestone_resource_id"));
+        player.Amount(player.AttributesOf<PhaseQuestSetRecord>(owned).MilestoneResourceId);
 }

@@ -12,9 +12,10 @@ static class QuestChains
         {
             chain.Add(id);
             id = player
-                .Library.All("quests")
-                .FirstOrDefault(quest => quest.Int("parent_id") == id && quest.Type == type)
-                .Id;
+                .Library.Records<QuestRecord>()
+                .All.FirstOrDefault(quest => quest.ParentId == id && quest.Type == type)
+                ?.Id
+                ?? 0;
         }
         return chain;
     }

@@ -35,36 +35,38 @@ static class QuestMaps
     {
         var owned = player.FinishedObject(userObjectId, Type);
         var map = owned.State<QuestMap>();
-        var phases = player.AttributesOf(owned).List("quest_phases");
-        var phase = phases.FirstOrDefault(phase => phase.Int("index") == phaseIndex);
-        Refusal.Unless(phase.Exists, "The map has no such phase.");
+        var attributes = player.AttributesOf<QuestMapRecord>(owned);
+        var phase = attributes.QuestPhases.FirstOrDefault(phase => phase.Index == phaseIndex);
+        Refusal.Unless(phase is not null, "The map has no such phase.");
         var again = map.Status == Failed && map.Phase == phaseIndex;
-        var cyclical = player.AttributesOf(owned).Int("cyclical") == 1;
-        Refusal.Unless(again || phaseIndex == NextPhase(phases, map, cyclical), "That phase cannot begin now.");
-        var chains = phase.List("quest_chains");
-        Entry chain;
+        Refusal.Unless(
+            again || phaseIndex == NextPhase(attributes.QuestPhases, map, attributes.Cyclical),
+            "That phase cannot begin now."
+        );
+        var chains = phase!.QuestChains;
+        QuestMapRecord.Chain? chain;
         if (again && startQuestId == 0)
-            chain = chains.FirstOrDefault(chain => chain.Int("index") == map.Chain);
-        else if (phase.Int("randomize_quest_chain") == 1)
+            chain = chains.FirstOrDefault(chain => chain.Index == map.Chain);
+        else if (phase.RandomizeQuestChain)
         {
             Refusal.Unless(startQuestId == 0, "The chain of that phase is drawn.");
             chain = chains[player.Random.Next(chains.Length)];
         }
         else
-            chain = chains.FirstOrDefault(chain => chain.Int("index") == startQuestId && startQuestId != 0);
-        Refusal.Unless(chain.Exists, "Choose one of the phase's chains.");
+            chain = chains.FirstOrDefault(chain => chain.Index == startQuestId && startQuestId != 0);
+        Refusal.Unless(chain is not null, "Choose one of the phase's chains.");
         // A chain played before, on a map that goes round, begins afresh.
         foreach (var quest in ChainQuests(player, chain))
             player.Quests.Remove(quest);
-        player.StartQuest(chain.Int("start_quest_id"));
+        player.StartQuest(chain!.StartQuestId);
         (map.Phase, map.Chain, map.Status, map.ProlongCount, map.Reactivated) = (
             phaseIndex,
-            chain.Int("index"),
+            chain.Index,
             Active,
             0,
             false
         );
-        map.End = phase.Int("time") > 0 ? player.Now + phase.Int("time") : null;
+        map.End = phase.Time > 0 ? player.Now + phase.Time : null;
         player.Saw(Countdown.Of(owned));
         player.Raise(PhaseDeed("quest_map_phase_start", owned, phaseIndex));
     }
@@ -78,8 +80,8 @@ static class QuestMaps
         var map = owned.State<QuestMap>();
         Refusal.Unless(map.Status is Active or Failed, "No phase is being played.");
         var chain = CurrentChain(player, owned);
-        Refusal.Unless(chain.Exists && IsChainDone(player, chain), "The chain is not done yet.");
-        map.Status = chain.Costs("rewards").Length > 0 ? Completed : Finished;
+        Refusal.Unless(chain is not null && IsChainDone(player, chain), "The chain is not done yet.");
+        map.Status = chain!.Rewards.Length > 0 ? Completed : Finished;
         map.End = null;
         var past = map.PastPhases.TryGetValue($"{map.Phase}", out var chains)
             ? chains
@@ -94,7 +96,7 @@ static class QuestMaps
         var owned = player.FinishedObject(userObjectId, Type);
         var map = owned.State<QuestMap>();
         Refusal.Unless(map.Status == Completed, "There is no chain reward waiting.");
-        player.Gain("quest_map_chain_rewards", CurrentChain(player, owned).Costs("rewards"));
+        player.Gain("quest_map_chain_rewards", CurrentChain(player, owned)?.Rewards ?? []);
         map.Status = Finished;
     }
 
@@ -108,11 +110,11 @@ static class QuestMaps
         if (map.Status == Failed && player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(map.Status == Active && player.TimeLeft(map.End) is not null, "The phase has no time running.");
-        var configs = CurrentPhase(player, owned).List("prolong_config");
+        var configs = CurrentPhase(player, owned)?.ProlongConfig ?? [];
         Refusal.Unless(map.ProlongCount < configs.Length, "The phase cannot be prolonged any more.");
         var config = configs[map.ProlongCount];
-        player.Pay("quest_map_prolong", PremiumOnly(player, config.Costs("costs")));
-        map.End += config.Int("time");
+        player.Pay("quest_map_prolong", PremiumOnly(player, config.Costs));
+        map.End += config.Time;
         map.ProlongCount++;
     }
 
@@ -124,9 +126,9 @@ static class QuestMaps
         var map = owned.State<QuestMap>();
         Refusal.Unless(map.Status == Failed, "The phase has not failed.");
         var phase = CurrentPhase(player, owned);
-        Refusal.Unless(phase.Int("reactivate_time") >= 1, "The phase cannot be reactivated.");
-        player.Pay("quest_map_reactivate", PremiumOnly(player, phase.Costs("reactivate_costs")));
-        (map.Status, map.Reactivated, map.End) = (Active, true, player.Now + phase.Int("reactivate_time"));
+        Refusal.Unless(phase is { ReactivateTime: >= 1 }, "The phase cannot be reactivated.");
+        player.Pay("quest_map_reactivate", PremiumOnly(player, phase!.ReactivateCosts));
+        (map.Status, map.Reactivated, map.End) = (Active, true, player.Now + phase.ReactivateTime);
         player.Saw(Countdown.Of(owned));
     }
 
@@ -173,8 +175,8 @@ static class QuestMaps
                 QuestChains.GiveNext(player, ChainQuests(player, CurrentChain(player, owned)));
     }
 
-    static List<int> ChainQuests(Player player, Entry chain) =>
-        QuestChains.Follow(player, chain.Int("start_quest_id"), Type);
+    static List<int> ChainQuests(Player player, QuestMapRecord.Chain? chain) =>
+        QuestChains.Follow(player, chain?.StartQuestId ?? 0, Type);
 
     [Describe]
     static object? Record(Player player, VillageObject owned)
@@ -201,30 +203,27 @@ static class QuestMaps
     /// The phase that may begin: the first before any, the next once one is finished; after the last, the first again on
     /// a map that goes round, and none on one that does not.
     /// </summary>
-    static int? NextPhase(Entry[] phases, QuestMap map, bool cyclical)
+    static int? NextPhase(QuestMapRecord.Phase[] phases, QuestMap map, bool cyclical)
     {
         if (map.Phase is null)
-            return phases.FirstOrDefault().Int("index");
+            return phases.FirstOrDefault()?.Index ?? 0;
         if (map.Status != Finished)
             return null;
-        var at = Array.FindIndex(phases, phase => phase.Int("index") == map.Phase);
+        var at = Array.FindIndex(phases, phase => phase.Index == map.Phase);
         if (at + 1 < phases.Length)
-            return phases[at + 1].Int("index");
-        return cyclical ? phases.FirstOrDefault().Int("index") : null;
+            return phases[at + 1].Index;
+        return cyclical ? phases.FirstOrDefault()?.Index ?? 0 : null;
     }
 
-    static Entry CurrentPhase(Player player, VillageObject owned) =>
+    static QuestMapRecord.Phase? CurrentPhase(Player player, VillageObject owned) =>
         player
-            .AttributesOf(owned)
-            .List("quest_phases")
-            .FirstOrDefault(phase => phase.Int("index") == owned.State<QuestMap>().Phase);
+            .AttributesOf<QuestMapRecord>(owned)
+            .QuestPhases.FirstOrDefault(phase => phase.Index == owned.State<QuestMap>().Phase);
 
-    static Entry CurrentChain(Player player, VillageObject owned) =>
-        CurrentPhase(player, owned)
-            .List("quest_chains")
-            .FirstOrDefault(chain => chain.Int("index") == owned.State<QuestMap>().Chain);
+    static QuestMapRecord.Chain? CurrentChain(Player player, VillageObject owned) =>
+        CurrentPhase(player, owned)?.QuestChains.FirstOrDefault(chain => chain.Index == owned.State<QuestMap>().Chain);
 
-    static bool IsChainDone(Player player, Entry chain) =>
+    static bool IsChainDone(Player player, QuestMapRecord.Chain? chain) =>
         ChainQuests(player, chain) is [.., var last]
         && player.Quests.GetValueOrDefault(last)?.State == QuestState.Archived;
 

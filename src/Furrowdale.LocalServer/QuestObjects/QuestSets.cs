@@ -29,10 +29,11 @@ static class QuestSets
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<QuestSet>();
         Refusal.Unless(set is { Status: Recharged, End: null }, "The set is not ready to start.");
-        var time = player.AttributesOf(owned).Int("time");
+        var attributes = player.AttributesOf<QuestSetRecord>(owned);
+        var time = attributes.Time;
         // Without a clock a cycle's quests could never run out, and the set would never come round.
         Refusal.Unless(time > 0, "The set has no time for a cycle.");
-        set.QuestIds = player.DrawCycle(owned);
+        set.QuestIds = player.DrawCycle(owned, attributes.MinQuests, attributes.MaxQuests);
         (set.Status, set.End, set.BonusApplied) = (Active, player.Now + time, false);
         player.Saw(Countdown.Of(owned));
     }
@@ -45,10 +46,11 @@ static class QuestSets
         var set = owned.State<QuestSet>();
         Refusal.Unless(set is { Status: Active, BonusApplied: false }, "There is no bonus to take.");
         Refusal.Unless(player.AllCollected(set.QuestIds), "Some quests of the set are still open.");
-        var rules = player.TypeOf(owned)["server"];
-        player.Gain("quest_set_bonus", [.. rules.Costs("bonus"), .. player.Roll(rules.Texts("bonus_randoms"))]);
+        var rules = player.RulesOf<QuestSetRules>(owned);
+        player.Gain("quest_set_bonus", [.. rules.Bonus, .. player.Roll(rules.BonusRandoms)]);
         set.BonusApplied = true;
-        (set.Status, set.End) = (Finished, player.Now + Math.Max(1, player.AttributesOf(owned).Int("cooldown")));
+        var cooldown = player.AttributesOf<QuestSetRecord>(owned).Cooldown;
+        (set.Status, set.End) = (Finished, player.Now + Math.Max(1, cooldown));
         player.Raise(new Deed("quest_set_get_bonus") { ObjectId = owned.ObjectId });
     }
 
@@ -135,25 +137,19 @@ static class QuestSets
         /// random; those that the player holds already, from a set of the same type, are left out. A quest set's
         /// attributes name the counts, a phase quest set's server keys.
         /// </summary>
-        public List<int> DrawCycle(VillageObject owned)
+        public List<int> DrawCycle(VillageObject owned, int minQuests, int maxQuests)
         {
-            var attributes =
-                player.AttributesOf(owned) is var own && own["min_quests"].Exists
-                    ? own
-                    : player.TypeOf(owned)["server"];
             var objectId = player.TypeOf(owned).Id;
             var questType = player.TypeOf(owned).Type;
             var pool = player
-                .Library.All("quests")
-                .Where(quest =>
-                    quest.Type == questType
-                    && quest.Int("object_id") == objectId
-                    && !player.Quests.ContainsKey(quest.Id)
+                .Library.Records<QuestRecord>()
+                .All.Where(quest =>
+                    quest.Type == questType && quest.ObjectId == objectId && !player.Quests.ContainsKey(quest.Id)
                 )
                 .Select(quest => quest.Id)
                 .ToList();
             Refusal.Unless(pool is not [], "The set has no quests to give.");
-            var (least, most) = (Math.Max(1, attributes.Int("min_quests")), attributes.Int("max_quests"));
+            var (least, most) = (Math.Max(1, minQuests), maxQuests);
             most = Math.Clamp(most < least ? least : most, 1, pool.Count);
             var count = player.Random.Next(Math.Min(least, most), most + 1);
             var drawn = pool.OrderBy(_ => player.Random.Next()).Take(count).ToList();

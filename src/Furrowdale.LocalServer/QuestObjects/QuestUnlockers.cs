@@ -21,10 +21,10 @@ static class QuestUnlockers
     static void SaveState(Player player, int userObjectId, int stateId)
     {
         var owned = player.FinishedObject(userObjectId, Type);
-        var attributes = player.AttributesOf(owned);
+        var attributes = player.AttributesOf<QuestUnlockerRecord>(owned);
         Refusal.Unless(
-            stateId == attributes.Int("state_id")
-                || attributes.List("quest_progress_states").Any(progress => progress.Int("state_id") == stateId),
+            stateId == attributes.StateId
+                || attributes.QuestProgressStates.Any(progress => progress.StateId == stateId),
             "The unlocker has no such look."
         );
         owned.State<QuestUnlocker>().StateId = stateId;
@@ -36,17 +36,19 @@ static class QuestUnlockers
         var owned = player.FinishedObject(userObjectId, Type);
         var unlocker = owned.State<QuestUnlocker>();
         Refusal.Unless(unlocker.Status != Completed, "The unlocker's reward has been given.");
-        var (attributes, chain) = (player.AttributesOf(owned), Chain(player, owned));
+        var (attributes, chain) = (player.AttributesOf<QuestUnlockerRecord>(owned), Chain(player, owned));
         Refusal.Unless(
             chain is [.., var last] && player.Quests.GetValueOrDefault(last)?.State == QuestState.Archived,
             "The last stage is not done yet."
         );
-        var config = attributes["unlock_config"];
-        if (config.Text("type") == "character")
-            player.AddVillager(config.Int("character_id"), owned.LocationId);
+        var config = attributes.UnlockConfig;
+        if (config.Type == "character")
+            player.AddVillager(config.CharacterId, owned.LocationId);
         else
         {
-            player.SendToInbox(player.TypeOf(owned)["server"]["inbox"]);
+            player.SendToInbox(
+                player.RulesOf<QuestUnlockerRules>(owned).Inbox is { } inbox ? new Entry(inbox) : default
+            );
             // The answer carries the entry: the client takes it from there, so it is not pushed again.
             Inbox.MarkTold(player);
         }
@@ -102,5 +104,5 @@ static class QuestUnlockers
     }
 
     static List<int> Chain(Player player, VillageObject owned) =>
-        QuestChains.Follow(player, player.AttributesOf(owned).Int("start_quest_id"), Type);
+        QuestChains.Follow(player, player.AttributesOf<QuestUnlockerRecord>(owned).StartQuestId, Type);
 }

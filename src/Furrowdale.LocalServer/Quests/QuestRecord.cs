@@ -1,0 +1,17 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A quest of the library, as the features that hand quests out read it.</summary>
+[Content("quests")]
+sealed class QuestRecord
+{
+    public required int Id { get; init; }
+    public required string Type { get; init; }
+
+    /// <summary>The quest before it in its chain; 0 for none.</summary>
+    public int ParentId { get; init; }
+
+    /// <summary>The object whose set hands it out; 0 for none.</summary>
+    public int ObjectId { get; init; }
+
+    // TODO(quests): the keys that Quests/ reads of a quest through Entry.
+}

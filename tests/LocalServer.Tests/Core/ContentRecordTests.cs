@@ -1,0 +1,115 @@
+namespace Furrowdale.LocalServer.Tests;
+
+/// <summary>The typed records of the content: a key that a record must have, missing or misspelt, stops the start.</summary>
+public class ContentRecordTests
+{
+    /// <summary>A copy of the built content, changed by the edit, in a folder of its own.</summary>
+    static string Changed(Action<JsonNode> edit)
+    {
+        var content = Directory.CreateTempSubdirectory("furrowdale-content-").FullName;
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        edit(built);
+        File.WriteAllText(Path.Combine(content, "server.json"), built.ToJsonString());
+        Directory.CreateSymbolicLink(Path.Combine(content, "static"), Path.Combine(ContentFolder.Find(), "static"));
+        return content;
+    }
+
+    static JsonObject Object(JsonNode built, string name)
+    {
+        var id = (int)built["names"]!["objects"]![name]!;
+        return built["library"]!["objects"]!.AsArray().Single(type => (int)type!["id"]! == id)!.AsObject();
+    }
+
+    static JsonObject FirstChain(JsonNode built) =>
+        Object(built, "village_map")["attributes"]!["quest_phases"]![0]!["quest_chains"]![0]!.AsObject();
+
+    static void Rename(JsonObject record, string key, string to)
+    {
+        var value = record[key];
+        record.Remove(key);
+        record[to] = value;
+    }
+
+    public static TheoryData<string, Action<JsonNode>, string[]> Faults =>
+        new()
+        {
+            {
+                "a key misspelt deep in a record",
+                built => Rename(FirstChain(built), "start_quest_id", "start_quest"),
+                [
+                    "objects record",
+                    "(\"village_map\")",
+                    "\"start_quest_id\" is missing in attributes.quest_phases[0].quest_chains[0]",
+                ]
+            },
+            {
+                "a required key of the server's part",
+                built => Object(built, "harvest_shrine")["server"]!.AsObject().Remove("max_quests"),
+                ["(\"harvest_shrine\")", "the key \"max_quests\" is missing in server"]
+            },
+            {
+                "a record without the server's part at all",
+                built => Object(built, "quest_hall").Remove("server"),
+                ["(\"quest_hall\")", "the key \"bonus\" is missing in server"]
+            },
+            {
+                "a value of another kind",
+                built => FirstChain(built)["index"] = "first",
+                ["(\"village_map\")", "attributes.quest_phases[0].quest_chains[0].index"]
+            },
+            {
+                "a quest",
+                built => built["library"]!["quests"]![0]!.AsObject().Remove("type"),
+                ["quests record", "the key \"type\" is missing"]
+            },
+        };
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_record_that_lacks_a_key_it_must_have_stops_the_reading_with_its_place(
+        string fault,
+        Action<JsonNode> edit,
+        string[] named
+    )
+    {
+        var content = Changed(edit);
+
+        var error = Assert.Throws<InvalidDataException>(() => new Library(content));
+
+        Assert.True(named.All(error.Message.Contains), $"{fault}: {error.Message}");
+    }
+
+    [Fact]
+    public async Task The_server_does_not_start_on_such_content()
+    {
+        var content = Changed(built => Rename(FirstChain(built), "start_quest_id", "start_quest"));
+        var folder = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() =>
+            GameServer.Start(new() { DataFolder = folder, ContentFolder = content })
+        );
+
+        Assert.Contains("\"start_quest_id\" is missing", error.Message);
+    }
+
+    [Fact]
+    public void Keys_that_may_be_absent_read_as_declared_and_upgrades_change_attributes_from_their_step()
+    {
+        var content = Changed(built =>
+        {
+            FirstChain(built).Remove("rewards");
+            var hall = Object(built, "quest_hall");
+            hall["server"]!.AsObject().Remove("bonus_randoms");
+            hall["upgrades"] = JsonNode.Parse(
+                """[{ "type": "upgrade", "index": 2, "upgrade_attributes": { "time": 60, "cooldown": 5, "min_quests": 1, "max_quests": 1 } }]"""
+            );
+        });
+        var library = new Library(content);
+        var (map, hall) = (library.Id("objects", "village_map"), library.Id("objects", "quest_hall"));
+
+        Assert.Empty(library.Records<QuestMapRecord>().Get(map).QuestPhases[0].QuestChains[0].Rewards);
+        Assert.Empty(library.Records<QuestSetRules>().Get(hall).BonusRandoms);
+        Assert.Equal(900, library.Records<QuestSetRecord>().At(hall, 1).Time);
+        Assert.Equal(60, library.Records<QuestSetRecord>().At(hall, 2).Time);
+        Assert.Throws<Refusal>(() => library.Records<QuestSetRecord>().Get(map));
+    }
+}
