@@ -35,5 +35,50 @@ public sealed class Lands : ArtFamily
             .Lake((100, 72), (114, 68), (124, 78), (120, 90), (110, 90), (104, 83))
             .Path(2.4, (60, 104), (76, 94), (88, 98), (96, 96), (108, 101), (118, 114), (136, 116));
 
-    public override IEnumerable<Picture> Pictures() => [.. Home.Tiles("ground_home"), .. Woods.Tiles("ground_woods")];
+    /// <summary>
+    /// A point of dune grass running down from the upper left into clear water, which wraps the place's right and
+    /// lower edges; a rock pool near cell 96, 90 and a sandy track down to the water.
+    /// </summary>
+    public static Ground Reef { get; } =
+        new Ground { Meadow = 0xb3c46a }
+            .Patch(104, 104, 16, 0xe6d39a)
+            .Patch(66, 66, 24, 0x9fba5e)
+            .Lake(
+                (150, -40),
+                (260, -40),
+                (260, 260),
+                (-40, 260),
+                (-40, 150),
+                (40, 136),
+                (62, 128),
+                (78, 124),
+                (92, 126),
+                (106, 124),
+                (116, 114),
+                (122, 98),
+                (124, 80),
+                (128, 62),
+                (134, 40)
+            )
+            .Lake((90, 84), (97, 81), (102, 85), (99, 90), (92, 90))
+            .Path(2, (40, 52), (62, 70), (80, 86), (94, 98), (104, 110), (110, 118));
+
+    /// <summary>A bright grassy slope whose top is at cell 92, 88, heather in its hollows and a sheep track over it.</summary>
+    public static Ground Hill { get; } =
+        new Ground { Meadow = 0x9ad05a }
+            .Patch(92, 88, 24, 0xc2e27a)
+            .Patch(118, 72, 12, 0xa080b0)
+            .Patch(70, 114, 11, 0xa080b0)
+            .Patch(112, 112, 9, 0xa080b0)
+            .Patch(124, 122, 16, 0x6fae48)
+            .Path(1.6, (46, 136), (64, 122), (80, 110), (90, 100), (96, 96), (102, 86), (108, 70), (114, 48))
+            .Path(1.2, (96, 96), (112, 102), (132, 100), (150, 108));
+
+    public override IEnumerable<Picture> Pictures() =>
+        [
+            .. Home.Tiles("ground_home"),
+            .. Woods.Tiles("ground_woods"),
+            .. Reef.Tiles("ground_reef"),
+            .. Hill.Tiles("ground_hill"),
+        ];
 }

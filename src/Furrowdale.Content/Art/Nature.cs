@@ -76,6 +76,43 @@ public sealed class Nature : ArtFamily
                 Mushroom(pen, (7, 4), .65);
             }),
             Centred("reeds", 1, Reeds),
+            // The reef's: a rock grown over with coral, and a bed of oysters in the wet sand.
+            Centred("coral_rock", 2, pen =>
+            {
+                Boulders(pen, 20, 0xc9b8a4);
+                foreach (
+                    var (at, colour) in ((Spot, Colour)[])
+                        [((-9, -14), 0xf07a6a), ((5, -20), 0xf5a65a), ((10, -8), 0xe86aa0)]
+                )
+                    Coral(pen, at, colour);
+            }),
+            Centred("oyster_bed", 2, pen =>
+            {
+                pen.Shadow(default, 22);
+                pen.Oval((0, 2), 24, 11, 0x8fc9c4, Finish.Flat);
+                pen.Oval((0, 2), 20, 8, 0xd8c08a, Finish.Flat);
+                foreach (var (at, turn) in ((Spot, double)[])[((-12, 0), -20), ((11, 2), 25), ((-2, 6), -5)])
+                    Oyster(pen, at, turn);
+                // One lies open, its pearl catching the light.
+                using (pen.At((2, -5), 1.3))
+                {
+                    pen.Shape("M-8 0Q-7-7 0-7T8 0Q0 4-8 0Z", 0xe9e4f0);
+                    pen.Shape("M-7-1Q-6-12 0-13T7-1Q0-4-7-1Z", 0x7d8296);
+                    pen.Ball((0, -1.5), 2.6, White);
+                }
+            }),
+            // The hill's: gorse in yellow bloom, and a clump of heather.
+            Centred("gorse", 2, pen => pen.Bush(default, 19, 0x5f9a3a, Gold)),
+            Centred("heather", 1, pen =>
+            {
+                pen.Shadow(default, 11);
+                foreach (var foot in (Spot[])[(-7, 1), (6, 2), (0, -3), (-2, 5)])
+                {
+                    pen.Tuft(foot, 0x6a8f3c, .9);
+                    foreach (var bud in (Spot[])[(-2, -9), (1, -12), (3, -7)])
+                        pen.Dot(foot + bud, 2, pen.AnyOf(Purple, (Colour)0xc77fd0, (Colour)0xa45db8));
+                }
+            }),
             Centred("lily_pads", 2, LilyPads),
         ];
 
@@ -112,6 +149,22 @@ public sealed class Nature : ArtFamily
             using (pen.At(pad))
                 pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
         pen.Blossom((-12, -5), 5, Pink);
+    }
+
+    static void Coral(Pen pen, Spot foot, Colour colour)
+    {
+        foreach (var (tip, width) in ((Spot, double)[])[((-4, -9), 2.4), ((1, -12), 2.8), ((5, -8), 2.2)])
+        {
+            pen.Rod(foot, foot + tip, colour, width);
+            pen.Dot(foot + tip, width * .7, colour.Light(.3));
+        }
+    }
+
+    static void Oyster(Pen pen, Spot at, double turn)
+    {
+        using var _ = pen.At(at, 1.3, turn);
+        pen.Shape("M-8 0Q-7-7 0-7T8 0Q0 4-8 0Z", 0x7d8296);
+        pen.Stroke("M-5-1Q0-5 5-1", ((Colour)0xe9e4f0).Faded(.8), 1.4);
     }
 
     internal static void Boulders(Pen pen, double radius, Colour colour)

@@ -398,6 +398,45 @@ public class EpisodeJourneys : Journey
         game.Screenshot($"containers/episode-go-on-visit-arrived-{language[..2]}");
     }
 
+    // Each story's place is a land of its own: the reef's point runs down into clear water among coral and oysters,
+    // the hill is a bright slope of gorse and heather, and neither is the wood's meadow with its pond.
+    [Fact]
+    public void The_reef_and_the_hill_each_have_a_land_and_growth_of_their_own()
+    {
+        game.Start();
+        var seen = new Dictionary<string, (string ground, HashSet<int> growth)>();
+        (string, string, string)[] places =
+        [
+            ("pearl_reef", "stories_by_the_sea", "containers/episode-place-reef"),
+            ("shepherds_hill", "tales_of_the_hills", "containers/episode-place-hill"),
+        ];
+        foreach (var (episode, category, shot) in places)
+        {
+            OpenMap();
+            OpenCategory(category);
+            if (category == "stories_by_the_sea")
+                game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+            game.Click(game.Button(Translator.Translate("ui_button_go_to"), within: Tap(episode)));
+            var place = game.Id("locations", episode);
+            game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.id == place);
+            game.WaitUntilLoaded();
+            game.Wait(seconds: 1);
+            game.Screenshot(shot);
+            var land = game.User.locationHandler.activeModel!;
+            var tiles = land.staticModel.backgrouds.Select(tile => tile.texture).ToList();
+            Assert.NotEmpty(tiles);
+            seen[episode] = (
+                tiles[0][..tiles[0].LastIndexOf('_', tiles[0].LastIndexOf('_') - 1)],
+                [.. land.GetLocationObjects().Select(model => model.libraryId)]
+            );
+        }
+        var (reef, hill) = (seen["pearl_reef"], seen["shepherds_hill"]);
+        Assert.Equal(["ground_reef", "ground_hill"], [reef.ground, hill.ground]);
+        Assert.Empty(reef.growth.Intersect(hill.growth));
+        int[] ordinary = [game.Id("objects", "rock"), game.Id("objects", "rock_large")];
+        Assert.Empty(reef.growth.Union(hill.growth).Intersect(ordinary));
+    }
+
     [Fact]
     public void An_episode_without_plans_leaves_the_map_when_it_fails_and_takes_its_quests_away()
     {
