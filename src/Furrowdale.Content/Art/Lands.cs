@@ -36,8 +36,8 @@ public sealed class Lands : ArtFamily
             .Path(2.4, (60, 104), (76, 94), (88, 98), (96, 96), (108, 101), (118, 114), (136, 116));
 
     /// <summary>
-    /// A point of dune grass running down from the upper left into clear water, which wraps the place's right and
-    /// lower edges; a rock pool near cell 96, 90 and a sandy track down to the water.
+    /// A point of dune grass running down from the upper left into clear water, which covers the place's lower
+    /// corner; a rock pool near cell 96, 86 and a sandy track down to the water.
     /// </summary>
     public static Ground Reef { get; } =
         new Ground { Meadow = 0xb3c46a }
@@ -48,17 +48,17 @@ public sealed class Lands : ArtFamily
                 (260, -40),
                 (260, 260),
                 (-40, 260),
-                (-40, 150),
-                (40, 136),
-                (62, 128),
-                (78, 124),
-                (92, 126),
-                (106, 124),
-                (116, 114),
-                (122, 98),
-                (124, 80),
-                (128, 62),
-                (134, 40)
+                (-40, 200),
+                (40, 180),
+                (70, 158),
+                (86, 140),
+                (100, 127),
+                (112, 115),
+                (122, 104),
+                (130, 94),
+                (140, 80),
+                (150, 60),
+                (160, 20)
             )
             .Lake((90, 84), (97, 81), (102, 85), (99, 90), (92, 90))
             .Path(2, (40, 52), (62, 70), (80, 86), (94, 98), (104, 110), (110, 118));
