@@ -10,7 +10,7 @@ public static partial class BreakRuns
     /// achievements' window and the episodes' map (they send their commands only while such a quest waits), gifts of
     /// the shop, and a season still to begin.
     /// </summary>
-    static void ForAFullRun(Player save)
+    internal static void ForAFullRun(Player save)
     {
         save.StartQuest("ribbons_to_see");
         save.StartQuest("map_of_the_coast");

@@ -580,3 +580,28 @@ public class BreakTests
 
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }
+
+/// <summary>The chores of a full run, each played in the village that such a run plays.</summary>
+public class ChoreTests
+{
+    public static TheoryData<string> Chores => [.. Breaker.Chores.Select(chore => chore.Command)];
+
+    // A chore that stopped finding its buttons would leave its command to the random input, which never sent it.
+    [Theory]
+    [MemberData(nameof(Chores))]
+    public void A_chore_sends_its_command(string command)
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        var chore = Breaker.Chores.Single(chore => chore.Command == command).Do;
+        // Some take a few goes, as the fair stage's orders, delivered one a time before its curtain rises.
+        for (var go = 0; go < 6 && !game.Commands.Contains(command); go++)
+        {
+            game.CloseWindows();
+            chore(game);
+            game.Wait(seconds: 2);
+        }
+        Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
+    }
+}

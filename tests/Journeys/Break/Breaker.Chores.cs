@@ -17,11 +17,13 @@ public sealed partial class Breaker
     /// Each chore, by the command that it sends: the row of presses a player makes for it, from the map with nothing
     /// open. A step that finds nothing to press (the collection not ready, every story begun) ends it.
     /// </summary>
-    static readonly (string Command, Action<GameDriver> Do)[] Chores =
+    internal static readonly (string Command, Action<GameDriver> Do)[] Chores =
     [
         ("collection-exchange", ExchangeACollection),
         ("episode/start", SetOutOnAStory),
         ("order-set-full-complete", RaiseTheCurtain),
+        ("object/generator-start-cycle", RecycleTheBerryBush),
+        ("object/generator-skip", FillTheWellNow),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -71,8 +73,9 @@ public sealed partial class Breaker
     // rises.
     static void RaiseTheCurtain(GameDriver game)
     {
+        var stage = (OrderSetObjectModel)game.Placed("fair_stage");
         var window = game.OpenOrders<OrderSetWindow>("fair_stage");
-        if (game.Sees("Raise the curtain"))
+        if (stage.canCompleteSet)
         {
             game.Click(game.Button("Raise the curtain", within: window));
             return;
@@ -84,5 +87,16 @@ public sealed partial class Breaker
             game.Click(game.Label("Buy for", purchase));
             game.Click(game.Button("OK", purchase));
         }
+    }
+
+    // A berry bush whose cycles are spent takes the menu's recycling, dragged onto it.
+    static void RecycleTheBerryBush(GameDriver game) =>
+        game.DragFromMenu<GeneratorRecycleMenuItem>((GeneratorModel)game.Placed("berry_bush"));
+
+    // The pump well's hint finishes its filling for gems.
+    static void FillTheWellNow(GameDriver game)
+    {
+        game.Click(game.Entity(game.Placed("pump_well")));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
     }
 }
