@@ -107,7 +107,7 @@ public sealed partial class GameDriver
     /// How long the game may go without taking in anything, when all it waits for is what the server has sent it: on
     /// the machine's own loopback a message takes a moment, and one that has not come by then never will.
     /// </summary>
-    static readonly TimeSpan LinkPatience = TimeSpan.FromSeconds(10);
+    internal TimeSpan LinkPatience { get; set; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Waits, with the clock standing still, until this client has taken in all that has come for it.</summary>
     internal void SettleHere()

@@ -23,12 +23,14 @@ public class HarnessTests : Journey
     {
         game.Start(Village.New);
         game.Controls.LoseThePush("inbox");
+        // A second, so that the harness's own tests do not wait the ten that a journey is given.
+        game.LinkPatience = TimeSpan.FromSeconds(1);
         var waited = System.Diagnostics.Stopwatch.StartNew();
 
         var failure = Assert.Throws<JourneyException>(() => game.Do(() => game.Controls.Push(game.Account, "inbox")));
 
         Assert.Contains("the push \"inbox\" never came", failure.Message);
-        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 30);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 1, 30);
         // It never will: the game goes, so that the journey's end does not wait for it again.
         game.Quit();
     }
