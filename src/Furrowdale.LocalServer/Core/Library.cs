@@ -25,6 +25,10 @@ public sealed class Library
     public ContentRecords<T> Records<T>()
         where T : class => (ContentRecords<T>)records[typeof(T)];
 
+    /// <summary>The typed record of a part of the "server" section marked <see cref="ContentRulesAttribute"/>.</summary>
+    public T ServerRules<T>()
+        where T : class => (T)records[typeof(T)];
+
     // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
     // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a
     // single value gives such arrays too, but goes over the text twice: once to find its end, once to parse it.)

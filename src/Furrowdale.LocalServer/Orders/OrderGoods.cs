@@ -14,13 +14,11 @@ public static class OrderGoods
         /// </summary>
         public List<int> MakeableGoods()
         {
-            var rules = player.Library.Rules["orders"];
-            bool IsUnlocked(int id) => player.Library.Find("resources", id).Int("level") <= player.User.Level;
+            var rules = player.Library.ServerRules<OrderRules>();
+            var resources = player.Library.Records<ResourceRecord>();
+            bool IsUnlocked(int id) => (resources.Find(id)?.Level ?? 0) <= player.User.Level;
 
-            var (goods, supplies) = (
-                rules.Ints("gathered_resource_ids").Where(IsUnlocked).ToList(),
-                rules.Ints("supply_resource_ids")
-            );
+            var (goods, supplies) = (rules.GatheredResourceIds.Where(IsUnlocked).ToList(), rules.SupplyResourceIds);
             var buildings = player
                 .Objects.Values.Where(owned => player.IsBuilt(owned))
                 .Select(owned => owned.ObjectId)
@@ -50,15 +48,16 @@ public static class OrderGoods
         /// <param name="fromStore">Asks only for goods that the player has, and no more than that, where there are any.</param>
         public GoodsOrder MakeUpOrder(int kinds, int payResourceId, double generosity = 1, bool fromStore = false)
         {
-            var rules = player.Library.Rules["orders"];
-            int ValueOf(int id) => Math.Max(1, player.Library.Find("resources", id).Int("nominal_value"));
+            var rules = player.Library.ServerRules<OrderRules>();
+            var resources = player.Library.Records<ResourceRecord>();
+            int ValueOf(int id) => Math.Max(1, resources.Find(id)?.NominalValue ?? 0);
 
             var goods = player.MakeableGoods().ToArray();
             player.Random.Shuffle(goods);
             if (fromStore && goods.Where(id => player.Amount(id) > 0).ToArray() is [_, ..] held)
                 goods = held;
             int Held(int id) => fromStore && player.Amount(id) > 0 ? player.Amount(id) : int.MaxValue;
-            var budget = (rules.Int("base_value") + rules.Int("value_per_level") * player.User.Level) / kinds;
+            var budget = (rules.BaseValue + rules.ValuePerLevel * player.User.Level) / kinds;
             Cost[] costs =
             [
                 .. goods
@@ -66,11 +65,7 @@ public static class OrderGoods
                     .Select(id => new Cost(
                         id,
                         -Math.Min(
-                            Math.Clamp(
-                                player.Random.Next(budget / 2, budget + 1) / ValueOf(id),
-                                1,
-                                rules.Int("max_amount")
-                            ),
+                            Math.Clamp(player.Random.Next(budget / 2, budget + 1) / ValueOf(id), 1, rules.MaxAmount),
                             Held(id)
                         )
                     )),
@@ -79,8 +74,8 @@ public static class OrderGoods
             return new(
                 costs,
                 [
-                    new(payResourceId, (int)Math.Ceiling(value * rules.Real("pay_rate"))),
-                    new(player.Library.Experience, (int)Math.Ceiling(value * rules.Real("experience_rate"))),
+                    new(payResourceId, (int)Math.Ceiling(value * rules.PayRate)),
+                    new(player.Library.Experience, (int)Math.Ceiling(value * rules.ExperienceRate)),
                 ]
             );
         }

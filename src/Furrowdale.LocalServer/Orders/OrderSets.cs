@@ -49,18 +49,18 @@ static class OrderSets
     static void Start(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Type);
-        var (set, attributes) = (owned.State<OrderSet>(), player.AttributesOf(owned));
+        var (set, attributes) = (owned.State<OrderSet>(), player.AttributesOf<OrderSetRecord>(owned));
         // So has the round that the performance was asked for: the next one's orders are still to be filled.
         if (set.Phase != Active && player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(set.Phase == Active && !player.IsOver(set.End), "The orders are closed.");
         Refusal.Unless(set.Orders.All(order => order.Completed), "Some orders are still open.");
-        var performances = attributes.List("performances");
+        var performances = attributes.Performances;
         set.Performance = player.Random.Next(Math.Max(1, performances.Length));
         var performance = performances.ElementAtOrDefault(set.Performance);
-        set.Text = player.Random.Next(Math.Max(1, performance.Exists ? performance.List("texts").Length : 0));
-        set.Rewards.AddRange(player.RollBoosted(owned, "order_set_random", attributes.Texts("bonus_randoms")));
-        (set.Phase, set.End) = (Work, player.Now + Math.Max(1, player.TypeOf(owned)["server"].Int("work_time")));
+        set.Text = player.Random.Next(Math.Max(1, performance?.Texts.Length ?? 0));
+        set.Rewards.AddRange(player.RollBoosted(owned, "order_set_random", attributes.BonusRandoms));
+        (set.Phase, set.End) = (Work, player.Now + Math.Max(1, player.RulesOf<OrderSetRules>(owned).WorkTime));
     }
 
     [Command("order-set-skip")]
@@ -85,14 +85,14 @@ static class OrderSets
         var set = owned.State<OrderSet>();
         Refusal.Unless(set is { Phase: Work, End: null, Rewards.Count: > 0 }, "Nothing to collect yet.");
         player.Gain("order_set_rewards", set.Rewards);
-        NewRound(player, owned, Wait, player.TypeOf(owned)["server"].Int("wait_time"));
+        NewRound(player, owned, Wait, player.RulesOf<OrderSetRules>(owned).WaitTime);
     }
 
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
         if (player.TypeOf(added.Object).Type == Type)
-            NewRound(player, added.Object, Active, player.TypeOf(added.Object)["server"].Int("active_time"));
+            NewRound(player, added.Object, Active, player.RulesOf<OrderSetRules>(added.Object).ActiveTime);
     }
 
     [On]
@@ -140,17 +140,17 @@ static class OrderSets
         var set = owned.State<OrderSet>();
         if (!player.RunsOut(Countdown.Of(owned), set.End))
             return;
-        var rules = player.TypeOf(owned)["server"];
+        var rules = player.RulesOf<OrderSetRules>(owned);
         switch (set.Phase)
         {
             case Active:
-                NewRound(player, owned, Wait, rules.Int("wait_time"));
+                NewRound(player, owned, Wait, rules.WaitTime);
                 break;
             case Work:
                 set.End = null;
                 break;
             case Wait:
-                (set.Phase, set.End) = (Active, player.Now + Math.Max(1, rules.Int("active_time")));
+                (set.Phase, set.End) = (Active, player.Now + Math.Max(1, rules.ActiveTime));
                 break;
         }
     }
@@ -160,21 +160,21 @@ static class OrderSets
     {
         var (set, attributes, rules) = (
             owned.State<OrderSet>(),
-            player.AttributesOf(owned),
-            player.TypeOf(owned)["server"]
+            player.AttributesOf<OrderSetRecord>(owned),
+            player.RulesOf<OrderSetRules>(owned)
         );
-        var commentators = Math.Max(1, attributes.List("order_commentators").Length);
+        var commentators = Math.Max(1, attributes.OrderCommentators.Length);
         set.Orders =
         [
             .. Enumerable
-                .Range(0, Math.Max(1, rules.Int("order_count")))
+                .Range(0, Math.Max(1, rules.OrderCount))
                 .Select(index =>
                 {
-                    var order = player.MakeUpOrder(1, attributes.Int("reward_resource_id"));
+                    var order = player.MakeUpOrder(1, attributes.RewardResourceId);
                     return new SetOrder(order.Costs[0], order.Rewards, index % commentators);
                 }),
         ];
-        set.Rewards = [.. rules.Costs("rewards")];
+        set.Rewards = [.. rules.Rewards];
         (set.Phase, set.End) = (phase, player.Now + Math.Max(1, seconds));
     }
 }

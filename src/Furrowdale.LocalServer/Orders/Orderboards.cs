@@ -24,30 +24,27 @@ static class Orderboards
     {
         var owned = player.FinishedObject(userObjectId, Plain, Phased);
         var (order, attributes) = (
-            TakeOrder(player, owned, slotIndex, "cooldown_complete"),
-            player.AttributesOf(owned)
+            TakeOrder(player, owned, slotIndex, board => board.CooldownComplete),
+            player.AttributesOf<OrderboardRecord>(owned)
         );
         player.Pay("orderboard_costs", order.Costs);
         player.Gain("orderboard_rewards", order.Rewards);
-        string[] randomSets =
-        [
-            .. (attributes["complete_slot_randoms"].As<string[][]>() ?? []).SelectMany(sets => sets),
-        ];
+        string[] randomSets = [.. attributes.CompleteSlotRandoms.SelectMany(sets => sets)];
         player.Gain("orderboard_random_rewards", player.RollBoosted(owned, "orderboard_random", randomSets));
 
         Count(player, owned, "order_complete");
         // An item of a board is one of its notes, whatever the number of goods it asks for.
         Count(player, owned, "orderboard_item_complete");
-        Count(player, owned, "orderboard_reward_get", AmountOf(order, attributes.Int("reward_resource_id")));
+        Count(player, owned, "orderboard_reward_get", AmountOf(order, attributes.RewardResourceId));
         if (player.TypeOf(owned).Type == Plain)
             AdvanceBonus(player, owned);
         else
-            AdvanceMilestones(player, owned, AmountOf(order, attributes.Int("milestone_resource_id")));
+            AdvanceMilestones(player, owned, AmountOf(order, attributes.MilestoneResourceId));
     }
 
     [Command("orderboard-cancel")]
     static void Cancel(Player player, int userObjectId, int slotIndex) =>
-        TakeOrder(player, player.FinishedObject(userObjectId, Plain, Phased), slotIndex, "cooldown_cancel");
+        TakeOrder(player, player.FinishedObject(userObjectId, Plain, Phased), slotIndex, board => board.CooldownCancel);
 
     [Command("orderboard-skip")]
     static void Skip(Player player, int userObjectId, int slotIndex)
@@ -83,8 +80,10 @@ static class Orderboards
         if (player.TypeOf(owned) is not { Type: Plain or Phased } type)
             return null;
         var board = owned.State<Orderboard>();
-        var slotCount = type.List("upgrades")
-            .Select(step => step["upgrade_attributes"].Int("slot_count"))
+        var slotCount = player
+            .Library.Records<OrderboardRecord>()
+            .Upgrades(owned.ObjectId)
+            .Select(step => step.SlotCount)
             .Append(board.Slots.Count)
             .Max();
         var slots = Enumerable
@@ -125,11 +124,11 @@ static class Orderboards
     static OrderSlot SlotOf(VillageObject owned, int index) =>
         owned.State<Orderboard>().Slots.ElementAtOrDefault(index) ?? throw new Refusal("That slot is not open.");
 
-    static GoodsOrder TakeOrder(Player player, VillageObject owned, int index, string cooldownKey)
+    static GoodsOrder TakeOrder(Player player, VillageObject owned, int index, Func<OrderboardRecord, int> cooldown)
     {
         var order = SlotOf(owned, index).Order ?? throw new Refusal("That slot has no order.");
         owned.State<Orderboard>().Slots[index] = new(
-            CooldownEnd: player.Now + Math.Max(1, player.AttributesOf(owned).Int(cooldownKey))
+            CooldownEnd: player.Now + Math.Max(1, cooldown(player.AttributesOf<OrderboardRecord>(owned)))
         );
         player.Saw(SlotTimer(owned, index));
         return order;
@@ -143,7 +142,7 @@ static class Orderboards
         for (var i = 0; i < board.Slots.Count; i++)
             if (player.RunsOut(SlotTimer(owned, i), board.Slots[i].CooldownEnd))
                 board.Slots[i] = NewSlot(player, owned);
-        while (board.Slots.Count < player.AttributesOf(owned).Int("slot_count"))
+        while (board.Slots.Count < player.AttributesOf<OrderboardRecord>(owned).SlotCount)
             board.Slots.Add(NewSlot(player, owned, first: board.Slots.Count == 0));
         if (player.IsOver(board.BonusEnd))
             (board.BonusOrders, board.BonusEnd) = (0, null);
@@ -152,18 +151,21 @@ static class Orderboards
     /// <param name="first">The first note of a new board asks for what the player has, so that it can be filled at once.</param>
     static OrderSlot NewSlot(Player player, VillageObject owned, bool first = false)
     {
-        var (attributes, rules) = (player.AttributesOf(owned), player.TypeOf(owned)["server"]);
-        var isRare = player.Random.Next(100) < rules.Int("rare_chance");
+        var (attributes, rules) = (
+            player.AttributesOf<OrderboardRecord>(owned),
+            player.RulesOf<OrderboardRules>(owned)
+        );
+        var isRare = player.Random.Next(100) < rules.RareChance;
         var order = player.MakeUpOrder(
             isRare ? 2 : player.Random.Next(1, 3),
-            attributes.Int("reward_resource_id"),
+            attributes.RewardResourceId,
             isRare ? 1.5 : 1,
             fromStore: first
         );
         Cost[] extras =
         [
-            new(attributes.Int("rare_reward_resource_id"), isRare ? 1 : 0),
-            new(attributes.Int("milestone_resource_id"), rules.Int("milestone_amount_per_good") * order.Costs.Length),
+            new(attributes.RareRewardResourceId, isRare ? 1 : 0),
+            new(attributes.MilestoneResourceId, rules.MilestoneAmountPerGood * order.Costs.Length),
         ];
         return new(
             order with
@@ -177,15 +179,15 @@ static class Orderboards
     /// <summary>The period begins with its first order.</summary>
     static void AdvanceBonus(Player player, VillageObject owned)
     {
-        var (board, attributes) = (owned.State<Orderboard>(), player.AttributesOf(owned));
-        if (attributes.Int("bonus_order_count") == 0)
+        var (board, attributes) = (owned.State<Orderboard>(), player.AttributesOf<OrderboardRecord>(owned));
+        if (attributes.BonusOrderCount == 0)
             return;
-        if (player.TypeOf(owned)["server"].Int("bonus_time") is > 0 and var period)
+        if (player.RulesOf<OrderboardRules>(owned).BonusTime is > 0 and var period)
             board.BonusEnd ??= player.Now + period;
-        if (++board.BonusOrders < attributes.Int("bonus_order_count"))
+        if (++board.BonusOrders < attributes.BonusOrderCount)
             return;
         (board.BonusOrders, board.BonusEnd) = (0, null);
-        player.Gain("orderboard_bonus", attributes.Costs("bonus_rewards"));
+        player.Gain("orderboard_bonus", attributes.BonusRewards);
         Count(player, owned, "orderboard_bonus_get");
     }
 
@@ -195,17 +197,16 @@ static class Orderboards
         owned.State<Orderboard>().MilestoneAmount += amount;
         player.Gain(
             "orderboard_milestone_rewards",
-            Reached(player, owned).Skip(paid).SelectMany(milestone => milestone.Costs("rewards"))
+            Reached(player, owned).Skip(paid).SelectMany(milestone => milestone.Rewards)
         );
     }
 
-    static List<Entry> Reached(Player player, VillageObject owned) =>
+    static List<OrderboardRecord.Milestone> Reached(Player player, VillageObject owned) =>
         [
             .. player
-                .AttributesOf(owned)
-                .List("milestones")
-                .Where(milestone => milestone.Int("amount") <= owned.State<Orderboard>().MilestoneAmount)
-                .OrderBy(milestone => milestone.Int("amount")),
+                .AttributesOf<OrderboardRecord>(owned)
+                .Milestones.Where(milestone => milestone.Amount <= owned.State<Orderboard>().MilestoneAmount)
+                .OrderBy(milestone => milestone.Amount),
         ];
 
     static int AmountOf(GoodsOrder order, int resourceId) =>

@@ -58,6 +58,17 @@ public class ContentRecordTests
                 ["(\"village_map\")", "attributes.quest_phases[0].quest_chains[0].index"]
             },
             {
+                "a key of the server's own section",
+                built => built["server"]!["orders"]!.AsObject().Remove("pay_rate"),
+                ["The content's server section", "the key \"pay_rate\" is missing in orders"]
+            },
+            {
+                "an upgrade step of an object",
+                built =>
+                    Object(built, "orderboard")["upgrades"]![0]!["upgrade_attributes"]!.AsObject().Remove("slot_count"),
+                ["(\"orderboard\")", "the key \"slot_count\" is missing in upgrades[0].upgrade_attributes"]
+            },
+            {
                 "a quest",
                 built => built["library"]!["quests"]![0]!.AsObject().Remove("type"),
                 ["quests record", "the key \"type\" is missing"]

@@ -1,0 +1,129 @@
+using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>Reads the content's typed records, every kind marked <see cref="ContentAttribute"/>, once.</summary>
+static class ContentReader
+{
+    static readonly JsonSerializerOptions Options = new(Json.Options) { RespectNullableAnnotations = true };
+
+    static readonly MethodInfo ReadKind = typeof(ContentReader).GetMethod(
+        nameof(Read),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
+    static readonly MethodInfo ReadRules = typeof(ContentReader).GetMethod(
+        nameof(Rules),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
+    public static Dictionary<Type, object> ReadAll(Library library) =>
+        typeof(ContentReader)
+            .Assembly.GetTypes()
+            .Select(type =>
+                type.GetCustomAttributes<ContentAttribute>().ToArray() is [_, ..] kinds
+                    ? (type, ReadKind, (object)kinds)
+                : type.GetCustomAttribute<ContentRulesAttribute>() is { } rules ? (type, ReadRules, rules)
+                : default
+            )
+            .Where(marked => marked.type is not null)
+            .ToDictionary(
+                marked => marked.type,
+                marked =>
+                    marked
+                        .Item2.MakeGenericMethod(marked.type)
+                        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [library, marked.Item3], null)!
+            );
+
+    static ContentRecords<T> Read<T>(Library library, ContentAttribute[] kinds)
+        where T : class
+    {
+        var byId = new Dictionary<int, (int From, T Record)[]>();
+        foreach (var kind in kinds)
+        foreach (var record in library.All(kind.Table))
+        {
+            if (kind.Type is { } type && record.Type != type)
+                continue;
+            var name = library.NameOf(kind.Table, record.Id) is { } named ? $" (\"{named}\")" : "";
+            var place = $"The content's {kind.Table} record {record.Id}{name}";
+            var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(place, record, kind.Part)) };
+            if (kind.Part == "attributes")
+                foreach (var (step, index) in record.List("upgrades").Select((step, index) => (step, index)))
+                    if (step.Type == "upgrade")
+                        steps.Add(
+                            (step.Int("index"), One<T>(place, step, "upgrade_attributes", $"upgrades[{index}]."))
+                        );
+            byId[record.Id] = [.. steps];
+        }
+        return new(kinds[0].Table, byId);
+    }
+
+    static T Rules<T>(Library library, ContentRulesAttribute rules)
+        where T : class
+    {
+        var keys = rules.Key.Split('.');
+        var section = keys[..^1].Aggregate(library.Rules, (within, key) => within[key]);
+        return One<T>(
+            "The content's server section",
+            section,
+            keys[^1],
+            string.Concat(keys[..^1].Select(key => $"{key}."))
+        );
+    }
+
+    static T One<T>(string place, Entry record, string? part, string within = "")
+        where T : class
+    {
+        var value =
+            part is null ? record.Element
+            : record[part] is { Exists: true } held ? held.Element
+            : JsonDocument.Parse("{}").RootElement;
+        var at = part is null ? within : $"{within}{part}";
+        if (Lacking(Options.GetTypeInfo(typeof(T)), value, at) is { } lacking)
+            throw Unreadable(place, lacking);
+        try
+        {
+            return value.Deserialize<T>(Options)
+                ?? throw Unreadable(place, $"{(at is "" ? "the record" : at)} is null");
+        }
+        catch (JsonException error)
+        {
+            // The serializer's message names the type that the value should have been, then the place and the line.
+            var path = error.Path is { } where ? $"{at}{where.TrimStart('$')}" : at;
+            var message = error.Message.Split(" Path: ")[0].TrimEnd('.');
+            throw Unreadable(place, $"{path}: {message}");
+        }
+    }
+
+    /// <summary>The first required key that the value lacks, with its place; null if it has them all.</summary>
+    static string? Lacking(JsonTypeInfo info, JsonElement value, string at)
+    {
+        if (info.Kind == JsonTypeInfoKind.Object && value.ValueKind == JsonValueKind.Object)
+            foreach (var property in info.Properties)
+            {
+                var place = at is "" ? property.Name : $"{at}.{property.Name}";
+                if (!value.TryGetProperty(property.Name, out var member))
+                {
+                    if (property.IsRequired)
+                        return $"the key \"{property.Name}\" is missing{(at is "" ? "" : $" in {at}")}";
+                }
+                else if (Lacking(Options.GetTypeInfo(property.PropertyType), member, place) is { } found)
+                    return found;
+            }
+        else if (
+            info.Kind == JsonTypeInfoKind.Enumerable
+            && value.ValueKind == JsonValueKind.Array
+            && info.ElementType is { } element
+        )
+        {
+            var index = 0;
+            foreach (var item in value.EnumerateArray())
+                if (Lacking(Options.GetTypeInfo(element), item, $"{at}[{index++}]") is { } found)
+                    return found;
+        }
+        return null;
+    }
+
+    static InvalidDataException Unreadable(string place, string what) => new($"{place} cannot be read: {what}.");
+}

@@ -1,0 +1,14 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A resource of the library, as the features that ask for goods read it.</summary>
+[Content("resources")]
+sealed class ResourceRecord
+{
+    /// <summary>The level from which the player can have it; 0 for from the start.</summary>
+    public int Level { get; init; }
+
+    /// <summary>What a unit is worth in an order; 0 where it has no price of its own.</summary>
+    public int NominalValue { get; init; }
+
+    // TODO(resources): the keys that Resources/ reads of a resource through Entry.
+}
