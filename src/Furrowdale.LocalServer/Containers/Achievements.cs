@@ -11,40 +11,43 @@ static class Achievements
     extension(Player player)
     {
         /// <summary>The library's achievement whose chain holds the quest, found by walking up to its first level.</summary>
-        public Entry AchievementOf(int questId)
+        public AchievementRecord? AchievementOf(int questId)
         {
-            var quest = player.Library.Find("quests", questId);
-            for (var depth = 0; quest.Exists && depth < 100; depth++)
+            var quests = player.Library.Records<QuestRecord>();
+            var quest = quests.Find(questId);
+            for (var depth = 0; quest is not null && depth < 100; depth++)
             {
                 var start = quest.Id;
                 var found = player
-                    .Library.All("achievements")
-                    .FirstOrDefault(rule => rule.Int("start_quest_id") == start);
-                if (found.Exists)
+                    .Library.Records<AchievementRecord>()
+                    .All.FirstOrDefault(rule => rule.StartQuestId == start);
+                if (found is not null)
                     return found;
-                quest = player.Library.Find("quests", quest.Int("parent_id"));
+                quest = quests.Find(quest.ParentId);
             }
-            return default;
+            return null;
         }
 
         /// <summary>A quest of a permanent achievement that begins by itself: the first level, or one whose parent is claimed.</summary>
         public bool IsDueAchievementLevel(Entry rule) =>
             rule.Type == QuestType
-            && player.AchievementOf(rule.Id) is { Exists: true } achievement
-            && achievement.Int("event_id") == 0
+            && player.AchievementOf(rule.Id) is { } achievement
+            && achievement.EventId == 0
             // An episode's achievements begin while it is open, and climb on after it, so that what is left of
             // them can be bought.
             && (
-                achievement.Int("episode_id") is not (> 0 and var episodeId)
+                achievement.EpisodeId is not (> 0 and var episodeId)
                 || (
-                    achievement.Int("start_quest_id") == rule.Id
+                    achievement.StartQuestId == rule.Id
                         ? player.EpisodeIsOn(episodeId)
                         : player.EpisodeRun(episodeId).Status != Episodes.Inactive
                 )
             )
             && (
-                achievement.Int("start_quest_id") == rule.Id
-                || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+                achievement.StartQuestId == rule.Id
+                || player
+                    .State<Accomplishments>()
+                    .Quests.Contains(player.Library.Records<QuestRecord>().Get(rule.Id).ParentId)
             );
     }
 
@@ -56,13 +59,13 @@ static class Achievements
         Refusal.Unless(rule.Type == QuestType, "Only a level of an achievement can be bought.");
         Refusal.Unless(quest.State == QuestState.Active, "That level is not open.");
         var achievement = player.AchievementOf(questId);
-        var eventRule = player.Library.Find("events", achievement.Int("event_id"));
-        var episodeRule = player.Library.Find("episodes", achievement.Int("episode_id"));
+        var eventRule = player.Library.Records<EventRecord>().Find(achievement?.EventId ?? 0);
+        var episodeRule = player.Library.Records<EpisodeRecord>().Find(achievement?.EpisodeId ?? 0);
         Refusal.Unless(
-            eventRule.Exists && player.IsOver(eventRule.Int("end_time"))
-                || episodeRule.Exists
+            eventRule is not null && player.IsOver(eventRule.EndTime)
+                || episodeRule is not null
                     && player.EpisodeRun(episodeRule.Id).Status == Episodes.Finished
-                    && !episodeRule.Flag("permanent_access"),
+                    && !episodeRule.PermanentAccess,
             "That level can still be done."
         );
         player.Pay("quest_skip", new Cost(player.Library.Premium, -PriceOf(player, quest)));

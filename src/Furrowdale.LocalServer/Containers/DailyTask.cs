@@ -27,7 +27,7 @@ static class DailyTasks
     const int DayCount = 5;
     const string QuestType = "daily_task";
 
-    static Entry Rules(Player player) => player.Library.Rules["daily_task"];
+    static DailyTaskRules? Rules(Player player) => player.Library.ServerRulesIfAny<DailyTaskRules>();
 
     [On]
     static void Found(Player player, VillageFounded founded) =>
@@ -40,7 +40,7 @@ static class DailyTasks
         if (happened is not (Answering or LevelReached))
             return;
         var task = player.State<DailyTask>();
-        if (task.Begun || !Rules(player).Exists || player.User.Level < Rules(player).Int("level"))
+        if (task.Begun || Rules(player) is not { } rules || player.User.Level < rules.Level)
             return;
         task.Begun = true;
         BeginDay(player, task, task.FirstDay);
@@ -66,7 +66,7 @@ static class DailyTasks
             (task.Failed, task.End, task.FailEnd) = (
                 true,
                 null,
-                player.Now + Math.Max(1, Rules(player).Int("fail_time"))
+                player.Now + Math.Max(1, Rules(player)?.FailTime ?? 0)
             );
     }
 
@@ -111,7 +111,7 @@ static class DailyTasks
         return new
         {
             day = task.Day,
-            day_reward = task.RewardTaken ? [] : DayRules(player, task.Day).Costs("rewards"),
+            day_reward = task.RewardTaken ? [] : DayRules(player, task.Day)?.Rewards ?? [],
             fail_time_left = task.Failed ? player.TimeLeft(task.FailEnd) : null,
             failed = task.Failed ? 1 : 0,
             quest_ids = task.QuestIds,
@@ -127,8 +127,8 @@ static class DailyTasks
         return task;
     }
 
-    static Entry DayRules(Player player, int day) =>
-        Rules(player).List("days") is var days && days.Length >= day ? days[day - 1] : default;
+    static DailyTaskRules.Day? DayRules(Player player, int day) =>
+        Rules(player)?.Days is { } days && days.Length >= day ? days[day - 1] : null;
 
     static bool AllDone(Player player, DailyTask task) =>
         task.QuestIds.All(id => player.Quests.GetValueOrDefault(id) is not { State: QuestState.Active });
@@ -137,8 +137,8 @@ static class DailyTasks
     static void PayDay(Player player, DailyTask task)
     {
         var day = DayRules(player, task.Day);
-        player.Gain("daily_task_day", day.Costs("rewards"));
-        player.Gain("daily_task_rewards", day.Costs("extra_rewards"));
+        player.Gain("daily_task_day", day?.Rewards ?? []);
+        player.Gain("daily_task_rewards", day?.ExtraRewards ?? []);
         task.RewardTaken = true;
         if (task.Failed || player.IsOver(task.End))
             BeginDay(player, task, task.Day % DayCount + 1);
@@ -164,16 +164,16 @@ static class DailyTasks
         task.QuestIds.ForEach(id => player.Quests.Remove(id));
         var draw = new Random(unchecked((int)player.Now * 31 + player.Id * 7 + day));
         var pool = player
-            .Library.All("quests")
-            .Where(rule => rule.Type == QuestType && rule.Flag("enabled") && rule.Int("level") <= player.User.Level)
+            .Library.Records<QuestRecord>()
+            .All.Where(rule => rule.Type == QuestType && rule.Enabled && rule.Level <= player.User.Level)
             .Select(rule => rule.Id)
             .OrderBy(_ => draw.Next())
-            .Take(Math.Max(1, Rules(player).Int("quest_count")))
+            .Take(Math.Max(1, Rules(player)?.QuestCount ?? 0))
             .ToList();
         pool.ForEach(player.StartQuest);
         task.Day = day;
         task.QuestIds = pool;
-        task.End = player.Now + Math.Max(1, Rules(player).Int("day_time"));
+        task.End = player.Now + Math.Max(1, Rules(player)?.DayTime ?? 0);
         (task.RewardTaken, task.Failed, task.FailEnd) = (false, false, null);
         player.Saw(new("daily", 0));
     }

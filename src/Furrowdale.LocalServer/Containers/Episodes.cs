@@ -53,15 +53,15 @@ public static class Episodes
             var run = player.EpisodeRun(episodeId);
             if (run.Status is not (Active or Completed))
                 return false;
-            var rule = player.Library.Find("episodes", episodeId);
-            if (IsEndless(rule) && (run.Status != Completed || rule.Flag("permanent_access")))
+            var rule = player.Library.Records<EpisodeRecord>().Find(episodeId);
+            if ((rule?.IsEndless ?? true) && (run.Status != Completed || rule?.PermanentAccess == true))
                 return true;
             return player.TimeLeft(run.End) >= ChangeLocationMinTime;
         }
 
         EpisodeRun Run(int id)
         {
-            player.Library.Get("episodes", id);
+            player.Library.Records<EpisodeRecord>().Get(id);
             player.Echo("episodes", id);
             var runs = player.State<EpisodeBook>().Runs;
             runs.TryAdd(id, new());
@@ -72,54 +72,48 @@ public static class Episodes
     [Command("episode/start")]
     static void Start(Player player, int episodeId)
     {
-        var rule = player.Library.Get("episodes", episodeId);
+        var rule = player.Library.Records<EpisodeRecord>().Get(episodeId);
         var run = player.Run(episodeId);
         Refusal.Unless(run.Status == Inactive, "The episode has begun already.");
-        Refusal.Unless(rule.Flag("enabled"), "That episode is not offered.");
-        Refusal.Unless(!(rule.Int("start_date") > 0 && player.Now < rule.Int("start_date")), "It has not begun yet.");
-        Refusal.Unless(!(rule.Int("end_date") > 0 && player.Now > rule.Int("end_date")), "It can no longer be begun.");
-        player.RequireLevel(rule.Int("level"));
-        if (rule.Int("parent_id") is not 0 and var parentId)
+        Refusal.Unless(rule.Enabled, "That episode is not offered.");
+        Refusal.Unless(!(rule.StartDate > 0 && player.Now < rule.StartDate), "It has not begun yet.");
+        Refusal.Unless(!(rule.EndDate > 0 && player.Now > rule.EndDate), "It can no longer be begun.");
+        player.RequireLevel(rule.Level);
+        if (rule.ParentId is not 0 and var parentId)
         {
             var parent = player.EpisodeRun(parentId).Status;
-            Refusal.Unless(
-                parent == rule.Text("parent_status") || parent == Finished,
-                "The episode before it comes first."
-            );
+            Refusal.Unless(parent == rule.ParentStatus || parent == Finished, "The episode before it comes first.");
         }
-        Refusal.Unless(rule.Ints("required_quest_ids").All(id => IsDone(player, id)), "A quest comes first.");
-        player.Pay("episode_start", rule.Costs("start_costs"));
+        Refusal.Unless(rule.RequiredQuestIds.All(id => IsDone(player, id)), "A quest comes first.");
+        player.Pay("episode_start", rule.StartCosts);
         (run.Status, run.End) = (Active, RunEnd(player, rule));
-        if (
-            player.Library.Find("areas", rule.Int("area_id")) is { Exists: true }
-            && !player.HasArea(rule.Int("area_id"))
-        )
-            player.UnlockArea(rule.Int("area_id"));
+        if (player.Library.Find("areas", rule.AreaId) is { Exists: true } && !player.HasArea(rule.AreaId))
+            player.UnlockArea(rule.AreaId);
         player.Raise(new EpisodeStarted(episodeId));
     }
 
     [Command("episode/complete")]
     static void Complete(Player player, int episodeId)
     {
-        var rule = player.Library.Get("episodes", episodeId);
+        var rule = player.Library.Records<EpisodeRecord>().Get(episodeId);
         var run = player.Run(episodeId);
         Refusal.Unless(run.Status == Active, "The episode is not running.");
-        Refusal.Unless(IsDone(player, rule.Int("complete_quest_id")), "Its final quest is not done yet.");
+        Refusal.Unless(IsDone(player, rule.CompleteQuestId), "Its final quest is not done yet.");
         run.Status = Completed;
         // A timed run keeps its time as access; an endless one has its own time after completion, if any.
-        if (IsEndless(rule))
-            run.End = rule.Int("after_complete_time") is > 0 and var after ? player.Now + after : null;
+        if (rule.IsEndless)
+            run.End = rule.AfterCompleteTime is > 0 and var after ? player.Now + after : null;
     }
 
     [Command("episode/prolong")]
     static void Prolong(Player player, int episodeId, int prolongTime)
     {
-        var rule = player.Library.Get("episodes", episodeId);
+        var rule = player.Library.Records<EpisodeRecord>().Get(episodeId);
         var run = player.Run(episodeId);
         Refusal.Unless(run.Status == Failed, "Only a failed episode can be prolonged.");
-        var plan = rule.List("prolong").FirstOrDefault(plan => plan.Int("time") == prolongTime);
-        Refusal.Unless(plan.Exists && prolongTime > 0, "The episode offers no such prolongation.");
-        player.Pay("episode_prolong", plan.Costs("costs"));
+        var plan = rule.Prolong.FirstOrDefault(plan => plan.Time == prolongTime);
+        Refusal.Unless(plan is not null && prolongTime > 0, "The episode offers no such prolongation.");
+        player.Pay("episode_prolong", plan!.Costs);
         (run.Status, run.End, run.ProgressOnFail) = (Active, player.Now + prolongTime, 0);
         run.Prolonged++;
     }
@@ -127,15 +121,15 @@ public static class Episodes
     [Command("episode/generator-use")]
     static void UseGenerator(Player player, int episodeId)
     {
-        var rule = player.Library.Get("episodes", episodeId);
+        var rule = player.Library.Records<EpisodeRecord>().Get(episodeId);
         var run = player.Run(episodeId);
         Refusal.Unless(run is { Status: Finished, RewardWaiting: true }, "There is no reward waiting.");
         player.Gain(
             "episode_generator",
-            [.. rule["server"].Costs("generator_rewards"), .. player.Roll(rule["server"].Texts("generator_randoms"))]
+            [.. rule.Server.GeneratorRewards, .. player.Roll(rule.Server.GeneratorRandoms)]
         );
         run.RewardWaiting = false;
-        run.End = player.Now + Math.Max(1, rule["generator"].Int("cycle_time"));
+        run.End = player.Now + Math.Max(1, rule.Generator?.CycleTime ?? 0);
     }
 
     /// <summary>The map has been looked at: every quest that asked for it is satisfied.</summary>
@@ -159,7 +153,7 @@ public static class Episodes
         {
             if (!player.IsOver(run.End))
                 continue;
-            var rule = player.Library.Find("episodes", id);
+            var rule = player.Library.Records<EpisodeRecord>().Find(id);
             switch (run.Status)
             {
                 case Active:
@@ -168,11 +162,9 @@ public static class Episodes
                 case Completed:
                     // The generator counts from the end of the access to its first reward.
                     run.Status = Finished;
-                    run.End = rule["generator"].Exists
-                        ? run.End + Math.Max(1, rule["generator"].Int("cycle_time"))
-                        : null;
+                    run.End = rule?.Generator is { } generator ? run.End + Math.Max(1, generator.CycleTime) : null;
                     break;
-                case Finished when rule["generator"].Exists:
+                case Finished when rule?.Generator is not null:
                     (run.End, run.RewardWaiting) = (null, true);
                     break;
                 default:
@@ -188,7 +180,7 @@ public static class Episodes
         foreach (var seed in founded.Village.List("episodes"))
         {
             var id = seed.Int("episode_id");
-            var rule = player.Library.Get("episodes", id);
+            var rule = player.Library.Records<EpisodeRecord>().Get(id);
             var run = player.State<EpisodeBook>().Runs[id] = new()
             {
                 Status = seed.Text("status") ?? Active,
@@ -196,11 +188,11 @@ public static class Episodes
                 RewardWaiting = seed.Flag("reward_waiting"),
                 ProgressOnFail = seed.Int("progress_on_fail"),
             };
-            if (run.Status is Active or Completed && !player.HasArea(rule.Int("area_id")))
-                player.UnlockArea(rule.Int("area_id"));
+            if (run.Status is Active or Completed && !player.HasArea(rule.AreaId))
+                player.UnlockArea(rule.AreaId);
             // A story begun as completed or finished was played to its end: its quests were done and claimed.
             if (run.Status is Completed or Finished)
-                foreach (var quest in rule.Ints("progress_quest_ids").Append(rule.Int("complete_quest_id")))
+                foreach (var quest in rule.ProgressQuestIds.Append(rule.CompleteQuestId))
                     if (quest != 0)
                         Claimed(player, quest);
         }
@@ -218,8 +210,8 @@ public static class Episodes
     [Section("episodes")]
     static object Section(Player player) =>
         player
-            .Library.All("episodes")
-            .Where(rule => rule.Flag("enabled"))
+            .Library.Records<EpisodeRecord>()
+            .All.Where(rule => rule.Enabled)
             .ToDictionary(rule => rule.Id, rule => Record(player, rule.Id, player.EpisodeRun(rule.Id)));
 
     static object Record(Player player, int id, EpisodeRun run) =>
@@ -234,15 +226,13 @@ public static class Episodes
             progress_on_fail = run.ProgressOnFail,
         };
 
-    static bool IsEndless(Entry rule) => rule.Int("time") == 0 && rule.Int("end_time") == 0;
-
     /// <summary>The run's "time" from now, never past its "end_time"; none for an endless episode.</summary>
-    static long? RunEnd(Player player, Entry rule)
+    static long? RunEnd(Player player, EpisodeRecord rule)
     {
-        if (IsEndless(rule))
+        if (rule.IsEndless)
             return null;
-        long? end = rule.Int("time") is > 0 and var time ? player.Now + time : null;
-        return rule.Int("end_time") is > 0 and var last ? Math.Min(end ?? last, last) : end;
+        long? end = rule.Time is > 0 and var time ? player.Now + time : null;
+        return rule.EndTime is > 0 and var last ? Math.Min(end ?? last, last) : end;
     }
 
     static bool IsDone(Player player, int questId) =>
@@ -252,9 +242,9 @@ public static class Episodes
             || player.Quests.GetValueOrDefault(questId) is { State: not QuestState.Active }
         );
 
-    static int ProgressOf(Player player, Entry rule)
+    static int ProgressOf(Player player, EpisodeRecord? rule)
     {
-        var ids = rule.Ints("progress_quest_ids");
+        var ids = rule?.ProgressQuestIds ?? [];
         if (ids.Length == 0)
             return 0;
         var done = ids.Count(id => player.Quests.GetValueOrDefault(id) is { State: not QuestState.Active });

@@ -18,7 +18,7 @@ static class ContentReader
         BindingFlags.NonPublic | BindingFlags.Static
     )!;
 
-    public static Dictionary<Type, object> ReadAll(Library library) =>
+    public static Dictionary<Type, object?> ReadAll(Library library) =>
         typeof(ContentReader)
             .Assembly.GetTypes()
             .Select(type =>
@@ -33,7 +33,7 @@ static class ContentReader
                 marked =>
                     marked
                         .Item2.MakeGenericMethod(marked.type)
-                        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [library, marked.Item3], null)!
+                        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [library, marked.Item3], null)
             );
 
     static ContentRecords<T> Read<T>(Library library, ContentAttribute[] kinds)
@@ -59,11 +59,13 @@ static class ContentReader
         return new(kinds[0].Table, byId);
     }
 
-    static T Rules<T>(Library library, ContentRulesAttribute rules)
+    static T? Rules<T>(Library library, ContentRulesAttribute rules)
         where T : class
     {
         var keys = rules.Key.Split('.');
         var section = keys[..^1].Aggregate(library.Rules, (within, key) => within[key]);
+        if (rules.Optional && !section[keys[^1]].Exists)
+            return null;
         return One<T>(
             "The content's server section",
             section,

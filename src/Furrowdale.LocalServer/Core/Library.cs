@@ -11,7 +11,7 @@ public sealed class Library
     readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
     readonly ConcurrentDictionary<(int Location, string Key), int[]> maps = [];
     readonly Entry root;
-    readonly Dictionary<Type, object> records;
+    readonly Dictionary<Type, object?> records;
 
     // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
     public Library(string contentFolder)
@@ -23,11 +23,17 @@ public sealed class Library
 
     /// <summary>The typed records of a kind marked <see cref="ContentAttribute"/>, read as the server started.</summary>
     public ContentRecords<T> Records<T>()
-        where T : class => (ContentRecords<T>)records[typeof(T)];
+        where T : class => (ContentRecords<T>)records[typeof(T)]!;
 
     /// <summary>The typed record of a part of the "server" section marked <see cref="ContentRulesAttribute"/>.</summary>
     public T ServerRules<T>()
-        where T : class => (T)records[typeof(T)];
+        where T : class =>
+        (T?)records[typeof(T)]
+        ?? throw new InvalidOperationException($"The content has no {typeof(T).Name}; ask for it if there is any.");
+
+    /// <summary>The typed record of a part of the "server" section that the content may leave out, or null.</summary>
+    public T? ServerRulesIfAny<T>()
+        where T : class => (T?)records[typeof(T)];
 
     // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
     // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a

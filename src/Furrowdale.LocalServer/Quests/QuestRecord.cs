@@ -6,6 +6,10 @@ sealed class QuestRecord
 {
     public required int Id { get; init; }
     public required string Type { get; init; }
+    public required bool Enabled { get; init; }
+
+    /// <summary>The level from which it is given; 0 for any.</summary>
+    public int Level { get; init; }
 
     /// <summary>The quest before it in its chain; 0 for none.</summary>
     public int ParentId { get; init; }

@@ -63,6 +63,11 @@ public class ContentRecordTests
                 ["The content's server section", "the key \"pay_rate\" is missing in orders"]
             },
             {
+                "a part of the server's section that may be left out, but not in part",
+                built => built["server"]!["daily_task"]!.AsObject().Remove("days"),
+                ["The content's server section", "the key \"days\" is missing in daily_task"]
+            },
+            {
                 "an upgrade step of an object",
                 built =>
                     Object(built, "orderboard")["upgrades"]![0]!["upgrade_attributes"]!.AsObject().Remove("slot_count"),
@@ -103,11 +108,12 @@ public class ContentRecordTests
     }
 
     [Fact]
-    public void Keys_that_may_be_absent_read_as_declared_and_upgrades_change_attributes_from_their_step()
+    public void Keys_and_parts_that_may_be_absent_read_as_declared_and_upgrades_change_attributes_from_their_step()
     {
         var content = Changed(built =>
         {
             FirstChain(built).Remove("rewards");
+            built["server"]!.AsObject().Remove("daily_task");
             var hall = Object(built, "quest_hall");
             hall["server"]!.AsObject().Remove("bonus_randoms");
             hall["upgrades"] = JsonNode.Parse(
@@ -122,5 +128,7 @@ public class ContentRecordTests
         Assert.Equal(900, library.Records<QuestSetRecord>().At(hall, 1).Time);
         Assert.Equal(60, library.Records<QuestSetRecord>().At(hall, 2).Time);
         Assert.Throws<Refusal>(() => library.Records<QuestSetRecord>().Get(map));
+        Assert.Null(library.ServerRulesIfAny<DailyTaskRules>());
+        Assert.NotNull(new Library(ContentFolder.Find()).ServerRulesIfAny<DailyTaskRules>());
     }
 }
