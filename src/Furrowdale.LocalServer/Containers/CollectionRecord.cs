@@ -1,20 +1,14 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>A collection: what it takes, what it gives, and what must be on for it to be exchanged.</summary>
+/// <param name="ResourceId">The reward itself, of which it gives <paramref name="Delta"/>.</param>
 [Content("collections")]
-sealed class CollectionRecord
+sealed record CollectionRecord(bool Enabled, Cost[] Ingredients, int ResourceId, int Delta)
 {
-    public required bool Enabled { get; init; }
-
-    /// <summary>The event, season or episode that must be on; 0 for none.</summary>
+    /// <summary>The event that must be on; 0 for none. So for <see cref="SeasonId"/> and <see cref="EpisodeId"/>.</summary>
     public int EventId { get; init; }
     public int SeasonId { get; init; }
     public int EpisodeId { get; init; }
     public int[] RequiredQuestIds { get; init; } = [];
-    public required Cost[] Ingredients { get; init; }
-
-    /// <summary>The reward itself, and how many of it.</summary>
-    public required int ResourceId { get; init; }
-    public required int Delta { get; init; }
     public Cost[] Rewards { get; init; } = [];
 }

@@ -2,17 +2,10 @@ namespace Furrowdale.LocalServer;
 
 /// <summary>The daily task's rules: from what level, how many quests a day, its times and each day's reward.</summary>
 [ContentRules("daily_task", Optional = true)]
-sealed class DailyTaskRules
+sealed record DailyTaskRules(int Level, int QuestCount, int DayTime, int FailTime, DailyTaskRules.Day[] Days)
 {
-    public required int Level { get; init; }
-    public required int QuestCount { get; init; }
-    public required int DayTime { get; init; }
-    public required int FailTime { get; init; }
-    public required Day[] Days { get; init; }
-
-    public sealed class Day
+    public sealed record Day(Cost[] Rewards)
     {
-        public required Cost[] Rewards { get; init; }
         public Cost[] ExtraRewards { get; init; } = [];
     }
 }

@@ -1,21 +1,17 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>An episode of the library: when and by whom it may be begun, its quests, its time and its generator.</summary>
+/// <param name="AreaId">The area that it opens as it begins.</param>
 [Content("episodes")]
-sealed class EpisodeRecord
+sealed record EpisodeRecord(int Id, bool Enabled, int Level, int AreaId)
 {
-    public required int Id { get; init; }
-    public required bool Enabled { get; init; }
-    public required int Level { get; init; }
-
-    /// <summary>The area that it opens as it begins.</summary>
-    public required int AreaId { get; init; }
-
-    /// <summary>The times, in Unix seconds, before and after which it may not be begun; 0 for none.</summary>
+    /// <summary>The time, in Unix seconds, before which it may not be begun; 0 for none.</summary>
     public int StartDate { get; init; }
+
+    /// <summary>The time after which it may not be begun; 0 for none.</summary>
     public int EndDate { get; init; }
 
-    /// <summary>The seconds that a run lasts, and the time by which it ends; both none or 0 for an endless episode.</summary>
+    /// <summary>The seconds that a run lasts; with <see cref="EndTime"/>, the time by which it ends, none or 0 for an endless episode.</summary>
     public int? Time { get; init; }
     public int? EndTime { get; init; }
 
@@ -25,7 +21,7 @@ sealed class EpisodeRecord
     public int[] RequiredQuestIds { get; init; } = [];
     public Cost[] StartCosts { get; init; } = [];
 
-    /// <summary>The quest whose end completes it, and those that count towards its progress.</summary>
+    /// <summary>The quest whose end completes it; 0 for none. Those of <see cref="ProgressQuestIds"/> count towards its progress.</summary>
     public int CompleteQuestId { get; init; }
     public int[] ProgressQuestIds { get; init; } = [];
 
@@ -41,19 +37,12 @@ sealed class EpisodeRecord
     /// <summary>Whether it runs for no time at all, to no end.</summary>
     public bool IsEndless => (Time ?? 0) == 0 && (EndTime ?? 0) == 0;
 
-    public sealed class Prolongation
-    {
-        public required int Time { get; init; }
-        public required Cost[] Costs { get; init; }
-    }
+    public sealed record Prolongation(int Time, Cost[] Costs);
 
-    public sealed class Cycle
-    {
-        public required int CycleTime { get; init; }
-    }
+    public sealed record Cycle(int CycleTime);
 
     /// <summary>What the generator gives each cycle.</summary>
-    public sealed class Rules
+    public sealed record Rules
     {
         public Cost[] GeneratorRewards { get; init; } = [];
         public string[] GeneratorRandoms { get; init; } = [];

@@ -6,7 +6,11 @@ namespace Furrowdale.LocalServer;
 /// <summary>Reads the content's typed records, every kind marked <see cref="ContentAttribute"/>, once.</summary>
 static class ContentReader
 {
-    static readonly JsonSerializerOptions Options = new(Json.Options) { RespectNullableAnnotations = true };
+    static readonly JsonSerializerOptions Options = new(Json.Options)
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
 
     static readonly MethodInfo ReadKind = typeof(ContentReader).GetMethod(
         nameof(Read),
@@ -107,7 +111,7 @@ static class ContentReader
                 var place = at is "" ? property.Name : $"{at}.{property.Name}";
                 if (!value.TryGetProperty(property.Name, out var member))
                 {
-                    if (property.IsRequired)
+                    if (property.IsRequired || property.AssociatedParameter is { HasDefaultValue: false })
                         return $"the key \"{property.Name}\" is missing{(at is "" ? "" : $" in {at}")}";
                 }
                 else if (Lacking(Options.GetTypeInfo(property.PropertyType), member, place) is { } found)

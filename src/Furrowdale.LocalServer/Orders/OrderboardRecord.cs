@@ -3,13 +3,8 @@ namespace Furrowdale.LocalServer;
 /// <summary>The attributes of either kind of board: its slots and their cooldowns, what it pays, its bonus or milestones.</summary>
 [Content("objects", Type = "orderboard", Part = "attributes")]
 [Content("objects", Type = "phase_orderboard", Part = "attributes")]
-sealed class OrderboardRecord
+sealed record OrderboardRecord(int SlotCount, int CooldownComplete, int CooldownCancel, int RewardResourceId)
 {
-    public required int SlotCount { get; init; }
-    public required int CooldownComplete { get; init; }
-    public required int CooldownCancel { get; init; }
-    public required int RewardResourceId { get; init; }
-
     /// <summary>What a rare order pays besides; 0 for nothing.</summary>
     public int RareRewardResourceId { get; init; }
 
@@ -24,9 +19,5 @@ sealed class OrderboardRecord
     public int BonusOrderCount { get; init; }
     public Cost[] BonusRewards { get; init; } = [];
 
-    public sealed class Milestone
-    {
-        public required int Amount { get; init; }
-        public required Cost[] Rewards { get; init; }
-    }
+    public sealed record Milestone(int Amount, Cost[] Rewards);
 }

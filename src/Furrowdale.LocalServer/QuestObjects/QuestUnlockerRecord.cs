@@ -2,24 +2,16 @@ namespace Furrowdale.LocalServer;
 
 /// <summary>A quest unlocker's attributes: its chain, its looks, and what it gives after the last stage.</summary>
 [Content("objects", Type = "quest_unlocker", Part = "attributes")]
-sealed class QuestUnlockerRecord
+sealed record QuestUnlockerRecord(int StateId, int StartQuestId, QuestUnlockerRecord.Unlock UnlockConfig)
 {
-    public required int StateId { get; init; }
-    public required int StartQuestId { get; init; }
-
     /// <summary>The looks that its stages give it.</summary>
     public ProgressState[] QuestProgressStates { get; init; } = [];
-    public required Unlock UnlockConfig { get; init; }
 
-    public sealed class ProgressState
-    {
-        public required int StateId { get; init; }
-    }
+    public sealed record ProgressState(int StateId);
 
     /// <summary>A villager ("character"), or else the server's inbox entry.</summary>
-    public sealed class Unlock
+    public sealed record Unlock(string Type)
     {
-        public required string Type { get; init; }
         public int CharacterId { get; init; }
     }
 }

@@ -2,7 +2,7 @@ namespace Furrowdale.LocalServer;
 
 /// <summary>A resource of the library, as the features that ask for goods read it.</summary>
 [Content("resources")]
-sealed class ResourceRecord
+sealed record ResourceRecord
 {
     /// <summary>The level from which the player can have it; 0 for from the start.</summary>
     public int Level { get; init; }

@@ -1,11 +1,9 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>An event of the library, as the features that belong to events read it.</summary>
+/// <param name="EndTime">In Unix seconds.</param>
 [Content("events")]
-sealed class EventRecord
+sealed record EventRecord(int EndTime)
 {
-    /// <summary>In Unix seconds.</summary>
-    public required int EndTime { get; init; }
-
     // TODO(events): the keys that Seasons/Events.cs reads of an event through Entry.
 }
