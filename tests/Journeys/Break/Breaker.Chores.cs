@@ -24,6 +24,7 @@ public sealed partial class Breaker
         ("order-set-full-complete", RaiseTheCurtain),
         ("object/generator-start-cycle", RecycleTheBerryBush),
         ("object/generator-skip", FillTheWellNow),
+        ("user/set-village-name", RenameTheVillage),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -98,5 +99,18 @@ public sealed partial class Breaker
     {
         game.Click(game.Entity(game.Placed("pump_well")));
         game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
+    }
+
+    // The town hall's window takes a new name for the village, typed into its field and confirmed.
+    static void RenameTheVillage(GameDriver game)
+    {
+        game.Click(game.Entity(game.Placed("town_hall")));
+        var window = game.Window<TownHallWindow>();
+        var field = game.Find<VillageNameTextInput>(within: window);
+        game.Click(field);
+        for (var left = field.text.Length; left > 0; left--)
+            game.PressKey(Key.Backspace);
+        game.Type(field.text.StartsWith("Upper", StringComparison.Ordinal) ? "Furrowdale" : "Upper Furrowdale");
+        game.Click(game.Button("OK", within: window));
     }
 }
