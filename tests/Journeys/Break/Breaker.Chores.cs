@@ -25,6 +25,7 @@ public sealed partial class Breaker
         ("object/generator-start-cycle", RecycleTheBerryBush),
         ("object/generator-skip", FillTheWellNow),
         ("user/set-village-name", RenameTheVillage),
+        ("social/wishlist-set", WishForAGift),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -112,5 +113,14 @@ public sealed partial class Breaker
             game.PressKey(Key.Backspace);
         game.Type(field.text.StartsWith("Upper", StringComparison.Ordinal) ? "Furrowdale" : "Upper Furrowdale");
         game.Click(game.Button("OK", within: window));
+    }
+
+    // The gifts' window, on its page of what may be sent: the plus of a resource puts it on the player's wishlist.
+    static void WishForAGift(GameDriver game)
+    {
+        var window = game.OpenGifts();
+        game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
+        var item = game.Find<GiftableResourceItem>(within: window);
+        game.Click(game.Find<AddButton>(within: item));
     }
 }
