@@ -87,6 +87,7 @@ public class GroupRefusalTests
     const string NotYours = "That is not your group.";
     const string NotMember = "That player is not in your group.";
     const string NoGroup = "You are in no group.";
+    const string NoSticker = "You have no such sticker.";
 
     [Fact]
     public async Task Roles_are_checked_for_every_change_of_a_member_and_of_the_club()
@@ -297,16 +298,7 @@ public class GroupRefusalTests
                 "a member founds a club",
                 rookie,
                 "group/create",
-                new
-                {
-                    name = "Beet Band",
-                    join_type = "open",
-                    description = "We grow beets.",
-                    min_level = 1,
-                    emblem_id = leader.Id("group_emblems", "emblem_wheat"),
-                    emblem_color_id = leader.Id("group_emblem_colors", "meadow"),
-                    emblem_background_id = leader.Id("group_emblem_backgrounds", "emblem_back_shield"),
-                },
+                GroupTests.Club(leader, "Beet Band"),
                 "You are in a group already."
             ),
             Refused.Post("no club looked at", stranger, "group/get", "There is no such group.", Field("group_id", 999)),
@@ -326,6 +318,23 @@ public class GroupRefusalTests
                 Field("group_id", id),
                 ("reason", new string('r', 501))
             ),
+            Refused.Post(
+                "a report without a reason",
+                stranger,
+                "group/report",
+                "Give a reason.",
+                Field("group_id", id),
+                ("reason", " ")
+            ),
+            Refused.Post(
+                "a report's message too long",
+                stranger,
+                "group/report",
+                "That message is too long.",
+                Field("group_id", id),
+                ("reason", "name"),
+                ("message", new string('m', 501))
+            ),
         ]);
     }
 
@@ -336,6 +345,10 @@ public class GroupRefusalTests
         var (leader, co, elder, rookie, asker, stranger, rival, id, rivalId) = clubs;
         (string, string) User(TestClient player) => Field("user_id", player.Account);
         (string, string) Club(int club) => Field("group_id", club);
+        // A club whose founder has left it alone, and so dissolved it.
+        await using var founder = await leader.Join("founder");
+        var gone = await GroupTests.Found(founder);
+        Ok(await founder.Post("group/leave"));
 
         await Refusals.Check([
             // Coming in
@@ -354,6 +367,8 @@ public class GroupRefusalTests
                 Club(id),
                 ("invite", "1")
             ),
+            Refused.Post("no club joined", stranger, "group/join", "There is no such group.", Club(999)),
+            Refused.Post("no club asked", stranger, "group/send-request", "There is no such group.", Club(999)),
             Refused.Post("a club joined from another", rival, "group/join", "You are in a group already.", Club(id)),
             Refused.Post(
                 "a club joined below its level",
@@ -514,6 +529,13 @@ public class GroupRefusalTests
                     Ok(await asker.Post("group/join", Club(rivalId)));
                 },
             },
+            Refused.Post(
+                "a club joined once it is dissolved",
+                founder,
+                "group/join",
+                "The group is no more.",
+                Club(gone)
+            ),
         ]);
     }
 
@@ -526,7 +548,10 @@ public class GroupRefusalTests
         Ok(await rookie.Post("group/request-resource", ("resource_id", wood)));
         Ok(await rival.Post("group/request-resource", ("resource_id", wood)));
         var mine = leader.Save.Shared<GroupsStore>().Find(id)!.ResourceRequests.Single();
+        Ok(await co.Post("group/request-resource", ("resource_id", wood)));
+        var cos = leader.Save.Shared<GroupsStore>().Find(id)!.ResourceRequests.Single(other => other.Id != mine.Id).Id;
         var theirs = leader.Save.Shared<GroupsStore>().Find(rivalId)!.ResourceRequests.Single().Id;
+        (string, string)[] Sticker(string name) => [("message", $"{leader.Id("sticker", name)}"), ("type", "sticker")];
         async Task Give(TestClient giver, int times)
         {
             for (var i = 0; i < times; i++)
@@ -542,6 +567,22 @@ public class GroupRefusalTests
         }
 
         await Refusals.Check([
+            Refused.Post(
+                "a message of no kind",
+                rookie,
+                "group/send-message",
+                "There is no such kind of message.",
+                ("message", "hi"),
+                ("type", "poll")
+            ),
+            Refused.Post(
+                "an empty message",
+                rookie,
+                "group/send-message",
+                "Write something first.",
+                ("message", ""),
+                ("type", "message")
+            ),
             Refused.Post(
                 "a player of no club writes",
                 asker,
@@ -632,6 +673,40 @@ public class GroupRefusalTests
                     // Its asker takes the units, and the other giver the thanks.
                     await Refusals.Pushed(rookie, Inbox.NewsPush);
                     await Refusals.Pushed(co, Inbox.NewsPush);
+                },
+            },
+            // The sticker panel offers a sticker that costs, alone or with its pack, only once it is bought.
+            Refused.Post("a sticker never bought", rookie, "group/send-message", NoSticker, Sticker("moods_starry")),
+            Refused.Post(
+                "a sticker of a pack never bought",
+                rookie,
+                "group/send-message",
+                NoSticker,
+                Sticker("fair_horse")
+            ),
+            Refused.Post(
+                "a sticker that does not exist",
+                rookie,
+                "group/send-message",
+                NoSticker,
+                ("message", "99999"),
+                ("type", "sticker")
+            ),
+            // The gift button of a paid request stays grey without the resource.
+            Refused.Socket(
+                "a gift of what the giver has none of",
+                leader,
+                "group/resource-donate",
+                new { id = cos },
+                $"Not enough of resource {wood}."
+            ) with
+            {
+                First = () =>
+                {
+                    leader.Server.Controls.Change(leader.Account, save =>
+                        save.Pay("test", [new Cost(int.Parse(wood), -save.Amount(int.Parse(wood)))])
+                    );
+                    return Task.CompletedTask;
                 },
             },
         ]);

@@ -2,7 +2,12 @@ namespace Furrowdale.LocalServer.Tests;
 
 public class GroupTests
 {
-    static object Club(TestClient game, string name = "Turnip Friends", string joinType = "open", int minLevel = 1) =>
+    internal static object Club(
+        TestClient game,
+        string name = "Turnip Friends",
+        string joinType = "open",
+        int minLevel = 1
+    ) =>
         new
         {
             name,

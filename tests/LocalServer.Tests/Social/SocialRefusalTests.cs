@@ -437,6 +437,13 @@ public class SocialRefusalTests
             ),
             Refused.Socket("a gift to oneself", game, Send, Gift(game), "There is no such player to gift."),
             Refused.Socket(
+                "a gift to the helping friend",
+                game,
+                Send,
+                new { user_ids = new[] { them.Helping }, resource_id = wheat },
+                "The village's helping friend takes no gifts."
+            ),
+            Refused.Socket(
                 "a gift to nobody there is",
                 game,
                 Send,
