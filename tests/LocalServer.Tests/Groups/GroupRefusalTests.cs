@@ -68,6 +68,7 @@ public class GroupRefusalTests
         string name = "Turnip Friends",
         string description = "We grow turnips.",
         string emblem = "emblem_wheat",
+        string background = "emblem_back_shield",
         int minLevel = 1,
         int? groupId = null
     ) =>
@@ -78,7 +79,7 @@ public class GroupRefusalTests
             Field("min_level", minLevel),
             Field("emblem_id", game.Id("group_emblems", emblem)),
             Field("emblem_color_id", game.Id("group_emblem_colors", "meadow")),
-            Field("emblem_background_id", game.Id("group_emblem_backgrounds", "emblem_back_shield")),
+            Field("emblem_background_id", game.Id("group_emblem_backgrounds", background)),
             ("is_hidden", ""),
             .. groupId is { } id ? new[] { Field("group_id", id) } : [],
         ];
@@ -247,6 +248,13 @@ public class GroupRefusalTests
                 "group/edit",
                 "Buy the symbol first.",
                 Settings(leader, emblem: "emblem_sun")
+            ),
+            Refused.Post(
+                "a leader takes a background the club has not bought",
+                leader,
+                "group/edit",
+                "Buy the background first.",
+                Settings(leader, background: "emblem_back_crest")
             ),
             Refused.Post(
                 "a leader names the club too long",

@@ -304,6 +304,11 @@ public class SocialRefusalTests
         object At(TestClient host, int? location = null) =>
             new { user_id = host.Account, location_id = location ?? them.Home };
         var (thing, fansThing) = (Thing(friend), Thing(fan));
+        var building = friend
+            .Save.Objects.Values.First(owned =>
+                owned.LocationId == friend.Id("locations", "home") && owned.Id != thing && friend.Save.IsBuilt(owned)
+            )
+            .Id;
         // A friend below the level of visits.
         await using var young = await game.Join("young");
         await Sends(young, "social/follow", User(game))();
@@ -371,6 +376,22 @@ public class SocialRefusalTests
                 new { object_id = 99999 },
                 "There is no such object here."
             ),
+            Refused.Socket(
+                "help at a thing still being built",
+                game,
+                Use,
+                new { object_id = building },
+                "It is not finished yet."
+            ) with
+            {
+                First = () =>
+                {
+                    game.Server.Controls.Change(friend.Account, save =>
+                        save.Objects[building].ConstructionEnd = save.Now + 600
+                    );
+                    return Task.CompletedTask;
+                },
+            },
             Refused.Socket(
                 "help past the energy",
                 game,
