@@ -14,6 +14,12 @@ public static partial class BreakRuns
     {
         save.StartQuest("ribbons_to_see");
         save.StartQuest("map_of_the_coast");
+        // The heron isle's story is over with a level of its achievement still open, which only gems can buy now.
+        save.State<EpisodeBook>().Runs[save.Library.Id("episodes", "heron_isle")] = new()
+        {
+            Status = Episodes.Finished,
+        };
+        save.StartQuest("keeper_of_the_lamp_1");
         // Gifts bought in the shop: two from a friend wait to be taken or turned down, and one of the player's for the
         // friend, turned down, waits to be taken back.
         var gems = save.Library.Id("products", "gems_few");

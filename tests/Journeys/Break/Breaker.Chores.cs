@@ -26,6 +26,7 @@ public sealed partial class Breaker
         ("object/generator-skip", FillTheWellNow),
         ("user/set-village-name", RenameTheVillage),
         ("social/wishlist-set", WishForAGift),
+        ("quest-skip", BuyALevelOfAnEndedStory),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -122,5 +123,21 @@ public sealed partial class Breaker
         game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
         var item = game.Find<GiftableResourceItem>(within: window);
         game.Click(game.Find<AddButton>(within: item));
+    }
+
+    // The achievements' window, on its tab of the stories and events: a level that its ended story leaves open is bought.
+    static void BuyALevelOfAnEndedStory(GameDriver game)
+    {
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("achievements"));
+        var window = game.Window<AchievementWindow>();
+        game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
+        var item = game.Find<EventAchievementDetailedItem>(
+            item => game.All<PremiumButtonBig>(item).Exists(button => button.visible),
+            window
+        );
+        game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: item));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
     }
 }
