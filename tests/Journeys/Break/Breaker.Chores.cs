@@ -27,6 +27,7 @@ public sealed partial class Breaker
         ("user/set-village-name", RenameTheVillage),
         ("social/wishlist-set", WishForAGift),
         ("quest-skip", BuyALevelOfAnEndedStory),
+        ("research/skip", StudyAndFinishNow),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -137,6 +138,24 @@ public sealed partial class Breaker
             window
         );
         game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: item));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // The study hall begins a study with one worker, and its hint then finishes the study for gems.
+    static void StudyAndFinishNow(GameDriver game)
+    {
+        var hall = game.Placed("study_hall");
+        if (!hall.isBusy)
+        {
+            game.Click(game.Entity(hall));
+            var window = game.Window<ResearchCenterWindow>();
+            game.ChooseWorkers(1);
+            game.Click(game.Button("Study", within: window));
+            game.Gone<ResearchCenterWindow>();
+        }
+        game.Click(game.Entity(hall));
+        game.Click(game.Find<PremiumButtonBig>(button => button.visible));
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
     }
