@@ -28,6 +28,7 @@ public sealed partial class Breaker
         ("social/wishlist-set", WishForAGift),
         ("quest-skip", BuyALevelOfAnEndedStory),
         ("research/skip", StudyAndFinishNow),
+        ("factory-plan-skip", GrindAndFinishNow),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -156,6 +157,23 @@ public sealed partial class Breaker
         }
         game.Click(game.Entity(hall));
         game.Click(game.Find<PremiumButtonBig>(button => button.visible));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // The mill grinds flour with one miller, and its window then finishes the grinding for gems.
+    static void GrindAndFinishNow(GameDriver game)
+    {
+        var mill = game.Placed("mill");
+        if (!mill.isBusy)
+        {
+            var window = game.OpenPlans<FactoryWindow>("mill");
+            game.Click(game.Label("Flour", within: window));
+            game.ChooseWorkers(1);
+            game.Click(game.Button("Grind", within: window));
+            game.Gone<FactoryWindow>();
+        }
+        game.Click(game.Label("Finish now", within: game.OpenPlans<FactoryWindow>("mill")));
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
     }
