@@ -27,7 +27,7 @@ static class DailyTasks
     const int DayCount = 5;
     const string QuestType = "daily_task";
 
-    static DailyTaskRules? Rules(Player player) => player.Library.ServerRulesIfAny<DailyTaskRules>();
+    static DailyTaskRules? Rules(Player player) => player.Library.PartIfAny<DailyTaskRules>();
 
     [On]
     static void Found(Player player, VillageFounded founded) =>

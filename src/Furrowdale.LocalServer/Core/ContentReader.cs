@@ -17,8 +17,8 @@ static class ContentReader
         BindingFlags.NonPublic | BindingFlags.Static
     )!;
 
-    static readonly MethodInfo ReadRules = typeof(ContentReader).GetMethod(
-        nameof(Rules),
+    static readonly MethodInfo ReadPart = typeof(ContentReader).GetMethod(
+        nameof(Part),
         BindingFlags.NonPublic | BindingFlags.Static
     )!;
 
@@ -28,7 +28,7 @@ static class ContentReader
             .Select(type =>
                 type.GetCustomAttributes<ContentAttribute>().ToArray() is [_, ..] kinds
                     ? (type, ReadKind, (object)kinds)
-                : type.GetCustomAttribute<ContentRulesAttribute>() is { } rules ? (type, ReadRules, rules)
+                : type.GetCustomAttribute<ContentPartAttribute>() is { } part ? (type, ReadPart, part)
                 : default
             )
             .Where(marked => marked.type is not null)
@@ -63,19 +63,14 @@ static class ContentReader
         return new(kinds[0].Table, byId);
     }
 
-    static T? Rules<T>(Library library, ContentRulesAttribute rules)
+    static T? Part<T>(Library library, ContentPartAttribute part)
         where T : class
     {
-        var keys = rules.Key.Split('.');
-        var section = keys[..^1].Aggregate(library.Rules, (within, key) => within[key]);
-        if (rules.Optional && !section[keys[^1]].Exists)
+        var keys = part.Path.Split('.');
+        var within = library.At(string.Join('.', keys[..^1]));
+        if (part.Optional && !within[keys[^1]].Exists)
             return null;
-        return One<T>(
-            "The content's server section",
-            section,
-            keys[^1],
-            string.Concat(keys[..^1].Select(key => $"{key}."))
-        );
+        return One<T>($"The content's {string.Join('.', keys[..^1])}", within, keys[^1]);
     }
 
     static T One<T>(string place, Entry record, string? part, string within = "")

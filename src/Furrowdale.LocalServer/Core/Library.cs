@@ -25,15 +25,18 @@ public sealed class Library
     public ContentRecords<T> Records<T>()
         where T : class => (ContentRecords<T>)records[typeof(T)]!;
 
-    /// <summary>The typed record of a part of the "server" section marked <see cref="ContentRulesAttribute"/>.</summary>
-    public T ServerRules<T>()
+    /// <summary>The typed record of a part of the content marked <see cref="ContentPartAttribute"/>.</summary>
+    public T Part<T>()
         where T : class =>
         (T?)records[typeof(T)]
         ?? throw new InvalidOperationException($"The content has no {typeof(T).Name}; ask for it if there is any.");
 
-    /// <summary>The typed record of a part of the "server" section that the content may leave out, or null.</summary>
-    public T? ServerRulesIfAny<T>()
+    /// <summary>The typed record of a part that the content may leave out, or null.</summary>
+    public T? PartIfAny<T>()
         where T : class => (T?)records[typeof(T)];
+
+    /// <summary>A value of the content by its path from the top, such as "server.orders".</summary>
+    internal Entry At(string path) => path.Split('.').Aggregate(root, (within, key) => within[key]);
 
     // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
     // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a

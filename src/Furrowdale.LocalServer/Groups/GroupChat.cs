@@ -17,8 +17,6 @@ public static class GroupChat
 
     extension(Player player)
     {
-        int Config(string key) => player.GroupConfig.Int(key);
-
         Author Author(Group group) =>
             new()
             {
@@ -32,13 +30,13 @@ public static class GroupChat
         /// <summary>The messages that the group still keeps: the newest, within their time to live.</summary>
         public IEnumerable<GroupMessage> Kept(Group group)
         {
-            var ttl = player.Config("message_ttl");
+            var ttl = player.GroupConfig.MessageTtl;
             return group.Messages.Where(message => ttl <= 0 || player.Now - message.Time < ttl);
         }
 
         IEnumerable<GroupNotice> KeptNotices(Group group)
         {
-            var ttl = player.Config("notification_ttl");
+            var ttl = player.GroupConfig.NotificationTtl;
             return group.Notices.Where(notice => ttl <= 0 || player.Now - notice.Time < ttl);
         }
 
@@ -57,7 +55,7 @@ public static class GroupChat
         if (type == Text)
         {
             Refusal.Unless(message.Length > 0, "Write something first.");
-            var most = player.Config("chat_message_length");
+            var most = player.GroupConfig.ChatMessageLength;
             Refusal.Unless(most <= 0 || message.Length <= most, "That message is too long.");
         }
         else
@@ -76,7 +74,7 @@ public static class GroupChat
             By = player.Author(group),
             Time = player.Now,
         };
-        player.Share(new MessageSent(group.Id, posted, [.. group.MemberIds], player.Config("message_max_count")));
+        player.Share(new MessageSent(group.Id, posted, [.. group.MemberIds], player.GroupConfig.MessageMaxCount));
     }
 
     [Api("group/get-messages")]
@@ -149,8 +147,8 @@ public static class GroupChat
     static void RequestResource(Player player, int resourceId)
     {
         var group = Mine(player);
-        var offers = player.GroupConfig.List("request_resource");
-        var index = Array.FindIndex(offers, entry => entry.Int("resource_id") == resourceId);
+        var offers = player.GroupConfig.RequestResource;
+        var index = Array.FindIndex(offers, entry => entry.ResourceId == resourceId);
         Refusal.Unless(index >= 0, "That resource cannot be asked for.");
         var offer = offers[index];
         var last = player.State<LastRequest>();
@@ -164,12 +162,12 @@ public static class GroupChat
             Id = $"r{player.Id}-{player.Now}",
             By = player.Author(group),
             ResourceId = resourceId,
-            Capacity = Math.Max(1, offer.Int("capacity")),
-            HelpCount = Math.Max(1, offer.Int("help_count")),
-            Generate = offer.Int("generate"),
-            Reward = offer["reward"].Exists ? offer["reward"].As<Cost>() : null,
+            Capacity = Math.Max(1, offer.Capacity),
+            HelpCount = Math.Max(1, offer.HelpCount),
+            Generate = offer.Generate,
+            Reward = offer.Reward,
             Time = player.Now,
-            End = player.Now + player.Config("request_resource_time"),
+            End = player.Now + player.GroupConfig.RequestResourceTime,
         };
         player.Share(new ResourceRequested(group.Id, request, [.. group.MemberIds]));
         (last.Id, last.End) = (request.Id, request.End);
@@ -238,30 +236,28 @@ public static class GroupChat
 
     static bool HasSticker(Player player, int id)
     {
-        var sticker = player.Library.Find("sticker", id);
-        if (!sticker.Exists)
+        var sticker = player.Library.Records<StickerRecord>().Find(id);
+        if (sticker is null)
             return false;
         if (player.State<Stickers>().Unlocked.Contains(id))
             return true;
-        var pack = player.Library.Find("sticker_pack", sticker.Int("pack_id"));
-        return !IsPriced(pack) && !IsPriced(sticker);
+        var pack = player.Library.Records<StickerPackRecord>().Find(sticker.PackId);
+        return pack?.IsPaid != true && !sticker.IsPaid;
     }
-
-    static bool IsPriced(Entry entry) => entry.Costs("costs").Any(cost => cost.Delta < 0);
 
     /// <summary>Buys a priced sticker of a free pack; a priced pack's stickers come with the pack.</summary>
     [Command("group/sticker-unlock")]
     static void UnlockSticker(Player player, int id)
     {
-        var sticker = player.Library.Get("sticker", id);
+        var sticker = player.Library.Records<StickerRecord>().Get(id);
         var stickers = player.State<Stickers>();
         Refusal.Unless(!stickers.Unlocked.Contains(id), "You have that sticker already.");
         Refusal.Unless(
-            !IsPriced(player.Library.Find("sticker_pack", sticker.Int("pack_id"))),
+            player.Library.Records<StickerPackRecord>().Find(sticker.PackId)?.IsPaid != true,
             "That sticker comes with its pack."
         );
-        Refusal.Unless(IsPriced(sticker), "That sticker is free.");
-        player.Pay("sticker_unlock", sticker.Costs("costs"));
+        Refusal.Unless(sticker.IsPaid, "That sticker is free.");
+        player.Pay("sticker_unlock", sticker.Costs);
         stickers.Unlocked.Add(id);
     }
 
@@ -269,13 +265,16 @@ public static class GroupChat
     [Command("group/sticker-pack-unlock")]
     static void UnlockPack(Player player, int id)
     {
-        var pack = player.Library.Get("sticker_pack", id);
-        Refusal.Unless(IsPriced(pack), "That pack is free.");
+        var pack = player.Library.Records<StickerPackRecord>().Get(id);
+        Refusal.Unless(pack.IsPaid, "That pack is free.");
         var stickers = player.State<Stickers>();
-        var inPack = player.Library.All("sticker").Where(sticker => sticker.Int("pack_id") == id).Select(s => s.Id);
+        var inPack = player
+            .Library.Records<StickerRecord>()
+            .All.Where(sticker => sticker.PackId == id)
+            .Select(sticker => sticker.Id);
         var missing = inPack.Where(sticker => !stickers.Unlocked.Contains(sticker)).ToList();
         Refusal.Unless(missing.Count > 0, "You have that pack already.");
-        player.Pay("sticker_pack_unlock", pack.Costs("costs"));
+        player.Pay("sticker_pack_unlock", pack.Costs);
         stickers.Unlocked.AddRange(missing);
     }
 

@@ -52,7 +52,7 @@ static class GroupSeeds
             return;
         var id = store.NextId;
         var (leader, _) = members[0];
-        var keep = player.GroupConfig.Int("notification_max_count");
+        var keep = player.GroupConfig.NotificationMaxCount;
         player.Share(
             new GroupFounded(
                 id,
@@ -67,8 +67,8 @@ static class GroupSeeds
                     seed.Int("emblem_color_id"),
                     seed.Int("emblem_background_id")
                 ),
-                Paid(player, "group_emblems", seed.Int("emblem_id")),
-                Paid(player, "group_emblem_backgrounds", seed.Int("emblem_background_id")),
+                Paid(player.Library.Records<GroupEmblemRecord>(), seed.Int("emblem_id")),
+                Paid(player.Library.Records<GroupEmblemBackgroundRecord>(), seed.Int("emblem_background_id")),
                 player.Now - 86400
             )
         );
@@ -117,7 +117,7 @@ static class GroupSeeds
                 By = AuthorOf(line.Text("from") ?? Player),
                 Time = Ago(line),
             };
-            player.Share(new MessageSent(groupId, message, [], player.GroupConfig.Int("message_max_count")));
+            player.Share(new MessageSent(groupId, message, [], player.GroupConfig.MessageMaxCount));
         }
         foreach (var line in seed.List("notices"))
             player.Share(
@@ -133,14 +133,14 @@ static class GroupSeeds
                         NewRole = line.Text("new_role"),
                         Time = Ago(line),
                     },
-                    player.GroupConfig.Int("notification_max_count")
+                    player.GroupConfig.NotificationMaxCount
                 )
             );
-        var offers = player.GroupConfig.List("request_resource");
+        var offers = player.GroupConfig.RequestResource;
         foreach (var line in seed.List("resource_requests"))
         {
-            var offer = offers.FirstOrDefault(entry => entry.Int("resource_id") == line.Int("resource"));
-            if (!offer.Exists)
+            var offer = offers.FirstOrDefault(entry => entry.ResourceId == line.Int("resource"));
+            if (offer is null)
                 continue;
             var time = Ago(line);
             var request = new ResourceRequest
@@ -148,17 +148,18 @@ static class GroupSeeds
                 Id = $"seed-{groupId}-request-{++index}",
                 By = AuthorOf(line.Text("from") ?? Player),
                 ResourceId = line.Int("resource"),
-                Capacity = offer.Int("capacity"),
-                HelpCount = offer.Int("help_count"),
-                Generate = offer.Int("generate"),
-                Reward = offer["reward"].Exists ? offer["reward"].As<Cost>() : null,
+                Capacity = offer.Capacity,
+                HelpCount = offer.HelpCount,
+                Generate = offer.Generate,
+                Reward = offer.Reward,
                 Time = time,
-                End = time + player.GroupConfig.Int("request_resource_time"),
+                End = time + player.GroupConfig.RequestResourceTime,
                 Progress = line.Int("progress"),
             };
             player.Share(new ResourceRequested(groupId, request, members));
         }
     }
 
-    static int[] Paid(Player player, string table, int id) => Groups.IsPaid(player.Library.Find(table, id)) ? [id] : [];
+    static int[] Paid<T>(ContentRecords<T> parts, int id)
+        where T : PricedRecord => parts.Find(id)?.IsPaid == true ? [id] : [];
 }

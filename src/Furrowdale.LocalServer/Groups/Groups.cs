@@ -36,7 +36,7 @@ public static class Groups
 
     extension(Player player)
     {
-        public Entry GroupConfig => player.Library.Config["user_group"];
+        internal GroupConfig GroupConfig => player.Library.Part<GroupConfig>();
 
         /// <summary>The group the player is in now, or null.</summary>
         public Group? OwnGroup => player.Shared<GroupsStore>().Of(player.Id);
@@ -48,11 +48,11 @@ public static class Groups
         bool RoleMay(string role, string action)
         {
             var index = Array.IndexOf(Roles, role);
-            var row = player.GroupConfig["permissions"].Ints(action);
+            var row = player.GroupConfig.Permissions.GetValueOrDefault(action) ?? [];
             return index >= 0 && index < row.Length && row[index] != 0;
         }
 
-        int KeepNotices => player.GroupConfig.Int("notification_max_count");
+        int KeepNotices => player.GroupConfig.NotificationMaxCount;
 
         int LevelOf(int account) => account == player.Id ? player.User.Level : player.Visit(account).User.Level;
     }
@@ -106,25 +106,28 @@ public static class Groups
         var config = player.GroupConfig;
         (name, description) = (name.Trim(), description.Trim());
         Refusal.Unless(
-            name.Length >= MinTextLength && name.Length <= Math.Max(MinTextLength, config.Int("name_length")),
+            name.Length >= MinTextLength && name.Length <= Math.Max(MinTextLength, config.NameLength),
             "That name will not do."
         );
         Refusal.Unless(
             description.Length >= MinTextLength
-                && description.Length <= Math.Max(MinTextLength, config.Int("description_length")),
+                && description.Length <= Math.Max(MinTextLength, config.DescriptionLength),
             "That description will not do."
         );
         Refusal.Unless(!name.Any(char.IsControl) && !description.Any(char.IsControl), "Those words will not do.");
         Refusal.Unless(joinType is Open or Closed, "A group is open or closed.");
         minLevel = minLevel == 0 ? 1 : minLevel;
         Refusal.Unless(
-            minLevel >= Math.Max(1, config.Int("min_level")) && minLevel <= Math.Max(1, config.Int("max_level")),
+            minLevel >= Math.Max(1, config.MinLevel) && minLevel <= Math.Max(1, config.MaxLevel),
             "That level will not do."
         );
-        Refusal.Unless(player.Library.Find("group_emblems", emblemId).Exists, "There is no such symbol.");
+        Refusal.Unless(
+            player.Library.Records<GroupEmblemRecord>().Find(emblemId) is not null,
+            "There is no such symbol."
+        );
         Refusal.Unless(player.Library.Find("group_emblem_colors", emblemColorId).Exists, "There is no such colour.");
         Refusal.Unless(
-            player.Library.Find("group_emblem_backgrounds", emblemBackgroundId).Exists,
+            player.Library.Records<GroupEmblemBackgroundRecord>().Find(emblemBackgroundId) is not null,
             "There is no such background."
         );
         return new(
@@ -167,8 +170,6 @@ public static class Groups
     }
 
     /// <summary>Whether an emblem's symbol or background has a price: a group buys it once, and then owns it.</summary>
-    internal static bool IsPaid(Entry part) => part.Costs("costs").Any(cost => cost.Delta < 0);
-
     // Founding and the emblem
 
     [Counts("user_group_join")]
@@ -198,20 +199,20 @@ public static class Groups
             emblemColorId,
             emblemBackgroundId
         );
-        var symbol = player.Library.Get("group_emblems", emblemId);
-        var background = player.Library.Get("group_emblem_backgrounds", emblemBackgroundId);
-        player.Pay("group_create", player.GroupConfig.Costs("create_costs"));
-        if (IsPaid(symbol))
-            player.Pay("group_emblem", symbol.Costs("costs"));
-        if (IsPaid(background))
-            player.Pay("group_emblem", background.Costs("costs"));
+        var symbol = player.Library.Records<GroupEmblemRecord>().Get(emblemId);
+        var background = player.Library.Records<GroupEmblemBackgroundRecord>().Get(emblemBackgroundId);
+        player.Pay("group_create", player.GroupConfig.CreateCosts);
+        if (symbol.IsPaid)
+            player.Pay("group_emblem", symbol.Costs);
+        if (background.IsPaid)
+            player.Pay("group_emblem", background.Costs);
         player.Share(
             new GroupFounded(
                 player.Shared<GroupsStore>().NextId,
                 player.Id,
                 settings,
-                IsPaid(symbol) ? [emblemId] : [],
-                IsPaid(background) ? [emblemBackgroundId] : [],
+                symbol.IsPaid ? [emblemId] : [],
+                background.IsPaid ? [emblemBackgroundId] : [],
                 player.Now
             )
         );
@@ -226,15 +227,15 @@ public static class Groups
     {
         var group = Mine(player);
         Require(player, "edit_group");
-        var symbol = player.Library.Find("group_emblems", id);
-        var part = symbol.Exists ? symbol : player.Library.Find("group_emblem_backgrounds", id);
-        Refusal.Unless(part.Exists && IsPaid(part), "There is no such paid part of an emblem.");
-        var isBackground = !symbol.Exists;
+        var symbol = player.Library.Records<GroupEmblemRecord>().Find(id);
+        var part = (PricedRecord?)symbol ?? player.Library.Records<GroupEmblemBackgroundRecord>().Find(id);
+        Refusal.Unless(part is { IsPaid: true }, "There is no such paid part of an emblem.");
+        var isBackground = symbol is null;
         Refusal.Unless(
             !(isBackground ? group.UnlockedBackgrounds : group.UnlockedEmblems).Contains(id),
             "The group has that part already."
         );
-        player.Pay("group_emblem", part.Costs("costs"));
+        player.Pay("group_emblem", part!.Costs);
         player.Share(new EmblemUnlocked(group.Id, id, isBackground, [.. group.MemberIds]));
         player.Echo("group");
     }
@@ -380,12 +381,12 @@ public static class Groups
         Refusal.Unless(member is not null, "That player is not in your group.");
         Refusal.Unless(userId != player.Id, "Leave the group rather.");
         Require(player, EditAction(member.Role));
-        var alias = player.GroupConfig["kick_member_inbox_alias"];
+        var alias = player.GroupConfig.KickMemberInboxAlias;
         player.Share(
             new MemberLeft(group.Id, userId, player.Id, [.. group.MemberIds], player.Now, player.KeepNotices)
             {
-                Caption = alias.Text("caption"),
-                Message = alias.Text("message"),
+                Caption = alias.Caption,
+                Message = alias.Message,
             }
         );
     }
@@ -422,7 +423,7 @@ public static class Groups
         // The client sends the flag of an open group as an empty field.
         int? hidden = int.TryParse(isHidden, out var flag) ? flag : null;
         Refusal.Unless(
-            player.GroupConfig.Int("can_change_name") == 1 || name.Trim() == group.Name,
+            player.GroupConfig.CanChangeName || name.Trim() == group.Name,
             "The group's name stays as it was."
         );
         var settings = Settings(
@@ -437,11 +438,12 @@ public static class Groups
             emblemBackgroundId
         );
         Refusal.Unless(
-            !IsPaid(player.Library.Get("group_emblems", emblemId)) || group.UnlockedEmblems.Contains(emblemId),
+            !player.Library.Records<GroupEmblemRecord>().Get(emblemId).IsPaid
+                || group.UnlockedEmblems.Contains(emblemId),
             "Buy the symbol first."
         );
         Refusal.Unless(
-            !IsPaid(player.Library.Get("group_emblem_backgrounds", emblemBackgroundId))
+            !player.Library.Records<GroupEmblemBackgroundRecord>().Get(emblemBackgroundId).IsPaid
                 || group.UnlockedBackgrounds.Contains(emblemBackgroundId),
             "Buy the background first."
         );

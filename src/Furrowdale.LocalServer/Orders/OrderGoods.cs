@@ -14,7 +14,7 @@ public static class OrderGoods
         /// </summary>
         public List<int> MakeableGoods()
         {
-            var rules = player.Library.ServerRules<OrderRules>();
+            var rules = player.Library.Part<OrderRules>();
             var resources = player.Library.Records<ResourceRecord>();
             bool IsUnlocked(int id) => (resources.Find(id)?.Level ?? 0) <= player.User.Level;
 
@@ -48,7 +48,7 @@ public static class OrderGoods
         /// <param name="fromStore">Asks only for goods that the player has, and no more than that, where there are any.</param>
         public GoodsOrder MakeUpOrder(int kinds, int payResourceId, double generosity = 1, bool fromStore = false)
         {
-            var rules = player.Library.ServerRules<OrderRules>();
+            var rules = player.Library.Part<OrderRules>();
             var resources = player.Library.Records<ResourceRecord>();
             int ValueOf(int id) => Math.Max(1, resources.Find(id)?.NominalValue ?? 0);
 

@@ -5,7 +5,7 @@ namespace Furrowdale.LocalServer;
 /// <param name="MaxAmount">The most of one good that an order asks for.</param>
 /// <param name="GatheredResourceIds">Goods that are gathered rather than made, asked for from their level on.</param>
 /// <param name="SupplyResourceIds">What goods may be made of without being asked for themselves.</param>
-[ContentRules("orders")]
+[ContentPart("server.orders")]
 sealed record OrderRules(
     int BaseValue,
     int ValuePerLevel,

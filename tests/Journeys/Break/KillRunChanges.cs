@@ -179,9 +179,8 @@ public static class KillRunChanges
                 {
                     // A member asks the club for a resource first, one that is given for free, which goes through.
                     var free = me
-                        .GroupConfig.List("request_resource")
-                        .Where(offer => offer.Int("generate") == 1)
-                        .Select(offer => offer.Int("resource_id"))
+                        .GroupConfig.RequestResource.Where(offer => offer.Generate == 1)
+                        .Select(offer => offer.ResourceId)
                         .ToList();
                     if (
                         !group.MemberIds.Any(member =>

@@ -60,12 +60,20 @@ public class ContentRecordTests
             {
                 "a key of the server's own section",
                 built => built["server"]!["orders"]!.AsObject().Remove("pay_rate"),
-                ["The content's server section", "the key \"pay_rate\" is missing in orders"]
+                ["The content's server cannot", "the key \"pay_rate\" is missing in orders"]
             },
             {
                 "a part of the server's section that may be left out, but not in part",
                 built => built["server"]!["daily_task"]!.AsObject().Remove("days"),
-                ["The content's server section", "the key \"days\" is missing in daily_task"]
+                ["The content's server cannot", "the key \"days\" is missing in daily_task"]
+            },
+            {
+                "a part of the library's config",
+                built =>
+                    built["library"]!["config"]!["user_group"]!["request_resource"]![0]!
+                        .AsObject()
+                        .Remove("help_count"),
+                ["The content's library.config", "\"help_count\" is missing in user_group.request_resource[0]"]
             },
             {
                 "an upgrade step of an object",
@@ -128,7 +136,7 @@ public class ContentRecordTests
         Assert.Equal(900, library.Records<QuestSetRecord>().At(hall, 1).Time);
         Assert.Equal(60, library.Records<QuestSetRecord>().At(hall, 2).Time);
         Assert.Throws<Refusal>(() => library.Records<QuestSetRecord>().Get(map));
-        Assert.Null(library.ServerRulesIfAny<DailyTaskRules>());
-        Assert.NotNull(new Library(ContentFolder.Find()).ServerRulesIfAny<DailyTaskRules>());
+        Assert.Null(library.PartIfAny<DailyTaskRules>());
+        Assert.NotNull(new Library(ContentFolder.Find()).PartIfAny<DailyTaskRules>());
     }
 }
