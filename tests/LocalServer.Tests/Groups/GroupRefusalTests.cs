@@ -84,6 +84,10 @@ public class GroupRefusalTests
             .. groupId is { } id ? new[] { Field("group_id", id) } : [],
         ];
 
+    /// <summary>The settings of <see cref="Settings"/> with one field sent otherwise.</summary>
+    static (string, string)[] Edited(TestClient game, (string Key, string Value) field) =>
+        [.. Settings(game).Where(sent => sent.Item1 != field.Key), field];
+
     const string NoRight = "Your role in the group does not allow that.";
     const string NotYours = "That is not your group.";
     const string NotMember = "That player is not in your group.";
@@ -276,6 +280,41 @@ public class GroupRefusalTests
                 "group/edit",
                 "That level will not do.",
                 Settings(leader, minLevel: 51)
+            ),
+            Refused.Post(
+                "a leader names the club with a control character",
+                leader,
+                "group/edit",
+                "Those words will not do.",
+                Edited(leader, ("name", "Turnip\u0007Friends"))
+            ),
+            Refused.Post(
+                "a leader makes the club neither open nor closed",
+                leader,
+                "group/edit",
+                "A group is open or closed.",
+                Edited(leader, ("join_type", "secret"))
+            ),
+            Refused.Post(
+                "a leader takes a symbol that does not exist",
+                leader,
+                "group/edit",
+                "There is no such symbol.",
+                Edited(leader, ("emblem_id", "99999"))
+            ),
+            Refused.Post(
+                "a leader takes a colour that does not exist",
+                leader,
+                "group/edit",
+                "There is no such colour.",
+                Edited(leader, ("emblem_color_id", "99999"))
+            ),
+            Refused.Post(
+                "a leader takes a background that does not exist",
+                leader,
+                "group/edit",
+                "There is no such background.",
+                Edited(leader, ("emblem_background_id", "99999"))
             ),
             Refused.Socket("a rookie buys a symbol", rookie, "group/emblem-unlock", new { id = sun }, NoRight),
             Refused.Socket(
