@@ -24,7 +24,9 @@ public sealed class ContentRecords<T>
 
     /// <summary>An object's attributes as its finished upgrades have left them: those of the last step reached.</summary>
     public T At(int id, int upgradeIndex) =>
-        byId.TryGetValue(id, out var steps)
-            ? Array.FindLast(steps, step => step.From <= upgradeIndex).Record
-            : throw new Refusal($"There is no {id} in {table}.");
+        FindAt(id, upgradeIndex) ?? throw new Refusal($"There is no {id} in {table}.");
+
+    /// <summary>The same, or null for an object of another kind.</summary>
+    public T? FindAt(int id, int upgradeIndex) =>
+        byId.TryGetValue(id, out var steps) ? Array.FindLast(steps, step => step.From <= upgradeIndex).Record : null;
 }

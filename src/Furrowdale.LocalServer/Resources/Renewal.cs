@@ -20,7 +20,7 @@ public static class Renewal
             var capacity = player.Library.Find("resources", resourceId)["server"]["capacity"].As<int?>();
             if (resourceId != player.Library.Energy)
                 return capacity;
-            var vipBonus = player.VipBonus("energy_bonus");
+            var vipBonus = player.VipBonus(level => level.EnergyBonus);
             return capacity + vipBonus + player.SettlerEnergy() + player.Bonus("energy_capacity", "bonus_capacity");
         }
 

@@ -10,5 +10,8 @@ sealed record ResourceRecord
     /// <summary>What a unit is worth in an order; 0 where it has no price of its own.</summary>
     public int NominalValue { get; init; }
 
+    /// <summary>Its price in premium currency, a unit; 0 where it is not for sale.</summary>
+    public double PremiumExchangeRate { get; init; }
+
     // TODO(resources): the keys that Resources/ reads of a resource through Entry.
 }

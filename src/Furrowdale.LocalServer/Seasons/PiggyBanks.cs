@@ -134,7 +134,7 @@ public static class PiggyBanks
     static void RestEnded(Player player, int id) => player.Echo(SectionName, id);
 
     /// <summary>Whether a product is the piggy bank's, which the store sells as the bank's count rather than its goods.</summary>
-    public static bool Sells(Entry product) => product.Type == ProductType;
+    public static bool Sells(string? productType) => productType == ProductType;
 
     /// <summary>Pays the bank's count, then rests it, or ends it at its last purchase.</summary>
     public static void Buy(Player player)

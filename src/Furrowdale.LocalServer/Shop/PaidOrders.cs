@@ -55,19 +55,21 @@ public static class PaidOrders
     [Api("store/simulate-purchase", Push = "order/paid")]
     static void Purchase(Player player, string storeId)
     {
-        var product = player.Library.All("products").FirstOrDefault(entry => entry.Text("google_store_id") == storeId);
-        Refusal.Unless(product.Exists, "There is no such product.");
-        if (PiggyBanks.Sells(product))
+        var product = player
+            .Library.Records<ProductRecord>()
+            .All.FirstOrDefault(entry => entry.GoogleStoreId == storeId)
+            ?? throw new Refusal("There is no such product.");
+        if (PiggyBanks.Sells(product.Type))
             PiggyBanks.Buy(player);
         else if (product.Type == "season_premium_pass")
-            Seasons.ActivatePass(player, product["attributes"].Int("season_id"));
+            Seasons.ActivatePass(player, product.Attributes?.SeasonId ?? 0);
         else if (product.Type != "basic")
             player.UseOffer(product.Id);
 
         var order = new PaidOrder(player.NewId(), product.Id, player.Id);
         Orders(player).Add(order);
         Deliver(player, order);
-        player.Gain("order_vip_rewards", product.Costs("vip_rewards"));
+        player.Gain("order_vip_rewards", product.VipRewards);
         player.Raise(new ProductBought(product.Id));
     }
 
@@ -93,8 +95,11 @@ public static class PaidOrders
     {
         order.Completed = true;
         // The piggy bank's product pays what the bank holds, as it is bought.
-        if (player.Library.Get("products", order.ProductId) is var product && !PiggyBanks.Sells(product))
-            player.Gain("order_complete", product.Costs("costs"));
+        if (
+            player.Library.Records<ProductRecord>().Get(order.ProductId) is var product
+            && !PiggyBanks.Sells(product.Type)
+        )
+            player.Gain("order_complete", product.Costs);
     }
 
     static List<PaidOrder> Orders(Player player) => player.State<PaidOrderBook>().All;

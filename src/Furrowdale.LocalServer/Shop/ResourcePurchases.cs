@@ -10,7 +10,7 @@ static class ResourcePurchases
     [Command("resource-buy")]
     static void Buy(Player player, int resourceId, int amount)
     {
-        var rate = (float)player.Library.Get("resources", resourceId).Real("premium_exchange_rate");
+        var rate = (float)player.Library.Records<ResourceRecord>().Get(resourceId).PremiumExchangeRate;
         // In single precision, as the client works out the price that it shows.
         var price = MathF.Ceiling(rate * amount);
         Refusal.Unless(rate > 0, "This resource is not for sale.");

@@ -23,13 +23,9 @@ public static class SpecialOffers
 
         public void MakeOffer(int productId, bool isNew = true)
         {
-            var terms = player.Library.Get("products", productId)["server"];
+            var terms = player.Library.Records<ProductRecord>().Get(productId).Server;
             player.State<Offers>().Made.Add(productId);
-            player.RunningOffers[productId] = new(
-                terms.Int("offer_count"),
-                player.Now + terms.Int("offer_time"),
-                isNew
-            );
+            player.RunningOffers[productId] = new(terms?.OfferCount ?? 0, player.Now + (terms?.OfferTime ?? 0), isNew);
         }
 
         /// <summary>Counts one purchase off the offer, or refuses.</summary>
@@ -101,15 +97,14 @@ public static class SpecialOffers
 
     [On]
     static void OfferAfterPurchase(Player player, ProductBought _) =>
-        MakeOffers(player, terms => terms.Flag("offer_after_purchase"));
+        MakeOffers(player, terms => terms.OfferAfterPurchase);
 
-    static void MakeLevelOffers(Player player) =>
-        MakeOffers(player, terms => terms["offer_level"].Exists && terms.Int("offer_level") <= player.User.Level);
+    static void MakeLevelOffers(Player player) => MakeOffers(player, terms => terms.OfferLevel <= player.User.Level);
 
-    static void MakeOffers(Player player, Func<Entry, bool> isDue)
+    static void MakeOffers(Player player, Func<ProductRecord.Terms, bool> isDue)
     {
-        foreach (var product in player.Library.All("products"))
-            if (isDue(product["server"]) && !player.State<Offers>().Made.Contains(product.Id))
+        foreach (var product in player.Library.Records<ProductRecord>().All)
+            if (product.Server is { } terms && isDue(terms) && !player.State<Offers>().Made.Contains(product.Id))
                 player.MakeOffer(product.Id);
     }
 

@@ -4,18 +4,18 @@ namespace Furrowdale.LocalServer;
 static class VipLevels
 {
     /// <summary>The bonuses of all the levels reached add up.</summary>
-    public static int VipBonus(this Player player, string key) =>
-        player.Library.All("vip_levels").Where(level => level.Id <= player.User.VipLevel).Sum(level => level.Int(key));
+    internal static int VipBonus(this Player player, Func<VipLevelRecord, int> bonus) =>
+        player.Library.Records<VipLevelRecord>().All.Where(level => level.Id <= player.User.VipLevel).Sum(bonus);
 
     [On]
     static void Rise(Player player, ResourceGained gained)
     {
         if (gained.ResourceId != player.Library.VipPoints)
             return;
-        while (Level(player, +1) is { Exists: true } next && next.Int("amount") <= player.Amount(gained.ResourceId))
+        while (Level(player, +1) is { } next && next.Amount <= player.Amount(gained.ResourceId))
         {
             player.User.VipLevel++;
-            player.Gain("vip_level_up", [.. next.Costs("rewards"), .. next.Costs("additional_rewards")]);
+            player.Gain("vip_level_up", [.. next.Rewards, .. next.AdditionalRewards]);
         }
     }
 
@@ -23,7 +23,7 @@ static class VipLevels
     static void LevelUp(Player player)
     {
         player.RequireDeveloper();
-        Refusal.Unless(Level(player, +1).Exists, "This is the highest VIP level.");
+        Refusal.Unless(Level(player, +1) is not null, "This is the highest VIP level.");
         player.Gain("developer", PointsUpTo(player, Level(player, +1)));
     }
 
@@ -36,8 +36,9 @@ static class VipLevels
         player.User.VipLevel--;
     }
 
-    static Cost PointsUpTo(Player player, Entry level) =>
-        new(player.Library.VipPoints, level.Int("amount") - player.Amount(player.Library.VipPoints));
+    static Cost PointsUpTo(Player player, VipLevelRecord? level) =>
+        new(player.Library.VipPoints, (level?.Amount ?? 0) - player.Amount(player.Library.VipPoints));
 
-    static Entry Level(Player player, int step) => player.Library.Find("vip_levels", player.User.VipLevel + step);
+    static VipLevelRecord? Level(Player player, int step) =>
+        player.Library.Records<VipLevelRecord>().Find(player.User.VipLevel + step);
 }

@@ -177,7 +177,8 @@ public static class Relations
         public bool Blocks(int other) => player.Shared<Follows>().Find(other, player.Id)?.Blocked == true;
 
         /// <summary>How many players this one may follow at once: the configuration's limit and the VIP bonus.</summary>
-        public int FollowingLimit => player.SocialConfig.Int("following_limit") + player.VipBonus("following_bonus");
+        public int FollowingLimit =>
+            player.SocialConfig.Int("following_limit") + player.VipBonus(level => level.FollowingBonus);
     }
 
     [Command("social/follow")]

@@ -122,7 +122,7 @@ public static class Visits
     {
         /// <summary>The visit energy that the player may spend on each friend in a period: the configuration's and the VIP bonus.</summary>
         public int EnergyPerVisit =>
-            player.SocialConfig.Int("max_energy_per_visit") + player.VipBonus("social_energy_bonus");
+            player.SocialConfig.Int("max_energy_per_visit") + player.VipBonus(level => level.SocialEnergyBonus);
 
         /// <summary>The visit energy spent on the host in the running period; 0 once it has renewed.</summary>
         public int VisitEnergyUsed(int host) =>

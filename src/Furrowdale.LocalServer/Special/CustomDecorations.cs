@@ -57,11 +57,8 @@ static class CustomDecorations
     {
         if (player.TypeOf(added.Object) is not { Type: Custom } type)
             return;
-        var look = added.Object.State<ChosenLook>();
-        (look.StateIndex, look.LayerIndex) = (
-            type["attributes"].Int("default_state_index"),
-            type["attributes"].Int("default_layer_index")
-        );
+        var (look, attributes) = (added.Object.State<ChosenLook>(), Attributes(player, type));
+        (look.StateIndex, look.LayerIndex) = (attributes.DefaultStateIndex, attributes.DefaultLayerIndex);
     }
 
     [Section("decoration_states")]
@@ -76,8 +73,8 @@ static class CustomDecorations
                 type => new
                 {
                     type.Id,
-                    unlocked_states = Unlocked(type, "states", options.States),
-                    unlocked_layers = Unlocked(type, "layers", options.Layers),
+                    unlocked_states = Unlocked(player, type, "states", options.States),
+                    unlocked_layers = Unlocked(player, type, "layers", options.Layers),
                 }
             );
     }
@@ -99,10 +96,10 @@ static class CustomDecorations
     {
         var owned = player.FinishedObject(userObjectId, Custom);
         var (type, lists) = (player.TypeOf(owned), bought(player.State<DecorationOptions>()));
-        var option = OptionOf(type, kind, index);
-        Refusal.Unless(!Unlocked(type, kind, lists).Contains(index), "That one is yours already.");
-        player.RequireLevel(option.Int("level"));
-        player.Pay(reason, option.Costs("unlock_costs"));
+        var option = OptionOf(player, type, kind, index);
+        Refusal.Unless(!Unlocked(player, type, kind, lists).Contains(index), "That one is yours already.");
+        player.RequireLevel(option.Level);
+        player.Pay(reason, option.UnlockCosts);
         lists.TryAdd(type.Id, []);
         lists[type.Id].Add(index);
     }
@@ -110,19 +107,26 @@ static class CustomDecorations
     static void Require(Player player, VillageObject owned, string kind, int index, Dictionary<int, List<int>> bought)
     {
         var type = player.TypeOf(owned);
-        player.RequireLevel(OptionOf(type, kind, index).Int("level"));
-        Refusal.Unless(Unlocked(type, kind, bought).Contains(index), "That one has to be bought first.");
+        player.RequireLevel(OptionOf(player, type, kind, index).Level);
+        Refusal.Unless(Unlocked(player, type, kind, bought).Contains(index), "That one has to be bought first.");
     }
 
-    static Entry OptionOf(Entry type, string kind, int index) =>
-        type["attributes"].List(kind).FirstOrDefault(option => option.Int("index") == index) is { Exists: true } found
-            ? found
-            : throw new Refusal("There is no such option.");
+    // Its own attributes, which no upgrade changes.
+    static CustomDecorationRecord Attributes(Player player, Entry type) =>
+        player.Library.Records<CustomDecorationRecord>().Get(type.Id);
 
-    static int[] Unlocked(Entry type, string kind, Dictionary<int, List<int>> bought)
+    static CustomDecorationRecord.Option[] Options(Player player, Entry type, string kind) =>
+        kind == "states" ? Attributes(player, type).States : Attributes(player, type).Layers;
+
+    static CustomDecorationRecord.Option OptionOf(Player player, Entry type, string kind, int index) =>
+        Options(player, type, kind).FirstOrDefault(option => option.Index == index)
+        ?? throw new Refusal("There is no such option.");
+
+    static int[] Unlocked(Player player, Entry type, string kind, Dictionary<int, List<int>> bought)
     {
-        var fallback = type["attributes"].Int(kind == "states" ? "default_state_index" : "default_layer_index");
-        int[] defaults = type["attributes"].List(kind).Length > 0 ? [fallback] : [];
+        var attributes = Attributes(player, type);
+        var fallback = kind == "states" ? attributes.DefaultStateIndex : attributes.DefaultLayerIndex;
+        int[] defaults = Options(player, type, kind).Length > 0 ? [fallback] : [];
         return [.. defaults.Union(bought.GetValueOrDefault(type.Id) ?? []).Order()];
     }
 }

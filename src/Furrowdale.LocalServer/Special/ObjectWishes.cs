@@ -25,16 +25,16 @@ static class ObjectWishes
     static void Generate(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Wishing);
-        var (wish, rules) = (owned.State<WishingObject>(), player.TypeOf(owned)["server"]);
+        var (wish, rules) = (owned.State<WishingObject>(), player.RulesOf<ObjectWishRules>(owned));
         Refusal.Unless(!wish.IsActive && wish.End is null, "It is not ready to wish yet.");
         var order = player.MakeUpOrder(player.Random.Next(1, 3), player.Library.Id("resources", "coins"));
-        Cost[] rewards = rules["rewards"].As<Cost[]>() ?? [];
-        (wish.IsActive, wish.End, wish.Costs) = (true, player.Now + Math.Max(1, rules.Int("wish_time")), order.Costs);
+        var rewards = rules.Rewards;
+        (wish.IsActive, wish.End, wish.Costs) = (true, player.Now + Math.Max(1, rules.WishTime), order.Costs);
         (wish.Coins, wish.Reward) = (
             order.Rewards[0],
             rewards.Length > 0 ? rewards[player.Random.Next(rewards.Length)] : null
         );
-        wish.ExperienceReward = Math.Max(1, rules.Int("wish_xp"));
+        wish.ExperienceReward = Math.Max(1, rules.WishXp);
         player.Saw(Timer(owned, wishing: false));
     }
 
@@ -129,7 +129,7 @@ static class ObjectWishes
             return;
         var wish = owned.State<WishingObject>();
         if (!wish.IsActive && wish.End is null)
-            wish.End = player.Now + Math.Max(1, player.TypeOf(owned)["server"].Int("first_wish_delay"));
+            wish.End = player.Now + Math.Max(1, player.RulesOf<ObjectWishRules>(owned).FirstWishDelay);
     }
 
     /// <summary>A wish and the rest after it are told apart: only the rest is skipped.</summary>
@@ -141,16 +141,15 @@ static class ObjectWishes
     {
         var wish = owned.State<WishingObject>();
         (wish.IsActive, wish.Costs, wish.Reward, wish.Coins, wish.ExperienceReward) = (false, [], null, null, 0);
-        wish.End = from + Math.Max(1, player.TypeOf(owned)["server"].Int("cooldown"));
+        wish.End = from + Math.Max(1, player.RulesOf<ObjectWishRules>(owned).Cooldown);
     }
 
     /// <summary>The highest level whose experience has been reached; levels begin at 1.</summary>
     static int LevelOf(Player player, VillageObject owned, int experience) =>
         player
-            .AttributesOf(owned)
-            .List("wish_levels")
-            .Where(level => level.Int("wish_xp") <= experience)
-            .Select(level => level.Int("level"))
+            .AttributesOf<ObjectWishRecord>(owned)
+            .WishLevels.Where(level => level.WishXp <= experience)
+            .Select(level => level.Level)
             .DefaultIfEmpty(1)
             .Max();
 

@@ -19,10 +19,10 @@ static class TownHalls
     [Use(TownHall)]
     static void Collect(Player player, VillageObject owned, int count)
     {
-        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
+        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf<TownHallRecord>(owned));
         Refusal.Unless(chest.Amount > 0, "There are no taxes to collect yet.");
-        player.Pay("usage_costs", attributes.Costs("usage_costs"));
-        player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), chest.Amount));
+        player.Pay("usage_costs", attributes.UsageCosts);
+        player.Gain("usage_costs", new Cost(attributes.ResourceId, chest.Amount));
         player.Raise(new Deed("town_hall_tax_get", chest.Amount) { ObjectId = owned.ObjectId });
         chest.Amount = 0;
         Advance(player, owned);
@@ -70,10 +70,11 @@ static class TownHalls
     /// <summary>What every settled character pays in a cycle: its home's share and the hall's extra.</summary>
     public static int TaxesPerCycle(Player player, VillageObject hall)
     {
-        var extra = player.AttributesOf(hall).Int("character_extra_bonus");
+        var extra = player.AttributesOf<TownHallRecord>(hall).CharacterExtraBonus;
+        var dwellings = player.Library.Records<DwellingRecord>();
         return player.Villagers.Values.Sum(settler =>
             player.Objects.TryGetValue(settler.HomeId ?? 0, out var home) && player.IsBuilt(home)
-                ? player.AttributesOf(home).Int("town_hall_bonus") + extra
+                ? (dwellings.FindAt(home.ObjectId, home.UpgradeIndex)?.TownHallBonus ?? 0) + extra
                 : 0
         );
     }
@@ -91,8 +92,8 @@ static class TownHalls
     {
         if (player.TypeOf(owned).Type != TownHall || !player.IsBuilt(owned))
             return;
-        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
-        var (capacity, cycle) = (attributes.Int("capacity"), Math.Max(1, attributes.Int("cycle_time")));
+        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf<TownHallRecord>(owned));
+        var (capacity, cycle) = (attributes.Capacity, Math.Max(1, attributes.CycleTime));
         var taxes = TaxesPerCycle(player, owned);
         if (chest.CycleEnd is { } end && chest.Amount < capacity && player.IsOver(end))
         {
