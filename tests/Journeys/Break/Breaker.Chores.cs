@@ -29,6 +29,7 @@ public sealed partial class Breaker
         ("quest-skip", BuyALevelOfAnEndedStory),
         ("research/skip", StudyAndFinishNow),
         ("factory-plan-skip", GrindAndFinishNow),
+        ("episode/complete", WalkDownToTheCove),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -176,5 +177,26 @@ public sealed partial class Breaker
         game.Click(game.Label("Finish now", within: game.OpenPlans<FactoryWindow>("mill")));
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
+    }
+
+    // Driftwood Cove's story, set out on if it has not begun, asks only to walk down to the cove: its card's Go there
+    // takes the player there, and the story is done.
+    static void WalkDownToTheCove(GameDriver game)
+    {
+        var cove = game.User.episodesHandler.GetEpisode(game.Id("episodes", "driftwood_cove"))!;
+        game.Click(game.Find<EpisodeAccessButton>());
+        var map = game.Window<EpisodeAccessWindow>();
+        var sea = game.Id("episode_categories", "stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == sea, map));
+        var startsNow = cove.canStart;
+        game.Click(game.Find<EpisodeItem>(item => item.model == cove, map));
+        game.Wait(seconds: 1);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == cove && popup.visible);
+        if (startsNow)
+        {
+            game.Click(game.Button("Set out", within: popup));
+            game.WaitUntil(() => cove.isActive);
+        }
+        game.Click(game.Button("Go there", within: popup));
     }
 }
