@@ -28,6 +28,11 @@ static class BreakBudgets
     static readonly Dictionary<string, string> NoPlayerSends = new()
     {
         ["reset-progress"] = "the developer menu's alone, which a player's village does not show",
+        ["order/gift-accept"] = "the shop's gift orders are offered to the client's screens, and no screen takes them",
+        ["order/gift-decline"] = "the shop's gift orders are offered to the client's screens, and no screen takes them",
+        ["order/gift-take-declined"] =
+            "the shop's gift orders are offered to the client's screens, and no screen takes them",
+        ["quest-map/fail"] = "the quest map's failing of a phase is called by nothing in the client",
     };
 
     /// <summary>

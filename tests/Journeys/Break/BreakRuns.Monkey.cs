@@ -7,8 +7,8 @@ public static partial class BreakRuns
 {
     /// <summary>
     /// What a full run's village has for the commands that need it: the quests that ask the player to look at the
-    /// achievements' window and the episodes' map (they send their commands only while such a quest waits), gifts of
-    /// the shop, and a season still to begin.
+    /// achievements' window and the episodes' map (they send their commands only while such a quest waits), an ended
+    /// story with a level of its achievement open, and a season still to begin.
     /// </summary>
     internal static void ForAFullRun(Player save)
     {
@@ -20,15 +20,6 @@ public static partial class BreakRuns
             Status = Episodes.Finished,
         };
         save.StartQuest("keeper_of_the_lamp_1");
-        // Gifts bought in the shop: two from a friend wait to be taken or turned down, and one of the player's for the
-        // friend, turned down, waits to be taken back.
-        var gems = save.Library.Id("products", "gems_few");
-        if (save.Shared<Follows>().All.Find(follow => follow.Follower == save.Id) is { Followed: var friend })
-        {
-            save.AddGiftOrder(gems, friend, save.Id);
-            save.AddGiftOrder(gems, friend, save.Id);
-            save.AddGiftOrder(gems, save.Id, friend).GiftDeclined = true;
-        }
         // The Harvest Season has not begun for the player yet: it begins some minutes into the run.
         save.State<SeasonBook>().Runs.Clear();
         save.State<SeasonBook>().SeenAll = false;
