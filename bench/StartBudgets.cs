@@ -16,7 +16,7 @@ static class StartBudgets
     /// large village is the slowest to load: its 5,000 things and 100 villagers, its neighbours, club, season and
     /// trading map.
     /// </summary>
-    [Budget("start", 2)]
+    [Budget("start", 1.5)]
     static double Start()
     {
         var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
@@ -45,7 +45,7 @@ static class StartBudgets
     /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
     /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
-    [Budget("start-in-process", 2)]
+    [Budget("start-in-process", 1.25)]
     static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");

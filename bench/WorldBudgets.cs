@@ -21,7 +21,7 @@ static class WorldBudgets
     static double Worst() => FrameTimes()[Frames * 99 / 100];
 
     /// <summary>Bytes allocated by a frame in which nobody touches the game.</summary>
-    [Budget("frame-alloc", 1536)]
+    [Budget("frame-alloc", 360)]
     static double Allocation()
     {
         using var village = new LargeVillage();
@@ -30,7 +30,7 @@ static class WorldBudgets
     }
 
     /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>
-    [Budget("frame-draw", 1.3)]
+    [Budget("frame-draw", 0.28)]
     static double Drawing()
     {
         using var village = new LargeVillage();

@@ -30,11 +30,11 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
-    [Budget("window-open", 60)]
+    [Budget("window-open", 35)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    [Budget("window-open-again", 12)]
+    [Budget("window-open-again", 9.5)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
