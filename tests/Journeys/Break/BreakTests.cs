@@ -1,6 +1,6 @@
 using Furrowdale.LocalServer;
 
-namespace Furrowdale.Journeys;
+namespace Furrowdale.Journeys.Break;
 
 /// <summary>The break runs at the size of the suite; the bench plays them at full size.</summary>
 public class BreakTests
