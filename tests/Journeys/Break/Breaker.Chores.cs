@@ -30,6 +30,8 @@ public sealed partial class Breaker
         ("research/skip", StudyAndFinishNow),
         ("factory-plan-skip", GrindAndFinishNow),
         ("episode/complete", WalkDownToTheCove),
+        ("episode/prolong", BuyTimeForTheStones),
+        ("crop-skip", RipenACropNow),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -198,5 +200,43 @@ public sealed partial class Breaker
             game.WaitUntil(() => cove.isActive);
         }
         game.Click(game.Button("Go there", within: popup));
+    }
+
+    // The standing stones' story ran out of time half done: its card on the map buys it more, for gems.
+    static void BuyTimeForTheStones(GameDriver game)
+    {
+        var stones = game.User.episodesHandler.GetEpisode(game.Id("episodes", "stone_circle"))!;
+        game.Click(game.Find<EpisodeAccessButton>());
+        var map = game.Window<EpisodeAccessWindow>();
+        var hills = game.Id("episode_categories", "tales_of_the_hills");
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == hills, map));
+        game.Click(game.Find<EpisodeItem>(item => item.model == stones, map));
+        game.Wait(seconds: 1);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == stones && popup.visible);
+        game.Click(game.Button("More time", within: popup));
+        var prolong = game.Window<ProlongWindow>();
+        game.Click(
+            game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
+        );
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // A plot whose crop grows, sown with corn first if none does: its hint ripens the crop now, for gems.
+    static void RipenACropNow(GameDriver game)
+    {
+        var plot = game.Plots.FirstOrDefault(plot => plot is { isBusy: true, isFull: false });
+        if (plot == null)
+        {
+            plot = game.Plots.FirstOrDefault(plot => plot is { isBusy: false, isFull: false });
+            if (plot == null)
+                return;
+            game.Sow("crop_corn", plot);
+            game.Wait(seconds: 1);
+        }
+        game.Click(game.Entity(plot));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
     }
 }
