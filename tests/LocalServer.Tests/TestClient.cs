@@ -109,10 +109,11 @@ public sealed class TestClient : IAsyncDisposable
             .Sum(cost => (int)cost!["delta"]!);
 
     /// <summary>Stops the server, starts it again on the same data and logs in.</summary>
-    public async Task Restart(bool enter = true)
+    /// <param name="options">Changes the options that the server starts again with.</param>
+    public async Task Restart(bool enter = true, Func<ServerOptions, ServerOptions>? options = null)
     {
         await Server.DisposeAsync();
-        Server = await GameServer.Start(Server.Options);
+        Server = await GameServer.Start(options?.Invoke(Server.Options) ?? Server.Options);
         if (enter)
             await Enter();
     }

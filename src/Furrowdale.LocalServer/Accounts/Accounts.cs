@@ -128,9 +128,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
             var record = Record(account);
             // The user as the login stored it, rather than the save read once more for its language.
-            var user = realm.Transact(account, player =>
-                player.User.NoteLogin(player.Now, language, options.Developer)
-            );
+            var user = realm.Transact(account, player => player.User.NoteLogin(player.Now, language));
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             tokens[token] = account;
             devicesOfTokens[token] = caller.Device;
@@ -238,7 +236,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             .With(
                 new
                 {
-                    developerMode = (options.Developer || player.User.Developer).Flag(),
+                    developerMode = player.IsDeveloper.Flag(),
                     isFirstSession = (player.User.LoginTime is null).Flag(),
                     previousLoginTime = player.User.LastVisit(player.Now),
                     linkedServices = services.Select(service => new { name = service.Split(':')[0] }),

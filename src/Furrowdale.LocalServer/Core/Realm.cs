@@ -527,6 +527,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         var player = new Player(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random)
         {
             Sharing = new StoreView(Store, readOnly),
+            LaunchedAsDeveloper = options.Developer,
         };
         player.Visiting = readOnly ? null : account => Visit(player.Id, account);
         player.Accounts = readOnly ? null : Exists;

@@ -17,7 +17,7 @@ public sealed record ServerOptions
     /// <summary>Makes random rewards repeatable.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Logs every account in as a developer's.</summary>
+    /// <summary>Logs every account in as a developer's while the server runs; the saves do not keep it.</summary>
     public bool Developer { get; init; }
 
     /// <summary>Wraps each file that a save is written to; for tests that stop a write part-way, as a crash would.</summary>

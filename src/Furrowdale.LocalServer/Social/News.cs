@@ -18,7 +18,7 @@ static class News
         player
             .Library.Rules["news"]
             .List("posts")
-            .Where(post => post.Text("status") != "draft" || player.User.Developer)
+            .Where(post => post.Text("status") != "draft" || player.IsDeveloper)
             .Select(post => (post.Text("key") ?? "", post));
 
     static string? Text(Entry post, string key, string language) =>

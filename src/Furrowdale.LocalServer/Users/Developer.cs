@@ -5,8 +5,10 @@ static class Developer
 {
     extension(Player player)
     {
-        public void RequireDeveloper() =>
-            Refusal.Unless(player.User.Developer, "Only a developer account may do that.");
+        /// <summary>A developer account, or any account while the server runs for developers: that is not kept.</summary>
+        public bool IsDeveloper => player.User.Developer || player.LaunchedAsDeveloper;
+
+        public void RequireDeveloper() => Refusal.Unless(player.IsDeveloper, "Only a developer account may do that.");
     }
 
     /// <summary>Levels come as the experience that they need; the answer raises the level by one at most.</summary>

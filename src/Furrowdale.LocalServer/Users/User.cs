@@ -26,11 +26,10 @@ public sealed class User
     /// <summary>The last login before this one; for a village never played, when it was begun.</summary>
     internal long LastVisit(long now) => LoginTime ?? FoundedTime ?? now;
 
-    internal User NoteLogin(long now, string language, bool developer)
+    internal User NoteLogin(long now, string language)
     {
         LoginTime = now;
         Language = language == "" ? Language : language;
-        Developer |= developer;
         return this;
     }
 }

@@ -78,6 +78,22 @@ public class AccountWishTests
         Assert.Equal(1, (int)(await game.LogIn())["data"]!["developerMode"]!);
     }
 
+    // The game's --developer: a developer for as long as that server runs, and a player again once it is started
+    // without, whose menu can undo the village at one press. The account kept it, and kept the menu ever after.
+    [Fact]
+    public async Task A_server_for_developers_makes_every_account_one_while_it_runs_and_no_longer()
+    {
+        await using var game = await TestClient.Start("new");
+        await game.Restart(options: options => options with { Developer = true });
+        Assert.Equal(1, (int)(await game.LogIn())["data"]!["developerMode"]!);
+        await game.Send("developer/get-resources", new { level_count = 0, resource_count = 10 });
+
+        await game.Restart(options: options => options with { Developer = false });
+        Assert.False(game.Save.User.Developer);
+        Assert.Equal(0, (int)(await game.LogIn())["data"]!["developerMode"]!);
+        await game.Refused("developer/get-resources", new { level_count = 0, resource_count = 10 });
+    }
+
     static async Task<int> Status(TestClient game, string code)
     {
         using var form = new FormUrlEncodedContent([KeyValuePair.Create("code", code)]);
