@@ -81,7 +81,6 @@ public class PathTests
         Assert.Equal(1, Next());
     }
 
-    // A full-size location: a search's memory of it is ~440 kB.
     // A wall across the middle whose gap goes from one end to the other and back, as objects are placed and taken away
     // while the villagers ask for their ways: each search must find the way of the grid as it was when it was asked for.
     [Fact]
@@ -131,6 +130,7 @@ public class PathTests
         }
     }
 
+    // A full-size location: a search's memory of it is ~440 kB.
     static Cell[][] FullSizeGrid()
     {
         const int side = 192;

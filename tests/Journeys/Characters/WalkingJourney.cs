@@ -45,14 +45,7 @@ public class WalkingJourney : Journey
     [Fact]
     public void A_villager_with_a_wish_behind_a_cottage_is_drawn_behind_it()
     {
-        game.Start(Village.Showcase, save =>
-        {
-            var gardener = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "gardener"));
-            var wish = gardener.State<CharacterWish>();
-            (wish.End, wish.CooldownEnd) = (save.Now + 600, null);
-            wish.Price = new(game.Id("resources", "wheat"), -5);
-            wish.Coins = new(game.Id("resources", "coins"), 40);
-        });
+        game.Start(Village.Showcase, save => WishJourney.Wish(game, save, "gardener"));
         var gardener = game.Character("gardener");
         var cottage = gardener.homeObject!;
         game.WaitUntil(() => gardener.hasActiveWish, what: "the gardener's wish");

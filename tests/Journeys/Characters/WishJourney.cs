@@ -6,6 +6,17 @@ public class WishJourney : Journey
 {
     List<CharacterModel> wishing => game.User.locationHandler.GetWishingCharacters();
 
+    /// <summary>Gives a villager of the save a wish of five wheat for 40 coins, for ten minutes from now.</summary>
+    internal static CharacterWish Wish(GameDriver game, Player save, string character)
+    {
+        var villager = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", character));
+        var wish = villager.State<CharacterWish>();
+        (wish.End, wish.CooldownEnd) = (save.Now + 600, null);
+        wish.Price = new(game.Id("resources", "wheat"), -5);
+        wish.Coins = new(game.Id("resources", "coins"), 40);
+        return wish;
+    }
+
     [Fact]
     public void Wishes_come_up_to_the_limit_and_are_fulfilled_declined_or_forgotten()
     {
@@ -56,14 +67,8 @@ public class WishJourney : Journey
     public void The_window_adds_up_the_experience_of_a_wish()
     {
         game.Start(Village.Showcase, save =>
-        {
-            var mayor = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "mayor"));
-            var wish = mayor.State<CharacterWish>();
-            (wish.End, wish.CooldownEnd) = (save.Now + 600, null);
-            wish.Price = new(game.Id("resources", "wheat"), -5);
-            wish.Coins = new(game.Id("resources", "coins"), 40);
-            wish.Extra = new(game.Id("resources", "experience"), 4);
-        });
+            Wish(game, save, "mayor").Extra = new(game.Id("resources", "experience"), 4)
+        );
         var mayor = game.Character("mayor");
         game.WaitUntil(() => mayor.hasActiveWish, what: "the mayor's wish");
         game.Do(() => mayor.GetShowWindowAction().Execute());
