@@ -32,6 +32,7 @@ public sealed partial class Breaker
         ("episode/complete", WalkDownToTheCove),
         ("episode/prolong", BuyTimeForTheStones),
         ("crop-skip", RipenACropNow),
+        ("fertilize", FertiliseTheAppleTree),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -239,4 +240,8 @@ public sealed partial class Breaker
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
     }
+
+    // The apple tree takes a fertiliser dragged out of its menu.
+    static void FertiliseTheAppleTree(GameDriver game) =>
+        game.DragFromMenu<FertilizerMenuItem>((GeneratorModel)game.Placed("apple_tree"));
 }
