@@ -40,12 +40,14 @@ public static partial class BreakRuns
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
         run.Breaker.RunsErrands = true;
-        // At full size the run is to reach every command that a player sends: what a row of presses in the later areas'
-        // windows sends, and random presses never strung together, is done as a chore now and then.
-        run.Breaker.DoesChores = ListsWhatItNeverSent;
+        // At full size the run without refusals is to reach every command that a player sends: what a row of presses in
+        // the later areas' windows sends, and random presses never strung together, is done as a chore now and then,
+        // in a village that has what some of them need. The run with refusals plays the showcase as it stands.
+        var reachesAll = ListsWhatItNeverSent && refusedShare == 0;
+        run.Breaker.DoesChores = reachesAll;
         run.Breaker.Trail = trail;
         using var slow = slowFrames ? Breaker.SlowFrames() : null;
-        run.Start(meddle, ListsWhatItNeverSent ? ForAFullRun : null);
+        run.Start(meddle, reachesAll ? ForAFullRun : null);
         if (refusedShare > 0)
         {
             run.Game.ExpectErrors("Refused by chance for a test");
