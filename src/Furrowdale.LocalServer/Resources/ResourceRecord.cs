@@ -13,5 +13,8 @@ sealed record ResourceRecord
     /// <summary>Its price in premium currency, a unit; 0 where it is not for sale.</summary>
     public double PremiumExchangeRate { get; init; }
 
+    /// <summary>Whether it may be sent as a gift and wished for.</summary>
+    public bool Giftable { get; init; }
+
     // TODO(resources): the keys that Resources/ reads of a resource through Entry.
 }

@@ -153,9 +153,9 @@ public static class Relations
     extension(Player player)
     {
         /// <summary>The social part of the library's configuration.</summary>
-        public Entry SocialConfig => player.Library.Config["social"];
+        internal SocialConfig SocialConfig => player.Library.Part<SocialConfig>();
 
-        public bool IsArtificialFriend(int id) => player.SocialConfig.Ints("artificial_friend_ids").Contains(id);
+        public bool IsArtificialFriend(int id) => player.SocialConfig.ArtificialFriendIds.Contains(id);
 
         /// <summary>The player follows the other, and it stands.</summary>
         public bool Follows(int other) =>
@@ -178,7 +178,7 @@ public static class Relations
 
         /// <summary>How many players this one may follow at once: the configuration's limit and the VIP bonus.</summary>
         public int FollowingLimit =>
-            player.SocialConfig.Int("following_limit") + player.VipBonus(level => level.FollowingBonus);
+            player.SocialConfig.FollowingLimit + player.VipBonus(level => level.FollowingBonus);
     }
 
     [Command("social/follow")]
@@ -235,7 +235,7 @@ public static class Relations
         Refusal.Unless(!follow.Blocked, "That follower is on the blacklist already.");
         Refusal.Unless(
             player.Shared<Follows>().All.Count(other => other.Followed == player.Id && other.Blocked)
-                < player.SocialConfig.Int("blacklist_limit"),
+                < player.SocialConfig.BlacklistLimit,
             "The blacklist is full."
         );
         player.Share(new FollowerBlocked(player.Id, userId, Blocked: true));
@@ -260,7 +260,7 @@ public static class Relations
         Refusal.Unless(helping || follow is not null, "Only a player you follow can be a favourite.");
         Refusal.Unless(!player.Favours(userId), "That player is a favourite already.");
         Refusal.Unless(
-            Favourites(player).Count < player.SocialConfig.Int("favourites_limit"),
+            Favourites(player).Count < player.SocialConfig.FavouritesLimit,
             "You have as many favourites as you may."
         );
         if (helping)
@@ -326,7 +326,7 @@ public static class Relations
             .ToDictionary(other, follow =>
                 (object)player.Describe(new Relation(player.Id, other(follow), follow, asFollower))
             );
-        foreach (var friend in player.SocialConfig.Ints("artificial_friend_ids"))
+        foreach (var friend in player.SocialConfig.ArtificialFriendIds)
             if (friend != player.Id)
                 relations[friend] = player.Describe(new Relation(player.Id, friend, null, asFollower));
         return relations;

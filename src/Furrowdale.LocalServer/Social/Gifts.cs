@@ -119,16 +119,16 @@ public static class Gifting
     {
         /// <summary>The resource can be sent as a gift and wished for.</summary>
         public bool IsGiftable(int resourceId) =>
-            player.Library.Find("resources", resourceId) is { Exists: true } resource && resource.Flag("giftable");
+            player.Library.Records<ResourceRecord>().Find(resourceId)?.Giftable == true;
 
         /// <summary>How much of the resource one gift brings.</summary>
         public int GiftAmount(int resourceId)
         {
-            var rules = player.Library.Rules["social"];
-            foreach (var (name, amount) in rules["gift_amounts"].As<Dictionary<string, int>>() ?? [])
+            var rules = player.Library.Part<SocialRules>();
+            foreach (var (name, amount) in rules.GiftAmounts)
                 if (player.Library.Id("resources", name) == resourceId && amount > 0)
                     return amount;
-            return Math.Max(1, rules.Int("gift_amount"));
+            return Math.Max(1, rules.GiftAmount);
         }
 
         /// <summary>The seconds left of the cooldown on gifting the other, or null when it is over.</summary>
@@ -154,7 +154,7 @@ public static class Gifting
             );
             Refusal.Unless(player.GiftTimeLeft(id) is null, "You have gifted that friend lately.");
         }
-        var until = player.Now + player.Library.Rules["social"].Int("gift_cooldown");
+        var until = player.Now + player.Library.Part<SocialRules>().GiftCooldown;
         var amount = player.GiftAmount(resourceId);
         foreach (var id in receivers)
         {
@@ -194,10 +194,7 @@ public static class Gifting
     [Command("social/wishlist-set")]
     static void SetWishlist(Player player, int[] resourceIds)
     {
-        Refusal.Unless(
-            resourceIds.Length <= player.SocialConfig.Int("wishlist_size"),
-            "The wishlist holds no more wishes."
-        );
+        Refusal.Unless(resourceIds.Length <= player.SocialConfig.WishlistSize, "The wishlist holds no more wishes.");
         Refusal.Unless(resourceIds.Distinct().Count() == resourceIds.Length, "Each resource is wished for once.");
         Refusal.Unless(resourceIds.All(player.IsGiftable), "That cannot be wished for.");
         player.State<Wishlist>().ResourceIds = [.. resourceIds];

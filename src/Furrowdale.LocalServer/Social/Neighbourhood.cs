@@ -12,7 +12,7 @@ static class Neighbourhood
     {
         var library = realm.Library;
         var seen = library.Village(village)["server"]["neighbours"];
-        var names = library.Rules["social"].Texts("artificial_friends").Concat(Lists.SelectMany(seen.Texts));
+        var names = library.Part<SocialRules>().ArtificialFriends.Concat(Lists.SelectMany(seen.Texts));
         foreach (var name in names.Distinct())
             if (AccountOf(library, name) is var account && !realm.Exists(account))
                 realm.Found(account, name);
@@ -96,7 +96,7 @@ static class Neighbourhood
                     || (follow.Follower, follow.Followed) == (id, player.Id)
                 )
             )
-            .Take(player.Library.Rules["social"].Int("suggestions"))
+            .Take(player.Library.Part<SocialRules>().Suggestions)
             .ToDictionary(id => $"{id}", id => Public(player, id, NeighbourFields));
     }
 

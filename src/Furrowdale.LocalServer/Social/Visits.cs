@@ -122,7 +122,7 @@ public static class Visits
     {
         /// <summary>The visit energy that the player may spend on each friend in a period: the configuration's and the VIP bonus.</summary>
         public int EnergyPerVisit =>
-            player.SocialConfig.Int("max_energy_per_visit") + player.VipBonus(level => level.SocialEnergyBonus);
+            player.SocialConfig.MaxEnergyPerVisit + player.VipBonus(level => level.SocialEnergyBonus);
 
         /// <summary>The visit energy spent on the host in the running period; 0 once it has renewed.</summary>
         public int VisitEnergyUsed(int host) =>
@@ -139,7 +139,7 @@ public static class Visits
     static object Visit(Player player, int userId, int locationId)
     {
         Refusal.Unless(player.IsPlayer(userId), "There is no such player to visit.");
-        player.RequireLevel(player.SocialConfig.Int("visit_min_level"));
+        player.RequireLevel(player.SocialConfig.VisitMinLevel);
         // The club's members' list offers a visit to each member, friend or not.
         Refusal.Unless(
             player.IsArtificialFriend(userId)
@@ -219,7 +219,7 @@ public static class Visits
 
         var energy = player.Library.Config["main_resources"].Int("social_energy");
         player.Pay("social_use", new Cost(energy, -count));
-        player.Gain("social_use", player.SocialConfig.Costs("usage_result").Select(reward => reward * count));
+        player.Gain("social_use", player.SocialConfig.UsageResult.Select(reward => reward * count));
         var draws = player.TypeOf(used).Texts("friend_use_randoms");
         for (var use = 0; use < count; use++)
             player.Gain("use_randoms", player.Roll(draws));
@@ -228,7 +228,7 @@ public static class Visits
         var renewsAt =
             spent > 0 && trace?.RenewsAt is { } running
                 ? running
-                : player.Now + player.Library.Rules["social"].Int("visit_renewal");
+                : player.Now + player.Library.Part<SocialRules>().VisitRenewal;
         var objects = trace?.UsedObjects ?? [];
         player.Share(
             new FriendObjectUsed(
@@ -284,7 +284,7 @@ public static class Visits
         var seen = founded.Village["server"]["neighbours"];
         if (!seen.Exists)
             return;
-        var renewal = player.Library.Rules["social"].Int("visit_renewal");
+        var renewal = player.Library.Part<SocialRules>().VisitRenewal;
         foreach (var name in seen.Texts("spent"))
             player.Share(
                 new FriendObjectUsed(

@@ -42,7 +42,7 @@ public static partial class BreakRuns
         {
             var save = Save(me);
             return save.IsFriendOf(other)
-                && save.User.Level >= save.SocialConfig.Int("visit_min_level")
+                && save.User.Level >= save.SocialConfig.VisitMinLevel
                 && save.VisitEnergyUsed(other) < save.EnergyPerVisit
                 && save.Amount(save.Library.Config["main_resources"].Int("social_energy")) > 0;
         }
@@ -51,7 +51,7 @@ public static partial class BreakRuns
         List<(string Name, Entry Ware)> GiftWaresFor(int me, int other)
         {
             var save = Save(me);
-            if (!save.IsFriendOf(other) || save.User.Level < save.SocialConfig.Int("visit_min_level"))
+            if (!save.IsFriendOf(other) || save.User.Level < save.SocialConfig.VisitMinLevel)
                 return [];
             return GiftWares
                 .Select(name => (name, ware: save.Library.Get("wares", save.Library.Id("wares", name))))
@@ -89,7 +89,7 @@ public static partial class BreakRuns
             else
             {
                 var energy = save.Library.Config["main_resources"].Int("social_energy");
-                var paid = save.SocialConfig.Costs("usage_result").Append(new(energy, -1));
+                var paid = save.SocialConfig.UsageResult.Append(new(energy, -1));
                 // A level reached by the help's experience brings its own reward besides.
                 foreach (var cost in paid)
                     if (

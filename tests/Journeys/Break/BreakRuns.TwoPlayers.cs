@@ -304,7 +304,7 @@ public static partial class BreakRuns
         {
             var found = new List<string>();
             var save = game.Save;
-            var helping = save.SocialConfig.Ints("artificial_friend_ids");
+            var helping = save.SocialConfig.ArtificialFriendIds;
             var follows = save.Shared<Follows>().All.Where(follow => !follow.IsGone).ToList();
             bool Back(Follow follow) =>
                 follows.Exists(back => back.Follower == follow.Followed && back.Followed == account);
