@@ -24,23 +24,22 @@ public static class OrderGoods
                 .Select(owned => owned.ObjectId)
                 .ToHashSet();
             var plans = player
-                .Library.All("plans")
-                .Where(plan =>
-                    buildings.Contains(plan.Int("object_id"))
-                    && plan.Int("level") <= player.User.Level
-                    && plan.Int("research_id") == 0
-                    && plan.Int("quest_action") == 0
+                .Library.Records<PlanRecord>()
+                .All.Where(plan =>
+                    buildings.Contains(plan.ObjectId)
+                    && player.LevelOf(plan) <= player.User.Level
+                    && plan.ResearchId == 0
+                    && plan.QuestAction == 0
                     && player.PlanIsOn(plan)
-                    && IsUnlocked(plan.Product.ResourceId)
+                    && IsUnlocked(plan.Reward.ResourceId)
                 )
                 .ToList();
-            bool AddsGood(Entry plan) =>
-                !goods.Contains(plan.Product.ResourceId)
-                && plan.Costs("ingredients")
-                    .All(line => goods.Contains(line.ResourceId) || supplies.Contains(line.ResourceId));
+            bool AddsGood(PlanRecord plan) =>
+                !goods.Contains(plan.Reward.ResourceId)
+                && plan.Ingredients.All(line => goods.Contains(line.ResourceId) || supplies.Contains(line.ResourceId));
 
-            while (plans.Find(AddsGood) is { Exists: true } plan)
-                goods.Add(plan.Product.ResourceId);
+            while (plans.Find(AddsGood) is { } plan)
+                goods.Add(plan.Reward.ResourceId);
             return goods;
         }
 

@@ -73,7 +73,7 @@ static class Farms
         if (!IsFarm(player, owned))
             return null;
         var (type, run) = (player.TypeOf(owned).Type!, owned.State<FarmRun>());
-        var perBatch = run.PlanId == 0 ? 0 : player.Library.Get("plans", run.PlanId).Product.Delta;
+        var perBatch = run.PlanId == 0 ? 0 : player.Library.Records<PlanRecord>().Get(run.PlanId).Reward.Delta;
         var record = new
         {
             run.PlanId,
@@ -99,12 +99,12 @@ static class Farms
     {
         var (run, plan, attributes) = (
             owned.State<FarmRun>(),
-            player.Library.Get("plans", planId),
+            player.Library.Records<PlanRecord>().Get(planId),
             player.AttributesOf(owned)
         );
         Refusal.Unless(run.PlanId == 0, "It is busy or full.");
-        Refusal.Unless(plan.Int("object_id") == owned.ObjectId, "That plan is made elsewhere.");
-        var (cycle, places) = (plan.Int("cycle"), Math.Max(1, attributes.Int("capacity")));
+        Refusal.Unless(plan.ObjectId == owned.ObjectId, "That plan is made elsewhere.");
+        var (cycle, places) = (plan.Cycle, Math.Max(1, attributes.Int("capacity")));
         run.Batches = workerIds is null ? 1 : player.EngageCrew(owned, workerIds, places, cycle);
         player.PayForPlan(owned, plan, run.Batches);
         (run.PlanId, run.CyclesLeft, run.CycleEnd) = (

@@ -12,37 +12,38 @@ static class Plans
     extension(Player player)
     {
         /// <summary>A plan of an event, an episode or a season works only while that runs.</summary>
-        public bool PlanIsOn(Entry plan) =>
-            (plan.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
-            && (plan.Int("episode_id") is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
-            && (plan.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId));
+        internal bool PlanIsOn(PlanRecord plan) =>
+            (plan.EventId is not (> 0 and var eventId) || player.EventIsOn(eventId))
+            && (plan.EpisodeId is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
+            && (plan.SeasonId is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId));
+
+        /// <summary>A plan's level: the highest of its product's and its ingredients'.</summary>
+        internal int LevelOf(PlanRecord plan) =>
+            plan
+                .Ingredients.Append(plan.Reward)
+                .Max(cost => player.Library.Records<ResourceRecord>().Find(cost.ResourceId)?.Level ?? 0);
 
         /// <summary>Refuses a plan that is locked, or whose ingredients the player lacks.</summary>
-        public void PayForPlan(VillageObject building, Entry plan, int batches)
+        internal void PayForPlan(VillageObject building, PlanRecord plan, int batches)
         {
-            var ingredients = plan.Costs("ingredients");
-            player.RequireLevel(
-                ingredients
-                    .Append(plan.Product)
-                    .Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
-            );
-            player.RequireResearch(plan.Int("research_id"));
+            player.RequireLevel(player.LevelOf(plan));
+            player.RequireResearch(plan.ResearchId);
             Refusal.Unless(player.PlanIsOn(plan), "This is not the time for that plan.");
             Refusal.Unless(
-                plan.Int("quest_action") != 1 || player.QuestPlans.Contains(plan.Id),
+                plan.QuestAction != 1 || player.QuestPlans.Contains(plan.Id),
                 "No quest asks for that plan."
             );
-            player.PayAt(building, "plan_start", ingredients.Select(cost => cost * batches));
+            player.PayAt(building, "plan_start", plan.Ingredients.Select(cost => cost * batches));
             player.Raise(new PlanStarted(building.ObjectId, plan.Id));
         }
 
         /// <summary>Each batch has its own chance of the building's random rewards.</summary>
         public void CollectPlan(VillageObject building, int planId, int batches)
         {
-            var plan = player.Library.Get("plans", planId);
-            var product = plan.Product * batches;
+            var plan = player.Library.Records<PlanRecord>().Get(planId);
+            var product = plan.Reward * batches;
             player.Gain("usage_costs", product);
-            player.Gain("additional_rewards", plan.Costs("additional_rewards").Select(cost => cost * batches));
+            player.Gain("additional_rewards", plan.AdditionalRewards.Select(cost => cost * batches));
             player.Gain(
                 "use_randoms",
                 player.Roll(
@@ -52,7 +53,7 @@ static class Plans
             player.Raise(new PlanCollected(building.ObjectId, planId, product.ResourceId, product.Delta));
         }
 
-        public int CycleOf(int planId) => player.Library.Get("plans", planId).Int("cycle");
+        public int CycleOf(int planId) => player.Library.Records<PlanRecord>().Get(planId).Cycle;
 
         /// <summary>Sets between one and <paramref name="most"/> workers to work, and answers how many they are.</summary>
         public int EngageCrew(VillageObject building, int[] ids, int most, int seconds)
@@ -65,10 +66,5 @@ static class Plans
             player.EngageWorkers(ids, ids.Length, seconds, building);
             return ids.Length;
         }
-    }
-
-    extension(Entry plan)
-    {
-        public Cost Product => plan["reward"].As<Cost>()!;
     }
 }

@@ -57,9 +57,9 @@ static class Queues
         player.Gain(
             "plan_cancel",
             player
-                .Library.Get("plans", planId)
-                .Costs("ingredients")
-                .Select(cost => new Cost(cost.ResourceId, -cost.Delta) * batches)
+                .Library.Records<PlanRecord>()
+                .Get(planId)
+                .Ingredients.Select(cost => new Cost(cost.ResourceId, -cost.Delta) * batches)
         );
     }
 
@@ -169,7 +169,7 @@ static class Queues
         Refusal.Unless(player.AttributesOf(owned).Ints("plan_ids").Contains(planId), "That plan is made elsewhere.");
         Refusal.Unless(queue.Plans.Count < SlotCount(player, owned), "No slot is free.");
         var batches = Math.Max(1, player.WorkersAt(owned).Count());
-        player.PayForPlan(owned, player.Library.Get("plans", planId), batches);
+        player.PayForPlan(owned, player.Library.Records<PlanRecord>().Get(planId), batches);
         queue.Plans.Add(new(planId, batches));
         queue.End ??= player.Now + player.CycleOf(planId);
         player.Saw(Countdown.Of(owned));

@@ -38,8 +38,8 @@ static class Researches
     static void Start(Player player, int userObjectId, int researchId, int[]? workerIds)
     {
         var centre = player.FinishedObject(userObjectId, Type);
-        var (run, research) = (centre.State<StudyRun>(), player.Library.Get("research", researchId));
-        Refusal.Unless(research.Int("object_id") == centre.ObjectId, "That is studied elsewhere.");
+        var (run, research) = (centre.State<StudyRun>(), player.Library.Records<ResearchRecord>().Get(researchId));
+        Refusal.Unless(research.ObjectId == centre.ObjectId, "That is studied elsewhere.");
         Refusal.Unless(run.ResearchId is null, "A research is under way.");
         // Two halls of one kind would otherwise pay for the same stage twice and collect it as two.
         Refusal.Unless(
@@ -50,11 +50,11 @@ static class Researches
         );
         var progress = player.State<ResearchBook>().All.GetValueOrDefault(researchId) ?? new();
         Refusal.Unless(!progress.Completed, "That research is complete.");
-        Refusal.Unless(player.Amount(research.Int("resource_id")) > 0, "That research is not open yet.");
+        Refusal.Unless(player.Amount(research.ResourceId) > 0, "That research is not open yet.");
         var stage = StageOf(research, progress.StageIndex + 1) ?? throw new Refusal("There is no stage to run.");
-        player.EngageWorkers(workerIds ?? [], stage.Int("worker_count"), stage.Int("time"), centre);
-        player.PayAt(centre, "research_start", stage.Costs("costs"));
-        (run.ResearchId, run.End) = (researchId, player.Now + stage.Int("time"));
+        player.EngageWorkers(workerIds ?? [], stage.WorkerCount, stage.Time, centre);
+        player.PayAt(centre, "research_start", stage.Costs);
+        (run.ResearchId, run.End) = (researchId, player.Now + stage.Time);
         player.Saw(Countdown.Of(centre));
         player.Raise(new Deed("research_start") { ObjectId = centre.ObjectId, Detail = ("research_id", researchId) });
     }
@@ -79,20 +79,21 @@ static class Researches
     {
         var run = centre.State<StudyRun>();
         Refusal.Unless(run is { ResearchId: not null, End: null } && count == 1, "There is nothing to collect yet.");
-        var research = player.Library.Get("research", run.ResearchId!.Value);
+        var research = player.Library.Records<ResearchRecord>().Get(run.ResearchId!.Value);
         var book = player.State<ResearchBook>().All;
         var progress = book.GetValueOrDefault(research.Id) ?? (book[research.Id] = new());
         var stage = StageOf(research, ++progress.StageIndex) ?? throw new Refusal("That research has no such stage.");
-        player.Gain("usage_costs", stage.Costs("costs"));
+        player.Gain("usage_costs", stage.Costs);
         run.ResearchId = null;
-        if (progress.StageIndex < research.List("stages").Length)
+        if (progress.StageIndex < research.Stages.Length)
             return;
         progress.Completed = true;
         var done = player.State<Accomplishments>().Researches;
         done.Add(research.Id);
-        var group = research.Int("group_id");
-        if (player.Library.All("research").Where(one => one.Int("group_id") == group).All(one => done.Contains(one.Id)))
-            player.Gain("research_group", player.Library.Get("research_group", group).Costs("rewards"));
+        var group = research.GroupId;
+        var researches = player.Library.Records<ResearchRecord>().All;
+        if (researches.Where(one => one.GroupId == group).All(one => done.Contains(one.Id)))
+            player.Gain("research_group", player.Library.Records<ResearchGroupRecord>().Get(group).Rewards);
         player.Raise(
             new Deed("research_complete") { ObjectId = centre.ObjectId, Detail = ("research_id", research.Id) }
         );
@@ -138,10 +139,8 @@ static class Researches
         player.ReleaseWorkers(centre);
     }
 
-    static Entry? StageOf(Entry research, int index) =>
-        research.List("stages").FirstOrDefault(stage => stage.Int("index") == index) is { Exists: true } stage
-            ? stage
-            : null;
+    static ResearchRecord.Stage? StageOf(ResearchRecord research, int index) =>
+        research.Stages.FirstOrDefault(stage => stage.Index == index);
 
     static bool IsCentre(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
 

@@ -128,4 +128,17 @@ public class PlanTests
             answer["objects"]![$"{id}"]!["queue_factory"]!.ToJsonString()
         );
     }
+
+    // The content names no level of a plan: the client works it out, and so do the plan's start and the orders.
+    [Theory]
+    [InlineData("cookie", 5)]
+    [InlineData("cheese", 6)]
+    public async Task A_plan_is_of_the_highest_level_of_its_product_and_its_ingredients(string plan, int level)
+    {
+        await using var game = await TestClient.Start("showcase");
+
+        var record = game.Save.Library.Records<PlanRecord>().Get(game.Id("plans", plan));
+
+        Assert.Equal(level, game.Save.LevelOf(record));
+    }
 }
