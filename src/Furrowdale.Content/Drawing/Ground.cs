@@ -24,7 +24,7 @@ public sealed class Ground
     readonly List<Spot[]> lakes = [];
     readonly List<(Spot[] Course, double Width)> paths = [];
     readonly List<(Spot Centre, double Radius, Colour Colour)> patches = [];
-    List<SKPath>? outlines;
+    Shapes? shapes;
 
     public Colour Meadow { get; init; } = Grass;
 
@@ -32,13 +32,14 @@ public sealed class Ground
     public Ground Lake(params (double X, double Y)[] shore)
     {
         lakes.Add(Flatten(shore));
+        shapes = null;
         return this;
     }
 
     public Ground Path(double width, params (double X, double Y)[] course)
     {
         paths.Add((Flatten(course), width * Spot.Cell));
-        outlines = null;
+        shapes = null;
         return this;
     }
 
@@ -51,7 +52,7 @@ public sealed class Ground
 
     /// <summary>Whether the middle of a cell is painted as water.</summary>
     public bool IsWater(int x, int y) =>
-        lakes.Any(lake => Outlines.Curve(lake, true).Contains((x + .5f) * Spot.Cell, (y + .5f) * Spot.Cell));
+        Made.Waters.Any(water => water.Contains((x + .5f) * Spot.Cell, (y + .5f) * Spot.Cell));
 
     /// <summary>
     /// Whether a cell is painted as a path: a quarter of it or more, unless its middle is water. A building may stand
@@ -108,9 +109,8 @@ public sealed class Ground
         foreach (var (at, chance) in Scatter(area, 36, 16))
             Growth(pen, at, chance);
 
-        var waters = lakes.Select(lake => Outlines.Curve(lake, true)).ToList();
-        var tracks = paths.Select(path => Band(Outlines.Curve(path.Course, false), path.Width)).ToList();
-        var beaches = waters.Select(water => Band(water, Beach * 2)).ToList();
+        var made = Made;
+        var (waters, tracks, beaches) = (made.Waters, made.Tracks, made.Beaches);
         List<SKPath> sands = [.. tracks, .. beaches];
         using (pen.OnGround())
         {
@@ -121,7 +121,8 @@ public sealed class Ground
             foreach (var share in (double[])[.65, .5, .35])
                 pen.Stroke(Outlines.Curve(course, false), Sand.Light(.5).Faded(.14), width * share);
             beaches.ForEach(beach => pen.Shape(beach, Sand.Light(.35), Finish.Flat));
-            waters.ForEach(water => Flood(pen, water));
+            foreach (var (water, ripple, edge) in waters.Zip(made.Ripples, made.Edges))
+                Flood(pen, water, ripple, edge);
         }
 
         foreach (var (at, chance) in Scatter(area, 15, 24))
@@ -168,16 +169,33 @@ public sealed class Ground
     }
 
     /// <summary>The outlines of the paths as <see cref="Paint"/> fills them, made once for the questions about cells.</summary>
-    List<SKPath> Tracks
+    List<SKPath> Tracks => Made.Tracks;
+
+    /// <summary>The lakes and paths as every tile paints them and the cells are asked about, made once.</summary>
+    Shapes Made
     {
         get
         {
             lock (paths)
-                return outlines ??= [.. paths.Select(path => Band(Outlines.Curve(path.Course, false), path.Width))];
+                return shapes ??= new(
+                    [.. lakes.Select(lake => Outlines.Curve(lake, true))],
+                    [.. paths.Select(path => Band(Outlines.Curve(path.Course, false), path.Width))]
+                );
         }
     }
 
-    static void Flood(Pen pen, SKPath water)
+    /// <summary>
+    /// The outlines of a ground's lakes and paths, with the beaches round the lakes and the lines along their shores.
+    /// The uneven edges take a while to make, so the tiles drawn side by side read them from one copy.
+    /// </summary>
+    sealed record Shapes(List<SKPath> Waters, List<SKPath> Tracks)
+    {
+        public List<SKPath> Beaches { get; } = [.. Waters.Select(water => Band(water, Beach * 2))];
+        public List<SKPath> Ripples { get; } = [.. Waters.Select(water => Band(water, 44))];
+        public List<SKPath> Edges { get; } = [.. Waters.Select(water => Band(water, 3))];
+    }
+
+    static void Flood(Pen pen, SKPath water, SKPath ripple, SKPath edge)
     {
         pen.Stroke(water, Sand.Dark(.06), 24);
         pen.Shape(water, Water, Finish.Flat);
@@ -185,9 +203,9 @@ public sealed class Ground
         {
             for (var width = 300; width > 0; width -= 20)
                 pen.Stroke(water, ((Colour)0x86e6e0).Faded(.1), width);
-            pen.Stroke(Band(water, 44), White.Faded(.35), 2);
+            pen.Stroke(ripple, White.Faded(.35), 2);
         }
-        pen.Stroke(Band(water, 3), White.Faded(.9), 4);
+        pen.Stroke(edge, White.Faded(.9), 4);
     }
 
     /// <summary>The outline of a wide line, with a slightly uneven edge.</summary>
