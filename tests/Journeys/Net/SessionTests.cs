@@ -139,6 +139,26 @@ public class SessionTests : Journey
         game.WaitUntilLoaded();
     }
 
+    // The talks stand above the windows: a link lost while the new village's greeting was told hid its window under
+    // the talk, which went on to its end as though nothing had happened, and its window came only then.
+    [Fact]
+    public void A_link_lost_in_a_talk_ends_the_talk_and_shows_its_window()
+    {
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.WaitUntil(() => game.Talks() is [_, ..], what: "the greeting");
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        var cut = game.Window<DisconnectedWindow>();
+        game.WaitUntil(() => game.Talks() is [], what: "the talk to end");
+        game.Step(30);
+        Assert.True(game.Sees("Refresh"));
+        game.Screenshot("net/disconnected-in-a-talk");
+        game.Click(game.Button("Refresh", within: cut));
+        game.WaitUntilLoaded();
+    }
+
     // A second copy of the game plays on the first's server, which takes its content server with it as it closes.
     [Fact]
     public void The_window_of_a_lost_link_shows_its_picture_when_the_server_has_gone()

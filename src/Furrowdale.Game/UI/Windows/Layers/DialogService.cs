@@ -73,6 +73,13 @@ public class DialogService
 
     public void HideActiveWindow() => closeWindowSignal.Invoke();
 
+    /// <summary>Forgets the windows that wait and closes those on screen.</summary>
+    public void CloseAll()
+    {
+        windowParamsQueue.Clear();
+        closeAllWindowSignal.Invoke(null);
+    }
+
     /// <summary>Shows what waited while the queue was held, if it is no longer held.</summary>
     public void Resume()
     {

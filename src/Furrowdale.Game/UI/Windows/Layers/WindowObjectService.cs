@@ -57,8 +57,15 @@ public class WindowObjectService
         dialogService.ShowWindow(baseModel, isModal: false);
     }
 
-    /// <summary>Empties the queue of ordinary windows and shows the disconnect window, even when disabled.</summary>
-    public void ShowDisconnectWindow() => windowService.ShowDisconnectWindow();
+    /// <summary>
+    /// Empties the queue of ordinary windows and shows the disconnect window, even when disabled. The talks go, with
+    /// those waiting: they stand above the windows, and one told as the link went hid the window to its end.
+    /// </summary>
+    public void ShowDisconnectWindow()
+    {
+        dialogService.CloseAll();
+        windowService.ShowDisconnectWindow();
+    }
 
     public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) => windowService.IsCurrentWindow(windowBaseModel);
 
