@@ -24,25 +24,22 @@ static class ArtifactExchanges
     static void Start(Player player, int userObjectId, Cost[]? exchangedCosts, int slotIndex)
     {
         var exchange = player.FinishedObject(userObjectId, Type);
-        var (state, attributes) = (exchange.State<Exchange>(), player.AttributesOf(exchange));
+        var (state, attributes) = (exchange.State<Exchange>(), player.AttributesOf<ArtifactExchangeRecord>(exchange));
         Refusal.Unless(state is { End: null, Slot: null }, "The exchange is busy.");
-        var targets = attributes.List("slots");
+        var targets = attributes.Slots;
         Refusal.Unless(slotIndex >= 0 && slotIndex < targets.Length, $"The exchange makes nothing at {slotIndex}.");
-        var (target, amount) = (targets[slotIndex].Int("resource_id"), targets[slotIndex].Int("amount"));
-        var level = player.Library.Find("resources", target).Int("level");
+        var (target, amount) = (targets[slotIndex].ResourceId, targets[slotIndex].Amount);
+        var level = player.Library.Records<ResourceRecord>().Find(target)?.Level ?? 0;
         Refusal.Unless(player.User.Level >= level, $"That target opens at level {level}.");
 
         List<Cost> ingredients = [.. exchangedCosts ?? []];
         Refusal.Unless(ingredients is not [], "The slots are empty.");
-        Refusal.Unless(
-            ingredients.Count <= Math.Max(0, attributes.Int("exchange_limit")),
-            "More ingredients than slots."
-        );
+        Refusal.Unless(ingredients.Count <= Math.Max(0, attributes.ExchangeLimit), "More ingredients than slots.");
         Refusal.Unless(
             ingredients.DistinctBy(cost => cost.ResourceId).Count() == ingredients.Count,
             "An ingredient fills two slots."
         );
-        var allowed = attributes.Ints("exchange_resources");
+        var allowed = attributes.ExchangeResources;
         foreach (var cost in ingredients)
         {
             Refusal.Unless(cost.Delta < 0, "An ingredient is given, not taken.");
@@ -54,10 +51,10 @@ static class ArtifactExchanges
         var worth = ingredients.Sum(cost => Worth(player, cost.ResourceId) * -cost.Delta);
         Refusal.Unless(worth >= Value(player, attributes, target, amount), "The ingredients are worth too little.");
 
-        player.Pay("artifact_exchange_start", attributes.Costs("exchange_costs"));
+        player.Pay("artifact_exchange_start", attributes.ExchangeCosts);
         player.Pay("artifact_exchange", ingredients);
         (state.Slot, state.Amount) = (slotIndex, amount);
-        state.End = player.Now + Math.Max(1, attributes.Int("time"));
+        state.End = player.Now + Math.Max(1, attributes.Time);
         player.Saw(Countdown.Of(exchange));
         player.Raise(new Deed("artifact_exchange_on_exchange") { ObjectId = exchange.ObjectId, ResourceId = target });
     }
@@ -81,9 +78,9 @@ static class ArtifactExchanges
     {
         var state = exchange.State<Exchange>();
         Refusal.Unless(state is { End: null, Slot: not null, Amount: > 0 }, "There is nothing to collect.");
-        var attributes = player.AttributesOf(exchange);
-        player.Pay("object_use", attributes.Costs("usage_costs"));
-        var target = attributes.List("slots")[state.Slot.Value].Int("resource_id");
+        var attributes = player.AttributesOf<ArtifactExchangeRecord>(exchange);
+        player.Pay("object_use", attributes.UsageCosts);
+        var target = attributes.Slots[state.Slot.Value].ResourceId;
         player.Gain("artifact_exchange_rewards", [new Cost(target, state.Amount)]);
         (state.Slot, state.Amount) = (null, 0);
     }
@@ -123,11 +120,11 @@ static class ArtifactExchanges
     }
 
     /// <summary>The target's worth as the window reckons it, in single precision and in that order.</summary>
-    static float Value(Player player, Entry attributes, int target, int amount) =>
-        (float)attributes.Real("coef") * Worth(player, target) * amount;
+    static float Value(Player player, ArtifactExchangeRecord attributes, int target, int amount) =>
+        (float)attributes.Coef * Worth(player, target) * amount;
 
     static int Worth(Player player, int resourceId) =>
-        player.Library.Find("resources", resourceId).Int("nominal_value");
+        player.Library.Records<ResourceRecord>().Find(resourceId)?.NominalValue ?? 0;
 
     static void Advance(Player player, VillageObject exchange)
     {

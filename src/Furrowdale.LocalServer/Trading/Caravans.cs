@@ -35,17 +35,17 @@ static class Caravans
     static void Send(Player player, int userObjectId, int pointId, CaravanSlot[]? slots)
     {
         var caravan = player.FinishedObject(userObjectId, Type);
-        var (state, attributes) = (caravan.State<Caravan>(), player.AttributesOf(caravan));
+        var (state, attributes) = (caravan.State<Caravan>(), player.AttributesOf<CaravanRecord>(caravan));
         Refusal.Unless(IsIdle(state), "The caravan is not ready to leave.");
         var point = Point(attributes, pointId);
-        Refusal.Unless(point.Exists && state.Points.Contains(pointId), "That stop is not open.");
-        Refusal.Unless(point.Int("time") > 0, "There is nothing to trade at the start.");
+        Refusal.Unless(point is not null && state.Points.Contains(pointId), "That stop is not open.");
+        Refusal.Unless(point!.Time > 0, "There is nothing to trade at the start.");
         List<CaravanSlot> cargo = [.. (slots ?? []).OrderBy(slot => slot.Index)];
         Refusal.Unless(cargo is not [], "The caravan is empty.");
         var (open, capacity, allowed) = (
             OpenSlots(player, caravan),
-            attributes.Int("max_resource_amount"),
-            attributes.Ints("enabled_resources")
+            attributes.MaxResourceAmount,
+            attributes.EnabledResources
         );
         foreach (var slot in cargo)
         {
@@ -58,13 +58,13 @@ static class Caravans
         }
         Refusal.Unless(cargo.DistinctBy(slot => slot.Index).Count() == cargo.Count, "A slot is loaded twice.");
 
-        player.Pay("caravan_start", attributes.Costs("start_costs"));
+        player.Pay("caravan_start", attributes.StartCosts);
         player.Pay("caravan_send", cargo.Select(slot => slot.Cost));
-        var rate = (float)point.Real("reward_factor");
+        var rate = (float)point.RewardFactor;
         state.Takings = cargo.Sum(slot => Value(player, slot.Cost, capacity, rate));
         state.Experience = pointId * cargo.Sum(slot => -slot.Cost.Delta);
-        state.Finds = player.Roll(point.Texts("randoms"));
-        (state.Slots, state.Destination, state.End) = (cargo, pointId, player.Now + point.Int("time"));
+        state.Finds = player.Roll(point.Randoms);
+        (state.Slots, state.Destination, state.End) = (cargo, pointId, player.Now + point.Time);
         player.Saw(Countdown.Of(caravan));
         // A send counts for a condition that names any of the goods it carries.
         player.Raise(
@@ -102,12 +102,11 @@ static class Caravans
     static void Unlock(Player player, int userObjectId, int pointId)
     {
         var caravan = player.FinishedObject(userObjectId, Type);
-        var (state, attributes) = (caravan.State<Caravan>(), player.AttributesOf(caravan));
-        var points = Points(attributes);
-        var next = points.FirstOrDefault(point => !state.Points.Contains(point.Int("index")));
-        Refusal.Unless(next.Exists && next.Int("index") == pointId, "Only the next stop can be opened.");
-        Refusal.Unless(player.User.Level >= next.Int("level"), $"That stop opens at level {next.Int("level")}.");
-        if (next.Costs("unlock_costs") is [var price, ..])
+        var (state, attributes) = (caravan.State<Caravan>(), player.AttributesOf<CaravanRecord>(caravan));
+        var next = attributes.Ordered.FirstOrDefault(point => !state.Points.Contains(point.Index));
+        Refusal.Unless(next is not null && next.Index == pointId, "Only the next stop can be opened.");
+        Refusal.Unless(player.User.Level >= next!.Level, $"That stop opens at level {next.Level}.");
+        if (next.UnlockCosts is [var price, ..])
             player.Pay("caravan_town_unlock", price);
         state.Points.Add(pointId);
     }
@@ -118,9 +117,9 @@ static class Caravans
     {
         var state = caravan.State<Caravan>();
         Refusal.Unless(state is { Takings: not null, End: null }, "The caravan has brought nothing yet.");
-        var attributes = player.AttributesOf(caravan);
-        player.Pay("object_use", attributes.Costs("usage_costs"));
-        Cost takings = new(attributes.Int("reward_resource_id"), state.Takings ?? 0);
+        var attributes = player.AttributesOf<CaravanRecord>(caravan);
+        player.Pay("object_use", attributes.UsageCosts);
+        Cost takings = new(attributes.RewardResourceId, state.Takings ?? 0);
         player.Gain("caravan_rewards", [takings, new(player.Library.Experience, state.Experience), .. state.Finds]);
         player.Raise(
             new Deed("caravan_reward_get", takings.Delta)
@@ -130,7 +129,7 @@ static class Caravans
             }
         );
         (state.Takings, state.Experience, state.Finds, state.Destination) = (null, 0, [], null);
-        var rest = player.TypeOf(caravan)["server"].Int("cooldown");
+        var rest = player.RulesOf<CaravanRules>(caravan).Cooldown;
         (state.Cooldown, state.End) = rest > 0 ? (true, player.Now + rest) : (false, (long?)null);
     }
 
@@ -141,19 +140,19 @@ static class Caravans
             return;
         // A start village may open more than the start: "open_points" counts them from the start on.
         var open = Math.Max(1, added.Origin.Int("open_points"));
-        var (state, attributes) = (added.Object.State<Caravan>(), player.AttributesOf(added.Object));
-        state.Points = [.. Points(attributes).Take(open).Select(point => point.Int("index"))];
+        var (state, attributes) = (added.Object.State<Caravan>(), player.AttributesOf<CaravanRecord>(added.Object));
+        state.Points = [.. attributes.Ordered.Take(open).Select(point => point.Index)];
         // And may have it on its way: "trip" names the open stop, the goods (a slot each) and the seconds left.
         if (added.Origin["trip"] is not { Exists: true } trip)
             return;
         var point = Point(attributes, trip.Int("point"));
-        if (!point.Exists || !state.Points.Contains(point.Int("index")))
+        if (point is null || !state.Points.Contains(point.Index))
             throw new InvalidDataException($"A caravan's trip goes to stop {trip.Int("point")}, which is not open.");
         List<CaravanSlot> cargo = [.. trip.Costs("goods").Select((goods, index) => new CaravanSlot(index + 1, goods))];
-        var (capacity, rate) = (attributes.Int("max_resource_amount"), (float)point.Real("reward_factor"));
+        var (capacity, rate) = (attributes.MaxResourceAmount, (float)point.RewardFactor);
         state.Takings = cargo.Sum(slot => Value(player, slot.Cost, capacity, rate));
-        state.Experience = point.Int("index") * cargo.Sum(slot => -slot.Cost.Delta);
-        (state.Slots, state.Destination) = (cargo, point.Int("index"));
+        state.Experience = point.Index * cargo.Sum(slot => -slot.Cost.Delta);
+        (state.Slots, state.Destination) = (cargo, point.Index);
         state.End = player.Now + Math.Max(1, trip.Int("time_left"));
     }
 
@@ -221,8 +220,8 @@ static class Caravans
     static int UnitPrice(Player player, int resourceId) =>
         Math.Max(
             1,
-            player.Library.Find("resources", resourceId).Int("nominal_value")
-                / Math.Max(1, player.Library.Find("resources", player.Library.Coins).Int("nominal_value"))
+            (player.Library.Records<ResourceRecord>().Find(resourceId)?.NominalValue ?? 0)
+                / Math.Max(1, player.Library.Records<ResourceRecord>().Find(player.Library.Coins)?.NominalValue ?? 0)
         );
 
     /// <summary>A trip that has run out brings its takings back; a rest that has, ends.</summary>
@@ -239,12 +238,10 @@ static class Caravans
     }
 
     /// <summary>The slots that the caravan's upgrades have opened so far.</summary>
-    static int OpenSlots(Player player, VillageObject caravan) => player.AttributesOf(caravan).Int("slot_count");
+    static int OpenSlots(Player player, VillageObject caravan) => player.AttributesOf<CaravanRecord>(caravan).SlotCount;
 
-    static Entry Point(Entry attributes, int index) =>
-        Points(attributes).FirstOrDefault(point => point.Int("index") == index);
-
-    static Entry[] Points(Entry attributes) => [.. attributes.List("points").OrderBy(point => point.Int("index"))];
+    static CaravanRecord.Stop? Point(CaravanRecord attributes, int index) =>
+        attributes.Ordered.FirstOrDefault(point => point.Index == index);
 
     static bool IsIdle(Caravan state) => state is { End: null, Takings: null, Cooldown: false };
 
