@@ -17,10 +17,10 @@ static class Developer
     {
         player.RequireDeveloper();
         Refusal.Unless(levelCount >= 0 && resourceCount >= 0, "The counts cannot be negative.");
-        if (levelCount > 0 && player.Library.Find("levels", player.User.Level + levelCount) is { Exists: true } level)
+        if (levelCount > 0 && player.Library.Records<LevelRecord>().Find(player.User.Level + levelCount) is { } level)
             player.Gain(
                 "developer",
-                new Cost(player.Library.Experience, level.Int("experience") - player.Amount(player.Library.Experience))
+                new Cost(player.Library.Experience, level.Experience - player.Amount(player.Library.Experience))
             );
         if (resourceCount > 0)
             player.Gain(

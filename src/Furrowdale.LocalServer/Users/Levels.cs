@@ -8,9 +8,9 @@ static class Levels
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var level = player.Library.Get("levels", Math.Max(1, founded.Village.Int("level")));
+        var level = player.Library.Records<LevelRecord>().Get(Math.Max(1, founded.Village.Int("level")));
         player.User.Level = level.Id;
-        player.Gain("start", new Cost(player.Library.Experience, level.Int("experience")));
+        player.Gain("start", new Cost(player.Library.Experience, level.Experience));
     }
 
     /// <summary>The push of each level after an answer's first; it carries the records that the level changed.</summary>
@@ -27,7 +27,7 @@ static class Levels
         if (NextReached(player) is not { } next)
             return;
         (user.Level, user.MilestoneIndex) = (next.Id, -1);
-        player.Gain("level_up", next.Costs("rewards"));
+        player.Gain("level_up", next.Rewards);
         var energy = player.Library.Energy;
         player.Gain("level_up_energy_renew", new Cost(energy, (player.Capacity(energy) ?? 0) - player.Amount(energy)));
         ReachMilestones(player, experience);
@@ -37,22 +37,20 @@ static class Levels
     /// <summary>Whether the experience reaches a level beyond the player's.</summary>
     public static bool IsDue(Player player) => NextReached(player) is not null;
 
-    static Entry? NextReached(Player player) =>
-        player.Library.Find("levels", player.User.Level + 1) is { Exists: true } next
-        && player.Amount(player.Library.Experience) >= next.Int("experience")
+    static LevelRecord? NextReached(Player player) =>
+        player.Library.Records<LevelRecord>().Find(player.User.Level + 1) is { } next
+        && player.Amount(player.Library.Experience) >= next.Experience
             ? next
             : null;
 
     static void ReachMilestones(Player player, int experience)
     {
         var user = player.User;
-        var milestones = player.Library.Find("levels", user.Level).List("milestones");
-        foreach (
-            var milestone in milestones.Skip(user.MilestoneIndex + 1).TakeWhile(m => m.Int("points") <= experience)
-        )
+        var milestones = player.Library.Records<LevelRecord>().Find(user.Level)?.Milestones ?? [];
+        foreach (var milestone in milestones.Skip(user.MilestoneIndex + 1).TakeWhile(m => m.Points <= experience))
         {
             user.MilestoneIndex++;
-            player.Gain("level_milestone_rewards", milestone.Costs("rewards"));
+            player.Gain("level_milestone_rewards", milestone.Rewards);
         }
     }
 

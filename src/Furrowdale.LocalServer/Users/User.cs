@@ -64,7 +64,7 @@ public static class Users
             user.LocationId,
             user.LoginTime,
             // The client wants the milestones passed, counted from 1, and -1 only in a level without any.
-            level_milestone_index = player.Library.Find("levels", user.Level).List("milestones").Any()
+            level_milestone_index = player.Library.Records<LevelRecord>().Find(user.Level)?.Milestones is [_, ..]
                 ? user.MilestoneIndex + 1
                 : -1,
             current_vip_level = user.VipLevel,

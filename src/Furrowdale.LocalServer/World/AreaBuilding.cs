@@ -18,26 +18,20 @@ static class AreaBuilding
     [Command("area-build")]
     static void Build(Player player, int areaId, int[]? workerIds)
     {
-        var (area, type) = (player.Area(areaId), player.Library.Get("areas", areaId));
+        var (area, type) = (player.Area(areaId), player.Library.Records<AreaRecord>().Get(areaId));
         var work = area.State<Clearing>();
-        var stage = Stages(type).ElementAtOrDefault(work.Index);
-        Refusal.Unless(!area.Unlocked && stage.Exists, "There is nothing to build in this area.");
+        var stage = type.Stages.ElementAtOrDefault(work.Index);
+        Refusal.Unless(!area.Unlocked && stage is not null, "There is nothing to build in this area.");
         Refusal.Unless(work.End is null, "The area is already being built.");
         Refusal.Unless(
-            type.Ints("parent_area_ids") is var parents && (parents is [] || parents.Any(player.HasArea)),
+            type.ParentAreaIds is var parents && (parents is [] || parents.Any(player.HasArea)),
             "No neighbouring area is open."
         );
-        player.RequireQuests(type.Ints("required_quest_ids"));
-        player.RequireLevel(type.Int("level"));
-        player.EngageWorkersAtArea(
-            workerIds,
-            stage.Int("worker_count"),
-            stage.Int("time"),
-            areaId,
-            type.Int("location_id")
-        );
-        player.Pay("area_buildup", stage.Costs("costs"));
-        work.End = player.Now + stage.Int("time");
+        player.RequireQuests(type.RequiredQuestIds);
+        player.RequireLevel(type.Level);
+        player.EngageWorkersAtArea(workerIds, stage!.WorkerCount, stage.Time, areaId, type.LocationId);
+        player.Pay("area_buildup", stage.Costs);
+        work.End = player.Now + stage.Time;
         player.Saw(Timer(area));
         player.Raise(new AreaStageStarted(areaId));
         if (player.IsOver(work.End))
@@ -62,7 +56,7 @@ static class AreaBuilding
     static void Unlock(Player player, int userObjectId)
     {
         var unlocker = player.Object(userObjectId, "area_unlock");
-        var terms = player.TypeOf(unlocker)["attributes"];
+        var terms = player.Library.Records<AreaUnlockRecord>().Get(unlocker.ObjectId);
         Refusal.Unless(
             player
                 .TypeOf(unlocker)
@@ -70,10 +64,10 @@ static class AreaBuilding
                 .All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
             "It must be built first."
         );
-        player.RequireQuests(terms.Ints("required_quest_ids"));
-        player.RequireLevel(terms.Int("level"));
-        player.Pay("area_unlock", terms.Costs("costs"));
-        player.UnlockArea(terms.Int("area_id"));
+        player.RequireQuests(terms.RequiredQuestIds);
+        player.RequireLevel(terms.Level);
+        player.Pay("area_unlock", terms.Costs);
+        player.UnlockArea(terms.AreaId);
     }
 
     [On]
@@ -87,11 +81,12 @@ static class AreaBuilding
     [On]
     static void RemoveUnlockers(Player player, AreaUnlocked unlocked)
     {
-        var location = player.Library.Get("areas", unlocked.AreaId).Int("location_id");
+        var location = player.Library.Records<AreaRecord>().Get(unlocked.AreaId).LocationId;
+        var unlockers = player.Library.Records<AreaUnlockRecord>();
         foreach (var owned in player.Objects.Values.Where(owned => owned.LocationId == location).ToList())
             if (
-                player.TypeOf(owned) is { Type: "area_unlock" } type
-                && type["attributes"].Int("area_id") == unlocked.AreaId
+                player.TypeOf(owned) is { Type: "area_unlock" }
+                && unlockers.Get(owned.ObjectId).AreaId == unlocked.AreaId
             )
                 player.RemoveObject(owned);
     }
@@ -128,12 +123,9 @@ static class AreaBuilding
         work.End = null;
         player.ReleaseWorkersAtArea(area.Id);
         player.Raise(new AreaStageBuilt(area.Id, work.Index++));
-        if (!area.Unlocked && work.Index == Stages(player.Library.Get("areas", area.Id)).Count())
+        if (!area.Unlocked && work.Index == player.Library.Records<AreaRecord>().Get(area.Id).Stages.Count())
             player.UnlockArea(area.Id);
     }
 
     static Countdown Timer(Area area) => new("area", area.Id);
-
-    static IEnumerable<Entry> Stages(Entry area) =>
-        area["attributes"].List("buildups").OrderBy(stage => stage.Int("index"));
 }
