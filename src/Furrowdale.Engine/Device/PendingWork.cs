@@ -29,14 +29,28 @@ public sealed class PendingWork : IDisposable
     }
 
     /// <summary>Runs a function on the thread pool, and resumes where it was called, never within this call.</summary>
-    public static Task<T> Run<T>(string name, Func<T> work) => Run(name, () => Task.FromResult(work()));
+    /// <remarks>
+    /// The function runs as it stands, not wrapped in one that returns a task: path searches come several a second.
+    /// </remarks>
+    public static Task<T> Run<T>(string name, Func<T> work)
+    {
+        var pending = Begin(name);
+        return Returned(pending, Task.Run(work));
+    }
 
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
-    public static async Task<T> Run<T>(string name, Func<Task<T>> work)
+    public static Task<T> Run<T>(string name, Func<Task<T>> work)
     {
-        using (Begin(name))
+        var pending = Begin(name);
+        return Returned(pending, Task.Run(work));
+    }
+
+    /// <summary>The outcome of work begun, back on the caller's thread.</summary>
+    private static async Task<T> Returned<T>(PendingWork pending, Task<T> done)
+    {
+        using (pending)
         {
-            var (caller, done) = (SynchronizationContext.Current, Task.Run(work));
+            var caller = SynchronizationContext.Current;
             // Awaited on the thread pool, even when it is done by now, and posted back from there.
             await ((Task)done).ConfigureAwait(
                 ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing

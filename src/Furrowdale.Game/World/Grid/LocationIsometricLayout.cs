@@ -125,10 +125,10 @@ public partial class LocationIsometricLayout(IPathFinder? pathFinder = null)
         entity.Move(MathUtils.Clamp(entity.isoX, 0, maxIsoWidth), MathUtils.Clamp(entity.isoY, 0, maxIsoHeight));
 
     /// <summary>The cells from the start to the destination, or null when there is no way.</summary>
-    public async Task<List<IPoint>?> GetPath(float x, float y, float toX, float toY, int ignoreLockedAreaId = 0) =>
+    public Task<List<IPoint>?> GetPath(float x, float y, float toX, float toY, int ignoreLockedAreaId = 0) =>
         IsInGridBounds(toX, toY)
-            ? await pathFinder.FindPath(new Point(x, y), new Point(toX, toY), ignoreLockedAreaId)
-            : throw new ArgumentException("Destination point is out of grid bounds");
+            ? pathFinder.FindPath(new Point(x, y), new Point(toX, toY), ignoreLockedAreaId)
+            : Task.FromException<List<IPoint>?>(new ArgumentException("Destination point is out of grid bounds"));
 
     static bool IsAmong(int areaId, IReadOnlyCollection<int>? areaIds) =>
         areaIds is not { Count: > 0 } || areaIds.Contains(areaId);
