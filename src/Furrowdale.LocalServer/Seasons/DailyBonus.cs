@@ -47,18 +47,18 @@ public static class DailyBonus
         var calendar = player.State<DailyBonusCalendar>();
         Refusal.Unless(id == calendar.CurrentDay, "That is not the day of the calendar.");
         Refusal.Unless(player.LooksOver(calendar.Next), "Today's present has been taken already.");
-        var days = player.Library.All("daily_bonuses").OrderBy(day => day.Int("day")).ToList();
-        var today = days.FirstOrDefault(day => day.Int("day") == id);
-        Refusal.Unless(today.Exists, "The calendar has no such day.");
-        player.Gain(SectionName, new Cost(today.Int("resource_id"), today.Int("delta")));
-        var last = days[^1].Int("day");
+        var days = player.Library.Records<DailyBonusRecord>().All.OrderBy(day => day.Day).ToList();
+        var today = days.FirstOrDefault(day => day.Day == id);
+        Refusal.Unless(today is not null, "The calendar has no such day.");
+        player.Gain(SectionName, new Cost(today!.ResourceId, today.Delta));
+        var last = days[^1].Day;
         if (id >= last)
         {
-            player.Gain("daily_bonus_extra_reward", player.Library.Config[SectionName].Costs("bonus_costs"));
+            player.Gain("daily_bonus_extra_reward", player.Library.Part<DailyBonusConfig>().BonusCosts);
             calendar.CurrentDay = 1;
         }
         else
-            calendar.CurrentDay = days.First(day => day.Int("day") > id).Int("day");
+            calendar.CurrentDay = days.First(day => day.Day > id).Day;
         calendar.Next = NextDay(player.Now);
         player.Echo(SectionName);
     }

@@ -60,46 +60,45 @@ public static class FortuneWheels
     static void Spin(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Type);
-        var (wheel, attributes) = (owned.State<FortuneWheel>(), player.AttributesOf(owned));
+        var (wheel, attributes) = (owned.State<FortuneWheel>(), player.AttributesOf<FortuneWheelRecord>(owned));
         Refusal.Unless(wheel.CooldownEnd is null, "The wheel is resting.");
-        var costs = attributes.List("spin_costs");
+        var costs = attributes.SpinCosts;
         if (wheel.PrevRewardIndex != -1)
             wheel.PrevRewardIndex = -1;
         else
         {
             Refusal.Unless(wheel.PayedCount < costs.Length, "The wheel's spins of this round are spent.");
             var price = costs[wheel.PayedCount];
-            if (price.Int("resource_id") != 0)
-                player.Pay("fortune_wheel_spin", new Cost(price.Int("resource_id"), price.Int("delta")));
+            if (price.ResourceId != 0)
+                player.Pay("fortune_wheel_spin", new Cost(price.ResourceId, price.Delta));
             wheel.PayedCount++;
         }
 
-        var sectors = attributes.List("rewards");
+        var sectors = attributes.Rewards;
         Refusal.Unless(wheel.RewardIndex >= 0 && wheel.RewardIndex < sectors.Length, "The wheel has no such sector.");
         var sector = sectors[wheel.RewardIndex];
         switch (sector.Type)
         {
             case "resource":
-                player.Gain("fortune_wheel", new Cost(sector.Int("resource_id"), sector.Int("delta")));
+                player.Gain("fortune_wheel", new Cost(sector.ResourceId, sector.Delta));
                 break;
             case "retry":
                 wheel.PrevRewardIndex = wheel.RewardIndex;
                 break;
             case "star":
                 wheel.StarCount++;
-                if (attributes.Costs("extra_rewards") is var extra && wheel.StarCount <= extra.Length)
+                if (attributes.ExtraRewards is var extra && wheel.StarCount <= extra.Length)
                     player.Gain("fortune_wheel", extra[wheel.StarCount - 1]);
                 if (wheel.StarCount >= Stars)
                 {
-                    var jackpot = attributes["jackpot"];
-                    player.Gain("fortune_wheel_jackpot", new Cost(jackpot.Int("resource_id"), jackpot.Int("delta")));
+                    player.Gain("fortune_wheel_jackpot", attributes.Jackpot);
                     wheel.StarCount = 0;
                 }
                 break;
         }
         wheel.RewardIndex = Draw(player, owned);
         if (wheel.PrevRewardIndex == -1 && wheel.PayedCount >= costs.Length)
-            wheel.CooldownEnd = player.Now + attributes.Int("cycle_time");
+            wheel.CooldownEnd = player.Now + attributes.CycleTime;
         player.Raise(new WheelSpun(owned.ObjectId));
     }
 
@@ -131,7 +130,9 @@ public static class FortuneWheels
     static void Restart(FortuneWheel wheel) => (wheel.PayedCount, wheel.CooldownEnd) = (0, null);
 
     static int Draw(Player player, VillageObject owned) =>
-        player.AttributesOf(owned).List("rewards") is { Length: > 0 } sectors ? player.Random.Next(sectors.Length) : 0;
+        player.AttributesOf<FortuneWheelRecord>(owned).Rewards is { Length: > 0 } sectors
+            ? player.Random.Next(sectors.Length)
+            : 0;
 }
 
 /// <summary>The player has spun a fortune wheel.</summary>

@@ -50,7 +50,7 @@ public static class PiggyBanks
                 piggy_bank_id = account.BankId,
                 time_left = player.TimeLeft(account.End),
                 product_id = Product(player).Id,
-                purchase_limit = bank["server"].Int("purchase_limit"),
+                purchase_limit = bank.Server.PurchaseLimit,
                 purchase_count = account.PurchaseCount,
                 cooldown_time_left = player.TimeLeft(account.CooldownEnd),
             },
@@ -61,7 +61,7 @@ public static class PiggyBanks
     static void Found(Player player, VillageFounded founded)
     {
         var seed = founded.Village["server"]["piggy_bank"];
-        if (!seed.Exists || player.Library.All("piggy_bank").FirstOrDefault() is not { Exists: true } bank)
+        if (!seed.Exists || FirstBank(player) is not { } bank)
             return;
         Open(player, bank);
         player.State<PiggyBankAccount>().SeededProgress = seed.Int("progress");
@@ -75,7 +75,7 @@ public static class PiggyBanks
         if (account.SeededProgress is not { } progress || account.InstanceId is null)
             return;
         account.SeededProgress = null;
-        if (player.Quests.GetValueOrDefault(Bank(player).Int("quest_id"))?.Conditions.FirstOrDefault() is { } condition)
+        if (player.Quests.GetValueOrDefault(Bank(player).QuestId)?.Conditions.FirstOrDefault() is { } condition)
             condition.Progress = Math.Min(progress, condition.Capacity);
     }
 
@@ -83,11 +83,7 @@ public static class PiggyBanks
     static void Reach(Player player, LevelReached reached)
     {
         var account = player.State<PiggyBankAccount>();
-        if (
-            !account.Offered
-            && player.Library.All("piggy_bank").FirstOrDefault() is { Exists: true } bank
-            && reached.Level >= bank["server"].Int("level")
-        )
+        if (!account.Offered && FirstBank(player) is { } bank && reached.Level >= bank.Server.Level)
             account.Due = true;
     }
 
@@ -97,18 +93,18 @@ public static class PiggyBanks
     /// <summary>Gives the player the bank that is due; what the push "piggy-bank-added" carries.</summary>
     public static object? Offer(Player player)
     {
-        if (IsDue(player) && player.Library.All("piggy_bank").FirstOrDefault() is { Exists: true } bank)
+        if (IsDue(player) && FirstBank(player) is { } bank)
             Open(player, bank);
         return null;
     }
 
-    static void Open(Player player, Entry bank)
+    static void Open(Player player, PiggyBankRecord bank)
     {
         var account = player.State<PiggyBankAccount>();
         (account.InstanceId, account.BankId, account.Offered, account.Due) = (player.NewId(), bank.Id, true, false);
-        account.End = player.Now + bank["server"].Int("time");
+        account.End = player.Now + bank.Server.Time;
         (account.CooldownEnd, account.PurchaseCount) = (null, 0);
-        player.StartQuest(bank.Int("quest_id"));
+        player.StartQuest(bank.QuestId);
     }
 
     // The offer's end drops the bank; the rest's end brings its quest back, from its beginning.
@@ -123,7 +119,7 @@ public static class PiggyBanks
         else if (account.CooldownEnd is { } rest && player.IsOver(rest))
         {
             account.CooldownEnd = null;
-            player.StartQuest(Bank(player).Int("quest_id"));
+            player.StartQuest(Bank(player).QuestId);
         }
     }
 
@@ -144,36 +140,34 @@ public static class PiggyBanks
         Refusal.Unless(account.CooldownEnd is null, "The piggy bank is resting.");
         var bank = Bank(player);
         var count = Count(player, bank);
-        Refusal.Unless(count >= bank.Int("resource_min"), "The piggy bank does not hold enough yet.");
-        player.Gain("piggy_bank_bought", new Cost(bank.Int("resource_id"), count));
-        player.Quests.Remove(bank.Int("quest_id"));
+        Refusal.Unless(count >= bank.ResourceMin, "The piggy bank does not hold enough yet.");
+        player.Gain("piggy_bank_bought", new Cost(bank.ResourceId, count));
+        player.Quests.Remove(bank.QuestId);
         account.PurchaseCount++;
-        if (account.PurchaseCount >= bank["server"].Int("purchase_limit"))
+        if (account.PurchaseCount >= bank.Server.PurchaseLimit)
             Close(player);
         else
-            account.CooldownEnd = player.Now + bank["server"].Int("cooldown");
+            account.CooldownEnd = player.Now + bank.Server.Cooldown;
     }
 
     /// <summary>What the bank holds: its quest's progress by its coefficient, from its start count, up to its most.</summary>
-    public static int Count(Player player, Entry bank)
+    static int Count(Player player, PiggyBankRecord bank)
     {
-        var progress = player.Quests.GetValueOrDefault(bank.Int("quest_id"))?.Conditions.FirstOrDefault()?.Progress
-            ?? 0;
-        return (int)
-            Math.Min(
-                bank.Int("resource_max"),
-                Math.Floor(bank.Real("coefficient") * progress + bank.Int("start_count"))
-            );
+        var progress = player.Quests.GetValueOrDefault(bank.QuestId)?.Conditions.FirstOrDefault()?.Progress ?? 0;
+        return (int)Math.Min(bank.ResourceMax, Math.Floor(bank.Coefficient * progress + bank.StartCount));
     }
 
     static void Close(Player player)
     {
         var account = player.State<PiggyBankAccount>();
-        player.Quests.Remove(Bank(player).Int("quest_id"));
+        player.Quests.Remove(Bank(player).QuestId);
         (account.InstanceId, account.End, account.CooldownEnd) = (null, null, null);
     }
 
-    static Entry Bank(Player player) => player.Library.Get("piggy_bank", player.State<PiggyBankAccount>().BankId);
+    static PiggyBankRecord Bank(Player player) =>
+        player.Library.Records<PiggyBankRecord>().Get(player.State<PiggyBankAccount>().BankId);
+
+    static PiggyBankRecord? FirstBank(Player player) => player.Library.Records<PiggyBankRecord>().All.FirstOrDefault();
 
     static Entry Product(Player player) =>
         player.Library.All("products").FirstOrDefault(product => product.Type == ProductType);
