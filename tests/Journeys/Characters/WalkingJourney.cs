@@ -69,6 +69,7 @@ public class WalkingJourney : Journey
         var gardener = game.Character("gardener");
         var renderer = (CharacterStateRenderer)gardener.GetRenderer();
         HashSet<Node> drawn = [];
+        HashSet<string?> ways = [];
         var (state, turns) = (gardener.stateName, 0);
         game.WaitUntil(
             () =>
@@ -76,6 +77,7 @@ public class WalkingJourney : Journey
                 if (gardener.stateName != state)
                     (state, turns) = (gardener.stateName, turns + 1);
                 drawn.UnionWith(renderer.layers);
+                ways.Add(gardener.stateName);
                 // Only the clips of the state it is in show; those of the others wait hidden under its view.
                 var shown = renderer.target!.Node.Children.Where(child =>
                     child.Active && child.Get<SpriteAnimator>() != null
@@ -86,8 +88,10 @@ public class WalkingJourney : Journey
             },
             seconds: 90
         );
-        // Each way it went, and its rest, were made once and shown again whenever it went that way again.
-        Assert.True(drawn.Count < turns / 2, $"{drawn.Count} clips made for {turns} turns");
+        // Each way it went, and its rest, were made once and shown again whenever it went that way again. How many ways
+        // it takes in twelve turns depends on what stands about its home.
+        Assert.True(turns > ways.Count, $"{turns} turns, each a way of its own");
+        Assert.Equal(ways.Count, drawn.Count);
         Assert.True(renderer.keptGraphics.Count() <= CharacterStateRenderer.KEPT_CLIPS);
     }
 
