@@ -82,22 +82,15 @@ static class TradingMap
         var data = PointData(player, post, pointId);
         IsOpen(data);
         CanSetOut(player, post, state);
-        Refusal.Unless(
-            player.User.Level >= data.Int("user_level"),
-            $"That point opens at level {data.Int("user_level")}."
-        );
-        var exploring = data["exploring_attributes"];
-        var capacity = exploring.Int("capacity");
+        Refusal.Unless(player.User.Level >= data.UserLevel, $"That point opens at level {data.UserLevel}.");
+        var exploring = data.ExploringAttributes ?? NoExploring;
+        var capacity = exploring.Capacity;
         Refusal.Unless(capacity == 0 || point.CyclesLeft > 0, "The point has no trips left.");
-        player.Pay("trading_map_explore_point", exploring.Costs("costs"));
+        player.Pay("trading_map_explore_point", exploring.Costs);
         if (capacity > 0)
             point.CyclesLeft--;
-        state.Finds =
-        [
-            .. exploring.Costs("rewards").Where(cost => cost.Delta > 0),
-            .. player.Roll(exploring.Texts("reward_random_sets")),
-        ];
-        SetOut(player, post, state, pointId, exploring.Int("time"));
+        state.Finds = [.. exploring.Rewards.Where(cost => cost.Delta > 0), .. player.Roll(exploring.RewardRandomSets)];
+        SetOut(player, post, state, pointId, exploring.Time);
         player.Raise(new Deed("trading_map_point_explore") { ObjectId = post.ObjectId, Detail = ("pointId", pointId) });
     }
 
@@ -114,7 +107,7 @@ static class TradingMap
         // The order goes with the trader: it waits no longer, and it stays the town's until the collect.
         town.End = null;
         state.Finds = [];
-        SetOut(player, post, state, townId, OrderAttributes(player, post, town).Int("delivery_time"));
+        SetOut(player, post, state, townId, OrderAttributes(player, post, town)?.DeliveryTime ?? 0);
         player.Raise(new Deed("trading_map_order_complete") { ObjectId = post.ObjectId, Detail = ("townId", townId) });
     }
 
@@ -124,7 +117,7 @@ static class TradingMap
         var (post, state) = Post(player, userObjectId);
         Refusal.Unless(state.End is null && state.Destination is null, "The trader is away.");
         Refusal.Unless(state.ExpeditionCount >= SalaryStep(player, post), "The trader's wages are not due yet.");
-        player.Pay("trading_map_recharge", player.AttributesOf(post).Costs("salary_costs"));
+        player.Pay("trading_map_recharge", player.AttributesOf<TradingMapRecord>(post).SalaryCosts);
         state.ExpeditionCount = 0;
     }
 
@@ -159,10 +152,10 @@ static class TradingMap
             return;
         var guest = state.Guest ?? throw new Refusal("No merchant is here.");
         Refusal.Unless(guest.Offers.TryGetValue(offerId, out var taken), "The merchant has no such deal.");
-        var offer = PointData(player, post, guest.TownId).List("offer_list").First(deal => deal.Int("id") == offerId);
-        Refusal.Unless(taken < offer.Int("count"), "That deal is sold out.");
-        player.Pay("guest_trader_offer", offer["cost"].As<Cost>());
-        player.Gain("guest_trader_offer", offer.Costs("resources"));
+        var offer = PointData(player, post, guest.TownId).OfferList.First(deal => deal.Id == offerId);
+        Refusal.Unless(taken < offer.Count, "That deal is sold out.");
+        player.Pay("guest_trader_offer", offer.Cost);
+        player.Gain("guest_trader_offer", offer.Resources);
         guest.Offers[offerId] = taken + 1;
         player.Raise(new Deed("trading_map_guest_trader_get") { ObjectId = post.ObjectId });
     }
@@ -172,7 +165,7 @@ static class TradingMap
     {
         var state = post.State<TradingPost>();
         Refusal.Unless(state is { End: null, Destination: not null }, "The trader has not come back yet.");
-        player.Pay("object_use", player.AttributesOf(post).Costs("usage_costs"));
+        player.Pay("object_use", player.AttributesOf<TradingMapRecord>(post).UsageCosts);
         var destination = state.Destination!.Value;
         if (state.Towns.Find(town => town.Id == destination) is { } town)
             Deliver(player, post, town);
@@ -192,24 +185,20 @@ static class TradingMap
             return;
         var (post, origin) = (added.Object, added.Origin);
         var state = post.State<TradingPost>();
-        var points = player.TypeOf(post).List("trading_points").Where(point => point.Int("enabled") != 0).ToList();
-        var found = points.Select(point => point.Int("evolution_town_id")).Where(id => id > 0).ToHashSet();
+        var points = Points(player, post).TradingPoints.Where(point => point.Enabled != 0).ToList();
+        var found = points.Select(point => point.EvolutionTownId).Where(id => id > 0).ToHashSet();
         state.Points =
         [
             .. points
-                .Where(point => point.Text("type") == "exploring")
-                .Select(point => new MapPoint
-                {
-                    Id = point.Int("id"),
-                    CyclesLeft = point["exploring_attributes"].Int("capacity"),
-                }),
+                .Where(point => point.Type == "exploring")
+                .Select(point => new MapPoint { Id = point.Id, CyclesLeft = point.ExploringAttributes?.Capacity ?? 0 }),
         ];
         // The towns that no point leads to are known from the start; the others wait to be found.
         state.Towns =
         [
             .. points
-                .Where(point => point.Text("type") == "town" && !found.Contains(point.Int("id")))
-                .Select(point => NewTown(player, post, point.Int("id"))),
+                .Where(point => point.Type == "town" && !found.Contains(point.Id))
+                .Select(point => NewTown(player, post, point.Id)),
         ];
         state.ExpeditionCount = origin.Int("expedition_count");
         foreach (var set in origin.List("towns"))
@@ -225,7 +214,7 @@ static class TradingMap
         if (state.Towns.Exists(town => town.Id == guestTown))
             Welcome(player, post, state, guestTown);
         else
-            state.NextGuest = player.Now + Server(player, post).Int("guest_interval");
+            state.NextGuest = player.Now + Server(player, post).GuestInterval;
     }
 
     [On]
@@ -318,31 +307,30 @@ static class TradingMap
     {
         var attributes = OrderAttributes(player, post, town);
         if (town.Order is { } order)
-            player.Gain(OrderRewards, [.. order.Rewards, .. player.Roll(attributes.Texts("extra_rewards"))]);
-        town.LevelPoints += attributes.Int("points");
+            player.Gain(OrderRewards, [.. order.Rewards, .. player.Roll(attributes?.ExtraRewards ?? [])]);
+        town.LevelPoints += attributes?.Points ?? 0;
         town.CompleteOrderCount++;
-        var levels = PointData(player, post, town.Id).List("town_levels");
+        var levels = PointData(player, post, town.Id).TownLevels;
         while (
-            levels.FirstOrDefault(level => level.Int("level") == town.Level + 1) is { Exists: true } next
-            && town.LevelPoints >= next.Int("points")
+            levels.FirstOrDefault(level => level.Level == town.Level + 1) is { } next && town.LevelPoints >= next.Points
         )
         {
             town.Level++;
-            player.Gain(LevelUpRewards, next["server"].Costs("rewards"));
+            player.Gain(LevelUpRewards, next.Server?.Rewards ?? []);
         }
         town.Order = null;
-        town.End = player.Now + Math.Max(1, Server(player, post, town.Id).Int("cooldown"));
+        town.End = player.Now + Math.Max(1, Server(player, post, town.Id).Cooldown);
     }
 
     /// <summary>A trip to a point that leads to a town may find it, likelier with every trip there.</summary>
     static void MaybeFindTown(Player player, VillageObject post, TradingPost state, MapPoint point)
     {
         var data = PointData(player, post, point.Id);
-        var townId = data.Int("evolution_town_id");
+        var townId = data.EvolutionTownId;
         if (townId == 0 || state.Towns.Exists(town => town.Id == townId))
             return;
-        var exploring = data["exploring_attributes"];
-        var chance = exploring.Real("probability") + exploring.Real("probability_step") * point.ExploringCount;
+        var exploring = data.ExploringAttributes ?? NoExploring;
+        var chance = exploring.Probability + exploring.ProbabilityStep * point.ExploringCount;
         point.ExploringCount++;
         if (player.Random.NextDouble() >= chance)
             return;
@@ -355,7 +343,7 @@ static class TradingMap
     {
         var town = new MapTown { Id = townId };
         town.Order = NewOrder(player, post, town);
-        if (town.Order is not null && Server(player, post, townId).Int("order_time") is > 0 and var time)
+        if (town.Order is not null && Server(player, post, townId).OrderTime is > 0 and var time)
             town.End = player.Now + time;
         return town;
     }
@@ -363,11 +351,11 @@ static class TradingMap
     /// <summary>The town's orders take turns, one after another.</summary>
     static TownOrder? NewOrder(Player player, VillageObject post, MapTown town)
     {
-        var orders = Server(player, post, town.Id).List("orders");
+        var orders = Server(player, post, town.Id).Orders;
         if (orders is [])
             return null;
         var order = orders[town.OrderCount++ % orders.Length];
-        return new() { Costs = [.. order.Costs("costs")], Rewards = [.. order.Costs("rewards")] };
+        return new() { Costs = [.. order.Costs], Rewards = [.. order.Rewards] };
     }
 
     /// <summary>A trip that has run out has arrived; towns move through their orders and rests; merchants come and go.</summary>
@@ -382,7 +370,7 @@ static class TradingMap
         {
             state.Guest = null;
             // At least one answer comes without him before the next one arrives.
-            state.NextGuest = Math.Max(guest.End, player.Now) + Math.Max(1, Server(player, post).Int("guest_interval"));
+            state.NextGuest = Math.Max(guest.End, player.Now) + Math.Max(1, Server(player, post).GuestInterval);
         }
         else if (state.Guest is null && state.NextGuest is { } next && next <= player.Now && state.Towns is [_, ..])
         {
@@ -402,14 +390,14 @@ static class TradingMap
         {
             if (town.Order is not null)
             {
-                (town.Order, town.End) = (null, end + Math.Max(1, server.Int("cooldown")));
+                (town.Order, town.End) = (null, end + Math.Max(1, server.Cooldown));
                 // A town that has no orders to place waits out one order's time after another from here.
                 SkipRounds(player, town, server);
             }
             else
             {
                 town.Order = NewOrder(player, post, town);
-                town.End = server.Int("order_time") is > 0 and var time ? end + time : null;
+                town.End = server.OrderTime is > 0 and var time ? end + time : null;
             }
         }
     }
@@ -418,16 +406,16 @@ static class TradingMap
     /// A town that was left alone for long has gone through many rounds of an order and a rest, each as long as the
     /// one before: all but the last are passed over at once, counting the orders they placed, and the rest is played.
     /// </summary>
-    static void SkipRounds(Player player, MapTown town, Entry server)
+    static void SkipRounds(Player player, MapTown town, TradingPointRecord.Town server)
     {
-        if (town.End is not { } end || server.Int("order_time") is not (> 0 and var time) || !player.IsOver(end))
+        if (town.End is not { } end || server.OrderTime is not (> 0 and var time) || !player.IsOver(end))
             return;
-        var orders = server.List("orders").Length;
+        var orders = server.Orders.Length;
         // Without orders to place, the town only waits out one order's time after another, once the order it still
         // holds has lapsed.
         if (orders == 0 && town.Order is not null)
             return;
-        var round = orders == 0 ? time : Math.Max(1, server.Int("cooldown")) + (long)time;
+        var round = orders == 0 ? time : Math.Max(1, server.Cooldown) + (long)time;
         var skipped = ((Int128)player.Now - end) / round - 1;
         if (skipped <= 0)
             return;
@@ -439,12 +427,12 @@ static class TradingMap
 
     static void Welcome(Player player, VillageObject post, TradingPost state, int townId)
     {
-        var offers = PointData(player, post, townId).List("offer_list");
+        var offers = PointData(player, post, townId).OfferList;
         state.Guest = new()
         {
             TownId = townId,
-            End = player.Now + Math.Max(1, Server(player, post).Int("guest_stay")),
-            Offers = offers.ToDictionary(offer => offer.Int("id"), _ => 0),
+            End = player.Now + Math.Max(1, Server(player, post).GuestStay),
+            Offers = offers.ToDictionary(offer => offer.Id, _ => 0),
         };
         state.NextGuest = null;
     }
@@ -462,27 +450,30 @@ static class TradingMap
     /// A point whose "enabled" is neither 0 nor 1 stands on the map closed: the client shows it only as the destination
     /// of a trip already under way, and no new trip goes there.
     /// </summary>
-    static void IsOpen(Entry point) => Refusal.Unless(point.Int("enabled") == 1, "That point is closed.");
+    static void IsOpen(TradingPointRecord point) => Refusal.Unless(point.Enabled == 1, "That point is closed.");
 
-    static int SalaryStep(Player player, VillageObject post) => player.AttributesOf(post).Int("salary_step");
+    static int SalaryStep(Player player, VillageObject post) => player.AttributesOf<TradingMapRecord>(post).SalaryStep;
 
-    static Entry PointData(Player player, VillageObject post, int pointId) =>
-        player.TypeOf(post).List("trading_points").FirstOrDefault(point => point.Int("id") == pointId)
-            is { Exists: true } point
-            ? point
-            : throw new Refusal($"Point {pointId} is not on this map.");
+    // What a point without an exploring record of its own is explored as: no trips counted, no time, nothing found.
+    static readonly TradingPointRecord.Exploring NoExploring = new(0, 0);
+
+    static TradingMapPoints Points(Player player, VillageObject post) =>
+        player.Library.Records<TradingMapPoints>().Get(post.ObjectId);
+
+    static TradingPointRecord PointData(Player player, VillageObject post, int pointId) =>
+        Points(player, post).Find(pointId) ?? throw new Refusal($"Point {pointId} is not on this map.");
 
     /// <summary>The order attributes of the town's level: a level without its own repeats the nearest earlier one's.</summary>
-    static Entry OrderAttributes(Player player, VillageObject post, MapTown town)
-    {
-        var levels = PointData(player, post, town.Id).List("town_levels");
-        var reached = levels.Where(level => level.Int("level") <= town.Level && level["order_attributes"].Exists);
-        return reached.LastOrDefault()["order_attributes"];
-    }
+    static TradingPointRecord.OrderTerms? OrderAttributes(Player player, VillageObject post, MapTown town) =>
+        PointData(player, post, town.Id)
+            .TownLevels.Where(level => level.Level <= town.Level && level.OrderAttributes is not null)
+            .LastOrDefault()
+            ?.OrderAttributes;
 
-    static Entry Server(Player player, VillageObject post) => player.TypeOf(post)["server"];
+    static TradingMapRules Server(Player player, VillageObject post) => player.RulesOf<TradingMapRules>(post);
 
-    static Entry Server(Player player, VillageObject post, int townId) => PointData(player, post, townId)["server"];
+    static TradingPointRecord.Town Server(Player player, VillageObject post, int townId) =>
+        PointData(player, post, townId).Server;
 
     static bool IsPost(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
 
