@@ -253,6 +253,23 @@ public class TradingMapJourneys : Journey
         Open();
     }
 
+    // The quick access lists the towns that wait for goods after a restart and a day later as before it.
+    [Fact]
+    public void The_quick_access_lists_the_waiting_towns_again_after_a_restart_and_a_new_day()
+    {
+        game.Start();
+        var waiting = QuickAccessTowns().Order().ToList();
+        Assert.NotEmpty(waiting);
+        game.Relaunch();
+        Assert.Equal(waiting, QuickAccessTowns().Order());
+        game.Relaunch(24 * 60);
+        Assert.False(Post().isBlocked);
+        Assert.Equal(
+            Saved().Towns.Where(town => town.Order is not null).Select(town => town.Id).Order(),
+            QuickAccessTowns("trading/quick-access-towns-next-day").Order()
+        );
+    }
+
     // The towns that the quick access lists under Towns, by id, with its panel closed again.
     List<int> QuickAccessTowns(string? shot = null)
     {
@@ -266,7 +283,7 @@ public class TradingMapJourneys : Journey
             .Select(item => item.town.id)
             .ToList();
         if (towns is [])
-            game.Label("No town is waiting for goods right now", listing);
+            game.Label("No town can be supplied right now", listing);
         if (shot != null)
             game.Screenshot(shot);
         game.Back();
