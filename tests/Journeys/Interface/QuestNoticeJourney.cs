@@ -45,7 +45,15 @@ public class QuestNoticeJourney : Journey
         Assert.Equal(0, presses);
         Assert.Equal(camera, Camera.Main.Position);
         Assert.DoesNotContain(game.All<BaseWindow>(), window => window.Node.IsActiveInScene);
-        // Once the pointer has left it, the card goes its way.
+        // Once the pointer has left it, the card goes its way; a press on it as it fades is still the card's, which
+        // stands again for it.
+        game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 3));
+        game.WaitUntil(() => card.canvasGroup.Opacity is > 0 and < 1, what: "the card fading");
+        game.Host.Press(card.notificationText.UiNode.WorldRect.Center);
+        game.Host.Release();
+        game.Settle();
+        Assert.Equal(0, presses);
+        Assert.Equal(1, card.canvasGroup.Opacity);
         game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 3));
         game.Gone<GameNotificationView>();
     }
