@@ -127,7 +127,8 @@ public class HiringJourney : Journey
         var recruit = Assert.Single(recruits);
         game.Wait(seconds: 6);
         game.WaitUntil(() => recruit.canProlong);
-        game.Click(game.Entity(recruit));
+        // Where he waits depends on what stands about: behind the barn's haystack, only his hourglass shows.
+        game.Click(ProlongMarker(recruit));
         game.Window<ProlongWindow>();
 
         // Left unanswered, the offer ends with his time, though the window has no way out but the question.
