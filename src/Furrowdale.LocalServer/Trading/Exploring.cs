@@ -29,15 +29,15 @@ static class Exploring
     static void Start(Player player, int userObjectId, int[]? botIds)
     {
         var site = player.FinishedObject(userObjectId, Kinds);
-        var (state, attributes) = (site.State<Expedition>(), player.AttributesOf(site));
+        var (state, attributes) = (site.State<Expedition>(), player.AttributesOf<ExploringRecord>(site));
         Refusal.Unless(state.End is null && state.Finds is [], "The site is busy.");
         var count = Crew(attributes, botIds);
-        var cycle = attributes.Int("cycle");
+        var cycle = attributes.Cycle;
         if (player.TypeOf(site).Type == Type)
             player.EngageWorkers(botIds, count, cycle, site);
         else
             player.EngagePets(botIds, count, site);
-        player.PayAt(site, "exploring_start", attributes.Costs("start_costs").Select(cost => cost * count));
+        player.PayAt(site, "exploring_start", attributes.StartCosts.Select(cost => cost * count));
         state.Finds = Draw(player, site, count);
         Send(player, site, state, cycle);
     }
@@ -88,10 +88,10 @@ static class Exploring
     }
 
     /// <summary>How many workers a start sends: from 1 to the site's capacity, each once.</summary>
-    internal static int Crew(Entry attributes, int[]? botIds)
+    internal static int Crew(ExploringRecord attributes, int[]? botIds)
     {
         var count = (botIds ?? []).Distinct().Count();
-        var capacity = Math.Max(1, attributes.Int("capacity"));
+        var capacity = Math.Max(1, attributes.Capacity);
         Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
         return count;
     }
@@ -143,14 +143,14 @@ static class Exploring
     /// more. A capacity bonus adds to a find that comes at all.
     /// </summary>
     internal static List<Cost> Draw(Player player, VillageObject site, int workers) =>
-        Draw(player, site, workers, reward => (reward.Real("probability"), reward.Int("delta"), true));
+        Draw(player, site, workers, reward => (reward.Probability, reward.Delta, true));
 
     /// <param name="line">A find's chance and amount, and whether boosts of chance apply to it.</param>
     internal static List<Cost> Draw(
         Player player,
         VillageObject site,
         int workers,
-        Func<Entry, (double Probability, int Delta, bool Boosted)> line
+        Func<ExploringRecord.Find, (double Probability, int Delta, bool Boosted)> line
     )
     {
         var boosts = player
@@ -160,9 +160,9 @@ static class Exploring
             )
             .ToList();
         List<Cost> finds = [];
-        foreach (var reward in player.AttributesOf(site).List("rewards").Where(reward => reward.Int("delta") >= 1))
+        foreach (var reward in player.AttributesOf<ExploringRecord>(site).Rewards.Where(reward => reward.Delta >= 1))
         {
-            var resource = reward.Int("resource_id");
+            var resource = reward.ResourceId;
             var bonuses = boosts.Where(modifier => Bonus(modifier, resource).Exists).ToList();
             var (probability, delta, boosted) = line(reward);
             var chance =

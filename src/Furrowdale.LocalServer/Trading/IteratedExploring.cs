@@ -26,7 +26,7 @@ static class IteratedExploring
         if (player.TypeOf(added.Object).Type != Type)
             return;
         var state = added.Object.State<WornExpedition>();
-        var full = player.AttributesOf(added.Object).Int("iteration_count");
+        var full = player.AttributesOf<IteratedExploringRecord>(added.Object).IterationCount;
         // A start village may leave fewer trips: "iteration_left".
         state.TripsLeft = added.Origin["iteration_left"].Exists ? added.Origin.Int("iteration_left") : full;
         state.StartCosts = CostDeals.Deal(player, added.Object, "start_deals", []);
@@ -39,9 +39,9 @@ static class IteratedExploring
         var (site, state) = Site(player, userObjectId);
         Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
         Refusal.Unless(state.TripsLeft > 0, "The site must be repaired first.");
-        var attributes = player.AttributesOf(site);
+        var attributes = player.AttributesOf<ExploringRecord>(site);
         var count = Exploring.Crew(attributes, botIds);
-        var cycle = attributes.Int("cycle");
+        var cycle = attributes.Cycle;
         player.EngageWorkers(botIds, count, cycle, site);
         player.PayAt(site, "exploring_start", state.StartCosts.Select(cost => cost * count));
         state.Finds = Exploring.Draw(player, site, count);
@@ -55,10 +55,10 @@ static class IteratedExploring
         var (site, state) = Site(player, userObjectId);
         Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
         Refusal.Unless(state.TripsLeft == 0, "The site is not broken.");
-        var attributes = player.AttributesOf(site);
-        var crew = Math.Max(1, attributes.Int("repair_worker_count"));
+        var attributes = player.AttributesOf<IteratedExploringRecord>(site);
+        var crew = Math.Max(1, attributes.RepairWorkerCount);
         Refusal.Unless((botIds ?? []).Distinct().Count() == crew, $"A repair takes {crew} workers.");
-        var time = attributes.Int("repair_time");
+        var time = attributes.RepairTime;
         player.EngageWorkers(botIds, crew, time, site);
         player.PayAt(site, "iterated_exploring_repair", state.RepairCosts);
         state.Repairing = true;
@@ -78,7 +78,7 @@ static class IteratedExploring
     {
         var (site, state) = Site(player, userObjectId);
         var attributes = player.AttributesOf(site);
-        Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
+        Refusal.Unless(!CostsFixed(player, site), "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, Finds: [], TripsLeft: > 0 }, "The start costs cannot be dealt now.");
         player.Pay("iterated_exploring_generate_costs", CostDeals.Price(attributes, "change_costs_price"));
         state.StartCosts = CostDeals.Deal(player, site, "start_deals", state.StartCosts);
@@ -89,7 +89,7 @@ static class IteratedExploring
     {
         var (site, state) = Site(player, userObjectId);
         var attributes = player.AttributesOf(site);
-        Refusal.Unless(attributes.Int("change_costs_disabled") != 1, "These costs cannot be dealt anew.");
+        Refusal.Unless(!CostsFixed(player, site), "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, TripsLeft: 0 }, "The repair costs cannot be dealt now.");
         player.Pay(
             "iterated_exploring_generate_repair_costs",
@@ -156,7 +156,7 @@ static class IteratedExploring
         if (state.Repairing)
         {
             state.Repairing = false;
-            state.TripsLeft = player.AttributesOf(site).Int("iteration_count");
+            state.TripsLeft = player.AttributesOf<IteratedExploringRecord>(site).IterationCount;
             state.RepairCosts = CostDeals.Deal(player, site, "repair_deals", state.RepairCosts);
         }
         player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
@@ -167,4 +167,7 @@ static class IteratedExploring
         var site = player.FinishedObject(userObjectId, Type);
         return (site, site.State<WornExpedition>());
     }
+
+    static bool CostsFixed(Player player, VillageObject site) =>
+        player.AttributesOf<IteratedExploringRecord>(site).ChangeCostsDisabled == 1;
 }

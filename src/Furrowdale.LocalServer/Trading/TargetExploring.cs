@@ -30,11 +30,10 @@ static class TargetExploring
     {
         var (site, state) = Site(player, userObjectId);
         Refusal.Unless(state is { End: null, Finds: [] }, "The site is busy.");
-        var attributes = player.AttributesOf(site);
+        var attributes = player.AttributesOf<ExploringRecord>(site);
         var targetable = attributes
-            .List("rewards")
-            .Where(reward => reward.Int("delta") >= 1 && reward.Flag("targetable"))
-            .Select(reward => reward.Int("resource_id"))
+            .Rewards.Where(reward => reward.Delta >= 1 && reward.Targetable)
+            .Select(reward => reward.ResourceId)
             .ToList();
         Refusal.Unless(
             targetable is [] || targetable.Contains(targetResourceId),
@@ -42,14 +41,14 @@ static class TargetExploring
         );
         var count = Exploring.Crew(attributes, botIds);
         Refusal.Unless(state.StartCosts is [_, ..], "The site has no costs dealt.");
-        var cycle = attributes.Int("cycle");
+        var cycle = attributes.Cycle;
         player.EngageWorkers(botIds, count, cycle, site);
         player.PayAt(site, "target_exploring_start", state.StartCosts.Select(cost => cost * count));
         state.Target = targetable is [] ? 0 : targetResourceId;
         state.Finds = Exploring.Draw(player, site, count, reward =>
-            reward.Int("resource_id") == state.Target && state.Target != 0
-                ? (reward.Real("target_probability"), reward.Int("target_delta"), false)
-                : (reward.Real("probability"), reward.Int("delta"), false)
+            reward.ResourceId == state.Target && state.Target != 0
+                ? (reward.TargetProbability, reward.TargetDelta, false)
+                : (reward.Probability, reward.Delta, false)
         );
         Exploring.Send(player, site, state, cycle);
     }
