@@ -27,4 +27,32 @@ public class ShowcaseInTheOpenJourney : Journey
         );
         Assert.True(hidden is [], string.Join("; ", hidden));
     }
+
+    // The Harvest Season is dated from the week that the game is built in: a showcase played today stands inside it,
+    // with the fair running too. The fair's block fills the right column, and the season's button lies under it,
+    // beyond the column's arrow, which brings it into view; it counts down to the season's end and opens its pass.
+    [Fact]
+    public void Played_today_the_showcase_has_the_season_pass_running_under_the_arrow_of_its_column()
+    {
+        game.Time.SetUtcNow(DateTimeOffset.UtcNow);
+        game.Start();
+        var season = game.User.seasonsHandler.activeSeason!;
+        Assert.False(season.isNotStarted);
+        var button = game.Find<QuickAccessSeasonButton>();
+        Assert.True(game.Find<RibbonSmallEventTimerView>(within: button).Node.IsActiveInScene);
+        var column = game.Find<RightPanelView>();
+        game.Screenshot("whole/showcase-today");
+        if (!TakesAPress(button))
+            game.Click(game.Named("More below", within: column));
+        game.Wait(seconds: 0.5);
+        Assert.True(TakesAPress(button), "the season's button is not in view under the column's arrow");
+        game.Screenshot("whole/showcase-today-season-button");
+        game.Host.Press(button.UiNode.WorldRect.Center);
+        game.Release();
+        game.Window<SeasonPassWindow>();
+        game.Screenshot("whole/showcase-today-season-pass");
+    }
+
+    static bool TakesAPress(UIContainer block) =>
+        UiSystem.HitTest(block.UiNode.WorldRect.Center)?.IsInside(block.Node) == true;
 }
