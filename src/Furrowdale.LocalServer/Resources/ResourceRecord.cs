@@ -16,5 +16,8 @@ sealed record ResourceRecord
     /// <summary>Whether it may be sent as a gift and wished for.</summary>
     public bool Giftable { get; init; }
 
+    /// <summary>What a chip of a merge game turns into, once its board is done; 0 for nothing.</summary>
+    public int TargetResourceId { get; init; }
+
     // TODO(resources): the keys that Resources/ reads of a resource through Entry.
 }

@@ -96,17 +96,17 @@ static class MergeGames
         if (!state.Orders.All(open => open.Completed))
             return;
 
-        var attributes = player.AttributesOf(owned);
-        player.Gain("merge_game_rewards", attributes.Costs("rewards").Take(1));
+        var attributes = player.AttributesOf<MergeGameRecord>(owned);
+        player.Gain("merge_game_rewards", attributes.Rewards.Take(1));
         var turned = state
-            .Board.Select(id => player.Library.Find("resources", id).Int("target_resource_id"))
+            .Board.Select(id => player.Library.Records<ResourceRecord>().Find(id)?.TargetResourceId ?? 0)
             .Where(id => id > 0)
             .GroupBy(id => id, (id, same) => new Cost(id, same.Count()));
         player.Gain("merge_game_conversion", turned);
-        var server = player.TypeOf(owned)["server"];
+        var server = player.RulesOf<MergeGameRules>(owned);
         state.Round++;
         state.Orders = Deal(server, state.Round);
-        state.OrdersEnd = server.Int("orders_cooldown") is > 0 and var rest ? player.Now + rest : null;
+        state.OrdersEnd = server.OrdersCooldown is > 0 and var rest ? player.Now + rest : null;
         (state.Cells, state.Board, state.Fresh) = ([], [.. state.StartPool], true);
     }
 
@@ -116,9 +116,9 @@ static class MergeGames
         if (player.TypeOf(added.Object).Type != Type)
             return;
         var state = added.Object.State<MergeGame>();
-        var server = player.TypeOf(added.Object)["server"];
-        state.DeckPosition = server.Int("deck_position");
-        state.StartPool = [.. server.Ints("start_pool").Take(Cells - 1)];
+        var server = player.RulesOf<MergeGameRules>(added.Object);
+        state.DeckPosition = server.DeckPosition;
+        state.StartPool = [.. server.StartPool.Take(Cells - 1)];
         state.Orders = Deal(server, 0);
         Refill(player, added.Object, state);
         state.Dealt = [];
@@ -232,7 +232,7 @@ static class MergeGames
         );
         var drawn = state.DeckAmount - deck.Amount;
         Refusal.Unless(drawn <= state.Pool.Count, "The deck has dealt fewer chips.", BoardRefused);
-        var sets = player.AttributesOf(owned).List("chip_sets").Select(set => set.Ints("resource_ids")).ToList();
+        var sets = player.AttributesOf<MergeGameRecord>(owned).ChipSets.Select(set => set.ResourceIds).ToList();
         List<int> had = [.. state.Board, .. state.Pool.TakeLast(drawn)];
         List<int> has = [.. reported.Select(cell => cell.ResourceId), .. taken ?? []];
         Refusal.Unless(CouldMake(sets, had, has), "The board could not have come to that.", BoardRefused);
@@ -241,7 +241,7 @@ static class MergeGames
         (state.Cells, state.Board, state.Fresh) = (reported, [.. reported.Select(cell => cell.ResourceId)], false);
         (state.DeckPosition, state.DeckAmount) = (deck.Position, deck.Amount);
         if (state.DeckAmount == 0 && state.DeckEnd is null)
-            state.DeckEnd = player.Now + player.TypeOf(owned)["server"].Int("deck_cooldown");
+            state.DeckEnd = player.Now + player.RulesOf<MergeGameRules>(owned).DeckCooldown;
     }
 
     /// <summary>
@@ -276,9 +276,9 @@ static class MergeGames
     /// <summary>The deck has its draws again, and deals as many chips.</summary>
     static void Refill(Player player, VillageObject owned, MergeGame state)
     {
-        var server = player.TypeOf(owned)["server"];
-        var chips = server.Ints("deck_chips");
-        state.DeckAmount = server.Int("deck_amount");
+        var server = player.RulesOf<MergeGameRules>(owned);
+        var chips = server.DeckChips;
+        state.DeckAmount = server.DeckAmount;
         state.DeckEnd = null;
         state.Dealt = chips is []
             ? []
@@ -287,22 +287,21 @@ static class MergeGames
     }
 
     /// <summary>The round's orders: the content's rounds in turn, and again from the first.</summary>
-    static List<MergeOrder> Deal(Entry server, int round)
+    static List<MergeOrder> Deal(MergeGameRules server, int round)
     {
-        var rounds = server.List("rounds");
+        var rounds = server.Rounds;
         if (rounds is [])
             return [];
         return
         [
             .. rounds[round % rounds.Length]
-                .List("orders")
-                .Select(
+                .Orders.Select(
                     (order, index) =>
                         new MergeOrder
                         {
                             Index = index,
-                            ResourceId = order.Int("resource_id"),
-                            Amount = Math.Max(1, order.Int("amount")),
+                            ResourceId = order.ResourceId,
+                            Amount = Math.Max(1, order.Amount),
                         }
                 ),
         ];
