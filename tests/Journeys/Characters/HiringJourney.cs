@@ -124,11 +124,11 @@ public class HiringJourney : Journey
     public void A_tap_on_a_recruit_who_waits_asks_how_long_to_keep_him()
     {
         game.Start(Village.Showcase, save => AddRecruits(save, 1, seconds: 5));
-        var recruit = Assert.Single(recruits);
+        var recruit = WalkIntoTheOpen(Assert.Single(recruits));
         game.Wait(seconds: 6);
         game.WaitUntil(() => recruit.canProlong);
-        // Where he waits depends on what stands about: behind the barn's haystack, only his hourglass shows.
-        game.Click(ProlongMarker(recruit));
+        // The tap on him, not on his hourglass: that is the prolong marker's, which the journey above presses.
+        game.Click(game.Entity(recruit));
         game.Window<ProlongWindow>();
 
         // Left unanswered, the offer ends with his time, though the window has no way out but the question.
@@ -167,7 +167,7 @@ public class HiringJourney : Journey
     public void A_recruit_who_leaves_while_the_price_is_asked_is_not_paid_for()
     {
         game.Start(Village.Showcase, save => AddRecruits(save, 1, seconds: 5));
-        var recruit = Assert.Single(recruits);
+        var recruit = WalkIntoTheOpen(Assert.Single(recruits));
         game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         game.Wait(seconds: 6);
         game.WaitUntil(() => recruit.canProlong);
@@ -281,6 +281,16 @@ public class HiringJourney : Journey
     {
         for (var i = 0; i < count; i++)
             save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + seconds;
+    }
+
+    // Where a recruit's hire ends, he stops: a wander that ends behind a building leaves him where its picture covers
+    // every cell that takes his taps, and only his hourglass can be pressed. He walks to the crossroads first.
+    RecruitModel WalkIntoTheOpen(RecruitModel recruit)
+    {
+        var open = game.Avatar.worldPosition + new Vector2(2, 2);
+        game.Do(() => recruit.MoveToPosition(open.X, open.Y));
+        game.WaitUntil(() => recruit.worldPosition == open, seconds: 4, what: "the recruit at the crossroads");
+        return recruit;
     }
 
     Target ProlongMarker(RecruitModel recruit) =>
