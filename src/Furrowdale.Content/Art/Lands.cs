@@ -67,9 +67,9 @@ public sealed class Lands : ArtFamily
     public static Ground Hill { get; } =
         new Ground { Meadow = 0x9ad05a }
             .Patch(92, 88, 24, 0xc2e27a)
-            .Patch(118, 72, 12, 0xa080b0)
-            .Patch(70, 114, 11, 0xa080b0)
-            .Patch(112, 112, 9, 0xa080b0)
+            .Patch(118, 72, 12, 0xc59bd2)
+            .Patch(70, 114, 11, 0xc59bd2)
+            .Patch(112, 112, 9, 0xc59bd2)
             .Patch(124, 122, 16, 0x6fae48)
             .Path(1.6, (46, 136), (64, 122), (80, 110), (90, 100), (96, 96), (102, 86), (108, 70), (114, 48))
             .Path(1.2, (96, 96), (112, 102), (132, 100), (150, 108));
