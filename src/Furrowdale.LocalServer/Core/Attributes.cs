@@ -54,7 +54,7 @@ public sealed class HoldsAttribute(string type) : HandlerAttribute(type);
 /// <summary>
 /// Tells that the method counts the quest conditions of one type by what the player does: it raises a
 /// <see cref="Deed"/> of that kind, or opens the conditions of that type to count them itself. A deed of a kind that no
-/// mark names is not counted but fails the request, so that a condition type is counted only where its feature says
-/// so. Several methods may name one kind.
+/// mark names is counted still, but reported as a fault of the server, which fails the test that meets it; a kind named
+/// in the code is checked against the marks by a test. Several methods may name one kind.
 /// </summary>
 public sealed class CountsAttribute(string kind) : HandlerAttribute(kind);

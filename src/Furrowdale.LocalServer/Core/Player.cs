@@ -23,6 +23,9 @@ public sealed class Player(Save save, Library library, long now, Random random)
     internal HashSet<(string Section, string? Id)> Echoes { get; } = [];
     internal Dictionary<string, List<Cost>> AppliedCosts { get; } = [];
 
+    /// <summary>Reports a fault of the server that the request itself outlives, as the server reports its others.</summary>
+    internal Action<Exception> OnFault { get; init; } = _ => { };
+
     /// <summary>The server was started to log every account in as a developer's, for as long as it runs.</summary>
     internal bool LaunchedAsDeveloper { get; init; }
 

@@ -528,6 +528,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         {
             Sharing = new StoreView(Store, readOnly),
             LaunchedAsDeveloper = options.Developer,
+            OnFault = options.OnFault,
         };
         player.Visiting = readOnly ? null : account => Visit(player.Id, account);
         player.Accounts = readOnly ? null : Exists;

@@ -200,9 +200,13 @@ static class Progress
     {
         foreach (var deed in DeedsOf(player, action))
         {
+            // A slip of the bookkeeping, which fails every test that meets it; the player's request is counted and
+            // stands all the same.
             if (!Handlers.Counted.Contains(deed.Kind))
-                throw new InvalidOperationException(
-                    $"A deed of kind \"{deed.Kind}\" was raised, but no [Counts(\"{deed.Kind}\")] marks what raises it."
+                player.OnFault(
+                    new InvalidOperationException(
+                        $"A deed of kind \"{deed.Kind}\" was raised, but no [Counts(\"{deed.Kind}\")] marks what raises it."
+                    )
                 );
             foreach (
                 var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition)))

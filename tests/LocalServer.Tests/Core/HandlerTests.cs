@@ -10,16 +10,48 @@ public class HandlerTests
         Assert.Contains("stock", Handlers.Uses.Keys);
     }
 
-    // A deed that no mark names would count nothing that the agreement of the content and the server can see.
+    // A deed that no mark names would count nothing that the agreement of the content and the server can see: a slip
+    // of the bookkeeping, which fails the test that meets it, but not the player's request.
     [Fact]
-    public async Task A_deed_of_a_kind_that_no_mark_names_fails_its_request()
+    public async Task A_deed_of_a_kind_that_no_mark_names_is_reported_as_a_fault_and_its_request_stands()
     {
         await using var game = await TestClient.Start();
-        var error = Assert.Throws<InvalidOperationException>(() =>
-            game.Server.Controls.Change(game.Account, player => player.Raise(new Deed("bell_ring")))
-        );
-        Assert.Contains("[Counts(\"bell_ring\")]", error.Message);
+        var coins = game.Server.ReadSave(game.Account).Amount(game.Server.Library.Coins);
+        game.Server.Controls.Change(game.Account, player =>
+        {
+            player.Gain("test", new Cost(player.Library.Coins, 7));
+            player.Raise(new Deed("bell_ring"));
+        });
+        var fault = Assert.Single(game.Faults);
+        Assert.Contains("[Counts(\"bell_ring\")]", fault.Message);
+        game.Faults.Clear();
+        Assert.Equal(coins + 7, game.Server.ReadSave(game.Account).Amount(game.Server.Library.Coins));
         game.Server.Controls.Change(game.Account, player => player.Raise(new Deed("crop_plant")));
+        Assert.Empty(game.Faults);
+    }
+
+    /// <summary>Every kind of deed that the server's code raises by its name is one that a mark names.</summary>
+    [Fact]
+    public void Every_kind_of_deed_named_in_the_code_is_named_by_a_mark()
+    {
+        var server = Path.GetFullPath(Path.Combine(HereAt(), "..", "..", "..", "src", "Furrowdale.LocalServer"));
+        var named = Directory
+            .EnumerateFiles(server, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file =>
+                System
+                    .Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), @"new Deed\(""([a-z_]+)""")
+                    .Select(found => (Kind: found.Groups[1].Value, File: Path.GetRelativePath(server, file)))
+            )
+            .ToList();
+        Assert.True(named.Count > 30, $"Only {named.Count} deeds were found by name under {server}.");
+        var unmarked = named.Where(deed => !Handlers.Counted.Contains(deed.Kind)).Distinct().ToList();
+        Assert.True(
+            unmarked is [],
+            $"No [Counts] mark names: {string.Join(", ", unmarked.Select(deed => $"{deed.Kind} ({deed.File})"))}."
+        );
+
+        static string HereAt([System.Runtime.CompilerServices.CallerFilePath] string file = "") =>
+            Path.GetDirectoryName(file)!;
     }
 
     [Fact]
