@@ -23,6 +23,22 @@ public static class Workers
             Report(player, "character_start_work", workplace);
         }
 
+        /// <summary>
+        /// Like <c>EngageWorkers</c>, for more work at a workplace whose crew stays on: those of the crew may be named
+        /// again, and only the others are set to work.
+        /// </summary>
+        public void EngageMoreWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace)
+        {
+            var newcomers = Choose(player, ids, count, villager =>
+                    Hindrance(player, villager, workplace.LocationId, seconds, workplace)
+                )
+                .Where(worker => worker.WorkObjectId != workplace.Id)
+                .ToList();
+            newcomers.ForEach(worker => worker.WorkObjectId = workplace.Id);
+            if (newcomers is not [])
+                Report(player, "character_start_work", workplace);
+        }
+
         /// <summary>Like <c>EngageWorkers</c>, for work that only pets do: fed ones that neither work nor follow.</summary>
         public void EngagePets(IEnumerable<int>? ids, int count, VillageObject workplace)
         {
@@ -77,12 +93,20 @@ public static class Workers
         : !player.IsFed(pet) ? "is hungry"
         : null;
 
-    static string? Hindrance(Player player, Villager villager, int locationId, int seconds) =>
+    /// <param name="staying">A workplace whose own crew counts as free for it.</param>
+    static string? Hindrance(
+        Player player,
+        Villager villager,
+        int locationId,
+        int seconds,
+        VillageObject? staying = null
+    ) =>
         player.TypeOf(villager).Type switch
         {
             not ("hero" or "peasant" or "recruit" or "local_worker") => "is no worker",
             _ when villager.Status != "active" || villager.LocationId != locationId => "is not here",
-            _ when (villager.WorkObjectId ?? villager.WorkAreaId) is not null => "is working",
+            _ when (villager.WorkObjectId ?? villager.WorkAreaId) is not null
+                    && (staying is null || villager.WorkObjectId != staying.Id) => "is working",
             "hero" or "peasant" when villager.HomeId is null => "has no home",
             "recruit" when !(player.TimeLeft(villager.HiredUntil) > seconds) => "is not hired for long enough",
             _ => null,

@@ -56,14 +56,27 @@ static class Plans
         public int CycleOf(int planId) => player.Library.Records<PlanRecord>().Get(planId).Cycle;
 
         /// <summary>Sets between one and <paramref name="most"/> workers to work, and answers how many they are.</summary>
-        public int EngageCrew(VillageObject building, int[] ids, int most, int seconds)
+        /// <param name="joining">
+        /// The building is at work, and its crew stays on: they may be named again, and those who join them must
+        /// still fit in.
+        /// </param>
+        public int EngageCrew(VillageObject building, int[] ids, int most, int seconds, bool joining = false)
         {
             Refusal.Unless(ids.Length > 0 && ids.Length <= most, $"This needs 1 to {most} workers.");
             Refusal.Unless(
                 player.LocalWorkerOf(building) is not { } own || ids is [var only] && only == own,
                 "Only its own worker can work there."
             );
-            player.EngageWorkers(ids, ids.Length, seconds, building);
+            if (joining)
+            {
+                Refusal.Unless(
+                    player.WorkersAt(building).Select(worker => worker.Id).Union(ids).Count() <= most,
+                    "There is no room for more workers there."
+                );
+                player.EngageMoreWorkers(ids, ids.Length, seconds, building);
+            }
+            else
+                player.EngageWorkers(ids, ids.Length, seconds, building);
             return ids.Length;
         }
     }

@@ -18,14 +18,25 @@ static class Queues
 {
     static readonly string[] Types = ["queue_factory", "local_worker_queue_factory"];
 
+    /// <summary>
+    /// On a queue at work too, where the workers chosen would not see the whole of it through: the plan takes the next
+    /// free slot, made by those named, who must be free or of the crew already there and hired for its cycle, as for
+    /// a start; the running slot goes on, and the crew, with any who joined it, stays until the queue has run dry.
+    /// </summary>
     [Command("queue-factory/start")]
     static void Start(Player player, int userObjectId, int planId, int[]? workerIds)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
-        Refusal.Unless(queue.End is null, "It is already at work.");
+        var batches = 1;
         if (player.AttributesOf(owned).Int("character_count") is > 0 and var places)
-            player.EngageCrew(owned, workerIds ?? [], places + ExtraPlaces(player, owned), player.CycleOf(planId));
-        Add(player, owned, planId);
+            batches = player.EngageCrew(
+                owned,
+                workerIds ?? [],
+                places + ExtraPlaces(player, owned),
+                player.CycleOf(planId),
+                joining: queue.End is not null
+            );
+        Add(player, owned, planId, batches);
     }
 
     [Command("queue-factory/enqueue")]
@@ -37,7 +48,7 @@ static class Queues
         if (queue.End is null && staffed && player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(queue.End is not null || !staffed, "Nobody is working there.");
-        Add(player, owned, planId);
+        Add(player, owned, planId, Math.Max(1, player.WorkersAt(owned).Count()));
     }
 
     [Command("queue-factory/cancel")]
@@ -163,12 +174,11 @@ static class Queues
             )
             .Bonus("character_count_bonus");
 
-    static void Add(Player player, VillageObject owned, int planId)
+    static void Add(Player player, VillageObject owned, int planId, int batches)
     {
         var queue = owned.State<PlanQueue>();
         Refusal.Unless(player.AttributesOf(owned).Ints("plan_ids").Contains(planId), "That plan is made elsewhere.");
         Refusal.Unless(queue.Plans.Count < SlotCount(player, owned), "No slot is free.");
-        var batches = Math.Max(1, player.WorkersAt(owned).Count());
         player.PayForPlan(owned, player.Library.Records<PlanRecord>().Get(planId), batches);
         queue.Plans.Add(new(planId, batches));
         queue.End ??= player.Now + player.CycleOf(planId);

@@ -34,7 +34,7 @@ public class QueueJourneys : Journey
     }
 
     // A worker who would leave before the whole queue is through is told so, and the plan is not queued behind the
-    // running one: it goes out as a start naming the workers chosen, which the workshop at work refuses.
+    // running one: it goes out as a start naming the workers chosen, and waits in the next slot, made by them.
     [Fact]
     public void A_running_queue_is_started_anew_for_a_worker_who_would_leave_before_it_is_through()
     {
@@ -52,18 +52,26 @@ public class QueueJourneys : Journey
         var journeyman = game.Character("journeyman");
         game.Do(() => game.Find<WorkerSelector>().TrySelectWorker(journeyman));
         game.Wait(seconds: 1);
+        var wood = game.Save.Amount("wood");
         game.Click(game.Button("Saw", within: window));
         game.Label("Free slots: 2/3");
 
-        // A second plan would keep them 60 seconds: they are told that they would leave.
-        game.ExpectErrors("queue-factory/start");
+        // A second plan would keep them 60 seconds: they are told that they would leave, and it waits all the same.
         game.Click(game.Button("Saw", within: window));
         game.Label("This worker leaves before the job would be done.");
-        game.WaitUntil(() => starts.Count == 2, what: "the second start");
+        game.Label("Free slots: 1/3");
         Assert.Equal([$"[{journeyman.instanceId}]", $"[{journeyman.instanceId}]"], starts);
         Assert.DoesNotContain("queue-factory/enqueue", game.Commands);
-        Assert.Single(game.Save.Objects[game.Placed("sawmill").instanceId].State<PlanQueue>().Plans);
-        game.WaitUntil(() => game.Placed("sawmill") is { isProcessing: false }, what: "the refusal");
+        game.Find<QueueFactoryActiveSlotView>(within: Slot(0));
+        game.Find<QueueFactoryInQueueSlotItem>(within: Slot(1));
+        game.Screenshot("production/queue-started-anew-for-a-short-hire");
+
+        var sawmill = game.Save.Objects[game.Placed("sawmill").instanceId];
+        var planks = game.Id("plans", "planks");
+        Assert.Equal([new(planks, 1), new(planks, 1)], sawmill.State<PlanQueue>().Plans);
+        Assert.Equal(6, wood - game.Save.Amount("wood"));
+        Assert.Equal(sawmill.Id, game.Save.Villagers[journeyman.instanceId].WorkObjectId);
+        Assert.True(game.Placed("sawmill") is { isProcessing: false });
     }
 
     [Fact]

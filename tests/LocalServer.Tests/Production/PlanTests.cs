@@ -129,6 +129,78 @@ public class PlanTests
         );
     }
 
+    // Where the crew at work would leave before the whole queue is through, the client starts the plan anew, naming
+    // them: it waits in the next free slot, made by those named, and the running slot goes on.
+    [Fact]
+    public async Task A_start_on_a_queue_at_work_queues_the_plan_for_the_workers_named()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (id, planks, wood) = (game.ObjectId("sawmill"), game.Id("plans", "planks"), game.Id("resources", "wood"));
+        var (tom, ann, busy, hired, brief) = (0, 0, 0, 0, 0);
+        await game.Change(save =>
+        {
+            var housed = save.Villagers.Values.Where(one => one.HomeId != null && one.WorkObjectId == null).ToArray();
+            (tom, ann, busy) = (housed[0].Id, housed[1].Id, housed[2].Id);
+            housed[2].WorkObjectId = save.ObjectsNamed("mill").First().Id;
+            var (long_, short_) = (Recruit(save, 55), Recruit(save, 20));
+            (hired, brief) = (long_.Id, short_.Id);
+            save.Gain("test", new Cost(wood, 30 - save.Amount(wood)));
+        });
+        object Start(int[] workers, string plan = "planks") =>
+            new
+            {
+                user_object_id = id,
+                plan_id = game.Id("plans", plan),
+                worker_ids = workers,
+            };
+        await game.Send("queue-factory/start", Start([tom]));
+        game.Wait(seconds: 5);
+
+        foreach (
+            var (workers, plan, refusal) in new (int[], string, string)[]
+            {
+                ([], "planks", "This needs 1 to 2 workers."),
+                ([tom, ann, hired], "planks", "This needs 1 to 2 workers."),
+                ([tom, tom], "planks", "This needs 2 workers."),
+                ([ann, hired], "planks", "There is no room for more workers there."),
+                ([busy], "planks", $"Character {busy} is working."),
+                ([brief], "planks", $"Character {brief} is not hired for long enough."),
+                ([99_999], "planks", "There is no character 99999."),
+                ([tom], "yarn", "That plan is made elsewhere."),
+            }
+        )
+            Assert.Equal(refusal, await game.Refused("queue-factory/start", Start(workers, plan)));
+
+        // Hired for the plan's cycle, though not to the end of the queue.
+        var answer = await game.Send("queue-factory/start", Start([hired]));
+        Assert.Equal(
+            $$"""{"slots":[{{planks}},{{planks}},0],"active_slot":0,"time_left":25}""",
+            answer["objects"]![$"{id}"]!["queue_factory"]!.ToJsonString()
+        );
+        Assert.Equal(-3, game.Applied(answer, "wood"));
+        Assert.Equal(id, (int)answer["characters"]![$"{hired}"]!["work_object_id"]!);
+
+        // Two who make it make two batches, of the ingredients too.
+        await game.Change(save => save.Pay("test", [new(wood, 1 - save.Amount(wood))]));
+        Assert.Equal($"Not enough of resource {wood}.", await game.Refused("queue-factory/start", Start([tom, hired])));
+        await game.Give("wood", 5);
+        Assert.Equal(-6, game.Applied(await game.Send("queue-factory/start", Start([tom, hired])), "wood"));
+        Assert.Equal("No slot is free.", await game.Refused("queue-factory/start", Start([tom])));
+
+        // The running slot went on: the three are done 25, 55 and 85 seconds on, and the crew has gone.
+        game.Wait(seconds: 85);
+        var taken = await game.Send("queue-factory/take-result", new { user_object_id = $"{id}", slot = 2 });
+        Assert.Equal(4, game.Applied(taken, "planks"));
+        Assert.Empty(game.Save.WorkersAt(game.Save.Objects[id]));
+
+        Villager Recruit(Player save, int seconds)
+        {
+            var recruit = save.AddVillager(save.Library.Id("characters", "journeyman"), 1);
+            recruit.HiredUntil = save.Now + seconds;
+            return recruit;
+        }
+    }
+
     // The content names no level of a plan: the client works it out, and so do the plan's start and the orders.
     [Theory]
     [InlineData("cookie", 5)]
