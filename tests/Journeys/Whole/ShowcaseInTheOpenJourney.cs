@@ -28,13 +28,14 @@ public class ShowcaseInTheOpenJourney : Journey
         Assert.True(hidden is [], string.Join("; ", hidden));
     }
 
-    // The Harvest Season is dated from the week that the game is built in: a showcase played today stands inside it,
-    // with the fair running too. The fair's block fills the right column, and the season's button lies under it,
+    // The Harvest Season is dated from the week that the game is built in: a showcase played that week, as on the
+    // Saturday of the build that a new player met, stands inside it, with the fair running too. The fair's block fills the right column, and the season's button lies under it,
     // beyond the column's arrow, which brings it into view; it counts down to the season's end and opens its pass.
     [Fact]
-    public void Played_today_the_showcase_has_the_season_pass_running_under_the_arrow_of_its_column()
+    public void Played_in_the_week_of_its_build_the_showcase_has_the_season_pass_under_the_arrow_of_its_column()
     {
-        game.Time.SetUtcNow(DateTimeOffset.UtcNow);
+        // The season began on the Monday a week before the build's.
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 12, hours: 9);
         game.Start();
         var season = game.User.seasonsHandler.activeSeason!;
         Assert.False(season.isNotStarted);
