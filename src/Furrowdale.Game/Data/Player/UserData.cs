@@ -29,63 +29,8 @@ public partial class UserData : IUserData
     public IDataAccessLayer dataAccessLayer { get; }
     internal HelpshiftHandler helpshiftHandler { get; }
 
-    // The handlers that the parts keep, by their type: null until their part has made them, or where it could not.
-    public LoginHandler loginHandler => Handler<LoginHandler>()!;
-    public TimerController timerController => Handler<TimerController>()!;
-    public UserInterfaceModel uiModel => Handler<UserInterfaceModel>()!;
-    public CursorModeController cursorModesController => Handler<CursorModeController>()!;
-    public UserCacheService userCache => Handler<UserCacheService>()!;
-    public UserEntityCounter entityCounter => Handler<UserEntityCounter>()!;
-    public QuestsHandler questsHandler => Handler<QuestsHandler>()!;
-    public FbLogger fbLogger => Handler<FbLogger>()!;
-    public SharingActivity sharingActivity => Handler<SharingActivity>()!;
-    public EventsHandler eventsHandler => Handler<EventsHandler>()!;
-    public EpisodesHandler episodesHandler => Handler<EpisodesHandler>()!;
-    public RestartScheduler restartScheduler => Handler<RestartScheduler>()!;
-    public EntityWaresHandler entityWaresHandler => Handler<EntityWaresHandler>()!;
-    public ResourcesHandler resourcesHandler => Handler<ResourcesHandler>()!;
-    public LocationsHandler locationHandler => Handler<LocationsHandler>()!;
-    public CustomizationHandler customizationHandler => Handler<CustomizationHandler>()!;
-    public VisitHandler visitHandler => Handler<VisitHandler>()!;
-    public ResearchHandler researchHandler => Handler<ResearchHandler>()!;
-    public QuestActionHandler questActionHandler => Handler<QuestActionHandler>()!;
-    public PetsHandler petsHandler => Handler<PetsHandler>()!;
-    public SeasonsHandler seasonsHandler => Handler<SeasonsHandler>()!;
-    public LocalRatingsHandler localRatingsHandler => Handler<LocalRatingsHandler>()!;
-    public ModifiersHandler modifiersHandler => Handler<ModifiersHandler>()!;
-    public AvatarIconHandler avatarIconHandler => Handler<AvatarIconHandler>()!;
-    public EventMilestoneHandler eventMilestonesHandler => Handler<EventMilestoneHandler>()!;
-    public PushNotificationsHandler pushNotificationsHandler => Handler<PushNotificationsHandler>()!;
-    public CollectionsHandler collectionsHandler => Handler<CollectionsHandler>()!;
-    public ProductsHandler productsController => Handler<ProductsHandler>()!;
-    public MilestoneLevelUpHandler milestoneLevelUpHandler => Handler<MilestoneLevelUpHandler>()!;
-    public GroupHandler groupHandler => Handler<GroupHandler>()!;
-    public PiggyBankHandler piggyBankHandler => Handler<PiggyBankHandler>()!;
-    private AppUpdateHandler appUpdateHandler => Handler<AppUpdateHandler>()!;
-    private PreferencesController preferencesController => Handler<PreferencesController>()!;
-    private AppPolicyHandler appPolicyHandler => Handler<AppPolicyHandler>()!;
-    private RateAppHandler rateAppHandler => Handler<RateAppHandler>()!;
-    private SocialIntegrationController socialIntegration => Handler<SocialIntegrationController>()!;
-    private DailyBonusHandler dailyBonusHandler => Handler<DailyBonusHandler>()!;
-    private DailyTaskHandler dailyTaskHandler => Handler<DailyTaskHandler>()!;
-    public FindResourceHelper resourceHelper => field ??= new FindResourceHelper(this);
-
-    public PlayerPreferences userPreferences => preferencesController.preferences;
-    public string language => preferencesController.GetLanguage();
-    public NeighbourHandler neighboursHandler => socialIntegration.neighboursHandler;
-    public VisitorsHandler visitorsHandler => socialIntegration.visitorsHandler;
-    public RatingsController ratingsController => socialIntegration.ratingsController;
-
-    ILocationHandler IUserData.locationHandler => locationHandler;
-    IEntityWaresHandler IUserData.entityWaresHandler => entityWaresHandler;
-    IQuestsHandler IUserData.questsHandler => questsHandler;
-    IFindResourceHelper IUserData.resourceHelper => resourceHelper;
-    IResearchHandler IUserData.researchHandler => researchHandler;
-    IPetsHandler IUserData.petsHandler => petsHandler;
-    IGroupHandler IUserData.groupHandler => groupHandler;
-    IPushNotificationsHandler? IUserData.pushNotificationsHandler => pushNotificationsHandler;
-    IModifiersHandler IUserData.modifiersHandler => modifiersHandler;
-    UserEntityCounter? IUserData.entityCounter => entityCounter;
+    // Each feature reaches its handlers through its own part of this class, beside the feature (`UserData.Groups.cs`
+    // in `Social/Groups/`): by their type, null until their part has made them, or where it could not.
 
     public void SendCommand(AbstractCommand? command) => dataAccessLayer.SendCommand(command);
 

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// What is reported to the analytics service.
+public partial class UserData
+{
+    public FbLogger fbLogger => Handler<FbLogger>()!;
+}

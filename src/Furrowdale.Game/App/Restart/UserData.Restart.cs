@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The countdown to a restart that the server has announced.
+public partial class UserData
+{
+    public RestartScheduler restartScheduler => Handler<RestartScheduler>()!;
+}

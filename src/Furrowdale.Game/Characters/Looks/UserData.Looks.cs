@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The wardrobe.
+public partial class UserData
+{
+    public CustomizationHandler customizationHandler => Handler<CustomizationHandler>()!;
+}

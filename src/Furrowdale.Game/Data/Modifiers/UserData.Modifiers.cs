@@ -1,0 +1,8 @@
+namespace Furrowdale.Data;
+
+// The player's running boosts.
+public partial class UserData
+{
+    public ModifiersHandler modifiersHandler => Handler<ModifiersHandler>()!;
+    IModifiersHandler IUserData.modifiersHandler => modifiersHandler;
+}

@@ -1,0 +1,8 @@
+namespace Furrowdale.Data;
+
+// The research.
+public partial class UserData
+{
+    public ResearchHandler researchHandler => Handler<ResearchHandler>()!;
+    IResearchHandler IUserData.researchHandler => researchHandler;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The collections.
+public partial class UserData
+{
+    public CollectionsHandler collectionsHandler => Handler<CollectionsHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The daily task.
+public partial class UserData
+{
+    private DailyTaskHandler dailyTaskHandler => Handler<DailyTaskHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The episodes.
+public partial class UserData
+{
+    public EpisodesHandler episodesHandler => Handler<EpisodesHandler>()!;
+}

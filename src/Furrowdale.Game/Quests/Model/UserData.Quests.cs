@@ -1,0 +1,9 @@
+namespace Furrowdale.Data;
+
+// The quests and what their actions do.
+public partial class UserData
+{
+    public QuestsHandler questsHandler => Handler<QuestsHandler>()!;
+    IQuestsHandler IUserData.questsHandler => questsHandler;
+    public QuestActionHandler questActionHandler => Handler<QuestActionHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The player's resources.
+public partial class UserData
+{
+    public ResourcesHandler resourcesHandler => Handler<ResourcesHandler>()!;
+}

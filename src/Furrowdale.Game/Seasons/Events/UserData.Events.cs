@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The events of the calendar.
+public partial class UserData
+{
+    public EventsHandler eventsHandler => Handler<EventsHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The piggy banks.
+public partial class UserData
+{
+    public PiggyBankHandler piggyBankHandler => Handler<PiggyBankHandler>()!;
+}

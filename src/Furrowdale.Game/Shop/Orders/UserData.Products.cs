@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The orders and the products of the shop.
+public partial class UserData
+{
+    public ProductsHandler productsController => Handler<ProductsHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The posts of what the player shares.
+public partial class UserData
+{
+    public SharingActivity sharingActivity => Handler<SharingActivity>()!;
+}

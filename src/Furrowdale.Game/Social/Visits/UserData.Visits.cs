@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// A visit to another player's village.
+public partial class UserData
+{
+    public VisitHandler visitHandler => Handler<VisitHandler>()!;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The interface's model: windows, panels, alerts and the loading screen.
+public partial class UserData
+{
+    public UserInterfaceModel uiModel => Handler<UserInterfaceModel>()!;
+}
