@@ -33,6 +33,8 @@ public sealed partial class Breaker
         ("episode/prolong", BuyTimeForTheStones),
         ("crop-skip", RipenACropNow),
         ("fertilize", FertiliseTheAppleTree),
+        ("pet-follow", PressTheDogsButton),
+        ("pet-dismiss", PressTheDogsButton),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -244,4 +246,12 @@ public sealed partial class Breaker
     // The apple tree takes a fertiliser dragged out of its menu.
     static void FertiliseTheAppleTree(GameDriver game) =>
         game.DragFromMenu<FertilizerMenuItem>((GeneratorModel)game.Placed("apple_tree"));
+
+    // The dog house's window has one button for what the dog is up to: fed when hungry, taken along when free, and
+    // sent home when it follows.
+    static void PressTheDogsButton(GameDriver game)
+    {
+        game.Click(game.Entity(game.Placed("dog_house")));
+        game.Click(game.Find<PetDetailedView>().GetActionButton());
+    }
 }
