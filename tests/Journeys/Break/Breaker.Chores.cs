@@ -35,6 +35,8 @@ public sealed partial class Breaker
         ("fertilize", FertiliseTheAppleTree),
         ("pet-follow", PressTheDogsButton),
         ("pet-dismiss", PressTheDogsButton),
+        ("group/sticker-unlock", BuyTheStarryMood),
+        ("group/sticker-pack-unlock", BuyTheFairsStickers),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -253,5 +255,22 @@ public sealed partial class Breaker
     {
         game.Click(game.Entity(game.Placed("dog_house")));
         game.Click(game.Find<PetDetailedView>().GetActionButton());
+    }
+
+    // The club's chat, from its HUD button: the priced sticker of a free pack is bought by itself.
+    static void BuyTheStarryMood(GameDriver game)
+    {
+        game.OpenChat();
+        game.TapSticker("moods", "moods_starry");
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Click(game.Label("Buy for", purchase));
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+    }
+
+    // The club's chat buys the fair's pack of stickers whole.
+    static void BuyTheFairsStickers(GameDriver game)
+    {
+        game.OpenChat();
+        game.BuyPack("fair");
     }
 }
