@@ -17,21 +17,21 @@ public static class Hiring
     [Command("character/buy")]
     static void Buy(Player player, int characterId)
     {
-        var kind = player.Library.Get("characters", characterId);
+        var kind = Kind(player, characterId);
         var ware = player
             .Library.All("wares")
             .FirstOrDefault(ware => ware.Type == "character" && ware["attributes"].Int("character_id") == characterId);
         Refusal.Unless(ware.Exists && kind.Type == "peasant", "That character is not for sale.");
         player.BuyWare(ware);
-        var names = kind["server"].Texts("names");
+        var names = kind.Server.Names;
         Join(player, kind).Name = names is [] ? null : names[player.Random.Next(names.Length)];
     }
 
     [Command("character/hire")]
     static void HireRecruit(Player player, int characterId, int hiringTime)
     {
-        var kind = player.Library.Get("characters", characterId);
-        player.Pay("hire_plan", Plan(kind, "hiring_plans", hiringTime).Costs("costs"));
+        var kind = Kind(player, characterId);
+        player.Pay("hire_plan", Plan(kind.HiringPlans, hiringTime).Costs);
         Join(player, kind).HiredUntil = player.Now + hiringTime;
     }
 
@@ -39,14 +39,14 @@ public static class Hiring
     static void Unlock(Player player, int userObjectId)
     {
         var unlocker = player.FinishedObject(userObjectId, "character_unlock");
-        var terms = player.AttributesOf(unlocker);
-        player.RequireLevel(terms.Int("level"));
-        player.RequireQuests(terms.Ints("required_quest_ids"));
-        player.Pay("character_unlock", terms.Costs("costs"));
-        var kind = player.Library.Get("characters", terms.Int("character_id"));
+        var terms = player.AttributesOf<CharacterUnlockRecord>(unlocker);
+        player.RequireLevel(terms.Level);
+        player.RequireQuests(terms.RequiredQuestIds);
+        player.Pay("character_unlock", terms.Costs);
+        var kind = Kind(player, terms.CharacterId);
         var joined = Join(player, kind);
         if (kind.Type == "recruit")
-            joined.HiredUntil = player.Now + terms.Int("temporary_worker_cycle");
+            joined.HiredUntil = player.Now + terms.TemporaryWorkerCycle;
         player.RemoveObject(unlocker);
     }
 
@@ -60,7 +60,7 @@ public static class Hiring
             hire.WaitingUntil > player.Now || player.JustOver(hire.WaitingUntil),
             "That character is not waiting to be kept on."
         );
-        player.Pay("recruit_prolong", Plan(player.TypeOf(recruit), "prolong_hiring_plans", prolongTime).Costs("costs"));
+        player.Pay("recruit_prolong", Plan(Kind(player, recruit.CharacterId).ProlongHiringPlans, prolongTime).Costs);
         (recruit.HiredUntil, hire.WaitingUntil) = (player.Now + prolongTime, null);
         hire.ProlongCount++;
     }
@@ -108,24 +108,23 @@ public static class Hiring
             return;
         var hire = villager.State<Hire>();
         villager.WorkObjectId = villager.WorkAreaId = null;
-        if (player.IsOver(hire.WaitingUntil) || hire.ProlongCount >= player.TypeOf(villager).Int("prolong_limit"))
+        var limit = player.Library.Records<CharacterRecord>().Find(villager.CharacterId)?.ProlongLimit ?? 0;
+        if (player.IsOver(hire.WaitingUntil) || hire.ProlongCount >= limit)
             player.Villagers.Remove(villager.Id);
         else
-            hire.WaitingUntil ??= player.Now + player.Library.Rules["characters"].Int("waiting_time");
+            hire.WaitingUntil ??= player.Now + player.Library.Part<CharacterRules>().WaitingTime;
     }
 
-    static Villager Join(Player player, Entry kind)
+    static Villager Join(Player player, CharacterRecord kind)
     {
         var here = player.User.LocationId;
-        Refusal.Unless(
-            kind.Int("location_id") is 0 || kind.Int("location_id") == here,
-            "That character lives elsewhere."
-        );
+        Refusal.Unless(kind.LocationId is 0 || kind.LocationId == here, "That character lives elsewhere.");
+        var kinds = player.Library.Records<CharacterRecord>();
         var hired = player.Villagers.Values.Count(one =>
-            one.LocationId == here && one.Status != "deactivated" && IsTemporary(player.TypeOf(one))
+            one.LocationId == here && one.Status != "deactivated" && kinds.Find(one.CharacterId)?.IsTemporary == true
         );
         Refusal.Unless(
-            !IsTemporary(kind) || hired < player.Library.Config["temporary_worker"].Int("limit"),
+            !kind.IsTemporary || hired < player.Library.Part<RecruitLimit>().Limit,
             "The limit of recruits is reached."
         );
         var joined = player.AddVillager(kind.Id, here);
@@ -133,10 +132,9 @@ public static class Hiring
         return joined;
     }
 
-    static bool IsTemporary(Entry kind) => kind.Type == "recruit" && !kind.Flag("event_recruit");
+    static CharacterRecord Kind(Player player, int characterId) =>
+        player.Library.Records<CharacterRecord>().Get(characterId);
 
-    static Entry Plan(Entry kind, string list, int time) =>
-        kind.List(list).FirstOrDefault(plan => plan.Int("time") == time) is { Exists: true } found
-            ? found
-            : throw new Refusal("There is no such plan.");
+    static CharacterRecord.Plan Plan(CharacterRecord.Plan[] plans, int time) =>
+        plans.FirstOrDefault(plan => plan.Time == time) ?? throw new Refusal("There is no such plan.");
 }

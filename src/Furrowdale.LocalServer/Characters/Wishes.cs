@@ -20,7 +20,7 @@ public static class CharacterWishes
     {
         var villager = player.Villager(userCharacterId);
         var (wish, rules) = (villager.State<CharacterWish>(), Rules(player));
-        Refusal.Unless(player.TypeOf(villager)["wish"].Flag("enabled"), "That character makes no wishes.");
+        Refusal.Unless(WishOf(player, villager)?.Enabled == true, "That character makes no wishes.");
         Refusal.Unless(TownHalls.HasHall(player, villager.LocationId), "Wishes come only where a town hall stands.");
         Refusal.Unless(!(wish.CooldownEnd > player.Now), "That character has wished only lately.");
         Refusal.Unless(
@@ -28,18 +28,13 @@ public static class CharacterWishes
             "That character has no time for a wish."
         );
         Refusal.Unless(
-            player.Villagers.Values.Count(one => IsWishing(player, one))
-                < player.Library.Config["character_wish"].Int("limit"),
+            player.Villagers.Values.Count(one => IsWishing(player, one)) < player.Library.Part<WishLimit>().Limit,
             "There are enough wishes."
         );
-        var chosen = Choose(rules.List("choices"), player.User.Level, player.Random);
-        (wish.Price, wish.Coins, wish.Extra) = (
-            chosen["price"].As<Cost>(),
-            chosen["coins"].As<Cost>(),
-            chosen["extra"].As<Cost?>()
-        );
-        wish.End = player.Now + rules.Int("time");
-        wish.CooldownEnd = wish.End + rules.Int("cooldown");
+        var chosen = Choose(rules.Choices, player.User.Level, player.Random);
+        (wish.Price, wish.Coins, wish.Extra) = (chosen.Price, chosen.Coins, chosen.Extra);
+        wish.End = player.Now + rules.Time;
+        wish.CooldownEnd = wish.End + rules.Cooldown;
     }
 
     [Command("character/wish-complete")]
@@ -52,7 +47,7 @@ public static class CharacterWishes
         Refusal.Unless(IsWishing(player, villager), "That character has no wish.");
         var wish = villager.State<CharacterWish>();
         player.Pay("character_wish", wish.Price);
-        player.Gain("character_wish", [wish.Coins, .. player.TypeOf(villager)["wish"].Costs("special_rewards")]);
+        player.Gain("character_wish", [wish.Coins, .. WishOf(player, villager)?.SpecialRewards ?? []]);
         if (wish.Extra is { } extra)
             player.Gain("character_wish", extra);
         Cancel(player, userCharacterId);
@@ -64,7 +59,7 @@ public static class CharacterWishes
     {
         var villager = player.Villager(userCharacterId);
         if (IsWishing(player, villager) && villager.State<CharacterWish>() is var wish)
-            (wish.End, wish.CooldownEnd) = (null, player.Now + Rules(player).Int("cooldown"));
+            (wish.End, wish.CooldownEnd) = (null, player.Now + Rules(player).Cooldown);
     }
 
     [Command("character/wish-trigger")]
@@ -73,7 +68,7 @@ public static class CharacterWishes
     [Describe]
     static object? Record(Player player, Villager villager)
     {
-        if (!player.TypeOf(villager)["wish"].Exists)
+        if (WishOf(player, villager) is null)
             return null;
         // A look, which gives a character that never wished no part.
         var wish = villager.Peek<CharacterWish>() ?? new();
@@ -92,14 +87,17 @@ public static class CharacterWishes
     }
 
     /// <summary>Draws one of the wishes that the player's level allows.</summary>
-    internal static Entry Choose(Entry[] choices, int level, Random random)
+    internal static CharacterRules.Choice Choose(CharacterRules.Choice[] choices, int level, Random random)
     {
-        Entry[] fitting = [.. choices.Where(choice => choice.Int("level") <= level)];
+        CharacterRules.Choice[] fitting = [.. choices.Where(choice => choice.Level <= level)];
         Refusal.Unless(fitting.Length > 0, "There is nothing to wish for at this level yet.");
         return fitting[random.Next(fitting.Length)];
     }
 
-    static Entry Rules(Player player) => player.Library.Rules["characters"]["wishes"];
+    static CharacterRules.Wishing Rules(Player player) => player.Library.Part<CharacterRules>().Wishes;
+
+    static CharacterRecord.Wishing? WishOf(Player player, Villager villager) =>
+        player.Library.Records<CharacterRecord>().Find(villager.CharacterId)?.Wish;
 
     // A look too: the count of those wishing goes through every character.
     static bool IsWishing(Player player, Villager villager) => villager.Peek<CharacterWish>()?.End > player.Now;

@@ -108,18 +108,18 @@ public class HiringTests
     [Fact]
     public void A_wish_is_drawn_only_from_the_choices_of_the_level_and_refused_when_none_fits()
     {
-        var choices = new Entry(
-            JsonSerializer.Deserialize<JsonElement>(
-                """{ "choices": [{ "level": 3, "name": "bread" }, { "level": 5, "name": "pie" }] }"""
-            )
-        ).List("choices");
+        CharacterRules.Choice[] choices =
+        [
+            new(new(7, -1), new(1, 10)) { Level = 3 },
+            new(new(8, -1), new(1, 20)) { Level = 5 },
+        ];
         var random = new Random(1);
         Assert.Equal(
             "There is nothing to wish for at this level yet.",
             Assert.Throws<Refusal>(() => CharacterWishes.Choose(choices, 2, random)).Message
         );
         Assert.All(Enumerable.Range(0, 20), _ =>
-            Assert.Equal("bread", CharacterWishes.Choose(choices, 4, random).Text("name"))
+            Assert.Equal(7, CharacterWishes.Choose(choices, 4, random).Price.ResourceId)
         );
     }
 
