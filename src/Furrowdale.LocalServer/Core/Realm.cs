@@ -49,8 +49,8 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     /// </summary>
     public string? KeepsBeforeFirst { get; set; }
 
-    /// <summary>Whose requests <see cref="KeepsBeforeFirst"/> looks at: one account's, or with null anybody's.</summary>
-    public int? KeepsBeforeFirstOf { get; set; }
+    /// <summary>Whose requests <see cref="KeepsBeforeFirst"/> looks at.</summary>
+    public int KeepsBeforeFirstOf { get; set; }
 
     (int Account, Save Save)? beforeFirst;
 
@@ -352,7 +352,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
                 && beforeFirst is null
                 && KeepsBeforeFirst is { } kept
                 && (kept == "" || kept == name)
-                && (KeepsBeforeFirstOf ?? account) == account;
+                && KeepsBeforeFirstOf == account;
             var onDisk = keep ? folder.Read<Save>(FileOf(account)) : null;
             var before = ledger is null && !keep ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
             // Read from a copy of its own, as reading a part that a save lacks would give it one.

@@ -72,7 +72,7 @@ sealed class Connection(GameServer server, WebSocket socket)
     public void Send(JsonObject message, string what) => SendText(JsonSerializer.SerializeToUtf8Bytes(message), what);
 
     public void Push(string name, Answer data) =>
-        SendText(data.Under("command", name), $"the push \"{name}\"", lost: server.Controls.TakeLost(name));
+        SendText(data.Under("command", name), $"the push \"{name}\"", lost: server.Controls.TakeLost(Account, name));
 
     /// <summary>
     /// Sends a message as it is, whether it makes sense or not; what it is, to name it by. A message lost is counted

@@ -163,14 +163,14 @@ public sealed class ServerControls
     public void Delay(string name, TimeSpan time) => delays[name] = Task.Delay(time, server.Options.Time);
 
     /// <summary>
-    /// Loses the next push of that name on its way: the socket counts it as sent, and the client never has it, as a
-    /// server at fault would. For a test of what waits for it.
+    /// Loses the next push of that name on its way to the account's client: the socket counts it as sent, and the
+    /// client never has it, as a server at fault would. For a test of what waits for it.
     /// </summary>
-    public void LoseThePush(string name) => lostPushes[name] = true;
+    public void LoseThePush(int account, string name) => lostPushes[(account, name)] = true;
 
-    internal bool TakeLost(string push) => lostPushes.TryRemove(push, out _);
+    internal bool TakeLost(int? account, string push) => account is { } to && lostPushes.TryRemove((to, push), out _);
 
-    readonly ConcurrentDictionary<string, bool> lostPushes = [];
+    readonly ConcurrentDictionary<(int Account, string Push), bool> lostPushes = [];
 
     /// <summary>Like <see cref="Delay"/>, until the returned action is called.</summary>
     public Action Hold(string name)
@@ -198,12 +198,12 @@ public sealed class ServerControls
         && Interlocked.CompareExchange(ref runTwice, null, which) == which;
 
     /// <summary>
-    /// As the link is next cut, stores the save as it was before the first request from now on of that name (a socket
-    /// command's, an API path's, or "change" for <see cref="Change"/>), or with none before the first but a login that
-    /// moved an amount, though it and all after it were answered: a server that lost its writes, for a test to catch.
-    /// Of one account's requests only, if one is named.
+    /// As the link is next cut, stores the account's save as it was before its first request from now on of that name
+    /// (a socket command's, an API path's, or "change" for <see cref="Change"/>), or with none before its first but a
+    /// login that moved an amount, though it and all after it were answered: a server that lost its writes, for a test
+    /// to catch.
     /// </summary>
-    public void LoseAWriteOnTheNextDrop(string? request = null, int? account = null)
+    public void LoseAWriteOnTheNextDrop(int account, string? request = null)
     {
         (server.Realm.KeepsBeforeFirst, server.Realm.KeepsBeforeFirstOf) = (request ?? "", account);
         Volatile.Write(ref loseOnDrop, 1);

@@ -522,7 +522,7 @@ public class BreakTests
     [Fact]
     public void A_write_lost_across_a_drop_is_seen() => Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: game =>
             {
-                game.Controls.LoseAWriteOnTheNextDrop();
+                game.Controls.LoseAWriteOnTheNextDrop(game.Account);
                 game.Controls.Change(game.Account, save =>
                     save.Gain("gift", new LocalServer.Cost(save.Library.Id("resources", "coins"), 5))
                 );

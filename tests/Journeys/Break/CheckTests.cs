@@ -80,7 +80,7 @@ public class CheckTests : Journey
     public void A_lost_write_is_seen_after_a_kill()
     {
         game.Start(Village.Showcase);
-        game.Controls.LoseAWriteOnTheNextDrop();
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account);
         var coins = game.Id("resources", "coins");
         game.Change(save =>
         {

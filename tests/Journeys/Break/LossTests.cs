@@ -103,7 +103,7 @@ public partial class LossTests : Journey
             "character's wish" => Wish(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
-        game.Controls.LoseAWriteOnTheNextDrop("change");
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account, "change");
         game.Change(change);
         Assert.Contains(Lost(killed), line =>
             line.StartsWith("lost: ", StringComparison.Ordinal) && line.EndsWith(lost, StringComparison.Ordinal)
@@ -122,7 +122,7 @@ public partial class LossTests : Journey
             var growth = generator.State<Growth>();
             (growth.Amount, growth.CycleEnd, growth.Spent, id) = (0, save.Now + 20, false, generator.Id);
         });
-        game.Controls.LoseAWriteOnTheNextDrop("change");
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account, "change");
         game.Change(now => now.Objects[id].State<Growth>().Amount = 2);
         Assert.True(game.CloseWindows());
         game.Tolerate("[network] disconnected");
@@ -172,7 +172,7 @@ public partial class LossTests : Journey
         var cottage = game.Await("the cottage", () =>
             LocationViewController.locationModel!.GetLocationObjects().Find(model => model.instanceId == id)
         );
-        game.Controls.LoseAWriteOnTheNextDrop("object/move");
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account, "object/move");
         game.Lift(cottage);
         game.Carry(68, 120);
         game.ClickMode("Apply");
@@ -183,7 +183,7 @@ public partial class LossTests : Journey
     string Claim()
     {
         game.Start(Village.New, GameDriver.OnlyQuestDone("stone"));
-        game.Controls.LoseAWriteOnTheNextDrop("quest-get-rewards");
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account, "quest-get-rewards");
         game.Click(game.QuestIcon("stone"));
         var quest = game.Id("quests", "stone");
         game.WaitUntil(() => game.Save.Quests[quest].State == Furrowdale.LocalServer.QuestState.Archived);
@@ -194,7 +194,7 @@ public partial class LossTests : Journey
     {
         game.Start();
         game.Click(game.Named("Settings"));
-        game.Controls.LoseAWriteOnTheNextDrop("user/set-settings");
+        game.Controls.LoseAWriteOnTheNextDrop(game.Account, "user/set-settings");
         game.Click(game.Named("ui_settings_music", within: game.Window<SettingsWindow>()));
         game.WaitUntil(() => game.Save.State<Settings>().Record?["music"]?.GetValue<bool>() == false);
         return "lost: setting music: was false, the save has true";

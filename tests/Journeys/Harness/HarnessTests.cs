@@ -22,7 +22,7 @@ public class HarnessTests : Journey
     public void A_push_that_never_comes_fails_the_step_in_seconds_and_is_named()
     {
         game.Start(Village.New);
-        game.Controls.LoseThePush("inbox");
+        game.Controls.LoseThePush(game.Account, "inbox");
         // A second, so that the harness's own tests do not wait the ten that a journey is given.
         game.LinkPatience = TimeSpan.FromSeconds(1);
         var waited = System.Diagnostics.Stopwatch.StartNew();
