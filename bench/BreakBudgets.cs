@@ -48,7 +48,6 @@ static class BreakBudgets
         ["social/blacklist-add"] = "a follower blocked",
         ["social/blacklist-remove"] = "a blocked follower let back",
         ["social/follower-decline"] = "a follower turned away",
-        ["group/resource-donate"] = "a gift to another member's request",
         ["group/create"] = "a club founded once the player has left theirs, with another to hand its lead to first",
     };
 

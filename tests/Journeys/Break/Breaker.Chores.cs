@@ -37,6 +37,7 @@ public sealed partial class Breaker
         ("pet-dismiss", PressTheDogsButton),
         ("group/sticker-unlock", BuyTheStarryMood),
         ("group/sticker-pack-unlock", BuyTheFairsStickers),
+        ("group/resource-donate", GiveHazelWheat),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -272,5 +273,13 @@ public sealed partial class Breaker
     {
         game.OpenChat();
         game.BuyPack("fair");
+    }
+
+    // Hazel has asked the club for wheat: the club's news, beside its chat, gives to her request.
+    static void GiveHazelWheat(GameDriver game)
+    {
+        game.OpenChat();
+        game.OpenTab("Club news");
+        game.GiveTo("Hazel");
     }
 }
