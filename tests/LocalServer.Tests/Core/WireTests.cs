@@ -224,6 +224,23 @@ public class WireTests
         Assert.Equal("The client read nothing of what was sent to it for 1 s.", await game.ReadUntilClosed());
     }
 
+    // One socket's back-pressure is its own: a client that reads nothing of what it is pushed holds up neither the
+    // gate under which every change is pushed nor another client's answers.
+    [Fact]
+    public async Task A_client_that_reads_nothing_holds_up_no_other()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("slow");
+        var data = new { text = new string('x', 1 << 20) };
+        var pushing = System.Diagnostics.Stopwatch.StartNew();
+        for (var push = 0; push < 40; push++)
+            game.Server.Controls.Push(other.Account, "piggy-bank-added", data);
+        for (var command = 0; command < 5; command++)
+            await game.Send("user/save-progress");
+        Assert.InRange(pushing.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.Equal(2, game.Server.Controls.OpenSockets);
+    }
+
     // A client that reads all along is never closed for not reading, however many requests it sends at once: the
     // socket stops taking them while their answers wait. A fresh server's first burst of logins got no answer and was
     // closed, as more than the answers' cap piled up before any of them went out.
