@@ -48,10 +48,9 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
         request.Replace($"\"token\":{WireJson.Write(authToken)}", $"\"token\":\"{Api.MASK}\"");
 }
 
-/// <summary>The answer to "auth".</summary>
+/// <summary>The answer to "auth": a feature's sections of its own stand beside it (`AuthResponse.Groups.cs`).</summary>
 public partial class AuthResponse : ServerResponse
 {
-    public Dictionary<string, RawGroupMessage>? group_request_resources;
     public ServerAuthResponse? server;
 }
 

@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The characters.
+public partial class ILocationData
+{
+    public Dictionary<int, RawCharacterLocationData?>? characters;
+}

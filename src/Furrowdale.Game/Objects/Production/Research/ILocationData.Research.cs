@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The research.
+public partial class ILocationData
+{
+    public Dictionary<int, RawResearchResponse>? researches;
+}

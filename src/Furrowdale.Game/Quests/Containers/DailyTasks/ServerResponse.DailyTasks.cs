@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The daily task.
+public partial class ServerResponse
+{
+    public RawUserDailyTask? daily_task;
+}

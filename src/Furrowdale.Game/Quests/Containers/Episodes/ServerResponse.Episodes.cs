@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The episodes.
+public partial class ServerResponse
+{
+    public Dictionary<int, RawEpisode>? episodes;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The daily bonus.
+public partial class ServerResponse
+{
+    public RawDailyBonusUserData? daily_bonus;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The seasons.
+public partial class ServerResponse
+{
+    public Dictionary<int, RawUserSeasonData>? seasons;
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The locations of the player visited.
+public partial class ServerResponse
+{
+    public ILocationData? visit;
+}

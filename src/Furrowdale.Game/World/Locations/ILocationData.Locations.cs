@@ -1,0 +1,7 @@
+namespace Furrowdale.Net;
+
+// The locations.
+public partial class ILocationData
+{
+    public Dictionary<int, RawUserLocationData>? locations;
+}
