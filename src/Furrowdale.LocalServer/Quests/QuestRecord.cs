@@ -13,5 +13,8 @@ sealed record QuestRecord(int Id, string Type, bool Enabled)
     /// <summary>The level from which it is given; 0 for any.</summary>
     public int Level { get; init; }
 
+    /// <summary>The event that it goes with; 0 for none.</summary>
+    public int EventId { get; init; }
+
     // TODO(quests): the keys that Quests/ reads of a quest through Entry.
 }

@@ -2,7 +2,7 @@ namespace Furrowdale.LocalServer;
 
 /// <summary>A resource of the library, as the features that ask for goods read it.</summary>
 [Content("resources")]
-sealed record ResourceRecord
+sealed record ResourceRecord(int Id)
 {
     /// <summary>The level from which the player can have it; 0 for from the start.</summary>
     public int Level { get; init; }
@@ -18,6 +18,9 @@ sealed record ResourceRecord
 
     /// <summary>What a chip of a merge game turns into, once its board is done; 0 for nothing.</summary>
     public int TargetResourceId { get; init; }
+
+    /// <summary>The event whose end takes it away; 0 for none.</summary>
+    public int EventId { get; init; }
 
     // TODO(resources): the keys that Resources/ reads of a resource through Entry.
 }

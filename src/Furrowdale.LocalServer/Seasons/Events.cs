@@ -25,31 +25,25 @@ public static class Events
         public bool EventIsOn(int eventId) =>
             eventId > 0
             && player.State<EventBook>().EventId == eventId
-            && player.Library.Find("events", eventId) is { Exists: true } rule
-            && player.Now < rule.Int("end_time");
+            && player.Library.Records<EventRecord>().Find(eventId) is { } rule
+            && player.Now < rule.EndTime;
     }
 
     [Command("event/start")]
     static void Start(Player player, int eventId)
     {
-        var rule = player.Library.Get("events", eventId);
+        var rule = player.Library.Records<EventRecord>().Get(eventId);
         var book = player.State<EventBook>();
         player.Echo("user");
         Refusal.Unless(book.EventId != eventId, "The event has begun already.");
         Refusal.Unless(!book.Settled.Contains(eventId), "That event is over.");
-        Refusal.Unless(
-            player.Now >= rule.Int("start_time") && player.Now < rule.Int("end_time"),
-            "The event does not run now."
-        );
-        player.RequireLevel(rule.Int("min_level"));
-        Refusal.Unless(rule.Ints("required_area_ids").All(player.HasArea), "An area has to be opened first.");
-        player.Pay("event_start", rule.Costs("start_costs"));
+        Refusal.Unless(player.Now >= rule.StartTime && player.Now < rule.EndTime, "The event does not run now.");
+        player.RequireLevel(rule.MinLevel);
+        Refusal.Unless(rule.RequiredAreaIds.All(player.HasArea), "An area has to be opened first.");
+        player.Pay("event_start", rule.StartCosts);
         book.EventId = eventId;
-        if (
-            player.Library.Find("areas", rule.Int("area_id")) is { Exists: true }
-            && !player.HasArea(rule.Int("area_id"))
-        )
-            player.UnlockArea(rule.Int("area_id"));
+        if (player.Library.Find("areas", rule.AreaId) is { Exists: true } && !player.HasArea(rule.AreaId))
+            player.UnlockArea(rule.AreaId);
         player.Raise(new EventStarted(eventId));
     }
 
@@ -57,7 +51,7 @@ public static class Events
     [Command("event/stop")]
     static void Stop(Player player, int eventId)
     {
-        player.Library.Get("events", eventId);
+        player.Library.Records<EventRecord>().Get(eventId);
         player.Echo("user");
     }
 
@@ -67,29 +61,29 @@ public static class Events
         var book = player.State<EventBook>();
         if (book.EventId is not (> 0 and var eventId))
             return;
-        var rule = player.Library.Find("events", eventId);
-        if (rule.Exists && player.Now < rule.Int("end_time"))
+        var rule = player.Library.Records<EventRecord>().Find(eventId);
+        if (rule is not null && player.Now < rule.EndTime)
             return;
         book.EventId = 0;
         book.Settled.Add(eventId);
-        if (rule.Exists)
+        if (rule is not null)
             Finish(player, rule);
     }
 
-    static void Finish(Player player, Entry rule)
+    static void Finish(Player player, EventRecord rule)
     {
         var taken = player
-            .Library.All("resources")
-            .Where(resource => resource.Int("event_id") == rule.Id && player.Amount(resource.Id) > 0)
+            .Library.Records<ResourceRecord>()
+            .All.Where(resource => resource.EventId == rule.Id && player.Amount(resource.Id) > 0)
             .ToList();
-        var server = rule["server"];
+        var server = rule.Server;
         player.SendToInbox(
             new InboxEntry(
                 $"{player.NewId()}",
                 "event",
-                server.Text("finish_caption"),
-                server.Text("finish_message"),
-                server.Costs("finish_rewards")
+                server.FinishCaption,
+                server.FinishMessage,
+                server.FinishRewards
             )
             {
                 EventId = rule.Id,
@@ -99,14 +93,14 @@ public static class Events
         );
         foreach (var resource in taken)
             player.Pay("event_end", new Cost(resource.Id, -player.Amount(resource.Id)));
-        if (server.Int("freed_character_id") is > 0 and var characterId)
+        if (server.FreedCharacterId is > 0 and var characterId)
         {
             player.AddVillager(characterId, player.Library.Config["start_area"].Id);
             player.Echo("characters");
         }
         // The event's own quests go with it.
         foreach (var quest in player.Quests.Values.ToList())
-            if (player.Library.Find("quests", quest.Id).Int("event_id") == rule.Id)
+            if (player.Library.Records<QuestRecord>().Find(quest.Id)?.EventId == rule.Id)
                 player.Quests.Remove(quest.Id);
     }
 
