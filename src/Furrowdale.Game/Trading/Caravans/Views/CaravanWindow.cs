@@ -1,17 +1,5 @@
 namespace Furrowdale.Trading;
 
-public class CaravanWindowModel(CaravanModel caravan) : UpgradableObjectWindowModel(caravan, "caravan")
-{
-    public CaravanModel caravan { get; } = caravan;
-
-    /// <summary>The storage picker starts afresh at the next loading.</summary>
-    public override void OnWindowClose()
-    {
-        base.OnWindowClose();
-        caravan.ResetStoragePicker();
-    }
-}
-
 /// <summary>
 /// Where a caravan is loaded and sent: its map with the traveller, its slots, what a trip would bring and how long it
 /// takes. While it rests, the rest's countdown instead of slots and takings. Closing it unsent gives the goods back.
