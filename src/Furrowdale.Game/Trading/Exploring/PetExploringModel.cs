@@ -1,23 +1,5 @@
 namespace Furrowdale.Trading;
 
-/// <summary>An exploring site that the village's pets go out from instead of its workers.</summary>
-[LibraryType(ObjectType.TYPE_PET_EXPLORING)]
-public class PetExploringObjectData : ExploringObjectData
-{
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
-        new PetExploringModel(record, this, userData);
-
-    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
-        SetCommonRawUserObjectParams(new RawPetExploringUserObjectData { pet_exploring = new() }, flipped);
-}
-
-/// <summary>A pet site's record: the exploring state, under the pet site's own key.</summary>
-[UserObjectRecord(ObjectType.TYPE_PET_EXPLORING)]
-public class RawPetExploringUserObjectData : RawUserObjectData
-{
-    public RawExploringLocationData? pet_exploring;
-}
-
 /// <summary>The exploring site whose party is of pets; when none can go, the window leads to them.</summary>
 public class PetExploringModel(RawUserObjectData record, PetExploringObjectData objectData, IUserData userData)
     : ExploringModel(record, objectData, userData)
@@ -52,14 +34,3 @@ public class PetExploringModel(RawUserObjectData record, PetExploringObjectData 
         base.UpdateDomainProperties(record);
     }
 }
-
-public class PetExploringShowWindowAction(PetExploringModel site, IUserData userData)
-    : ExploringShowWindowAction(site, userData)
-{
-    protected override WindowBaseModel CreateWindowParameters() =>
-        new PetExploringWindowModel((PetExploringModel)target);
-}
-
-/// <summary>The window of a pet site, and the characters that a caller wants offered in it.</summary>
-public class PetExploringWindowModel(PetExploringModel site)
-    : ExploringWindowModel(site, ObjectType.TYPE_PET_EXPLORING);

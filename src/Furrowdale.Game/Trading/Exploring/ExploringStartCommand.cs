@@ -1,0 +1,9 @@
+namespace Furrowdale.Trading;
+
+public class ExploringStartCommand(ExploringModel site, List<int> workerIds)
+    : ObjectCommand(
+        CommonCommandTypes.EXPLORING_START,
+        site,
+        ("bot_ids", workerIds),
+        ("user_object_id", site.instanceId)
+    );
