@@ -16,14 +16,3 @@ public interface IPointsController
 
     void ClearMapItemsInPoints();
 }
-
-/// <summary>A traveller's place on a map; <c>scaleX</c> mirrors its picture.</summary>
-/// <param name="direction">No view reads it.</param>
-public readonly record struct TravelerPosition(Point? point, int direction, int scaleX);
-
-/// <summary>A point of a map, at its place in the map view's coordinates (y up).</summary>
-public class BaseMapPointModel(float x, float y)
-{
-    public float xPosition { get; } = x;
-    public float yPosition { get; } = y;
-}
