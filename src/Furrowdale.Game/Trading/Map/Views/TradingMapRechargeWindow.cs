@@ -1,10 +1,5 @@
 namespace Furrowdale.Trading;
 
-public class TradingMapRechargeWindowModel(TradingMapObjectModel map) : ObjectWindowModel(map, "trading_map_recharge")
-{
-    public TradingMapObjectModel map { get; } = map;
-}
-
 /// <summary>The trader's salary, due every so many trips: its price and the button that pays it.</summary>
 [Window("trading_map_recharge")]
 public class TradingMapRechargeWindow : ObjectWindow

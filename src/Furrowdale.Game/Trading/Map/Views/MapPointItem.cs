@@ -1,14 +1,5 @@
 namespace Furrowdale.Trading;
 
-/// <summary>The side of its marker where a point's name stands on the map.</summary>
-public enum NamePlace
-{
-    Below,
-    Above,
-    Right,
-    Left,
-}
-
 /// <summary>A point's marker on the trading map: its picture and name, or grey with the level it waits for.</summary>
 [ItemView<TradingMapPoint>(TradingMapPoint.MAP_POINT_ITEM)]
 public class MapPointItem : BaseRenderableItem<TradingMapPoint>
@@ -159,70 +150,4 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
             )
             .Sized(SIZE + 40, SIZE + 40)
             .Hittable();
-}
-
-/// <summary>A town's marker: a tick when its order can be filled, an exclamation when goods are missing.</summary>
-[ItemView<TownPointModel>(TradingMapPoint.MAP_POINT_ITEM)]
-public class TownMapPointItem : MapPointItem
-{
-    TownStateNotification stateNotification = null!;
-
-    public TownPointModel town => (TownPointModel)model;
-
-    public string? badgeSprite { get; private set; }
-
-    public override void Init(TradingMapPoint point)
-    {
-        base.Init(point);
-        Listen(town.orderChangeAmount, DrawBadge);
-    }
-
-    public override void DrawItem()
-    {
-        base.DrawItem();
-        DrawBadge();
-    }
-
-    void DrawBadge()
-    {
-        var shown = stateNotification.visible;
-        if (town.orderModel is not { } order || town.isTargetPoint)
-        {
-            stateNotification.visible = false;
-            badgeSprite = null;
-        }
-        else
-        {
-            badgeSprite = order.IsEnoughResource() ? UITextureNames.ui_ico_tick : UITextureNames.ui_icon_exclamation;
-            stateNotification.RenderIcon(badgeSprite);
-            stateNotification.visible = true;
-        }
-        if (stateNotification.visible != shown)
-            artChangeSignal.Invoke();
-    }
-
-    [Template("Prefabs/Items/TradingMap/TownMapPointItem")]
-    Node Build()
-    {
-        var node = Frame(out var badge);
-        badge.Holding(TownStateNotification.Build(out stateNotification).Hidden());
-        return node;
-    }
-}
-
-/// <summary>The small icon over a town's marker: whether its order can be filled.</summary>
-public class TownStateNotification : UIComponent
-{
-    public const float SIZE = 40;
-
-    UiImage icon = null!;
-
-    /// <summary>Shows the picture of that name from the interface's sheet.</summary>
-    public void RenderIcon(string picture) => icon.Sprite = UIAssets.GetFrame(picture);
-
-    public static UiNode Build(out TownStateNotification view)
-    {
-        view = new();
-        return Ui.Box(Ui.Image(out view.icon, null).Stretch()).Sized(SIZE).NoHits().With(view);
-    }
 }
