@@ -1,37 +1,5 @@
 namespace Furrowdale.Trading;
 
-/// <summary>The board of the merge game: what stands in each cell, the deck's draws and the bin.</summary>
-public interface IMergeFieldController
-{
-    bool canShowBubble { get; }
-    void Init(MergeMiniGameModel objectModel, IUserData userData, MergeMiniGameRecyclerHandler recyclerHandler);
-    void Update(RawMergeMiniGameData data);
-    void UpdateCells();
-    void UpdateStartCells();
-    void UpdateChipsInPool(RawMergeMiniGameData data);
-
-    /// <summary>Lays the last record's board over the cells whole, and puts the chips drawn since back in the pool.</summary>
-    void TakeTheServersBoard();
-    int? GenerateNewChip();
-    void OnItemCellChange(
-        int destinationCellIndex,
-        MergeMiniGameCellModel sourceCellModel,
-        MergeMiniGameItemBaseModel chipItemModel
-    );
-    void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel);
-    void OnItemRemove();
-    void OnItemRevert();
-    List<RawMergeMiniGameCellData>? GetCellsData();
-    int GetAmountOfResourceById(int resourceId);
-    List<MergeMiniGameCellModel>? GetCellsWithResourceToCompleteOrder(int resourceId, int neededAmount);
-    int deckPosition { get; }
-    MergeMiniGameDeckModel? deckModel { get; }
-    RawMergeMiniGameDeckData? GetDeckData();
-    void ClearAllCells();
-    void Clear();
-    Dictionary<int, MergeMiniGameCellModel>? cells { get; }
-}
-
 /// <summary>The player's own board.</summary>
 public class MergeMiniGameFieldController : IMergeFieldController
 {
@@ -232,55 +200,4 @@ public class MergeMiniGameFieldController : IMergeFieldController
         if (_cells.TryGetValue(_deckModel.position, out var cell))
             cell.UpdateCell(_deckModel, false);
     }
-}
-
-/// <summary>A visited player's board: none, and nothing to play.</summary>
-public class MergeMiniGameVisitFieldController : IMergeFieldController
-{
-    public bool canShowBubble => false;
-    public Dictionary<int, MergeMiniGameCellModel>? cells => null;
-    public MergeMiniGameDeckModel? deckModel => null;
-    public int deckPosition => -1;
-
-    public void Init(
-        MergeMiniGameModel objectModel,
-        IUserData userData,
-        MergeMiniGameRecyclerHandler recyclerHandler
-    ) { }
-
-    public void Update(RawMergeMiniGameData data) { }
-
-    public void UpdateCells() { }
-
-    public void UpdateStartCells() { }
-
-    public void UpdateChipsInPool(RawMergeMiniGameData data) { }
-
-    public void TakeTheServersBoard() { }
-
-    public int? GenerateNewChip() => null;
-
-    public void OnItemCellChange(
-        int destinationCellIndex,
-        MergeMiniGameCellModel sourceCellModel,
-        MergeMiniGameItemBaseModel chipItemModel
-    ) { }
-
-    public void OnItemsMerge(int destinationCellIndex, MergeMiniGameCellModel sourceCellModel) { }
-
-    public void OnItemRemove() { }
-
-    public void OnItemRevert() { }
-
-    public List<RawMergeMiniGameCellData>? GetCellsData() => null;
-
-    public int GetAmountOfResourceById(int resourceId) => -1;
-
-    public List<MergeMiniGameCellModel>? GetCellsWithResourceToCompleteOrder(int resourceId, int neededAmount) => null;
-
-    public RawMergeMiniGameDeckData? GetDeckData() => null;
-
-    public void ClearAllCells() { }
-
-    public void Clear() { }
 }

@@ -19,33 +19,3 @@ public class MergeMiniGameObjectData : AbstractObjectData<MergeMiniGameAttribute
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }
-
-/// <summary>What the library says of a merge game: its chip sets, its main reward and its pictures.</summary>
-public class MergeMiniGameAttributes : SingleStateAttributes
-{
-    public List<RawChipSet> chipSets { get; private set; } = [];
-    public CostData? reward { get; private set; }
-    public MergeMiniGameLayoutConfig layoutConfig { get; private set; } = new(null);
-
-    public override void Apply(object attributes)
-    {
-        base.Apply(attributes);
-        var data = (RawMergeMiniGameAttributes)attributes;
-        reward = data.rewards is [var first, ..] ? CostData.Create(first) : null;
-        chipSets = data.chip_sets ?? [];
-        layoutConfig = new(data.layout_config);
-    }
-}
-
-/// <summary>The pictures of the window and the bubble, as paths.</summary>
-public class MergeMiniGameLayoutConfig(RawMergeMiniGameLayoutConfig? data)
-{
-#pragma warning disable IDE1006 // as the game's design names them
-    public string? open_deck_image_file_url { get; } = Url(data?.open_deck_image_file_id);
-    public string? close_deck_image_file_url { get; } = Url(data?.close_deck_image_file_id);
-    public string? main_reward_image_file_url { get; } = Url(data?.main_reward_image_file_id);
-    public string? bubble_view_image_file_url { get; } = Url(data?.bubble_view_image_file_id);
-#pragma warning restore IDE1006
-
-    static string? Url(int? fileId) => fileId is { } id ? Library.Instance.GetFileUrl(id) : null;
-}
