@@ -1,26 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>A slot's goods on their way: its position from 1 and the goods, as a negative delta.</summary>
-public sealed record CaravanSlot(int Index, Cost Cost);
-
-/// <summary>Where a caravan stands: at rest, on its way to a stop, back with its takings, or resting after a trip.</summary>
-public sealed class Caravan
-{
-    /// <summary>The indexes of the stops that the player has opened; the start is always among them.</summary>
-    public List<int> Points { get; set; } = [];
-    public int? Destination { get; set; }
-
-    /// <summary>The end of the trip, or of the rest after it.</summary>
-    public long? End { get; set; }
-    public bool Cooldown { get; set; }
-    public List<CaravanSlot> Slots { get; set; } = [];
-
-    /// <summary>What the goods fetch at the stop, and the experience of the trip: held from the return to the collect.</summary>
-    public int? Takings { get; set; }
-    public int Experience { get; set; }
-    public List<Cost> Finds { get; set; } = [];
-}
-
 /// <summary>
 /// Caravans carry goods from the storage to a stop of their map and back. What the goods fetch is worked out as the
 /// client shows it: each slot's unit price at the stop's rate, less for a slot that is only partly filled.

@@ -1,19 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>What every kind of exploring site keeps of its cycle: the end while its workers are out, then its finds.</summary>
-public interface ICycle
-{
-    long? End { get; set; }
-    List<Cost> Finds { get; set; }
-}
-
-/// <summary>An exploring site's cycle: its workers are out until the end, then its finds wait to be collected.</summary>
-public sealed class Expedition : ICycle
-{
-    public long? End { get; set; }
-    public List<Cost> Finds { get; set; } = [];
-}
-
 /// <summary>
 /// Exploring sites send workers out for one cycle. The finds are drawn as the window shows them: each worker draws
 /// each find once, so the chances add up; the whole part of that sum is certain and its fraction is one more chance.

@@ -1,16 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>An iterated site: its trips left, its cycle or repair, its finds and the costs dealt for it.</summary>
-public sealed class WornExpedition : ICycle
-{
-    public int TripsLeft { get; set; }
-    public long? End { get; set; }
-    public bool Repairing { get; set; }
-    public List<Cost> Finds { get; set; } = [];
-    public List<Cost> StartCosts { get; set; } = [];
-    public List<Cost> RepairCosts { get; set; } = [];
-}
-
 /// <summary>
 /// Iterated exploring sites run so many trips, counted at each collect, and then stand broken until exactly their repair
 /// crew has worked off the repair. Their start and repair costs are dealt from the site's <c>server: { start_deals,

@@ -1,14 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>A target site: its chosen find, its cycle, its finds and the start costs dealt for it.</summary>
-public sealed class TargetExpedition : ICycle
-{
-    public int Target { get; set; }
-    public long? End { get; set; }
-    public List<Cost> Finds { get; set; } = [];
-    public List<Cost> StartCosts { get; set; } = [];
-}
-
 /// <summary>
 /// Target exploring sites: the player names one of the site's targetable finds, whose own odds and amount then hold
 /// for it. The start costs are dealt from <c>server: { start_deals }</c>, once a worker from two workers on, and dealt

@@ -1,15 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>An exchange's work: the target being made until the end, then its units waiting to be collected.</summary>
-public sealed class Exchange
-{
-    public long? End { get; set; }
-
-    /// <summary>The target's place in the library's list.</summary>
-    public int? Slot { get; set; }
-    public int Amount { get; set; }
-}
-
 /// <summary>
 /// Exchanges turn ingredients into one chosen resource. A start must bring ingredients of the exchange's own, worth at
 /// least the target's exchange value (its worth times its amount times the exchange's coefficient, as the window
