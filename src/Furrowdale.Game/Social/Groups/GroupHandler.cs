@@ -471,9 +471,3 @@ public partial class GroupHandler : IGroupHandler
     static Task<RawApiResponseData<object>> Post(string path, params (string key, string? value)[] fields) =>
         Api.Post<object>(path, fields.ToDictionary(field => field.key, field => field.value));
 }
-
-/// <summary>A member shown in a question, as a row of the given kind.</summary>
-public sealed record MemberPicture(UserModel user, string itemType);
-
-/// <summary>An emblem shown in a question, at the given size.</summary>
-public sealed record EmblemPicture(EmblemModel emblem, int size);

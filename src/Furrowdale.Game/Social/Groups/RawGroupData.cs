@@ -2,25 +2,6 @@
 
 namespace Furrowdale.Social.Groups;
 
-/// <summary>What the group's editors set: the group form, and the base of a whole group's record.</summary>
-public class RawGeneralGroupData
-{
-    public string join_type;
-    public int? is_hidden;
-    public string name;
-    public string description;
-    public int min_level;
-    public int emblem_id;
-    public int emblem_color_id;
-    public int emblem_background_id;
-
-    /// <summary>Null keeps the id already known.</summary>
-    public int? id;
-
-    /// <summary>Null keeps the count already known.</summary>
-    public int? user_count;
-}
-
 /// <summary>A whole group, as "group/get", "group/search" and the answers' "group" section bring it.</summary>
 public class RawGroupData : RawGeneralGroupData
 {
@@ -37,15 +18,4 @@ public class RawGroupData : RawGeneralGroupData
     public int? join_requested;
     public List<int> unlocked_emblem;
     public List<int> unlocked_emblem_background;
-}
-
-/// <summary>A member and their role.</summary>
-public class RawMemberData
-{
-    public int id;
-    public string role;
-
-    /// <summary>Set while the members are matched with the known players; never sent.</summary>
-    [Newtonsoft.Json.JsonIgnore]
-    public bool isProcessed;
 }

@@ -15,15 +15,3 @@ public sealed class RawStickerData
     public int atlas_config_file_id;
     public string texture;
 }
-
-/// <summary>A pack of chat stickers.</summary>
-[MessagePackObject(true)]
-public sealed class RawStickerPackData
-{
-    public int id;
-    public int index;
-    public string alias;
-    public int image_file_id;
-    public Cost[] costs;
-    public int enabled;
-}

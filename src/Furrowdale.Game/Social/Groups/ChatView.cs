@@ -1,31 +1,5 @@
 namespace Furrowdale.Social.Groups;
 
-/// <summary>The chat panel's handle: the tab to open at the next draw, and the way to the group and its tabs.</summary>
-public class ChatPanelModel(GroupChatHandler chatHandler, GroupHandler groupHandler, UserData userData)
-    : PanelModelBase("chat")
-{
-    public Signal changeGroupSignal { get; } = new();
-    public string? targetCategory { get; set; }
-    public bool showActionButton { get; set; }
-    public GroupChatHandler chatHandler { get; } = chatHandler;
-    public GroupHandler groupHandler { get; } = groupHandler;
-    public UserData userData { get; } = userData;
-    public ResourceRequestCooldown requestCooldown => chatHandler.requestCooldown;
-
-    public Task<GroupModel?> GetUserGroup() => groupHandler.GetUserGroup();
-
-    public List<CategoryModelBase> GetCategories() =>
-        [chatHandler.chatCategoryModel, chatHandler.serviceMessageCategoryModel];
-
-    public void OnChangeGroup() => changeGroupSignal.Invoke();
-
-    public void ShowGroupWindow() => chatHandler.ShowGroupWindow(null);
-
-    public void SendOpenChatAnalyticEvent() => userData.fbLogger.UiButtonPressed("chat");
-
-    public void SendMinimizeChatAnalyticEvent() => userData.fbLogger.UiButtonPressed("chat_minimize");
-}
-
 /// <summary>The group chat at the left edge: the group's emblem and name, its two tabs, and the request control.</summary>
 public class ChatView : BasePanel
 {
@@ -249,35 +223,4 @@ public class ChatView : BasePanel
                 .Dock(Place.Left, WIDTH, new(0, 16, 0, 16))
                 .Do(node => (categoryContainer, frame) = ((UiNode)container, node))
         );
-}
-
-/// <summary>The button that folds the chat away.</summary>
-public class MiniChatControlButton : BaseButton;
-
-/// <summary>The HUD's chat button: the badge of unread messages and the emblem of the player's group.</summary>
-public class ChatAccessButton : MediumCircleButton
-{
-    UserGroupEmblemView? emblemView;
-
-    public override void Init()
-    {
-        base.Init("");
-        SetNotificationNumber(0);
-    }
-
-    public void SetEmblem(EmblemModel? emblem)
-    {
-        if (emblemView == null)
-            return;
-        emblemView.SetEmblemModel(emblem);
-        emblemView.visible = emblem != null;
-    }
-
-    public void AttachEmblem(UserGroupEmblemView view)
-    {
-        emblemView = view;
-        view.Init(56);
-        view.visible = false;
-        view.hitAreaEnabled = false;
-    }
 }

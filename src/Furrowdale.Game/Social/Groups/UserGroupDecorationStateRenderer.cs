@@ -1,59 +1,5 @@
 namespace Furrowdale.Social.Groups;
 
-/// <summary>The group hall: the building that the group and its chat need, which shows the group's emblem.</summary>
-[LibraryType(ObjectType.TYPE_GROUP_HALL)]
-public class GroupHallObjectData : AbstractObjectData<GroupHallAttributes>
-{
-    public override ObjectModel CreateObjectModel(RawUserObjectData userObjectData, IUserData userData) =>
-        new GroupHallModel(userObjectData, this, userData);
-
-    public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
-}
-
-public class GroupHallAttributes : AbstractObjectAttributes
-{
-    public GraphicStateData idleState { get; private set; } = null!;
-
-    public override void Apply(object attributes)
-    {
-        base.Apply(attributes);
-        idleState = GetHideableState(attributes.GetValueByProperty("state_id") as int?);
-    }
-}
-
-/// <summary>A tap opens the group window; the last build-up step tells the groups that a hall stands.</summary>
-public class GroupHallModel : ObjectModel
-{
-    public GroupHallModel(RawUserObjectData userObjectData, GroupHallObjectData staticModel, IUserData userData)
-        : base(userObjectData, staticModel, userData) =>
-        ((UserGroupDecorationStateRenderer)_renderer).groupHandler = userData.groupHandler;
-
-    public override IEntityAction? GetMainAction() => GetShowWindowAction();
-
-    public ShowGroupHallWindowAction? GetShowWindowAction() => userData.groupHandler.showGroupWindowAction;
-
-    protected override void InitRenderer() => _renderer = new UserGroupDecorationStateRenderer();
-
-    protected override void AfterLastBuildup() => userData.groupHandler.groupHallConstructSignal.Invoke();
-}
-
-/// <summary>The club banner: a decoration that shows the emblem of the player's group.</summary>
-[LibraryType(ObjectType.TYPE_USER_GROUP_DECORATION)]
-public class UserGroupDecorationObjectData : DecorationObjectData
-{
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
-        new UserGroupDecorationModel(record, this, userData);
-}
-
-public class UserGroupDecorationModel : DecorationModel
-{
-    public UserGroupDecorationModel(RawUserObjectData data, DecorationObjectData decoration, IUserData userData)
-        : base(data, decoration, userData) =>
-        ((UserGroupDecorationStateRenderer)_renderer).groupHandler = userData.groupHandler;
-
-    protected override void InitRenderer() => _renderer = new UserGroupDecorationStateRenderer();
-}
-
 /// <summary>
 /// Draws an object whose "group_emblem" layers show the emblem of the player's group, and draws it again when the
 /// group or its emblem changes; without a group the layers go.
