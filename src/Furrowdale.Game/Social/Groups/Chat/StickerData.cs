@@ -50,24 +50,3 @@ public class StickerData(RawStickerData data)
         );
     }
 }
-
-/// <summary>Stickers that are sold together.</summary>
-public class StickerPackData(RawStickerPackData data, List<int> stickerIds)
-{
-    public int id { get; } = data.id;
-    public int index { get; } = data.index;
-    public string alias { get; } = data.alias ?? "";
-    public List<int> stickerIds { get; } = stickerIds;
-    public string? imageUrl => Library.Instance.GetFileUrl(data.image_file_id);
-    public List<CostData> costs { get; } = [.. (data.costs ?? []).Select(CostData.Create)];
-    public bool enabled { get; } = data.enabled != 0;
-}
-
-static class StickerPrices
-{
-    /// <summary>What the first premium cost asks; a cost's delta is negative for a price.</summary>
-    public static int Premium(List<CostData> costs) =>
-        costs.FirstOrDefault(cost => cost.resourceId == Library.Instance.config.premiumResourceId) is { } premium
-            ? -premium.delta
-            : 0;
-}

@@ -1,0 +1,87 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>The chosen pack's stickers, three to a row; the rows are kept and filled again for another pack.</summary>
+public class StickerLoader : UIComponent
+{
+    public const float ROW_HEIGHT = 140;
+
+    public static int numberOfCellsPerRow => 3;
+
+    UiNode rowContainer = null!;
+    ScrollView scroll = null!;
+    List<StickerModel> _data = [];
+    readonly List<StickerRow> rows = [];
+    readonly HashSet<StickerRow> active = [];
+
+    public Signal<StickerModel> selectSignal { get; } = new();
+    public Signal<StickerModel> buyStickerSignal { get; } = new();
+    public Signal<string> stickerNotifySignal { get; } = new();
+    public IEnumerable<StickerItem> stickerItems => rows.Where(active.Contains).SelectMany(row => row.stickerItems);
+    public IReadOnlyList<StickerRow> shownRows => [.. rows.Where(active.Contains)];
+
+    public override void Init() { }
+
+    public int rowCount => (_data.Count + numberOfCellsPerRow - 1) / numberOfCellsPerRow;
+
+    public void SetData(List<StickerModel> data) => _data = data;
+
+    /// <summary>In a free pack a priced sticker is had only when bought.</summary>
+    public void CheckStickerUnlockState(IReadOnlySet<int>? unlockedStickerIds)
+    {
+        foreach (var sticker in _data)
+            if (sticker.price > 0 && sticker.pack.price == 0)
+            {
+                var unlocked = unlockedStickerIds?.Contains(sticker.id) == true;
+                if (unlocked != sticker.isUnlocked)
+                    sticker.SetLockStatus(unlocked);
+            }
+    }
+
+    /// <summary>Fills the rows from the top: each row the three stickers from its first place on.</summary>
+    public void DrawLoader()
+    {
+        while (rows.Count < rowCount)
+            rows.Add(Templates.Create<StickerRow>(rowContainer));
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (i < rowCount)
+            {
+                var first = i * numberOfCellsPerRow;
+                row.UiNode.Name = $"Cell {first} to {first + numberOfCellsPerRow - 1}";
+                row.visible = true;
+                row.SetData(_data, first);
+                if (active.Add(row))
+                    Forward(row);
+            }
+            else
+            {
+                row.visible = false;
+                row.Clear();
+                if (active.Remove(row))
+                    StopForwarding(row);
+            }
+        }
+        scroll.VerticalPosition = 1;
+    }
+
+    void Forward(StickerRow row)
+    {
+        row.selectSignal.Add(selectSignal.Invoke);
+        row.buySignal.Add(buyStickerSignal.Invoke);
+        row.notifySignal.Add(stickerNotifySignal.Invoke);
+    }
+
+    void StopForwarding(StickerRow row)
+    {
+        row.selectSignal.Remove(selectSignal.Invoke);
+        row.buySignal.Remove(buyStickerSignal.Invoke);
+        row.notifySignal.Remove(stickerNotifySignal.Invoke);
+    }
+
+    [Template("Prefabs/Chat/Sticker/StickerLoader")]
+    Node Build() =>
+        Ui.Scroll(out scroll, Axis.Vertical, Ui.Column(0).Ref(out var node).Named("Rows"))
+            .Sized(StickerPanel.WIDTH - 40, 3 * ROW_HEIGHT)
+            .Do(_ => rowContainer = (UiNode)node);
+}
