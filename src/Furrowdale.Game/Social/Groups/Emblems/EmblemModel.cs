@@ -1,13 +1,5 @@
 namespace Furrowdale.Social.Groups;
 
-/// <summary>What a group's emblem costs still: the paid parts that the group lacks, and their prices summed.</summary>
-public sealed class EmblemPaidData
-{
-    public List<CostData> costs { get; } = [];
-    public EmblemSymbolData? symbol { get; set; }
-    public EmblemBackgroundData? background { get; set; }
-}
-
 /// <summary>A group's emblem, or an editor's working copy of one: a symbol, a colour and a background.</summary>
 public sealed class EmblemModel
 {
