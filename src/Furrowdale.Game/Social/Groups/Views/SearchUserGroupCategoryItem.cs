@@ -1,47 +1,5 @@
 namespace Furrowdale.Social.Groups;
 
-/// <summary>The player's own group: its block, its members, the chat and the invitations.</summary>
-public class MyUserGroupCategoryItem : UserGroupCategoryBaseItem
-{
-    MyGroupView groupView = null!;
-    GroupHandler groupHandler = null!;
-
-    public void Init(GroupHandler handler)
-    {
-        groupHandler = handler;
-        groupView.Init(handler);
-        groupView.editSignal.Add(OnEdit);
-    }
-
-    void OnEdit() => changeCategorySignal.Invoke(GroupCategoryName.EDIT_GROUP, true, false);
-
-    public override void DrawItem() => Draw().Forget();
-
-    async Task Draw()
-    {
-        ShowPreloader();
-        var group = await groupHandler.GetUserGroup();
-        if (IsDestroyed)
-            return;
-        HidePreloader();
-        if (group == null)
-            return;
-        groupView.DrawGroup(group);
-        await group.updateMembersTask;
-        if (IsDestroyed)
-            return;
-        groupView.DrawMembers();
-        groupView.DrawAdditionalButtons();
-    }
-
-    public override void Clear() => groupView.Clear();
-
-    [Template("Prefabs/Items/UserGroup/Category/MyUserGroupCategoryItem")]
-    Node Build() =>
-        Ui.Box(Kit.Nested(out groupView).Pin(Place.Top), Preloader())
-            .Sized(UserGroupWindow.CONTENT_WIDTH, UserGroupWindow.CONTENT_HEIGHT);
-}
-
 /// <summary>
 /// The search: the groups found, or one of them shown whole with a way back; the creation and the invitations are
 /// offered beside the list.
@@ -229,24 +187,4 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
                 Preloader()
             )
             .Sized(UserGroupWindow.CONTENT_WIDTH, UserGroupWindow.CONTENT_HEIGHT);
-}
-
-/// <summary>Buys what an emblem's paid parts cost in the purchase window, which offers what is missing.</summary>
-public sealed class EmblemPurchaseTarget(
-    List<CostModel> costs,
-    string headerAlias,
-    string descriptionAlias,
-    string buttonAlias,
-    UiElement? icon,
-    Action onComplete
-) : IPurchaseTargetStaticIcon
-{
-    public List<CostModel> costs { get; } = costs;
-    public string? purchaseHeader { get; } = Translator.Translate(headerAlias);
-    public string purchaseDescription { get; } = Translator.Translate(descriptionAlias);
-    public int spinnerMaxCount => 1;
-    public string purchaseButtonText { get; } = Translator.Translate(buttonAlias);
-    public UiElement? icon { get; } = icon;
-
-    public void OnPurchaseComplete() => onComplete();
 }

@@ -1,0 +1,4 @@
+namespace Furrowdale.Social.Groups;
+
+[LibraryType(EditMemberWindowModel.TYPE)]
+public class EditMemberWindowConfig(RawWindowConfigData data) : WindowConfigData(data);

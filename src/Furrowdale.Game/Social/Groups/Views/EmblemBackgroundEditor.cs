@@ -1,0 +1,46 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>
+/// Picks the background of the working emblem. The group's bought backgrounds show no price, as its bought symbols
+/// do: the group pays for a part once.
+/// </summary>
+public class EmblemBackgroundEditor : UserGroupBaseEditor
+{
+    EmblemBackgroundPicker backgroundPicker = null!;
+    bool ready;
+
+    public EmblemModel? emblemModel { get; private set; }
+
+    public override bool IsEditEmblemBackground() => true;
+
+    public override bool GetSaveEmblemButtonVisible() => true;
+
+    public override void Init()
+    {
+        base.Init();
+        if (ready)
+            return;
+        ready = true;
+        backgroundPicker.Init(EmblemSymbolPicker.BACKGROUND_ITEM);
+        backgroundPicker.pickSignal.Add(OnPick);
+        SetBackgroundData([.. Library.Instance.emblemBackgrounds.OrderBy(part => part.index)]);
+    }
+
+    public void SetBackgroundData(List<EmblemBackgroundData> backgrounds) => backgroundPicker.Show(backgrounds);
+
+    public void SetGroup(GroupModel group) =>
+        backgroundPicker.CheckEmblemsUnlockState(group.unlockedEmblemBackgroundIds is { } ids ? [.. ids] : null);
+
+    public void SetEmblem(EmblemModel emblem)
+    {
+        emblemModel = emblem;
+        UpdatePick();
+    }
+
+    public override void UpdatePick() => backgroundPicker.SetCurrentSymbol(emblemModel?.backgroundData?.id ?? 0);
+
+    void OnPick(int id) => emblemModel?.SetBackgroundId(id);
+
+    [Template("Prefabs/Items/UserGroup/Editor/EmblemBackgroundEditor")]
+    Node Build() => Kit.List(out backgroundPicker, 780, 420, columns: 5);
+}

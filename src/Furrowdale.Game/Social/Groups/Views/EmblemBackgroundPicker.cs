@@ -1,0 +1,3 @@
+namespace Furrowdale.Social.Groups;
+
+public class EmblemBackgroundPicker : EmblemSymbolPicker<EmblemBackgroundPartItem, EmblemBackgroundData>;

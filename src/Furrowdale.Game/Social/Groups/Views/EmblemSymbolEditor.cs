@@ -1,0 +1,83 @@
+namespace Furrowdale.Social.Groups;
+
+/// <summary>Picks the symbol and its colour of the working emblem; the group's bought symbols show no price.</summary>
+public class EmblemSymbolEditor : UserGroupBaseEditor
+{
+    EmblemSymbolPicker symbolPicker = null!;
+    EmblemSymbolColorPicker symbolColorPicker = null!;
+    bool ready;
+
+    public EmblemModel? emblemModel { get; private set; }
+    public GroupModel? groupModel { get; private set; }
+
+    public override bool IsEditEmblemSymbol() => true;
+
+    public override bool GetSaveEmblemButtonVisible() => true;
+
+    public override void Init()
+    {
+        base.Init();
+        if (ready)
+            return;
+        ready = true;
+        symbolPicker.Init(EmblemSymbolPicker.SYMBOL_ITEM);
+        symbolPicker.pickSignal.Add(OnPickSymbol);
+        symbolColorPicker.pickSignal.Add(OnPickColor);
+        SetSymbolData([.. Library.Instance.emblemSymbols.OrderBy(part => part.index)]);
+        SetSymbolColorData(Library.Instance.emblemColors);
+    }
+
+    public void SetSymbolData(List<EmblemSymbolData> symbols) => symbolPicker.Show(symbols);
+
+    public void SetSymbolColorData(IEnumerable<EmblemColorData> colors) => symbolColorPicker.DrawLoader(colors);
+
+    public void SetGroup(GroupModel group)
+    {
+        if (group == groupModel)
+            return;
+        groupModel?.changeSignal.Remove(OnChangeGroup);
+        groupModel = group;
+        group.changeSignal.Add(OnChangeGroup);
+        OnChangeGroup();
+    }
+
+    public void SetEmblem(EmblemModel emblem)
+    {
+        emblemModel = emblem;
+        UpdatePick();
+    }
+
+    void OnChangeGroup()
+    {
+        var ids = groupModel?.unlockedEmblemSymbolIds;
+        var shown = symbolPicker.unlockedIds;
+        if (ids != null && shown != null && ids.Count == shown.Count && ids.ToHashSet().SetEquals(shown))
+            return;
+        symbolPicker.CheckEmblemsUnlockState(ids == null ? null : [.. ids]);
+    }
+
+    public override void UpdatePick()
+    {
+        symbolColorPicker.SetCurrentColor(emblemModel?.colorData?.id ?? 0);
+        symbolPicker.SetCurrentSymbol(emblemModel?.symbolData?.id ?? 0);
+    }
+
+    void OnPickSymbol(int id) => emblemModel?.SetSymbolId(id);
+
+    void OnPickColor(int id) => emblemModel?.SetColorId(id);
+
+    protected override void AfterRemovedFromStage()
+    {
+        groupModel?.changeSignal.Remove(OnChangeGroup);
+        groupModel = null;
+        base.AfterRemovedFromStage();
+    }
+
+    [Template("Prefabs/Items/UserGroup/Editor/EmblemSymbolEditor")]
+    Node Build() =>
+        Kit.Column(
+            16,
+            Kit.List(out symbolPicker, 780, 290, columns: 5),
+            Kit.Row(12).With(symbolColorPicker = new EmblemSymbolColorPicker())
+        );
+}
