@@ -7,15 +7,3 @@ abstract record PricedRecord
 
     public bool IsPaid => Costs.Any(cost => cost.Delta < 0);
 }
-
-[Content("group_emblems")]
-sealed record GroupEmblemRecord : PricedRecord;
-
-[Content("group_emblem_backgrounds")]
-sealed record GroupEmblemBackgroundRecord : PricedRecord;
-
-[Content("sticker_pack")]
-sealed record StickerPackRecord : PricedRecord;
-
-[Content("sticker")]
-sealed record StickerRecord(int Id, int PackId) : PricedRecord;

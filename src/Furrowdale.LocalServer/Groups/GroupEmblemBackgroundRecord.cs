@@ -1,0 +1,4 @@
+namespace Furrowdale.LocalServer;
+
+[Content("group_emblem_backgrounds")]
+sealed record GroupEmblemBackgroundRecord : PricedRecord;

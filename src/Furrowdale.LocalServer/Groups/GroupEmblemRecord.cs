@@ -1,0 +1,4 @@
+namespace Furrowdale.LocalServer;
+
+[Content("group_emblems")]
+sealed record GroupEmblemRecord : PricedRecord;

@@ -1,0 +1,4 @@
+namespace Furrowdale.LocalServer;
+
+[Content("sticker_pack")]
+sealed record StickerPackRecord : PricedRecord;

@@ -1,0 +1,4 @@
+namespace Furrowdale.LocalServer;
+
+[Content("sticker")]
+sealed record StickerRecord(int Id, int PackId) : PricedRecord;
