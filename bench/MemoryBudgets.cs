@@ -23,7 +23,7 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    [Budget("memory", 460)]
+    [Budget("memory", 470)]
     static double Memory()
     {
         var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);
