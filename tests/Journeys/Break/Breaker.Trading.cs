@@ -14,7 +14,7 @@ public sealed partial class Breaker
     /// controls random presses seldom strung these together before an Escape took the load back: no full-size run had
     /// sent a caravan or begun an exchange.
     /// </summary>
-    Vector2? NextStepOfATrade()
+    internal Vector2? NextStepOfATrade()
     {
         foreach (var question in game.All<ConfirmPurchaseWindow>())
             if (AtTheTradesQuestion(question) is { } answer)

@@ -44,44 +44,39 @@ public class TradeErrandTests
 
     // A caravan's send asks first. Random input that closed the question unanswered, as it does with most questions, had
     // its trade's next step press Send again, for the load still lay in the wagon: under the caravan's window it tried to
-    // leave again and again, and a full run was caught there for 127 actions. The question is the trade's next step while
-    // it stands open. Here the player comes back to the caravan whenever nothing is open; each stretch ends as the last
-    // window closes.
+    // leave again and again, and a full run was caught there for 127 actions. While the question stands open over the
+    // trade, the trade's next step is its Confirm.
     [Fact]
-    public void Random_input_answers_the_question_of_a_caravan_sent_rather_than_asking_it_again()
+    public void The_next_step_of_a_trade_answers_its_question()
     {
         using var game = new GameDriver();
-        // As the break runs play it.
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save => save.User.Developer = false);
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(5));
-        var yard = game.Placed("caravan_yard");
-        var (tries, most, sent) = (0, (Tries: 0, At: 0), 0);
-        for (var action = 0; action < 900; action++)
-        {
-            if (game.OpenWindows() is [] && game.InHand is null)
-                try
-                {
-                    game.Click(game.Entity(yard));
-                }
-                // A window that the last action opened, or a hint, stands in the way: the input goes on there.
-                catch (JourneyException) { }
-            var before = game.Commands.Count;
-            breaker.Mash(random);
-            sent += game.Commands.Skip(before).Count(command => command == "caravan-send");
-            tries =
-                game.OpenWindows() is [] ? 0
-                : ActionTally.TriesToLeave(breaker.Trail![^1].Split(" in ")[0]) ? tries + 1
-                : tries;
-            if (tries > most.Tries)
-                most = (tries, action);
-        }
-        var trail = breaker.Trail!.Skip(most.At - 60).Take(61).Select(line => line[..Math.Min(140, line.Length)]);
-        Assert.True(
-            most.Tries <= 6,
-            $"{most.Tries} tries to leave under the caravan's windows by action {most.At}:\n{string.Join("\n", trail)}"
+        game.Start(Village.Showcase);
+        var breaker = new Breaker(game) { RunsErrands = true };
+        game.Click(game.Entity(game.Placed("caravan_yard")));
+        var window = game.Window<CaravanWindow>();
+        var slot = game.All<CaravanSlotItem>(window).First(item => !item.slotModel.isFill && !item.slotModel.isLocked);
+        game.Click(game.Find<ActionButton>(within: slot));
+        var picker = game.Window<ResourceSelectorWindow>();
+        game.Click(
+            game.Find<StorageSelectItem>(item => item.resourceId == game.Id("resources", "wheat"), within: picker)
         );
-        Assert.True(sent >= 3, $"{sent} caravans sent");
+        game.Click(
+            game.Find<ActionButton>(button => button.visible, within: game.Find<EquipmentResourceSelectorHint>())
+        );
+        game.Gone<ResourceSelectorWindow>();
+        Assert.NotNull(breaker.NextStepOfATrade());
+        game.Click(game.Button("Send", within: window));
+        var question = game.Window<ConfirmPurchaseWindow>();
+        game.Wait(seconds: 1);
+
+        var step = breaker.NextStepOfATrade();
+        Assert.NotNull(step);
+        Assert.Same(
+            game.Button("Confirm", within: question).GetInParents<ActionButton>()?.Node,
+            UiSystem.HitTest(step.Value)?.GetInParents<ActionButton>()?.Node
+        );
+        game.Click(step.Value);
+        game.WaitUntil(() => game.Commands.Contains("caravan-send"));
     }
 
     // A keg that comes into the hand where it cannot stand, as on a road, is carried by the random input to ground of the
