@@ -22,32 +22,3 @@ public class ResourceGiftModel(GiftResourcesHandler handler, GameResource resour
 
     public override string ToString() => $"[ResourceGiftModel {resourceId}]";
 }
-
-/// <summary>The resources that may be sent as gifts, whether the player holds any or not.</summary>
-public class GiftableResourcesStrategy() : ResourceCategoryStrategy("")
-{
-    protected override bool CheckResource(GameResource resource) => resource.giftable && resource.alive;
-}
-
-/// <summary>Tells the player that their gift is on its way.</summary>
-public class GiftSendNotification : GameNotificationModel
-{
-    public GiftSendNotification(ResourceGiftModel gift)
-    {
-        actionButtonVisible = false;
-        notificationText = Translator.Translate("ui_notification_gift_sent");
-        iconUrl = gift.GetIconUrl();
-    }
-}
-
-/// <summary>The friends that can be sent a gift now: in the category asked, free, and, for a gift, wishing it.</summary>
-public class GiftableNeighbourCategoryStrategy(string category, ResourceGiftModel? gift)
-    : NeighbourCategoryStrategy(category)
-{
-    public override bool CheckNeighbourParams(NeighbourModel model) =>
-        !model.blocked
-        && model.IsBelongToCategory(category)
-        && model.canBeGiftable
-        && !model.isProcessing
-        && (gift == null || model.HasWish(gift.resourceId));
-}

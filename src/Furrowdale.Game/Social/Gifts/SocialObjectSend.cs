@@ -29,27 +29,3 @@ public class SocialObjectSend(ObjectModel target, bool anonymous, WareModel ware
 
     protected override void ProcessErrorResponse() => target.Remove(dispose: false);
 }
-
-/// <summary>Puts a gift down on a friend's location: it is bought as a gift object, not built as the player's own.</summary>
-public class ObjectSocialBuildAction(ObjectModel target, IUserData userData) : ObjectBuildAction(target, userData)
-{
-    protected override void BeforeExecute() { }
-
-    protected override void SendBuildCommand() => SocialGifts.Send(userData, target, ware);
-}
-
-/// <summary>Puts one gift down after another on a friend's location.</summary>
-public class ObjectSocialMultiBuildAction(ObjectModel target, IUserData userData)
-    : ObjectMultiBuildAction(target, userData)
-{
-    protected override void BeforeExecute() { }
-
-    protected override void SendBuildCommand() => SocialGifts.Send(userData, target, ware);
-}
-
-static class SocialGifts
-{
-    /// <summary>Sends the gift with the player's choice of giving it without a name.</summary>
-    public static void Send(IUserData userData, ObjectModel target, WareModel ware) =>
-        userData.SendCommand(new SocialObjectSend(target, userData.userPreferences.anonymousGifts, ware));
-}

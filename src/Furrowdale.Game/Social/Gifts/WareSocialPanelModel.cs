@@ -16,17 +16,3 @@ public class WareSocialPanelModel(
 
     public void HandleAnonymousCheck(bool value) => userData.entityWaresHandler.SaveAnonymousGiftsFlag(value);
 }
-
-/// <summary>All the gifts, opened on some of them.</summary>
-public class WareSocialStaticCategoriesPanelModel(
-    UserData userData,
-    List<WareCategoryModel> categories,
-    List<int>? wareIds,
-    List<WareModel>? concreteWares,
-    bool ignoreLocation
-) : WareSocialPanelModel(userData, categories, wareIds, concreteWares, ignoreLocation)
-{
-    public override void ClearConcreteWares() => concreteWares = null;
-
-    public override void ClearSpecifiedWares() => specifiedWareIds = null;
-}
