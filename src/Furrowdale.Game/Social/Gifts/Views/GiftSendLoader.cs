@@ -1,0 +1,30 @@
+namespace Furrowdale.Social;
+
+/// <summary>The carousel of gifts: the one in the middle is the gift to send.</summary>
+public class GiftSendLoader : CarouselLoader
+{
+    public Signal changeSignal => changeTargetItemSignal;
+
+    /// <summary>The gift to show first; when it is no longer giftable, the first one is shown.</summary>
+    public ResourceGiftModel? selectedItemModel { get; set; }
+
+    public void InitGifts() => Init(SimpleGiftableResourceItem.TYPE);
+
+    public override void DrawLoader()
+    {
+        var index = selectedItemModel == null ? -1 : data.ToList().IndexOf(selectedItemModel);
+        currentPageNumber = Math.Max(index, 0) + 1;
+        base.DrawLoader();
+        // There are too many gifts for a dot each: the arrows and the neighbours beside the middle lead on.
+        SetPageVisibility(false);
+        changeSignal.Invoke();
+    }
+
+    public void SelectItem(ResourceGiftModel model)
+    {
+        selectedItemModel = model;
+        DrawLoader();
+    }
+
+    public ResourceGiftModel? GetSelectedGift() => (activeItem as SimpleGiftableResourceItem)?.gift;
+}
