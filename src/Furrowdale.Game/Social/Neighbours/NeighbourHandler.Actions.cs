@@ -192,27 +192,3 @@ public partial class NeighbourHandler
 
     void ShowError(string alias) => ui.ShowErrorNotification(Translator.Translate(alias));
 }
-
-/// <summary>The question before a follower goes on the blacklist.</summary>
-public class AddBlacklistConfirm(NeighbourModel target, NeighbourHandler neighbourHandler) : IConfirmData
-{
-    public string? descriptionText => Translator.Translate("ui_confirm_descr_blacklist_add");
-    public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
-    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
-
-    public void ConfirmAction() => neighbourHandler.ConfirmBlacklistAdd(target);
-
-    public void CancelAction() => target.isProcessing = false;
-}
-
-/// <summary>The question before all the followers shown are turned away.</summary>
-public class DeclineAllFollowersConfirm(Action confirmAction) : IConfirmData
-{
-    public string? descriptionText => Translator.Translate("ui_decline_all_followers_description");
-    public string confirmButtonDescription => Translator.Translate("ui_decline_all_followers_confirm");
-    public string cancelButtonDescription => Translator.Translate("ui_decline_all_followers_cancel");
-
-    public void ConfirmAction() => confirmAction();
-
-    public void CancelAction() { }
-}

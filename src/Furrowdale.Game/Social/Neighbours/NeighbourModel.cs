@@ -1,14 +1,5 @@
 namespace Furrowdale.Social;
 
-/// <summary>A player who can be picked among several, as the gift's receivers are.</summary>
-public abstract class ISelectableUser
-{
-    public bool selected { get; set; }
-    public UserModel? user { get; set; }
-
-    public abstract void HandleSelect();
-}
-
 /// <summary>
 /// Another player as the social features see them: their user, what the server keeps of the pair, the player's own
 /// marks on them, and the behaviour of the relation, which decides what may be done with them.

@@ -17,10 +17,3 @@ public class RawUserFollowerData
     public int? visit_energy_used;
     public int? visit_time_left;
 }
-
-/// <summary>The look of the character, or the pet, in which another player visits the player's location.</summary>
-public class RawUserFollowerVisitCharacterData
-{
-    public int? appearance_id;
-    public int? outfit_id;
-}

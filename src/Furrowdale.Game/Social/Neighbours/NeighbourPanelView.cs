@@ -1,0 +1,190 @@
+using Furrowdale.Social.Groups;
+
+namespace Furrowdale.Social;
+
+/// <summary>The strip of friends over two tabs with their search, and the book's button with the count of followers.</summary>
+public class NeighbourPanelView : BasePanel
+{
+    const float GAP = 16;
+    const float STRIP_WIDTH = NeighbourPanelLoader.COLS_COUNT * (NeighbourPanelItem.SIZE + 20 + GAP);
+
+    CategoryLoader categoryLoader = null!;
+    NeighbourPanelLoader neighboursLoader = null!;
+    NeighbourBookButton bookBtn = null!;
+    LocationListNeighbourView locationsListView = null!;
+    NeighbourPanelSearchView searchField = null!;
+    NeighbourPanelModel? model;
+
+    /// <summary>The book's button was pressed.</summary>
+    public readonly Signal showNeighboursWindowSignal = new();
+
+    /// <summary>The tab row's choice.</summary>
+    public Signal<CategoryModelBase> changeCategorySignal => categoryLoader.changeCategorySignal;
+
+    public void Init(NeighbourPanelModel model)
+    {
+        this.model = model;
+        neighboursLoader.Init(NeighbourPanelItem.TYPE);
+        neighboursLoader.onAddedToLoaderSignal.Add(item => item.onClick.Add(OnItemClick));
+        bookBtn.Init(Translator.Translate("ui_btn_neighbour_book"));
+        bookBtn.onClick.Add(showNeighboursWindowSignal.Invoke);
+        model.neighboursChangeSignal.Add(DrawIfShown);
+        model.categoryChangeSignal.Add(DrawIfShown);
+        locationsListView.Init();
+        // Kept while the strip is away, so that it is drawn whenever it comes back, whichever hook comes first.
+        searchField.resultSignal.Add(OnFoundNeighbour);
+        neighboursLoader.completeDrawSignal.Add(OnNeighbourItemsReady);
+        neighboursLoader.onDragStart.Add(OnLocationsViewClose);
+        Hide(instant: true);
+    }
+
+    public override void Hide(bool instant = false)
+    {
+        OnLocationsViewClose();
+        base.Hide(instant);
+    }
+
+    /// <summary>A neighbour's locations over the portrait pressed, until a drag, a tab or another portrait.</summary>
+    public void DrawLocationsList(List<LocationListItemModel> locations, Point position, bool canBeGiftable)
+    {
+        OnLocationsViewClose();
+        locationsListView.DrawView(locations, canBeGiftable);
+        if (pressedItem is { IsDestroyed: false } item)
+            ScreenSpaceDeterminant.RotateRelativeToScreen(item.Node, locationsListView);
+        categoryLoader.changeCategorySignal.Add(CloseLocationsList);
+        locationsListView.closeSignal.Add(OnLocationsViewClose);
+        locationsListView.showGiftsWindowSignal.Add(OnGiftsClick);
+    }
+
+    void CloseLocationsList(CategoryModelBase _)
+    {
+        HideVisitHelper();
+        OnLocationsViewClose();
+    }
+
+    void OnGiftsClick() => model?.showGiftsWindowSignal.Invoke("");
+
+    void OnLocationsViewClose()
+    {
+        categoryLoader.changeCategorySignal.Remove(CloseLocationsList);
+        locationsListView.closeSignal.Remove(OnLocationsViewClose);
+        locationsListView.showGiftsWindowSignal.Remove(OnGiftsClick);
+        locationsListView.Clear();
+    }
+
+    protected override void ShowHandler() => DrawPanel();
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        searchField.Init();
+    }
+
+    void DrawIfShown()
+    {
+        if (isShow)
+            DrawPanel();
+    }
+
+    void DrawPanel()
+    {
+        if (model == null)
+            return;
+        categoryLoader.SetItems(model.categories);
+        categoryLoader.SetActiveItem(model.GetActiveCategory().name);
+        UpdateNeighboursView();
+        bookBtn.SetNotificationNumber(model.GetFollowersCount());
+    }
+
+    /// <summary>The tab's neighbours, as the search text chooses them: a change of tab keeps the text.</summary>
+    void UpdateNeighboursView()
+    {
+        if (model == null)
+            return;
+        searchField.data = model.GetNeighbours();
+        searchField.SearchByCurrentQuery();
+    }
+
+    /// <summary>The neighbours found first, then empty places up to six.</summary>
+    void OnFoundNeighbour(List<NeighbourModel> found)
+    {
+        List<IRenderableItem> slots = [.. found];
+        while (slots.Count < NeighbourPanelLoader.COLS_COUNT)
+            slots.Add(new NeighbourPanelSlot());
+        neighboursLoader.data = slots;
+        neighboursLoader.Redraw();
+    }
+
+    /// <summary>Once the strip is drawn, a frame later, the neighbour to visit is pointed at.</summary>
+    void OnNeighbourItemsReady() => Ticker.CallOnNextFrame(ShowVisitTarget);
+
+    void ShowVisitTarget()
+    {
+        if (model?.neighbourVisitTarget is not { } target || !isShow)
+            return;
+        if (neighboursLoader.data.OfType<NeighbourModel>().FirstOrDefault(shown => shown.id == target.id) is { } shown)
+            neighboursLoader.ShowHelper(shown);
+    }
+
+    void HideVisitHelper()
+    {
+        model?.ClearNeighbourVisitTarget();
+        PanelArrowPointer.RemoveArrow();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        HideVisitHelper();
+    }
+
+    /// <summary>An empty place opens the book on the tab that matters most.</summary>
+    void OnItemClick(BaseRenderableItem item)
+    {
+        if (item.baseModel is NeighbourPanelSlot)
+            model?.showNeighbourWindowSignal.Invoke(true);
+        else if (item.baseModel is NeighbourModel { blocked: true } blocked)
+            blocked.ShowBlockedNotificationText();
+        else if (item.baseModel is NeighbourModel neighbour)
+        {
+            pressedItem = item;
+            var place = item.UiNode.WorldRect.Center;
+            neighbour.ShowLocationsList(new(place.X, place.Y));
+        }
+    }
+
+    BaseRenderableItem? pressedItem;
+
+    [Template("Prefabs/Panels/NeighbourPanelView")]
+    private Node Build() =>
+        Sliding(
+            Place.Bottom,
+            360,
+            Ui.Box(
+                    Kit.Column(
+                            0,
+                            Kit.Row(
+                                    Kit.Categories(out categoryLoader),
+                                    Ui.Spacer(),
+                                    Kit.Nested(out searchField).Named("Search")
+                                )
+                                .Padded(new(40, 0, 40, 0)),
+                            Kit.Board(
+                                Kit.Row(
+                                    Kit.GAP,
+                                    Kit.Strip(
+                                        out neighboursLoader,
+                                        STRIP_WIDTH,
+                                        NeighbourPanelItem.HEIGHT + 20,
+                                        gap: GAP
+                                    ),
+                                    Kit.Button(out bookBtn, ButtonStyle.Yellow)
+                                )
+                            )
+                        )
+                        .Pin(Place.Bottom, 0, 8),
+                    Kit.Nested(out locationsListView)
+                )
+                .Stretch()
+        );
+}
