@@ -171,28 +171,3 @@ public class NeighbourList : UIComponent
     [Template("Prefabs/Controls/Lists/NeighbourList")]
     Node Build() => Build(LIST_HEIGHT);
 }
-
-/// <summary>The list of the gift's receivers, whose title its owner writes.</summary>
-public class GiftableNeighbourList : NeighbourList
-{
-    public override void DrawTitle() { }
-
-    [Template("Prefabs/Controls/Lists/GiftableNeighbourList")]
-    Node Build() => Build(LIST_HEIGHT);
-}
-
-/// <summary>The scrolling rows of a neighbour list, which the neighbours' relations pick.</summary>
-public class NeighbourScrollLoader : ScrollableItemLoader<BaseRenderableItem, NeighbourModel>;
-
-/// <summary>Finds the neighbours whose name, or level written out, holds what is typed.</summary>
-public class NeighbourSearchField : SearchCore<NeighbourModel>
-{
-    protected override bool IsContainSearchData(NeighbourModel? model, string query) =>
-        model?.user is { } user
-        && (
-            user.name.ToLowerInvariant().Contains(query, StringComparison.Ordinal)
-            || $"{user.level}".Contains(query, StringComparison.Ordinal)
-        );
-
-    public bool IsSearchStarted() => data != null && text != "";
-}
