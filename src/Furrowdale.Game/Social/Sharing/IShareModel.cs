@@ -14,10 +14,3 @@ public interface IShareModel
     /// <summary>What the share window shows. What always comes with rewards needs none.</summary>
     BaseShareLayout? RenderShareLayout() => null;
 }
-
-/// <summary>A shared reward that the player first unwraps with a tap.</summary>
-public interface IAnimatedRewardShareModel : IShareModel
-{
-    string? GetCloseStateImageUrl();
-    string? GetOpenStateImageUrl();
-}

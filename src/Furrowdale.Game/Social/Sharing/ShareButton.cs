@@ -5,12 +5,3 @@ public class ShareButton : ActionButtonBig
 {
     protected override void OnCreated() => Init(Translator.Translate("ui_button_share"));
 }
-
-public class ShareButtonSmall : BaseButton
-{
-    public void Init(string hintAlias)
-    {
-        Init(UIAssets.GetFrame(UITextureNames.ui_btn_use_small));
-        SetIcon(UIAssets.GetFrame(UITextureNames.ui_icon_horn));
-    }
-}
