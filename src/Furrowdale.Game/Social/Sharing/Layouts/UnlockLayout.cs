@@ -18,17 +18,3 @@ public class UnlockLayout : BaseShareLayout
     [Template("Prefabs/View/Layout/UnlockLayout")]
     Node Build() => PictureOver(null);
 }
-
-public class UnlockWithAnimationLayout : UnlockLayout
-{
-    RewardShineEffectView animationLight = null!;
-
-    public override void DrawLayout()
-    {
-        base.DrawLayout();
-        animationLight.Show();
-    }
-
-    [Template("Prefabs/View/Layout/UnlockWithAnimationLayout")]
-    Node Build() => PictureOver(RewardShineEffectView.Build(out animationLight));
-}
