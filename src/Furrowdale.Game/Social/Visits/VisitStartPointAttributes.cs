@@ -1,0 +1,3 @@
+namespace Furrowdale.Social;
+
+public class VisitStartPointAttributes : SingleStateAttributes;
