@@ -1,79 +1,6 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>
-/// An object that a visitor built on a friend's location as a gift, waiting for the friend's client to find it a
-/// spot. The sender is kept, also for an anonymous gift, so that a sender whom the friend has blocked gives nothing.
-/// </summary>
-public sealed class InboxObject
-{
-    public required string Id { get; init; }
-    public required int To { get; init; }
-    public required int From { get; init; }
-    public required int LocationId { get; init; }
-    public required int ObjectId { get; init; }
-    public required int WareId { get; init; }
-    public double? X { get; init; }
-    public double? Y { get; init; }
-    public bool Flipped { get; init; }
-    public bool Anonymous { get; init; }
-}
-
-/// <summary>The gift objects in transit, in the store of what players share, until their receiver places them.</summary>
-public sealed class InboxObjects
-{
-    public List<InboxObject> All { get; init; } = [];
-}
-
-/// <summary>Who gave an object of the player's, and whether the player has looked at it since.</summary>
-public sealed class GiftMark
-{
-    public int FromUserId { get; set; }
-    public bool Anonymous { get; set; }
-    public bool IsNew { get; set; }
-}
-
-/// <summary>A visitor built a gift on the host's location: it waits for the host, under an id of this operation's.</summary>
-public sealed record GiftObjectSent(InboxObject Gift) : Operation
-{
-    public override IEnumerable<int> Concerns() => [Gift.From, Gift.To];
-
-    public override string Push() => GiftObjects.InboxObjectSent;
-
-    public override void Apply(Shared store)
-    {
-        var inbox = store.State<InboxObjects>().All;
-        var id = $"{Id}";
-        if (!inbox.Exists(waiting => waiting.Id == id))
-            inbox.Add(
-                new()
-                {
-                    Id = id,
-                    To = Gift.To,
-                    From = Gift.From,
-                    LocationId = Gift.LocationId,
-                    ObjectId = Gift.ObjectId,
-                    WareId = Gift.WareId,
-                    X = Gift.X,
-                    Y = Gift.Y,
-                    Flipped = Gift.Flipped,
-                    Anonymous = Gift.Anonymous,
-                }
-            );
-    }
-}
-
-/// <summary>The receiver placed their gift objects, or passed over those of senders they block: they leave the store.</summary>
-public sealed record GiftObjectsTaken(int To, string[] Ids) : Operation
-{
-    public override IEnumerable<int> Concerns() => [To];
-
-    public override string Push() => GiftObjects.InboxObjectSent;
-
-    public override void Apply(Shared store) =>
-        store.State<InboxObjects>().All.RemoveAll(gift => gift.To == To && Ids.Contains(gift.Id));
-}
-
-/// <summary>
 /// Gift objects: a visitor pays a social ware of the visited location, gains its rewards and leaves its object for the
 /// host, who is pushed "inbox-object-sent"; the host's client finds each a spot and places them as the host's own
 /// "stock" objects, which tell who gave them, unless the gift was anonymous, and that they are new until looked at.
@@ -227,6 +154,3 @@ public static class GiftObjects
         }
     }
 }
-
-/// <summary>The spot that the client found for a gift object.</summary>
-public sealed record PlaceAt(int X, int Y);

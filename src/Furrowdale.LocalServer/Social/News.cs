@@ -1,12 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>The news posts that the account has read, and those whose gift it has claimed.</summary>
-public sealed class NewsMarks
-{
-    public HashSet<string> Read { get; init; } = [];
-    public HashSet<string> GiftsReceived { get; init; } = [];
-}
-
 /// <summary>
 /// The game's news, from the content's "server: news", in its order: each post's texts in the player's language (in
 /// English where it has none of that), its banner and sharing picture, its action button and its gift. A draft is
