@@ -26,19 +26,20 @@ public sealed class TrackRun
 /// </summary>
 public static class Milestones
 {
-    const string Table = "event_milestone";
+    static bool IsOn(Player player, MilestoneTrackRecord rule) =>
+        Qualifications.IsOn(player, rule.StartTime, rule.EndTime, rule.MinLevel);
 
-    static bool IsOn(Player player, Entry rule) => Qualifications.IsOn(player, rule, "min_level");
+    static ContentRecords<MilestoneTrackRecord> Tracks(Player player) => player.Library.Records<MilestoneTrackRecord>();
 
     [On]
     static void Found(Player player, VillageFounded founded)
     {
         foreach (var seed in founded.Village["server"].List("tracks"))
-            if (player.Library.Find(Table, seed.Int("track_id")) is { Exists: true } rule)
+            if (Tracks(player).Find(seed.Int("track_id")) is { } rule)
                 Run(player, rule).Seeded = seed.Int("points");
     }
 
-    static TrackRun Run(Player player, Entry rule)
+    static TrackRun Run(Player player, MilestoneTrackRecord rule)
     {
         var runs = player.State<TrackBook>().Runs;
         if (!runs.TryGetValue(rule.Id, out var run))
@@ -47,22 +48,18 @@ public static class Milestones
     }
 
     /// <summary>The track's points: its goal quest's progress, or what the content began it with.</summary>
-    static int Points(Player player, Entry rule, TrackRun run) =>
+    static int Points(Player player, MilestoneTrackRecord rule, TrackRun run) =>
         run.Seeded
-        + (
-            player.Quests.GetValueOrDefault(rule.Int("goal_quest_id")) is { Conditions: [var first, ..] }
-                ? first.Progress
-                : 0
-        );
+        + (player.Quests.GetValueOrDefault(rule.GoalQuestId) is { Conditions: [var first, ..] } ? first.Progress : 0);
 
     /// <summary>The thresholds that so many points pass, counted over the rounds of a cyclical track.</summary>
-    static int Passed(Entry rule, int points)
+    static int Passed(MilestoneTrackRecord rule, int points)
     {
-        var steps = rule.List("milestones").Select(step => step.Int("points")).ToList();
+        var steps = rule.Milestones.Select(step => step.Points).ToList();
         if (steps.Count == 0)
             return 0;
-        var rounds = rule.Int("cyclical") == 1 && steps[^1] > 0 ? points / steps[^1] : 0;
-        var rest = points - rounds * (rule.Int("cyclical") == 1 ? steps[^1] : 0);
+        var rounds = rule.IsCyclical && steps[^1] > 0 ? points / steps[^1] : 0;
+        var rest = points - rounds * (rule.IsCyclical ? steps[^1] : 0);
         return rounds * steps.Count + steps.Count(threshold => rest >= threshold);
     }
 
@@ -72,17 +69,17 @@ public static class Milestones
     {
         if (happened is not Answering)
             return;
-        foreach (var rule in player.Library.All(Table).Where(rule => IsOn(player, rule)))
+        foreach (var rule in Tracks(player).All.Where(rule => IsOn(player, rule)))
         {
             var run = Run(player, rule);
             if (run.Ended)
                 continue;
-            if (Qualifications.Hand(player, rule.Int("unlock_quest_id")))
-                Qualifications.StartOnce(player, rule.Int("goal_quest_id"));
-            var steps = rule.List("milestones");
+            if (Qualifications.Hand(player, rule.UnlockQuestId))
+                Qualifications.StartOnce(player, rule.GoalQuestId);
+            var steps = rule.Milestones;
             for (var passed = Passed(rule, Points(player, rule, run)); run.Paid < passed; run.Paid++)
-                if (steps.Length > 0 && (rule.Int("cyclical") == 1 || run.Paid < steps.Length))
-                    player.Gain("event_milestone_rewards", steps[run.Paid % steps.Length].Costs("rewards"));
+                if (steps.Length > 0 && (rule.IsCyclical || run.Paid < steps.Length))
+                    player.Gain("event_milestone_rewards", steps[run.Paid % steps.Length].Rewards);
         }
     }
 
@@ -92,23 +89,21 @@ public static class Milestones
             .State<TrackBook>()
             // A track over whose end the client has not yet triggered goes without its "time_left", which a login
             // takes as none.
-            .Runs.Where(pair => !pair.Value.Ended && player.Library.Find(Table, pair.Key).Exists)
+            .Runs.Where(pair => !pair.Value.Ended && Tracks(player).Find(pair.Key) is not null)
             .ToDictionary(
                 pair => pair.Key,
                 object (pair) =>
                 {
-                    var rule = player.Library.Get(Table, pair.Key);
-                    var count = rule.List("milestones").Length;
+                    var rule = Tracks(player).Get(pair.Key);
+                    var count = rule.Milestones.Length;
                     var index =
-                        rule.Int("cyclical") == 1 && count > 0
-                            ? pair.Value.Paid % count
-                            : Math.Min(pair.Value.Paid, count);
+                        rule.IsCyclical && count > 0 ? pair.Value.Paid % count : Math.Min(pair.Value.Paid, count);
                     return new
                     {
                         id = pair.Key,
                         points = Points(player, rule, pair.Value),
                         milestone_index = index,
-                        time_left = player.TimeLeft(rule.Int("end_time")),
+                        time_left = player.TimeLeft(rule.EndTime),
                     };
                 }
             );
@@ -117,10 +112,10 @@ public static class Milestones
     [Trigger("event_milestone")]
     static void Trigger(Player player, int id)
     {
-        var rule = player.Library.Get(Table, id);
+        var rule = Tracks(player).Get(id);
         var run = player.State<TrackBook>().Runs.GetValueOrDefault(id);
         // A trigger sent in the countdown's last second finds the track still on: its record says so.
-        if (run is null || !player.LooksOver(rule.Int("end_time")))
+        if (run is null || !player.LooksOver(rule.EndTime))
         {
             player.Echo("event_milestones", id);
             return;

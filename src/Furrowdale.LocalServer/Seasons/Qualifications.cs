@@ -5,9 +5,10 @@ static class Qualifications
 {
     /// <summary>Whether the contest or track runs for the player: within its dates, and from its level on.</summary>
     public static bool IsOn(Player player, Entry rule, string levelKey) =>
-        player.Now >= rule.Int("start_time")
-        && player.Now < rule.Int("end_time")
-        && player.User.Level >= rule.Int(levelKey);
+        IsOn(player, rule.Int("start_time"), rule.Int("end_time"), rule.Int(levelKey));
+
+    public static bool IsOn(Player player, long start, long end, int level) =>
+        player.Now >= start && player.Now < end && player.User.Level >= level;
 
     /// <summary>Starts the goal quest once the chain before it is done, unless it has been started already.</summary>
     public static void StartOnce(Player player, int questId)
