@@ -42,20 +42,3 @@ public sealed class RawSeasonDataUI
     public string button_color;
     public int resource_conversion_window_background_file_id;
 }
-
-/// <summary>The header picture of the season window.</summary>
-[MessagePackObject(true)]
-public sealed class RawHeaderConfig
-{
-    public int image_file_id;
-    public int? offset_x;
-    public int? offset_y;
-}
-
-/// <summary>The borders around a pass level's rewards.</summary>
-[MessagePackObject(true)]
-public sealed class RawSeasonLevelUI
-{
-    public int premium_reward_border_file_id;
-    public int base_reward_border_file_id;
-}
