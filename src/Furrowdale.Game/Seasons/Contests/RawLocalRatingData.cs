@@ -19,32 +19,3 @@ public sealed class RawLocalRatingData
     public int level;
     public int? event_id;
 }
-
-/// <summary>The reward for a range of places; a <c>to</c> of 0 reaches the last place.</summary>
-[MessagePackObject(true)]
-public sealed class RawLocalRatingRewardConfig
-{
-    public int from;
-    public int to;
-    public Cost[] costs;
-    public string name;
-}
-
-/// <summary>Texts and pictures of a local rating.</summary>
-[MessagePackObject(true)]
-public sealed class RawLocalRatingUIConfig
-{
-    public string name;
-    public IQualificationProgressBarConfig qualification_progress_bar_config;
-    public int rating_icon_file_id;
-    public int reward_block_file_id;
-    public int button_icon_file_id;
-}
-
-/// <summary>The resources that have a global rating, and the length of its lists.</summary>
-[MessagePackObject(true)]
-public sealed class RawRating
-{
-    public int limit;
-    public int[] resources;
-}
