@@ -1,0 +1,3 @@
+namespace Furrowdale.Seasons;
+
+public class QualificationQuestConditionButtonContainer : QuestButtonContainer;
