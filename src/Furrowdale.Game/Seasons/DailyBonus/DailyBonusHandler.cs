@@ -191,26 +191,3 @@ public class DailyBonusHandler : ITriggerable
         windowModel.redrawSignal.Invoke();
     }
 }
-
-/// <summary>The day timer: running out makes the day claimable and asks nothing of the server.</summary>
-public class DailyBonusTimerBehavior(DailyBonusHandler handler, TimerController timerController)
-    : TimerBehavior(handler, timerController)
-{
-    protected override BaseTimer CreateTimer(ITriggerable target) => new DailyBonusTimer(target);
-
-    protected override void OnTrigger() => handler.activeDay?.refreshSignal.Invoke();
-
-    /// <summary>Claims the day.</summary>
-    public void SendTrigger()
-    {
-        target.OnTrigger();
-        if (timer.GetTriggerCommand() is { } command)
-            handler.SendClaim(command);
-    }
-}
-
-public class DailyBonusTimer(ITriggerable target) : BaseTimer(target, TimerType.TYPE_DAILY_BONUS)
-{
-    public override AbstractCommand? GetTriggerCommand() =>
-        target is DailyBonusHandler { activeDay: { } day } handler ? new DailyBonusTrigger(handler, day) : null;
-}

@@ -16,18 +16,3 @@ public sealed class RawDailyBonusData
     public int premium_skip_amount;
     public int share_icon_file_id;
 }
-
-/// <summary>The extra reward of the bonus calendar.</summary>
-[MessagePackObject(true)]
-public sealed class RawDailyBonus
-{
-    public Cost[] bonus_costs;
-    public int share_bonus_image_file_id;
-}
-
-/// <summary>The header of the come-back gift's window.</summary>
-[MessagePackObject(true)]
-public sealed class RawComeBackGiftConfig
-{
-    public int header_file_id;
-}

@@ -33,6 +33,3 @@ public class DailyBonusTrigger(DailyBonusHandler handler, DailyBonusDayModel day
 
     protected override string? LeftWaiting(ServerResponse data, bool _) => applied ? null : "daily bonus";
 }
-
-/// <summary>Asks for the month's extra reward by itself; the calendar's claim brings it without this.</summary>
-public class DailyBonusGetExtraReward() : BaseCommand(CommonCommandTypes.DAILY_BONUS_GET_EXTRA_REWARD);
