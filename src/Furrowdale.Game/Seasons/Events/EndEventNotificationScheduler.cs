@@ -66,15 +66,3 @@ public class EndEventNotificationScheduler : ITriggerable
     void ShowNotification() =>
         userData.uiModel.notificationService.ShowTimeLeftNotification(owner.timer, GetNotificationMessage());
 }
-
-/// <summary>The countdown to the warning an hour before the end.</summary>
-public class PreEndEventNotificationTimer(ITriggerable target) : BaseTimer(target, TimerType.TYPE_PRE_END_EVENT);
-
-/// <summary>Counts down to the warning only; the server is not told when it runs out.</summary>
-public class PreEndEventNotificationTimerBehavior(ITriggerable target, TimerController timers)
-    : TimerBehavior(target, timers)
-{
-    protected override BaseTimer CreateTimer(ITriggerable target) => new PreEndEventNotificationTimer(target);
-
-    protected override void OnTrigger() => timerController?.TriggerTarget(target);
-}

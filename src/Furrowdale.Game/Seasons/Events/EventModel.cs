@@ -165,33 +165,3 @@ public class EventModel : ITriggerable, ITemporary
     /// <summary>Takes the event away for good: its countdown is unregistered.</summary>
     public void Clear() => timerBehavior.Clear();
 }
-
-/// <summary>The start of an event below its recommended level.</summary>
-public class EventStartConfirmData(IAction confirm) : IConfirmData
-{
-    public string descriptionText => Translator.Translate("ui_confirm_event_start");
-    public string confirmButtonDescription => Translator.Translate("ui_btn_ok");
-    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
-    public Signal? goneSignal => null;
-
-    public void ConfirmAction() => confirm.Execute();
-
-    public void CancelAction() { }
-}
-
-/// <summary>An event-bound activity that may not be done before the event ends.</summary>
-public class ConfirmEntityActivationData : IConfirmData
-{
-    public string entityName { get; set; } = "";
-    public IAction? confirmAction { get; set; }
-
-    public string descriptionText =>
-        Translator.Translate("ui_confirm_event_entity_activation", new() { ["target_name"] = entityName });
-    public string confirmButtonDescription => Translator.Translate("ui_btn_ok");
-    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
-    public Signal? goneSignal => null;
-
-    public void ConfirmAction() => confirmAction?.Execute();
-
-    public void CancelAction() { }
-}

@@ -22,28 +22,3 @@ public sealed class RawEventData
     public int[] progress_quest_ids;
     public int recommended_level;
 }
-
-/// <summary>Texts and pictures of an event.</summary>
-[MessagePackObject(true)]
-public sealed class RawEventUI
-{
-    public string title_color;
-    public int? final_quest_id;
-    public string end_title_alias;
-    public string start_title_alias;
-    public int? panel_image_file_id;
-    public int? event_background_file_id;
-    public string end_congratulation_alias;
-    public int? end_reward_image_file_id;
-    public int? hide_panel_button;
-    public string description_alias;
-}
-
-/// <summary>The window that announces a coming event.</summary>
-[MessagePackObject(true)]
-public sealed class RawEventConfig
-{
-    public string coming_up_event_message;
-    public string coming_up_event_window_header;
-    public int coming_up_image_file_id;
-}
