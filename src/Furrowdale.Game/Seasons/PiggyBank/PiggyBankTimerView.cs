@@ -1,0 +1,34 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>The offer's countdown: a caption and the time left, following the bank's timer while shown.</summary>
+public class PiggyBankTimerView : ObjectTimerView
+{
+    BaseTimer? timer;
+
+    public void Draw(BaseTimer value)
+    {
+        Follow(value);
+        DrawView(Translator.Translate("ui_piggy_bank_timer_text"), value.GetTimeUSFormat());
+    }
+
+    public void Follow(BaseTimer? value)
+    {
+        timer?.tickSignal.Remove(OnTick);
+        timer = value;
+        timer?.tickSignal.Add(OnTick);
+    }
+
+    void OnTick()
+    {
+        if (timer is { secondsLeft: not 0 } running)
+            UpdateTime(StringUtils.TimeInUSFormat(running.secondsLeft, 2, " "));
+    }
+
+    protected override void OnDestroyed()
+    {
+        Follow(null);
+        base.OnDestroyed();
+    }
+
+    public static UiNode Build(out PiggyBankTimerView view) => Kit.TimerRow(out view);
+}
