@@ -1,20 +1,5 @@
 namespace Furrowdale.Seasons;
 
-/// <summary>The ratings' window: one tab for each rating category.</summary>
-public class RatingWindowModel : WindowBaseModel
-{
-    public const string WINDOW_TYPE = "rating";
-
-    public RatingWindowModel(List<RatingCategoryModel> categories)
-        : base(WINDOW_TYPE)
-    {
-        this.categories = categories;
-        headerText = Translator.Translate("ui_window_header_rating");
-    }
-
-    public List<RatingCategoryModel> categories { get; }
-}
-
 /// <summary>
 /// The ratings: a tab for each category, a checkbox that switches between the friends' list and the top list, the
 /// lines, the player's own line under them, and the countdown to the lists' renewal.
@@ -156,48 +141,4 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
             PlayerRatingView.Build(out playerRatingView),
             Kit.Row(12, Kit.Line(out refreshTB, TextStyles.Caption), Kit.Line(out timerTB, TextStyles.Number))
         );
-}
-
-/// <summary>The lines of a rating; drawn again only while the list is loaded.</summary>
-public class RatingLoader : ScrollableItemLoader
-{
-    public bool enabled { get; set; }
-
-    /// <summary>The wheel that turns over the lines while they load.</summary>
-    public PreloaderSmallView? preloader { get; set; }
-
-    public void ShowLoading(bool loading)
-    {
-        if (loading)
-            preloader?.Show();
-        else
-            preloader?.Hide();
-    }
-}
-
-/// <summary>The player's own line, kept as it is while the player's place loads.</summary>
-public class PlayerRatingView : UIComponent
-{
-    PlayerRatingItem? playerRatingItem;
-    UiNode holder = null!;
-
-    public bool enabled { get; set; }
-
-    public void DrawItem(UserRatingModel? playerRating)
-    {
-        if (!enabled || playerRating == null)
-            return;
-        playerRatingItem?.Node.Destroy();
-        playerRatingItem = ((IRenderableItem)playerRating).Render(PlayerRatingItem.ITEM_TYPE) as PlayerRatingItem;
-        if (playerRatingItem == null)
-            return;
-        playerRatingItem.DrawItem();
-        playerRatingItem.Node.SetParent(holder);
-    }
-
-    public static UiNode Build(out PlayerRatingView view)
-    {
-        view = new();
-        return Ui.Box().Sized(UserListItem.WIDTH, UserListItem.HEIGHT).Ref(out view.holder).With(view);
-    }
 }
