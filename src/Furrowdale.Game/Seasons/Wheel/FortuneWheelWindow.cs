@@ -1,13 +1,5 @@
 namespace Furrowdale.Seasons;
 
-/// <summary>The fortune wheel's window, about one wheel.</summary>
-public class FortuneWheelWindowModel(FortuneWheelModel wheel) : UpgradableObjectWindowModel(wheel, WINDOW_TYPE)
-{
-    public const string WINDOW_TYPE = ObjectType.TYPE_FORTUNE_WHEEL;
-
-    public override string? headerText => Translator.Translate("ui_window_header_fortune_wheel");
-}
-
 /// <summary>
 /// The wheel under its pointer, the three star slots with the reward that the stars earn, the list of those rewards, the
 /// button that spins (free or for a price) or takes the reward, and in the rest the countdown with the premium skip.
