@@ -1,14 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>Where the player stands in the bonus calendar: the day to claim, and when it may be claimed.</summary>
-public sealed class DailyBonusCalendar
-{
-    public int CurrentDay { get; set; } = 1;
-
-    /// <summary>When the current day may be claimed; null: now.</summary>
-    public long? Next { get; set; }
-}
-
 /// <summary>
 /// The daily bonus: from level 5 on, one present a day, claimed by the "trigger" of the day. The last day's claim
 /// also pays the week's chest (config "daily_bonus", "bonus_costs") and starts the calendar over at day 1. A village

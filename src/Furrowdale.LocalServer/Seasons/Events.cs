@@ -1,17 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>The timed event the player has begun, and those that are over for them.</summary>
-public sealed class EventBook
-{
-    /// <summary>The event begun and not yet settled, 0 for none: the user record's "event_id".</summary>
-    public int EventId { get; set; }
-
-    public List<int> Settled { get; init; } = [];
-}
-
-/// <summary>An event has begun for the player: its area is open and its quests are handed out.</summary>
-public sealed record EventStarted(int EventId) : PlayerAction;
-
 /// <summary>
 /// Timed events: a fair of a few days with an area, quests, wares and plans of its own, begun for its start costs by
 /// a player of its level who has its required areas. When it is over its resources are taken back into an

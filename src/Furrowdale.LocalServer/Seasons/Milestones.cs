@@ -1,23 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>The player's run of each milestone track: the points that began it and the thresholds paid so far.</summary>
-public sealed class TrackBook
-{
-    public Dictionary<int, TrackRun> Runs { get; init; } = [];
-}
-
-public sealed class TrackRun
-{
-    /// <summary>The points that a player whom the content brings begins with, from its "server: tracks" record.</summary>
-    public int Seeded { get; set; }
-
-    /// <summary>Thresholds paid, counted over every round of a cyclical track.</summary>
-    public int Paid { get; set; }
-
-    /// <summary>The end has been told to the client by its trigger, or passed while the game was closed.</summary>
-    public bool Ended { get; set; }
-}
-
 /// <summary>
 /// Milestone tracks ("event_milestone"): within their dates and from their level, the progress of a track's goal
 /// quest is its points, once its qualification chain is done. Each threshold crossed pays its rewards under
