@@ -8,9 +8,10 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 public static class Contests
 {
-    const string Table = "local_rating";
+    static bool IsOn(Player player, ContestRecord rule) =>
+        Qualifications.IsOn(player, rule.StartTime, rule.EndTime, rule.Level);
 
-    static bool IsOn(Player player, Entry rule) => Qualifications.IsOn(player, rule, "level");
+    static ContentRecords<ContestRecord> Table(Player player) => player.Library.Records<ContestRecord>();
 
     /// <summary>
     /// The players whom the content brings have entered the contests that their record names, with their scores; the
@@ -20,7 +21,7 @@ public static class Contests
     static void Found(Player player, VillageFounded founded)
     {
         foreach (var seed in founded.Village["server"].List("contests"))
-            if (player.Library.Find(Table, seed.Int("contest_id")) is { Exists: true } rule)
+            if (Table(player).Find(seed.Int("contest_id")) is { } rule)
                 player.State<ContestBook>().Entries[rule.Id] = new() { Seeded = seed.Int("score") };
     }
 
@@ -34,13 +35,13 @@ public static class Contests
                 .Where(account => account > 0),
         ];
 
-    static void Join(Player player, Entry rule)
+    static void Join(Player player, ContestRecord rule)
     {
         var entries = player.State<ContestBook>().Entries;
         if (entries.ContainsKey(rule.Id))
             return;
         entries[rule.Id] = new();
-        player.Share(new ContestJoined(rule.Id, player.Id, rule.Int("group_limit"), SeededIn(player.Library, rule.Id)));
+        player.Share(new ContestJoined(rule.Id, player.Id, rule.GroupLimit, SeededIn(player.Library, rule.Id)));
     }
 
     /// <summary>
@@ -52,11 +53,11 @@ public static class Contests
     {
         if (happened is not (Answering or LevelReached))
             return;
-        foreach (var rule in player.Library.All(Table).Where(rule => IsOn(player, rule)))
+        foreach (var rule in Table(player).All.Where(rule => IsOn(player, rule)))
         {
             Join(player, rule);
-            if (Qualifications.Hand(player, rule.Int("unlock_complete_quest_id")))
-                Qualifications.StartOnce(player, rule.Int("goal_quest_id"));
+            if (Qualifications.Hand(player, rule.UnlockCompleteQuestId))
+                Qualifications.StartOnce(player, rule.GoalQuestId);
         }
     }
 
@@ -65,11 +66,7 @@ public static class Contests
     static void End(Player player, TimePassed _)
     {
         foreach (var (id, entry) in player.State<ContestBook>().Entries)
-            if (
-                !entry.Ended
-                && player.Library.Find(Table, id) is { Exists: true } rule
-                && player.IsOver(rule.Int("end_time"))
-            )
+            if (!entry.Ended && Table(player).Find(id) is { } rule && player.IsOver(rule.EndTime))
                 entry.Ended = true;
     }
 
@@ -77,7 +74,7 @@ public static class Contests
     static Dictionary<int, object> Section(Player player) =>
         player
             .State<ContestBook>()
-            .Entries.Where(pair => player.Library.Find(Table, pair.Key).Exists)
+            .Entries.Where(pair => Table(player).Find(pair.Key) is not null)
             .ToDictionary(
                 pair => pair.Key,
                 object (pair) =>
@@ -86,9 +83,7 @@ public static class Contests
                         id = pair.Key,
                         group_level = 0,
                         rewarded = pair.Value.Rewarded ? 1 : 0,
-                        time_left = pair.Value.Ended
-                            ? null
-                            : player.TimeLeft(player.Library.Get(Table, pair.Key).Int("end_time")),
+                        time_left = pair.Value.Ended ? null : player.TimeLeft(Table(player).Get(pair.Key).EndTime),
                     }
             );
 
@@ -96,7 +91,7 @@ public static class Contests
     [Command("local-rating/trigger")]
     static void Trigger(Player player, int id, string type = "")
     {
-        var rule = player.Library.Get(Table, id);
+        var rule = Table(player).Get(id);
         Refusal.Unless(player.State<ContestBook>().Entries.ContainsKey(id), "You have not entered that contest.");
         player.Echo("local_ratings", rule.Id);
     }
@@ -104,7 +99,7 @@ public static class Contests
     [Command("local-rating/get-reward")]
     static void GetReward(Player player, int id)
     {
-        var rule = player.Library.Get(Table, id);
+        var rule = Table(player).Get(id);
         player.Echo("local_ratings", rule.Id);
         var entry = player.State<ContestBook>().Entries.GetValueOrDefault(id);
         Refusal.Unless(entry is not null, "You have not entered that contest.");
@@ -113,27 +108,22 @@ public static class Contests
         var place = Ranked(player, rule).FindIndex(line => line.Id == player.Id) + 1;
         entry.Rewarded = true;
         if (Band(rule, place) is { } band)
-            player.Gain("local_rating_reward", band.Costs("costs"));
+            player.Gain("local_rating_reward", band.Costs);
     }
 
     /// <summary>The first band whose places hold the rank; a "to" of 0 reaches the last place.</summary>
-    static Entry? Band(Entry rule, int place)
-    {
-        foreach (var band in rule.List("reward_config"))
-            if (place >= band.Int("from") && (band.Int("to") <= 0 || place <= band.Int("to")))
-                return band;
-        return null;
-    }
+    static ContestRecord.Band? Band(ContestRecord rule, int place) =>
+        rule.RewardConfig.FirstOrDefault(band => place >= band.From && (band.To <= 0 || place <= band.To));
 
     sealed record Line(int Id, long Score);
 
-    static long Score(Player of, Entry rule) =>
-        of.Quests.GetValueOrDefault(rule.Int("goal_quest_id")) is { Conditions: [var first, ..] }
+    static long Score(Player of, ContestRecord rule) =>
+        of.Quests.GetValueOrDefault(rule.GoalQuestId) is { Conditions: [var first, ..] }
             ? first.Progress
             : of.State<ContestBook>().Entries.GetValueOrDefault(rule.Id)?.Seeded ?? 0;
 
     /// <summary>The caller's group, highest score first; equal scores keep the lower id first.</summary>
-    static List<Line> Ranked(Player player, Entry rule) =>
+    static List<Line> Ranked(Player player, ContestRecord rule) =>
         (player.Shared<ContestGroups>().GroupOf(rule.Id, player.Id) is { Count: > 0 } group ? group : [player.Id])
             .Where(id => id == player.Id || player.IsPlayer(id))
             .Select(id => new Line(id, Score(id == player.Id ? player : player.Visit(id), rule)))
@@ -150,14 +140,14 @@ public static class Contests
     [Api("ratings/local-rating")]
     static List<object> Leaderboard(Player player, int localRatingId = 0)
     {
-        var rule = player.Library.Find(Table, localRatingId);
+        var rule = Table(player).Find(localRatingId);
         Refusal.Unless(
-            rule.Exists && player.State<ContestBook>().Entries.ContainsKey(rule.Id),
+            rule is not null && player.State<ContestBook>().Entries.ContainsKey(rule.Id),
             "You have not entered that contest."
         );
         return
         [
-            .. Ranked(player, rule)
+            .. Ranked(player, rule!)
                 .Select(
                     object (line, index) =>
                         new

@@ -4,16 +4,17 @@ namespace Furrowdale.LocalServer;
 static class Qualifications
 {
     /// <summary>Whether the contest or track runs for the player: within its dates, and from its level on.</summary>
-    public static bool IsOn(Player player, Entry rule, string levelKey) =>
-        IsOn(player, rule.Int("start_time"), rule.Int("end_time"), rule.Int(levelKey));
-
     public static bool IsOn(Player player, long start, long end, int level) =>
         player.Now >= start && player.Now < end && player.User.Level >= level;
 
     /// <summary>Starts the goal quest once the chain before it is done, unless it has been started already.</summary>
     public static void StartOnce(Player player, int questId)
     {
-        if (questId > 0 && !player.Quests.ContainsKey(questId) && player.Library.Find("quests", questId).Exists)
+        if (
+            questId > 0
+            && !player.Quests.ContainsKey(questId)
+            && player.Library.Records<QuestRecord>().Find(questId) is not null
+        )
             player.StartQuest(questId);
     }
 
@@ -44,10 +45,11 @@ static class Qualifications
     static List<int> Chain(Player player, int lastQuestId)
     {
         var chain = new List<int>();
-        for (var rule = player.Library.Find("quests", lastQuestId); rule.Exists && !chain.Contains(rule.Id); )
+        var quests = player.Library.Records<QuestRecord>();
+        for (var rule = quests.Find(lastQuestId); rule is not null && !chain.Contains(rule.Id); )
         {
             chain.Insert(0, rule.Id);
-            rule = player.Library.Find("quests", rule.Int("parent_id"));
+            rule = quests.Find(rule.ParentId);
         }
         return chain;
     }
