@@ -52,15 +52,16 @@ public sealed class ServerControls
     /// How many answers and pushes the socket that the device's client reads has been sent (see
     /// <see cref="Connections.NewestOf"/>); null when there is none.
     /// </summary>
-    public int? SentTo(string device) =>
-        server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentCount;
+    public int? SentTo(string device) => SocketOf(device)?.SentCount;
 
     /// <summary>
     /// What the messages were that the socket of the device's client has been sent after the first so many (see
     /// <see cref="SentTo"/>), such as "the push \"inbox\"": what a client that has taken in only that many still waits for.
     /// </summary>
-    public List<string> SentToSince(string device, int count) =>
-        server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentSince(count) ?? [];
+    public List<string> SentToSince(string device, int count) => SocketOf(device)?.SentSince(count) ?? [];
+
+    /// <summary>The socket that the device's client reads (see <see cref="Connections.NewestOf"/>).</summary>
+    Connection? SocketOf(string device) => server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf));
 
     // A test asks as it spins, waiting for its client: each device is hashed once.
     readonly ConcurrentDictionary<string, string> deviceHashes = [];
@@ -83,9 +84,7 @@ public sealed class ServerControls
     /// message at all.
     /// </summary>
     public void PushText(string device, string text) =>
-        server
-            .Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))
-            ?.SendText(Encoding.UTF8.GetBytes(text), "a text pushed as it is");
+        SocketOf(device)?.SendText(Encoding.UTF8.GetBytes(text), "a text pushed as it is");
 
     /// <summary>Changes an account's save as a command would, and pushes the changes to its client.</summary>
     public void Change(int account, Action<Player> change, string push = PlainPush)
