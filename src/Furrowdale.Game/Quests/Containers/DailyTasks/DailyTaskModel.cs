@@ -261,31 +261,3 @@ public class DailyTaskModel : ITriggerable, IShareModel
             userData.fbLogger.SkipDailyTaskActiveCondition(questId);
     }
 }
-
-/// <summary>What the extra reward of the daily task shares.</summary>
-public class DailyTaskExtraRewardShareModel(UserData userData) : IShareModel
-{
-    public string shareMessage => Translator.Translate("ui_share_daily_task_description");
-    public string headerText => Translator.Translate("ui_share_daily_task_header");
-    public string? backgroundImageUrl => userData.locationHandler.GetLocationContextImageUrl();
-    public string? iconUrl => Library.Instance.GetFileUrl(Library.Instance.config.dailyTaskOpenChestFileId);
-
-    public void ShareAction(List<LootModel>? rewards) =>
-        userData.sharingActivity.ShareDailyTaskBonus(
-            rewards,
-            Library.Instance.GetFileUrl(Library.Instance.config.dailyTaskShareExtraRewardsFileId)
-        );
-}
-
-/// <summary>The question before a failed day is given up and the task starts over.</summary>
-public class DailyTaskConfirmFail(DailyTaskModel model) : IConfirmData
-{
-    public string? descriptionText => Translator.Translate("ui_daily_task_confirm_description");
-    public string confirmButtonDescription => Translator.Translate("ui_daily_task_button_confirm");
-    public string cancelButtonDescription => Translator.Translate("ui_daily_task_button_cancel");
-    public Signal? goneSignal => model.failOverSignal;
-
-    public void ConfirmAction() => model.SendSubmitFailCommand();
-
-    public void CancelAction() { }
-}
