@@ -1,14 +1,5 @@
 namespace Furrowdale.Quests.Containers;
 
-/// <summary>The settings of the daily task's window: its commentators and the picture of the closed chest.</summary>
-[LibraryType("daily_task")]
-public class DailyTaskConfig(RawWindowConfigData data) : WindowConfigData(data)
-{
-    public List<IRawCommentatorData> commentators { get; } = data.attributes?.commentators ?? [];
-    public string? extraRewardWaitingImageFileUrl { get; } =
-        Library.Instance.GetFileUrl(data.attributes?.extra_reward_waiting_image_file_id);
-}
-
 /// <summary>
 /// The daily task: the five days, the day's quests, its reward and countdown, the buttons of its state, and the chest
 /// of the extra reward, which on the last day grows until it is tapped.
@@ -218,45 +209,4 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
             ),
             Kit.Commentators(out commentatorController)
         );
-}
-
-/// <summary>The day's reward, under its heading.</summary>
-public class DailyTaskRewardsView : UIComponent
-{
-    SimpleItemLoader rewardsLoader = null!;
-    TextBox titleTB = null!;
-
-    public override void Init()
-    {
-        base.Init();
-        titleTB.text = Translator.Translate("ui_window_reward") + ":";
-        rewardsLoader.Init("resource-reward-with-x");
-    }
-
-    public void DrawRewards(IReadOnlyList<IRenderableItem> costModels) => rewardsLoader.Show(costModels);
-
-    public static UiNode Build(out DailyTaskRewardsView view)
-    {
-        view = new();
-        return Kit.Row(12, Kit.Line(out view.titleTB, TextStyles.Caption), Kit.Rewards(out view.rewardsLoader))
-            .With(view);
-    }
-}
-
-/// <summary>What the page says once the day's reward is taken, in place of the chores.</summary>
-public class DailyTaskDecorationView : UIComponent
-{
-    TextBox rewardTakenDescription = null!;
-
-    public override void Init()
-    {
-        base.Init();
-        rewardTakenDescription.text = Translator.Translate("ui_daily_task_reward_taken_description");
-    }
-
-    public static UiNode Build(out DailyTaskDecorationView view, float width)
-    {
-        view = new();
-        return Kit.Panel(Kit.Text(out view.rewardTakenDescription, TextStyles.Heading).Sized(width, 0)).With(view);
-    }
 }
