@@ -40,14 +40,3 @@ public class EpisodesScrollLoader : Furrowdale.UI.ItemLoader.ScrollableItemLoade
             base.Discard(item);
     }
 }
-
-/// <summary>A blank cell of a list of episodes.</summary>
-public class EmptyEpisodeItem : BaseRenderableItem
-{
-    public const string TEMPLATE = "Prefabs/Items/EmptyEpisodeItem";
-
-    public override void DrawItem() { }
-
-    [Template(TEMPLATE)]
-    Node Build() => Kit.EmptySlot(EpisodeItem.SIZE, EpisodeItem.SIZE, plus: false);
-}
