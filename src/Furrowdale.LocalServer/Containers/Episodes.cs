@@ -1,27 +1,6 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>
-/// The player's run of one episode. "End" is the end of the run while it is active, of the access that is left once
-/// it is completed, and of the wait for the next reward of a finished episode's generator.
-/// </summary>
-public sealed class EpisodeRun
-{
-    public string Status { get; set; } = Episodes.Inactive;
-    public long? End { get; set; }
-    public int Prolonged { get; set; }
-    public int ProgressOnFail { get; set; }
-    public bool RewardWaiting { get; set; }
-}
-
-public sealed class EpisodeBook
-{
-    public Dictionary<int, EpisodeRun> Runs { get; init; } = [];
-}
-
-/// <summary>An episode has begun: its area is open and its quests are handed out.</summary>
-public sealed record EpisodeStarted(int EpisodeId) : PlayerAction;
-
-/// <summary>
 /// Episodes: stories on locations of their own, bought for a start price and played against a clock (or without one),
 /// completed by their final quest. A run that runs out while active fails, and may be prolonged for the time of one of
 /// its plans; a completed one finishes when its access is over, and a finished one with a generator hands out a

@@ -1,0 +1,6 @@
+namespace Furrowdale.LocalServer;
+
+public sealed class EpisodeBook
+{
+    public Dictionary<int, EpisodeRun> Runs { get; init; } = [];
+}
