@@ -4,19 +4,6 @@ using MessagePack;
 
 namespace Furrowdale.Quests.Objects;
 
-/// <summary>The attributes that both kinds of quest set share.</summary>
-[MessagePackObject(true)]
-public class RawBaseQuestSetAttributes
-{
-    public int state_busy_id;
-    public int state_idle_id;
-    public int? cooldown;
-    public int share_icon_file_id;
-    public int? time;
-    public List<IRawCommentatorData> commentators;
-    public RawQuestSetUI ui;
-}
-
 /// <summary>Attributes of an object that hands out sets of quests.</summary>
 [ObjectAttributes("quest_set")]
 [MessagePackObject(true)]
@@ -25,47 +12,4 @@ public sealed class RawQuestSetAttributes : RawBaseQuestSetAttributes
     public int? max_quests;
     public int? min_quests;
     public int[] random_resource_ids;
-}
-
-/// <summary>Attributes of a quest set with a row of milestones.</summary>
-[ObjectAttributes("phase_quest_set")]
-[MessagePackObject(true)]
-public sealed class RawPhaseQuestSetAttributes : RawBaseQuestSetAttributes
-{
-    public int? generations_count;
-    public int milestone_resource_id;
-    public List<RawPhaseQuestSetMilestone> milestones;
-}
-
-/// <summary>A milestone of a quest set, with the state shown while a set runs.</summary>
-[MessagePackObject(true)]
-public sealed class RawPhaseQuestSetMilestone : RawPhaseMilestoneData
-{
-    public int state_busy_id;
-}
-
-/// <summary>Texts and pictures of a quest set's window; each kind of layout uses some of them.</summary>
-[MessagePackObject(true)]
-public sealed class RawQuestSetUI
-{
-    public string type;
-    public string share_title;
-    public int chest_file_id;
-    public int decor_file_id;
-    public int top_bgr_file_id;
-    public int bonus_image_file_id;
-    public int progress_fill_file_id;
-    public string share_description_alias;
-    public string start_description_alias;
-    public string expired_timer_description_alias;
-    public string progress_delimiter_texture_name;
-    public string item_bgr_texture_name;
-    public int item_complete_layout_file_id;
-    public int item_fail_layout_file_id;
-    public int background_image_file_id;
-    public string active_timer_description_alias;
-    public string finish_description_alias;
-    public string cooldown_description_alias;
-    public int default_milestone_box_file_id;
-    public string milestones_hint_alias;
 }

@@ -1,0 +1,13 @@
+#nullable disable
+
+using MessagePack;
+
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>An offer to prolong a phase.</summary>
+[MessagePackObject(true)]
+public sealed class RawProlongConfig
+{
+    public int time;
+    public Cost[] costs;
+}

@@ -1,0 +1,14 @@
+#nullable disable
+
+using MessagePack;
+
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The final reward of an unlocker.</summary>
+[MessagePackObject(true)]
+public sealed class RawUnlockConfig
+{
+    public string type;
+    public int character_id;
+    public RawUnlockLayoutConfig layout;
+}
