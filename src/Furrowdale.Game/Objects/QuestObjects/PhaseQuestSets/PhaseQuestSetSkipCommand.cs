@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+public class PhaseQuestSetSkipCommand(PhaseQuestSetObjectModel set)
+    : QuestSetObjectCommand(CommonCommandTypes.PHASE_QUEST_SET_SKIP, set);

@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+public class ShowPhaseQuestSetWindowAction(PhaseQuestSetObjectModel set, IUserData userData)
+    : ShowWindowAction(set, userData)
+{
+    protected override WindowBaseModel? CreateWindowParameters() => new PhaseQuestSetWindowModel(set);
+}
