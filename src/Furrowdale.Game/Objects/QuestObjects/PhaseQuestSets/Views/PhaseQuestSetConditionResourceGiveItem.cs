@@ -1,0 +1,10 @@
+namespace Furrowdale.Quests.Objects;
+
+[ItemView<ConditionResourceGiveModel>(PhaseQuestSetConditionItemBase.ITEM_TYPE)]
+public class PhaseQuestSetConditionResourceGiveItem : PhaseQuestSetConditionItemBase
+{
+    protected override string GetTitle() => "";
+
+    [Template(FOLDER + nameof(PhaseQuestSetConditionResourceGiveItem))]
+    Node Build() => Row(new QuestSetGiveButtonContainer());
+}

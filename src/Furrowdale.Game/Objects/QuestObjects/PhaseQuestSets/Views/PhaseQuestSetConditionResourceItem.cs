@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Objects;
+
+[ItemView<ConditionResourceModel>(PhaseQuestSetConditionItemBase.ITEM_TYPE)]
+public class PhaseQuestSetConditionResourceItem : PhaseQuestSetConditionItemBase
+{
+    [Template(FOLDER + nameof(PhaseQuestSetConditionResourceItem))]
+    Node Build() => Row(new QuestSetResourceButtonContainer());
+}

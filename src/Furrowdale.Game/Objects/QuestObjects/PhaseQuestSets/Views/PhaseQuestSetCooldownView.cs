@@ -1,0 +1,68 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The rest before the next generation, which premium currency ends at once.</summary>
+public class PhaseQuestSetCooldownView : PhaseQuestSetStateView
+{
+    ConstructionTimerView timerView = null!;
+    PremiumButtonBig skipButton = null!;
+    BaseTimer? timer;
+
+    public override void Init()
+    {
+        base.Init();
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+    }
+
+    public override void DrawView(PhaseQuestSetObjectModel set)
+    {
+        base.DrawView(set);
+        ReleaseTimer();
+        timer = set.GetTimer();
+        timer.tickSignal.Add(OnTimerTick);
+        timer.triggerSignal.Add(OnTimerTick);
+        timerView.SetDescriptionText(set.GetLayout().cooldownDescription);
+        OnTimerTick();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        skipButton.onClick.Add(OnSkipClick);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        skipButton.onClick.Remove(OnSkipClick);
+        ReleaseTimer();
+        base.AfterRemovedFromStage();
+    }
+
+    void ReleaseTimer()
+    {
+        timer?.tickSignal.Remove(OnTimerTick);
+        timer?.triggerSignal.Remove(OnTimerTick);
+        timer = null;
+    }
+
+    void OnTimerTick()
+    {
+        if (timer == null || model == null)
+            return;
+        timerView.SetTimerText(timer.GetTimeActiveFormat());
+        skipButton.enable = timer.canSkip && !model.isProcessing;
+        skipButton.SetPrice(model.skipAmount);
+    }
+
+    void OnSkipClick() => model?.Skip();
+
+    public static UiNode Build(out PhaseQuestSetCooldownView view)
+    {
+        view = new();
+        return Kit.Column(
+                28,
+                ConstructionTimerView.Build(out view.timerView),
+                Kit.Button(out view.skipButton, ButtonStyle.Blue).Sized(440, 96).Named("Skip")
+            )
+            .With(view);
+    }
+}
