@@ -213,28 +213,3 @@ public class QuestMapPhaseModel : IRenderableItem, ITriggerable
         return kept;
     }
 }
-
-/// <summary>Counts down to the minutes in which a phase may be prolonged; it tells the server nothing.</summary>
-public class QuestMapPreProlongTimerBehavior(ITriggerable target, TimerController timers)
-    : TimerBehavior(target, timers)
-{
-    protected override BaseTimer CreateTimer(ITriggerable target) => new QuestMapPreProlongTimer(target);
-}
-
-public class QuestMapPreProlongTimer(ITriggerable target) : BaseTimer(target, QuestMapPhaseModel.PRE_PROLONG_TIMER);
-
-/// <summary>
-/// Asks before a failed phase is played again from the beginning of its chain. The question belongs to the map: it
-/// closes unanswered when the map goes.
-/// </summary>
-public class QuestMapStartAgainConfirm(QuestMapPhaseModel phase) : IConfirmData
-{
-    public string descriptionText => Translator.Translate("ui_confirm_quest_map_chain_start_again");
-    public string confirmButtonDescription => Translator.Translate("ui_btn_ok");
-    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
-    public Signal? goneSignal => phase.objectModel.removeEntitySignal;
-
-    public void ConfirmAction() => phase.Start(0, false);
-
-    public void CancelAction() { }
-}

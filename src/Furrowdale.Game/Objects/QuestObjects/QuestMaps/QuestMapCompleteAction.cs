@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapCompleteAction(QuestMapObjectModel map, IUserData userData) : AbstractObjectAction(map, userData)
+{
+    protected override void AfterExecute() => userData.SendCommand(new QuestMapCompleteCommand(map));
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapCompleteCommand(QuestMapObjectModel map)
+    : QuestMapCommand(CommonCommandTypes.QUEST_MAP_COMPLETE, map)
+{
+    protected override void OnHandleComplete() => map.AfterCompletePhase();
+}

@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapFailAction(QuestMapObjectModel map, IUserData userData) : AbstractObjectAction(map, userData)
+{
+    protected override void AfterExecute() => userData.SendCommand(new QuestMapFailCommand(map));
+}

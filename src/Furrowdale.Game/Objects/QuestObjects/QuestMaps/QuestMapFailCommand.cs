@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>Nothing in the game sends it.</summary>
+public class QuestMapFailCommand(QuestMapObjectModel map) : QuestMapCommand(CommonCommandTypes.QUEST_MAP_FAIL, map);

@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapGetChainRewardAction(QuestMapObjectModel map, IUserData userData)
+    : AbstractObjectAction(map, userData)
+{
+    protected override void AfterExecute() => userData.SendCommand(new QuestMapGetChainRewardCommand(map));
+}

@@ -1,0 +1,3 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapPreProlongTimer(ITriggerable target) : BaseTimer(target, QuestMapPhaseModel.PRE_PROLONG_TIMER);

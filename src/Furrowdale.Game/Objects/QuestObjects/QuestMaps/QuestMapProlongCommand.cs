@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapProlongCommand(QuestMapObjectModel map)
+    : QuestMapCommand(CommonCommandTypes.QUEST_MAP_PROLONG, map);

@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapReactivateCommand(QuestMapObjectModel map)
+    : QuestMapCommand(CommonCommandTypes.QUEST_MAP_REACTIVATE, map);

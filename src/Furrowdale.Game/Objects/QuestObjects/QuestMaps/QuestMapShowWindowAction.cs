@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapShowWindowAction(QuestMapObjectModel map, IUserData userData) : ShowWindowAction(map, userData)
+{
+    protected override WindowBaseModel CreateWindowParameters() => new QuestMapWindowModel((QuestMapObjectModel)target);
+}

@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestMapWindowModel(QuestMapObjectModel map) : ObjectWindowModel(map, "quest_map")
+{
+    public QuestMapObjectModel map { get; } = map;
+}
