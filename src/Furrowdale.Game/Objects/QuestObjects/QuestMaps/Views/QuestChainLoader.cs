@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The chains that a phase offers, side by side.</summary>
+public class QuestChainLoader : ScrollableItemLoader;
