@@ -1,36 +1,5 @@
 namespace Furrowdale.Quests.Objects;
 
-/// <summary>The quests of a quest set's current cycle, as the set, its window and its quick-access item ask about them.</summary>
-public interface IQuestSetController
-{
-    void Init(BaseQuestSetObjectModel questSet, IQuestsHandler questsHandler, BaseTimer timer);
-    void InitQuests();
-    void Update(RawQuestSetData record);
-
-    /// <summary>Every quest collected or expired.</summary>
-    bool CanFinish();
-
-    /// <summary>Every quest collected.</summary>
-    bool CanGetBonus();
-
-    /// <summary>Some quest completed and its reward not yet taken.</summary>
-    bool CanGetReward();
-
-    /// <summary>In the order they are shown; none on another player's location.</summary>
-    List<QuestSetModel>? quests { get; }
-    bool isQuestsReady { get; }
-    Signal questsInitializedSignal { get; }
-
-    /// <summary>The ids that the server sent, which may be more than the quests that have come.</summary>
-    int questsAmount { get; }
-
-    /// <summary>Quests whose rewards have been taken.</summary>
-    int GetCompletedQuestAmount();
-
-    /// <summary>Quests completed, with their rewards taken or not.</summary>
-    int GetCompletedQuestsAmount();
-}
-
 /// <summary>Finds a cycle's quests among the player's, and marks those that the cycle's end left open as expired.</summary>
 public class QuestSetController : IQuestSetController
 {
@@ -110,31 +79,4 @@ public class QuestSetController : IQuestSetController
     public int GetCompletedQuestsAmount() => quests.Count(quest => quest.isCompleted || quest.isArchived);
 
     void OnTimerTrigger() => quests.ForEach(CheckForExpired);
-}
-
-/// <summary>
-/// A quest set on another player's location: it holds no quests and offers nothing of its cycle.
-/// </summary>
-public class VisitQuestSetController : IQuestSetController
-{
-    public Signal questsInitializedSignal { get; } = new();
-    public List<QuestSetModel>? quests => null;
-    public bool isQuestsReady => false;
-    public int questsAmount => 0;
-
-    public void Init(BaseQuestSetObjectModel questSet, IQuestsHandler questsHandler, BaseTimer timer) { }
-
-    public void InitQuests() { }
-
-    public void Update(RawQuestSetData record) { }
-
-    public bool CanFinish() => false;
-
-    public bool CanGetBonus() => false;
-
-    public bool CanGetReward() => false;
-
-    public int GetCompletedQuestAmount() => 0;
-
-    public int GetCompletedQuestsAmount() => 0;
 }

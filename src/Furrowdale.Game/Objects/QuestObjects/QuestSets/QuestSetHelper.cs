@@ -11,7 +11,3 @@ public class QuestSetHelper(List<int>? ids, int[]? tags, UserData user) : FindOb
             ? CloseAllAnd(set.GetShowWindowAction())
             : base.UpdateShowOtherLocationObjectAction(objects);
 }
-
-public class QuestSetGetBonusHelper(List<int>? ids, int[]? tags, UserData user) : QuestSetHelper(ids, tags, user);
-
-public class QuestSetQuestCompleteHelper(List<int>? ids, int[]? tags, UserData user) : QuestSetHelper(ids, tags, user);

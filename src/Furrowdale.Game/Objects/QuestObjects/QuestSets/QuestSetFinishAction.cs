@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestSetFinishAction(QuestSetObjectModel set, IUserData userData) : AbstractObjectAction(set, userData)
+{
+    protected override void AfterExecute() => userData.SendCommand(new QuestSetFinishCommand(set));
+}

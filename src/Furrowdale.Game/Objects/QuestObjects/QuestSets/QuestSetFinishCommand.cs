@@ -1,0 +1,5 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>Closes a cycle that is over; the set waits to be started again.</summary>
+public class QuestSetFinishCommand(QuestSetObjectModel set)
+    : QuestSetObjectCommand(CommonCommandTypes.QUEST_SET_FINISH, set);

@@ -1,0 +1,3 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestSetQuestCompleteHelper(List<int>? ids, int[]? tags, UserData user) : QuestSetHelper(ids, tags, user);

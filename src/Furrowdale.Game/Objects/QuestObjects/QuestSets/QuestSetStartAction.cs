@@ -1,0 +1,6 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestSetStartAction(QuestSetObjectModel set, IUserData userData) : AbstractObjectAction(set, userData)
+{
+    protected override void AfterExecute() => userData.SendCommand(new QuestSetStartCommand(set));
+}

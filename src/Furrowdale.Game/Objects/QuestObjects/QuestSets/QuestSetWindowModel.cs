@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Objects;
+
+public class QuestSetWindowModel(QuestSetObjectModel set, string? type = null)
+    : ObjectWindowModel(set, type ?? "quest_set");
