@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The buttons of a condition in a quest set's list, whose item draws its own tick.</summary>
+public class QuestSetButtonContainer : QuestButtonContainer
+{
+    protected override bool showsCompleteIcon => false;
+}

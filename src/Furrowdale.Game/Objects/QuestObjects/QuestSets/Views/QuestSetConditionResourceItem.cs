@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Objects;
+
+[ItemView<ConditionResourceModel>(QuestSetConditionItemBase.ITEM_TYPE)]
+public class QuestSetConditionResourceItem : QuestSetConditionItemBase
+{
+    [Template(FOLDER + nameof(QuestSetConditionResourceItem))]
+    Node Build() => Row(new QuestSetResourceButtonContainer());
+}
