@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+public class EventQuestUnlockerCharacterWindowModel(QuestUnlockerModel target, CharacterUnlockerEventLayout layout)
+    : ObjectWindowModel(target, "event_quest_unlocker_character")
+{
+    public CharacterUnlockerEventLayout layout { get; } = layout;
+}

@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>An unlocker's record on the wire.</summary>
+[UserObjectRecord(ObjectType.TYPE_QUEST_UNLOCKER)]
+public class RawQuestUnlockerUserData : RawFakeWorkUserObjectData
+{
+    public RawQuestUnlockerLocationData? quest_unlocker;
+}

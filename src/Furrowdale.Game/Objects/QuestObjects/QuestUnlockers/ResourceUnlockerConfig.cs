@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Objects;
+
+public class ResourceUnlockerConfig(RawUnlockConfig data) : QuestUnlockerConfig(data)
+{
+    public override QuestUnlockerRewardCommand CreateUnlockRewardCommand(QuestUnlockerModel unlocker) =>
+        new QuestUnlockerGetResources(unlocker);
+}
