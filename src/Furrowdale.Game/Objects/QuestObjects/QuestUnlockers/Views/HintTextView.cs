@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>A hint of a text alone.</summary>
+public class HintTextView : HintBaseView
+{
+    [Template("Prefabs/Hints/HintViews/HintTextView")]
+    Node Build() => Kit.Hint(this);
+}

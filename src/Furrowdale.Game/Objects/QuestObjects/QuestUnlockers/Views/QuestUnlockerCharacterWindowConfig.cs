@@ -1,0 +1,5 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The configuration of the basic unlocker window; it adds nothing.</summary>
+[LibraryType("quest_unlocker_character")]
+public class QuestUnlockerCharacterWindowConfig(RawWindowConfigData data) : WindowConfigData(data);

@@ -1,0 +1,15 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <inheritdoc cref="QuestUnlockerButtonContainer"/>
+public class QuestUnlockerResourceGiveButtonContainer : QuestGiveButtonContainer
+{
+    protected DecorationOrnamentView decoration = null!;
+
+    protected override UiNode BuildOwnPart() => QuestUnlockerRows.Decorated(out decoration, base.BuildOwnPart());
+
+    protected override void ShowCompleteIcon(bool show)
+    {
+        base.ShowCompleteIcon(show);
+        QuestUnlockerRows.ShowDecoration(decoration, show);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Objects;
+
+[ItemView<ConditionResourceModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]
+public class QuestUnlokerConditionResourceItem : QuestUnlockerConditionItemBase
+{
+    [Template(UNLOCKER_FOLDER + nameof(QuestUnlokerConditionResourceItem))]
+    Node Build() => Card(new QuestUnlockerResourceButtonContainer());
+}
