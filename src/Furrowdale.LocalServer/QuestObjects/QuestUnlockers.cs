@@ -1,12 +1,5 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>The look saved for a quest unlocker, and whether its final reward has been given.</summary>
-public sealed class QuestUnlocker
-{
-    public int? StateId { get; set; }
-    public string? Status { get; set; }
-}
-
 /// <summary>
 /// A quest unlocker hands out its chain one stage at a time, from when it stands built on an open area; after its
 /// last stage it gives a villager, or resources to the inbox, and is completed.
