@@ -2,8 +2,11 @@ namespace Furrowdale.LocalServer;
 
 /// <summary>A resource of the library, as the features that ask for goods read it.</summary>
 [Content("resources")]
-sealed record ResourceRecord(int Id)
+sealed record ResourceRecord(int Id, string Type)
 {
+    /// <summary>The object that a stored object or a charge is; 0 for none.</summary>
+    public int ObjectId { get; init; }
+
     /// <summary>The level from which the player can have it; 0 for from the start.</summary>
     public int Level { get; init; }
 

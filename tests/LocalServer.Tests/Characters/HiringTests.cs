@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Furrowdale.LocalServer.Tests;
 
 public class HiringTests

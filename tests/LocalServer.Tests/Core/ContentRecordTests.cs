@@ -82,6 +82,11 @@ public class ContentRecordTests
                 ["(\"orderboard\")", "the key \"slot_count\" is missing in upgrades[0].upgrade_attributes"]
             },
             {
+                "a ware's tiers",
+                built => built["library"]!["wares"]![0]!.AsObject().Remove("level_limits"),
+                ["wares record", "the key \"level_limits\" is missing"]
+            },
+            {
                 "a quest",
                 built => built["library"]!["quests"]![0]!.AsObject().Remove("type"),
                 ["quests record", "the key \"type\" is missing"]

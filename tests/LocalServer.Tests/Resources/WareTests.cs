@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Furrowdale.LocalServer.Tests;
 
 public class WareTests
@@ -24,9 +22,8 @@ public class WareTests
     public async Task A_ware_without_level_limits_is_refused_rather_than_priced()
     {
         await using var game = await TestClient.Start("showcase");
-        var ware = new Entry(
-            JsonSerializer.Deserialize<JsonElement>("""{ "id": 9999, "type": "object", "enabled": true }""")
-        );
+        // The content cannot leave a ware's limits out (ContentRecordTests), but it can list none.
+        var ware = new WareRecord(9999, "object", true, []);
         Exception? failure = null;
         await game.Change(player => failure = Record.Exception(() => player.BuyWare(ware)));
         Assert.Equal("That is not for sale.", Assert.IsType<Refusal>(failure).Message);

@@ -1,0 +1,32 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A ware of the shop, as buying it reads it: what it sells, what must be on and done first, and its tiers.</summary>
+/// <param name="Type">"object", "character" or "resource".</param>
+/// <param name="LevelLimits">Its tiers: from a level, how many may be had, and at what price.</param>
+[Content("wares")]
+sealed record WareRecord(int Id, string Type, bool Enabled, WareRecord.Tier[] LevelLimits)
+{
+    /// <summary>The event, episode or season while which alone it is sold; 0 for none.</summary>
+    public int EventId { get; init; }
+    public int EpisodeId { get; init; }
+    public int SeasonId { get; init; }
+    public int VipLevel { get; init; }
+    public int[] RequiredQuestIds { get; init; } = [];
+    public int ResearchId { get; init; }
+    public Sold Attributes { get; init; } = new();
+
+    /// <param name="Limit">How many may be had from this tier's level on; 0 for any number.</param>
+    public sealed record Tier(int Level, Cost[] Costs)
+    {
+        public int Limit { get; init; }
+    }
+
+    /// <summary>The object or character that it sells; 0 for none.</summary>
+    public sealed record Sold
+    {
+        public int ObjectId { get; init; }
+        public int CharacterId { get; init; }
+    }
+
+    // TODO(resources): the keys that the other kinds of ware read through Entry.
+}
