@@ -180,12 +180,14 @@ public class QueueJourneys : Journey
     }
 
     // A full queue sells its next slot before it looks at the ingredients. The slot is the player's to keep: without
-    // the wool the plan queued in it is refused, and the next start, which finds the slot free, asks for the wool.
+    // the wool nothing is sent for the plan, the wool is offered, and the wool bought queues the plan in the slot.
+    // With the wool at hand, the slot bought is followed by the plan's queueing, as ever.
     [Fact]
     public void A_full_queue_sells_a_slot_before_it_asks_for_missing_ingredients()
     {
         game.Start();
         var window = game.OpenPlans<QueueFarmWindow>("weaver");
+        var weaver = game.Placed("weaver").instanceId;
         game.Click(game.Button("Weave", within: window));
         game.Click(game.Button("Weave", within: window));
         game.Label("Free slots: 0/2");
@@ -194,19 +196,35 @@ public class QueueJourneys : Journey
         game.Click(game.Button("Weave", within: window));
         game.Label("The queue is full");
         Assert.Empty(game.All<PurchaseResourceWindow>());
-        game.ExpectErrors("queue-factory/enqueue");
         game.Click(game.Button("Confirm"));
-        game.WaitUntil(() => game.Commands.Contains("queue-factory/enqueue"), what: "the plan's turn");
-        game.Label("Free slots: 1/3");
+        var purchase = game.Window<PurchaseResourceWindow>();
+        var model = (QueueFactoryObjectModel)game.Placed("weaver");
+        Assert.Equal((1, 3), (model.GetFreeSlotCount(), model.GetUnlockedSlotCount()));
         Assert.Equal(5, gems - game.Save.Amount("gems"));
-        Assert.Equal(2, game.Save.Objects[game.Placed("weaver").instanceId].State<PlanQueue>().Plans.Count);
+        Assert.Equal(1, game.Save.Objects[weaver].State<PlanQueue>().BoughtSlots);
+        Assert.Equal(2, game.Save.Objects[weaver].State<PlanQueue>().Plans.Count);
         Assert.Equal(0, game.Save.Amount("wool"));
-        Assert.Empty(game.All<PurchaseResourceWindow>());
+        Assert.Equal(["queue-factory/start", "queue-factory/enqueue", "queue-factory/buy-slot"], QueueCommands());
         game.Screenshot("production/queue-slot-bought-without-wool");
 
+        game.Click(game.Button("Buy for 2", within: purchase));
+        game.Click(game.Button("Weave", within: purchase));
+        game.Gone<PurchaseResourceWindow>();
+        game.Label("Free slots: 0/3");
+        Assert.Equal(3, game.Save.Objects[weaver].State<PlanQueue>().Plans.Count);
+
+        game.Change(save => save.Gain("test", [new(game.Id("resources", "wool"), 10)]));
+        var before = QueueCommands().Count;
         game.Click(game.Button("Weave", within: window));
-        game.Window<PurchaseResourceWindow>();
-        Assert.Single(game.Commands, name => name == "queue-factory/buy-slot");
+        game.Label("The queue is full");
+        game.Click(game.Button("Confirm"));
+        game.Label("Free slots: 0/4");
+        Assert.Empty(game.All<PurchaseResourceWindow>());
+        Assert.Equal(4, game.Save.Objects[weaver].State<PlanQueue>().Plans.Count);
+        Assert.Equal(["queue-factory/buy-slot", "queue-factory/enqueue"], QueueCommands().Skip(before));
+        game.Screenshot("production/queue-slot-bought-with-wool");
+
+        List<string> QueueCommands() => [.. game.Commands.Where(name => name.StartsWith("queue-factory/"))];
     }
 
     [Fact]

@@ -47,12 +47,13 @@ public class QueueFactoryCancelAction(QueueFactoryObjectModel target, IUserData 
 public class QueueFactoryBuySlotAction(
     QueueFactoryObjectModel target,
     IUserData userData,
-    QueueFactorySlotModel slotModel
+    QueueFactorySlotModel slotModel,
+    Action? bought = null
 ) : QueueFactoryAction(target, userData)
 {
     protected override void AfterExecute()
     {
-        userData.SendCommand(new QueueFactoryBuySlotCommand(factory));
+        userData.SendCommand(new QueueFactoryBuySlotCommand(factory, bought));
         userData.fbLogger.BuySlotQueueFactory(target.libraryId, slotModel.confirmAmount, slotModel.index);
     }
 }

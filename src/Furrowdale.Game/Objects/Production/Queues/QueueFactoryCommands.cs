@@ -50,8 +50,16 @@ public class QueueFactoryCancelCommand(QueueFactoryObjectModel target, int slot)
 public class QueueFactorySkipCommand(QueueFactoryObjectModel target)
     : BaseQueueFactoryCommand(CommonCommandTypes.QUEUE_FACTORY_SKIP, target);
 
-public class QueueFactoryBuySlotCommand(QueueFactoryObjectModel target)
-    : BaseQueueFactoryCommand(CommonCommandTypes.QUEUE_FACTORY_BUY_SLOT, target);
+/// <summary>A refused purchase does not run <paramref name="bought"/>.</summary>
+public class QueueFactoryBuySlotCommand(QueueFactoryObjectModel target, Action? bought = null)
+    : BaseQueueFactoryCommand(CommonCommandTypes.QUEUE_FACTORY_BUY_SLOT, target)
+{
+    protected override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        bought?.Invoke();
+    }
+}
 
 /// <summary>The only one that sends the building's id as a text.</summary>
 public class QueueFactoryTakeResultCommand(QueueFactoryObjectModel building, int slotIndex)

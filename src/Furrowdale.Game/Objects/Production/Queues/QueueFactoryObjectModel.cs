@@ -85,8 +85,8 @@ public partial class QueueFactoryObjectModel : FarmModel
     {
         if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing || isUnderConstruction)
             return;
-        // A free slot comes first. One bought for a plan whose ingredients are missing stays the player's: the plan
-        // queued in it is refused, and the next start finds the slot free and asks for them.
+        // A free slot comes first. Once one is bought, the plan starts again in it: its ingredients are checked, and
+        // what is missing is offered, while the slot stays the player's.
         if (!slotQueue.HasFreeSlot())
             slotQueue.UnlockSlot(queued);
         else if (!plan.IsEnoughResourceToStart())
@@ -99,7 +99,6 @@ public partial class QueueFactoryObjectModel : FarmModel
             ExecuteIfInTime(new QueueFactoryStartAction(this, userData, getSelectedWorkerIds, queued), plan);
     }
 
-    /// <summary>Does not wait for an answer on its way: it follows the purchase of a slot at once.</summary>
     public void EnqueuePlan(QueueFactoryPlanModel plan) =>
         ExecuteIfInTime(new QueueFactoryEnqueueAction(this, userData, plan), plan);
 
@@ -109,8 +108,9 @@ public partial class QueueFactoryObjectModel : FarmModel
     public void CancelPlan(int slotIndex) =>
         ExecuteUnlessProcessing(new QueueFactoryCancelAction(this, userData, slotIndex));
 
-    public void BuySlot(QueueFactorySlotModel slot) =>
-        ExecuteUnlessProcessing(new QueueFactoryBuySlotAction(this, userData, slot));
+    /// <param name="bought">Runs once the answer to the purchase has been applied.</param>
+    public void BuySlot(QueueFactorySlotModel slot, Action? bought = null) =>
+        ExecuteUnlessProcessing(new QueueFactoryBuySlotAction(this, userData, slot, bought));
 
     public void UpdatePlansByWorkers(List<CharacterModel> workers) =>
         plans?.SetSelectedWorkers(selectedWorkers = workers);

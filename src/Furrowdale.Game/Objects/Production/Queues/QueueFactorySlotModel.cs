@@ -78,10 +78,20 @@ public class ConfirmUnlockSlotModel(
     public string confirmButtonDescription => slotModel.confirmButtonDescription;
     public string cancelButtonDescription => slotModel.cancelButtonDescription;
 
+    /// <summary>
+    /// Buys the slot, and once it is the player's starts the plan again, which now finds it free: the plan is queued
+    /// when its ingredients are there, and otherwise they are offered. Queueing it at once would be refused without
+    /// them, and the player told nothing.
+    /// </summary>
     public void ConfirmAction()
     {
-        slotModel.ConfirmAction();
-        controller.objectModel.EnqueuePlan(plan);
+        var factory = controller.objectModel;
+        factory.BuySlot(slotModel, () =>
+        {
+            // An answer that was taken as refused leaves the queue as full as it was.
+            if (factory.GetFreeSlotCount() > 0)
+                factory.StartPlan(plan);
+        });
     }
 
     public void CancelAction() { }
