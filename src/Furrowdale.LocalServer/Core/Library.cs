@@ -78,11 +78,12 @@ public sealed class Library
 
     /// <summary>The content's "server" section: rules that the client is not told.</summary>
     public Entry Rules => root["server"];
-    public int Coins => Config["main_resources"].Int("basic");
-    public int Premium => Config["main_resources"].Int("premium");
-    public int Experience => Config["main_resources"].Int("experience");
-    public int Energy => Config["main_resources"].Int("energy");
-    public int VipPoints => Config["main_resources"].Int("vip");
+    public int Coins => Part<MainResources>().Basic;
+    public int Premium => Part<MainResources>().Premium;
+    public int Experience => Part<MainResources>().Experience;
+    public int Energy => Part<MainResources>().Energy;
+    public int VipPoints => Part<MainResources>().Vip;
+    public int SocialEnergy => Part<MainResources>().SocialEnergy;
 
     /// <summary>The start villages, by name.</summary>
     public Entry Villages => root["villages"];

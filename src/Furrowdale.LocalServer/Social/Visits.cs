@@ -126,7 +126,7 @@ public static class Visits
         // Against what is left rather than on the sum, which a count near the largest number would run over.
         Refusal.Unless(count <= player.EnergyPerVisit - spent, "Your visit energy for this friend is spent.");
 
-        var energy = player.Library.Config["main_resources"].Int("social_energy");
+        var energy = player.Library.SocialEnergy;
         player.Pay("social_use", new Cost(energy, -count));
         player.Gain("social_use", player.SocialConfig.UsageResult.Select(reward => reward * count));
         var draws = player.TypeOf(used).Texts("friend_use_randoms");
