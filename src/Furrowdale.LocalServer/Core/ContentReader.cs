@@ -12,6 +12,9 @@ static class ContentReader
         RespectRequiredConstructorParameters = true,
     };
 
+    // What a part that the record leaves out is read as.
+    static readonly JsonElement Empty = JsonDocument.Parse("{}").RootElement.Clone();
+
     static readonly MethodInfo ReadKind = typeof(ContentReader).GetMethod(
         nameof(Read),
         BindingFlags.NonPublic | BindingFlags.Static
@@ -79,7 +82,7 @@ static class ContentReader
         var value =
             part is null ? record.Element
             : record[part] is { Exists: true } held ? held.Element
-            : JsonDocument.Parse("{}").RootElement;
+            : Empty;
         var at = part is null ? within : $"{within}{part}";
         if (Lacking(Options.GetTypeInfo(typeof(T)), value, at) is { } lacking)
             throw Unreadable(place, lacking);
