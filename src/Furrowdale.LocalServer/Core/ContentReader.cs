@@ -6,8 +6,11 @@ namespace Furrowdale.LocalServer;
 /// <summary>Reads the content's typed records, every kind marked <see cref="ContentAttribute"/>, once.</summary>
 static class ContentReader
 {
+    // The names and flags as saves and answers have them, without the delegates that those make for each property:
+    // the records are read once, and making them cost more than the reading.
     static readonly JsonSerializerOptions Options = new(Json.Options)
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
     };
