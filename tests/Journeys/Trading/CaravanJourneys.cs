@@ -340,6 +340,49 @@ public class CaravanJourneys : Journey
         game.Screenshot("trading/caravan-harbour-finds-scrolled");
     }
 
+    // The question of a send, closed unanswered by its cross or by Escape, leaves the caravan's window as it was, and
+    // the window then closes by its own cross and by Escape: each closes what lies on top, and nothing opens again.
+    [Fact]
+    public void The_send_question_and_the_caravan_close_by_their_cross_and_by_Escape()
+    {
+        game.Start();
+        var window = Open();
+        Fill(window, "wheat");
+        foreach (var byCross in new[] { true, false })
+        {
+            game.Click(game.Button("Send", within: window));
+            var question = game.Window<ConfirmPurchaseWindow>();
+            if (byCross)
+                game.Click(game.Named(nameof(CloseWindowButton), within: question));
+            else
+                game.Back();
+            game.Gone<ConfirmPurchaseWindow>();
+            game.Wait(seconds: 1);
+            Assert.Equal([nameof(CaravanWindow)], game.OpenWindows().Select(open => open.GetType().Name));
+            Assert.True(Yard().slots!.Exists(slot => slot.isFill));
+        }
+        game.Click(game.Named(nameof(CloseWindowButton), within: window));
+        StaysClosed();
+
+        window = Open();
+        Fill(window, "wheat");
+        game.Click(game.Button("Send", within: window));
+        game.Window<ConfirmPurchaseWindow>();
+        game.Back();
+        game.Gone<ConfirmPurchaseWindow>();
+        game.Back();
+        StaysClosed();
+        Assert.DoesNotContain("caravan-send", game.Commands);
+        Assert.False(Yard().isRun);
+
+        void StaysClosed()
+        {
+            game.Gone<CaravanWindow>();
+            game.Wait(seconds: 2);
+            Assert.Empty(game.OpenWindows());
+        }
+    }
+
     CaravanWindow Open()
     {
         game.Click(game.Entity(Yard()));
