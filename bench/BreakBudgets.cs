@@ -44,7 +44,6 @@ static class BreakBudgets
         ["social/gift-send"] = "eggs sent to a friend who plays",
         ["social/gift-decline"] = "a gift of another player's turned down",
         ["social/object-send"] = "a gift ware left in a friend's village on a visit",
-        ["object/gift-view"] = "a gift ware that another player left, looked at",
         ["social/blacklist-add"] = "a follower blocked",
         ["social/blacklist-remove"] = "a blocked follower let back",
         ["social/follower-decline"] = "a follower turned away",
@@ -77,7 +76,20 @@ static class BreakBudgets
     // Two players on one server, each with as many random actions as a fifth of a monkey run, and something done
     // together after every 25 of each.
     [Budget("two-players", 0)]
-    static double TwoPlayers() => Report(BreakRuns.TwoPlayers(actions: 20_000, seed));
+    static double TwoPlayers() =>
+        Report([.. BreakRuns.TwoPlayers(actions: 20_000, seed), .. NeverSentWithAnotherPlayer()]);
+
+    /// <summary>
+    /// A failure for each command that needs another player and the two-player run never sent, by either player: the
+    /// monkey's report leaves them to this run.
+    /// </summary>
+    static List<string> NeverSentWithAnotherPlayer() =>
+        [
+            .. WithAnotherPlayer
+                .Keys.Where(name => !BreakRuns.CommandsOfTheLastRun.Contains(name))
+                .Order(StringComparer.Ordinal)
+                .Select(name => $"Never sent with another player: {name}"),
+        ];
 
     [Budget("bad-input", 0)]
     static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000, seed));

@@ -26,6 +26,7 @@ public sealed partial class Breaker
         ("object/generator-skip", FillTheWellNow),
         ("user/set-village-name", RenameTheVillage),
         ("social/wishlist-set", WishForAGift),
+        ("object/gift-view", LookAtTheGiftsLeft),
         ("quest-skip", BuyALevelOfAnEndedStory),
         ("research/skip", StudyAndFinishNow),
         ("factory-plan-skip", GrindAndFinishNow),
@@ -134,6 +135,17 @@ public sealed partial class Breaker
         game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
         var item = game.Find<GiftableResourceItem>(within: window);
         game.Click(game.Find<AddButton>(within: item));
+    }
+
+    // The gifts' window, on its page of what friends left in the village: a sender's gifts are shown, and closing their
+    // window tells the server that the new ones were seen.
+    static void LookAtTheGiftsLeft(GameDriver game)
+    {
+        var window = game.OpenGifts();
+        game.Click(game.Button(Translator.Translate("ui_category_gift_objects"), within: window));
+        game.Click(game.Button("Show", within: game.Find<GiftObjectItem>(within: window)));
+        game.Window<GiftObjectsDetailedWindow>();
+        game.Back();
     }
 
     // The achievements' window, on its tab of the stories and events: a level that its ended story leaves open is bought.
