@@ -41,7 +41,6 @@ static class BreakBudgets
     /// </summary>
     static readonly Dictionary<string, string> WithAnotherPlayer = new()
     {
-        ["social/gift-send"] = "eggs sent to a friend who plays",
         ["social/gift-decline"] = "a gift of another player's turned down",
         ["social/object-send"] = "a gift ware left in a friend's village on a visit",
         ["social/blacklist-add"] = "a follower blocked",

@@ -27,6 +27,7 @@ public sealed partial class Breaker
         ("user/set-village-name", RenameTheVillage),
         ("social/wishlist-set", WishForAGift),
         ("object/gift-view", LookAtTheGiftsLeft),
+        ("social/gift-send", SendEggsToAFriend),
         ("quest-skip", BuyALevelOfAnEndedStory),
         ("research/skip", StudyAndFinishNow),
         ("factory-plan-skip", GrindAndFinishNow),
@@ -146,6 +147,16 @@ public sealed partial class Breaker
         game.Click(game.Button("Show", within: game.Find<GiftObjectItem>(within: window)));
         game.Window<GiftObjectsDetailedWindow>();
         game.Back();
+    }
+
+    // The gifts' window, on its page of what may be sent: eggs, sent to a friend picked in the send window.
+    static void SendEggsToAFriend(GameDriver game)
+    {
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        var send = game.Window<GiftSendWindow>();
+        game.Click(game.Find<SelectableUserListItem>(within: send));
+        game.Click(game.Button("Send", within: send));
     }
 
     // The achievements' window, on its tab of the stories and events: a level that its ended story leaves open is bought.
