@@ -71,7 +71,12 @@ public static partial class BreakRuns
         bool Help(bool first, int me, int other)
         {
             var save = Save(me);
-            var (spent, level, from) = (save.VisitEnergyUsed(other), save.User.Level, game.Ledger.Count);
+            var (spent, level, milestone, from) = (
+                save.VisitEnergyUsed(other),
+                save.User.Level,
+                save.User.MilestoneIndex,
+                game.Ledger.Count
+            );
             if (!Ask<bool>(first, "VisitFriendAtHome", $"{other}"))
                 return false;
             var used = Ask<int>(first, "HelpAtAThing");
@@ -90,15 +95,27 @@ public static partial class BreakRuns
             {
                 var energy = save.Library.Config["main_resources"].Int("social_energy");
                 var paid = save.SocialConfig.UsageResult.Append(new(energy, -1));
+                // A milestone of the level that the help's experience passes pays its prize in the same answer.
+                var prizes =
+                    now.User.Level == level
+                        ? (save.Library.Records<LevelRecord>().Find(level)?.Milestones ?? [])
+                            .Skip(milestone + 1)
+                            .Take(now.User.MilestoneIndex - milestone)
+                            .SelectMany(passed => passed.Rewards)
+                            .ToList()
+                        : [];
                 // A level reached by the help's experience brings its own reward besides.
                 foreach (var cost in paid)
                     if (
                         use.Charged.GetValueOrDefault(cost.ResourceId) is var moved
-                        && moved != cost.Delta
+                        && cost.Delta
+                            + prizes.Where(prize => prize.ResourceId == cost.ResourceId).Sum(prize => prize.Delta)
+                            is var due
+                        && moved != due
                         && !(now.User.Level > level && cost.Delta > 0 && moved > cost.Delta)
                     )
                         failures.Add(
-                            $"A help of {me} at the thing {used} of {other} moved resource {cost.ResourceId} by {moved}, where a help moves it by {cost.Delta}."
+                            $"A help of {me} at the thing {used} of {other} moved resource {cost.ResourceId} by {moved}, where a help moves it by {due}."
                         );
             }
             if (now.VisitEnergyUsed(other) != spent + 1)
