@@ -59,8 +59,30 @@ public sealed partial class Breaker
                 .FirstOrDefault(model => model.isUnderConstruction) is
             { } building
         )
-            (heading, pansToGo, sought) = (building, 6, KindOnTheMap(building));
+            (heading, pansToGo, sought, upgrading) = (building, 6, KindOnTheMap(building), building);
     }
+
+    /// <summary>
+    /// While the upgrade that the input began runs, one action in two drags the map back to its building, where it is
+    /// out of sight and nothing is open: left to the drags of one action in ten, the one look back was mostly spent by a
+    /// press as its window still opened, or an Escape, and the upgrade ended by itself.
+    /// </summary>
+    Vector2? WayBackToTheUpgrade(Random random)
+    {
+        if (upgrading is not { isUnderConstruction: true } building)
+        {
+            upgrading = null;
+            return null;
+        }
+        if (random.Next(2) != 0)
+            return null;
+        if (heading != building)
+            (heading, pansToGo) = (building, 6);
+        return WayToSomething(random, errand: true);
+    }
+
+    /// <summary>The building whose upgrade the input began, while it runs.</summary>
+    ObjectModel? upgrading;
 
     /// <summary>The kind of object that the map was last dragged to, which the presses on the map look for.</summary>
     string? sought;

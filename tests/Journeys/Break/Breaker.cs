@@ -111,6 +111,11 @@ public sealed partial class Breaker(GameDriver game)
         lastAimedAt = "anywhere";
         if (DoesChores && random.Next(ChoreEvery) == 0 && DoAChore(random) is { } chore)
             return chore;
+        if (RunsErrands && WayBackToTheUpgrade(random) is { } back)
+        {
+            PanTheMap(back);
+            return "map panned";
+        }
         if (random.Next(10) == 0 && WayToSomething(random, errand: RunsErrands && random.Next(2) == 0) is { } way)
         {
             PanTheMap(way);
