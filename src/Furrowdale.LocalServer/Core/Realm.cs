@@ -144,21 +144,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         });
 
     /// <summary>
-    /// Lets an account's save take what waits for it in the store, as its next command would, and tells its client of
-    /// the inbox as the push that carries the answer does.
-    /// </summary>
-    Answer TakeDeliveries(int account) =>
-        Changes(
-            account,
-            player =>
-            {
-                Inbox.MarkTold(player);
-                return null;
-            },
-            "deliveries"
-        );
-
-    /// <summary>
     /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
     /// when it is first asked for, so one that cannot be read fails here, and is told as the file that holds it.
     /// </summary>
@@ -258,84 +243,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     internal Answer Changes(int account, Func<Player, object?> action, string name) =>
         Transact(account, player => new Answer(Changed(account, player, action).Changes), name);
 
-    /// <summary>
-    /// Runs a request with all that it leaves due (see <see cref="FollowUpsOf"/>), and gives what comes of it, with
-    /// every push made meanwhile. A request that fails leaves what others made to push for the next outcome.
-    /// </summary>
-    Outcome<T> Serve<T>(int account, Func<T> request)
-        where T : class? =>
-        thread.Run(() =>
-        {
-            lock (gate)
-            {
-                var result = request();
-                try
-                {
-                    FollowUpsOf(account);
-                }
-                catch (Exception error)
-                {
-                    // The answer stands, as its change is stored; what was left due goes with a later request.
-                    options.OnFault(error);
-                }
-                Outcome<T> outcome = new(result, [.. unsent]);
-                unsent.Clear();
-                return outcome;
-            }
-        });
-
-    /// <summary>
-    /// Makes what the account's last change left due after its answer (see <see cref="FollowUp"/>), a push each, in
-    /// order: a further level, then the gifts that it put in the inbox. A follow-up that changes the save leaves its
-    /// own due. Then each other account online that a change left a delivery for takes it, and is pushed what it
-    /// brought, with what that leaves due in turn.
-    /// </summary>
-    void FollowUpsOf(int account)
-    {
-        while (TakeFollowUp(account) is { } next)
-            Pushed(account, next.Push, () => next.Make(this, account));
-        while (deliveriesDue.TryDequeue(out var other))
-        {
-            Pushed(other, Inbox.NewsPush, () => TakeDeliveries(other));
-            FollowUpsOf(other);
-        }
-    }
-
-    /// <summary>Makes a change whose data is pushed to its account, ahead of what the change told others.</summary>
-    void Pushed(int account, string push, Func<Answer> change)
-    {
-        var at = unsent.Count;
-        var data = change();
-        unsent.Insert(at, new(account, push, data));
-    }
-
-    (T Result, JsonObject Changes) Changed<T>(int account, Player player, Func<Player, T> action)
-    {
-        var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
-        var before = new Snapshot(player, records: kept);
-        player.TakeDeliveries();
-        player.Announce(new TimePassed());
-        var result = action(player);
-        // What the request itself left for its caller lands with its answer.
-        player.TakeDeliveries();
-        player.Announce(new Answering());
-        followUps[account] = FollowUp.Due(player);
-        var after = new Snapshot(player, records: kept);
-        var changes = after.Since(before, player);
-        if (options.ChecksAnswers)
-            Check(after, player);
-        return (result, changes);
-    }
-
-    /// <summary>The next push that the account's last change left due, which it forgets once taken.</summary>
-    FollowUp? TakeFollowUp(int account)
-    {
-        if (followUps.GetValueOrDefault(account) is not [var next, ..] due)
-            return null;
-        due.RemoveAt(0);
-        return next;
-    }
-
     public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>
         thread.Run(() => Run(account, request, name, token));
 
@@ -414,91 +321,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         {
             Ledger?.Note(account, name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
             return false;
-        }
-    }
-
-    static Outbox? Outbox(Player player) =>
-        player.Save.Parts.ContainsKey(Stateful.Key<Outbox>.Name) ? player.Save.State<Outbox>() : null;
-
-    /// <summary>
-    /// Lets the store take the operations that the caller's save now holds, and tells each other account online that
-    /// they concern what changed for it. A store that cannot be written is told of, and the save's outbox takes the
-    /// operations to it at the caller's next request: the change is stored, and the answer says so.
-    /// </summary>
-    void Commit(int account, List<Operation> made)
-    {
-        var before = made.Count > 0 ? Store.Copy() : null;
-        try
-        {
-            Store.Settle(account, made);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            options.OnFault(error);
-            return;
-        }
-        if (before is null)
-            return;
-        Tell(account, made, before);
-        NoteDeliveriesDue(account);
-    }
-
-    /// <summary>Each other account online for which the store holds a delivery takes it at once, rather than at its next command.</summary>
-    void NoteDeliveriesDue(int caller)
-    {
-        var due = Store.AwaitedBy().Where(other => other != caller && IsOnline(other) && Exists(other)).ToList();
-        foreach (var other in due.Where(other => !deliveriesDue.Contains(other)))
-            deliveriesDue.Enqueue(other);
-    }
-
-    /// <summary>
-    /// Pushes each account online but the caller's that the operations concern what they changed for it: its save
-    /// described with the store as it was and as it is, through the same sections and describers as an answer.
-    /// </summary>
-    void Tell(int caller, List<Operation> made, Shared before)
-    {
-        var concerned = made.SelectMany(operation => operation.Concerns().Select(other => (other, operation.Push())))
-            .Where(concern => concern.other != caller)
-            .DistinctBy(concern => concern.other)
-            .Where(concern => IsOnline(concern.other) && Exists(concern.other))
-            .ToList();
-        if (concerned.Count == 0)
-            return;
-        var after = Store.Copy();
-        foreach (var (other, push) in concerned)
-        {
-            Player player;
-            try
-            {
-                player = Open(folder.Read<Save>(FileOf(other)), readOnly: true);
-                // What it is told names other players as an answer would: a club's newcomer, say, by their own record.
-                player.Visiting = account => Visit(other, account);
-                player.Accounts = Exists;
-            }
-            catch (DataFolderException)
-            {
-                // Its own login tells of it.
-                continue;
-            }
-            var kept = records.TryGetValue(other, out var known) ? known : records[other] = new();
-            player.Sharing = new StoreView(before);
-            var was = new Snapshot(player, records: kept);
-            player.Sharing = new StoreView(after);
-            var now = new Snapshot(player, records: kept);
-            var changes = now.Since(was, player);
-            if (options.ChecksAnswers)
-                Check(now, player);
-            if (changes.Count == 0)
-                continue;
-            try
-            {
-                unsent.Add(new(other, push, new Answer(changes)));
-            }
-            catch (InvalidOperationException error)
-            {
-                // Its next request or login describes it, or fails as the save's own answers do.
-                options.OnFault(error);
-            }
         }
     }
 
