@@ -112,6 +112,45 @@ public class ListenTests : HostedTest
         Assert.Equal(0, crop.watered.numListeners);
     }
 
+    [Fact]
+    public void A_view_that_swaps_a_part_of_its_model_hears_the_part_it_shows()
+    {
+        var (first, second) = (new Crop(), new Crop());
+        var view = Show(new Crop());
+        host.Step(2);
+        view.Watch(first);
+        view.Watch(first);
+        first.watered.Invoke(1);
+        first.ripened.Invoke();
+        Assert.Equal((1, 1), (view.soaked, view.ripe));
+
+        // Another part lets go of both signals of the one before, and of nothing else.
+        view.Watch(second);
+        first.watered.Invoke(10);
+        first.ripened.Invoke();
+        second.watered.Invoke(3);
+        Assert.Equal((4, 1), (view.soaked, view.ripe));
+        Assert.Equal(
+            (0, 0, 1),
+            (first.watered.numListeners, first.ripened.numListeners, view.crop.ripened.numListeners)
+        );
+
+        // Leaving lets go of the part too; the same part drawn again on stage is heard again.
+        host.Run(() => view.Node.Active = false);
+        Assert.Equal((0, 0), (second.watered.numListeners, second.ripened.numListeners));
+        host.Run(() => view.Node.Active = true);
+        host.Step(2);
+        view.Watch(second);
+        second.watered.Invoke(2);
+        Assert.Equal((6, 1), (view.soaked, second.watered.numListeners));
+
+        view.Watch(null);
+        Assert.Equal(
+            (0, 0, 1),
+            (second.watered.numListeners, second.ripened.numListeners, view.crop.ripened.numListeners)
+        );
+    }
+
     CropItem Made(Crop crop)
     {
         var view = Ui.Box("crop").Add<CropItem>();
@@ -141,7 +180,21 @@ public class ListenTests : HostedTest
         public int draws;
         public int water;
 
-        Crop crop => (Crop)baseModel!;
+        public int soaked;
+        public int ripe;
+        Crop? watched;
+
+        public Crop crop => (Crop)baseModel!;
+
+        public void Watch(Crop? part) => ListenTo(ref watched, part, shown =>
+            {
+                Listen(shown.watered, Soak);
+                Listen(shown.ripened, Ripen);
+            });
+
+        void Soak(int amount) => soaked += amount;
+
+        void Ripen() => ripe++;
 
         public override void Init(IRenderableItem model)
         {

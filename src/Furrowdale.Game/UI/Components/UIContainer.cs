@@ -105,13 +105,16 @@ public class UIContainer : UiElement
         }
     }
 
-    // Each listener that Listen added, to be taken back.
-    private List<(IListenedTo Signal, Delegate Listener)>? listening;
+    // Each listener that Listen added, to be taken back, with the part of the model it was added for by ListenTo.
+    private List<(IListenedTo Signal, Delegate Listener, object? Part)>? listening;
+
+    // The part that ListenTo's callback listens to, while it runs.
+    private object? listeningPart;
 
     // What the view listened to as it was drawn before it came on stage, and let go of as it was moved into a place
     // that is hidden: a view made and drawn at once, then put into a window that is still closed. It listens to them
     // again as it enters, unless it takes another model or is put away meanwhile.
-    private List<(IListenedTo Signal, Delegate Listener)>? waiting;
+    private List<(IListenedTo Signal, Delegate Listener, object? Part)>? waiting;
     private bool movedBeforeEntry;
 
     /// <summary>
@@ -134,7 +137,44 @@ public class UIContainer : UiElement
         if (signal is null || signal.Has(listener))
             return;
         signal.Add(listener);
-        (listening ??= []).Add((signal, listener));
+        (listening ??= []).Add((signal, listener, listeningPart));
+    }
+
+    /// <summary>
+    /// Listens, through <see cref="Listen(Signal?, Action, bool)"/> in <paramref name="listen"/>, to a part of the
+    /// model that the view may swap while it shows, as a timer that each draw asks for anew: given another part than
+    /// <paramref name="shown"/>, it first lets go of what it heard of the one before. A null part is listened to not.
+    /// </summary>
+    protected void ListenTo<TPart>(ref TPart? shown, TPart? part, Action<TPart> listen)
+        where TPart : class
+    {
+        if (shown is { } before && !ReferenceEquals(before, part))
+            LetGoOf(before);
+        shown = part;
+        if (part is null)
+            return;
+        var outer = listeningPart;
+        listeningPart = part;
+        try
+        {
+            listen(part);
+        }
+        finally
+        {
+            listeningPart = outer;
+        }
+    }
+
+    private void LetGoOf(object part)
+    {
+        waiting?.RemoveAll(entry => ReferenceEquals(entry.Part, part));
+        listening?.RemoveAll(entry =>
+        {
+            if (!ReferenceEquals(entry.Part, part))
+                return false;
+            entry.Signal.Remove(entry.Listener);
+            return true;
+        });
     }
 
     /// <summary>
@@ -147,12 +187,12 @@ public class UIContainer : UiElement
         Unlisten();
     }
 
-    private List<(IListenedTo Signal, Delegate Listener)>? Unlisten()
+    private List<(IListenedTo Signal, Delegate Listener, object? Part)>? Unlisten()
     {
         if (listening is not { } taken)
             return null;
         listening = null;
-        foreach (var (signal, listener) in taken)
+        foreach (var (signal, listener, _) in taken)
             signal.Remove(listener);
         return taken;
     }
@@ -162,11 +202,11 @@ public class UIContainer : UiElement
         if (waiting is not { } kept)
             return;
         waiting = null;
-        foreach (var (signal, listener) in kept)
-            if (!signal.Has(listener))
+        foreach (var entry in kept)
+            if (!entry.Signal.Has(entry.Listener))
             {
-                signal.Add(listener);
-                (listening ??= []).Add((signal, listener));
+                entry.Signal.Add(entry.Listener);
+                (listening ??= []).Add(entry);
             }
     }
 
