@@ -41,12 +41,9 @@ static class BreakBudgets
     /// </summary>
     static readonly Dictionary<string, string> WithAnotherPlayer = new()
     {
-        ["social/gift-decline"] = "a gift of another player's turned down",
-        ["social/object-send"] = "a gift ware left in a friend's village on a visit",
         ["social/blacklist-add"] = "a follower blocked",
         ["social/blacklist-remove"] = "a blocked follower let back",
         ["social/follower-decline"] = "a follower turned away",
-        ["group/create"] = "a club founded once the player has left theirs, with another to hand its lead to first",
     };
 
     /// <summary>

@@ -23,6 +23,42 @@ public static partial class BreakRuns
         // The Harvest Season has not begun for the player yet: it begins some minutes into the run.
         save.State<SeasonBook>().Runs.Clear();
         save.State<SeasonBook>().SeenAll = false;
+        // More of the friends have sent a gift, to be taken or turned down.
+        foreach (var friend in (string[])["neighbour_hazel", "neighbour_elsie", "neighbour_finn", "neighbour_greta"])
+        {
+            var wheat = save.Library.Id("resources", "wheat");
+            save.Share(
+                new GiftSent(
+                    Neighbourhood.AccountOf(save.Library, friend),
+                    save.Id,
+                    wheat,
+                    save.GiftAmount(wheat),
+                    save.Now
+                )
+            );
+        }
+        // Hazel asks the club for wheat once more, for longer than the run's hours of waiting last: the seeded request
+        // runs out within the run's first waits.
+        var club = save.Shared<GroupsStore>().Of(save.Id)!;
+        var asked = club.ResourceRequests.Single(request => request.By.Name == "Hazel");
+        save.Share(
+            new ResourceRequested(
+                club.Id,
+                new()
+                {
+                    Id = $"{asked.Id}-again",
+                    By = asked.By,
+                    ResourceId = asked.ResourceId,
+                    Capacity = asked.Capacity,
+                    HelpCount = asked.HelpCount,
+                    Generate = asked.Generate,
+                    Reward = asked.Reward,
+                    Time = save.Now,
+                    End = save.Now + (long)TimeSpan.FromDays(5 * 365).TotalSeconds,
+                },
+                [.. club.MemberIds]
+            )
+        );
     }
 
     /// <summary>Random input; afterwards the windows close, the map drags and the client agrees with the server.</summary>

@@ -40,6 +40,15 @@ public sealed partial class Breaker
         ("group/sticker-unlock", BuyTheStarryMood),
         ("group/sticker-pack-unlock", BuyTheFairsStickers),
         ("group/resource-donate", GiveHazelWheat),
+        ("character/set-appearance", DressTheAvatarAnew),
+        ("character/set-name", DressTheAvatarAnew),
+        ("character/set-avatar-title", DressTheAvatarAnew),
+        ("social/unfollow", StopFollowingANeighbour),
+        ("social/gift-accept", TakeAGift),
+        ("social/gift-decline", DeclineAGift),
+        ("social/object-send", LeaveAPosyWithAFriend),
+        ("group/emblem-unlock", BuyAClubSymbol),
+        ("group/create", FoundAClubOfOurOwn),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -85,24 +94,28 @@ public sealed partial class Breaker
         game.Click(game.Button("Set out", within: popup));
     }
 
-    // The fair stage's window: an order still open is delivered, what it lacks bought; once all are in, the curtain
-    // rises.
+    // The fair stage's window: each order still open is delivered, what it lacks bought; once all are in, the curtain
+    // rises. All in one go, as the stage's orders close a quarter of an hour after they come, and a run's waits last
+    // hours.
     static void RaiseTheCurtain(GameDriver game)
     {
         var stage = (OrderSetObjectModel)game.Placed("fair_stage");
         var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        for (var orders = 0; !stage.canCompleteSet && orders < 6; orders++)
+        {
+            var open = game.Find<OrderSetOrderItem>(item => !item.model.completed, window);
+            game.Click(game.Button("Deliver", within: open));
+            if (game.All<PurchaseResourceWindow>() is [var purchase, ..])
+            {
+                game.Click(game.Label("Buy for", purchase));
+                game.Click(game.Button("OK", purchase));
+            }
+            game.WaitUntil(() => open.model.completed || open.IsDestroyed, what: "the order to be delivered");
+            game.Wait(seconds: 1);
+            window = game.Window<OrderSetWindow>();
+        }
         if (stage.canCompleteSet)
-        {
             game.Click(game.Button("Raise the curtain", within: window));
-            return;
-        }
-        var open = game.Find<OrderSetOrderItem>(item => !item.model.completed, window);
-        game.Click(game.Button("Deliver", within: open));
-        if (game.All<PurchaseResourceWindow>() is [var purchase, ..])
-        {
-            game.Click(game.Label("Buy for", purchase));
-            game.Click(game.Button("OK", purchase));
-        }
     }
 
     // A berry bush whose cycles are spent takes the menu's recycling, dragged onto it.

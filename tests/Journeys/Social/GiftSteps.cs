@@ -76,6 +76,17 @@ public static class GiftSteps
                 return false;
             // The avatar makes for the nearest thing to help with first, which puts the panels away.
             game.Wait(seconds: 2);
+            game.PutGiftsDown(gifts);
+            return game.GoHomeFromTheVisit();
+        }
+
+        /// <summary>
+        /// On a visit, puts social wares down in the host's village as gifts, each "ware x y", or "ware" alone for the
+        /// free place nearest the middle of the view, with "anonymous" after it for one given without a name; gifts
+        /// are parted by ";".
+        /// </summary>
+        public void PutGiftsDown(string gifts)
+        {
             foreach (var gift in gifts.Split(';', StringSplitOptions.TrimEntries))
             {
                 var words = gift.Split(' ');
@@ -102,7 +113,6 @@ public static class GiftSteps
                 if (game.All<MovePanelView>().Exists(panel => panel.isShow))
                     game.ClickMode("Cancel");
             }
-            return game.GoHomeFromTheVisit();
         }
 
         /// <summary>

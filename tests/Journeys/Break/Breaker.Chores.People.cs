@@ -1,0 +1,127 @@
+namespace Furrowdale.Journeys;
+
+// Chores of the village's people: the avatar's looks, the neighbours and their gifts, and the club.
+public sealed partial class Breaker
+{
+    // The wardrobe, from the HUD's right column: the avatar turns to the other figure, takes a new name and a title of
+    // the player's own, and the look is saved.
+    static void DressTheAvatarAnew(GameDriver game)
+    {
+        var window = game.OpenWardrobe();
+        game.Click(game.Named("Gender switch", window));
+        game.Click(game.Find<AppearanceItem>(item => item.appearance is { unlocked: true, applied: false }, window));
+        var name = game.Avatar.name;
+        game.Click(game.Named("Text input", window));
+        game.Type(name == "Rowan" ? "Robin" : "Rowan");
+        var title = game.Find<CharacterTitleDropDown>(within: window);
+        game.Click(title.headFieldOverride);
+        game.Type(title.headFieldText == "Early Riser" ? "Hay Maker" : "Early Riser");
+        game.Click(game.Button("Save", window));
+    }
+
+    // The neighbour book, from the friends' strip: a neighbour the player follows is followed no more, one who has not
+    // followed back first.
+    static void StopFollowingANeighbour(GameDriver game)
+    {
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
+        var book = game.Window<NeighbourWindow>();
+        var rows = game.All<FollowingListItem>(book);
+        var row = rows.Find(row => row is not FriendListItem) ?? rows.FirstOrDefault();
+        if (row == null)
+            return;
+        game.Click(game.Named("Remove", within: row));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // The gifts' window, on its page of gifts received: a friend's gift is taken.
+    static void TakeAGift(GameDriver game)
+    {
+        var window = game.OpenGifts();
+        game.Click(game.Button(Translator.Translate("ui_category_gift_accept"), within: window));
+        game.Click(
+            game.Button(Translator.Translate("ui_btn_accept"), within: game.Find<GiftInboxItem>(within: window))
+        );
+    }
+
+    // The gifts' window, on its page of gifts received: a friend's gift is turned down.
+    static void DeclineAGift(GameDriver game)
+    {
+        var window = game.OpenGifts();
+        game.Click(game.Button(Translator.Translate("ui_category_gift_accept"), within: window));
+        game.Click(game.Named("Decline", within: game.Find<GiftInboxItem>(within: window)));
+    }
+
+    // A friend visited from the friends' strip, whose village takes a posy of wildflowers from the visitor's gifts, put
+    // down where it fits; then home again.
+    static void LeaveAPosyWithAFriend(GameDriver game)
+    {
+        var friend = game.User.neighboursHandler.followings.FirstOrDefault(neighbour =>
+            neighbour is { isFriend: true, user.name: "Hazel" or "Elsie" or "Greta" }
+        );
+        if (friend == null || !game.VisitFromTheStrip($"{friend.id}"))
+            return;
+        try
+        {
+            game.Wait(seconds: 2);
+            game.PutGiftsDown("social_posy");
+        }
+        finally
+        {
+            game.GoHomeFromTheVisit();
+        }
+    }
+
+    // The club's window, from its hall: the leader edits the club, picks a symbol that is for sale, and buys it with
+    // the save.
+    static void BuyAClubSymbol(GameDriver game)
+    {
+        var clubs = game.TapTheHall();
+        game.Click(game.Button("Edit", within: clubs));
+        game.Click(game.Named("Symbol", within: clubs));
+        game.Click(game.Find<EmblemPartItem>(item => item is { data.isFree: false, costVisible: true }, clubs));
+        game.Click(game.Button("Apply", within: clubs));
+        game.Click(game.Button("Save", within: clubs));
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Click(game.Label("Buy for", purchase));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // The club's window, from its hall: the leader hands the lead to a member, leaves, and founds a club of their own.
+    // Hazel's request is the old club's, so it is given to first.
+    static void FoundAClubOfOurOwn(GameDriver game)
+    {
+        if (!game.Commands.Contains("group/resource-donate"))
+        {
+            GiveHazelWheat(game);
+            return;
+        }
+        game.Click(game.Entity(game.Placed("group_hall")));
+        var clubs = game.Window<UserGroupWindow>();
+        if (game.GroupId != 0)
+        {
+            if (game.ClubTab != GroupCategoryName.MY_GROUP)
+                game.Click(game.Button("My club", within: clubs));
+            if (game.GroupRole == GroupMemberRole.LEADER)
+            {
+                var other = game.Find<GroupMemberItem>(row => row.member?.id != game.Save.Id, clubs);
+                game.Click(game.Named("Edit member", within: other));
+                game.Click(game.RoleButton(GroupMemberRole.LEADER));
+                game.Click(game.Button("Save", within: game.Window<EditMemberWindow>()));
+                game.Click(game.Button("Confirm", within: game.Window<UserGroupConfirmWindow>()));
+                game.WaitUntil(() => game.GroupRole != GroupMemberRole.LEADER);
+            }
+            game.Click(game.Button("Leave", within: clubs));
+            game.Click(game.Button("Confirm", within: game.Window<UserGroupConfirmWindow>()));
+            game.WaitUntil(() => game.GroupId == 0 && game.ClubTab == GroupCategoryName.SEARCH_GROUP);
+        }
+        game.Click(game.Button("Found a club", within: clubs));
+        game.Click(game.ClubField("name"));
+        game.Type("Furrow Friends");
+        game.Click(game.ClubField("description"));
+        game.Type("Early to the fields.");
+        game.Click(game.Label("Found a club ", within: clubs));
+    }
+}
