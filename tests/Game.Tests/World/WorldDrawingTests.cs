@@ -78,6 +78,31 @@ public class WorldDrawingTests : LibraryTest
         Assert.Equal((1, 0), (sorter.count, walker.Node.ChildCount));
     }
 
+    [Fact]
+    public void A_view_hears_its_entity_until_it_takes_another_or_leaves_the_map()
+    {
+        var (first, second) = (new Thing(1, 1, State(Layer(1, STILL))), new Thing(2, 2, State(Layer(1, STILL))));
+        var view = Show(first);
+        Assert.Equal((1, 1, 1), Heard(first));
+
+        // Another entity: the first is heard no more, and a move of the second moves the view.
+        view.SetModel(second);
+        Assert.Equal((0, 0, 0), Heard(first));
+        second.Move(4, 4);
+        Assert.Equal(second.screenPosition, view.Node.Position);
+
+        second.Remove();
+        Assert.Equal((0, 0, 0), Heard(second));
+        Assert.True(view.Node.IsDestroyed);
+
+        static (int, int, int) Heard(Thing thing) =>
+            (
+                thing.changePositionSignal.numListeners,
+                thing.switchHiddenStateSignal.numListeners,
+                thing.rollOverSignal.numListeners
+            );
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(120)]

@@ -14,13 +14,7 @@ public class PetIsoView : CharacterView
     protected override void AddSpecifiedModelListeners()
     {
         base.AddSpecifiedModelListeners();
-        pet?.petRewardBehavior.rewardStateChangeSignal.Add(UpdateRewardState);
-    }
-
-    protected override void RemoveSpecifiedModelListeners()
-    {
-        base.RemoveSpecifiedModelListeners();
-        pet?.petRewardBehavior.rewardStateChangeSignal.Remove(UpdateRewardState);
+        Listen(pet?.petRewardBehavior.rewardStateChangeSignal, UpdateRewardState);
     }
 
     protected override void AfterAddedToStage()

@@ -26,9 +26,7 @@ public class CharacterBaseView : LocationEntityView
 
     protected virtual void AfterRender() { }
 
-    protected override void AddSpecifiedModelListeners() => entityModel.changeStateSignal.Add(OnStateChange);
-
-    protected override void RemoveSpecifiedModelListeners() => entityModel.changeStateSignal.Remove(OnStateChange);
+    protected override void AddSpecifiedModelListeners() => Listen(entityModel.changeStateSignal, OnStateChange);
 
     void OnStateChange() => RenderState();
 
@@ -48,13 +46,7 @@ public class CharacterView : CharacterBaseView
     protected override void AddSpecifiedModelListeners()
     {
         base.AddSpecifiedModelListeners();
-        character.wishChangeSignal.Add(WishIndicatorHandler);
-    }
-
-    protected override void RemoveSpecifiedModelListeners()
-    {
-        base.RemoveSpecifiedModelListeners();
-        character.wishChangeSignal.Remove(WishIndicatorHandler);
+        Listen(character.wishChangeSignal, WishIndicatorHandler);
     }
 
     void WishIndicatorHandler()

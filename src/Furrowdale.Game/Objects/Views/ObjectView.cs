@@ -38,16 +38,20 @@ public class ObjectView : ObjectViewBase
         _collider.Points = data ?? [];
     }
 
-    protected override void AddSpecifiedModelListeners() =>
-        Array.ForEach(GetListeners(), link => link.signal.Add(link.listener));
-
-    protected override void RemoveSpecifiedModelListeners() =>
-        Array.ForEach(GetListeners(), link => link.signal.Remove(link.listener));
+    protected override void AddSpecifiedModelListeners()
+    {
+        var shown = GetObjectModel();
+        Listen(shown.changeStateSignal, OnStateChange);
+        Listen(shown.flippedSignal, FlipHorizontal);
+        Listen(shown.characterInteractionSignal, OnCharacterInteraction);
+        Listen(shown.stockDestroyerGroundSelectSignal, OnViewStockDestroyerGroundSelect);
+        Listen(shown.stockDestroyerGroundDeselectSignal, OnViewStockDestroyerGroundDeselect);
+        Listen(shown.userData.userPreferences.switchHiddenStateSignal, OnHiddenStateSwitched);
+    }
 
     protected override void OnEntityRemove()
     {
         base.OnEntityRemove();
-        RemoveSpecifiedModelListeners();
         TakeHitsOver(null);
         SetHitPolygon(null);
     }
@@ -56,20 +60,6 @@ public class ObjectView : ObjectViewBase
     {
         stateRenderer.AnimateOnRollOver();
         base.OnViewRollOver();
-    }
-
-    (Signal signal, Action listener)[] GetListeners()
-    {
-        var shown = GetObjectModel();
-        return
-        [
-            (shown.changeStateSignal, OnStateChange),
-            (shown.flippedSignal, FlipHorizontal),
-            (shown.characterInteractionSignal, OnCharacterInteraction),
-            (shown.stockDestroyerGroundSelectSignal, OnViewStockDestroyerGroundSelect),
-            (shown.stockDestroyerGroundDeselectSignal, OnViewStockDestroyerGroundDeselect),
-            (shown.userData.userPreferences.switchHiddenStateSignal, OnHiddenStateSwitched),
-        ];
     }
 
     void OnStateChange() => RenderState();

@@ -47,9 +47,7 @@ public class AreaLockObjectView : ObjectViewBase
 {
     public new const string TEMPLATE = "Prefabs/Isometric/AreaLockObjectView";
 
-    protected override void AddSpecifiedModelListeners() => baseModel.changeStateSignal.Add(OnStateChange);
-
-    protected override void RemoveSpecifiedModelListeners() => baseModel.changeStateSignal.Remove(OnStateChange);
+    protected override void AddSpecifiedModelListeners() => Listen(baseModel.changeStateSignal, OnStateChange);
 
     void OnStateChange() => RenderState();
 

@@ -29,7 +29,7 @@ public class IsoCursorView : IsoObjectView
     public override void SetModel(IsoObjectModel model)
     {
         base.SetModel(model);
-        model.changePositionSignal.Add(UpdateScreenPosition);
+        Listen(model.changePositionSignal, UpdateScreenPosition);
         sortingGroup.SortingOrder = 9999;
         areaGround = AddLayer("AreaGroundContainer", 0);
         tilesContainer = AddLayer("TilesContainer", 1);
@@ -94,12 +94,6 @@ public class IsoCursorView : IsoObjectView
         _objectMoveArrows?.Node.Destroy();
         _objectMoveArrows = null;
         Node.Active = false;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        model?.changePositionSignal.Remove(UpdateScreenPosition);
     }
 
     static Vector2 GetTilePosition(int x, int y) => IsometricUtil.WorldToScreen(x, y) + new Vector2(-2, -4);

@@ -9,6 +9,7 @@ public class IsoObjectView : Component, IPlaceable
     static readonly List<Component> parts = [];
 
     Rect extent = new Rect().Inflate(CULLING_MARGIN);
+    Listening listening;
 
     public IsoObjectModel model { get; protected set; } = null!;
     public SortingGroup sortingGroup => field ??= Node.GetOrAdd<SortingGroup>();
@@ -47,8 +48,9 @@ public class IsoObjectView : Component, IPlaceable
 
     public virtual void SetModel(IsoObjectModel model)
     {
+        ReleaseListeners();
         this.model = model;
-        model.switchHiddenStateSignal.Add(SwitchHiddenStateHandler);
+        Listen(model.switchHiddenStateSignal, SwitchHiddenStateHandler);
         UpdateScreenPosition();
     }
 
@@ -87,10 +89,21 @@ public class IsoObjectView : Component, IPlaceable
 
     protected virtual void SwitchHiddenStateHandler() { }
 
+    /// <summary>
+    /// Listens to a signal until the view leaves the map (it is destroyed, or its renderer takes it off) or takes
+    /// another model. Pass a method: a lambda made anew at each call is another listener each time. A null signal is
+    /// passed over, and one that has the listener already keeps it.
+    /// </summary>
+    protected void Listen<TListener>(SignalBase<TListener>? signal, TListener listener)
+        where TListener : Delegate => listening.Add(signal, listener);
+
+    /// <summary>Takes back every listener that <see cref="Listen"/> added.</summary>
+    protected void ReleaseListeners() => listening.Release();
+
     protected override void OnDestroyed()
     {
         sortable?.Destroy();
-        model?.switchHiddenStateSignal.Remove(SwitchHiddenStateHandler);
+        ReleaseListeners();
     }
 
     void RestOrWake(Node tree)

@@ -25,8 +25,7 @@ public class LocationEntityView : IsoObjectView
         if (!isOnStage)
             return;
         isOnStage = false;
-        RemoveBaseModelListeners();
-        RemoveSpecifiedModelListeners();
+        ReleaseListeners();
         ClearFilter();
         if (ownsRenderer)
             ClearRenderer();
@@ -45,9 +44,8 @@ public class LocationEntityView : IsoObjectView
     public override string ToString() =>
         model == null ? base.ToString() : $"id {entityModel.instanceId}, position {model.GetPosition()}";
 
+    /// <summary>Listens to the signals of the kind's own model, through <see cref="IsoObjectView.Listen"/>.</summary>
     protected virtual void AddSpecifiedModelListeners() { }
-
-    protected virtual void RemoveSpecifiedModelListeners() { }
 
     protected virtual void AfterAddedToStage() => RenderState();
 
@@ -91,20 +89,11 @@ public class LocationEntityView : IsoObjectView
 
     void AddBaseModelListeners()
     {
-        entityModel.rollOutSignal.Add(ClearFilter);
-        entityModel.rollOverSignal.Add(OnViewRollOver);
-        entityModel.removeEntitySignal.Add(OnEntityGone);
-        entityModel.setMovableViewSignal.Add(OnStartMove);
-        entityModel.changePositionSignal.Add(OnModelMoved);
-    }
-
-    void RemoveBaseModelListeners()
-    {
-        entityModel.rollOutSignal.Remove(ClearFilter);
-        entityModel.rollOverSignal.Remove(OnViewRollOver);
-        entityModel.removeEntitySignal.Remove(OnEntityGone);
-        entityModel.setMovableViewSignal.Remove(OnStartMove);
-        entityModel.changePositionSignal.Remove(OnModelMoved);
+        Listen(entityModel.rollOutSignal, ClearFilter);
+        Listen(entityModel.rollOverSignal, OnViewRollOver);
+        Listen(entityModel.removeEntitySignal, OnEntityGone);
+        Listen(entityModel.setMovableViewSignal, OnStartMove);
+        Listen(entityModel.changePositionSignal, OnModelMoved);
     }
 
     // The view goes with its entity: a house taken down, a crop harvested or a passer-by gone leaves no empty node

@@ -7,7 +7,7 @@ public class LocationParticleView : IsoObjectView
     {
         base.SetModel(model);
         var particle = (LocationParticleModel)model;
-        particle.removeEntitySignal.AddOnce(Node.Destroy);
+        Listen(particle.removeEntitySignal, Node.Destroy);
         if (new MapObjectParticle(particle.staticModel).view is { } emitter)
             emitter.SetParent(Node);
         else

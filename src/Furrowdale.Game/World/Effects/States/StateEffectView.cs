@@ -20,14 +20,8 @@ public class StateEffectView : LocationEntityView
 
     protected override void AddSpecifiedModelListeners()
     {
-        stateEffectModel.changeEffectEnabledSignal.Add(OnEnabledChange);
-        stateEffectModel.targetModel.changePositionSignal.Add(FollowTarget);
-    }
-
-    protected override void RemoveSpecifiedModelListeners()
-    {
-        stateEffectModel.changeEffectEnabledSignal.Remove(OnEnabledChange);
-        stateEffectModel.targetModel.changePositionSignal.Remove(FollowTarget);
+        Listen(stateEffectModel.changeEffectEnabledSignal, OnEnabledChange);
+        Listen(stateEffectModel.targetModel.changePositionSignal, FollowTarget);
     }
 
     protected override void AfterAddedToStage()
@@ -37,12 +31,6 @@ public class StateEffectView : LocationEntityView
     }
 
     protected override void AfterRemovedFromStage() => particle.view?.Destroy();
-
-    protected override void OnEntityRemove()
-    {
-        base.OnEntityRemove();
-        RemoveSpecifiedModelListeners();
-    }
 
     void FollowTarget() => Move(stateEffectModel.targetModel.isoX, stateEffectModel.targetModel.isoY);
 
