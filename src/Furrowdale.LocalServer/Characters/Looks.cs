@@ -226,23 +226,23 @@ static partial class Looks
     }
 
     [Holds("character_have_appearance")]
-    static long? HaveAppearance(Player player, Condition condition, Entry rule) =>
+    static long? HaveAppearance(Player player, Condition condition, QuestConditionRecord rule) =>
         LooksAsked(player, rule)
             .Count(look =>
-                Progress.Includes(rule, "appearance_ids", [look.AppearanceId])
-                && Progress.Includes(rule, "outfit_ids", [look.OutfitId ?? 0])
+                Progress.Includes(rule.Attributes.AppearanceIds, [look.AppearanceId])
+                && Progress.Includes(rule.Attributes.OutfitIds, [look.OutfitId ?? 0])
             );
 
     [Holds("unlock_outfit")]
-    static long? OutfitUnlocked(Player player, Condition condition, Entry rule) =>
+    static long? OutfitUnlocked(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(
-            LooksAsked(player, rule).Any(look => Progress.Includes(rule, "outfit_ids", look.UnlockedOutfits))
+            LooksAsked(player, rule).Any(look => Progress.Includes(rule.Attributes.OutfitIds, look.UnlockedOutfits))
         );
 
     /// <summary>The looks of the characters that the condition asks for.</summary>
-    static IEnumerable<Look> LooksAsked(Player player, Entry rule) =>
+    static IEnumerable<Look> LooksAsked(Player player, QuestConditionRecord rule) =>
         player
             .State<Population>()
-            .Looks.Where(look => Progress.Asked(player, rule, new(rule.Type!) { CharacterIds = [look.Key] }))
+            .Looks.Where(look => Progress.Asked(player, rule, new(rule.Type) { CharacterIds = [look.Key] }))
             .Select(look => look.Value);
 }

@@ -278,12 +278,12 @@ public static class Pets
         ];
 
     [Holds("pet_level_get")]
-    static long? LevelReached(Player player, Condition condition, Entry rule) =>
+    static long? LevelReached(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(
             player.Villagers.Values.Any(pet =>
                 player.TypeOf(pet).Type == "pet"
-                && (rule.Int("object_id") is 0 || rule.Int("object_id") == pet.CharacterId)
-                && player.PetLevel(pet).Int("level") >= rule.Int("level")
+                && (rule.ObjectId is 0 || rule.ObjectId == pet.CharacterId)
+                && player.PetLevel(pet).Int("level") >= rule.Level
             )
         );
 }

@@ -253,7 +253,7 @@ static class Handlers
                 SectionAttribute => parameters.Length == 1 && method.ReturnType != typeof(void),
                 HoldsAttribute => parameters.Length == 3
                     && parameters[1].ParameterType == typeof(Condition)
-                    && parameters[2].ParameterType == typeof(Entry)
+                    && parameters[2].ParameterType == typeof(QuestConditionRecord)
                     && method.ReturnType == typeof(long?),
                 DescribeAttribute => parameters.Length == 2 && method.ReturnType != typeof(void),
                 OnAttribute => parameters.Length == 2 && parameters[1].ParameterType.IsAssignableTo(typeof(GameEvent)),
@@ -266,7 +266,7 @@ static class Handlers
         {
             UseAttribute => $"static void {name}(Player player, VillageObject owned, int count)",
             SectionAttribute => $"static object {name}(Player player)",
-            HoldsAttribute => $"static long? {name}(Player player, Condition condition, Entry rule)",
+            HoldsAttribute => $"static long? {name}(Player player, Condition condition, QuestConditionRecord rule)",
             CountsAttribute => $"a static method of the feature, with the Player first",
             DescribeAttribute => $"static object? {name}(Player player, TSubject subject)",
             OnAttribute => $"static void {name}(Player player, TEvent happened) with TEvent a GameEvent",

@@ -145,6 +145,6 @@ static class Researches
     static bool IsCentre(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
 
     [Holds("research_complete")]
-    static long? Done(Player player, Condition condition, Entry rule) =>
-        condition.Whole(player.State<Accomplishments>().Researches.Contains(rule["attributes"].Int("research_id")));
+    static long? Done(Player player, Condition condition, QuestConditionRecord rule) =>
+        condition.Whole(player.State<Accomplishments>().Researches.Contains(rule.Attributes.ResearchId ?? 0));
 }

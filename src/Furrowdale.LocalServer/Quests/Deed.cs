@@ -17,32 +17,41 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
     public (string Key, object Value)? Detail { get; init; }
 
     /// <summary>A condition that names nothing takes anything; one with tags also takes whatever bears one of them.</summary>
-    internal bool Meets(Player player, Entry condition)
+    internal bool Meets(Player player, QuestConditionRecord condition)
     {
-        var (asks, library) = (condition["attributes"], player.Library);
-        if (
-            condition.Type != Kind
-            || Detail is var (key, value) && asks[key].Exists && $"{asks[key].As<JsonElement>()}" != $"{value}"
-        )
+        var (asks, library) = (condition.Attributes, player.Library);
+        if (condition.Type != Kind)
             return false;
-        if (asks.Texts("object_types") is [_, ..] types && !types.Contains(library.Find("objects", ObjectId).Type))
+        if (Detail is var (key, value))
+        {
+            // A slip of the bookkeeping, as a deed of a kind that nothing marks: the request stands.
+            if (!asks.Detail(key, out var named))
+                player.OnFault(
+                    new InvalidOperationException(
+                        $"A deed states \"{key}\", which no condition's attributes have: add it to QuestConditionRecord.Asks."
+                    )
+                );
+            else if (named is not null && $"{named}" != $"{value}")
+                return false;
+        }
+        if (asks.ObjectTypes is [_, ..] types && !types.Contains(library.Find("objects", ObjectId).Type))
             return false;
-        var characters = asks.Ints("character_ids");
-        var needsAll = (asks.Text("character_compare_mode") ?? asks.Text("compareMode")) == "all";
+        var characters = asks.CharacterIds;
+        var needsAll = (asks.CharacterCompareMode ?? asks.CompareMode) == "all";
         if (needsAll && !characters.All(CharacterIds.Contains))
             return false;
-        if (asks.Ints("character_tags") is [_, ..] ownTags && !BearsAny("characters", CharacterIds, ownTags))
+        if (asks.CharacterTags is [_, ..] ownTags && !BearsAny("characters", CharacterIds, ownTags))
             return false;
 
         // Of the objects, characters, resources and wares, those that the condition names must each be among what was
         // done with, or bear one of its tags; if it names none, any tag of any of them will do, or no tags at all.
         // Quests ask this of every object and every resource the player has, so it is worked out without lists.
-        var tags = condition.Ints("tags");
-        var states = asks.List("state");
+        var tags = condition.Tags;
+        var states = asks.State;
         var (objects, resources, wares) = (
-            Named("object_ids", "crop_object_id") || states is not [],
-            Named("resource_ids", "resource_id"),
-            Named("ware_ids", "ware_id")
+            Named(asks.ObjectIds, asks.CropObjectId) || states is not [],
+            Named(asks.ResourceIds, asks.ResourceId),
+            Named(asks.WareIds, asks.WareId)
         );
         if (!objects && characters is [] && !resources && !wares)
             return tags is []
@@ -53,27 +62,26 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
                 || Bears("wares", WareId, tags);
         return (
                 !objects
-                || Names("object_ids", "crop_object_id", ObjectId)
+                || Names(asks.ObjectIds, asks.CropObjectId, ObjectId)
                 || InStates()
                 || Bears("objects", ObjectId, tags)
             )
             && (characters is [] || SharesAny(characters, CharacterIds) || BearsAny("characters", CharacterIds, tags))
             && (
                 !resources
-                || Names("resource_ids", "resource_id", ResourceId)
-                || NamesAny("resource_ids", "resource_id", ResourceIds)
+                || Names(asks.ResourceIds, asks.ResourceId, ResourceId)
+                || NamesAny(asks.ResourceIds, asks.ResourceId, ResourceIds)
                 || Bears("resources", ResourceId, tags)
                 || BearsAny("resources", ResourceIds, tags)
             )
-            && (!wares || Names("ware_ids", "ware_id", WareId) || Bears("wares", WareId, tags));
+            && (!wares || Names(asks.WareIds, asks.WareId, WareId) || Bears("wares", WareId, tags));
 
         // An id of 0 is no id, but a state names its object as it stands.
-        bool Named(string many, string one) => asks.Int(one) != 0 || Array.Exists(asks.Ints(many), id => id != 0);
+        static bool Named(int[] many, int one) => one != 0 || Array.Exists(many, id => id != 0);
 
-        bool Names(string many, string one, int id) =>
-            id != 0 && (asks.Int(one) == id || Array.IndexOf(asks.Ints(many), id) >= 0);
+        static bool Names(int[] many, int one, int id) => id != 0 && (one == id || Array.IndexOf(many, id) >= 0);
 
-        bool NamesAny(string many, string one, int[] ids)
+        static bool NamesAny(int[] many, int one, int[] ids)
         {
             foreach (var id in ids)
                 if (Names(many, one, id))
@@ -84,7 +92,7 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
         bool InStates()
         {
             foreach (var state in states)
-                if (state.Int("object_id") == ObjectId)
+                if (state.ObjectId == ObjectId)
                     return true;
             return false;
         }

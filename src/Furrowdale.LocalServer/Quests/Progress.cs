@@ -41,10 +41,8 @@ static class Progress
             // Only a product on offer is an offer bought; the rest of the shop sells without one. A condition may name
             // the kind of product, such as the piggy bank.
             ProductBought bought
-                when player.Library.Find("products", bought.ProductId).Type is not "basic" and var kind =>
-            [
-                new("offer_buy") { Detail = ("type", kind!) },
-            ],
+                when player.Library.Records<ProductRecord>().Find(bought.ProductId)?.Type is not "basic" and var kind =>
+                [new("offer_buy") { Detail = ("type", kind!) }],
             WareShown shown => [new("show_ware") { WareId = shown.WareId }],
             ObjectBought bought => [At(bought.Object, "object_place")],
             ObjectRestored restored => [At(restored.Object, "object_restore")],
@@ -91,7 +89,8 @@ static class Progress
                 },
             ],
             CharacterWishFulfilled wish => [Of(wish.Villager, "character_wish_complete")],
-            CharacterJoined { Villager: var joined } when player.TypeOf(joined).Type == "recruit" =>
+            CharacterJoined { Villager: var joined }
+                when player.Library.Records<CharacterRecord>().Find(joined.CharacterId)?.Type == "recruit" =>
             [
                 Of(joined, "character_hire"),
                 Of(joined, "character_unlock"),
@@ -109,82 +108,83 @@ static class Progress
         };
 
     // The holdings of each condition type, as the features mark them: called for every open condition at each request.
-    static readonly Dictionary<string, Func<Player, Condition, Entry, long?>> holdings = Handlers.Holdings.ToDictionary(
-        holding => holding.Key,
-        holding => holding.Value.Method.CreateDelegate<Func<Player, Condition, Entry, long?>>()
-    );
+    static readonly Dictionary<string, Func<Player, Condition, QuestConditionRecord, long?>> holdings =
+        Handlers.Holdings.ToDictionary(
+            holding => holding.Key,
+            holding => holding.Value.Method.CreateDelegate<Func<Player, Condition, QuestConditionRecord, long?>>()
+        );
 
     /// <summary>How much the player has of what a condition asks for; null for a condition that counts deeds.</summary>
-    static long? Holding(Player player, Condition condition, Entry rule) =>
-        rule.Type is { } type && holdings.GetValueOrDefault(type) is { } holding
+    static long? Holding(Player player, Condition condition, QuestConditionRecord? rule) =>
+        rule is not null && holdings.GetValueOrDefault(rule.Type) is { } holding
             ? holding(player, condition, rule)
             : null;
 
     [Holds("resource")]
     [Holds("resource_have")]
-    static long? Resources(Player player, Condition condition, Entry rule) => Amount(player, rule);
+    static long? Resources(Player player, Condition condition, QuestConditionRecord rule) => Amount(player, rule);
 
     [Holds("resource_equal")]
-    static long? ResourceEqual(Player player, Condition condition, Entry rule) =>
+    static long? ResourceEqual(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(Amount(player, rule) == condition.Capacity);
 
     [Holds("object_have_placed")]
-    static long? Placed(Player player, Condition condition, Entry rule) => ObjectsAsked(player, rule).Count();
+    static long? Placed(Player player, Condition condition, QuestConditionRecord rule) =>
+        ObjectsAsked(player, rule).Count();
 
     [Holds("object_have_ready")]
-    static long? Ready(Player player, Condition condition, Entry rule) =>
+    static long? Ready(Player player, Condition condition, QuestConditionRecord rule) =>
         ObjectsAsked(player, rule).Count(player.IsBuilt);
 
     [Holds("object_have_upgraded")]
-    static long? Upgraded(Player player, Condition condition, Entry rule) =>
-        ObjectsAsked(player, rule).Count(owned => owned.UpgradeIndex >= rule["attributes"].Int("upgrade_index"));
+    static long? Upgraded(Player player, Condition condition, QuestConditionRecord rule) =>
+        ObjectsAsked(player, rule).Count(owned => owned.UpgradeIndex >= rule.Attributes.UpgradeIndex);
 
     // An area that a condition names is counted as held; one that names none takes any area, as a deed.
     [Holds("area_unlock")]
-    static long? Areas(Player player, Condition condition, Entry rule) =>
-        rule["attributes"].Ints("area_ids") is [_, ..] areas ? condition.Whole(areas.All(player.HasArea)) : null;
+    static long? Areas(Player player, Condition condition, QuestConditionRecord rule) =>
+        rule.Attributes.AreaIds is [_, ..] areas ? condition.Whole(areas.All(player.HasArea)) : null;
 
     [Holds("quest")]
-    static long? QuestGiven(Player player, Condition condition, Entry rule) =>
+    static long? QuestGiven(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(TargetOf(player, rule) is not null);
 
     [Holds("quest_complete")]
-    static long? QuestCompleted(Player player, Condition condition, Entry rule) =>
+    static long? QuestCompleted(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(TargetOf(player, rule) is { State: not QuestState.Active });
 
     [Holds("quest_get_reward")]
-    static long? QuestRewarded(Player player, Condition condition, Entry rule) =>
+    static long? QuestRewarded(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(TargetOf(player, rule) is { State: QuestState.Archived });
 
     [Holds("time_wait")]
-    static long? Waited(Player player, Condition condition, Entry rule) =>
+    static long? Waited(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(player.IsOver(condition.End));
 
-    static Quest? TargetOf(Player player, Entry rule) =>
-        player.Quests.GetValueOrDefault(rule["attributes"].Int("target_quest_id"));
+    static Quest? TargetOf(Player player, QuestConditionRecord rule) =>
+        player.Quests.GetValueOrDefault(rule.Attributes.TargetQuestId);
 
     /// <summary>Whether a deed of the condition's type, done with what the deed names, would meet the condition.</summary>
-    internal static bool Asked(Player player, Entry rule, Deed thing) => thing.Meets(player, rule);
+    internal static bool Asked(Player player, QuestConditionRecord rule, Deed thing) => thing.Meets(player, rule);
 
-    /// <summary>Whether the condition names none of the ids under the key, or one of these.</summary>
-    internal static bool Includes(Entry rule, string key, IEnumerable<int> ids) =>
-        rule["attributes"].Ints(key) is [] || rule["attributes"].Ints(key).Intersect(ids).Any();
+    /// <summary>Whether the condition names none of these ids, or one of those.</summary>
+    internal static bool Includes(int[] named, IEnumerable<int> ids) => named is [] || named.Intersect(ids).Any();
 
-    static long Amount(Player player, Entry rule) =>
+    static long Amount(Player player, QuestConditionRecord rule) =>
         player
             .State<Wallet>()
-            .Amounts.Where(held => Asked(player, rule, new(rule.Type!) { ResourceId = held.Key }))
+            .Amounts.Where(held => Asked(player, rule, new(rule.Type) { ResourceId = held.Key }))
             .Sum(held => (long)held.Value);
 
     /// <summary>The player's objects that the condition asks for.</summary>
     /// <remarks>Whether an object is asked for follows from its kind alone, and a village has many of a kind.</remarks>
-    internal static IEnumerable<VillageObject> ObjectsAsked(Player player, Entry rule)
+    internal static IEnumerable<VillageObject> ObjectsAsked(Player player, QuestConditionRecord rule)
     {
         var asked = new Dictionary<int, bool>();
         return player.Objects.Values.Where(owned =>
             asked.TryGetValue(owned.ObjectId, out var known)
                 ? known
-                : asked[owned.ObjectId] = Asked(player, rule, At(owned, rule.Type!))
+                : asked[owned.ObjectId] = Asked(player, rule, At(owned, rule.Type))
         );
     }
 
@@ -209,7 +209,9 @@ static class Progress
                     )
                 );
             foreach (
-                var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition)))
+                var condition in player.OpenConditions.Where(condition =>
+                    player.TypeOf(condition) is { } rule && deed.Meets(player, rule)
+                )
             )
                 condition.Advance(deed.Count);
         }

@@ -64,9 +64,10 @@ public static class QuestRules
         /// </summary>
         public bool EndedLately(int questId = 0, int conditionId = 0)
         {
-            var id = questId != 0 ? questId : player.Library.Find("quest_conditions", conditionId).Int("quest_id");
-            return !player.Quests.ContainsKey(id)
-                && player.Library.Find("quests", id).Int("end_time") is > 0 and var end
+            var id = questId != 0 ? questId : player.Library.Records<QuestConditionRecord>().Find(conditionId)?.QuestId;
+            return id is { } quest
+                && !player.Quests.ContainsKey(quest)
+                && player.Library.Records<QuestRecord>().Find(quest) is { EndTime: > 0 and var end }
                 && player.JustOver(end);
         }
 
@@ -79,7 +80,9 @@ public static class QuestRules
 
         public Quest QuestNamed(string name) => player.Quest(player.Library.Id("quests", name));
 
-        public Entry TypeOf(Condition condition) => player.Library.Find("quest_conditions", condition.Id);
+        /// <summary>The condition's record; null for one that the content no longer has.</summary>
+        internal QuestConditionRecord? TypeOf(Condition condition) =>
+            player.Library.Records<QuestConditionRecord>().Find(condition.Id);
 
         /// <summary>The conditions that active quests still wait for.</summary>
         public IEnumerable<Condition> OpenConditions =>
@@ -94,39 +97,39 @@ public static class QuestRules
             var found = player.OpenConditions.FirstOrDefault(condition => condition.Id == id)
                 ?? throw new Refusal($"No quest waits for condition {id}.");
             Refusal.Unless(
-                type is null || player.TypeOf(found).Type == type,
+                type is null || player.TypeOf(found)?.Type == type,
                 $"Condition {id} asks for something else."
             );
-            player.Echo("quests", player.TypeOf(found).Int("quest_id"));
+            player.Echo("quests", player.TypeOf(found)?.QuestId ?? 0);
             return found;
         }
 
         /// <summary>The plans marked "quest_action" that an active quest opens: by asking to start them, or by its "plan_ids".</summary>
         public IEnumerable<int> QuestPlans =>
             player
-                .OpenConditions.Select(condition => player.TypeOf(condition)["attributes"].Int("plan_id"))
+                .OpenConditions.Select(condition => player.TypeOf(condition)?.Attributes.PlanId ?? 0)
                 .Concat(
                     player
                         .Quests.Values.Where(quest => quest.State == QuestState.Active)
-                        .SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids"))
+                        .SelectMany(quest => player.Library.Records<QuestRecord>().Find(quest.Id)?.Server.PlanIds ?? [])
                 )
-                .Where(id => player.Library.Find("plans", id).Int("quest_action") == 1)
+                .Where(id => player.Library.Records<PlanRecord>().Find(id) is { QuestAction: 1 })
                 .Distinct();
 
         /// <summary>Gives the player a quest from its beginning, whatever its parent and level.</summary>
         public void StartQuest(int id) =>
-            player.Quests[player.Library.Get("quests", id).Id] = new()
+            player.Quests[player.Library.Records<QuestRecord>().Get(id).Id] = new()
             {
                 Id = id,
                 Conditions =
                 [
-                    .. from rule in player.Library.All("quest_conditions")
-                    where rule.Int("quest_id") == id
+                    .. from rule in player.Library.Records<QuestConditionRecord>().All
+                    where rule.QuestId == id
                     select new Condition
                     {
                         Id = rule.Id,
-                        Capacity = Math.Max(1, rule.Int("capacity")),
-                        End = rule.Type == "time_wait" ? player.Now + rule.Int("time") : null,
+                        Capacity = Math.Max(1, rule.Capacity),
+                        End = rule.Type == "time_wait" ? player.Now + rule.Time : null,
                     },
                 ],
             };
@@ -144,8 +147,8 @@ public static class QuestRules
         player.State<QuestLog>().JustCompleted.Clear();
         foreach (var quest in player.Quests.Values.ToList())
             if (
-                player.Library.Find("quests", quest.Id) is var rule
-                && (!rule.Exists || quest.State != QuestState.Archived && HasEnded(player, rule))
+                player.Library.Records<QuestRecord>().Find(quest.Id) is var rule
+                && (rule is null || quest.State != QuestState.Archived && HasEnded(player, rule))
             )
                 player.Quests.Remove(quest.Id);
     }
@@ -156,7 +159,7 @@ public static class QuestRules
     {
         if (happened is not (Answering or LevelReached))
             return;
-        foreach (var rule in player.Library.All("quests").Where(rule => IsDue(player, rule)))
+        foreach (var rule in player.Library.Records<QuestRecord>().All.Where(rule => IsDue(player, rule)))
             player.StartQuest(rule.Id);
         do Progress.CountHoldings(player);
         while (CompleteOne(player));
@@ -165,31 +168,31 @@ public static class QuestRules
     /// <summary>
     /// A quest of an event, an episode or a season is handed out while it runs, as the player's own quests are. A season's tasks are not among them: its stages and slots hand those out.
     /// </summary>
-    static bool IsDue(Player player, Entry rule) =>
+    static bool IsDue(Player player, QuestRecord rule) =>
         !player.Quests.ContainsKey(rule.Id)
         && (
             rule.Type == "quest"
                 ? player.State<QuestLog>().Roots.Contains(rule.Id)
-                    || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+                    || player.State<Accomplishments>().Quests.Contains(rule.ParentId)
                     // An episode's first quests begin its story.
-                    || rule.Int("episode_id") > 0 && rule.Int("parent_id") == 0
+                    || rule.EpisodeId > 0 && rule.ParentId == 0
                     // So do an event's.
-                    || rule.Int("event_id") > 0 && rule.Int("parent_id") == 0
+                    || rule.EventId > 0 && rule.ParentId == 0
                 : player.IsDueAchievementLevel(rule)
         )
-        && rule.Flag("enabled")
-        && rule.Int("level") <= player.User.Level
-        && (rule.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
-        && (rule.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
+        && rule.Enabled
+        && rule.Level <= player.User.Level
+        && (rule.EventId is not (> 0 and var eventId) || player.EventIsOn(eventId))
+        && (rule.SeasonId is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
         // An achievement's levels follow its own episode's rule, which lets them go on after the story.
         && (
             rule.Type != "quest"
-            || rule.Int("episode_id") is not (> 0 and var episodeId)
+            || rule.EpisodeId is not (> 0 and var episodeId)
             || player.EpisodeRun(episodeId).Status == Episodes.Active
         )
         && !HasEnded(player, rule);
 
-    static bool HasEnded(Player player, Entry rule) => rule.Int("end_time") is > 0 and var end && player.IsOver(end);
+    static bool HasEnded(Player player, QuestRecord rule) => rule.EndTime is > 0 and var end && player.IsOver(end);
 
     static bool CompleteOne(Player player)
     {
@@ -200,13 +203,13 @@ public static class QuestRules
             return false;
         done.State = QuestState.Completed;
         player.State<QuestLog>().JustCompleted.Add(done.Id);
-        foreach (var action in player.Library.Find("quests", done.Id).List("quest_actions"))
+        foreach (var action in player.Library.Records<QuestRecord>().Find(done.Id)?.QuestActions ?? [])
         {
-            foreach (var who in action["characters"].List("deactivate"))
-                SetStatus(player, who.Int("character_id"), "inactive");
-            foreach (var who in action["characters"].List("activate"))
-                if (SetStatus(player, who.Int("character_id"), "active") == 0)
-                    player.AddVillager(who.Int("character_id"), player.Library.Config["start_area"].Id);
+            foreach (var who in action.Characters.Deactivate)
+                SetStatus(player, who.CharacterId, "inactive");
+            foreach (var who in action.Characters.Activate)
+                if (SetStatus(player, who.CharacterId, "active") == 0)
+                    player.AddVillager(who.CharacterId, player.Library.Config["start_area"].Id);
         }
         return true;
     }

@@ -30,7 +30,7 @@ static class QuestCommands
         Refusal.Unless(quest.State == QuestState.Completed, "That quest has no reward waiting.");
         (quest.State, quest.IsNew) = (QuestState.Archived, false);
         player.State<Accomplishments>().Quests.Add(questId);
-        player.Gain("quest_rewards", player.Library.Get("quests", questId).Costs("rewards"));
+        player.Gain("quest_rewards", player.Library.Records<QuestRecord>().Get(questId).Rewards);
         player.Raise(new QuestClaimed(questId));
     }
 
@@ -43,7 +43,7 @@ static class QuestCommands
             .FirstOrDefault(condition => condition.Id == conditionId && player.JustOver(condition.End));
         if (late is not null)
         {
-            player.Echo("quests", player.TypeOf(late).Int("quest_id"));
+            player.Echo("quests", player.TypeOf(late)?.QuestId ?? 0);
             return;
         }
         if (player.EndedLately(conditionId: conditionId))
@@ -54,7 +54,7 @@ static class QuestCommands
         else
         {
             // In single precision, as the client prices it.
-            var rate = (float)player.TypeOf(condition).Real("premium_skip_rate");
+            var rate = (float)(player.TypeOf(condition)?.PremiumSkipRate ?? 0);
             Refusal.Unless(rate > 0, "That cannot be skipped.");
             var price = (int)MathF.Ceiling(rate * (condition.Capacity - condition.Progress));
             player.Pay("quest_skip", new Cost(player.Library.Premium, -price));
@@ -70,7 +70,7 @@ static class QuestCommands
             return;
         var condition = player.OpenCondition(conditionId, "resource_give");
         Refusal.Unless(
-            resourceId == player.TypeOf(condition)["attributes"].Int("resource_id") && amount == condition.Capacity,
+            resourceId == player.TypeOf(condition)?.Attributes.ResourceId && amount == condition.Capacity,
             "That is not what was asked for."
         );
         player.Pay("resource_give", new Cost(resourceId, -amount));
@@ -84,13 +84,10 @@ static class QuestCommands
         if (player.EndedLately(conditionId: conditionId))
             return;
         var condition = player.OpenCondition(conditionId, "quest_choose_option");
-        var option = player
-            .TypeOf(condition)["attributes"]
-            .List("options")
-            .FirstOrDefault(option => option.Int("index") == optionIndex);
-        Refusal.Unless(option.Exists, "There is no such option.");
-        player.Pay("quest_option", option.Costs("costs"));
-        player.Gain("quest_option", option.Costs("rewards"));
+        var option = player.TypeOf(condition)?.Attributes.Options.FirstOrDefault(option => option.Index == optionIndex)
+            ?? throw new Refusal("There is no such option.");
+        player.Pay("quest_option", option.Costs);
+        player.Gain("quest_option", option.Rewards);
         condition.Complete();
     }
 
@@ -114,9 +111,10 @@ static class QuestCommands
     {
         if (player.EndedLately(conditionId: conditionId))
             return;
-        var rule = player.TypeOf(player.OpenCondition(conditionId, "character_fake_work"));
+        // An open condition of that type has its record.
+        var rule = player.TypeOf(player.OpenCondition(conditionId, "character_fake_work"))!;
         var (site, worker) = (player.FinishedObject(userObjectId), player.Villager(botId));
-        var work = new Deed(rule.Type!) { ObjectId = site.ObjectId, CharacterIds = [worker.CharacterId] };
+        var work = new Deed(rule.Type) { ObjectId = site.ObjectId, CharacterIds = [worker.CharacterId] };
         Refusal.Unless(work.Meets(player, rule), "That is not the work that was asked for.");
         Refusal.Unless(
             site.FakeWork?.ConditionId is null && !player.WorkersAt(site).Any(),
@@ -126,7 +124,7 @@ static class QuestCommands
             player.Objects.Values.All(other => other.FakeWork?.ConditionId != conditionId),
             "That work has begun."
         );
-        var time = rule["attributes"].Int("time");
+        var time = rule.Attributes.Time;
         player.EngageWorkers([botId], 1, time, site);
         site.FakeWork = new(conditionId, player.Now + time);
     }

@@ -30,7 +30,7 @@ public static class Events
         Refusal.Unless(rule.RequiredAreaIds.All(player.HasArea), "An area has to be opened first.");
         player.Pay("event_start", rule.StartCosts);
         book.EventId = eventId;
-        if (player.Library.Find("areas", rule.AreaId) is { Exists: true } && !player.HasArea(rule.AreaId))
+        if (player.Library.Records<AreaRecord>().Find(rule.AreaId) is not null && !player.HasArea(rule.AreaId))
             player.UnlockArea(rule.AreaId);
         player.Raise(new EventStarted(eventId));
     }
@@ -96,9 +96,9 @@ public static class Events
     static object Record(Player player, User user) => new { event_id = player.State<EventBook>().EventId };
 
     [Holds("event_start")]
-    static long? Started(Player player, Condition condition, Entry rule)
+    static long? Started(Player player, Condition condition, QuestConditionRecord rule)
     {
-        var (book, asked) = (player.State<EventBook>(), rule["attributes"].Int("event_id"));
+        var (book, asked) = (player.State<EventBook>(), rule.Attributes.EventId);
         return condition.Whole(
             book is { EventId: > 0 } && (asked is 0 || asked == book.EventId) || book.Settled.Contains(asked)
         );

@@ -11,7 +11,8 @@ public static class FortuneWheels
     const string Type = "fortune_wheel";
     const int Stars = 3;
 
-    static bool IsWheel(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+    static bool IsWheel(Player player, VillageObject owned) =>
+        player.Library.Records<FortuneWheelRecord>().Find(owned.ObjectId) is not null;
 
     [On]
     static void Place(Player player, ObjectAdded added)

@@ -27,7 +27,7 @@ public static class PiggyBanks
             {
                 piggy_bank_id = account.BankId,
                 time_left = player.TimeLeft(account.End),
-                product_id = Product(player).Id,
+                product_id = Product(player)?.Id ?? 0,
                 purchase_limit = bank.Server.PurchaseLimit,
                 purchase_count = account.PurchaseCount,
                 cooldown_time_left = player.TimeLeft(account.CooldownEnd),
@@ -147,6 +147,6 @@ public static class PiggyBanks
 
     static PiggyBankRecord? FirstBank(Player player) => player.Library.Records<PiggyBankRecord>().All.FirstOrDefault();
 
-    static Entry Product(Player player) =>
-        player.Library.All("products").FirstOrDefault(product => product.Type == ProductType);
+    static ProductRecord? Product(Player player) =>
+        player.Library.Records<ProductRecord>().All.FirstOrDefault(product => product.Type == ProductType);
 }

@@ -14,7 +14,7 @@ public static class Ratings
     static Dictionary<string, object> Top(Player player, string name = "")
     {
         var resourceId = RatingResource(player, name);
-        var limit = Math.Max(1, player.Library.Config["rating"].Int("limit"));
+        var limit = Math.Max(1, player.Library.Part<RatingConfig>().Limit);
         return Ranked(player, resourceId)
             .Take(limit)
             .ToDictionary(
@@ -57,8 +57,8 @@ public static class Ratings
             name.StartsWith(Prefix, StringComparison.Ordinal)
             && int.TryParse(name[Prefix.Length..], out var id)
             && (
-                player.Library.Config["rating"].Ints("resources").Contains(id)
-                || player.Library.All("seasons").Any(season => season.Int("point_resource_id") == id)
+                player.Library.Part<RatingConfig>().Resources.Contains(id)
+                || player.Library.Records<SeasonRecord>().All.Any(season => season.PointResourceId == id)
             );
         Refusal.Unless(known, "There is no such rating.");
         return int.Parse(name[Prefix.Length..]);

@@ -7,22 +7,22 @@ public static partial class Seasons
     /// The season is over for the player: its points go back for the exchange, the rewards of levels reached and
     /// not taken go to the inbox, its open tasks go, and the rating waits for its delay.
     /// </summary>
-    static void End(Player player, Entry rule, SeasonRun run)
+    static void End(Player player, SeasonRecord rule, SeasonRun run)
     {
         Climb(player, rule, run);
         run.Ranking = Rank(player, rule);
-        var ui = rule["ui"];
-        var points = rule.Int("point_resource_id");
+        var ui = rule.Ui;
+        var points = rule.PointResourceId;
         var held = player.Amount(points);
-        var exchange = rule["server"];
-        var times = held / Math.Max(1, exchange.Int("exchange_points"));
+        var exchange = rule.Server;
+        var times = held / Math.Max(1, exchange.ExchangePoints);
         player.SendToInbox(
             new InboxEntry(
                 $"{player.NewId()}",
                 "season",
-                ui.Text("resource_inbox_title"),
-                ui.Text("resource_inbox_message"),
-                [.. exchange.Costs("exchange").Select(cost => cost * times).Where(cost => cost.Delta > 0)]
+                ui.ResourceInboxTitle,
+                ui.ResourceInboxMessage,
+                [.. exchange.Exchange.Select(cost => cost * times).Where(cost => cost.Delta > 0)]
             )
             {
                 SeasonId = rule.Id,
@@ -37,8 +37,8 @@ public static partial class Seasons
                 new InboxEntry(
                     $"{player.NewId()}",
                     "season",
-                    ui.Text("forgotten_rewards_inbox_title"),
-                    ui.Text("forgotten_rewards_inbox_message"),
+                    ui.ForgottenRewardsInboxTitle,
+                    ui.ForgottenRewardsInboxMessage,
                     [.. left]
                 )
                 {
@@ -48,15 +48,15 @@ public static partial class Seasons
         foreach (var quest in player.Quests.Values.ToList())
             if (
                 quest.State != QuestState.Archived
-                && player.Library.Find("quests", quest.Id) is { Exists: true } task
+                && player.Library.Records<QuestRecord>().Find(quest.Id) is { } task
                 && IsTask(task)
-                && task.Int("season_id") == rule.Id
+                && task.SeasonId == rule.Id
             )
                 player.Quests.Remove(quest.Id);
         (run.Ended, run.ResetEnd, run.RatingEnd) = (
             true,
             null,
-            player.Now + Math.Max(1, rule["rating_reward_config"].Int("delay_time"))
+            player.Now + Math.Max(1, rule.RatingRewardConfig.DelayTime)
         );
         run.Slots.Clear();
         TellInAnswer(player);
@@ -69,51 +69,40 @@ public static partial class Seasons
     static void TellInAnswer(Player player) => Inbox.MarkTold(player);
 
     /// <summary>What the levels reached still held: the listed ones' basic, and premium with the pass; endless once.</summary>
-    static IEnumerable<Cost> Unclaimed(Player player, Entry rule, SeasonRun run)
+    static IEnumerable<Cost> Unclaimed(Player player, SeasonRecord rule, SeasonRun run)
     {
-        var last = MaxLevel(player, rule).Int("level");
+        var last = LastLevel(player, rule);
         for (var level = 1; level <= run.Level; level++)
         {
             var claims = Claimed(run, level);
             if (level > last)
             {
                 if (!claims.Basic && !claims.Premium)
-                    foreach (
-                        var cost in rule["server"].Costs(run.Premium ? "endless_premium_rewards" : "endless_rewards")
-                    )
+                    foreach (var cost in run.Premium ? rule.Server.EndlessPremiumRewards : rule.Server.EndlessRewards)
                         yield return cost;
                 continue;
             }
             var entry = LevelRule(player, rule.Id, level);
             if (!claims.Basic)
-                foreach (var cost in entry.Costs("rewards"))
+                foreach (var cost in entry.Rewards)
                     yield return cost;
             if (run.Premium && !claims.Premium)
-                foreach (var cost in entry.Costs("premium_rewards"))
+                foreach (var cost in entry.PremiumRewards)
                     yield return cost;
         }
     }
 
     /// <summary>The rating is settled: the award of the player's place goes to the inbox.</summary>
-    static void Settle(Player player, Entry rule, SeasonRun run)
+    static void Settle(Player player, SeasonRecord rule, SeasonRun run)
     {
         run.Settled = true;
-        var config = rule["rating_reward_config"];
-        var award = config
-            .List("awards")
-            .FirstOrDefault(band =>
-                run.Ranking >= band.Int("from")
-                && (band.Int("to") == 0 || band.Int("to") > 0 && run.Ranking <= band.Int("to"))
-            );
-        if (run.Ranking >= 1 && award.Exists && award.Costs("costs").Length > 0)
+        var config = rule.RatingRewardConfig;
+        var award = config.Awards.FirstOrDefault(band =>
+            run.Ranking >= band.From && (band.To == 0 || band.To > 0 && run.Ranking <= band.To)
+        );
+        if (run.Ranking >= 1 && award is { Costs.Length: > 0 })
             player.SendToInbox(
-                new InboxEntry(
-                    $"{player.NewId()}",
-                    "season",
-                    config.Text("inbox_caption"),
-                    config.Text("inbox_message"),
-                    award.Costs("costs")
-                )
+                new InboxEntry($"{player.NewId()}", "season", config.InboxCaption, config.InboxMessage, award.Costs)
                 {
                     SeasonId = rule.Id,
                 }
@@ -125,9 +114,9 @@ public static partial class Seasons
     /// The player's place among the players that the server knows, by their season points: ranks run 1, 2, 3 ...,
     /// and a tie goes to the player. Another's save is only read.
     /// </summary>
-    static int Rank(Player player, Entry rule)
+    static int Rank(Player player, SeasonRecord rule)
     {
-        var points = rule.Int("point_resource_id");
+        var points = rule.PointResourceId;
         var own = player.Amount(points);
         var ahead = Neighbourhood
             .Strangers(player.Library)

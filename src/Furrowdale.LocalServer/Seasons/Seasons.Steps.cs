@@ -10,11 +10,8 @@ public static partial class Seasons
     static object Section(Player player) =>
         player
             .State<SeasonBook>()
-            .Runs.Where(pair => player.Library.Find("seasons", pair.Key).Exists)
-            .ToDictionary(
-                pair => pair.Key,
-                pair => Record(player, player.Library.Find("seasons", pair.Key), pair.Value)
-            );
+            .Runs.Where(pair => Table(player).Find(pair.Key) is not null)
+            .ToDictionary(pair => pair.Key, pair => Record(player, Table(player).Get(pair.Key), pair.Value));
 
     /// <summary>
     /// The seeded players begin with the season points that their "server" record gives; a village whose record
@@ -25,22 +22,22 @@ public static partial class Seasons
     {
         player.State<SeasonBook>().SeenAll = founded.Village["server"].Flag("seasons_seen");
         if (founded.Village["server"].Int("season_points") is > 0 and var points)
-            foreach (var rule in player.Library.All("seasons"))
-                player.Gain("season_seed", new Cost(rule.Int("point_resource_id"), points));
+            foreach (var rule in Table(player).All)
+                player.Gain("season_seed", new Cost(rule.PointResourceId, points));
     }
 
-    static object Record(Player player, Entry rule, SeasonRun run)
+    static object Record(Player player, SeasonRecord rule, SeasonRun run)
     {
         var stages = Stages(player, rule);
         var next = run.StageIndex + 1 < stages.Count ? stages[run.StageIndex + 1].Start : (long?)null;
-        var last = MaxLevel(player, rule).Int("level");
+        var last = LastLevel(player, rule);
         return new
         {
             id = rule.Id,
             is_new = run.Shown ? 0 : 1,
             premium_pass = run.Premium ? 1 : 0,
             level = run.Level,
-            time_left = run.Ended ? null : player.TimeLeft(rule.Int("end_time")),
+            time_left = run.Ended ? null : player.TimeLeft(rule.EndTime),
             reset_time_left = run.Ended ? null : player.TimeLeft(run.ResetEnd),
             rating_delay_time_left = run is { Ended: true, Settled: false }
                 ? player.TimeLeft(run.RatingEnd) ?? 0
@@ -75,12 +72,14 @@ public static partial class Seasons
         };
     }
 
-    static bool IsRunning(Player player, Entry rule) =>
-        player.Now >= rule.Int("start_time") && player.Now < rule.Int("end_time");
+    static bool IsRunning(Player player, SeasonRecord rule) =>
+        player.Now >= rule.StartTime && player.Now < rule.EndTime;
+
+    static ContentRecords<SeasonRecord> Table(Player player) => player.Library.Records<SeasonRecord>();
 
     static SeasonRun Run(Player player, int seasonId)
     {
-        player.Library.Get("seasons", seasonId);
+        Table(player).Get(seasonId);
         player.Echo("seasons", seasonId);
         return player.State<SeasonBook>().Runs.GetValueOrDefault(seasonId)
             ?? throw new Refusal("The season has not begun for the player.");
@@ -93,16 +92,14 @@ public static partial class Seasons
         return run;
     }
 
-    static Entry Daily(Entry rule) => rule["daily_task_attributes"];
-
-    static void Begin(Player player, Entry rule)
+    static void Begin(Player player, SeasonRecord rule)
     {
         var run = player.State<SeasonBook>().Runs[rule.Id] = new()
         {
             Shown = player.State<SeasonBook>().SeenAll,
-            ResetEnd = player.Now + Math.Max(1, Daily(rule).Int("reset_time")),
+            ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime),
         };
-        var slots = Math.Max(0, Daily(rule).Int("slot_count"));
+        var slots = Math.Max(0, rule.DailyTaskAttributes.SlotCount);
         for (var index = 0; index < slots; index++)
             run.Slots.Add(new() { Index = index });
         run.Slots.ForEach(slot => Refill(player, rule, run, slot));
@@ -114,13 +111,13 @@ public static partial class Seasons
     }
 
     /// <summary>The stages whose start has come open, each handing out its tasks.</summary>
-    static void OpenStages(Player player, Entry rule, SeasonRun run)
+    static void OpenStages(Player player, SeasonRecord rule, SeasonRun run)
     {
         var stages = Stages(player, rule);
         while (run.StageIndex + 1 < stages.Count && stages[run.StageIndex + 1].Start <= player.Now)
         {
             run.StageIndex++;
-            foreach (var id in stages[run.StageIndex].Rule.Ints("global_task_ids"))
+            foreach (var id in stages[run.StageIndex].Rule.GlobalTaskIds)
                 if (!player.Quests.ContainsKey(id) && !player.State<Accomplishments>().Quests.Contains(id))
                     player.StartQuest(id);
         }
@@ -128,20 +125,20 @@ public static partial class Seasons
     }
 
     /// <summary>The stages in their order, each with its start: the season's, then each after the one before lasts.</summary>
-    static List<(Entry Rule, long Start)> Stages(Player player, Entry rule)
+    static List<(SeasonRecord.Stage Rule, long Start)> Stages(Player player, SeasonRecord rule)
     {
-        var start = (long)rule.Int("start_time");
-        var stages = new List<(Entry, long)>();
-        foreach (var stage in rule.List("global_tasks").OrderBy(stage => stage.Int("sort_index")))
+        var start = (long)rule.StartTime;
+        var stages = new List<(SeasonRecord.Stage, long)>();
+        foreach (var stage in rule.GlobalTasks.OrderBy(stage => stage.SortIndex))
         {
             stages.Add((stage, start));
-            start += stage.Int("time");
+            start += stage.Time;
         }
         return stages;
     }
 
     /// <summary>The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake.</summary>
-    static void Renew(Player player, Entry rule, SeasonRun run)
+    static void Renew(Player player, SeasonRecord rule, SeasonRun run)
     {
         foreach (var slot in run.Slots)
         {
@@ -149,21 +146,21 @@ public static partial class Seasons
                 player.Quests.Remove(slot.QuestId);
             Refill(player, rule, run, slot);
         }
-        run.ResetEnd = player.Now + Math.Max(1, Daily(rule).Int("reset_time"));
+        run.ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime);
         player.Saw(new("season_daily_task", rule.Id));
     }
 
     /// <summary>A slot gets its next task: one of the season's daily tasks within the level that no slot holds.</summary>
-    static void Refill(Player player, Entry rule, SeasonRun run, SeasonSlot slot)
+    static void Refill(Player player, SeasonRecord rule, SeasonRun run, SeasonSlot slot)
     {
         var held = run.Slots.Select(other => other.QuestId).ToHashSet();
         var draw = new Random(unchecked((int)player.Now * 17 + player.Id * 5 + slot.Index));
         var next = player
-            .Library.All("quests")
-            .Where(quest =>
+            .Library.Records<QuestRecord>()
+            .All.Where(quest =>
                 quest.Type == DailyTask
-                && quest.Int("season_id") == rule.Id
-                && quest.Int("level") <= player.User.Level
+                && quest.SeasonId == rule.Id
+                && quest.Level <= player.User.Level
                 && !held.Contains(quest.Id)
             )
             .Select(quest => quest.Id)
@@ -179,9 +176,9 @@ public static partial class Seasons
     }
 
     /// <summary>The level follows the points held; it never falls, as the points are taken only at the end.</summary>
-    static void Climb(Player player, Entry rule, SeasonRun run)
+    static void Climb(Player player, SeasonRecord rule, SeasonRun run)
     {
-        var level = LevelOf(player, rule, player.Amount(rule.Int("point_resource_id")));
+        var level = LevelOf(player, rule, player.Amount(rule.PointResourceId));
         while (run.Level < level)
         {
             run.Level++;
@@ -190,50 +187,50 @@ public static partial class Seasons
     }
 
     /// <summary>The highest level whose points the holding reaches; past the last listed one, one per endless width.</summary>
-    static int LevelOf(Player player, Entry rule, int points)
+    static int LevelOf(Player player, SeasonRecord rule, int points)
     {
         var levels = Levels(player, rule.Id);
-        var reached = levels.LastOrDefault(level => level.Int("points") <= points);
-        var last = levels.LastOrDefault();
-        if (!last.Exists || !reached.Exists)
+        var reached = levels.LastOrDefault(level => level.Points <= points);
+        if (levels.LastOrDefault() is not { } last || reached is null)
             return 0;
-        if (reached.Int("level") < last.Int("level"))
-            return reached.Int("level");
-        var width = Math.Max(1, rule["auto_generated_level"].Int("points"));
-        return last.Int("level") + (points - last.Int("points")) / width;
+        if (reached.Level < last.Level)
+            return reached.Level;
+        var width = Math.Max(1, rule.AutoGeneratedLevel.Points);
+        return last.Level + (points - last.Points) / width;
     }
 
     /// <summary>The points that the next level needs beyond those held.</summary>
-    static void CreditToNextLevel(Player player, Entry rule, SeasonRun run, string reason)
+    static void CreditToNextLevel(Player player, SeasonRecord rule, SeasonRun run, string reason)
     {
-        var points = rule.Int("point_resource_id");
+        var points = rule.PointResourceId;
         var held = player.Amount(points);
-        var last = MaxLevel(player, rule);
+        var (lastLevel, lastPoints) = MaxLevel(player, rule) is { } last ? (last.Level, last.Points) : (0, 0);
         var next = run.Level + 1;
         var threshold =
-            next <= last.Int("level")
-                ? LevelRule(player, rule.Id, next).Int("points")
-                : last.Int("points")
-                    + (next - last.Int("level")) * Math.Max(1, rule["auto_generated_level"].Int("points"));
+            next <= lastLevel
+                ? LevelRule(player, rule.Id, next).Points
+                : lastPoints + (next - lastLevel) * Math.Max(1, rule.AutoGeneratedLevel.Points);
         if (threshold > held)
             player.Gain(reason, new Cost(points, threshold - held));
         Climb(player, rule, run);
     }
 
-    static List<Entry> Levels(Player player, int seasonId) =>
+    static List<SeasonLevelRecord> Levels(Player player, int seasonId) =>
         [
             .. player
-                .Library.All("season_levels")
-                .Where(level => level.Int("season_id") == seasonId)
-                .OrderBy(level => level.Int("level")),
+                .Library.Records<SeasonLevelRecord>()
+                .All.Where(level => level.SeasonId == seasonId)
+                .OrderBy(level => level.Level),
         ];
 
-    static Entry MaxLevel(Player player, Entry rule) => Levels(player, rule.Id).LastOrDefault();
+    static SeasonLevelRecord? MaxLevel(Player player, SeasonRecord rule) => Levels(player, rule.Id).LastOrDefault();
 
-    static Entry LevelRule(Player player, int seasonId, int level) =>
-        Levels(player, seasonId).FirstOrDefault(entry => entry.Int("level") == level) is { Exists: true } found
-            ? found
-            : throw new Refusal("The season has no such level.");
+    /// <summary>The last listed level; 0 for a season that lists none.</summary>
+    static int LastLevel(Player player, SeasonRecord rule) => MaxLevel(player, rule)?.Level ?? 0;
+
+    static SeasonLevelRecord LevelRule(Player player, int seasonId, int level) =>
+        Levels(player, seasonId).FirstOrDefault(entry => entry.Level == level)
+        ?? throw new Refusal("The season has no such level.");
 
     static LevelClaims Reached(SeasonRun run, int level)
     {
@@ -244,16 +241,16 @@ public static partial class Seasons
 
     static LevelClaims Claimed(SeasonRun run, int level) => run.Claims.GetValueOrDefault(level) ?? new();
 
-    static bool IsTask(Entry quest) => quest.Type is GlobalTask or DailyTask;
+    static bool IsTask(QuestRecord quest) => quest.Type is GlobalTask or DailyTask;
 
     static bool IsSeasonQuest(Player player, int id) =>
-        player.Library.Find("quests", id) is { Exists: true } quest && IsTask(quest);
+        player.Library.Records<QuestRecord>().Find(id) is { } quest && IsTask(quest);
 
     /// <summary>A task's rewards, its season points multiplied by the running task points perks of its kind.</summary>
-    static IEnumerable<Cost> TaskRewards(Player player, Entry rule, Entry task)
+    static IEnumerable<Cost> TaskRewards(Player player, SeasonRecord rule, QuestRecord task)
     {
         var kind = task.Type == DailyTask ? "daily" : "global";
-        var points = rule.Int("point_resource_id");
+        var points = rule.PointResourceId;
         var perks = player
             .ModifiersOf("season_task_points")
             .Where(modifier =>
@@ -276,9 +273,8 @@ public static partial class Seasons
                     perks.Where(perk => perk.include).Sum(perk => perk.factor),
                     perks.Where(perk => !perk.include).Select(perk => perk.factor).DefaultIfEmpty().Max()
                 );
-        return task.Costs("rewards")
-            .Select(cost =>
-                cost.ResourceId == points ? cost with { Delta = (int)Math.Floor(cost.Delta * multiplier) } : cost
-            );
+        return task.Rewards.Select(cost =>
+            cost.ResourceId == points ? cost with { Delta = (int)Math.Floor(cost.Delta * multiplier) } : cost
+        );
     }
 }

@@ -14,21 +14,20 @@ public static partial class Seasons
         /// <summary>Whether what the season binds to it is usable: it has begun for the player and runs.</summary>
         public bool SeasonIsOn(int seasonId) =>
             player.State<SeasonBook>().Runs.GetValueOrDefault(seasonId) is { Ended: false }
-            && player.Library.Find("seasons", seasonId) is var rule
-            && rule.Exists
+            && Table(player).Find(seasonId) is { } rule
             && IsRunning(player, rule);
     }
 
     [Command("season/start")]
     static void Start(Player player, int seasonId)
     {
-        var rule = player.Library.Get("seasons", seasonId);
+        var rule = Table(player).Get(seasonId);
         player.Echo("seasons", seasonId);
         // Begun already, by the login or the level that reached it: done.
         if (player.State<SeasonBook>().Runs.ContainsKey(seasonId))
             return;
         Refusal.Unless(IsRunning(player, rule), "The season does not run.");
-        player.RequireLevel(rule.Int("min_level"));
+        player.RequireLevel(rule.MinLevel);
         Begin(player, rule);
     }
 
@@ -39,8 +38,8 @@ public static partial class Seasons
     static void Trigger(Player player, int seasonId)
     {
         var run = Run(player, seasonId);
-        var rule = player.Library.Get("seasons", seasonId);
-        if (!run.Ended && player.Now >= rule.Int("end_time"))
+        var rule = Table(player).Get(seasonId);
+        if (!run.Ended && player.Now >= rule.EndTime)
             End(player, rule, run);
     }
 
@@ -49,7 +48,7 @@ public static partial class Seasons
     {
         var run = Run(player, seasonId);
         if (run is { Ended: true, Settled: false } && player.IsOver(run.RatingEnd))
-            Settle(player, player.Library.Get("seasons", seasonId), run);
+            Settle(player, Table(player).Get(seasonId), run);
     }
 
     // The day's renewal has been done before the command, as time passed; the client only needs the record.
@@ -71,7 +70,7 @@ public static partial class Seasons
             return;
         Refusal.Unless(player.TimeLeft(slot.RestEnd) is not null, "The slot is not resting.");
         player.PayToSkip("season_daily_task_slot_skip", slot.RestEnd);
-        Refill(player, player.Library.Get("seasons", seasonId), run, slot);
+        Refill(player, Table(player).Get(seasonId), run, slot);
     }
 
     [Command("season/take-quests")]
@@ -86,11 +85,11 @@ public static partial class Seasons
     static void TakeTasksRewards(Player player, int seasonId, int[] questIds)
     {
         var run = RunningRun(player, seasonId);
-        var rule = player.Library.Get("seasons", seasonId);
+        var rule = Table(player).Get(seasonId);
         foreach (var id in questIds.Distinct())
         {
-            var task = player.Library.Get("quests", id);
-            Refusal.Unless(task.Int("season_id") == seasonId && IsTask(task), "That is not a task of the season.");
+            var task = player.Library.Records<QuestRecord>().Get(id);
+            Refusal.Unless(task.SeasonId == seasonId && IsTask(task), "That is not a task of the season.");
             var quest = player.Quest(id);
             Refusal.Unless(quest.State == QuestState.Completed, "That task has no reward waiting.");
             (quest.State, quest.IsNew) = (QuestState.Archived, false);
@@ -98,7 +97,7 @@ public static partial class Seasons
             player.Gain("season_task_rewards", TaskRewards(player, rule, task));
             player.Raise(new QuestClaimed(id));
             if (run.Slots.Find(slot => slot.QuestId == id) is { } slot)
-                (slot.QuestId, slot.RestEnd) = (0, player.Now + Math.Max(1, Daily(rule).Int("slot_cooldown")));
+                (slot.QuestId, slot.RestEnd) = (0, player.Now + Math.Max(1, rule.DailyTaskAttributes.SlotCooldown));
         }
         Climb(player, rule, run);
     }
@@ -106,17 +105,17 @@ public static partial class Seasons
     [Command("season/take-level-up-reward")]
     static void TakeLevelReward(Player player, int seasonId, int level)
     {
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         var claims = Reached(run, level);
-        if (level > MaxLevel(player, rule).Int("level"))
+        if (level > LastLevel(player, rule))
         {
             Refusal.Unless(!claims.Basic && !claims.Premium, "That level's present has been taken.");
             Refusal.Unless(!run.Premium, "With the pass, the level's present is the premium one.");
-            player.Gain("season_level_reward", rule["server"].Costs("endless_rewards"));
+            player.Gain("season_level_reward", rule.Server.EndlessRewards);
             claims.Basic = true;
             return;
         }
-        var rewards = LevelRule(player, seasonId, level).Costs("rewards");
+        var rewards = LevelRule(player, seasonId, level).Rewards;
         Refusal.Unless(rewards.Length > 0 && !claims.Basic, "That level has no reward waiting.");
         player.Gain("season_level_reward", rewards);
         claims.Basic = true;
@@ -125,17 +124,17 @@ public static partial class Seasons
     [Command("season/take-level-up-premium-reward")]
     static void TakePremiumReward(Player player, int seasonId, int level)
     {
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         var claims = Reached(run, level);
         Refusal.Unless(run.Premium, "The premium rewards need the pass.");
-        if (level > MaxLevel(player, rule).Int("level"))
+        if (level > LastLevel(player, rule))
         {
             Refusal.Unless(!claims.Basic && !claims.Premium, "That level's present has been taken.");
-            player.Gain("season_level_premium_reward", rule["server"].Costs("endless_premium_rewards"));
+            player.Gain("season_level_premium_reward", rule.Server.EndlessPremiumRewards);
             claims.Premium = true;
             return;
         }
-        var rewards = LevelRule(player, seasonId, level).Costs("premium_rewards");
+        var rewards = LevelRule(player, seasonId, level).PremiumRewards;
         Refusal.Unless(rewards.Length > 0 && !claims.Premium, "That level has no premium reward waiting.");
         player.Gain("season_level_premium_reward", rewards);
         claims.Premium = true;
@@ -144,13 +143,12 @@ public static partial class Seasons
     [Command("season/skip-level")]
     static void SkipLevel(Player player, int seasonId)
     {
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
-        var skip = rule["skip_config"];
-        Refusal.Unless(skip.Exists, "The season's levels cannot be bought.");
-        Refusal.Unless(run.Level >= skip.Int("level"), "Levels cannot be bought so early.");
-        Refusal.Unless(run.SkipCount < skip.Int("count"), "No more levels can be bought this season.");
-        Refusal.Unless(run.Level < MaxLevel(player, rule).Int("level"), "The last level cannot be bought past.");
-        player.Pay("season_skip_level", skip.Costs("costs"));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
+        var skip = rule.SkipConfig ?? throw new Refusal("The season's levels cannot be bought.");
+        Refusal.Unless(run.Level >= skip.Level, "Levels cannot be bought so early.");
+        Refusal.Unless(run.SkipCount < skip.Count, "No more levels can be bought this season.");
+        Refusal.Unless(run.Level < LastLevel(player, rule), "The last level cannot be bought past.");
+        player.Pay("season_skip_level", skip.Costs);
         run.SkipCount++;
         CreditToNextLevel(player, rule, run, "season_skip_level");
     }
@@ -159,7 +157,7 @@ public static partial class Seasons
     static void DeveloperSkipLevel(Player player, int seasonId)
     {
         player.RequireDeveloper();
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         CreditToNextLevel(player, rule, run, "developer");
     }
 
@@ -167,7 +165,7 @@ public static partial class Seasons
     static void DeveloperSkipReset(Player player, int seasonId)
     {
         player.RequireDeveloper();
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         Renew(player, rule, run);
     }
 
@@ -175,7 +173,7 @@ public static partial class Seasons
     static void DeveloperStop(Player player, int seasonId)
     {
         player.RequireDeveloper();
-        var (rule, run) = (player.Library.Get("seasons", seasonId), RunningRun(player, seasonId));
+        var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         End(player, rule, run);
     }
 
@@ -202,11 +200,11 @@ public static partial class Seasons
     {
         if (happened is not (LoggedIn or LevelReached))
             return;
-        foreach (var rule in player.Library.All("seasons"))
+        foreach (var rule in Table(player).All)
             if (
                 !player.State<SeasonBook>().Runs.ContainsKey(rule.Id)
                 && IsRunning(player, rule)
-                && player.User.Level >= rule.Int("min_level")
+                && player.User.Level >= rule.MinLevel
             )
                 Begin(player, rule);
     }
@@ -216,10 +214,9 @@ public static partial class Seasons
     {
         foreach (var (id, run) in player.State<SeasonBook>().Runs)
         {
-            var rule = player.Library.Find("seasons", id);
-            if (!rule.Exists)
+            if (Table(player).Find(id) is not { } rule)
                 continue;
-            if (!run.Ended && player.Now >= rule.Int("end_time"))
+            if (!run.Ended && player.Now >= rule.EndTime)
             {
                 // Over while the game was closed: the login tells of it. Otherwise the client's trigger does.
                 if (passed.AtLogin)
@@ -246,8 +243,8 @@ public static partial class Seasons
     static void Count(Player player, ResourceGained gained)
     {
         foreach (var (id, run) in player.State<SeasonBook>().Runs)
-            if (!run.Ended && player.Library.Find("seasons", id) is { Exists: true } rule)
-                if (rule.Int("point_resource_id") == gained.ResourceId)
+            if (!run.Ended && Table(player).Find(id) is { } rule)
+                if (rule.PointResourceId == gained.ResourceId)
                     Climb(player, rule, run);
     }
 }

@@ -155,7 +155,7 @@ static class ObjectWishes
 
     // A level that the rule names is reached or not; without one, the level itself is the progress.
     [Holds("object_wish_level_have")]
-    static long? LevelHeld(Player player, Condition condition, Entry rule)
+    static long? LevelHeld(Player player, Condition condition, QuestConditionRecord rule)
     {
         var level = Progress
             .ObjectsAsked(player, rule)
@@ -163,6 +163,6 @@ static class ObjectWishes
             .Select(owned => owned.State<WishingObject>().Level)
             .DefaultIfEmpty(0)
             .Max();
-        return rule.Int("level") is > 0 and var asked ? condition.Whole(level >= asked) : level;
+        return rule.Level is > 0 and var asked ? condition.Whole(level >= asked) : level;
     }
 }

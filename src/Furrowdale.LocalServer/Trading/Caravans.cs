@@ -227,6 +227,6 @@ static class Caravans
     static bool IsCaravan(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
 
     [Holds("caravan_idle")]
-    static long? Idle(Player player, Condition condition, Entry rule) =>
+    static long? Idle(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(Progress.ObjectsAsked(player, rule).Any(owned => IsIdle(player, owned)));
 }

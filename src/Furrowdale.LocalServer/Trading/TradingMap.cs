@@ -298,15 +298,14 @@ static partial class TradingMap
 
     [Holds("trading_map_town")]
     [Holds("trading_map_town_unlock")]
-    static long? TownHeld(Player player, Condition condition, Entry rule) =>
+    static long? TownHeld(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(TownsAsked(player, rule).Any());
 
     [Holds("trading_map_town_have_level")]
-    static long? TownLevelHeld(Player player, Condition condition, Entry rule) =>
-        condition.Whole(TownsAsked(player, rule).Any(town => town.Level >= rule.Int("level")));
+    static long? TownLevelHeld(Player player, Condition condition, QuestConditionRecord rule) =>
+        condition.Whole(TownsAsked(player, rule).Any(town => town.Level >= rule.Level));
 
     // The towns that the player trades with, or the one that the condition names.
-    static IEnumerable<(int TownId, int Level)> TownsAsked(Player player, Entry rule) =>
-        Towns(player)
-            .Where(town => rule["attributes"].Int("townId") is 0 || town.TownId == rule["attributes"].Int("townId"));
+    static IEnumerable<(int TownId, int Level)> TownsAsked(Player player, QuestConditionRecord rule) =>
+        Towns(player).Where(town => (rule.Attributes.TownId ?? 0) is 0 || town.TownId == rule.Attributes.TownId);
 }

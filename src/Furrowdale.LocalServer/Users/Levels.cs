@@ -55,10 +55,10 @@ static class Levels
     }
 
     [Holds("level_get")]
-    static long? LevelHeld(Player player, Condition condition, Entry rule) =>
-        condition.Whole(player.User.Level >= rule.Int("level"));
+    static long? LevelHeld(Player player, Condition condition, QuestConditionRecord rule) =>
+        condition.Whole(player.User.Level >= rule.Level);
 
     [Holds("vip_level_have")]
-    static long? VipLevelHeld(Player player, Condition condition, Entry rule) =>
-        condition.Whole(player.User.VipLevel >= Math.Max(rule.Int("level"), condition.Capacity));
+    static long? VipLevelHeld(Player player, Condition condition, QuestConditionRecord rule) =>
+        condition.Whole(player.User.VipLevel >= Math.Max(rule.Level, condition.Capacity));
 }

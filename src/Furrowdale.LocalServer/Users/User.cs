@@ -98,6 +98,6 @@ public static class Users
 
     // A village that the player named before being asked has its name already.
     [Holds("set_village_name")]
-    static long? Named(Player player, Condition condition, Entry rule) =>
+    static long? Named(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(!string.IsNullOrEmpty(player.User.VillageName));
 }

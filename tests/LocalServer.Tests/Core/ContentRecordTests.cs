@@ -20,6 +20,12 @@ public class ContentRecordTests
         return built["library"]!["objects"]!.AsArray().Single(type => (int)type!["id"]! == id)!.AsObject();
     }
 
+    static JsonObject Record(JsonNode built, string table, string name)
+    {
+        var id = (int)built["names"]![table]![name]!;
+        return built["library"]![table]!.AsArray().Single(record => (int)record!["id"]! == id)!.AsObject();
+    }
+
     static JsonObject FirstChain(JsonNode built) =>
         Object(built, "village_map")["attributes"]!["quest_phases"]![0]!["quest_chains"]![0]!.AsObject();
 
@@ -90,6 +96,28 @@ public class ContentRecordTests
                 "a quest",
                 built => built["library"]!["quests"]![0]!.AsObject().Remove("type"),
                 ["quests record", "the key \"type\" is missing"]
+            },
+            {
+                "an option of a quest's condition",
+                built =>
+                    Record(built, "quest_conditions", "laying_the_table_1")["attributes"]!["options"]![0]!
+                        .AsObject()
+                        .Remove("index"),
+                [
+                    "quest_conditions record",
+                    "(\"laying_the_table_1\")",
+                    "the key \"index\" is missing in attributes.options[0]",
+                ]
+            },
+            {
+                "what a condition names, of another kind",
+                built => Record(built, "quest_conditions", "the_woods_1")["attributes"]!["location_id"] = "the woods",
+                ["(\"the_woods_1\")", "attributes.location_id"]
+            },
+            {
+                "a level of a season",
+                built => Record(built, "season_levels", "harvest_2").Remove("points"),
+                ["season_levels record", "(\"harvest_2\")", "the key \"points\" is missing"]
             },
         };
 

@@ -67,7 +67,7 @@ public class HandlerTests
               [Section] static void Misfits.Bells(Player player) should be static object Bells(Player player).
               [Describe] static object Misfits.Record(Player player) should be static object? Record(Player player, TSubject subject).
               [On] static void Misfits.Hear(Player player, string happened) should be static void Hear(Player player, TEvent happened) with TEvent a GameEvent.
-              [Holds] static int Misfits.Held(Player player, Condition condition) should be static long? Held(Player player, Condition condition, Entry rule).
+              [Holds] static int Misfits.Held(Player player, Condition condition) should be static long? Held(Player player, Condition condition, QuestConditionRecord rule).
               [Counts] void Misfits.Chime(Player player) should be a static method of the feature, with the Player first.
               [Use("stock")] marks both Fits.Use and Misfits.Collect.
               [Holds("bell_have")] marks both Fits.Held and Misfits.Held.
@@ -104,7 +104,7 @@ public class HandlerTests
         static void Hear(Player player, LoggedIn _) { }
 
         [Holds("bell_have")]
-        static long? Held(Player player, Condition condition, Entry rule) => 0;
+        static long? Held(Player player, Condition condition, QuestConditionRecord rule) => 0;
 
         // Two features may count one kind of deed.
         [Counts("bell_ring")]

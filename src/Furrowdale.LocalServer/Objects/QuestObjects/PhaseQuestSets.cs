@@ -3,6 +3,10 @@ namespace Furrowdale.LocalServer;
 static class PhaseQuestSets
 {
     const string Type = "phase_quest_set";
+
+    static bool IsPhaseQuestSet(Player player, VillageObject owned) =>
+        player.Library.Records<PhaseQuestSetRecord>().Find(owned.ObjectId) is not null;
+
     const string EndGenerations = "end_generations";
 
     [Command("phase-quest-set/start")]
@@ -12,7 +16,7 @@ static class PhaseQuestSets
         var set = owned.State<PhaseQuestSet>();
         Refusal.Unless(set is { Status: QuestSets.Recharged, End: null }, "The set is not ready to start.");
         var rules = player.RulesOf<PhaseQuestSetRules>(owned);
-        set.QuestIds = player.DrawCycle(owned, rules.MinQuests, rules.MaxQuests);
+        set.QuestIds = player.DrawCycle(owned, Type, rules.MinQuests, rules.MaxQuests);
         set.Status = QuestSets.Active;
         var time = player.AttributesOf<PhaseQuestSetRecord>(owned).Time;
         set.End = time > 0 ? player.Now + time : null;
@@ -72,7 +76,7 @@ static class PhaseQuestSets
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object).Type == Type)
+        if (IsPhaseQuestSet(player, added.Object))
             added.Object.State<PhaseQuestSet>().GenerationsLeft = player
                 .AttributesOf<PhaseQuestSetRecord>(added.Object)
                 .GenerationsCount;
@@ -81,7 +85,7 @@ static class PhaseQuestSets
     [On]
     static void Advance(Player player, TimePassed _)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsPhaseQuestSet(player, owned)))
         {
             var set = owned.State<PhaseQuestSet>();
             if (!player.RunsOut(Countdown.Of(owned), set.End))
@@ -96,7 +100,7 @@ static class PhaseQuestSets
     [On]
     static void Collected(Player player, QuestClaimed claimed)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsPhaseQuestSet(player, owned)))
         {
             var set = owned.State<PhaseQuestSet>();
             if (!set.QuestIds.Contains(claimed.QuestId))
@@ -110,7 +114,7 @@ static class PhaseQuestSets
     [Describe]
     static object? Record(Player player, VillageObject owned)
     {
-        if (player.TypeOf(owned).Type != Type)
+        if (!IsPhaseQuestSet(player, owned))
             return null;
         var set = owned.State<PhaseQuestSet>();
         return new

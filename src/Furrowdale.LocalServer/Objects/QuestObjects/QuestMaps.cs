@@ -8,6 +8,9 @@ static class QuestMaps
     public const string Finished = "finished";
     const string Type = "quest_map";
 
+    static bool IsQuestMap(Player player, VillageObject owned) =>
+        player.Library.Records<QuestMapRecord>().Find(owned.ObjectId) is not null;
+
     /// <summary>
     /// Starts a phase with a chain by its index. Chain 0 draws one on a randomized phase, and plays a failed phase's
     /// chain again from its beginning.
@@ -128,14 +131,14 @@ static class QuestMaps
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object).Type == Type)
+        if (IsQuestMap(player, added.Object))
             added.Object.State<QuestMap>();
     }
 
     [On]
     static void RunOut(Player player, TimePassed _)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsQuestMap(player, owned)))
         {
             var map = owned.State<QuestMap>();
             if (map.Status != Active || !player.RunsOut(Countdown.Of(owned), map.End))
@@ -153,7 +156,7 @@ static class QuestMaps
     {
         if (done.Name != "quest-get-rewards")
             return;
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsQuestMap(player, owned)))
             if (owned.State<QuestMap>() is { Status: Active or Failed, Chain: not 0 })
                 QuestChains.GiveNext(player, ChainQuests(player, CurrentChain(player, owned)));
     }
@@ -164,7 +167,7 @@ static class QuestMaps
     [Describe]
     static object? Record(Player player, VillageObject owned)
     {
-        if (player.TypeOf(owned).Type != Type)
+        if (!IsQuestMap(player, owned))
             return null;
         var map = owned.State<QuestMap>();
         return new

@@ -7,6 +7,9 @@ static class QuestSets
     public const string Recharged = "recharged";
     const string Type = "quest_set";
 
+    static bool IsQuestSet(Player player, VillageObject owned) =>
+        player.Library.Records<QuestSetRecord>().Find(owned.ObjectId) is not null;
+
     [Command("quest-set/start")]
     static void Start(Player player, int userObjectId)
     {
@@ -17,7 +20,7 @@ static class QuestSets
         var time = attributes.Time;
         // Without a clock a cycle's quests could never run out, and the set would never come round.
         Refusal.Unless(time > 0, "The set has no time for a cycle.");
-        set.QuestIds = player.DrawCycle(owned, attributes.MinQuests, attributes.MaxQuests);
+        set.QuestIds = player.DrawCycle(owned, Type, attributes.MinQuests, attributes.MaxQuests);
         (set.Status, set.End, set.BonusApplied) = (Active, player.Now + time, false);
         player.Saw(Countdown.Of(owned));
     }
@@ -65,14 +68,14 @@ static class QuestSets
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object).Type == Type)
+        if (IsQuestSet(player, added.Object))
             added.Object.State<QuestSet>();
     }
 
     [On]
     static void Advance(Player player, TimePassed _)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsQuestSet(player, owned)))
         {
             var set = owned.State<QuestSet>();
             if (!player.RunsOut(Countdown.Of(owned), set.End))
@@ -91,7 +94,7 @@ static class QuestSets
     [On]
     static void Collected(Player player, QuestClaimed claimed)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        foreach (var owned in player.Objects.Values.Where(owned => IsQuestSet(player, owned)))
             if (owned.State<QuestSet>().QuestIds.Contains(claimed.QuestId))
                 player.Raise(new Deed("quest_set_quest_complete") { ObjectId = owned.ObjectId });
     }
@@ -99,7 +102,7 @@ static class QuestSets
     [Describe]
     static object? Record(Player player, VillageObject owned)
     {
-        if (player.TypeOf(owned).Type != Type)
+        if (!IsQuestSet(player, owned))
             return null;
         var set = owned.State<QuestSet>();
         return new
@@ -121,10 +124,9 @@ static class QuestSets
         /// random; those that the player holds already, from a set of the same type, are left out. A quest set's
         /// attributes name the counts, a phase quest set's server keys.
         /// </summary>
-        public List<int> DrawCycle(VillageObject owned, int minQuests, int maxQuests)
+        public List<int> DrawCycle(VillageObject owned, string questType, int minQuests, int maxQuests)
         {
-            var objectId = player.TypeOf(owned).Id;
-            var questType = player.TypeOf(owned).Type;
+            var objectId = owned.ObjectId;
             var pool = player
                 .Library.Records<QuestRecord>()
                 .All.Where(quest =>

@@ -9,6 +9,9 @@ static class QuestUnlockers
     public const string Completed = "completed";
     const string Type = "quest_unlocker";
 
+    static bool IsQuestUnlocker(Player player, VillageObject owned) =>
+        player.Library.Records<QuestUnlockerRecord>().Find(owned.ObjectId) is not null;
+
     /// <summary>Keeps one of the looks that the unlocker's stages give it, or its own.</summary>
     [Command("quest-unlocker-save-state")]
     static void SaveState(Player player, int userObjectId, int stateId)
@@ -51,7 +54,7 @@ static class QuestUnlockers
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object).Type == Type)
+        if (IsQuestUnlocker(player, added.Object))
             added.Object.State<QuestUnlocker>();
     }
 
@@ -71,7 +74,7 @@ static class QuestUnlockers
     /// <summary>The first stage once the unlocker stands built, and each next one as the one before is rewarded.</summary>
     static void GiveStages(Player player)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type).ToList())
+        foreach (var owned in player.Objects.Values.Where(owned => IsQuestUnlocker(player, owned)).ToList())
         {
             if (
                 owned.State<QuestUnlocker>().Status == Completed
@@ -90,7 +93,7 @@ static class QuestUnlockers
     [Describe]
     static object? Record(Player player, VillageObject owned)
     {
-        if (player.TypeOf(owned).Type != Type)
+        if (!IsQuestUnlocker(player, owned))
             return null;
         var unlocker = owned.State<QuestUnlocker>();
         return new { quest_unlocker = new { state_id = unlocker.StateId, status = unlocker.Status } };

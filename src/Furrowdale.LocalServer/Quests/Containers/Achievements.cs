@@ -29,7 +29,7 @@ static class Achievements
         }
 
         /// <summary>A quest of a permanent achievement that begins by itself: the first level, or one whose parent is claimed.</summary>
-        public bool IsDueAchievementLevel(Entry rule) =>
+        internal bool IsDueAchievementLevel(QuestRecord rule) =>
             rule.Type == QuestType
             && player.AchievementOf(rule.Id) is { } achievement
             && achievement.EventId == 0
@@ -43,19 +43,14 @@ static class Achievements
                         : player.EpisodeRun(episodeId).Status != Episodes.Inactive
                 )
             )
-            && (
-                achievement.StartQuestId == rule.Id
-                || player
-                    .State<Accomplishments>()
-                    .Quests.Contains(player.Library.Records<QuestRecord>().Get(rule.Id).ParentId)
-            );
+            && (achievement.StartQuestId == rule.Id || player.State<Accomplishments>().Quests.Contains(rule.ParentId));
     }
 
     [Command("quest-skip")]
     static void Skip(Player player, int questId)
     {
         var quest = player.Quest(questId);
-        var rule = player.Library.Get("quests", questId);
+        var rule = player.Library.Records<QuestRecord>().Get(questId);
         Refusal.Unless(rule.Type == QuestType, "Only a level of an achievement can be bought.");
         Refusal.Unless(quest.State == QuestState.Active, "That level is not open.");
         var achievement = player.AchievementOf(questId);
@@ -78,7 +73,7 @@ static class Achievements
         var sum = 0f;
         foreach (var condition in quest.Conditions)
             sum +=
-                (float)player.TypeOf(condition).Real("premium_skip_rate")
+                (float)(player.TypeOf(condition)?.PremiumSkipRate ?? 0)
                 * (1 - condition.Progress / (float)Math.Max(1, condition.Capacity));
         return (int)Math.Max(1, MathF.Ceiling(sum));
     }

@@ -135,7 +135,7 @@ static class DailyTasks
             return 0;
         if (first.End is { } end)
             return player.IsOver(end) ? 0 : player.PriceToSkip(end - player.Now);
-        var rate = (float)player.TypeOf(first).Real("premium_skip_rate");
+        var rate = (float)(player.TypeOf(first)?.PremiumSkipRate ?? 0);
         return (int)MathF.Ceiling(rate * (first.Capacity - first.Progress));
     }
 

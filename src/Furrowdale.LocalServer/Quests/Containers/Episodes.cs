@@ -66,7 +66,7 @@ public static class Episodes
         Refusal.Unless(rule.RequiredQuestIds.All(id => IsDone(player, id)), "A quest comes first.");
         player.Pay("episode_start", rule.StartCosts);
         (run.Status, run.End) = (Active, RunEnd(player, rule));
-        if (player.Library.Find("areas", rule.AreaId) is { Exists: true } && !player.HasArea(rule.AreaId))
+        if (player.Library.Records<AreaRecord>().Find(rule.AreaId) is not null && !player.HasArea(rule.AreaId))
             player.UnlockArea(rule.AreaId);
         player.Raise(new EpisodeStarted(episodeId));
     }
@@ -116,7 +116,7 @@ public static class Episodes
     [Command("episode/show")]
     static void Show(Player player)
     {
-        var open = player.OpenConditions.Select(condition => (condition.Id, player.TypeOf(condition).Type)).ToList();
+        var open = player.OpenConditions.Select(condition => (condition.Id, player.TypeOf(condition)?.Type)).ToList();
         foreach (var (id, type) in open)
             if (type == ShowEpisode)
                 player.OpenCondition(id, ShowEpisode).Complete();
@@ -231,8 +231,6 @@ public static class Episodes
     }
 
     [Holds("episode_status_check")]
-    static long? StatusHeld(Player player, Condition condition, Entry rule) =>
-        condition.Whole(
-            player.EpisodeRun(rule["attributes"].Int("episode_id")).Status == rule["attributes"].Text("status")
-        );
+    static long? StatusHeld(Player player, Condition condition, QuestConditionRecord rule) =>
+        condition.Whole(player.EpisodeRun(rule.Attributes.EpisodeId).Status == rule.Attributes.Status);
 }
