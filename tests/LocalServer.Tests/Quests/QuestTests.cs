@@ -17,6 +17,29 @@ public class QuestTests
         await game.Refused("quest-skip-condition", new { condition_id = planks });
     }
 
+    // A detail under a key that no condition's record has would match nothing, whatever the content says.
+    [Fact]
+    public async Task A_deed_that_states_a_key_that_no_condition_has_is_told_as_a_fault_and_counts_all_the_same()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var planks = game.Id("quest_conditions", "village_pride_3");
+        var before = game.Save.OpenCondition(planks).Progress;
+
+        await game.Change(save =>
+            save.Raise(
+                new Deed("resource_spend", 2)
+                {
+                    ResourceId = game.Id("resources", "planks"),
+                    Detail = ("colour", "red"),
+                }
+            )
+        );
+
+        Assert.Equal(before + 2, game.Save.OpenCondition(planks).Progress);
+        Assert.Contains("\"colour\"", Assert.Single(game.Faults).Message);
+        game.Faults.Clear();
+    }
+
     [Fact]
     public async Task A_holding_may_fall_until_it_is_met_and_then_stays_met()
     {
