@@ -12,12 +12,11 @@ public static class QuestObjectViews
     }
 
     /// <summary>Lets go of the items that a view drew itself, and empties its list of them.</summary>
-    public static void DestroyAll<T>(this List<T> items, Action<T> release)
+    public static void DestroyAll<T>(this List<T> items)
         where T : BaseRenderableItem
     {
         foreach (var item in items)
         {
-            release(item);
             item.Clear();
             item.Node.Destroy();
         }

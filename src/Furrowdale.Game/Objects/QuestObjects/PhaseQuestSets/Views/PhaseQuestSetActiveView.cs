@@ -23,9 +23,7 @@ public class PhaseQuestSetActiveView : QuestSetActiveView
         base.DrawView();
         if (model is not PhaseQuestSetObjectModel set)
             return;
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer = set.GetTimer();
-        timer.tickSignal.Add(OnTimerTick);
+        ListenTo(ref timer, set.GetTimer(), shown => Listen(shown.tickSignal, OnTimerTick));
         if (set.canFinish)
         {
             timerView.visible = decor.visible = false;
@@ -44,15 +42,7 @@ public class PhaseQuestSetActiveView : QuestSetActiveView
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        finishButton.onClick.Add(OnFinishClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        finishButton.onClick.Remove(OnFinishClick);
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer = null;
-        base.AfterRemovedFromStage();
+        Listen(finishButton.onClick, OnFinishClick);
     }
 
     void DrawTimer(PhaseQuestSetObjectModel set)

@@ -16,10 +16,7 @@ public class PhaseQuestSetCooldownView : PhaseQuestSetStateView
     public override void DrawView(PhaseQuestSetObjectModel set)
     {
         base.DrawView(set);
-        ReleaseTimer();
-        timer = set.GetTimer();
-        timer.tickSignal.Add(OnTimerTick);
-        timer.triggerSignal.Add(OnTimerTick);
+        ListenTo(ref timer, set.GetTimer(), ListenToTimer);
         timerView.SetDescriptionText(set.GetLayout().cooldownDescription);
         OnTimerTick();
     }
@@ -27,21 +24,13 @@ public class PhaseQuestSetCooldownView : PhaseQuestSetStateView
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        skipButton.onClick.Add(OnSkipClick);
+        Listen(skipButton.onClick, OnSkipClick);
     }
 
-    protected override void AfterRemovedFromStage()
+    void ListenToTimer(BaseTimer shown)
     {
-        skipButton.onClick.Remove(OnSkipClick);
-        ReleaseTimer();
-        base.AfterRemovedFromStage();
-    }
-
-    void ReleaseTimer()
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer?.triggerSignal.Remove(OnTimerTick);
-        timer = null;
+        Listen(shown.tickSignal, OnTimerTick);
+        Listen(shown.triggerSignal, OnTimerTick);
     }
 
     void OnTimerTick()

@@ -36,16 +36,17 @@ public class PhaseQuestSetProgressView : UIComponent
 
     protected override void AfterRemovedFromStage()
     {
-        targetResource?.changeAmountSignal.Remove(OnResourceChangeAmount);
         bar.Stop();
         base.AfterRemovedFromStage();
     }
 
     void InitTargetResource()
     {
-        targetResource?.changeAmountSignal.Remove(OnResourceChangeAmount);
-        targetResource = model?.GetTargetResource();
-        targetResource?.changeAmountSignal.Add(OnResourceChangeAmount);
+        ListenTo(
+            ref targetResource,
+            model?.GetTargetResource(),
+            shown => Listen(shown.changeAmountSignal, OnResourceChangeAmount)
+        );
     }
 
     void DrawMilestones(string? defaultMilestoneBoxUrl, string milestonesHintText)

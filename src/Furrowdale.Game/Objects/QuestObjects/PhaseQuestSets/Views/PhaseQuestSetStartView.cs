@@ -16,13 +16,7 @@ public class PhaseQuestSetStartView : PhaseQuestSetFinishView
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        startButton.onClick.Add(OnStartClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        startButton.onClick.Remove(OnStartClick);
-        base.AfterRemovedFromStage();
+        Listen(startButton.onClick, OnStartClick);
     }
 
     void OnStartClick() => model?.Start();

@@ -29,15 +29,8 @@ public class QuestChainReactivateView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        reactivateButton.onClick.Add(OnReactivate);
-        startAgainButton.onClick.Add(OnStartAgain);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        reactivateButton.onClick.Remove(OnReactivate);
-        startAgainButton.onClick.Remove(OnStartAgain);
-        base.AfterRemovedFromStage();
+        Listen(reactivateButton.onClick, OnReactivate);
+        Listen(startAgainButton.onClick, OnStartAgain);
     }
 
     void OnReactivate() => phase?.Reactivate();

@@ -13,7 +13,7 @@ public class QuestChainRewardView : DailyBonusInteractiveImage
     {
         Init("");
         this.requiredShine = requiredShine;
-        onLoadComplete.Remove(OnLoaded);
+        // Once: a signal takes a listener once however often it is added.
         onLoadComplete.Add(OnLoaded);
         light.visible = false;
     }

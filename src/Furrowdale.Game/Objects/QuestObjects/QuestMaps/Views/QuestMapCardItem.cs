@@ -10,12 +10,12 @@ public class QuestMapCardItem : ObjectCardItem
 
     public override void Init(ObjectModel objectModel, IUserData userData)
     {
-        objectTimer?.tickSignal.Remove(OnTick);
+        var shown = objectTimer;
         map = objectModel as QuestMapObjectModel;
         objectTimer = map?.GetTimer();
         base.Init(objectModel, userData);
         if (isAddedToStage)
-            objectTimer?.tickSignal.Add(OnTick);
+            ListenTo(ref shown, objectTimer, ListenToTimer);
     }
 
     public override void DrawItem()
@@ -27,15 +27,10 @@ public class QuestMapCardItem : ObjectCardItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        objectTimer?.tickSignal.Remove(OnTick);
-        objectTimer?.tickSignal.Add(OnTick);
+        ListenTo(ref objectTimer, objectTimer, ListenToTimer);
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        objectTimer?.tickSignal.Remove(OnTick);
-        base.AfterRemovedFromStage();
-    }
+    void ListenToTimer(BaseTimer timer) => Listen(timer.tickSignal, OnTick);
 
     void DrawTimer()
     {

@@ -22,13 +22,7 @@ public class QuestMapChainItem : BaseRenderableItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        actionButton.onClick.Add(OnSelect);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        actionButton.onClick.Remove(OnSelect);
-        base.AfterRemovedFromStage();
+        Listen(actionButton.onClick, OnSelect);
     }
 
     void OnSelect()

@@ -21,7 +21,7 @@ public class QuestMapChainQuestItem : BaseRenderableItem
         base.Init(wareModel);
         failIcon.Active = false;
         if (isAddedToStage)
-            Listen();
+            Listen(model.changeStateSignal, ChangeStateHandler);
     }
 
     /// <summary>At the quest's place in the library, the chain's top left being (0, 0).</summary>
@@ -73,20 +73,7 @@ public class QuestMapChainQuestItem : BaseRenderableItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        if (model != null)
-            Listen();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        model?.changeStateSignal.Remove(ChangeStateHandler);
-        base.AfterRemovedFromStage();
-    }
-
-    void Listen()
-    {
-        model.changeStateSignal.Remove(ChangeStateHandler);
-        model.changeStateSignal.Add(ChangeStateHandler);
+        Listen(model?.changeStateSignal, ChangeStateHandler);
     }
 
     void ChangeStateHandler() => DrawItem();

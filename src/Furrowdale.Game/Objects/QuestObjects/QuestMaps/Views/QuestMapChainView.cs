@@ -25,6 +25,7 @@ public class QuestMapChainView : UIComponent
     {
         Init();
         model = phase;
+        var shown = timer;
         timer = phase.GetTimer();
         questChainItems.Clear();
         timerView.visible = !phase.isTimeUnlimited;
@@ -36,7 +37,7 @@ public class QuestMapChainView : UIComponent
         prolongButton.visible = false;
         InitRewardView();
         if (isAddedToStage)
-            Listen();
+            ListenTo(ref shown, timer, ListenToTimer);
     }
 
     public void DrawView()
@@ -72,26 +73,16 @@ public class QuestMapChainView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        if (model != null)
-            Listen();
+        if (model == null)
+            return;
+        ListenTo(ref timer, timer, ListenToTimer);
+        Listen(prolongButton.onClick, OnProlong);
     }
 
-    protected override void AfterRemovedFromStage()
+    void ListenToTimer(BaseTimer shown)
     {
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer?.triggerSignal.Remove(OnTimerTrigger);
-        prolongButton.onClick.Remove(OnProlong);
-        base.AfterRemovedFromStage();
-    }
-
-    void Listen()
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer?.triggerSignal.Remove(OnTimerTrigger);
-        timer?.tickSignal.Add(OnTimerTick);
-        timer?.triggerSignal.Add(OnTimerTrigger);
-        prolongButton.onClick.Remove(OnProlong);
-        prolongButton.onClick.Add(OnProlong);
+        Listen(shown.tickSignal, OnTimerTick);
+        Listen(shown.triggerSignal, OnTimerTrigger);
     }
 
     void OnProlong() => model.Prolong();

@@ -25,9 +25,7 @@ public class QuestMapPhaseCompleteView : UIComponent
         getRewardButton.enable = !model.objectModel.isProcessing;
     }
 
-    protected override void AfterAddedToStage() => getRewardButton.onClick.Add(OnGetReward);
-
-    protected override void AfterRemovedFromStage() => getRewardButton.onClick.Remove(OnGetReward);
+    protected override void AfterAddedToStage() => Listen(getRewardButton.onClick, OnGetReward);
 
     void OnGetReward() => phase?.GetChainReward();
 

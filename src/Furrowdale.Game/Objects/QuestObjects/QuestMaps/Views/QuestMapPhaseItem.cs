@@ -71,13 +71,7 @@ public class QuestMapPhaseItem : BaseRenderableItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        model?.changeStateSignal.Add(ChangeStateHandler);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        model?.changeStateSignal.Remove(ChangeStateHandler);
-        base.AfterRemovedFromStage();
+        Listen(model?.changeStateSignal, ChangeStateHandler);
     }
 
     void DrawChainView()

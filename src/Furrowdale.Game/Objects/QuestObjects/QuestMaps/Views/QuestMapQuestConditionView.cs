@@ -25,14 +25,7 @@ public class QuestMapQuestConditionView : UIComponent
     public void DrawView(QuestMapQuestModel quest)
     {
         quest.ShowViewDialog();
-        if (questModel != quest)
-        {
-            questModel?.completeConditionSignal.Remove(RedrawView);
-            questModel?.changeStateSignal.Remove(RedrawView);
-            questModel = quest;
-            quest.completeConditionSignal.Add(RedrawView);
-            quest.changeStateSignal.Add(RedrawView);
-        }
+        ListenTo(ref questModel, quest, ListenToQuest);
         RedrawView();
     }
 
@@ -50,18 +43,20 @@ public class QuestMapQuestConditionView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        reviewDialogButton.onClick.Add(OnReview);
-        getRewardButton.onClick.Add(OnGetReward);
+        Listen(reviewDialogButton.onClick, OnReview);
+        Listen(getRewardButton.onClick, OnGetReward);
     }
 
     protected override void AfterRemovedFromStage()
     {
-        reviewDialogButton.onClick.Remove(OnReview);
-        getRewardButton.onClick.Remove(OnGetReward);
-        questModel?.completeConditionSignal.Remove(RedrawView);
-        questModel?.changeStateSignal.Remove(RedrawView);
         questModel = null;
         base.AfterRemovedFromStage();
+    }
+
+    void ListenToQuest(QuestMapQuestModel shown)
+    {
+        Listen(shown.completeConditionSignal, RedrawView);
+        Listen(shown.changeStateSignal, RedrawView);
     }
 
     void OnReview() => questModel?.ReviewDialogs();

@@ -31,7 +31,7 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
         startView.Init();
         rewardView.Init(true);
         if (isAddedToStage)
-            Listen();
+            ListenToMap();
     }
 
     public override void DrawItem()
@@ -87,13 +87,7 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
         UiNode.Height = height + TITLE_ROOM;
     }
 
-    public override void Clear()
-    {
-        map?.commandHandleCompleteSignal.Remove(DrawItem);
-        qaConditions.showWindowSignal.Remove(ShowObjectWindow);
-        startView.chosenSignal.Remove(ShowObjectWindow);
-        base.Clear();
-    }
+
 
     protected override string GetTitle() => map?.GetTitLeForActiveState() ?? "";
 
@@ -106,25 +100,16 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen();
+        ListenToMap();
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        Clear();
-        base.AfterRemovedFromStage();
-    }
-
-    void Listen()
+    void ListenToMap()
     {
         if (map == null)
             return;
-        map.commandHandleCompleteSignal.Remove(DrawItem);
-        map.commandHandleCompleteSignal.Add(DrawItem);
-        qaConditions.showWindowSignal.Remove(ShowObjectWindow);
-        qaConditions.showWindowSignal.Add(ShowObjectWindow);
-        startView.chosenSignal.Remove(ShowObjectWindow);
-        startView.chosenSignal.Add(ShowObjectWindow);
+        Listen(map.commandHandleCompleteSignal, DrawItem);
+        Listen(qaConditions.showWindowSignal, ShowObjectWindow);
+        Listen(startView.chosenSignal, ShowObjectWindow);
     }
 
     [Template("Prefabs/Items/QuickAccess/QuestMapQuickAccessItem")]

@@ -26,13 +26,7 @@ public class QuestMapWindow : ObjectWindow
 
     protected override void AfterSetTarget() => targetQuestMap = target as QuestMapObjectModel;
 
-    protected override void InitParameters() => map.commandHandleCompleteSignal.Add(ResetBackground);
-
-    protected override void RemoveTargetListeners()
-    {
-        targetQuestMap?.commandHandleCompleteSignal.Remove(ResetBackground);
-        targetQuestMap = null;
-    }
+    protected override void InitParameters() => Listen(map.commandHandleCompleteSignal, ResetBackground);
 
     // The window follows the map's answers and its phases' signals, not every change of its look.
     protected override void OnObjectStateChange() { }

@@ -13,12 +13,7 @@ public class QuestSetActiveView : UIComponent
     public BaseQuestSetObjectModel? model
     {
         get => _model;
-        set
-        {
-            _model?.questInitializedSignal.Remove(DrawQuestList);
-            _model = value;
-            _model?.questInitializedSignal.Add(DrawQuestList);
-        }
+        set => ListenTo(ref _model, value, shown => Listen(shown.questInitializedSignal, DrawQuestList));
     }
 
     public virtual Signal<UiNode, Vector2>? animateRewardSignal => null;
@@ -27,7 +22,6 @@ public class QuestSetActiveView : UIComponent
     {
         base.Init();
         loader.Init(itemType);
-        loader.refreshSignal.Add(OnQuestGetReward);
     }
 
     protected virtual string itemType => "quest-set-item";
@@ -44,12 +38,12 @@ public class QuestSetActiveView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        loader.completeDrawSignal.Add(AfterDrawList);
+        Listen(loader.refreshSignal, OnQuestGetReward);
+        Listen(loader.completeDrawSignal, AfterDrawList);
     }
 
     protected override void AfterRemovedFromStage()
     {
-        loader.completeDrawSignal.Remove(AfterDrawList);
         model = null;
         base.AfterRemovedFromStage();
     }

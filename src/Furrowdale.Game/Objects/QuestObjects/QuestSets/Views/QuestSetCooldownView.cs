@@ -36,13 +36,7 @@ public class QuestSetCooldownView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        skipButton.onClick.Add(OnSkipClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        skipButton.onClick.Remove(OnSkipClick);
-        base.AfterRemovedFromStage();
+        Listen(skipButton.onClick, OnSkipClick);
     }
 
     void OnSkipClick()

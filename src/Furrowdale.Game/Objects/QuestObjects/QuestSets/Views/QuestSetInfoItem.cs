@@ -49,7 +49,6 @@ public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
 
     public override void Clear()
     {
-        model?.changeStateSignal.Remove(DrawItem);
         conditionItem?.Clear();
     }
 
@@ -58,7 +57,7 @@ public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        model?.changeStateSignal.Add(DrawItem);
+        Listen(model?.changeStateSignal, DrawItem);
     }
 
     /// <summary>A running quest leads to what it asks for; one whose reward waits opens the set's window.</summary>

@@ -45,8 +45,6 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
 
     public override void Clear()
     {
-        model?.changeStateSignal.Remove(QuestChangeHandler);
-        getRewardButton.onClick.Remove(OnGetRewardButtonClick);
         conditionItem?.Clear();
         ClearRewardButtonAnimation();
     }
@@ -58,8 +56,8 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        model?.changeStateSignal.Add(QuestChangeHandler);
-        getRewardButton.onClick.Add(OnGetRewardButtonClick);
+        Listen(model?.changeStateSignal, QuestChangeHandler);
+        Listen(getRewardButton.onClick, OnGetRewardButtonClick);
     }
 
     protected virtual void DrawCondition()

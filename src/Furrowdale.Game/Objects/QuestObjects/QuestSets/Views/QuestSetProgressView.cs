@@ -30,7 +30,6 @@ public class QuestSetProgressView : UIComponent
     {
         base.Init();
         finishButton.SetLabel(Translator.Translate("ui_btn_quest_set_finish"));
-        finishButton.onClick.Add(OnFinishButtonClick);
         finishViewContainerCanvasGroup.Opacity = 0;
         finishViewContainer.Active = false;
         bar.Reset();
@@ -90,6 +89,12 @@ public class QuestSetProgressView : UIComponent
     }
 
     public void AnimateChest() => bonusView.AnimateChest();
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(finishButton.onClick, OnFinishButtonClick);
+    }
 
     protected override void AfterRemovedFromStage()
     {

@@ -24,7 +24,8 @@ public class QuestSetQuickAccessCategoryItem : BaseRenderableItem<OrderboardWind
 
     public override void Clear() => ClearItems();
 
-    void ClearItems() => itemList.DestroyAll(item => item.closeSignal.Remove(DispatchNeedCloseSignal));
+    // What the items' signals hold goes with them.
+    void ClearItems() => itemList.DestroyAll();
 
     [Template("Prefabs/Items/QuestSetQuickAccessCategoryItem")]
     Node Build() =>

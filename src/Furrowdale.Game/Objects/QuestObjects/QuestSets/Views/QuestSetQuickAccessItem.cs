@@ -71,32 +71,16 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
         description!.visible = !string.IsNullOrEmpty(text);
     }
 
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        objectCard.closeSignal.Add(DispatchNeedCloseSignal);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        model?.changeStateSignal.Add(OnChangeStateHandler);
-        model?.questInitializedSignal.Add(AfterQuestsInit);
-        objectTimer?.tickSignal.Add(UpdateTimerView);
-        startView.startSignal.Add(StartHandler);
-        cooldownView.skipSignal.Add(SkipHandler);
-        completeButton.onClick.Add(OnCompleteButtonClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        model?.changeStateSignal.Remove(OnChangeStateHandler);
-        model?.questInitializedSignal.Remove(AfterQuestsInit);
-        objectTimer?.tickSignal.Remove(UpdateTimerView);
-        startView.startSignal.Remove(StartHandler);
-        cooldownView.skipSignal.Remove(SkipHandler);
-        completeButton.onClick.Remove(OnCompleteButtonClick);
-        base.AfterRemovedFromStage();
+        Listen(objectCard.closeSignal, DispatchNeedCloseSignal);
+        Listen(model?.changeStateSignal, OnChangeStateHandler);
+        Listen(model?.questInitializedSignal, AfterQuestsInit);
+        Listen(objectTimer?.tickSignal, UpdateTimerView);
+        Listen(startView.startSignal, StartHandler);
+        Listen(cooldownView.skipSignal, SkipHandler);
+        Listen(completeButton.onClick, OnCompleteButtonClick);
     }
 
     void DrawState()
@@ -164,7 +148,8 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
         UiNode.Height = Math.Max(quests + margin + close, CARD_ROOM);
     }
 
-    void ClearQuests() => questList.DestroyAll(item => item.showWindowSignal.Remove(ShowWindow));
+    // What the items' signals hold goes with them.
+    void ClearQuests() => questList.DestroyAll();
 
     void DrawTimer()
     {

@@ -24,13 +24,7 @@ public class QuestSetStartView : UIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        startButton.onClick.Add(OnStartClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        startButton.onClick.Remove(OnStartClick);
-        base.AfterRemovedFromStage();
+        Listen(startButton.onClick, OnStartClick);
     }
 
     void OnStartClick()

@@ -50,7 +50,7 @@ public class QuestSetWindow : ObjectWindow
             return;
         commentatorController.commentatorsData = set.commentatorsData;
         commentatorController.DrawCommentators();
-        set.messageSignal.Add(commentatorController.ShowActionComment);
+        Listen(set.messageSignal, commentatorController.ShowActionComment);
     }
 
     protected override void AfterSetTarget()
@@ -64,7 +64,7 @@ public class QuestSetWindow : ObjectWindow
     {
         layoutConfig = set.layoutConfig as QuestSetLayoutConfig;
         objectTimer = set.GetTimer();
-        objectTimer.tickSignal.Add(UpdateView);
+        Listen(objectTimer.tickSignal, UpdateView);
         progressView.InitParameters(set);
     }
 
@@ -87,21 +87,16 @@ public class QuestSetWindow : ObjectWindow
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        startView.startSignal.Add(StartSetHandler);
-        cooldownView.skipSignal.Add(SkipCooldownHandler);
-        activeView.listLoader.messageSignal.Add(commentatorController.ShowActionComment);
-        activeView.animateRewardSignal.Add(AnimateRewardSignal);
-        activeView.questGetRewardSignal.Add(OnQuestGetReward);
+        Listen(startView.startSignal, StartSetHandler);
+        Listen(cooldownView.skipSignal, SkipCooldownHandler);
+        Listen(activeView.listLoader.messageSignal, commentatorController.ShowActionComment);
+        Listen(activeView.animateRewardSignal, AnimateRewardSignal);
+        Listen(activeView.questGetRewardSignal, OnQuestGetReward);
     }
 
     protected override void RemoveTargetListeners()
     {
-        baseQuestSetObjectModel?.messageSignal.Remove(commentatorController.ShowActionComment);
-        objectTimer?.tickSignal.Remove(UpdateView);
         objectTimer = null;
-        activeView.listLoader.messageSignal.Remove(commentatorController.ShowActionComment);
-        activeView.animateRewardSignal.Remove(AnimateRewardSignal);
-        activeView.questGetRewardSignal.Remove(OnQuestGetReward);
         RemoveAnimatedIcons();
         commentatorController.ClearCommentators();
         baseQuestSetObjectModel = null;

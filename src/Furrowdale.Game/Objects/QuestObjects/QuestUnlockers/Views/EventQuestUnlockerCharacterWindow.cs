@@ -65,15 +65,13 @@ public class EventQuestUnlockerCharacterWindow : ObjectWindow
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        completeStateView.closeSignal.Remove(Close);
-        completeStateView.closeSignal.Add(Close);
+        Listen(completeStateView.closeSignal, Close);
         commentatorController.ShowActionComment(QUEST_UNLOCKER_SHOW_WINDOW);
     }
 
     protected override void RemoveTargetListeners()
     {
         backgroundImage.ClearImage();
-        completeStateView.closeSignal.Remove(Close);
         commentatorController.ClearCommentators();
         activeStateView.Clear();
         (windowModel, targetUnlocker) = (null, null);

@@ -16,8 +16,9 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
         conditionsLoader.Init(EventQuestUnlockerConditionLoader.ITEM_TYPE);
         reviewDialogButton?.visible = questModel is { hasDialogsToReview: true };
         rewardsView.rewardsLoader.Init("resource-reward-with-x");
+        // A model taken on the stage lets go of all it heard, its buttons too.
         if (isAddedToStage)
-            Listen();
+            ListenToStage();
     }
 
     public void SetRewardsTitle(string text) => rewardsView.SetTitle(text);
@@ -35,31 +36,17 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
         DrawCompletedState();
     }
 
-    public override void Clear()
-    {
-        rewardsView.claimRewardSignal.Remove(OnClaim);
-        questModel?.changeStateSignal.Remove(OnQuestChange);
-        reviewDialogButton?.onClick.Remove(OnReview);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen();
+        ListenToStage();
     }
 
-    protected override void AfterRemovedFromStage()
+    void ListenToStage()
     {
-        Clear();
-        base.AfterRemovedFromStage();
-    }
-
-    void Listen()
-    {
-        Clear();
-        rewardsView.claimRewardSignal.Add(OnClaim);
-        questModel?.changeStateSignal.Add(OnQuestChange);
-        reviewDialogButton?.onClick.Add(OnReview);
+        Listen(rewardsView.claimRewardSignal, OnClaim);
+        Listen(questModel?.changeStateSignal, OnQuestChange);
+        Listen(reviewDialogButton?.onClick, OnReview);
     }
 
     void OnQuestChange()

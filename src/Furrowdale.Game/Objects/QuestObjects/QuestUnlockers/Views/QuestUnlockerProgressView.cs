@@ -58,9 +58,7 @@ public class QuestUnlockerProgressView : UIComponent
         glow.LoadImage(_layout.progressGlowUrl);
         fill.LoadImage(_layout.progressFillUrl);
         goalRewardView.DrawView();
-        activeQuest?.changeStateSignal.Remove(DrawProgress);
-        activeQuest = unlocker.activeQuest;
-        activeQuest?.changeStateSignal.Add(DrawProgress);
+        ListenTo(ref activeQuest, unlocker.activeQuest, shown => Listen(shown.changeStateSignal, DrawProgress));
         var length = Math.Max(1, unlocker.GetQuestChainLength());
         step = PROGRESS_WIDTH / length;
         progressStep = unlocker.GetQuestChainProgress() - 1;
@@ -77,7 +75,6 @@ public class QuestUnlockerProgressView : UIComponent
 
     protected override void AfterRemovedFromStage()
     {
-        activeQuest?.changeStateSignal.Remove(DrawProgress);
         activeQuest = null;
         fillTween?.Kill();
         base.AfterRemovedFromStage();

@@ -64,13 +64,7 @@ public class QuestUnlockerQACondition : QuestConditionItemBase
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        helpButton.onClick.Add(OnPress);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        helpButton.onClick.Remove(OnPress);
-        base.AfterRemovedFromStage();
+        Listen(helpButton.onClick, OnPress);
     }
 
     protected UiNode QACard(UiNode? extra = null) =>

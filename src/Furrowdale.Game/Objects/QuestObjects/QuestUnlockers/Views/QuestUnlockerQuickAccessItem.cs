@@ -15,7 +15,7 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
         conditionsLoader = qaConditions;
         base.Init(wareModel);
         if (isAddedToStage)
-            Listen();
+            Listen(qaConditions.showWindowSignal, ShowObjectWindow);
     }
 
     public override void DrawItem()
@@ -27,11 +27,7 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
         card.DrawItem();
     }
 
-    public override void Clear()
-    {
-        qaConditions.showWindowSignal.Remove(ShowObjectWindow);
-        base.Clear();
-    }
+
 
     protected override IReadOnlyList<IRenderableItem>? GetLoaderData() => unlocker?.activeQuest?.GetConditions();
 
@@ -46,22 +42,12 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        Clear();
-        base.AfterRemovedFromStage();
+        Listen(qaConditions.showWindowSignal, ShowObjectWindow);
     }
 
     ObjectCardItem? objectCard;
 
-    void Listen()
-    {
-        qaConditions.showWindowSignal.Remove(ShowObjectWindow);
-        qaConditions.showWindowSignal.Add(ShowObjectWindow);
-    }
+
 
     [Template("Prefabs/Items/QuickAccess/QuestUnlockerQuickAccessItem")]
     Node Build() =>

@@ -17,8 +17,9 @@ public class QuestUnlockerWindowItem : BaseRenderableItem
         claimRewardButton.SetLabel(Translator.Translate("ui_btn_get_reward"));
         claimRewardButton.visible = false;
         conditionsLoader.Init();
+        // A model taken on the stage lets go of all it heard, its buttons too.
         if (isAddedToStage)
-            Listen();
+            ListenToStage();
     }
 
     public void SetStageText(string text) => SetTitleText(text);
@@ -35,32 +36,17 @@ public class QuestUnlockerWindowItem : BaseRenderableItem
         DrawCompletedState();
     }
 
-    public override void Clear()
-    {
-        questModel?.changeStateSignal.Remove(OnQuestChange);
-        reviewDialogButton?.onClick.Remove(OnReview);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Listen();
+        ListenToStage();
     }
 
-    protected override void AfterRemovedFromStage()
+    void ListenToStage()
     {
-        Clear();
-        claimRewardButton.onClick.Remove(OnClaim);
-        base.AfterRemovedFromStage();
-    }
-
-    void Listen()
-    {
-        Clear();
-        claimRewardButton.onClick.Remove(OnClaim);
-        questModel?.changeStateSignal.Add(OnQuestChange);
-        claimRewardButton.onClick.Add(OnClaim);
-        reviewDialogButton?.onClick.Add(OnReview);
+        Listen(questModel?.changeStateSignal, OnQuestChange);
+        Listen(claimRewardButton.onClick, OnClaim);
+        Listen(reviewDialogButton?.onClick, OnReview);
     }
 
     void OnQuestChange()
