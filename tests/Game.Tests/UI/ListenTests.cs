@@ -151,6 +151,32 @@ public class ListenTests : HostedTest
         );
     }
 
+    [Fact]
+    public void A_view_that_listens_for_life_hears_off_the_stage_and_lets_go_when_destroyed()
+    {
+        var (crop, first, second) = (new Crop(), new Crop(), new Crop());
+        var view = Show(new Crop());
+        view.Follow(crop);
+        view.Follow(crop);
+        view.FollowPart(first);
+        host.Run(() => view.Node.Active = false);
+        crop.ripened.Invoke();
+        first.watered.Invoke(2);
+        Assert.Equal((1, 2), (view.ripe, view.soaked));
+
+        // Another part lets go of the one before, though the view is off the stage.
+        view.FollowPart(second);
+        first.watered.Invoke(5);
+        second.watered.Invoke(1);
+        Assert.Equal((3, 0), (view.soaked, first.watered.numListeners));
+
+        // Destroyed, it lets go of all, and a destroyed view listens to nothing more.
+        host.Run(() => view.Node.Destroy());
+        Assert.Equal((0, 0), (crop.ripened.numListeners, second.watered.numListeners));
+        view.Follow(crop);
+        Assert.Equal(0, crop.ripened.numListeners);
+    }
+
     CropItem Made(Crop crop)
     {
         var view = Ui.Box("crop").Add<CropItem>();
@@ -191,6 +217,10 @@ public class ListenTests : HostedTest
                 Listen(shown.watered, Soak);
                 Listen(shown.ripened, Ripen);
             });
+
+        public void Follow(Crop other) => ListenForLife(other.ripened, Ripen);
+
+        public void FollowPart(Crop? part) => ListenTo(ref watched, part, shown => ListenForLife(shown.watered, Soak));
 
         void Soak(int amount) => soaked += amount;
 

@@ -108,6 +108,9 @@ public class UIContainer : UiElement
     // Each listener that Listen added, to be taken back, with the part of the model it was added for by ListenTo.
     private List<(IListenedTo Signal, Delegate Listener, object? Part)>? listening;
 
+    // What ListenForLife added, to be taken back when the view is destroyed.
+    private List<(IListenedTo Signal, Delegate Listener, object? Part)>? lifelong;
+
     // The part that ListenTo's callback listens to, while it runs.
     private object? listeningPart;
 
@@ -141,8 +144,26 @@ public class UIContainer : UiElement
     }
 
     /// <summary>
+    /// Listens to the signal until the view is destroyed, on the stage or off it: for a view that must follow its model
+    /// while it is hidden, as a panel of the HUD that slides away while a window is open does. A null signal is passed
+    /// over, and a listener is added once.
+    /// </summary>
+    protected void ListenForLife(Signal? signal, Action listener) => ListenForLife<Action>(signal, listener);
+
+    /// <inheritdoc cref="ListenForLife(Signal?, Action)"/>
+    protected void ListenForLife<TListener>(SignalBase<TListener>? signal, TListener listener)
+        where TListener : Delegate
+    {
+        if (signal is null || signal.Has(listener) || IsDestroyed)
+            return;
+        signal.Add(listener);
+        (lifelong ??= []).Add((signal, listener, listeningPart));
+    }
+
+    /// <summary>
     /// Listens, through <see cref="Listen(Signal?, Action, bool)"/> in <paramref name="listen"/>, to a part of the
-    /// model that the view may swap while it shows, as a timer that each draw asks for anew: given another part than
+    /// model that the view may swap while it shows, as a timer that each draw asks for anew (or through
+    /// <see cref="ListenForLife(Signal?, Action)"/>, to one it follows off the stage too): given another part than
     /// <paramref name="shown"/>, it first lets go of what it heard of the one before. A null part is listened to not.
     /// </summary>
     protected void ListenTo<TPart>(ref TPart? shown, TPart? part, Action<TPart> listen)
@@ -168,13 +189,15 @@ public class UIContainer : UiElement
     private void LetGoOf(object part)
     {
         waiting?.RemoveAll(entry => ReferenceEquals(entry.Part, part));
-        listening?.RemoveAll(entry =>
+        Predicate<(IListenedTo Signal, Delegate Listener, object? Part)> of = entry =>
         {
             if (!ReferenceEquals(entry.Part, part))
                 return false;
             entry.Signal.Remove(entry.Listener);
             return true;
-        });
+        };
+        listening?.RemoveAll(of);
+        lifelong?.RemoveAll(of);
     }
 
     /// <summary>
@@ -266,7 +289,22 @@ public class UIContainer : UiElement
         CallOnRemovedFromStageHandler();
     }
 
-    protected override void OnDestroyed() => CallOnRemovedFromStageHandler();
+    protected override void OnDestroyed()
+    {
+        try
+        {
+            CallOnRemovedFromStageHandler();
+        }
+        finally
+        {
+            if (lifelong is { } taken)
+            {
+                lifelong = null;
+                foreach (var (signal, listener, _) in taken)
+                    signal.Remove(listener);
+            }
+        }
+    }
 }
 
 /// <summary>The wait between a view's activation and its entry on the stage.</summary>

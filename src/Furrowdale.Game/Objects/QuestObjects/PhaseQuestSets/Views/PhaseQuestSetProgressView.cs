@@ -42,10 +42,8 @@ public class PhaseQuestSetProgressView : UIComponent
 
     void InitTargetResource()
     {
-        ListenTo(
-            ref targetResource,
-            model?.GetTargetResource(),
-            shown => Listen(shown.changeAmountSignal, OnResourceChangeAmount)
+        ListenTo(ref targetResource, model?.GetTargetResource(), shown =>
+            Listen(shown.changeAmountSignal, OnResourceChangeAmount)
         );
     }
 

@@ -87,8 +87,6 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
         UiNode.Height = height + TITLE_ROOM;
     }
 
-
-
     protected override string GetTitle() => map?.GetTitLeForActiveState() ?? "";
 
     protected override ObjectCardItem? GetObjectCard() =>

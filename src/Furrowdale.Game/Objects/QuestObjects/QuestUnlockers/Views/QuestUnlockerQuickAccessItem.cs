@@ -27,8 +27,6 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
         card.DrawItem();
     }
 
-
-
     protected override IReadOnlyList<IRenderableItem>? GetLoaderData() => unlocker?.activeQuest?.GetConditions();
 
     protected override ObjectCardItem? GetObjectCard() =>
@@ -46,8 +44,6 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
     }
 
     ObjectCardItem? objectCard;
-
-
 
     [Template("Prefabs/Items/QuickAccess/QuestUnlockerQuickAccessItem")]
     Node Build() =>

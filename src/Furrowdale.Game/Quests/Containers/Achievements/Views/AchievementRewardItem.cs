@@ -21,7 +21,10 @@ public class AchievementRewardItem : InteractiveUIComponent
     {
         achievementQuestModel = quest;
         rewardLoader.Show(quest.GetRewardModels().Take(1).ToList<IRenderableItem>());
-        ListenToRewardIcon(rewardLoader.items.FirstOrDefault());
+        resourceRewardWithX = rewardLoader.items.FirstOrDefault();
+        ListenTo(ref rewardIconButton, resourceRewardWithX?.Node.Get<ButtonExt>(), icon =>
+            Listen(icon.onClick, OnRewardClickHandler)
+        );
         AnimateReward();
     }
 
@@ -48,14 +51,6 @@ public class AchievementRewardItem : InteractiveUIComponent
     // Only the icon answers a tap: the rays around it take it, and do nothing with it.
     public override void OnPointerClick(PointerEvent pointer) { }
 
-    void ListenToRewardIcon(BaseRenderableItem? item)
-    {
-        rewardIconButton?.onClick.Remove(OnRewardClickHandler);
-        resourceRewardWithX = item;
-        rewardIconButton = item?.Node.Get<ButtonExt>();
-        rewardIconButton?.onClick.Add(OnRewardClickHandler);
-    }
-
     void AnimateReward()
     {
         StopAnimation();
@@ -77,7 +72,7 @@ public class AchievementRewardItem : InteractiveUIComponent
     protected override void AfterRemovedFromStage()
     {
         StopAnimation();
-        ListenToRewardIcon(null);
+        (resourceRewardWithX, rewardIconButton) = (null, null);
         base.AfterRemovedFromStage();
     }
 

@@ -11,10 +11,10 @@ public class AchievementWindow : BaseWindow<AchievementWindowModel>
     UiNode contentTransform = null!;
     AchievementsCategoryItem? activeCategoryView;
 
-    public override void Init(WindowConfigData config)
+    protected override void AfterModelSet()
     {
-        base.Init(config);
-        categories.changeCategorySignal.Add(OnCategoryPicked);
+        base.AfterModelSet();
+        Listen(categories.changeCategorySignal, OnCategoryPicked);
     }
 
     protected override void DrawContent()

@@ -29,6 +29,7 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
         Listen(achievementScroll.onScrollUpdateSignal, OnScrollUpdate);
         Listen(achievementScroll.onDragCompleteSignal, OnDragStart);
         Listen(jumpButton.onClick, OnJumpClick);
+        Listen(achievementScroll.selectSignal, OnSelectAchievement);
         DrawAchievementList();
         ShowActualAchievement();
         model.OnItemDraw();
@@ -39,9 +40,7 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
         DrawDetailedItem(null);
         jumpButton.visible = false;
         ReleaseListeners();
-        selectedAchievementModel?.changeStateSignal.Remove(OnChangeAchievementState);
         selectedAchievementModel = null;
-        achievementScroll.onDragCompleteSignal.RemoveAll();
     }
 
     protected virtual void DrawAchievementList()
@@ -61,7 +60,6 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
     void InitAchievementScroll()
     {
         achievementScroll.Init(GetScrollAchievementType());
-        achievementScroll.selectSignal.Add(OnSelectAchievement);
     }
 
     void ShowActualAchievement()
@@ -74,9 +72,9 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
 
     void OnSelectAchievement()
     {
-        selectedAchievementModel?.changeStateSignal.Remove(OnChangeAchievementState);
-        selectedAchievementModel = achievementScroll.selectedAchievement;
-        selectedAchievementModel?.changeStateSignal.Add(OnChangeAchievementState);
+        ListenTo(ref selectedAchievementModel, achievementScroll.selectedAchievement, shown =>
+            Listen(shown.changeStateSignal, OnChangeAchievementState)
+        );
         DrawDetailedItem(selectedAchievementModel);
     }
 

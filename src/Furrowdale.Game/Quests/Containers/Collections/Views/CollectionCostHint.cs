@@ -13,8 +13,12 @@ public class CollectionCostHint : HintBaseView
         purchaseButton.Init("");
         purchaseButton.SetPrice($"{cost.GetPurchasePrice()}");
         purchaseButton.visible = resource.canBePurchased && !cost.isEnough;
-        purchaseButton.onClick.RemoveAll();
-        purchaseButton.onClick.Add(Purchase);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(purchaseButton.onClick, Purchase);
     }
 
     void Purchase()

@@ -22,21 +22,14 @@ public class CollectionResultItem : ResourceItem
         Init(resource);
         exchangeButton.SetLabel($"{Translator.Translate("ui_btn_exchange")} x1");
         exchangeAllButton.SetLabel(Translator.Translate("ui_btn_all"));
-        exchangeButton.onClick.Add(OnExchangeOne);
-        exchangeAllButton.onClick.Add(OnExchangeAll);
+        Listen(exchangeButton.onClick, OnExchangeOne);
+        Listen(exchangeAllButton.onClick, OnExchangeAll);
     }
 
     public override void DrawItem()
     {
         base.DrawItem();
         UpdateButtons();
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        exchangeButton.onClick.Remove(OnExchangeOne);
-        exchangeAllButton.onClick.Remove(OnExchangeAll);
     }
 
     public void UpdateButtons() =>

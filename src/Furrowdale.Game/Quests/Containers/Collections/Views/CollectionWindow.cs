@@ -25,8 +25,6 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>, IHintTarget
     {
         base.Init(config);
         collectionLoader.Init("collection-item");
-        infoButton.onClick.Add(OnInfoButtonClickHandler);
-        navigationButton.onClick.Add(OnNavigationButtonClickHandler);
         navigationButton.visible = false;
     }
 
@@ -43,6 +41,8 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>, IHintTarget
         base.AfterModelSet();
         Listen(collectionLoader.onScrollUpdateSignal, OnScrollUpdate);
         Listen(collectionLoader.onDragCompleteSignal, OnDragStart);
+        Listen(infoButton.onClick, OnInfoButtonClickHandler);
+        Listen(navigationButton.onClick, OnNavigationButtonClickHandler);
     }
 
     protected override void DrawContent()
@@ -61,7 +61,6 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>, IHintTarget
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        _selectedCollectionModel?.onExchangeCompleteSignal.Remove(UpdateCollectionState);
         _selectedCollectionModel = null;
         navigationButton.visible = false;
     }
@@ -114,9 +113,9 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>, IHintTarget
 
     void OnSelectCollection(CollectionModel collection)
     {
-        _selectedCollectionModel?.onExchangeCompleteSignal.Remove(UpdateCollectionState);
-        _selectedCollectionModel = collection;
-        collection.onExchangeCompleteSignal.Add(UpdateCollectionState);
+        ListenTo(ref _selectedCollectionModel, collection, shown =>
+            Listen(shown.onExchangeCompleteSignal, UpdateCollectionState)
+        );
     }
 
     void UpdateCollectionState(bool _)
