@@ -124,4 +124,71 @@ public sealed partial class Breaker
         game.Type("Early to the fields.");
         game.Click(game.Label("Found a club ", within: clubs));
     }
+
+    // The build panel's villagers: one the village may still invite is carried out onto free ground and put down.
+    static void InviteAVillager(GameDriver game)
+    {
+        game.OpenWares("characters");
+        var ware = ((string[])["gardener", "woodcutter", "weaver"]).FirstOrDefault(name =>
+            game.Ware(name).wareModel is { isEnabledToBuild: true, isEnoughResourcesToBuild: true }
+        );
+        if (ware == null)
+            return;
+        var (midX, midY) = game.MiddleOfTheView();
+        game.DragWareOut(ware, game.Cell(midX, midY));
+        if (game.InHand is not { } carried)
+            return;
+        var (x, y) = game.FreePlaceFor(carried);
+        game.Carry(x, y);
+        game.ClickMode("Apply");
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // A journeyman, hired from the build panel if none waits, works out his five minutes; a tap on him then asks how
+    // long to keep him on, and gems keep him.
+    static void KeepAJourneymanOn(GameDriver game)
+    {
+        List<RecruitModel> Recruits() =>
+            [
+                .. game
+                    .User.locationHandler.GetCharactersByLibraryId(game.Id("characters", "journeyman"))
+                    .OfType<RecruitModel>(),
+            ];
+        if (!Recruits().Exists(recruit => recruit.canProlong))
+        {
+            if (Recruits() is [])
+            {
+                game.OpenWares("characters");
+                var (midX, midY) = game.MiddleOfTheView();
+                game.DragWareOut("journeyman", game.Cell(midX, midY));
+                // The hire's plans are asked first, and the journeyman is then carried to where he stands.
+                var plans = game.Window<RecruitWindow>();
+                game.Click(
+                    game.Button(
+                        "Hire",
+                        within: game.Find<HiringPlanItem>(plan => game.Texts(plan).Contains("For 5m"), plans)
+                    )
+                );
+                game.Wait(seconds: 1);
+                if (game.InHand is { } carried)
+                {
+                    var (x, y) = game.FreePlaceFor(carried);
+                    game.Carry(x, y);
+                    game.ClickMode("Apply");
+                }
+                game.WaitUntil(() => Recruits() is [_, ..], what: "the journeyman to be hired");
+            }
+            game.WaitUntil(() => Recruits().Exists(recruit => recruit.canProlong), seconds: 400);
+        }
+        var waiting = Recruits().First(recruit => recruit.canProlong);
+        if (game.All<ProlongWindow>() is [])
+            game.Click(game.Entity(waiting));
+        var prolong = game.Window<ProlongWindow>();
+        game.Click(
+            game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
+        );
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
 }

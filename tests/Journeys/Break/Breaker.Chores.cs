@@ -49,6 +49,8 @@ public sealed partial class Breaker
         ("social/object-send", LeaveAPosyWithAFriend),
         ("group/emblem-unlock", BuyAClubSymbol),
         ("group/create", FoundAClubOfOurOwn),
+        ("character/buy", InviteAVillager),
+        ("character/prolong", KeepAJourneymanOn),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
