@@ -19,9 +19,9 @@ public static class Hiring
     {
         var kind = Kind(player, characterId);
         var ware = player
-            .Library.All("wares")
-            .FirstOrDefault(ware => ware.Type == "character" && ware["attributes"].Int("character_id") == characterId);
-        Refusal.Unless(ware.Exists && kind.Type == "peasant", "That character is not for sale.");
+            .Library.Records<WareRecord>()
+            .All.FirstOrDefault(ware => ware.Type == "character" && ware.Attributes.CharacterId == characterId);
+        Refusal.Unless(ware is not null && kind.Type == "peasant", "That character is not for sale.");
         player.BuyWare(ware);
         var names = kind.Server.Names;
         Join(player, kind).Name = names is [] ? null : names[player.Random.Next(names.Length)];
@@ -100,7 +100,9 @@ public static class Hiring
     // It remembers its dialog in the same way as a place locker does.
     [Describe]
     static object? UnlockRecord(Player player, VillageObject owned) =>
-        player.TypeOf(owned).Type == "character_unlock" ? new { character_unlock = owned.State<PlaceLocker>() } : null;
+        player.Library.Records<CharacterUnlockRecord>().Find(owned.ObjectId) is not null
+            ? new { character_unlock = owned.State<PlaceLocker>() }
+            : null;
 
     static void Expire(Player player, Villager villager)
     {

@@ -13,10 +13,12 @@ public static class Homes
         /// <summary>The energy capacity that the settled characters add.</summary>
         public int SettlerEnergy() =>
             player.Villagers.Values.Sum(settler =>
-                player.Objects.TryGetValue(settler.HomeId ?? 0, out var home)
-                    ? player.AttributesOf(home).Int("bonus")
-                    : 0
+                player.Objects.TryGetValue(settler.HomeId ?? 0, out var home) ? player.DwellingOf(home)?.Bonus ?? 0 : 0
             );
+
+        /// <summary>Its attributes as a dwelling, as its finished upgrades have left them; null for another kind.</summary>
+        internal DwellingRecord? DwellingOf(VillageObject owned) =>
+            player.Library.Records<DwellingRecord>().FindAt(owned.ObjectId, owned.UpgradeIndex);
     }
 
     [Command("character/settle")]
@@ -25,7 +27,7 @@ public static class Homes
         var (settler, home) = (Movable(player, characterId), player.FinishedObject(objectId, "dwelling"));
         Refusal.Unless(settler.HomeId is null, "That character has a home already.");
         Refusal.Unless(
-            settler.LocationId == home.LocationId || player.TypeOf(settler).Type == "avatar",
+            settler.LocationId == home.LocationId || player.KindOf(settler)?.Type == "avatar",
             "That character is not here."
         );
         MoveIn(player, settler, home);
@@ -38,8 +40,8 @@ public static class Homes
         Refusal.Unless(settler.HomeId != home.Id, "That character lives there already.");
         if (settler.LocationId != home.LocationId)
         {
-            Refusal.Unless(player.TypeOf(settler).Type != "peasant", "A peasant stays on its own land.");
-            player.Pay("resettle", player.Library.Config["resettle_cost"].As<Cost>());
+            Refusal.Unless(player.KindOf(settler)?.Type != "peasant", "A peasant stays on its own land.");
+            player.Pay("resettle", player.Library.Part<ResettleCost>().Cost);
         }
         MoveIn(player, settler, home);
     }
@@ -65,7 +67,10 @@ public static class Homes
     static Villager Movable(Player player, int id)
     {
         var settler = player.Villager(id);
-        Refusal.Unless(player.TypeOf(settler).Type is "avatar" or "hero" or "peasant", "That character needs no home.");
+        Refusal.Unless(
+            player.KindOf(settler)?.Type is "avatar" or "hero" or "peasant",
+            "That character needs no home."
+        );
         Refusal.Unless(settler.Status == "active", "That character is away.");
         Refusal.Unless((settler.WorkObjectId ?? settler.WorkAreaId) is null, "That character is working.");
         return settler;
@@ -74,7 +79,7 @@ public static class Homes
     static void MoveIn(Player player, Villager settler, VillageObject home)
     {
         Refusal.Unless(
-            player.SettlersOf(home).Count() < player.AttributesOf(home).Int("capacity"),
+            player.SettlersOf(home).Count() < (player.DwellingOf(home)?.Capacity ?? 0),
             "The house is full."
         );
         (settler.HomeId, settler.LocationId) = (home.Id, home.LocationId);

@@ -43,10 +43,7 @@ static partial class Looks
         var appearance = Appearance(player, characterId, appearanceId);
         Refusal.Unless(look.UnlockedAppearances.Contains(appearanceId), "That appearance is not the player's.");
         Refusal.Unless(look.UnlockedOutfits.Contains(outfitId), "That outfit is not the player's.");
-        Refusal.Unless(
-            appearance.List("skins").Any(skin => skin.Int("outfit_id") == outfitId),
-            "That appearance has no such outfit."
-        );
+        Refusal.Unless(appearance.Skins.Any(skin => skin.OutfitId == outfitId), "That appearance has no such outfit.");
         (look.AppearanceId, look.OutfitId) = (appearanceId, outfitId);
         player.Raise(new Deed("character_set_appearance") { CharacterIds = [characterId] });
     }
@@ -57,7 +54,7 @@ static partial class Looks
         var look = player.LookOf(characterId);
         var appearance = Appearance(player, characterId, appearanceId);
         Refusal.Unless(!look.UnlockedAppearances.Contains(appearanceId), "That appearance is the player's already.");
-        player.Pay("appearance_unlock", appearance.Costs("costs"));
+        player.Pay("appearance_unlock", appearance.Costs);
         look.UnlockedAppearances.Add(appearanceId);
     }
 
@@ -68,20 +65,18 @@ static partial class Looks
     {
         var look = player.LookOf(characterId);
         Refusal.Unless(
-            player
-                .Library.Get("characters", characterId)
-                .List("appearances")
-                .Any(appearance => appearance.List("skins").Any(skin => skin.Int("outfit_id") == outfitId)),
+            Kind(player, characterId)
+                .Appearances.Any(appearance => appearance.Skins.Any(skin => skin.OutfitId == outfitId)),
             "That character has no such outfit."
         );
         Refusal.Unless(!look.UnlockedOutfits.Contains(outfitId), "That outfit is the player's already.");
         RequirePetLevel(player, characterId, outfitId);
-        var outfit = player.Library.Get("outfits", outfitId);
-        PayForUnlock(player, outfit, resourceId, "skin_unlock", "outfit", checkPurchase: () =>
+        var outfit = player.Library.Records<OutfitRecord>().Get(outfitId);
+        PayForUnlock(player, (outfit.RequiredResourceId, outfit.Costs), resourceId, "skin_unlock", "outfit", () =>
         {
-            player.RequireLevel(outfit.Int("level"));
-            player.RequireQuests(outfit.Ints("required_quest_ids"));
-            player.RequireResearch(outfit.Int("research_id"));
+            player.RequireLevel(outfit.Level);
+            player.RequireQuests(outfit.RequiredQuestIds);
+            player.RequireResearch(outfit.ResearchId);
         });
         look.UnlockedOutfits.Add(outfitId);
         player.Raise(new Deed("unlock_outfit") { CharacterIds = [characterId] });
@@ -91,15 +86,15 @@ static partial class Looks
     static void SetName(Player player, int userCharacterId, string name)
     {
         var villager = player.Villager(userCharacterId);
-        var kind = player.TypeOf(villager);
+        var kind = player.KindOf(villager);
         Refusal.Unless(
-            kind.Type is "avatar" or "peasant" or "pet" || kind.Int("change_name_enabled") == 1,
+            kind?.Type is "avatar" or "peasant" or "pet" || kind?.ChangeNameEnabled == true,
             "That character keeps its name."
         );
         name = name.Trim();
         RequireName(player, name);
         villager.Name = name;
-        if (player.TypeOf(villager).Type == "avatar")
+        if (kind?.Type == "avatar")
             player.User.Name = name;
     }
 
@@ -112,7 +107,7 @@ static partial class Looks
         );
         player.Profile.Title = title;
         player.Echo("user");
-        if (player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == "avatar") is { } avatar)
+        if (player.Villagers.Values.FirstOrDefault(villager => player.KindOf(villager)?.Type == "avatar") is { } avatar)
             player.Echo("characters", avatar.Id);
     }
 
@@ -128,10 +123,10 @@ static partial class Looks
     [Command("avatar-icon/unlock")]
     static void UnlockAvatarIcon(Player player, int iconId, int? resourceId = null)
     {
-        var icon = player.Library.Get("avatar_icons", iconId);
-        Refusal.Unless(icon.Int("enabled") == 1, "That icon is not offered.");
+        var icon = player.Library.Records<AvatarIconRecord>().Get(iconId);
+        Refusal.Unless(icon.Enabled, "That icon is not offered.");
         Refusal.Unless(!OwnedIcons(player).Contains(iconId), "That icon is the player's already.");
-        PayForUnlock(player, icon, resourceId, "avatar_icon_unlock", "icon");
+        PayForUnlock(player, (icon.RequiredResourceId, icon.Costs), resourceId, "avatar_icon_unlock", "icon");
         player.Profile.UnlockedAvatarIcons.Add(iconId);
         player.Echo("user");
     }
@@ -142,23 +137,23 @@ static partial class Looks
     /// </summary>
     static void PayForUnlock(
         Player player,
-        Entry offer,
+        (int Unlocker, Cost[] Costs) offer,
         int? resourceId,
         string reason,
         string what,
         Action? checkPurchase = null
     )
     {
-        var unlocker = offer.Int("required_resource_id");
+        var unlocker = offer.Unlocker;
         if (resourceId is > 0)
         {
             Refusal.Unless(resourceId == unlocker, $"That resource does not unlock the {what}.");
             player.Pay(reason, new Cost(unlocker, -1));
             return;
         }
-        Refusal.Unless(offer.Costs("costs").Any(cost => cost.Delta < 0), $"That {what} has no price.");
+        Refusal.Unless(offer.Costs.Any(cost => cost.Delta < 0), $"That {what} has no price.");
         checkPurchase?.Invoke();
-        player.Pay(reason, offer.Costs("costs"));
+        player.Pay(reason, offer.Costs);
     }
 
     [Describe]
@@ -174,10 +169,8 @@ static partial class Looks
     static List<int> OwnedIcons(Player player) =>
         [
             .. player
-                .Library.All("avatar_icons")
-                .Where(icon =>
-                    icon.Int("enabled") == 1 && icon.Costs("costs") is [] && icon.Int("required_resource_id") == 0
-                )
+                .Library.Records<AvatarIconRecord>()
+                .All.Where(icon => icon.IsFree)
                 .Select(icon => icon.Id)
                 .Union(player.Profile.UnlockedAvatarIcons),
         ];
@@ -185,26 +178,26 @@ static partial class Looks
     /// <summary>A pet's outfit that one of its levels lists opens once a pet of the kind has reached that level.</summary>
     static void RequirePetLevel(Player player, int characterId, int outfitId)
     {
-        var kind = player.Library.Get("characters", characterId);
-        var opening = kind.List("pet_levels")
-            .Where(level => level.Ints("unlocked_outfits").Contains(outfitId))
-            .Select(level => level.Int("level"))
+        var opening = Kind(player, characterId)
+            .PetLevels.Where(level => level.UnlockedOutfits.Contains(outfitId))
+            .Select(level => level.Level)
             .DefaultIfEmpty(0)
             .Min();
         Refusal.Unless(
             opening == 0
                 || player.Villagers.Values.Any(pet =>
-                    pet.CharacterId == characterId && player.PetLevel(pet).Int("level") >= opening
+                    pet.CharacterId == characterId && player.PetLevel(pet)?.Level >= opening
                 ),
             $"That outfit waits for pet level {opening}."
         );
     }
 
-    static Entry Appearance(Player player, int characterId, int appearanceId) =>
-        player.Library.Get("characters", characterId).List("appearances").FirstOrDefault(one => one.Id == appearanceId)
-            is { Exists: true } appearance
-            ? appearance
-            : throw new Refusal($"Character {characterId} has no appearance {appearanceId}.");
+    static CharacterRecord.Appearance Appearance(Player player, int characterId, int appearanceId) =>
+        Array.Find(Kind(player, characterId).Appearances, one => one.Id == appearanceId)
+        ?? throw new Refusal($"Character {characterId} has no appearance {appearanceId}.");
+
+    static CharacterRecord Kind(Player player, int characterId) =>
+        player.Library.Records<CharacterRecord>().Get(characterId);
 
     static void RequireName(Player player, string name)
     {
@@ -215,8 +208,8 @@ static partial class Looks
         var words = name.Split(' ');
         Refusal.Unless(
             !player
-                .Library.All("forbidden_words")
-                .Select(word => word.Text("title"))
+                .Library.Records<ForbiddenWordRecord>()
+                .All.Select(word => word.Title)
                 .Any(word =>
                     !string.IsNullOrEmpty(word)
                     && words.Any(part => part.Equals(word, StringComparison.OrdinalIgnoreCase))

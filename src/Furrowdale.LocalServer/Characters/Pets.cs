@@ -41,11 +41,12 @@ public static class Pets
         public bool IsFed(Villager pet) => player.TimeLeft(pet.State<Pet>().FedUntil) is not null;
 
         /// <summary>The level that the pet's coins reach: the last whose threshold they pass, or else the first.</summary>
-        public Entry PetLevel(Villager pet)
+        /// <remarks>Null for a kind without levels.</remarks>
+        internal CharacterRecord.PetLevel? PetLevel(Villager pet)
         {
-            var levels = player.TypeOf(pet).List("pet_levels").OrderBy(level => level.Int("level")).ToArray();
+            var levels = Levels(player, pet);
             var coins = pet.State<Pet>().PetCoin;
-            return levels.LastOrDefault(level => level.Int("petcoin") <= coins, levels.FirstOrDefault());
+            return levels.LastOrDefault(level => level.Petcoin <= coins) ?? levels.FirstOrDefault();
         }
     }
 
@@ -56,11 +57,11 @@ public static class Pets
         // In the meal's last second the client shows the pet hungry already.
         Refusal.Unless(player.LooksOver(pet.State<Pet>().FedUntil), "The pet is not hungry.");
         var level = player.PetLevel(pet);
-        player.Pay("pet_supply", level["server"].Costs("supply_costs"));
+        player.Pay("pet_supply", level?.Server.SupplyCosts ?? []);
         var state = pet.State<Pet>();
-        state.FedUntil = player.Now + Math.Max(1, level.Int("cycle"));
-        state.PetCoin += level.Int("petcoin_step");
-        player.Gain("pet_supply", Rolled(player, level.List("reward")));
+        state.FedUntil = player.Now + Math.Max(1, level?.Cycle ?? 0);
+        state.PetCoin += level?.PetcoinStep ?? 0;
+        player.Gain("pet_supply", Rolled(player, level?.Reward ?? []));
         player.Raise(new PetFed(pet));
     }
 
@@ -94,10 +95,10 @@ public static class Pets
         var rewards = pet.State<Pet>().Rewards;
         Refusal.Unless(rewards.Contains(modifierIndex), "No reward waits there.");
         // A level-up can leave a waiting index that the new level has no find for: refuse it rather than use it up.
-        var modifier = BasicModifiers(player.PetLevel(pet)).FirstOrDefault(one => one.Int("index") == modifierIndex);
-        Refusal.Unless(modifier.Exists, "The pet has nothing to give there.");
+        var modifier = BasicModifiers(player.PetLevel(pet)).FirstOrDefault(one => one.Index == modifierIndex);
+        Refusal.Unless(modifier is not null, "The pet has nothing to give there.");
         rewards.Remove(modifierIndex);
-        player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
+        player.Gain("pet_modifier_reward", player.Roll(modifier.RandomSets));
     }
 
     /// <summary>
@@ -110,20 +111,17 @@ public static class Pets
         List<Villager> pets =
             characterId is { } id ? [PetOf(player, id)]
             : player.FollowerId is { } follower ? [PetOf(player, follower)]
-            : player.Villagers.Values.Where(one => player.TypeOf(one).Type == "pet").ToList();
+            : player.Villagers.Values.Where(one => IsPet(player, one)).ToList();
         var raised = 0;
         foreach (var pet in pets)
         {
-            var target = player
-                .TypeOf(pet)
-                .List("pet_levels")
-                .Where(level => level.Int("level") > player.PetLevel(pet).Int("level"))
-                .OrderBy(level => level.Int("level"))
+            var target = Levels(player, pet)
+                .Where(level => level.Level > (player.PetLevel(pet)?.Level ?? 0))
                 .Take(Math.Max(1, levelCount))
                 .LastOrDefault();
-            if (!target.Exists)
+            if (target is null)
                 continue;
-            pet.State<Pet>().PetCoin = Math.Max(pet.State<Pet>().PetCoin, target.Int("petcoin"));
+            pet.State<Pet>().PetCoin = Math.Max(pet.State<Pet>().PetCoin, target.Petcoin);
             player.Echo("characters", pet.Id);
             raised++;
         }
@@ -134,9 +132,12 @@ public static class Pets
     [On]
     static void Arrive(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object).Type != "pet_house")
+        if (
+            player.Library.Records<PetHouseRecord>().FindAt(added.Object.ObjectId, added.Object.UpgradeIndex)
+            is not { } house
+        )
             return;
-        var kind = player.AttributesOf(added.Object).Int("character_id");
+        var kind = house.CharacterId;
         var pet = player.AddVillager(kind, added.Object.LocationId);
         added.Object.State<PetHouse>().CharacterId = pet.Id;
         var start = added.Origin["pet"];
@@ -187,26 +188,26 @@ public static class Pets
 
     [On]
     static void CountSpent(Player player, ResourceSpent spent) =>
-        Count(player, modifier => modifier.Text("eventType") == "resource-spend" && Names(modifier, spent.ResourceId));
+        Count(player, modifier => modifier.EventType == "resource-spend" && Names(modifier, spent.ResourceId));
 
     [On]
     static void CountUsed(Player player, ObjectUsed used) =>
-        Count(player, modifier => modifier.Text("eventType") == "object-use" && Names(modifier, used.ObjectId));
+        Count(player, modifier => modifier.EventType == "object-use" && Names(modifier, used.ObjectId));
 
     // A pet's record is a timer that runs out, with the price of the next meal and the rewards that wait.
     [Describe]
     static object? Record(Player player, Villager villager)
     {
-        if (player.TypeOf(villager).Type != "pet")
+        if (!IsPet(player, villager))
             return null;
         var state = villager.State<Pet>();
         return new
         {
             time_left = player.TimeLeft(state.FedUntil),
-            supply_costs = player.PetLevel(villager)["server"].Costs("supply_costs"),
+            supply_costs = player.PetLevel(villager)?.Server.SupplyCosts ?? [],
             petcoin = state.PetCoin,
             modifiers = BasicModifiers(player.PetLevel(villager))
-                .Select(modifier => modifier.Int("index"))
+                .Select(modifier => modifier.Index)
                 .ToDictionary(
                     index => index,
                     index => new { index, state_reward = state.Rewards.Contains(index) ? 1 : 0 }
@@ -216,7 +217,7 @@ public static class Pets
 
     [Describe]
     static object? HouseRecord(Player player, VillageObject owned) =>
-        player.TypeOf(owned).Type == "pet_house"
+        player.Library.Records<PetHouseRecord>().Find(owned.ObjectId) is not null
             ? new { pet_house = new { character_id = owned.State<PetHouse>().CharacterId } }
             : null;
 
@@ -226,7 +227,7 @@ public static class Pets
     static Villager PetOf(Player player, int id)
     {
         var pet = player.Villager(id);
-        Refusal.Unless(player.TypeOf(pet).Type == "pet", "That is not a pet.");
+        Refusal.Unless(IsPet(player, pet), "That is not a pet.");
         return pet;
     }
 
@@ -237,32 +238,38 @@ public static class Pets
         pet.LocationId = house?.LocationId ?? pet.LocationId;
     }
 
-    static IEnumerable<Entry> BasicModifiers(Entry level) =>
-        level.List("basic_modifiers").Where(modifier => modifier.Type == "on_event_random_reward");
+    static bool IsPet(Player player, Villager villager) => player.KindOf(villager)?.Type == "pet";
+
+    /// <summary>The levels of the pet's kind, from the lowest.</summary>
+    static CharacterRecord.PetLevel[] Levels(Player player, Villager pet) =>
+        [.. (player.KindOf(pet)?.PetLevels ?? []).OrderBy(level => level.Level)];
+
+    static IEnumerable<CharacterRecord.PetModifier> BasicModifiers(CharacterRecord.PetLevel? level) =>
+        (level?.BasicModifiers ?? []).Where(modifier => modifier.Type == "on_event_random_reward");
 
     // A modifier that names nothing counts every object or resource.
-    static bool Names(Entry modifier, int id) =>
-        modifier.Text("eventType") == "object-use"
-            ? modifier.Ints("object_ids") is var ids && (ids is [] || ids.Contains(id))
-            : modifier.Int("resource_id") is 0 || modifier.Int("resource_id") == id;
+    static bool Names(CharacterRecord.PetModifier modifier, int id) =>
+        modifier.EventType == "object-use"
+            ? modifier.ObjectIds is var ids && (ids is [] || ids.Contains(id))
+            : modifier.ResourceId is 0 || modifier.ResourceId == id;
 
     // Each fed pet counts the deed towards its level's modifiers; a full count waits for the player, or pays at once.
-    static void Count(Player player, Func<Entry, bool> counts)
+    static void Count(Player player, Func<CharacterRecord.PetModifier, bool> counts)
     {
-        foreach (var pet in player.Villagers.Values.Where(one => player.TypeOf(one).Type == "pet" && player.IsFed(one)))
+        foreach (var pet in player.Villagers.Values.Where(one => IsPet(player, one) && player.IsFed(one)))
         {
             var state = pet.State<Pet>();
             foreach (var modifier in BasicModifiers(player.PetLevel(pet)).Where(counts))
             {
-                var index = modifier.Int("index");
+                var index = modifier.Index;
                 if (state.Rewards.Contains(index))
                     continue;
                 state.Counts[index] = state.Counts.GetValueOrDefault(index) + 1;
-                if (state.Counts[index] < Math.Max(1, modifier.Int("count")))
+                if (state.Counts[index] < Math.Max(1, modifier.Count))
                     continue;
                 state.Counts.Remove(index);
-                if (modifier.Text("reward_mode") == "auto")
-                    player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
+                if (modifier.RewardMode == "auto")
+                    player.Gain("pet_modifier_reward", player.Roll(modifier.RandomSets));
                 else
                     state.Rewards.Add(index);
                 player.Echo("characters", pet.Id);
@@ -270,20 +277,20 @@ public static class Pets
         }
     }
 
-    static List<Cost> Rolled(Player player, Entry[] rewards) =>
+    static List<Cost> Rolled(Player player, CharacterRecord.Find[] rewards) =>
         [
             .. rewards
-                .Where(reward => player.Random.NextDouble() < reward.Real("probability"))
-                .Select(reward => new Cost(reward.Int("resource_id"), reward.Int("delta"))),
+                .Where(reward => player.Random.NextDouble() < reward.Probability)
+                .Select(reward => new Cost(reward.ResourceId, reward.Delta)),
         ];
 
     [Holds("pet_level_get")]
     static long? LevelReached(Player player, Condition condition, QuestConditionRecord rule) =>
         condition.Whole(
             player.Villagers.Values.Any(pet =>
-                player.TypeOf(pet).Type == "pet"
+                IsPet(player, pet)
                 && (rule.ObjectId is 0 || rule.ObjectId == pet.CharacterId)
-                && player.PetLevel(pet).Int("level") >= rule.Level
+                && (player.PetLevel(pet)?.Level ?? 0) >= rule.Level
             )
         );
 }

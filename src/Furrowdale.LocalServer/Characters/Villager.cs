@@ -41,17 +41,6 @@ public sealed record VillagerAdded(Villager Villager, Entry Origin) : GameEvent;
 /// <summary>The "characters" and "appearances" sections.</summary>
 public static class VillagerRules
 {
-    static readonly string[] OutfitConditions =
-    [
-        "level",
-        "vip_level",
-        "required_resource_id",
-        "research_id",
-        "event_id",
-        "episode_id",
-        "season_id",
-    ];
-
     extension(Player player)
     {
         public Dictionary<int, Villager> Villagers => player.State<Population>().All;
@@ -63,11 +52,13 @@ public static class VillagerRules
             return player.Villagers.GetValueOrDefault(id) ?? throw new Refusal($"There is no character {id}.");
         }
 
-        public Entry TypeOf(Villager villager) => player.Library.Find("characters", villager.CharacterId);
+        /// <summary>Its kind in the library; null for a kind that the content has no more.</summary>
+        internal CharacterRecord? KindOf(Villager villager) =>
+            player.Library.Records<CharacterRecord>().Find(villager.CharacterId);
 
         public Villager AddVillager(int characterId, int locationId, Entry origin = default)
         {
-            var kind = player.Library.Get("characters", characterId);
+            var kind = player.Library.Records<CharacterRecord>().Get(characterId);
             player.State<Population>().Looks.TryAdd(characterId, FirstLook(player, kind));
             var added = new Villager
             {
@@ -82,10 +73,10 @@ public static class VillagerRules
     }
 
     /// <summary>A new kind of character owns whatever has no price and no condition, and wears the first of it.</summary>
-    internal static Look FirstLook(Player player, Entry kind)
+    internal static Look FirstLook(Player player, CharacterRecord kind)
     {
-        var all = kind.List("appearances");
-        Entry[] free = [.. all.Where(look => look.Costs("costs") is []).DefaultIfEmpty(all[0])];
+        var all = kind.Appearances;
+        CharacterRecord.Appearance[] free = [.. all.Where(look => look.Costs is []).DefaultIfEmpty(all[0])];
         return new()
         {
             AppearanceId = free[0].Id,
@@ -94,17 +85,12 @@ public static class VillagerRules
             UnlockedOutfits = [.. free.SelectMany(Outfits).Distinct()],
         };
 
-        // A skin without an outfit has the outfit id 0.
-        IEnumerable<int> Outfits(Entry look) =>
-            look.List("skins")
-                .Select(skin => skin.Int("outfit_id"))
-                .Where(id => IsFree(player.Library.Find("outfits", id)))
-                .DefaultIfEmpty(look.List("skins")[0].Int("outfit_id"));
-
-        static bool IsFree(Entry outfit) =>
-            outfit.Costs("costs") is []
-            && outfit.List("required_quest_ids") is []
-            && OutfitConditions.All(key => outfit.Int(key) == 0);
+        // A skin without an outfit has the outfit id 0, which no record has: it is free.
+        IEnumerable<int> Outfits(CharacterRecord.Appearance look) =>
+            look
+                .Skins.Select(skin => skin.OutfitId)
+                .Where(id => player.Library.Records<OutfitRecord>().Find(id) is not { IsFree: false })
+                .DefaultIfEmpty(look.Skins[0].OutfitId);
     }
 
     [Section("characters")]
@@ -140,11 +126,13 @@ public static class VillagerRules
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var home = player.Library.Config["start_area"].Id;
+        var home = player.Library.Part<StartArea>().Id;
         // The avatar comes first, with the lowest id: the wardrobe opens on the first of the characters.
         var entries = founded
             .Village.List("characters")
-            .OrderBy(entry => player.Library.Find("characters", entry.Int("character_id")).Type != "avatar");
+            .OrderBy(entry =>
+                player.Library.Records<CharacterRecord>().Find(entry.Int("character_id"))?.Type != "avatar"
+            );
         foreach (var entry in entries)
             for (var copy = 0; copy < Math.Max(1, entry.Int("count")); copy++)
                 player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name =
@@ -158,7 +146,7 @@ public static class VillagerRules
             .Objects.Values.FirstOrDefault(house =>
                 house.ObjectId == added.Origin.Int("home_object_id")
                 && player.Villagers.Values.Count(villager => villager.HomeId == house.Id)
-                    < player.AttributesOf(house).Int("capacity")
+                    < (player.DwellingOf(house)?.Capacity ?? 0)
             )
             ?.Id;
 }

@@ -86,7 +86,7 @@ public static class Workers
     }
 
     static string? PetHindrance(Player player, Villager pet, int locationId) =>
-        player.TypeOf(pet).Type != "pet" ? "is no pet"
+        player.KindOf(pet)?.Type != "pet" ? "is no pet"
         : pet.Status != "active" || pet.LocationId != locationId ? "is not here"
         : (pet.WorkObjectId ?? pet.WorkAreaId) is not null ? "is working"
         : player.FollowerId == pet.Id ? "follows the avatar"
@@ -101,7 +101,7 @@ public static class Workers
         int seconds,
         VillageObject? staying = null
     ) =>
-        player.TypeOf(villager).Type switch
+        player.KindOf(villager)?.Type switch
         {
             not ("hero" or "peasant" or "recruit" or "local_worker") => "is no worker",
             _ when villager.Status != "active" || villager.LocationId != locationId => "is not here",

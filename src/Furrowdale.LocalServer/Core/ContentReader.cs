@@ -129,6 +129,17 @@ static class ContentReader
                 if (Lacking(Options.GetTypeInfo(element), item, $"{at}[{index++}]") is { } found)
                     return found;
         }
+        else if (
+            info.Kind == JsonTypeInfoKind.Dictionary
+            && value.ValueKind == JsonValueKind.Object
+            && info.ElementType is { } member
+        )
+            foreach (var entry in value.EnumerateObject())
+                if (
+                    Lacking(Options.GetTypeInfo(member), entry.Value, at is "" ? entry.Name : $"{at}.{entry.Name}") is
+                    { } found
+                )
+                    return found;
         return null;
     }
 

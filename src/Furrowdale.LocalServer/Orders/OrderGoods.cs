@@ -84,10 +84,8 @@ public static class OrderGoods
         {
             var bonus = player
                 .ModifiersOf(modifierType)
-                .Where(modifier =>
-                    modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId))
-                )
-                .Bonus("probability_bonus");
+                .Where(modifier => modifier.Attributes.For(owned.ObjectId))
+                .Bonus(effects => effects.ProbabilityBonus);
             return player.Roll(Enumerable.Repeat(randomSets, 1 + bonus / 100).SelectMany(sets => sets));
         }
     }

@@ -169,10 +169,8 @@ static class Queues
     static int ExtraPlaces(Player player, VillageObject owned) =>
         player
             .ModifiersOf("queue_factory_character_slot")
-            .Where(modifier =>
-                modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId))
-            )
-            .Bonus("character_count_bonus");
+            .Where(modifier => modifier.Attributes.For(owned.ObjectId))
+            .Bonus(effects => effects.CharacterCountBonus);
 
     static void Add(Player player, VillageObject owned, int planId, int batches)
     {

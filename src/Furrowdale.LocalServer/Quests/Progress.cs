@@ -89,8 +89,7 @@ static class Progress
                 },
             ],
             CharacterWishFulfilled wish => [Of(wish.Villager, "character_wish_complete")],
-            CharacterJoined { Villager: var joined }
-                when player.Library.Records<CharacterRecord>().Find(joined.CharacterId)?.Type == "recruit" =>
+            CharacterJoined { Villager: var joined } when player.KindOf(joined)?.Type == "recruit" =>
             [
                 Of(joined, "character_hire"),
                 Of(joined, "character_unlock"),

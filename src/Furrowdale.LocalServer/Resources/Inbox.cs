@@ -40,10 +40,14 @@ public static class Inbox
 
     /// <summary>The client learns of the entry from the push "inbox-resource-sent", or else at its next login.</summary>
     public static void SendToInbox(this Player player, string giftName) =>
-        Send(player, player.Library.Rules["inbox"][giftName]);
+        Send(
+            player,
+            player.Library.Part<InboxGifts>().GetValueOrDefault(giftName)
+                ?? throw new InvalidOperationException($"The content's inbox has no gift \"{giftName}\".")
+        );
 
     /// <summary>A gift of a record of its own, with a caption, a message and resources.</summary>
-    public static void SendToInbox(this Player player, Entry gift) => Send(player, gift);
+    internal static void SendToInbox(this Player player, InboxGift gift) => Send(player, gift);
 
     /// <summary>An entry that a feature makes itself.</summary>
     public static void SendToInbox(this Player player, InboxEntry entry)
@@ -115,7 +119,7 @@ public static class Inbox
     {
         var inbox = player.State<InboxEntries>();
         inbox.All.RemoveAll(entry => entry.IsAccepted);
-        SendAll(player, gift => gift.Int("away_time") is > 0 and var away && player.Now - inbox.LastSeen >= away);
+        SendAll(player, gift => gift.AwayTime is > 0 and var away && player.Now - inbox.LastSeen >= away);
         inbox.LastSeen = player.Now;
         // The login's answer tells of the whole inbox.
         inbox.Untold.Clear();
@@ -123,21 +127,19 @@ public static class Inbox
 
     [On]
     static void Congratulate(Player player, LevelReached reached) =>
-        SendAll(player, gift => gift.Int("level") == reached.Level);
+        SendAll(player, gift => gift.Level == reached.Level);
 
-    static void SendAll(Player player, Func<Entry, bool> isDue)
+    static void SendAll(Player player, Func<InboxGift, bool> isDue)
     {
-        foreach (var gift in player.Library.Rules["inbox"].Members.Where(isDue))
+        foreach (var gift in player.Library.Part<InboxGifts>().Values.Where(isDue))
             Send(player, gift);
     }
 
-    static void Send(Player player, Entry gift)
+    static void Send(Player player, InboxGift gift)
     {
         var inbox = player.State<InboxEntries>();
         var id = $"{player.NewId()}";
-        inbox.All.Add(
-            new(id, gift.Type ?? "gift", gift.Text("caption"), gift.Text("message"), gift.Costs("resources"))
-        );
+        inbox.All.Add(new(id, gift.Type, gift.Caption, gift.Message, gift.Resources));
         inbox.Untold.Add(id);
     }
 }

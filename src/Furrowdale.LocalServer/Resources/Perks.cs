@@ -12,24 +12,22 @@ public sealed class ActiveModifiers
 public static class Perks
 {
     /// <summary>The library's records of the active modifiers of a type.</summary>
-    public static IEnumerable<Entry> ModifiersOf(this Player player, string type) =>
+    internal static IEnumerable<ModifierRecord> ModifiersOf(this Player player, string type) =>
         Active(player)
-            .Select(active => player.Library.Find("modifiers", active.ModifierId))
+            .Select(active => player.Library.Records<ModifierRecord>().Find(active.ModifierId))
+            .OfType<ModifierRecord>()
             .Where(modifier => modifier.Type == type);
 
-    public static int Bonus(this Player player, string type, string attribute) =>
+    internal static int Bonus(this Player player, string type, Func<ModifierRecord.Effects, int> attribute) =>
         player.ModifiersOf(type).Bonus(attribute);
 
     /// <summary>
     /// An attribute over some modifiers, as the client counts it: those of mode "include" add up, and their sum
     /// competes with the best of the rest.
     /// </summary>
-    public static int Bonus(this IEnumerable<Entry> modifiers, string attribute)
+    internal static int Bonus(this IEnumerable<ModifierRecord> modifiers, Func<ModifierRecord.Effects, int> attribute)
     {
-        var values = modifiers.ToLookup(
-            modifier => modifier.Text("effect_mode") == "include",
-            modifier => modifier["attributes"].Int(attribute)
-        );
+        var values = modifiers.ToLookup(modifier => modifier.Adds, modifier => attribute(modifier.Attributes));
         return Math.Max(values[true].Sum(), values[false].DefaultIfEmpty().Max());
     }
 
@@ -50,24 +48,24 @@ public static class Perks
     [On]
     static void Start(Player player, ResourceGained gained)
     {
-        if (player.Library.Find("resources", gained.ResourceId) is not { Type: "perk" } perk)
+        if (player.Library.Records<ResourceRecord>().Find(gained.ResourceId) is not { Type: "perk" } perk)
             return;
         var running = Active(player).Find(modifier => modifier.ResourceId == perk.Id)
-            ?? new(player.NewId(), perk.Int("modifier_id"), perk.Id, player.Now);
+            ?? new(player.NewId(), perk.ModifierId, perk.Id, player.Now);
         Active(player).Remove(running);
-        var end = running.End + (long)perk.Real("time") * gained.Amount;
+        var end = running.End + (long)perk.Time * gained.Amount;
         Active(player).Add(running with { End = LastEnd(player, perk) is { } last ? Math.Min(end, last) : end });
     }
 
     /// <summary>A perk works no longer than its own "end_time", or else than its season.</summary>
-    static long? LastEnd(Player player, Entry perk)
+    static long? LastEnd(Player player, ResourceRecord? perk)
     {
-        if (perk.Int("end_time") is > 0 and var own)
+        if (perk is null)
+            return null;
+        if (perk.EndTime is > 0 and var own)
             return own;
-        return
-            perk.Int("season_id") is > 0 and var season
-            && player.Library.Find("seasons", season) is { Exists: true } data
-            ? data.Int("end_time")
+        return perk.SeasonId is > 0 and var season && player.Library.Records<SeasonRecord>().Find(season) is { } data
+            ? data.EndTime
             : null;
     }
 
@@ -76,7 +74,7 @@ public static class Perks
         Active(player)
             .RemoveAll(modifier =>
                 player.IsOver(modifier.End)
-                || LastEnd(player, player.Library.Find("resources", modifier.ResourceId)) is { } last
+                || LastEnd(player, player.Library.Records<ResourceRecord>().Find(modifier.ResourceId)) is { } last
                     && player.IsOver(last)
             );
 

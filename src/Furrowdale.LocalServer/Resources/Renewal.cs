@@ -17,11 +17,14 @@ public static class Renewal
         /// <summary>The resource's "server: { capacity }"; for energy, with the VIP and perk bonuses.</summary>
         public int? Capacity(int resourceId)
         {
-            var capacity = player.Library.Find("resources", resourceId)["server"]["capacity"].As<int?>();
+            var capacity = player.Library.Records<ResourceRecord>().Find(resourceId)?.Server.Capacity;
             if (resourceId != player.Library.Energy)
                 return capacity;
             var vipBonus = player.VipBonus(level => level.EnergyBonus);
-            return capacity + vipBonus + player.SettlerEnergy() + player.Bonus("energy_capacity", "bonus_capacity");
+            return capacity
+                + vipBonus
+                + player.SettlerEnergy()
+                + player.Bonus("energy_capacity", effects => effects.BonusCapacity);
         }
 
         // Never left out while a unit is due: that would stop the client's timer before it has asked for the unit.
@@ -32,7 +35,7 @@ public static class Renewal
     [Trigger("resource")]
     static void Trigger(Player player, int id)
     {
-        Renew(player, player.Library.Get("resources", id));
+        Renew(player, player.Library.Records<ResourceRecord>().Get(id));
         player.Echo("resources", id);
     }
 
@@ -54,7 +57,7 @@ public static class Renewal
                 timers.Remove(resource.Id);
     }
 
-    static void Renew(Player player, Entry resource)
+    static void Renew(Player player, ResourceRecord resource)
     {
         var timers = player.State<Renewals>().Next;
         if (!timers.TryGetValue(resource.Id, out var next) || !player.IsOver(next))
@@ -64,14 +67,16 @@ public static class Renewal
         player.Gain("renew", new Cost(resource.Id, (int)Math.Min(units, Room(player, resource))));
     }
 
-    static IEnumerable<Entry> Renewables(Player player) =>
-        player.Library.All("resources").Where(r => r.Int("cycle") > 0);
+    static IEnumerable<ResourceRecord> Renewables(Player player) =>
+        player.Library.Records<ResourceRecord>().All.Where(resource => resource.Cycle > 0);
 
-    static int Room(Player player, Entry resource) => (player.Capacity(resource.Id) ?? 0) - player.Amount(resource.Id);
+    static int Room(Player player, ResourceRecord resource) =>
+        (player.Capacity(resource.Id) ?? 0) - player.Amount(resource.Id);
 
-    static int Cycle(Player player, Entry resource)
+    static int Cycle(Player player, ResourceRecord resource)
     {
-        var speedUp = resource.Id == player.Library.Energy ? player.Bonus("energy_restore", "speed_up") : 0;
-        return Math.Max(1, resource.Int("cycle") * 100 / (100 + speedUp));
+        var speedUp =
+            resource.Id == player.Library.Energy ? player.Bonus("energy_restore", effects => effects.SpeedUp) : 0;
+        return Math.Max(1, resource.Cycle * 100 / (100 + speedUp));
     }
 }

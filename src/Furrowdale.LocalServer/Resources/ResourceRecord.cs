@@ -1,8 +1,9 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>A resource of the library, as the features that ask for goods read it.</summary>
+/// <summary>A resource of the library, as the features that ask for goods, spend it or renew it read it.</summary>
+/// <param name="StorageCategory">The shelf of the storage that shows it, such as "crops" or "special".</param>
 [Content("resources")]
-sealed record ResourceRecord(int Id, string Type)
+sealed record ResourceRecord(int Id, string Type, string StorageCategory)
 {
     /// <summary>The object that a stored object or a charge is; 0 for none.</summary>
     public int ObjectId { get; init; }
@@ -25,5 +26,29 @@ sealed record ResourceRecord(int Id, string Type)
     /// <summary>The event whose end takes it away; 0 for none.</summary>
     public int EventId { get; init; }
 
-    // TODO(resources): the keys that Resources/ reads of a resource through Entry.
+    /// <summary>The seconds in which a renewable resource gains a unit; 0 for one that is not renewed.</summary>
+    public int Cycle { get; init; }
+
+    /// <summary>The energy that an energy item gives.</summary>
+    public int EnergyAmount { get; init; }
+
+    /// <summary>The modifier that a perk keeps in force, for <see cref="Time"/> seconds a unit.</summary>
+    public int ModifierId { get; init; }
+    public double Time { get; init; }
+
+    /// <summary>The time after which a perk works no longer; 0 for none, and then its season's end, if it has a season.</summary>
+    public int EndTime { get; init; }
+    public int SeasonId { get; init; }
+
+    public Rules Server { get; init; } = new();
+
+    /// <summary>What the server alone knows of a resource.</summary>
+    /// <param name="Capacity">Up to how much of it the player may hold; none for no limit.</param>
+    /// <param name="Contents">What a loot box gives for certain, and what it draws from <paramref name="RandomSets"/>.</param>
+    public sealed record Rules
+    {
+        public int? Capacity { get; init; }
+        public Cost[] Contents { get; init; } = [];
+        public string[] RandomSets { get; init; } = [];
+    }
 }

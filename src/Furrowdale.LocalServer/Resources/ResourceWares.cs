@@ -13,15 +13,16 @@ static class ResourceWares
     [Command("ware-resource-buy")]
     static void Buy(Player player, int wareId)
     {
-        var (ware, counts) = (player.Library.Get("wares", wareId), player.State<BoughtWares>().Counts);
+        var (ware, counts) = (player.Library.Records<WareRecord>().Get(wareId), player.State<BoughtWares>().Counts);
         Refusal.Unless(ware.Type == "resource", "That ware holds no resources.");
         player.BuyWare(ware);
-        player.Gain("ware_resource_buy", ware["attributes"].Costs("resource_costs"));
+        player.Gain("ware_resource_buy", ware.Attributes.ResourceCosts);
         counts[wareId] = counts.GetValueOrDefault(wareId) + 1;
     }
 
     [Command("user/show-ware")]
-    static void Show(Player player, int wareId) => player.Raise(new WareShown(player.Library.Get("wares", wareId).Id));
+    static void Show(Player player, int wareId) =>
+        player.Raise(new WareShown(player.Library.Records<WareRecord>().Get(wareId).Id));
 
     [Section("ware_resources")]
     static object Section(Player player) =>

@@ -66,24 +66,21 @@ public static class Payments
 
         /// <summary>What skipping that many seconds of a timer costs, never less than 1.</summary>
         public int PriceToSkip(long secondsLeft) =>
-            Math.Max(1, (int)Math.Ceiling(secondsLeft / player.Library.Config["skip"].Real("ratio")));
+            Math.Max(1, (int)Math.Ceiling(secondsLeft / player.Library.Part<SkipRules>().Ratio));
 
         /// <summary>Draws from random sets: each choice comes up with its own chance in a hundred.</summary>
         public List<Cost> Roll(params IEnumerable<string> randomSets) =>
             [
                 .. from set in randomSets
-                from choice in player.Library.Get("random_sets", set).List("choices")
-                where player.Random.Next(100) < choice.Int("chance")
-                select new Cost(
-                    choice.Int("resource_id"),
-                    player.Random.Next(choice.Int("min"), choice.Int("max") + 1)
-                ),
+                from choice in player.Library.Part<RandomSets>().Get(set).Choices
+                where player.Random.Next(100) < choice.Chance
+                select new Cost(choice.ResourceId, player.Random.Next(choice.Min, choice.Max + 1)),
             ];
     }
 
     static void Apply(Player player, string reason, Cost cost)
     {
-        player.Library.Get("resources", cost.ResourceId);
+        player.Library.Records<ResourceRecord>().Get(cost.ResourceId);
         player.State<Wallet>().Amounts[cost.ResourceId] = player.Amount(cost.ResourceId) + cost.Delta;
         player.AppliedCosts.TryAdd(reason, []);
         player.AppliedCosts[reason].Add(cost);
@@ -93,8 +90,8 @@ public static class Payments
     [Section("resources")]
     static object Section(Player player) =>
         player
-            .Library.All("resources")
-            .Select(resource => resource.Id)
+            .Library.Records<ResourceRecord>()
+            .All.Select(resource => resource.Id)
             .ToDictionary(
                 id => id,
                 id => new

@@ -3,8 +3,9 @@ namespace Furrowdale.LocalServer;
 /// <summary>A ware of the shop, as buying it reads it: what it sells, what must be on and done first, and its tiers.</summary>
 /// <param name="Type">"object", "character" or "resource".</param>
 /// <param name="LevelLimits">Its tiers: from a level, how many may be had, and at what price.</param>
+/// <param name="Categories">The shop's tabs that show it, such as "social" for a gift left on a friend's farm.</param>
 [Content("wares")]
-sealed record WareRecord(int Id, string Type, bool Enabled, WareRecord.Tier[] LevelLimits)
+sealed record WareRecord(int Id, string Type, bool Enabled, WareRecord.Tier[] LevelLimits, string[] Categories)
 {
     /// <summary>The event, episode or season while which alone it is sold; 0 for none.</summary>
     public int EventId { get; init; }
@@ -21,12 +22,11 @@ sealed record WareRecord(int Id, string Type, bool Enabled, WareRecord.Tier[] Le
         public int Limit { get; init; }
     }
 
-    /// <summary>The object or character that it sells; 0 for none.</summary>
+    /// <summary>The object or character that it sells; 0 for none. A ware of resources sells its resource costs.</summary>
     public sealed record Sold
     {
         public int ObjectId { get; init; }
         public int CharacterId { get; init; }
+        public Cost[] ResourceCosts { get; init; } = [];
     }
-
-    // TODO(resources): the keys that the other kinds of ware read through Entry.
 }

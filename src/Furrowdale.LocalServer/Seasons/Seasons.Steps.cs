@@ -254,17 +254,11 @@ public static partial class Seasons
         var perks = player
             .ModifiersOf("season_task_points")
             .Where(modifier =>
-                modifier["attributes"].Int("resource_id") == points
-                && modifier["attributes"]["task_types"].Exists
-                && modifier["attributes"].Texts("task_types") is var kinds
+                modifier.Attributes.ResourceId == points
+                && modifier.Attributes.TaskTypes is { } kinds
                 && (kinds.Length == 0 || kinds.Contains(kind))
             )
-            .Select(modifier =>
-                (
-                    include: modifier.Text("effect_mode") == "include",
-                    factor: 1 + modifier["attributes"].Real("bonus_percentage") / 100
-                )
-            )
+            .Select(modifier => (include: modifier.Adds, factor: 1 + modifier.Attributes.BonusPercentage / 100))
             .ToList();
         var multiplier =
             perks.Count == 0

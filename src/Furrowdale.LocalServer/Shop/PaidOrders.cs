@@ -27,7 +27,7 @@ public static class PaidOrders
         {
             var order = new PaidOrder(
                 player.NewId(),
-                player.Library.Get("products", productId).Id,
+                player.Library.Records<ProductRecord>().Get(productId).Id,
                 buyerId,
                 receiverId
             );

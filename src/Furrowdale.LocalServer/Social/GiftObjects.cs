@@ -29,12 +29,12 @@ public static class GiftObjects
             player.Shared<Follows>().Find(player.Id, host)?.Blocked != true,
             "That player takes no gifts from you."
         );
-        var ware = player.Library.Find("wares", wareId);
+        var ware = player.Library.Records<WareRecord>().Find(wareId);
         Refusal.Unless(
-            ware.Exists && ware.Type == "object" && ware.Texts("categories").Intersect(SocialCategories).Any(),
+            ware is { Type: "object" } && ware.Categories.Intersect(SocialCategories).Any(),
             "That is no gift to leave."
         );
-        var objectId = ware["attributes"].Int("object_id");
+        var objectId = ware.Attributes.ObjectId;
         var type = player.Library.Get("objects", objectId);
         Refusal.Unless(
             type.Int("location_id") is 0 || type.Int("location_id") == visiting.LocationId,
@@ -134,7 +134,7 @@ public static class GiftObjects
     {
         foreach (var gift in founded.Village["server"]["neighbours"].List("inbox_objects"))
         {
-            var ware = player.Library.Get("wares", player.Library.Id("wares", gift.Text("ware")!));
+            var ware = player.Library.Records<WareRecord>().Get(player.Library.Id("wares", gift.Text("ware")!));
             player.Share(
                 new GiftObjectSent(
                     new()
@@ -143,7 +143,7 @@ public static class GiftObjects
                         To = player.Id,
                         From = Neighbourhood.AccountOf(player.Library, gift.Text("from")!),
                         LocationId = player.Library.Id("locations", gift.Text("location") ?? "home"),
-                        ObjectId = ware["attributes"].Int("object_id"),
+                        ObjectId = ware.Attributes.ObjectId,
                         WareId = ware.Id,
                         X = gift["x"].As<double?>(),
                         Y = gift["y"].As<double?>(),

@@ -7,28 +7,25 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 static class News
 {
-    static IEnumerable<(string Id, Entry Post)> Visible(Player player) =>
+    static IEnumerable<(string Id, NewsRecord.Post Post)> Visible(Player player) =>
         player
-            .Library.Rules["news"]
-            .List("posts")
-            .Where(post => post.Text("status") != "draft" || player.IsDeveloper)
-            .Select(post => (post.Text("key") ?? "", post));
+            .Library.Part<NewsRecord>()
+            .Posts.Where(post => post.Status != "draft" || player.IsDeveloper)
+            .Select(post => (post.Key, post));
 
-    static string? Text(Entry post, string key, string language) =>
-        post[key].As<Dictionary<string, string>>() is { } texts
-            ? texts.GetValueOrDefault(language) ?? texts.GetValueOrDefault("en")
-            : null;
+    static string? Text(Dictionary<string, string>? texts, string language) =>
+        texts is null ? null : texts.GetValueOrDefault(language) ?? texts.GetValueOrDefault("en");
 
     /// <summary>A picture is sent as the path of its file, or as null for none.</summary>
-    static object? Picture(Player player, Entry post, string key) =>
-        post[key].As<int?>() is > 0 and int file && player.Library.Find("files", file)["path"].As<string>() is { } path
-            ? new { path }
+    static object? Picture(Player player, int? file) =>
+        file is > 0 and int id && player.Library.Records<FileRecord>().Find(id) is { } found
+            ? new { path = found.Path }
             : null;
 
     /// <summary>The post's action button, with the wares, quests and event that the content names given by id.</summary>
-    static JsonObject? Button(Player player, Entry button)
+    static JsonObject? Button(Player player, JsonElement? button)
     {
-        if (button.As<JsonObject>() is not { } config)
+        if (button?.Deserialize<JsonObject>(Json.Options) is not { } config)
             return null;
         foreach (var (key, table) in new[] { ("wares", "wares"), ("quests", "quests") })
             if (config[key] is JsonArray names)
@@ -55,19 +52,19 @@ static class News
                         new
                         {
                             id,
-                            title = Text(post, "title", language),
-                            date_title = Text(post, "date_title", language),
-                            text = Text(post, "text", language),
-                            image = Picture(player, post, "image_file_id"),
-                            post_link = post.Text("post_link"),
+                            title = Text(post.Title, language),
+                            date_title = Text(post.DateTitle, language),
+                            text = Text(post.Text, language),
+                            image = Picture(player, post.ImageFileId),
+                            post_link = post.PostLink,
                             read = marks.Read.Contains(id),
-                            gift_costs = post["gift"].Exists.Flag(),
+                            gift_costs = (post.Gift is not null).Flag(),
                             gift_received = marks.GiftsReceived.Contains(id),
-                            sharing_enabled = post.Flag("sharing_enabled").Flag(),
-                            share_text = Text(post, "share_text", language),
-                            shareImage = Picture(player, post, "share_image_file_id"),
-                            show_button_config = Button(player, post["show_button_config"]),
-                            status = post.Text("status"),
+                            sharing_enabled = post.SharingEnabled.Flag(),
+                            share_text = Text(post.ShareText, language),
+                            shareImage = Picture(player, post.ShareImageFileId),
+                            show_button_config = Button(player, post.ShowButtonConfig),
+                            status = post.Status,
                         };
                 }),
         ];
@@ -78,11 +75,11 @@ static class News
     static object ReceiveGift(Player player, string newsId)
     {
         var post = Visible(player).FirstOrDefault(visible => visible.Id == newsId).Post;
-        if (!post.Exists)
+        if (post is null)
             throw new Refusal("There is no such news post.", "not_found");
-        Refusal.Unless(post["gift"].Exists, "That post brings no gift.");
+        var gift = post.Gift ?? throw new Refusal("That post brings no gift.");
         Refusal.Unless(player.State<NewsMarks>().GiftsReceived.Add(newsId), "That gift has been claimed already.");
-        player.SendToInbox(post["gift"]);
+        player.SendToInbox(gift);
         Inbox.MarkTold(player);
         return new { status = "received" };
     }

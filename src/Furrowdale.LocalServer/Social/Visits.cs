@@ -206,7 +206,7 @@ public static class Visits
                     []
                 )
             );
-        var home = player.Library.Config["start_area"].Id;
+        var home = player.Library.Part<StartArea>().Id;
         foreach (var visitor in seen.List("visitors"))
         {
             var name = visitor.Text("name")!;
@@ -242,13 +242,13 @@ public static class Visits
             : null;
 
     static VisitLook? FirstLookOf(Player player, string type) =>
-        player.Library.All("characters").FirstOrDefault(kind => kind.Type == type) is { Exists: true } kind
+        player.Library.Records<CharacterRecord>().All.FirstOrDefault(kind => kind.Type == type) is { } kind
         && VillagerRules.FirstLook(player, kind) is var look
             ? new(look.AppearanceId, look.OutfitId ?? 0)
             : null;
 
     static VisitLook? LookOf(Player player, string type) =>
-        player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == type) is { } villager
+        player.Villagers.Values.FirstOrDefault(villager => player.KindOf(villager)?.Type == type) is { } villager
             ? LookOfVillager(player, villager.Id)
             : null;
 

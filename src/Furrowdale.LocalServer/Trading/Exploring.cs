@@ -141,40 +141,39 @@ static class Exploring
     {
         var boosts = player
             .ModifiersOf("exploring_probability")
-            .Where(modifier =>
-                modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(site.ObjectId))
-            )
+            .Where(modifier => modifier.Attributes.For(site.ObjectId))
             .ToList();
         List<Cost> finds = [];
         foreach (var reward in player.AttributesOf<ExploringRecord>(site).Rewards.Where(reward => reward.Delta >= 1))
         {
             var resource = reward.ResourceId;
-            var bonuses = boosts.Where(modifier => Bonus(modifier, resource).Exists).ToList();
+            var bonuses = boosts.Where(modifier => Bonus(modifier, resource) is not null).ToList();
             var (probability, delta, boosted) = line(reward);
             var chance =
-                (float)probability * workers + (boosted ? Best(bonuses, resource, "probability_bonus") / 100f : 0);
+                (float)probability * workers
+                + (boosted ? Best(bonuses, resource, boost => boost.ProbabilityBonus) / 100f : 0);
             var sure = (int)MathF.Floor(chance);
             var draws = sure + (player.Random.NextDouble() < chance - sure ? 1 : 0);
             if (draws == 0)
                 continue;
-            var capacity = (int)Best(bonuses, resource, "capacity_bonus");
+            var capacity = (int)Best(bonuses, resource, boost => boost.CapacityBonus);
             finds.Add(new(resource, delta * draws + capacity));
         }
         return finds;
     }
 
     /// <summary>The boosts of one resource as the client sums them: those of mode "include" add, and compete with the best of the rest.</summary>
-    static float Best(List<Entry> modifiers, int resourceId, string key)
+    static float Best(List<ModifierRecord> modifiers, int resourceId, Func<ModifierRecord.ResourceBoost, double> key)
     {
         var values = modifiers.ToLookup(
-            modifier => modifier.Text("effect_mode") == "include",
-            modifier => Bonus(modifier, resourceId).Real(key)
+            modifier => modifier.Adds,
+            modifier => Bonus(modifier, resourceId) is { } boost ? key(boost) : 0
         );
         return (float)Math.Max(values[true].Sum(), values[false].DefaultIfEmpty().Max());
     }
 
-    static Entry Bonus(Entry modifier, int resourceId) =>
-        modifier["attributes"].List("resources").FirstOrDefault(entry => entry.Int("resource_id") == resourceId);
+    static ModifierRecord.ResourceBoost? Bonus(ModifierRecord modifier, int resourceId) =>
+        Array.Find(modifier.Attributes.Resources, boost => boost.ResourceId == resourceId);
 
     /// <summary>A cycle that has run out leaves its finds waiting and lets the workers go.</summary>
     [Counts("object_finish_work")]

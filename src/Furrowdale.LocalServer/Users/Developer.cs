@@ -72,6 +72,8 @@ static class Developer
     static readonly string[] GoodsCategories = ["material", "ingredient", "food"];
 
     /// <summary>The materials and food of the stock; boosters, boxes and keys are not goods.</summary>
-    static IEnumerable<Entry> Goods(Player player) =>
-        player.Library.All("resources").Where(resource => GoodsCategories.Contains(resource.Text("storage_category")));
+    static IEnumerable<ResourceRecord> Goods(Player player) =>
+        player
+            .Library.Records<ResourceRecord>()
+            .All.Where(resource => GoodsCategories.Contains(resource.StorageCategory));
 }

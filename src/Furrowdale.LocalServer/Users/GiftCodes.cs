@@ -14,8 +14,7 @@ static class GiftCodes
     {
         // Codes are shown in capitals, and written in the content in small letters.
         code = code.Trim().ToLowerInvariant();
-        var gift = player.Library.Rules["gift_codes"][code];
-        if (code == "" || !gift.Exists)
+        if (player.Library.Part<GiftCodeGifts>().GetValueOrDefault(code) is not { } gift)
             throw new Refusal("There is no such gift code.", "not_found");
         Refusal.Unless(player.State<RedeemedCodes>().All.Add(code), "This gift code has been used already.");
         player.SendToInbox(gift);
@@ -24,3 +23,7 @@ static class GiftCodes
         return new { status = "applied" };
     }
 }
+
+/// <summary>The gifts of the content's gift codes, by code in small letters: "server: gift_codes".</summary>
+[ContentPart("server.gift_codes")]
+sealed class GiftCodeGifts : Dictionary<string, InboxGift>;

@@ -149,7 +149,7 @@ public class CheckTests : Journey
         game.Start(Village.Showcase);
         var save = game.Save;
         var wisher = save.Villagers.Values.First(villager =>
-            save.TypeOf(villager)["wish"].Flag("enabled") && villager.LocationId == save.User.LocationId
+            save.KindOf(villager)?.Wish?.Enabled == true && villager.LocationId == save.User.LocationId
         );
         game.Change(now =>
         {
@@ -240,7 +240,7 @@ public class CheckTests : Journey
     {
         var save = game.Save;
         var wisher = save.Villagers.Values.First(villager =>
-            save.TypeOf(villager)["wish"].Flag("enabled")
+            save.KindOf(villager)?.Wish?.Enabled == true
             && villager.LocationId == save.User.LocationId
             && villager.State<CharacterWish>().End is null
         );

@@ -75,7 +75,7 @@ public partial class LossTests
         );
     }
 
-    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "pet");
+    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.KindOf(villager)?.Type == "pet");
 
     static (Action<Player>, string) NameThePet(Player save)
     {
@@ -90,10 +90,9 @@ public partial class LossTests
     {
         var kind = Pet(save).CharacterId;
         var look = save.State<Population>().Looks[kind];
-        var other = save.TypeOf(Pet(save))
-            .List("appearances")
-            .SelectMany(appearance => appearance.List("skins"))
-            .Select(skin => skin.Int("outfit_id"))
+        var other = save.KindOf(Pet(save))!
+            .Appearances.SelectMany(appearance => appearance.Skins)
+            .Select(skin => skin.OutfitId)
             .First(outfit => outfit != 0 && outfit != (look.OutfitId ?? 0));
         return (
             now => now.State<Population>().Looks[kind].OutfitId = other,
@@ -240,7 +239,7 @@ public partial class LossTests
     static (Action<Player>, string) Wish(Player save)
     {
         var wisher = save.Villagers.Values.First(villager =>
-            save.TypeOf(villager)["wish"].Flag("enabled")
+            save.KindOf(villager)?.Wish?.Enabled == true
             && villager.LocationId == save.User.LocationId
             && villager.State<CharacterWish>().End is null
         );

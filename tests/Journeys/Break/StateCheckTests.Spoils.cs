@@ -266,7 +266,7 @@ public partial class StateCheckTests
 
     static Villager Housed(Player save) => save.Villagers.Values.First(villager => villager.HomeId is not null);
 
-    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "pet");
+    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.KindOf(villager)?.Type == "pet");
 
     internal static Quest Begun(Player save) =>
         save.Quests.Values.First(quest =>

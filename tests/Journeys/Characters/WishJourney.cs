@@ -211,7 +211,7 @@ public class WishJourney : Journey
         var free = new List<int>();
         game.Start(Village.Showcase, save =>
         {
-            foreach (var villager in save.Villagers.Values.Where(one => save.TypeOf(one)["wish"].Flag("enabled")))
+            foreach (var villager in save.Villagers.Values.Where(one => save.KindOf(one)?.Wish?.Enabled == true))
                 if (free.Count < count && villager.LocationId == save.User.LocationId)
                     free.Add(villager.Id);
                 else

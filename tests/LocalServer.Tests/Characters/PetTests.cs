@@ -85,7 +85,7 @@ public class PetTests
         await game.Send("developer/pet-level-up", new { level_count = 1 });
         Assert.Equal(40, game.Save.Villagers[dog].State<Pet>().PetCoin);
         await game.Refused("developer/pet-level-up", new { level_count = 1 });
-        Assert.Equal(3, game.Save.PetLevel(game.Save.Villagers[dog]).Int("level"));
+        Assert.Equal(3, game.Save.PetLevel(game.Save.Villagers[dog])?.Level);
         await game.Refused("pet-supply", new { character_id = game.Save.Villagers.Keys.Min() });
     }
 

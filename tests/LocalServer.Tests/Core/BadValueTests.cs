@@ -9,7 +9,7 @@ public class BadValueTests
         await using var game = await TestClient.Start("showcase");
         var save = game.Save;
         int Of(string type) => save.Objects.Values.First(owned => save.TypeOf(owned).Type == type).Id;
-        int Kind(string type) => save.Villagers.Values.First(one => save.TypeOf(one).Type == type).Id;
+        int Kind(string type) => save.Villagers.Values.First(one => save.KindOf(one)?.Type == type).Id;
         var (plot, board, hall, dwelling) = (Of("plot"), Of("orderboard"), Of("town_hall"), Of("dwelling"));
         var (decoration, queue, avatar, pet) = (
             Of("custom_decoration"),

@@ -119,6 +119,16 @@ public class ContentRecordTests
                 built => Record(built, "season_levels", "harvest_2").Remove("points"),
                 ["season_levels record", "(\"harvest_2\")", "the key \"points\" is missing"]
             },
+            {
+                "a gift of a map by name",
+                built => built["server"]!["inbox"]!["harvest_hamper"]!.AsObject().Remove("resources"),
+                ["The content's server cannot", "the key \"resources\" is missing in inbox.harvest_hamper"]
+            },
+            {
+                "a set of a list by name",
+                built => built["library"]!["random_sets"]![0]!["choices"]![0]!.AsObject().Remove("chance"),
+                ["The content's library cannot", "the key \"chance\" is missing in random_sets[0].choices[0]"]
+            },
         };
 
     [Theory, MemberData(nameof(Faults))]

@@ -341,7 +341,7 @@ public class CountdownTests
 
         // A pet called in the last second of its meal follows; one is fed in the last second, which the client shows
         // as hungry already.
-        var dog = game.Save.Villagers.Values.First(one => game.Save.TypeOf(one).Type == "pet").Id;
+        var dog = game.Save.Villagers.Values.First(one => game.Save.KindOf(one)?.Type == "pet").Id;
         await game.Change(player => player.Villagers[dog].State<Pet>().FedUntil = player.Now + 5);
         game.Wait(seconds: 6);
         await game.Send("pet-follow", new { character_id = dog });

@@ -43,7 +43,7 @@ public class WireTests
     {
         await using var game = await TestClient.Start("showcase");
         // Which pet follows is kept apart from the user, whose record shows it.
-        var pet = game.Save.Villagers.Values.First(villager => game.Save.TypeOf(villager).Type == "pet").Id;
+        var pet = game.Save.Villagers.Values.First(villager => game.Save.KindOf(villager)?.Type == "pet").Id;
         var follows = await game.Change(player => player.State<Follower>().PetId = pet);
         Assert.Equal(pet, (int)follows["user"]!["pet_id"]!);
 

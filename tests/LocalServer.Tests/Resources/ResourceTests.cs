@@ -95,13 +95,14 @@ public class ResourceTests
         var records = modifiers
             .Split(", ", StringSplitOptions.RemoveEmptyEntries)
             .Select(modifier => modifier.Split(' '))
-            .Select(parts => new Entry(
-                JsonSerializer.SerializeToElement(
-                    new { effect_mode = parts[0], attributes = new { bonus_capacity = int.Parse(parts[1]) } }
-                )
+            .Select(parts => new ModifierRecord(
+                0,
+                "energy_capacity",
+                parts[0],
+                new() { BonusCapacity = int.Parse(parts[1]) }
             ));
 
-        Assert.Equal(bonus, records.Bonus("bonus_capacity"));
+        Assert.Equal(bonus, records.Bonus(effects => effects.BonusCapacity));
     }
 
     [Theory, InlineData(1, 1), InlineData(60, 1), InlineData(61, 2)]

@@ -23,7 +23,7 @@ public class WareTests
     {
         await using var game = await TestClient.Start("showcase");
         // The content cannot leave a ware's limits out (ContentRecordTests), but it can list none.
-        var ware = new WareRecord(9999, "object", true, []);
+        var ware = new WareRecord(9999, "object", true, [], []);
         Exception? failure = null;
         await game.Change(player => failure = Record.Exception(() => player.BuyWare(ware)));
         Assert.Equal("That is not for sale.", Assert.IsType<Refusal>(failure).Message);

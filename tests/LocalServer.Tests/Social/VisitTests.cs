@@ -176,7 +176,7 @@ public class VisitTests
 
         // The host hears of the visitor while playing, once, as the second use leaves the trace as it was, and sees it again at the next login until it is replayed.
         var save = other.Save;
-        var avatar = save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "avatar");
+        var avatar = save.Villagers.Values.First(villager => save.KindOf(villager)?.Type == "avatar");
         var look = save.State<Population>().Looks[avatar.CharacterId];
         var trace = Json.From(
             new

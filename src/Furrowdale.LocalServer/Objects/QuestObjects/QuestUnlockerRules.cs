@@ -4,6 +4,5 @@ namespace Furrowdale.LocalServer;
 [Content("objects", Type = "quest_unlocker", Part = "server")]
 sealed record QuestUnlockerRules
 {
-    // The entry is the inbox's own record, read where it is sent.
-    public JsonElement? Inbox { get; init; }
+    public InboxGift? Inbox { get; init; }
 }

@@ -42,9 +42,7 @@ static class QuestUnlockers
             player.AddVillager(config.CharacterId, owned.LocationId);
         else
         {
-            player.SendToInbox(
-                player.RulesOf<QuestUnlockerRules>(owned).Inbox is { } inbox ? new Entry(inbox) : default
-            );
+            player.SendToInbox(player.RulesOf<QuestUnlockerRules>(owned).Inbox ?? InboxGift.Nothing);
             // The answer carries the entry: the client takes it from there, so it is not pushed again.
             Inbox.MarkTold(player);
         }

@@ -125,7 +125,10 @@ public static partial class Groups
             player.Library.Records<GroupEmblemRecord>().Find(emblemId) is not null,
             "There is no such symbol."
         );
-        Refusal.Unless(player.Library.Find("group_emblem_colors", emblemColorId).Exists, "There is no such colour.");
+        Refusal.Unless(
+            player.Library.Records<GroupEmblemColorRecord>().Find(emblemColorId) is not null,
+            "There is no such colour."
+        );
         Refusal.Unless(
             player.Library.Records<GroupEmblemBackgroundRecord>().Find(emblemBackgroundId) is not null,
             "There is no such background."

@@ -1,0 +1,30 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The game's news, "server: news": its posts in their order; none where the content has no news.</summary>
+[ContentPart("server.news")]
+sealed record NewsRecord
+{
+    public Post[] Posts { get; init; } = [];
+
+    /// <param name="Key">The post's id, by which its reading and its gift are kept.</param>
+    /// <param name="Title">Its texts by language, as <paramref name="DateTitle"/> and <paramref name="Text"/> are.</param>
+    public sealed record Post(
+        string Key,
+        Dictionary<string, string> Title,
+        Dictionary<string, string> DateTitle,
+        Dictionary<string, string> Text
+    )
+    {
+        /// <summary>"draft" for a post that only developers see.</summary>
+        public string? Status { get; init; }
+        public Dictionary<string, string>? ShareText { get; init; }
+        public int? ImageFileId { get; init; }
+        public int? ShareImageFileId { get; init; }
+        public string? PostLink { get; init; }
+        public bool SharingEnabled { get; init; }
+        public InboxGift? Gift { get; init; }
+
+        /// <summary>The client's own description of the action button, with wares, quests and event by name.</summary>
+        public JsonElement? ShowButtonConfig { get; init; }
+    }
+}
