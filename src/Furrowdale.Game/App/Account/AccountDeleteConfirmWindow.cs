@@ -42,13 +42,12 @@ public class AccountDeleteConfirmWindow : BaseWindow
     protected override void AfterAddedToStage()
     {
         confirmButton.onClick.Add(OnConfirm);
-        cancelButton.onClick.Add(Close);
+        Listen(cancelButton.onClick, Close);
     }
 
     protected override void AfterRemovedFromStage()
     {
         confirmButton.onClick.RemoveAll();
-        cancelButton.onClick.Remove(Close);
     }
 
     private void OnConfirm() => _windowModel?.HandleConfirm();

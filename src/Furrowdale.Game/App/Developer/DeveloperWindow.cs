@@ -121,8 +121,7 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
         menuModel = windowModel.menuModel;
         if (menuModel == null)
             return;
-        menuModel.changePropertySignal.Remove(ChangeProperty);
-        menuModel.changePropertySignal.Add(ChangeProperty);
+        Listen(menuModel.changePropertySignal, ChangeProperty);
         AddItems(menuModel);
         HighlightActiveEnvironment();
         FitCaptions();
@@ -137,7 +136,6 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
 
     protected override void AfterRemovedFromStage()
     {
-        menuModel?.changePropertySignal.Remove(ChangeProperty);
         foreach (var item in items)
             item.RemoveListeners();
     }

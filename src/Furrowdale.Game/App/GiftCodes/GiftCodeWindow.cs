@@ -70,18 +70,10 @@ public class GiftCodeWindow : BaseWindow<GiftCodeWindowModel>
     protected override void OnAddedToStage()
     {
         base.OnAddedToStage();
-        applyButton.onClick.Add(StartApplyCode);
-        cancelButton.onClick.Add(CloseAll);
-        codeInput.changeSignal.Add(SetDefaultWindow);
+        Listen(applyButton.onClick, StartApplyCode);
+        Listen(cancelButton.onClick, CloseAll);
+        Listen(codeInput.changeSignal, SetDefaultWindow);
         SetDefaultWindow("");
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        applyButton.onClick.Remove(StartApplyCode);
-        cancelButton.onClick.Remove(CloseAll);
-        codeInput.changeSignal.Remove(SetDefaultWindow);
     }
 
     public void SetDefaultWindow(string inputText)

@@ -35,9 +35,7 @@ public class RestartWindow : BaseWindow<RestartWindowModel>
         DrawTime();
     }
 
-    protected override void AfterAddedToStage() => timer.tickSignal.Add(DrawTime);
-
-    protected override void AfterRemovedFromStage() => timer.tickSignal.Remove(DrawTime);
+    protected override void AfterAddedToStage() => Listen(timer.tickSignal, DrawTime);
 
     private void DrawTime() => timerView.SetTimerText(timer.GetTimeActiveFormat());
 

@@ -56,15 +56,8 @@ public class RateAppWindow : FramelessWindow
     protected override void OnAddedToStage()
     {
         base.OnAddedToStage();
-        declineButton.onClick.Add(OnDeclineButtonClick);
-        acceptButton.onClick.Add(OnAcceptButtonClick);
-    }
-
-    protected override void OnRemovedFromStage()
-    {
-        base.OnRemovedFromStage();
-        declineButton.onClick.Remove(OnDeclineButtonClick);
-        acceptButton.onClick.Remove(OnAcceptButtonClick);
+        Listen(declineButton.onClick, OnDeclineButtonClick);
+        Listen(acceptButton.onClick, OnAcceptButtonClick);
     }
 
     protected override void DrawContent()

@@ -39,7 +39,7 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         DrawIcons();
         iconList.completeDrawSignal.AddOnce(RedrawActionButton);
         iconList.closeSignal.AddOnce(Close);
-        avatarIconHandler.updateAvatarIconSignal.Add(OnUpdateAvatarIcon);
+        Listen(avatarIconHandler.updateAvatarIconSignal, OnUpdateAvatarIcon);
     }
 
     protected override void AfterRemovedFromStage()
@@ -49,7 +49,6 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         iconList.selectSignal.Remove(OnSelectIcon);
         iconList.closeSignal.Remove(Close);
         previewIcon?.changeLockSignal.Remove(RedrawActionButton);
-        avatarIconHandler.updateAvatarIconSignal.Remove(OnUpdateAvatarIcon);
     }
 
     void DrawIcons()

@@ -53,9 +53,7 @@ public class MilestoneLevelUpProgressView : UIContainer
 
     public void RemoveListenerOfExperience() => barFollowsExperience = false;
 
-    protected override void AfterAddedToStage() => model?.experience.changeAmountSignal.Add(OnExperienceChange);
-
-    protected override void AfterRemovedFromStage() => model?.experience.changeAmountSignal.Remove(OnExperienceChange);
+    protected override void AfterAddedToStage() => Listen(model?.experience.changeAmountSignal, OnExperienceChange);
 
     private Task DrawProgressBar(int level, int value) =>
         progressBar.Init(level, model.GetLevelExperience(level), model.GetLevelExperience(level + 1), value);

@@ -36,10 +36,7 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
 
     protected virtual void InitLoader() => orderboardScroll.Init(model.GetItemType());
 
-    protected override void AfterAddedToStage() => orderboardScroll.closeSignal.Add(DispatchNeedCloseSignal);
-
-    // The list keeps its rows in place as it leaves the stage, for the next opening to take back where it was left.
-    protected override void AfterRemovedFromStage() => orderboardScroll.closeSignal.Remove(DispatchNeedCloseSignal);
+    protected override void AfterAddedToStage() => Listen(orderboardScroll.closeSignal, DispatchNeedCloseSignal);
 
     protected UiNode Listing() =>
         Ui.Box(

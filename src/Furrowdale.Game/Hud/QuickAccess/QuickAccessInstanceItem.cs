@@ -24,14 +24,8 @@ public abstract class QuickAccessInstanceItem : BaseRenderableItem
 
     protected override void AfterAddedToStage()
     {
-        visitButton.onClick.Add(OnVisitButtonClick);
-        openWindowButton.onClick.Add(OnOpenWindowClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        visitButton.onClick.Remove(OnVisitButtonClick);
-        openWindowButton.onClick.Remove(OnOpenWindowClick);
+        Listen(visitButton.onClick, OnVisitButtonClick);
+        Listen(openWindowButton.onClick, OnOpenWindowClick);
     }
 
     /// <summary>For templates: the name, the picture and the buttons, with anything else that stands on the card.</summary>

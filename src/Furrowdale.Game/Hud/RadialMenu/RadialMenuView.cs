@@ -60,10 +60,8 @@ public class RadialMenuView : UIComponent
         triggerTransform.Width = loader.totalItemCount > 1 ? WIDE_TRAY : TRAY_HEIGHT;
         if (model?.TakePointer() == true && loader.GetItems() is [var first, ..])
             PointAtWhenOpen(first);
-        inputStateHandler?.onZoom.Add(OnZoom);
+        Listen(inputStateHandler?.onZoom, OnZoom);
     }
-
-    protected override void AfterRemovedFromStage() => inputStateHandler?.onZoom.Remove(OnZoom);
 
     protected override void OnLateUpdate() => Follow();
 

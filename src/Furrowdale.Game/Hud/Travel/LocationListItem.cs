@@ -21,9 +21,7 @@ public class LocationListItem : BaseRenderableItem<ILocationListItemModel>
 
     protected override string? GetIconUrl() => model.iconUrl;
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
-
-    protected override void AfterRemovedFromStage() => button.onClick.Remove(OnClick);
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnClick);
 
     private void OnClick()
     {

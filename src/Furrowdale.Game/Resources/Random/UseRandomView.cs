@@ -81,14 +81,7 @@ public class UseRandomRewardItem : BaseAbstractResourceItem, IItemView<RandomSet
     {
         base.AfterAddedToStage();
         if (explains)
-            button.onClick.Add(ShowHint);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        if (explains)
-            button.onClick.Remove(ShowHint);
-        base.AfterRemovedFromStage();
+            Listen(button.onClick, ShowHint);
     }
 
     [Template(SMALL)]

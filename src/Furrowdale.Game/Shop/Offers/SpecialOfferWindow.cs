@@ -65,12 +65,10 @@ public class SpecialOfferWindow : BaseWindow<SpecialOfferWindowModel>
 
     protected override void AfterAddedToStage()
     {
-        itemLoader.closeSignal.Add(Close);
+        Listen(itemLoader.closeSignal, Close);
         if (itemLoader.totalItemCount == 0)
             Close();
     }
-
-    protected override void AfterRemovedFromStage() => itemLoader.closeSignal.Remove(Close);
 
     [Template("Prefabs/Windows/SpecialOfferWindow")]
     Node Build() => Kit.Window(1560, 0, Kit.Pages(out itemLoader, 1424, 690, columns: 1));

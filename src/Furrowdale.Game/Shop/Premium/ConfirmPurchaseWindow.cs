@@ -101,13 +101,7 @@ public class ConfirmPurchaseWindow : ConfirmWindow
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        checkBox.onValueChanged.Add(OnTick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        checkBox.onValueChanged.Remove(OnTick);
-        base.AfterRemovedFromStage();
+        Listen(checkBox.onValueChanged, OnTick);
     }
 
     void OnTick(bool ticked) => baseModel.confirmWindowRequired = !ticked;

@@ -53,10 +53,7 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
     }
 
     protected override void AfterAddedToStage() =>
-        windowModel.vipLevelHandler.onLevelChangeSignal.Add(OnVipLevelChange);
-
-    protected override void AfterRemovedFromStage() =>
-        windowModel.vipLevelHandler.onLevelChangeSignal.Remove(OnVipLevelChange);
+        Listen(windowModel.vipLevelHandler.onLevelChangeSignal, OnVipLevelChange);
 
     void DrawBar(ResourceProgressBar bar, GameResource resource)
     {

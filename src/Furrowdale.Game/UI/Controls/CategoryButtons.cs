@@ -58,11 +58,9 @@ public class TexturedCategoryButton : BaseCategoryButton
 
     protected override void AfterAddedToStage()
     {
-        model?.notificationCountChangeSignal.Add(DrawCount);
+        Listen(model?.notificationCountChangeSignal, DrawCount);
         DrawCount();
     }
-
-    protected override void AfterRemovedFromStage() => model?.notificationCountChangeSignal.Remove(DrawCount);
 
     private void DrawCount() => SetNotificationNumber(model?.GetFilteredNotificationCount() ?? 0);
 }

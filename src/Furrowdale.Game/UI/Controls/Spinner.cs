@@ -50,14 +50,8 @@ public class Spinner : UIComponent
 
     protected override void AfterAddedToStage()
     {
-        minusButton.onClick.Add(LeftSpinnerClick);
-        plusButton.onClick.Add(RightSpinnerClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        minusButton.onClick.Remove(LeftSpinnerClick);
-        plusButton.onClick.Remove(RightSpinnerClick);
+        Listen(minusButton.onClick, LeftSpinnerClick);
+        Listen(plusButton.onClick, RightSpinnerClick);
     }
 }
 

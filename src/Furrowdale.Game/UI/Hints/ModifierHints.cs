@@ -74,9 +74,7 @@ public class ModifierIconView : InteractiveUIComponent
 
     public override void ShowHint() => Ticker.SetTimeout(ShowHintNow, HINT_DELAY);
 
-    protected override void AfterAddedToStage() => modifierButton.onClick.Add(OnModifierButtonClickHandler);
-
-    protected override void AfterRemovedFromStage() => modifierButton.onClick.Remove(OnModifierButtonClickHandler);
+    protected override void AfterAddedToStage() => Listen(modifierButton.onClick, OnModifierButtonClickHandler);
 
     private void OnModifierButtonClickHandler() => ShowHint();
 

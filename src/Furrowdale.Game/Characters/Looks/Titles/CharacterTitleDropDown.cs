@@ -42,15 +42,8 @@ public partial class CharacterTitleDropDown : DropDown
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        headFieldOverride.focusInSignal.Add(OnFocusInput);
-        headFieldOverride.changeSignal.Add(ChangeListItem);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        headFieldOverride.focusInSignal.Remove(OnFocusInput);
-        headFieldOverride.changeSignal.Remove(ChangeListItem);
+        Listen(headFieldOverride.focusInSignal, OnFocusInput);
+        Listen(headFieldOverride.changeSignal, ChangeListItem);
     }
 
     void OnFocusInput() => headFieldOverride.SelectTextAfterPress();

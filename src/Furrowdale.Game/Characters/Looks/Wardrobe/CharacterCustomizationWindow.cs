@@ -40,7 +40,7 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
         if (model is not CharacterCustomizationWindowModel)
             throw new InvalidOperationException("model is null");
         notificationHandler = windowModel.notificationHandler;
-        notificationHandler.changeUnlockOutfitResource.Add(DrawNotification);
+        Listen(notificationHandler.changeUnlockOutfitResource, DrawNotification);
     }
 
     protected override void DrawContent()
@@ -56,23 +56,18 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
 
     protected override void AfterAddedToStage()
     {
-        characterLoader.settleSignal.Add(CharacterSelectHandler);
-        characterPreview.changeGenderSignal.Add(OnGenderChange);
-        characterPreview.closeSignal.Add(Close);
-        customizationLoader.changeSignal.Add(OnAppearanceChange);
+        Listen(characterLoader.settleSignal, CharacterSelectHandler);
+        Listen(characterPreview.changeGenderSignal, OnGenderChange);
+        Listen(characterPreview.closeSignal, Close);
+        Listen(customizationLoader.changeSignal, OnAppearanceChange);
     }
 
     protected override void AfterRemovedFromStage()
     {
-        characterLoader.settleSignal.Remove(CharacterSelectHandler);
-        characterPreview.changeGenderSignal.Remove(OnGenderChange);
-        characterPreview.closeSignal.Remove(Close);
-        customizationLoader.changeSignal.Remove(OnAppearanceChange);
         customizationLoader.Clear();
         characterPreview.Clear();
         if (windowModel.clearSelectedCharacter)
             selectedCharacter = null;
-        notificationHandler?.changeUnlockOutfitResource.Remove(DrawNotification);
         ShowCharacterSelector(false);
     }
 

@@ -85,18 +85,10 @@ public class CharacterPreview : UIComponent
 
     protected override void AfterAddedToStage()
     {
-        switcher.changeStateSignal.Add(OnChangeGender);
-        saveButton.onClick.Add(OnSaveButtonClick);
-        nameEditor.changeSignal.Add(UpdateSaveButtonStatus);
-        titleEditor.changeTitleSignal.Add(UpdateSaveButtonStatus);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        switcher.changeStateSignal.Remove(OnChangeGender);
-        saveButton.onClick.Remove(OnSaveButtonClick);
-        nameEditor.changeSignal.Remove(UpdateSaveButtonStatus);
-        titleEditor.changeTitleSignal.Remove(UpdateSaveButtonStatus);
+        Listen(switcher.changeStateSignal, OnChangeGender);
+        Listen(saveButton.onClick, OnSaveButtonClick);
+        Listen(nameEditor.changeSignal, UpdateSaveButtonStatus);
+        Listen(titleEditor.changeTitleSignal, UpdateSaveButtonStatus);
     }
 
     void InitName()

@@ -67,8 +67,8 @@ public class PetDetailedView : InteractiveUIComponent
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        petIconButton.onClick.Add(ShowHint);
-        petResourceIconButton.onClick.Add(ShowHint);
+        Listen(petIconButton.onClick, ShowHint);
+        Listen(petResourceIconButton.onClick, ShowHint);
     }
 
     protected override void OnCreated()
@@ -92,8 +92,6 @@ public class PetDetailedView : InteractiveUIComponent
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        petIconButton.onClick.Remove(ShowHint);
-        petResourceIconButton.onClick.Remove(ShowHint);
         ClearData();
     }
 

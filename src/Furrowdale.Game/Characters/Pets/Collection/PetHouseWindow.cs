@@ -58,18 +58,11 @@ public class PetHouseWindow : ObjectWindow
     {
         base.AfterModelSet();
         windowModel = (PetHouseWindowModel)model;
-        windowModel.petsHandler.removePetSingal.Add(OnPetRemove);
-        windowModel.notificationHandler.changeUnlockOutfitResource.Add(SetPetsNotificationCount);
+        Listen(windowModel.petsHandler.removePetSingal, OnPetRemove);
+        Listen(windowModel.notificationHandler.changeUnlockOutfitResource, SetPetsNotificationCount);
     }
 
     protected override void AfterAddedToStage() => petsLoader.ResetScrollPosition();
-
-    protected override void AfterRemovedFromStage()
-    {
-        windowModel.petsHandler.removePetSingal.Remove(OnPetRemove);
-        windowModel.notificationHandler.changeUnlockOutfitResource.Remove(SetPetsNotificationCount);
-        base.AfterRemovedFromStage();
-    }
 
     protected override void DrawContent() => DrawPetsLoader();
 

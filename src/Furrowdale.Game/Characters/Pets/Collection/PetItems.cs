@@ -119,9 +119,7 @@ public class EmptyPetItem : BaseRenderableItem
 
     protected override string? GetIconUrl() => petData?.GetDefaultAppearance()?.iconFileUrl;
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnButtonClick);
-
-    protected override void AfterRemovedFromStage() => button.onClick.Remove(OnButtonClick);
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnButtonClick);
 
     void OnButtonClick() => onClick.Invoke(this);
 

@@ -35,9 +35,7 @@ public class PetLevelUpWindow : BaseWindow<PetLevelUpWindowModel>
         petPreview.SetObjectImage(windowModel.petIconUrl);
     }
 
-    protected override void AfterAddedToStage() => shareButton.onClick.Add(OnShareButtonClick);
-
-    protected override void AfterRemovedFromStage() => shareButton.onClick.Remove(OnShareButtonClick);
+    protected override void AfterAddedToStage() => Listen(shareButton.onClick, OnShareButtonClick);
 
     void OnShareButtonClick()
     {

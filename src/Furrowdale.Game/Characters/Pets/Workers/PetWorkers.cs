@@ -191,14 +191,8 @@ public class PetSlotLoader : SimpleWorkerSlotLoader
 
     protected override void AfterAddedToStage()
     {
-        leftArrow.onClick.Add(PreviousPage);
-        rightArrow.onClick.Add(NextPage);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        leftArrow.onClick.Remove(PreviousPage);
-        rightArrow.onClick.Remove(NextPage);
+        Listen(leftArrow.onClick, PreviousPage);
+        Listen(rightArrow.onClick, NextPage);
     }
 
     void PreviousPage() => SetIndex(startIndex - 1);

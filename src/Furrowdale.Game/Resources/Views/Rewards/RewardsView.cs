@@ -27,9 +27,7 @@ public class RewardsViewBig : RewardsView
         claimRewardButton.Highlight(-1);
     }
 
-    protected override void AfterAddedToStage() => claimRewardButton.onClick.Add(OnClaim);
-
-    protected override void AfterRemovedFromStage() => claimRewardButton.onClick.Remove(OnClaim);
+    protected override void AfterAddedToStage() => Listen(claimRewardButton.onClick, OnClaim);
 
     void OnClaim()
     {

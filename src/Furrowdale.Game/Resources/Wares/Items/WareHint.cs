@@ -119,11 +119,9 @@ public class WareCostHintItem : ResourceHintItem
 
     protected override void AfterAddedToStage()
     {
-        cost?.changeAmountSignal.Add(OnChangeAmount);
+        Listen(cost?.changeAmountSignal, OnChangeAmount);
         DrawItem();
     }
-
-    protected override void AfterRemovedFromStage() => cost?.changeAmountSignal.Remove(OnChangeAmount);
 
     void OnChangeAmount(int delta) => DrawItem();
 

@@ -21,9 +21,7 @@ public abstract class QualificationEntityWindow<TModel> : BaseWindow<TModel>
 
     protected override void DrawContent()
     {
-        activeTimer?.triggerSignal.Remove(OnActiveTimerTrigger);
-        activeTimer = Instance.timer;
-        activeTimer?.triggerSignal.Add(OnActiveTimerTrigger);
+        ListenTo(ref activeTimer, Instance.timer, timer => Listen(timer.triggerSignal, OnActiveTimerTrigger));
         var redraw = IsNewModel();
         timerView.Init(Instance);
         if (Instance.isLocked)
@@ -44,25 +42,28 @@ public abstract class QualificationEntityWindow<TModel> : BaseWindow<TModel>
     protected virtual void DrawLockedState(bool redraw)
     {
         lockedView.visible = true;
-        lockedView.lastQuestCompleteSignal.Remove(DrawActiveState);
-        lockedView.lastQuestCompleteSignal.Add(DrawActiveState);
+        Listen(lockedView.lastQuestCompleteSignal, OnLastQuestComplete);
         lockedView.Init(Instance, redraw);
     }
 
     protected virtual void DrawActiveState() => RemoveLockedState();
 
+    // Heard only while the locked state shows: its end, a moment after its last quest, may come once it has gone.
+    void OnLastQuestComplete()
+    {
+        if (lockedView.visible)
+            DrawActiveState();
+    }
+
     protected void RemoveLockedState()
     {
         lockedView.visible = false;
-        lockedView.lastQuestCompleteSignal.Remove(DrawActiveState);
     }
 
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        activeTimer?.triggerSignal.Remove(OnActiveTimerTrigger);
         activeTimer = null;
-        lockedView.lastQuestCompleteSignal.Remove(DrawActiveState);
     }
 
     /// <summary>For templates: the countdown over the body, which holds the locked view and the window's own state.</summary>

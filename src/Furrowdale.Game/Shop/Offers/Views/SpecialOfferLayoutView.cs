@@ -38,17 +38,10 @@ public class SpecialOfferLayoutView : UIComponent
     {
         if (model is null)
             return;
-        model.changeSignal.Add(OnChange);
-        model.GetTimer().tickSignal.Add(DrawTime);
-        model.GetTimer().triggerSignal.Add(OnEnded);
+        Listen(model.changeSignal, OnChange);
+        Listen(model.GetTimer().tickSignal, DrawTime);
+        Listen(model.GetTimer().triggerSignal, OnEnded);
         DrawTime();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        model?.changeSignal.Remove(OnChange);
-        model?.GetTimer().tickSignal.Remove(DrawTime);
-        model?.GetTimer().triggerSignal.Remove(OnEnded);
     }
 
     /// <summary>For templates: the goods stand in a row 280 high, over the countdown.</summary>

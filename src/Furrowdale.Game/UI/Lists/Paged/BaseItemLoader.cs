@@ -187,27 +187,16 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
 
     protected override void AfterAddedToStage()
     {
-        pagination?.showPageSignal.Add(ShowPageByPagination);
-        arrows?.showFirstPage.Add(ShowFirstPage);
-        arrows?.showLastPage.Add(ShowLastPage);
-        arrows?.shiftIndexes.Add(ShiftIndexes);
-        arrows?.startShiftIndexes.Add(StartShiftIndexesHandler);
-        arrows?.stopShiftIndexes.Add(StopShiftIndexesHandler);
+        Listen(pagination?.showPageSignal, ShowPageByPagination);
+        Listen(arrows?.showFirstPage, ShowFirstPage);
+        Listen(arrows?.showLastPage, ShowLastPage);
+        Listen(arrows?.shiftIndexes, ShiftIndexes);
+        Listen(arrows?.startShiftIndexes, StartShiftIndexesHandler);
+        Listen(arrows?.stopShiftIndexes, StopShiftIndexesHandler);
     }
 
     // Its pages are drawn anew as it is shown again.
     protected override bool parksOnLeaving => false;
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        pagination?.showPageSignal.Remove(ShowPageByPagination);
-        arrows?.showFirstPage.Remove(ShowFirstPage);
-        arrows?.showLastPage.Remove(ShowLastPage);
-        arrows?.shiftIndexes.Remove(ShiftIndexes);
-        arrows?.startShiftIndexes.Remove(StartShiftIndexesHandler);
-        arrows?.stopShiftIndexes.Remove(StopShiftIndexesHandler);
-    }
 
     void Turn(int? pageNumber, bool isHolding)
     {

@@ -23,14 +23,12 @@ public class ConfirmWindow : BaseWindow
 
     protected override void AfterAddedToStage()
     {
-        confirmButton.onClick.Add(OnConfirmButtonClick);
-        baseModel.goneSignal?.Add(OnGone);
+        Listen(confirmButton.onClick, OnConfirmButtonClick);
+        Listen(baseModel.goneSignal, OnGone);
     }
 
     protected override void AfterRemovedFromStage()
     {
-        confirmButton.onClick.Remove(OnConfirmButtonClick);
-        baseModel.goneSignal?.Remove(OnGone);
         if (isRequireExecuteCancelAction && baseModel.cancelOnClose)
             baseModel.CancelAction();
     }
