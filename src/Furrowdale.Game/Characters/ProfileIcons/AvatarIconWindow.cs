@@ -14,6 +14,7 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
     ButtonWithCosts costButton = null!;
     ActionButton findAvatarButton = null!;
     BaseButton? activeButton;
+    AvatarIconModel? lockWatched;
     bool registerDrawIconsOnNextFrame;
 
     AvatarIconHandler avatarIconHandler => windowModel.avatarIconHandler;
@@ -30,7 +31,16 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         foreach (var button in new BaseButton[] { saveButton, helpButton, premiumButton, costButton, singleCostButton })
             button.visible = false;
         findAvatarButton.SetLabel(Translator.Translate("ui_btn_find_avatar"));
-        findAvatarButton.onClick.Add(OnFindAvatarButtonClickHandler);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        Listen(findAvatarButton.onClick, OnFindAvatarButtonClickHandler);
+        // Each button has one deed; the one that fits the icon shown is the one visible.
+        Listen(saveButton.onClick, OnSaveButtonClick);
+        Listen(helpButton.onClick, OnHelpClick);
+        foreach (var buy in new BaseButton[] { premiumButton, costButton, singleCostButton })
+            Listen(buy.onClick, OnBuyClick);
     }
 
     protected override void DrawContent()
@@ -38,23 +48,19 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         base.DrawContent();
         DrawIcons();
         iconList.completeDrawSignal.AddOnce(RedrawActionButton);
-        iconList.closeSignal.AddOnce(Close);
+        Listen(iconList.closeSignal, Close);
         Listen(avatarIconHandler.updateAvatarIconSignal, OnUpdateAvatarIcon);
     }
 
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        activeButton?.onClick.RemoveAll();
-        iconList.selectSignal.Remove(OnSelectIcon);
-        iconList.closeSignal.Remove(Close);
-        previewIcon?.changeLockSignal.Remove(RedrawActionButton);
+        lockWatched = null;
     }
 
     void DrawIcons()
     {
-        iconList.selectSignal.Remove(OnSelectIcon);
-        iconList.selectSignal.Add(OnSelectIcon);
+        Listen(iconList.selectSignal, OnSelectIcon);
         iconList.data = avatarIconHandler.GetIcons();
         iconList.DrawLoader();
         iconList.ResetScrollPosition();
@@ -79,17 +85,14 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
     /// <summary>A locked icon whose resource the player holds is unlocked at once.</summary>
     void OnSelectIcon(AvatarIconModel? icon)
     {
-        previewIcon?.changeLockSignal.Remove(RedrawActionButton);
         selectedIconView.model = icon;
         selectedIconView.DrawItem();
+        // A locked icon is watched until it unlocks, or another is picked.
+        ListenTo(ref lockWatched, icon is { isUnlocked: false } ? icon : null, WatchLock);
         if (icon != null)
         {
-            if (!icon.isUnlocked)
-            {
-                icon.changeLockSignal.Add(RedrawActionButton);
-                if (icon.isResourceHeld)
-                    avatarIconHandler.UnlockIcon(icon);
-            }
+            if (!icon.isUnlocked && icon.isResourceHeld)
+                avatarIconHandler.UnlockIcon(icon);
             description.text = icon.GetDescription();
         }
         else
@@ -97,16 +100,18 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         RedrawActionButton();
     }
 
+    void WatchLock(AvatarIconModel icon) => Listen(icon.changeLockSignal, RedrawActionButton);
+
     void RedrawActionButton()
     {
         if (previewIcon is not { } icon)
             ActivateButton(null);
         else if (icon.isActive || icon.isUnlocked || icon.isResourceHeld)
-            DrawButton(saveButton, OnSaveButtonClick);
+            ActivateButton(saveButton);
         else if (icon.isPaid)
             DrawCostButton(icon.GetCosts());
         else if (icon.requiredResource?.GetProductionAction() != null)
-            DrawButton(helpButton, OnHelpClick);
+            ActivateButton(helpButton);
         else
             // Nothing the player can do here yet: the button of the icon seen before would offer a price for this one.
             ActivateButton(null);
@@ -117,35 +122,27 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
         if (costs.Count > 1)
         {
             costButton.DrawCosts(costs);
-            DrawButton(costButton, OnBuyClick);
+            ActivateButton(costButton);
             return;
         }
         var cost = costs.FirstOrDefault() ?? throw new InvalidDataException("[avatar_icon] Cost must be not null");
         if (ApplicationBase.userData.resourcesHandler.IsPremium(cost.resource))
         {
             premiumButton.SetPrice(Math.Abs(cost.delta));
-            DrawButton(premiumButton, OnBuyClick);
+            ActivateButton(premiumButton);
         }
         else
         {
             singleCostButton.SetIconUrl(cost.resource.iconUrl);
             singleCostButton.SetLabel($"{Translator.Translate("ui_button_buy_for")} {Math.Abs(cost.delta)}");
-            DrawButton(singleCostButton, OnBuyClick);
+            ActivateButton(singleCostButton);
         }
-    }
-
-    void DrawButton(BaseButton button, Action onClick)
-    {
-        ActivateButton(button);
-        button.onClick.RemoveAll();
-        button.onClick.Add(onClick);
     }
 
     void ActivateButton(BaseButton? button)
     {
         if (button == activeButton)
             return;
-        activeButton?.onClick.RemoveAll();
         activeButton?.visible = false;
         activeButton = button;
         activeButton?.visible = true;

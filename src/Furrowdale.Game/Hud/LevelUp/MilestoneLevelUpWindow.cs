@@ -32,13 +32,9 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
 
     protected override void AfterModelSet() => progressView.Init(windowModel, milestoneConfig);
 
-    protected override void AfterAddedToStage() => windowModel.updatedDataSignal.Add(DrawContent);
+    protected override void AfterAddedToStage() => Listen(windowModel.updatedDataSignal, DrawContent);
 
-    protected override void AfterRemovedFromStage()
-    {
-        drawing++;
-        windowModel.updatedDataSignal.Remove(DrawContent);
-    }
+    protected override void AfterRemovedFromStage() => drawing++;
 
     protected override void DrawContent()
     {

@@ -11,6 +11,9 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
     private CategoryLoader categoryLoader = null!;
     private BaseRenderableItem? activeCategoryView;
 
+    // The page whose request to close is heard: the one shown.
+    private BaseRenderableItem? listenedPage;
+
     public QuickAccessWindowCategoryModel? activeCategory { get; private set; }
 
     protected override void DrawContent()
@@ -21,13 +24,9 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
 
     protected override void UpdateUI() => DrawCategories();
 
-    protected override void AfterAddedToStage() => categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+    protected override void AfterAddedToStage() => Listen(categoryLoader.changeCategorySignal, OnCategoryChange);
 
-    protected override void AfterRemovedFromStage()
-    {
-        categoryLoader.changeCategorySignal.Remove(OnCategoryChange);
-        RemoveCategoryView();
-    }
+    protected override void AfterRemovedFromStage() => RemoveCategoryView();
 
     private void DrawCategories()
     {
@@ -59,17 +58,19 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         if ((activeCategoryView = tab.Render("quick-access-window-category-item")) == null)
             return;
         activeCategoryView.visible = true;
-        activeCategoryView.closeSignal.Add(Close);
+        ListenTo(ref listenedPage, activeCategoryView, ListenToPage);
         if (activeCategoryView.Node.Parent != content)
             activeCategoryView.Node.SetParent(content);
         activeCategoryView.DrawItem();
         content.Height = activeCategoryView is IQuickAccessPage page ? page.pageHeight : CONTENT_HEIGHT;
     }
 
+    private void ListenToPage(BaseRenderableItem page) => Listen(page.closeSignal, Close);
+
     /// <summary>Hides the page of the tab: each tab keeps its page, which it fills anew when it shows again.</summary>
     private void RemoveCategoryView()
     {
-        activeCategoryView?.closeSignal.Remove(Close);
+        ListenTo(ref listenedPage, null, ListenToPage);
         activeCategoryView?.Clear();
         activeCategoryView?.visible = false;
         (activeCategory, activeCategoryView) = (null, null);

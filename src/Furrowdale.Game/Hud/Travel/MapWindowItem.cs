@@ -94,11 +94,10 @@ public class MapWindowItem : BaseRenderableItem<UserLocationModel>
             activeStateIcon.LoadImage(Library.Instance.GetFileUrl(Library.Instance.config.activeLocationIconFileId));
     }
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnClick);
 
     protected override void AfterRemovedFromStage()
     {
-        button.onClick.Remove(OnClick);
         lightAnimation?.Kill();
         lightContainer.alpha = 0;
     }

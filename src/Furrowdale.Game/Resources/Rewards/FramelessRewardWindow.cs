@@ -16,16 +16,15 @@ public class FramelessRewardWindow : FramelessWindow
 
     protected FramelessRewardWindowModel windowModel => (FramelessRewardWindowModel)model;
 
-    public override void Init(WindowConfigData config)
+    // Before the draw: the list tells of the loot it takes in as it draws.
+    protected override void AfterModelSet()
     {
-        base.Init(config);
-        getButton.onClick.Add(Close);
-        shareButton.onClick.Add(OnShareClick);
-        rewardLoader.lootAddedSignal.Add(loot => windowModel.rewards.Add(loot));
-        rewardLoader.lootRemovedSignal.Add(loot => windowModel.rewards.Remove(loot));
+        Listen(windowModel.onHeaderChange, ChangeHeader);
+        Listen(getButton.onClick, Close);
+        Listen(shareButton.onClick, OnShareClick);
+        Listen(rewardLoader.lootAddedSignal, OnLootAdded);
+        Listen(rewardLoader.lootRemovedSignal, OnLootRemoved);
     }
-
-    protected override void AfterModelSet() => windowModel.onHeaderChange.Add(ChangeHeader);
 
     protected override void DrawContent()
     {
@@ -54,11 +53,11 @@ public class FramelessRewardWindow : FramelessWindow
         base.OnRemovedFromStage();
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        windowModel.onHeaderChange.Remove(ChangeHeader);
-        shine.Hide();
-    }
+    protected override void AfterRemovedFromStage() => shine.Hide();
+
+    void OnLootAdded(LootModel loot) => windowModel.rewards.Add(loot);
+
+    void OnLootRemoved(LootModel loot) => windowModel.rewards.Remove(loot);
 
     /// <summary>For templates: the window, with anything that stands in the place of the rewards.</summary>
     protected UiNode RewardLayout(params ReadOnlySpan<Node?> boxes) =>
@@ -101,16 +100,16 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
     const float NOD_PAUSE = 0.9f;
 
     protected InteractiveImageLoader closedBoxImage = null!;
+    bool boxShut;
 
     protected FramelessInteractiveRewardWindowModel boxModel => (FramelessInteractiveRewardWindowModel)model;
 
-    public override void Init(WindowConfigData config)
+    protected override void AfterModelSet()
     {
-        base.Init(config);
-        closedBoxImage.onLoadComplete.Add(OnLoadImageHandler);
-
+        base.AfterModelSet();
+        Listen(closedBoxImage.onLoadComplete, OnLoadImageHandler);
         // The rewards must stay within reach without the picture.
-        closedBoxImage.image.onLoadErrorCallback.Add(ShowPlainBox);
+        Listen(closedBoxImage.image.onLoadErrorCallback, ShowPlainBox);
     }
 
     protected override void DrawContent()
@@ -122,6 +121,7 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
                 : boxModel.rewardMessage
         );
         HideButtons();
+        boxShut = false;
         shine.Show();
         rewardLoader.Show(null);
         closedBoxImage.canvasGroup.KillTweens();
@@ -144,7 +144,6 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
 
     protected override void AfterRemovedFromStage()
     {
-        closedBoxImage.onClick.Remove(OnBoxClick);
         StopNodding();
         base.AfterRemovedFromStage();
     }
@@ -159,7 +158,8 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
     {
         closedBoxImage.SetAlpha(0);
         closedBoxImage.canvasGroup.TweenAlpha(1, 0.2f);
-        closedBoxImage.onClick.Add(OnBoxClick);
+        Listen(closedBoxImage.onClick, OnBoxClick);
+        boxShut = true;
         Nod();
     }
 
@@ -182,9 +182,12 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
         closedBoxImage.Node.Scale = Vector2.One;
     }
 
+    // The box opens at the first tap once its picture shows.
     void OnBoxClick()
     {
-        closedBoxImage.onClick.Remove(OnBoxClick);
+        if (!boxShut)
+            return;
+        boxShut = false;
         StopNodding();
         DrawMessage(null);
         CloseOpenBox();

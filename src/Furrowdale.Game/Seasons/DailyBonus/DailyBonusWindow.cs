@@ -34,7 +34,6 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         extraRewardLayout.visible = false;
         timerDescription.text = Translator.Translate("ui_daily_bonus_new_month_available_in");
         cooldownLabel.text = Translator.Translate("ui_daily_bonus_completed_days");
-        extraRewardLayout.onGetRewardSignal.Add(Close);
     }
 
     protected override void InitHeader() => header = Templates.Create<DailyBonusHeader>();
@@ -44,6 +43,8 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         if (windowModel.timer is { } timer)
             Listen(timer.tickSignal, OnTick);
         Listen(windowModel.extraRewardSignal, ShowExtraReward);
+        Listen(windowModel.redrawSignal, DrawContent);
+        Listen(extraRewardLayout.onGetRewardSignal, Close);
         calendar.chest.SetRewards(windowModel.monthRewards);
         calendar.Draw(windowModel.days, bonusConfig?.extraRewardWaitingImageFileUrl);
         var complete = windowModel.isCompleteMonth;
@@ -58,14 +59,6 @@ public class DailyBonusWindow : BaseWindow<DailyBonusWindowModel>
         // Closing the window by any means claims a day that is due.
         if (!windowModel.closeSignal.Has(windowModel.GetDayReward))
             windowModel.closeSignal.Add(windowModel.GetDayReward);
-        windowModel.redrawSignal.Remove(DrawContent);
-        windowModel.redrawSignal.AddOnce(DrawContent);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        windowModel.redrawSignal.Remove(DrawContent);
     }
 
     void OnTick()

@@ -22,10 +22,6 @@ public class PurchaseResourceWindow : BaseWindow<PurchaseWindowModel>
     {
         base.Init(config);
         buyAllButton.Init(Translator.Translate("buy_all_button"));
-        buyAllButton.onClick.Add(() => windowModel.BuyAll());
-        actionButton.onClick.Add(OnActionButtonClick);
-        spinner.changeCountSignal.Add(OnCountChange);
-        costsLoader.refreshSignal.Add(DrawButtons);
     }
 
     protected override void DrawContent()
@@ -51,11 +47,19 @@ public class PurchaseResourceWindow : BaseWindow<PurchaseWindowModel>
         DrawButtons();
     }
 
-    protected override void AfterAddedToStage() => windowModel.processingSignal.Add(DrawButtons);
+    // Before the draw, which sets the count and fills the costs.
+    protected override void AfterModelSet()
+    {
+        Listen(buyAllButton.onClick, windowModel.BuyAll);
+        Listen(actionButton.onClick, OnActionButtonClick);
+        Listen(spinner.changeCountSignal, OnCountChange);
+        Listen(costsLoader.refreshSignal, DrawButtons);
+    }
+
+    protected override void AfterAddedToStage() => Listen(windowModel.processingSignal, DrawButtons);
 
     protected override void AfterRemovedFromStage()
     {
-        windowModel.processingSignal.Remove(DrawButtons);
         if (windowModel.icon?.Node is { } lent && lent.Parent == iconCard)
             lent.SetParent(null);
     }

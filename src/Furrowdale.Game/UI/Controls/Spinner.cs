@@ -98,15 +98,13 @@ public class TextSpinner : Spinner, IHintTarget
 
     protected override string GetDisplayedText() => displayValue;
 
-    // Listens once, however often the entries change or the spinner is set up again.
+    // A hidden button takes no taps.
     protected override void UpdateHelpButton()
     {
         if (helpButton == null)
             return;
-        helpButton.onClick.Remove(OnHelpClick);
         helpButton.visible = !string.IsNullOrEmpty(hintText);
-        if (helpButton.visible)
-            helpButton.onClick.Add(OnHelpClick);
+        Listen(helpButton.onClick, OnHelpClick);
     }
 
     protected override void AfterAddedToStage()
@@ -114,11 +112,5 @@ public class TextSpinner : Spinner, IHintTarget
         base.AfterAddedToStage();
         if (values.Count > 0)
             UpdateHelpButton();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        helpButton?.onClick.Remove(OnHelpClick);
     }
 }

@@ -7,6 +7,9 @@ public class LifetimeTimerView : UIComponent
 
     protected BaseTimer? timer;
 
+    // The timer whose ticks are heard.
+    BaseTimer? followed;
+
     public void Init(BaseTimer? baseTimer)
     {
         Clear();
@@ -21,14 +24,13 @@ public class LifetimeTimerView : UIComponent
     {
         if (value == null)
             return;
-        timer?.tickSignal.Remove(UpdateTimerText);
         timer = value;
         Follow();
     }
 
     public virtual void Clear()
     {
-        timer?.tickSignal.Remove(UpdateTimerText);
+        ListenTo(ref followed, null, ListenToTicks);
         timer = null;
     }
 
@@ -54,19 +56,13 @@ public class LifetimeTimerView : UIComponent
             DrawStaticText();
     }
 
-    protected override void AfterRemovedFromStage() => timer?.tickSignal.Remove(UpdateTimerText);
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        timer?.tickSignal.Remove(UpdateTimerText);
-    }
-
     private void Follow()
     {
-        timer?.tickSignal.Add(UpdateTimerText);
+        ListenTo(ref followed, timer, ListenToTicks);
         UpdateTimerText();
     }
+
+    private void ListenToTicks(BaseTimer shown) => Listen(shown.tickSignal, UpdateTimerText);
 }
 
 public class RibbonBigTimerView : LifetimeTimerView

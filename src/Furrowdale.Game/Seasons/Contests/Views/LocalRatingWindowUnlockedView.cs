@@ -25,10 +25,8 @@ public class LocalRatingWindowUnlockedView : UIComponent
         getRewardButton.visible = false;
         endedText.text = Translator.Translate("ui_local_rating_ended");
         endedText.visible = rating.isCompleted;
-        progress.onClickProgress.Remove(ShowEventMilestoneWindow);
-        progress.onClickProgress.Add(ShowEventMilestoneWindow);
-        getRewardButton.onClick.Remove(getRewardSignal.Invoke);
-        getRewardButton.onClick.Add(getRewardSignal.Invoke);
+        Listen(progress.onClickProgress, ShowEventMilestoneWindow);
+        Listen(getRewardButton.onClick, getRewardSignal.Invoke);
         Draw(rating);
     }
 
@@ -69,8 +67,6 @@ public class LocalRatingWindowUnlockedView : UIComponent
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        getRewardButton.onClick.Remove(getRewardSignal.Invoke);
-        progress.onClickProgress.Remove(ShowEventMilestoneWindow);
         progress.visible = false;
         drawing++;
     }

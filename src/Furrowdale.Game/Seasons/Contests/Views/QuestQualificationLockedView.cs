@@ -27,31 +27,23 @@ public class QuestQualificationLockedView : UIComponent
             ClearQualificationProgressView();
         qualificationProgressView.visible = true;
         qualificationProgressView.Init(model.qualificationProgressBarConfig);
-        qualificationProgressView.animationCompleteSignal.Remove(OnAnimationComplete);
-        qualificationProgressView.animationCompleteSignal.AddOnce(OnAnimationComplete);
+        Listen(qualificationProgressView.animationCompleteSignal, OnAnimationComplete);
         qualificationProgressView.SetProgress(model.GetActiveUnlockQuestIndex(), model.unlockQuestChainLength);
     }
 
-    void ClearQualificationProgressView()
-    {
-        qualificationProgressView.animationCompleteSignal.Remove(OnAnimationComplete);
-        qualificationProgressView.visible = false;
-    }
+    void ClearQualificationProgressView() => qualificationProgressView.visible = false;
 
     void DrawConditions()
     {
-        activeQuest = model.unlockQuest;
-        activeQuest?.completeConditionSignal.Add(DrawConditionLoader);
+        ListenTo(ref activeQuest, model.unlockQuest, ListenToQuest);
         DrawConditionLoader();
     }
 
     void DrawConditionLoader() => conditionsLoader.Show(activeQuest?.GetConditions() ?? []);
 
-    void ClearActiveQuest()
-    {
-        activeQuest?.completeConditionSignal.Remove(DrawConditionLoader);
-        activeQuest = null;
-    }
+    void ListenToQuest(QuestModel quest) => Listen(quest.completeConditionSignal, DrawConditionLoader);
+
+    void ClearActiveQuest() => ListenTo(ref activeQuest, null, ListenToQuest);
 
     /// <summary>The bar has moved to the steps done: the next step's conditions, or, once all are done, the hand-over.</summary>
     void OnAnimationComplete()
@@ -66,8 +58,7 @@ public class QuestQualificationLockedView : UIComponent
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        qualificationProgressView.animationCompleteSignal.Remove(OnAnimationComplete);
-        ClearActiveQuest();
+        activeQuest = null;
     }
 
     public static UiNode Build(out QuestQualificationLockedView view)

@@ -36,8 +36,7 @@ public class EventMilestoneProgressBar : UIComponent
             bar.barFill.animatedFill = true;
             DrawValue();
             DrawReward();
-            listened?.changePointSignal.Remove(OnPointChange);
-            (listened = track).changePointSignal.Add(OnPointChange);
+            ListenTo(ref listened, track, ListenToPoints);
         }
         catch (Exception e)
         {
@@ -68,6 +67,8 @@ public class EventMilestoneProgressBar : UIComponent
         rewardView.DrawView(milestone!.GetCurrentMilestone());
     }
 
+    void ListenToPoints(EventMilestoneModel track) => Listen(track.changePointSignal, OnPointChange);
+
     void OnPointChange()
     {
         if (milestone is { isLastMilestoneReached: false })
@@ -86,7 +87,6 @@ public class EventMilestoneProgressBar : UIComponent
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        listened?.changePointSignal.Remove(OnPointChange);
         listened = null;
     }
 

@@ -18,13 +18,7 @@ public class EmptySlotItem : BaseRenderableItem
         onClick.Invoke(this);
     }
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        button.onClick.Remove(OnClick);
-    }
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnClick);
 }
 
 /// <summary>Marks the background of a free place in a template.</summary>

@@ -43,17 +43,9 @@ public class ScrollLoaderWithJump : ScrollableItemLoader
         }
     }
 
-    public void ShowJumpButton()
-    {
-        jumpButton.onClick.Add(OnJumpClick);
-        jumpButton.visible = true;
-    }
+    public void ShowJumpButton() => jumpButton.visible = true;
 
-    public void HideJumpButton()
-    {
-        jumpButton.onClick.Remove(OnJumpClick);
-        jumpButton.visible = false;
-    }
+    public void HideJumpButton() => jumpButton.visible = false;
 
     /// <summary>Down when the target lies below what is in view.</summary>
     public void UpdateJumpButtonDirection(float listDestination, float verticalPercentage)
@@ -77,16 +69,12 @@ public class ScrollLoaderWithJump : ScrollableItemLoader
 
     protected override void AfterAddedToStage()
     {
-        scrollPane.onDragStart.Add(scrollPane.ShowScrollbar);
-        scrollPane.onDragEnd.Add(DragEndHandler);
-        scrollPane.onValueChanged.Add(HandleVerticalScroll);
+        Listen(scrollPane.onDragStart, scrollPane.ShowScrollbar);
+        Listen(scrollPane.onDragEnd, DragEndHandler);
+        Listen(scrollPane.onValueChanged, HandleVerticalScroll);
+        // A hidden button takes no taps.
+        Listen(jumpButton.onClick, OnJumpClick);
         HideJumpButton();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        jumpButton.onClick.Remove(OnJumpClick);
     }
 
     void DragEndHandler(DraggedDirection draggedDirection) => scrollPane.HideScrollbar();

@@ -13,8 +13,9 @@ public class UnlockedItemWindow : BaseWindow
     {
         base.Init(config);
         rewardLoader.Init(itemTypeValue);
-        shareButton.onClick.Add(OnShareButtonClick);
     }
+
+    protected override void AfterAddedToStage() => Listen(shareButton.onClick, OnShareButtonClick);
 
     /// <summary>For templates: the usual arrangement, with anything else between the picture and the discoveries.</summary>
     protected UiNode UnlockedLayout(params ReadOnlySpan<Node?> extras)
@@ -86,13 +87,7 @@ public class UnlockedItem : BaseRenderableItem
 
     protected virtual void ItemClickHandler() { }
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
-
-    protected override void AfterRemovedFromStage()
-    {
-        button.onClick.Remove(OnClick);
-        base.AfterRemovedFromStage();
-    }
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnClick);
 
     private void OnClick()
     {
