@@ -191,4 +191,53 @@ public sealed partial class Breaker
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
     }
+
+    /// <summary>
+    /// The chores that would end what others need, each with what it waits for before the input does it; a chore test
+    /// plays them all the same.
+    /// </summary>
+    internal static readonly Dictionary<string, Func<GameDriver, bool>> ChoresThatWait = new()
+    {
+        ["trigger-quest"] = AllElseIsSent,
+        ["season/trigger"] = AllElseIsSent,
+        ["season/trigger-delay-rating-timer"] = AllElseIsSent,
+    };
+
+    static readonly string[] TheSeasonsEnd = ["trigger-quest", "season/trigger", "season/trigger-delay-rating-timer"];
+
+    /// <summary>
+    /// The commands of the season, its contests and its events that the player sends while they run; but for buying off
+    /// a daily task's slot's rest, which only a task done first brings about, and is left to the random input.
+    /// </summary>
+    static readonly Lazy<List<string>> WhileTheSeasonRuns = new(() =>
+        [
+            .. BreakRuns
+                .NeverSent([])
+                .Where(name =>
+                    name.StartsWith("season/", StringComparison.Ordinal)
+                    || name.StartsWith("local-rating/", StringComparison.Ordinal)
+                    || name.StartsWith("event/", StringComparison.Ordinal)
+                )
+                .Except([.. TheSeasonsEnd, "season/skip-daily-task-slot-timer"]),
+        ]
+    );
+
+    // Seeing the season out waits months, which would end the season's tasks and rewards, its contests and the fair:
+    // it comes last, once every other chore's command and everything the season asks of the player has been sent.
+    static bool AllElseIsSent(GameDriver game) =>
+        Chores.All(chore => TheSeasonsEnd.Contains(chore.Command) || game.Commands.Contains(chore.Command))
+        && WhileTheSeasonRuns.Value.All(game.Commands.Contains);
+
+    // The game left open to the season's end: the carter of the winter stores gives up on the way, the season's own
+    // countdown runs out and the season is settled, and an hour later its ratings close.
+    static void SeeTheSeasonOut(GameDriver game)
+    {
+        if (game.User.seasonsHandler.activeSeason is not { } season)
+            return;
+        if (season.timer.running)
+            game.Wait(seconds: season.timer.secondsLeft + 60);
+        game.WaitUntil(() => !season.timer.running);
+        if (season.ratingTimerBehavior.timer.running)
+            game.Wait(seconds: season.ratingTimerBehavior.timer.secondsLeft + 60);
+    }
 }

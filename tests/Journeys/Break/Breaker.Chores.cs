@@ -51,12 +51,20 @@ public sealed partial class Breaker
         ("group/create", FoundAClubOfOurOwn),
         ("character/buy", InviteAVillager),
         ("character/prolong", KeepAJourneymanOn),
+        ("trigger-quest", SeeTheSeasonOut),
+        ("season/trigger", SeeTheSeasonOut),
+        ("season/trigger-delay-rating-timer", SeeTheSeasonOut),
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
     string? DoAChore(Random random)
     {
-        var left = Chores.Where(chore => !game.Commands.Contains(chore.Command)).ToList();
+        var left = Chores
+            .Where(chore =>
+                !game.Commands.Contains(chore.Command)
+                && (!ChoresThatWait.TryGetValue(chore.Command, out var ready) || ready(game))
+            )
+            .ToList();
         if (left.Count == 0 || !game.IsLoaded || game.InHand != null)
             return null;
         var (command, chore) = left[random.Next(left.Count)];
