@@ -144,7 +144,7 @@ public class ListenTests : HostedTest
         second.watered.Invoke(2);
         Assert.Equal((6, 1), (view.soaked, second.watered.numListeners));
 
-        view.Watch(null);
+        view.Unwatch();
         Assert.Equal(
             (0, 0, 1),
             (second.watered.numListeners, second.ripened.numListeners, view.crop.ripened.numListeners)
@@ -217,6 +217,8 @@ public class ListenTests : HostedTest
                 Listen(shown.watered, Soak);
                 Listen(shown.ripened, Ripen);
             });
+
+        public void Unwatch() => StopListeningTo(ref watched);
 
         public void Follow(Crop other) => ListenForLife(other.ripened, Ripen);
 

@@ -53,9 +53,7 @@ public class ChooseOptionButtonWithCost : ChooseOptionButton
         UpdateButton(0);
     }
 
-    protected override void AfterAddedToStage() => cost?.resource.changeAmountSignal.Add(UpdateButton);
-
-    protected override void AfterRemovedFromStage() => cost?.resource.changeAmountSignal.Remove(UpdateButton);
+    protected override void AfterAddedToStage() => Listen(cost?.resource.changeAmountSignal, UpdateButton);
 
     void UpdateButton(int delta) => enable = cost!.isEnough;
 

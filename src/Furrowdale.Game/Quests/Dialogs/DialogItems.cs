@@ -77,7 +77,7 @@ public class DialogItemButton : DialogItemBase
             button = paid;
         }
         button.SetRewards(owner.CreateCostModels(optionData.rewards));
-        button.onClick.Add(OnClick);
+        ListenForLife(button.onClick, OnClick);
     }
 
     void OnClick()

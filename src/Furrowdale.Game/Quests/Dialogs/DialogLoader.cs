@@ -46,7 +46,7 @@ public class DialogLoader : UIComponent
     public override void Init()
     {
         tapTextBox.text = Translator.Translate("ui_label_tap_to_continue");
-        reviewButton.onClick.Add(Review);
+        ListenForLife(reviewButton.onClick, Review);
     }
 
     public void DrawSlides(List<SlideData> slides)

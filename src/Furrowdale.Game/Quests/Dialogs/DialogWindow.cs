@@ -14,9 +14,8 @@ public class DialogWindow : BaseWindow<DialogWindowModel>, ISlideWindow
         if (windowModel.GetLayout() is var next && next != layout)
         {
             layout?.Node.Destroy();
-            layout = next;
-            layout.Node.SetParent(content);
-            layout.closeSignal.Add(Close);
+            ListenTo(ref layout, next, shown => ListenForLife(shown.closeSignal, Close));
+            next.Node.SetParent(content);
         }
         next.DrawLayout();
     }
@@ -48,7 +47,7 @@ public class DialogWindowLayout : UIComponent
     {
         model = windowModel;
         dialogLoader.Init();
-        dialogLoader.reviewSignal.Add(model.LogReviewed);
+        ListenForLife(dialogLoader.reviewSignal, model.LogReviewed);
     }
 
     public void DrawLayout()

@@ -28,10 +28,10 @@ public class TutorialWindow : FramelessWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        arrows.showNextPage.Add(ShowNextPage);
-        arrows.showPreviousPage.Add(ShowPreviousPage);
-        pagination.showPageSignal.Add(page => DrawSlide(page - 1));
-        confirmButton.onClick.Add(CloseButtonClickHandler);
+        ListenForLife(arrows.showNextPage, ShowNextPage);
+        ListenForLife(arrows.showPreviousPage, ShowPreviousPage);
+        ListenForLife(pagination.showPageSignal, page => DrawSlide(page - 1));
+        ListenForLife(confirmButton.onClick, CloseButtonClickHandler);
     }
 
     protected override void InitHeader() => header = Templates.Create<FramelessHeader>();

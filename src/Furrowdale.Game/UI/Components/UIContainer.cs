@@ -186,6 +186,18 @@ public class UIContainer : UiElement
         }
     }
 
+    /// <summary>
+    /// Lets go of what <see cref="ListenTo"/> heard of the part, and forgets it: for a part that stops being shown
+    /// before the view leaves the stage, as a chest that waits for one tap.
+    /// </summary>
+    protected void StopListeningTo<TPart>(ref TPart? shown)
+        where TPart : class
+    {
+        if (shown is { } before)
+            LetGoOf(before);
+        shown = null;
+    }
+
     private void LetGoOf(object part)
     {
         waiting?.RemoveAll(entry => ReferenceEquals(entry.Part, part));

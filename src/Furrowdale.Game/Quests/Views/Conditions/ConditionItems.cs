@@ -75,17 +75,14 @@ public class ConditionTimeWaitItem : QuestConditionItemBase
     protected readonly QuestTimeWaitButtonContainer buttons = new();
     BaseTimer? timer;
 
+    // The timer while its ticks are followed: until the condition is completed.
+    BaseTimer? ticking;
+
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
         timer = ((ConditionTimeWaitModel)condition).GetTimer();
-        timer?.tickSignal.Add(OnTimerTick);
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        timer?.tickSignal.Remove(OnTimerTick);
+        ListenTo(ref ticking, timer, shown => Listen(shown.tickSignal, OnTimerTick));
     }
 
     protected override string GetTitle() => "";
@@ -96,7 +93,7 @@ public class ConditionTimeWaitItem : QuestConditionItemBase
         OnTimerTick();
     }
 
-    protected override void DrawCompleteState() => timer?.tickSignal.Remove(OnTimerTick);
+    protected override void DrawCompleteState() => StopListeningTo(ref ticking);
 
     void OnTimerTick() => buttons.UpdateByTimer(timer, model.skipPrice);
 

@@ -12,7 +12,7 @@ public class QuestResourceButtonContainer : QuestButtonContainer
     public override void Init(QuestConditionModel model)
     {
         base.Init(model);
-        (amountSignal = cost?.changeAmountSignal)?.Add(OnResourceAmountChange);
+        ListenTo(ref amountSignal, cost?.changeAmountSignal, shown => Listen(shown, OnResourceAmountChange));
     }
 
     protected override void InitSkipButton()
@@ -41,7 +41,7 @@ public class QuestResourceButtonContainer : QuestButtonContainer
     protected override void RemoveButtons()
     {
         base.RemoveButtons();
-        amountSignal?.Remove(OnResourceAmountChange);
+        StopListeningTo(ref amountSignal);
     }
 }
 

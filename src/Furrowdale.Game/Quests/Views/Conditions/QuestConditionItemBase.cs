@@ -15,7 +15,7 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
     {
         base.Init(condition);
         InitButtonContainer();
-        condition.changeStateSignal.Add(OnUpdateConditionData);
+        Listen(condition.changeStateSignal, OnUpdateConditionData);
     }
 
     /// <summary>The row's buttons, bound to the condition.</summary>
@@ -29,7 +29,6 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
 
     public override void Clear()
     {
-        model?.changeStateSignal.Remove(OnUpdateConditionData);
         questConditionButtonContainer.Clear();
     }
 

@@ -15,22 +15,14 @@ public class QuestPanelView : BasePanel
     {
         _model = model;
         Explained("Unable to init.", () => _questLoader.Init("quest-panel-item"));
-        model.initQuestsSignal.Add(InitQuests);
-        model.addQuestSignal.Add(AddQuest);
-        model.deleteQuestSignal.Add(DeleteQuest);
-        model.showDailyTaskSignal.Add(ShowDailyTask);
+        // Followed while the panel is hidden too, as it is while a window is open.
+        ListenForLife(model.initQuestsSignal, InitQuests);
+        ListenForLife(model.addQuestSignal, AddQuest);
+        ListenForLife(model.deleteQuestSignal, DeleteQuest);
+        ListenForLife(model.showDailyTaskSignal, ShowDailyTask);
         dailyTaskButton.InitButton();
         if (model.dailyTask != null)
             ShowDailyTask();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        _model?.initQuestsSignal.Remove(InitQuests);
-        _model?.addQuestSignal.Remove(AddQuest);
-        _model?.deleteQuestSignal.Remove(DeleteQuest);
-        _model?.showDailyTaskSignal.Remove(ShowDailyTask);
     }
 
     void ShowDailyTask()

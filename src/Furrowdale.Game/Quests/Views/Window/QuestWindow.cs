@@ -18,8 +18,8 @@ public class QuestWindow : BaseWindow<QuestWindowModel>
         questsLoader.Init("quest-window-item");
         // The quests are drawn anew at each opening: their pages are built once and then refilled.
         questsLoader.keepsViews = true;
-        questsLoader.closeSignal.Add(Close);
-        questsLoader.changeTargetItemSignal.Add(UpdateHeader);
+        ListenForLife(questsLoader.closeSignal, Close);
+        ListenForLife(questsLoader.changeTargetItemSignal, UpdateHeader);
     }
 
     protected override void DrawHeader() => SetHeaderText(windowModel.questModel.name);
@@ -129,6 +129,6 @@ public class QuestLoader : BaseItemLoader
     protected override void OnCreated()
     {
         base.OnCreated();
-        scrollRect?.onBeginDragSignal.Add(FillWaitingPages);
+        ListenForLife(scrollRect?.onBeginDragSignal, FillWaitingPages);
     }
 }

@@ -31,8 +31,8 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
         conditionsLoader.keepsViews = true;
         rewardTitle.text = Translator.Translate("ui_window_reward") + ":";
         reviewDialogButton.visible = quest.hasDialogsToReview;
-        reviewDialogButton.onClick.Add(quest.ReviewDialogs);
-        quest.changeStateSignal.Add(DrawState);
+        Listen(reviewDialogButton.onClick, quest.ReviewDialogs);
+        Listen(quest.changeStateSignal, DrawState);
     }
 
     /// <summary>Whether the page was drawn without its conditions and rewards, which wait until it comes into sight.</summary>
@@ -74,12 +74,6 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
         var place = rewardsPlace.GetOrAdd<LayoutSize>();
         (place.MinWidth, place.PreferredWidth) = (across * scale, across * scale);
         (place.MinHeight, place.PreferredHeight) = (high * scale, high * scale);
-    }
-
-    public override void Clear()
-    {
-        model?.changeStateSignal.Remove(DrawState);
-        reviewDialogButton.onClick.RemoveAll();
     }
 
     protected override string GetTitle() => Library.Translate(model.descriptionAlias);

@@ -16,18 +16,18 @@ public class DailyTaskButton : LabelButton
     public override void Init(string label)
     {
         base.Init(label);
-        onClick.Add(HandlePanelClick);
+        ListenForLife(onClick, HandlePanelClick);
     }
 
     public void InitButton() => Init(Translator.Translate("ui_btn_daily_bonus"));
 
-    public void SetModel(DailyTaskModel value)
+    /// <summary>Followed while the HUD's panel is hidden too, so that it shows the day as it comes back.</summary>
+    public void SetModel(DailyTaskModel value) => ListenTo(ref model, value, ListenToTask);
+
+    void ListenToTask(DailyTaskModel task)
     {
-        model?.refreshSignal.Remove(DrawButton);
-        model?.conditionCompleteSignal.Remove(DrawProgress);
-        model = value;
-        value.refreshSignal.Add(DrawButton);
-        value.conditionCompleteSignal.Add(DrawProgress);
+        ListenForLife(task.refreshSignal, DrawButton);
+        ListenForLife(task.conditionCompleteSignal, DrawProgress);
     }
 
     public void DrawButton()
@@ -71,13 +71,6 @@ public class DailyTaskButton : LabelButton
             return;
         notificationIcon?.Active = false;
         model.HandlePanelClick();
-    }
-
-    protected override void OnDestroyed()
-    {
-        model?.refreshSignal.Remove(DrawButton);
-        model?.conditionCompleteSignal.Remove(DrawProgress);
-        base.OnDestroyed();
     }
 
     const float DAY_SIZE = 12;

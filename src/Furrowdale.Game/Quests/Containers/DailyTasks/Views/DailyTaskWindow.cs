@@ -11,6 +11,9 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
     const float BOOK_HEIGHT = 560;
 
     DailyTaskInteractiveImage _chestView = null!;
+
+    // Whether the chest has come forward and waits for its tap.
+    bool chestWaits;
     DailyTaskWindowButtonContainer buttonsContainer = null!;
     DailyTaskDecorationView decorationView = null!;
     DailyTaskSegmentProgress progress = null!;
@@ -34,7 +37,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
         rewardsView.Init();
         list.Init("daily-task-item");
         buttonsContainer.Init();
-        _chestView.onLoadComplete.Add(() => _chestView.ShowShineEffect(true));
+        ListenForLife(_chestView.onLoadComplete, () => _chestView.ShowShineEffect(true));
         _chestView.Init(Translator.Translate("ui_daily_task_chest_hint_desc"));
         decorationView.Init();
     }
@@ -67,7 +70,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        _chestView.onClick.Remove(OnChestClick);
+        chestWaits = false;
         _chestView.StopAnimation();
         commentatorController.ClearCommentators();
     }
@@ -162,8 +165,8 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
         rewardsView.visible = false;
         listBox.Active = false;
         decorationView.visible = false;
-        _chestView.onClick.Remove(OnChestClick);
-        _chestView.onClick.Add(OnChestClick);
+        chestWaits = true;
+        Listen(_chestView.onClick, OnChestClick);
         _chestView.StoreOriginal();
         // To the middle of the page that the chores leave, three times its size.
         _chestView.Grow(inBookRect.WorldRect.Center, 3, 2);
@@ -171,7 +174,10 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
 
     void OnChestClick()
     {
-        _chestView.onClick.Remove(OnChestClick);
+        // A tap once the chest has come forward, and only one.
+        if (!chestWaits)
+            return;
+        chestWaits = false;
         _chestView.StopAnimation();
         _chestView.RestoreOriginal();
         taskModel.OnChestClick();

@@ -15,9 +15,14 @@ public class DailyTaskWindowButtonContainer : UIComponent
         rewardButton.SetLabel(Translator.Translate("ui_button_get_reward"));
         skipDayButton.Init(Translator.Translate("ui_daily_task_skip_day"));
         confirmFailButton.SetLabel(Translator.Translate("ui_button_start_over"));
-        rewardButton.onClick.Add(OnReward);
-        skipDayButton.onClick.Add(OnSkipDay);
-        confirmFailButton.onClick.Add(OnConfirmFail);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(rewardButton.onClick, OnReward);
+        Listen(skipDayButton.onClick, OnSkipDay);
+        Listen(confirmFailButton.onClick, OnConfirmFail);
     }
 
     public void UpdateButtonsProcessingStatus()

@@ -7,17 +7,12 @@ public class EpisodeAccessButton : CircleButton
     public UiNode? caption;
     EpisodesHandler? episodesHandler;
 
+    /// <summary>Followed while the HUD's panel is hidden too, so that it shows the nearest episode as it comes back.</summary>
     public void Init(EpisodesHandler? handler)
     {
-        RemoveHandlerListeners();
-        episodesHandler = handler;
+        ListenTo(ref episodesHandler, handler, ListenToHandler);
         Init("");
         SetNotificationNumber(0);
-        if (handler == null)
-            return;
-        handler.updateAvailableEpisodeCount.Add(OnAvailableEpisodeCountChange);
-        handler.updateNearestEpisodeSignal.Add(OnNearestEpisodeChange);
-        handler.initEpisodeAccessUISignal.Add(OnInit);
     }
 
     public void OnInit()
@@ -64,16 +59,10 @@ public class EpisodeAccessButton : CircleButton
         timerRibbon.Node.Active = false;
     }
 
-    protected override void OnDestroyed()
+    void ListenToHandler(EpisodesHandler handler)
     {
-        RemoveHandlerListeners();
-        base.OnDestroyed();
-    }
-
-    void RemoveHandlerListeners()
-    {
-        episodesHandler?.updateAvailableEpisodeCount.Remove(OnAvailableEpisodeCountChange);
-        episodesHandler?.updateNearestEpisodeSignal.Remove(OnNearestEpisodeChange);
-        episodesHandler?.initEpisodeAccessUISignal.Remove(OnInit);
+        ListenForLife(handler.updateAvailableEpisodeCount, OnAvailableEpisodeCountChange);
+        ListenForLife(handler.updateNearestEpisodeSignal, OnNearestEpisodeChange);
+        ListenForLife(handler.initEpisodeAccessUISignal, OnInit);
     }
 }

@@ -16,7 +16,6 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
     readonly Dictionary<Type, List<BaseEpisodeCategoryDetailedItem>> detailedItemPool = [];
     MainLocationCategoryItem? mainCategoryItem;
     BaseEpisodeCategoryModel? recentCategory;
-    readonly List<BaseEpisodeCategoryModel> listened = [];
 
     public BaseEpisodeCategoryDetailedItem? detailedCategoryItem { get; private set; }
 
@@ -66,18 +65,7 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
         base.AfterAddedToStage();
         Listen(categoryLoader.changeSignal, OnCategoryChange);
         foreach (var category in windowModel.categories)
-        {
-            category.redrawWindowSignal.Add(DrawContent);
-            listened.Add(category);
-        }
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        foreach (var category in listened)
-            category.redrawWindowSignal.Remove(DrawContent);
-        listened.Clear();
+            Listen(category.redrawWindowSignal, DrawContent);
     }
 
     public override void BeforeClose()
@@ -94,7 +82,7 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
             return;
         }
         mainCategoryItem = (MainLocationCategoryItem)windowModel.mainCategory.CreateCategoryItem();
-        mainCategoryItem.goToMainLocationSignal.Add(GoToMainLocationHandler);
+        ListenForLife(mainCategoryItem.goToMainLocationSignal, GoToMainLocationHandler);
         mainCategoryItem.Node.SetParent(mainCategoryItemContainer);
     }
 

@@ -15,8 +15,7 @@ public class EpisodeCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     {
         base.Init(category);
         itemLoader.Init((EpisodeCategoryModel)category, itemsContainer);
-        itemLoader.onDrawPage.Remove(DrawPage);
-        itemLoader.onDrawPage.Add(DrawPage);
+        Listen(itemLoader.onDrawPage, DrawPage);
     }
 
     public override void SetPopupContainer(UiNode container) => itemLoader.SetPopupContainer(container);
@@ -97,12 +96,6 @@ public class EpisodeCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     }
 
     protected override void AfterAddedToStage() => Listen(button.onClick, OnMouseClickHandler);
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        itemLoader.onDrawPage.Remove(DrawPage);
-    }
 
     void DrawPage(string? backgroundFileUrl)
     {

@@ -34,7 +34,7 @@ public class EpisodeCategoryLoader : UIComponent
             item.Node.SetParent(column);
             item.active = category == selectedBefore;
             item.DrawItem();
-            item.onClick.Add(OnItemClick);
+            Listen(item.onClick, OnItemClick);
             items.Add(item);
         }
     }
@@ -74,7 +74,6 @@ public class EpisodeCategoryLoader : UIComponent
     {
         foreach (var item in items)
         {
-            item.onClick.Remove(OnItemClick);
             item.active = false;
             item.Node.Active = false;
             pool.Add(item);

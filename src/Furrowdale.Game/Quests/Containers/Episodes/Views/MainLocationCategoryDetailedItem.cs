@@ -109,8 +109,7 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
             item.AttractAttention();
             return;
         }
-        targetLocationItem = item;
-        item.animationCompleteSignal.Add(ShowArrow);
+        ListenTo(ref targetLocationItem, item, shown => Listen(shown.animationCompleteSignal, ShowArrow));
         item.DrawLockedView(true);
     }
 
@@ -176,11 +175,7 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
 
     void ReturnItems()
     {
-        if (targetLocationItem != null)
-        {
-            targetLocationItem.animationCompleteSignal.Remove(ShowArrow);
-            targetLocationItem = null;
-        }
+        StopListeningTo(ref targetLocationItem);
         foreach (var item in locationItems)
             itemsPool?.StoreItemInstance(item);
         locationItems.Clear();
