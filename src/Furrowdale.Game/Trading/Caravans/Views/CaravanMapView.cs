@@ -20,15 +20,12 @@ public class CaravanMapView : UIContainer
     protected readonly List<BaseRenderableItem> pointItems = [];
     protected Point startPoint = DEFAULT_START;
 
+    IPointsController? points;
+
     public IPointsController? pointsController
     {
-        get;
-        set
-        {
-            field?.pickPointSignal.Remove(PickPoint);
-            field = value;
-            AddSignals();
-        }
+        get => points;
+        set => ListenTo(ref points, value, shown => Listen(shown.pickPointSignal, PickPoint));
     }
 
     public string? travelerFileUrl
@@ -119,8 +116,6 @@ public class CaravanMapView : UIContainer
                 pointItem.SetBackgroundOffset(left);
         });
 
-    public virtual void AddSignals() => pointsController?.pickPointSignal.Add(PickPoint);
-
     public virtual void PickPoint()
     {
         if (pointsController?.GetPoints() is not { Count: > 0 })
@@ -158,7 +153,6 @@ public class CaravanMapView : UIContainer
 
     protected override void AfterRemovedFromStage()
     {
-        pointsController?.pickPointSignal.Remove(PickPoint);
         traveler.UiNode.KillTweens();
         base.AfterRemovedFromStage();
     }

@@ -23,10 +23,10 @@ public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
     {
         base.OnCreated();
         fillButton.SetLabel(Translator.Translate("ui_button_fill"));
-        fillButton.onClick.Add(OnFillClick);
+        ListenForLife(fillButton.onClick, OnFillClick);
         unlockSlotButton.SetLabel(Translator.Translate("ui_button_upgrade"));
-        unlockSlotButton.onClick.Add(OnUpgradeClick);
-        resourceItem.onDiscardSlotAction.Add(OnDiscardSlot);
+        ListenForLife(unlockSlotButton.onClick, OnUpgradeClick);
+        ListenForLife(resourceItem.onDiscardSlotAction, OnDiscardSlot);
     }
 
     public override void Init(CaravanSlotModel slot)

@@ -26,8 +26,7 @@ public class CaravanTraveler : UIContainer
     public override void Init()
     {
         base.Init();
-        image.onLoadComplete.Remove(OnImageLoaded);
-        image.onLoadComplete.Add(OnImageLoaded);
+        ListenForLife(image.onLoadComplete, OnImageLoaded);
         timerView.Init();
         UiNode.MoveToLast();
     }

@@ -19,6 +19,9 @@ public class CaravanWindow : UpgradableObjectWindow
     TextBox slotListDescr = null!;
     UiNode slotsBlock = null!;
     BaseTimer? objectTimer;
+
+    // The timer while a trip runs, whose ticks move the traveller.
+    BaseTimer? tripTimer;
     CaravanModel? targetCaravanModel;
     string? lastComment;
 
@@ -36,8 +39,8 @@ public class CaravanWindow : UpgradableObjectWindow
         slotList.Init(CaravanSlotModel.ITEM_TYPE);
         buttonSend.SetLabel(Translator.Translate("ui_button_send"));
         buttonSkip.Init(Translator.Translate("ui_btn_skip"));
-        buttonSend.onClick.Add(OnSendClick);
-        buttonSkip.onClick.Add(OnSkipCaravanTimer);
+        ListenForLife(buttonSend.onClick, OnSendClick);
+        ListenForLife(buttonSkip.onClick, OnSkipCaravanTimer);
     }
 
     public override void OnAnimationEnd()
@@ -67,7 +70,6 @@ public class CaravanWindow : UpgradableObjectWindow
 
     protected override void RemoveTargetListeners()
     {
-        objectTimer?.tickSignal.Remove(OnTimerTick);
         lastComment = null;
         // Goods that did not leave go back to the storage.
         if (targetCaravanModel is { isRun: false } idle)
@@ -113,10 +115,8 @@ public class CaravanWindow : UpgradableObjectWindow
     void DrawActionButton()
     {
         // The caravan lets go of its timer's listeners with each record, so the window listens anew at each draw.
-        objectTimer!.tickSignal.Remove(OnTimerTick);
         var running = caravan.hasRunningTimer;
-        if (running)
-            objectTimer.tickSignal.Add(OnTimerTick);
+        ListenTo(ref tripTimer, running ? objectTimer : null, timer => Listen(timer.tickSignal, OnTimerTick));
         buttonSkip.visible = running;
         buttonSend.visible = caravan.isEditMode;
         buttonSend.enable = !running;

@@ -29,8 +29,8 @@ public class ArtifactExchangeSlotItem : BaseRenderableItem<ExchangeSlotModel>
     {
         base.OnCreated();
         imageFilter.UiNode.Active = false;
-        increaseButton.onClick.Add(OnIncrease);
-        decreaseButton.onClick.Add(OnDecrease);
+        ListenForLife(increaseButton.onClick, OnIncrease);
+        ListenForLife(decreaseButton.onClick, OnDecrease);
     }
 
     public override void Init(ExchangeSlotModel slot)

@@ -16,7 +16,7 @@ public class ExchangedIngredientItem : BaseRenderableItem<ExchangedIngredientMod
     protected override void OnCreated()
     {
         base.OnCreated();
-        tapButton.onClick.Add(OnTap);
+        ListenForLife(tapButton.onClick, OnTap);
     }
 
     public override void Init(ExchangedIngredientModel ingredient)

@@ -25,9 +25,9 @@ public class TargetResourceItem : BaseRenderableItem<TargetResourceModel>
     {
         base.OnCreated();
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        makeButton.onClick.Add(OnMakeClick);
-        skipButton.onClick.Add(OnSkipClick);
-        onClick.Add(OnItemClick);
+        ListenForLife(makeButton.onClick, OnMakeClick);
+        ListenForLife(skipButton.onClick, OnSkipClick);
+        ListenForLife(onClick, OnItemClick);
     }
 
     public override void Init(TargetResourceModel target)

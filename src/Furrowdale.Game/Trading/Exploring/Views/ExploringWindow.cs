@@ -33,9 +33,9 @@ public class ExploringWindow : UpgradableObjectWindow
         InitCostContainer();
         staticTimeDescription = Translator.Translate("ui_exploring_time") + ":";
         timeLeftView.SetDescriptionText(Translator.Translate("ui_exploring_time_left") + ":");
-        startExploringButton.onClick.Add(OnStartExploringButtonClick);
+        ListenForLife(startExploringButton.onClick, OnStartExploringButtonClick);
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        skipButton.onClick.Add(OnSkipButtonClick);
+        ListenForLife(skipButton.onClick, OnSkipButtonClick);
         skipButton.visible = false;
         skipButton.interactable = false;
         workers = new(characterSelector, UpdateIdleView);

@@ -8,7 +8,6 @@ namespace Furrowdale.Trading;
 public class PetExploringWindow : ExploringWindow
 {
     readonly PetCharacterStrategy strategy = new();
-    readonly List<PetModel> listened = [];
     UiNode feedPetsPanel = null!;
     ActionButton showPetHouseButton = null!;
     TextBox warningTB = null!;
@@ -38,21 +37,9 @@ public class PetExploringWindow : ExploringWindow
         if (!targetModel.isBusy)
             foreach (var pet in pets.OfType<PetModel>())
             {
-                pet.afterUpdateSignal.Add(AfterPetUpdate);
-                pet.changeSignal.Add(AfterPetUpdate);
-                listened.Add(pet);
+                Listen(pet.afterUpdateSignal, AfterPetUpdate);
+                Listen(pet.changeSignal, AfterPetUpdate);
             }
-    }
-
-    protected override void RemoveTargetListeners()
-    {
-        foreach (var pet in listened)
-        {
-            pet.afterUpdateSignal.Remove(AfterPetUpdate);
-            pet.changeSignal.Remove(AfterPetUpdate);
-        }
-        listened.Clear();
-        base.RemoveTargetListeners();
     }
 
     protected override List<CharacterModel> GetWorkers() => pets;

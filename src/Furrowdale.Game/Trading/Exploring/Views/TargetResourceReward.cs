@@ -21,8 +21,7 @@ public class TargetResourceReward : BaseRenderableItem, IItemView<TargetRandomCo
         base.Init(cost = model);
         useButtonCursor = false;
         makeButton.SetLabel(Translator.Translate("ui_button_checkbox_hint"));
-        makeButton.onClick.Remove(OnMakeButtonCLick);
-        makeButton.onClick.Add(OnMakeButtonCLick);
+        ListenForLife(makeButton.onClick, OnMakeButtonCLick);
     }
 
     protected override string GetTitle() => cost.GetName();

@@ -40,10 +40,10 @@ public class TargetRewardContainer : UIContainer
     {
         base.Init();
         targetLoader.Init(TargetResourceReward.ITEM_TYPE);
-        targetLoader.showRewardProbability.Add(DrawRewardView);
+        ListenForLife(targetLoader.showRewardProbability, DrawRewardView);
         rewardLoader.Init();
         changeResourceButton.SetLabel(Translator.Translate("ui_button_change"));
-        changeResourceButton.onClick.Add(OnChangeResourceButtonHandler);
+        ListenForLife(changeResourceButton.onClick, OnChangeResourceButtonHandler);
     }
 
     public void ChangeLayerVisibility(bool rewardVisibility, bool buttonVisibility)

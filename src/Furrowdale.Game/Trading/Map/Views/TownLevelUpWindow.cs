@@ -18,7 +18,7 @@ public class TownLevelUpWindow : BaseWindow<TownLevelUpWindowModel>
         backgroundImage.Init();
         rewardLoader.Init("resource-reward-big");
         shareButton.SetLabel(Translator.Translate("ui_button_share"));
-        shareButton.onClick.Add(OnShare);
+        ListenForLife(shareButton.onClick, OnShare);
     }
 
     protected override void InitHeader() => header = Templates.Create<TownLevelUpWindowHeader>();

@@ -15,7 +15,9 @@ public class MergeCellItem : UIComponent
     Tween? merging;
 
     public MergeMiniGameFieldsView fieldsView { get; set; } = null!;
-    public MergeMiniGameCellModel? cellModel { get; private set; }
+    MergeMiniGameCellModel? shownCell;
+
+    public MergeMiniGameCellModel? cellModel => shownCell;
     public MergeMiniGameCellModel? model => cellModel;
     public MergeBaseItem? item => _item;
     public bool showsTick => _item is MergeChipItem { showsTick: true };
@@ -26,22 +28,18 @@ public class MergeCellItem : UIComponent
 
     public void Init(MergeMiniGameCellModel cell)
     {
-        Release();
-        cellModel = cell;
-        cell.onRedrawChipItemSignal.Add(Redraw);
-        cell.onItemSelectSignal.Add(OnItemSelect);
-        cell.onRemoveSelectionSignal.Add(OnItemDeselect);
+        ListenTo(ref shownCell, cell, ListenToCell);
         DrawItem(false);
     }
 
-    public void Release()
+    public void Release() => StopListeningTo(ref shownCell);
+
+    // The board's cells are kept while the window is closed, and follow their cells until the board lets them go.
+    void ListenToCell(MergeMiniGameCellModel cell)
     {
-        if (cellModel is not { } cell)
-            return;
-        cell.onRedrawChipItemSignal.Remove(Redraw);
-        cell.onItemSelectSignal.Remove(OnItemSelect);
-        cell.onRemoveSelectionSignal.Remove(OnItemDeselect);
-        cellModel = null;
+        ListenForLife(cell.onRedrawChipItemSignal, Redraw);
+        ListenForLife(cell.onItemSelectSignal, OnItemSelect);
+        ListenForLife(cell.onRemoveSelectionSignal, OnItemDeselect);
     }
 
     /// <summary>Draws the cell's piece, making its view when it has none; one about to fly in is not placed yet.</summary>

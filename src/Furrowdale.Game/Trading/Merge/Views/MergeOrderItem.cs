@@ -21,9 +21,8 @@ public class MergeOrderItem : BaseRenderableItem<MergeMiniGameOrderModel>
 
     public override void Init(MergeMiniGameOrderModel order)
     {
-        model?.onUpdate.Remove(DrawItem);
         base.Init(order);
-        order.onUpdate.Add(DrawItem);
+        Listen(order.onUpdate, DrawItem);
         helpButton.order = order;
         actionButton.SetLabel(Translator.Translate("ui_btn_send"));
         resourceIcon.LoadImage(order.resourceIconUrl).Forget();
@@ -49,12 +48,6 @@ public class MergeOrderItem : BaseRenderableItem<MergeMiniGameOrderModel>
         tick.Active = ready;
         counterTB.UiNode.Active = !ready;
         counterTB.text = $"{Math.Max(0, order.amountOfUserResource)}/{order.resourceAmount}";
-    }
-
-    public override void Clear()
-    {
-        model?.onUpdate.Remove(DrawItem);
-        base.Clear();
     }
 
     protected override void AfterAddedToStage()
