@@ -42,7 +42,7 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
     void InitGiftLoader()
     {
         giftLoader.InitGifts();
-        giftLoader.changeSignal.Add(OnGiftChange);
+        ListenForLife(giftLoader.changeSignal, OnGiftChange);
     }
 
     void InitSelectedFriendsText()
@@ -54,14 +54,14 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
     void InitSendButton()
     {
         (sendAllLabel, sendLabel) = (Translator.Translate("ui_btn_send_all"), Translator.Translate("ui_btn_send"));
-        sendButton.onClick.Add(OnSendButtonClick);
+        ListenForLife(sendButton.onClick, OnSendButtonClick);
     }
 
     void InitCheckbox()
     {
         checkbox.Initialize(Translator.Translate("ui_gift_filter_checkbox_label"));
         checkbox.selected = false;
-        checkbox.trigger.Add(OnCheckboxClick);
+        ListenForLife(checkbox.trigger, OnCheckboxClick);
     }
 
     protected override void AfterModelSet()

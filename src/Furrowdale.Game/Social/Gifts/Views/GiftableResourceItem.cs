@@ -21,10 +21,10 @@ public class GiftableResourceItem : SimpleGiftableResourceItem
     void DrawSendButton()
     {
         giftButton.SetLabel(Translator.Translate("ui_button_gift"));
-        giftButton.onClick.Add(OnGiftButtonClick);
+        Listen(giftButton.onClick, OnGiftButtonClick);
     }
 
-    void DrawLookForButton() => addButton.onClick.Add(OnLookForButtonClick);
+    void DrawLookForButton() => Listen(addButton.onClick, OnLookForButtonClick);
 
     void OnGiftButtonClick()
     {
@@ -55,8 +55,6 @@ public class GiftableResourceItem : SimpleGiftableResourceItem
     {
         ClearAnimation();
         base.Clear();
-        giftButton.onClick.Remove(OnGiftButtonClick);
-        addButton.onClick.Remove(OnLookForButtonClick);
     }
 
     [Template("Prefabs/Controls/Item/Gift/GiftableResourceItem")]

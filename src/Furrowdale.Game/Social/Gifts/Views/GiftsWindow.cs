@@ -17,7 +17,7 @@ public class GiftsWindow : BaseWindow<GiftsWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        ListenForLife(categoryLoader.changeCategorySignal, OnCategoryChange);
     }
 
     protected override void AfterModelSet()
@@ -60,20 +60,18 @@ public class GiftsWindow : BaseWindow<GiftsWindowModel>
         RemoveActiveView();
         if (tab.Render("gift-window-category-item") is not GiftWindowCategoryItem view)
             return;
-        activeCategoryView = view;
+        ListenTo(ref activeCategoryView, view, shown => Listen(shown.closeSignal, Close));
         view.Node.SetParent(contentRect);
         view.UiNode.Stretch();
         view.visible = true;
         view.DrawItem();
-        view.closeSignal.Add(Close);
     }
 
     void RemoveActiveView()
     {
         if (activeCategoryView is not { } shown)
             return;
-        activeCategoryView = null;
-        shown.closeSignal.Remove(Close);
+        StopListeningTo(ref activeCategoryView);
         shown.Clear();
         if (!shown.IsDestroyed)
             shown.Node.Destroy();

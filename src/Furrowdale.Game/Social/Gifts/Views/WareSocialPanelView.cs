@@ -15,7 +15,7 @@ public class WareSocialPanelView : WarePanelView
     {
         base.Init(uiModel, inputStateHandler);
         anonymousCheckbox.Initialize(Translator.Translate("ui_anonymous_gifts_mobile"));
-        anonymousCheckbox.trigger.Add(OnAnonymousCheckClick);
+        ListenForLife(anonymousCheckbox.trigger, OnAnonymousCheckClick);
     }
 
     public override void SetModel(PanelModelBase? panelModel)

@@ -11,13 +11,13 @@ public class WishlistGiftItem : SimpleGiftableResourceItem
     public override void Init(ResourceGiftModel model, GameResource resource)
     {
         base.Init(model, resource);
-        button.onClick.Add(OnClickWishItemHandle);
+        ListenForLife(button.onClick, OnClickWishItemHandle);
         DrawDeclineButton();
     }
 
     void DrawDeclineButton()
     {
-        removeButton.onClick.Add(OnRemoveButtonClick);
+        Listen(removeButton.onClick, OnRemoveButtonClick);
         removeButton.visible = false;
     }
 
@@ -33,12 +33,6 @@ public class WishlistGiftItem : SimpleGiftableResourceItem
     protected override string GetTitle() => "";
 
     void OnRemoveButtonClick() => giftModel.HandleRemoveFromWishlist();
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        removeButton.onClick.Remove(OnRemoveButtonClick);
-    }
 
     [Template("Prefabs/Controls/Item/Gift/WishlistGiftItem")]
     Node Build() =>

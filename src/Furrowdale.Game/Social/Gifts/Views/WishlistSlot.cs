@@ -22,8 +22,7 @@ public class WishlistSlot : BaseRenderableItem
     {
         Clear();
         isVacant = true;
-        button.onClick.Remove(OnVacantSlotClick);
-        button.onClick.Add(OnVacantSlotClick);
+        Listen(button.onClick, OnVacantSlotClick);
         DrawVacantState();
     }
 
@@ -33,8 +32,8 @@ public class WishlistSlot : BaseRenderableItem
     {
         _gift = gift
             ?? throw new InvalidOperationException("WishlistItem. Unable to engage slot. Gift data must be not null");
+        // An engaged slot passes the taps over: its wish's item takes them.
         isVacant = false;
-        button.onClick.Remove(OnVacantSlotClick);
         DrawEngagedState();
     }
 
@@ -60,13 +59,6 @@ public class WishlistSlot : BaseRenderableItem
         if (engaged is { IsDestroyed: false })
             engaged.Node.Destroy();
         engaged = null;
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        vacantSlotClickSignal.RemoveAll();
-        button.onClick.RemoveAll();
     }
 
     [Template("Prefabs/Controls/Item/Gift/WishlistSlot")]

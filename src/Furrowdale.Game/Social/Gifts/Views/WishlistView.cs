@@ -32,7 +32,7 @@ public class WishlistView : UIComponent
             var slot = Templates.Create<WishlistSlot>();
             slot.Node.Name = "slot-" + i;
             slot.DrawItem();
-            slot.vacantSlotClickSignal.Add(OnVacantSlotClick);
+            Listen(slot.vacantSlotClickSignal, OnVacantSlotClick);
             slot.Node.SetParent(itemContainer);
             renderedItems.Add(slot);
         }
@@ -61,7 +61,6 @@ public class WishlistView : UIComponent
         foreach (var slot in renderedItems)
         {
             slot.Clear();
-            slot.vacantSlotClickSignal.RemoveAll();
             slot.Node.Destroy();
         }
         renderedItems.Clear();

@@ -69,18 +69,18 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
     {
         resets++;
         messageLoader.Clear();
-        model.newMessageSignal.Remove(OnMessageReceive);
+        StopListeningTo(ref followed);
         isDrawn = false;
     }
 
     public override void Clear() => visible = false;
 
     /// <summary>Follows the tab's new messages, once, as the view does while it is on stage.</summary>
-    public void FollowNewMessages()
-    {
-        model.newMessageSignal.Remove(OnMessageReceive);
-        model.newMessageSignal.Add(OnMessageReceive);
-    }
+    public void FollowNewMessages() =>
+        ListenTo(ref followed, model, shown => Listen(shown.newMessageSignal, OnMessageReceive));
+
+    // The tab's model while its new messages are followed.
+    ChatCategoryModelBase? followed;
 
     protected override void AfterAddedToStage()
     {
@@ -90,10 +90,8 @@ public abstract class BaseChatCategoryItem : BaseRenderableItem
             DrawNewMessages();
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        model.newMessageSignal.Remove(OnMessageReceive);
-    }
+    // A tab that leaves stays as it is: clearing it would hide it.
+    protected override void AfterRemovedFromStage() { }
 
     protected UiNode MessageList(float height) =>
         Ui.Box(

@@ -49,22 +49,25 @@ public class ChatCategoryItem : BaseChatCategoryItem
         }
     }
 
+    /// <summary>A member's input sends; without a group, a press on it tells that one is needed.</summary>
     public void UpdateChatInput()
     {
-        input.sendSignal.Remove(chatModel.SendMessage);
-        input.button.onClick.Remove(OnDisableInputClick);
+        ListenTo(ref sending, model.hasGroup ? input : null, shown => Listen(shown.sendSignal, chatModel.SendMessage));
+        ListenTo(ref refusing, model.hasGroup ? null : input.button, shown =>
+            Listen(shown.onClick, OnDisableInputClick)
+        );
         if (model.hasGroup)
-        {
             input.enable = true;
-            input.sendSignal.Add(chatModel.SendMessage);
-        }
         else
         {
             input.text = "";
             input.enable = false;
-            input.button.onClick.Add(OnDisableInputClick);
         }
     }
+
+    // The input while it sends, and its button while it refuses.
+    ChatInput? sending;
+    BaseButton? refusing;
 
     public void OnDisableInputClick() =>
         model.ShowNotification(Translator.Translate("require_group_join_notification"));
@@ -75,15 +78,13 @@ public class ChatCategoryItem : BaseChatCategoryItem
         searchGroupButton.Init(Translator.Translate("ui_search_group_button"));
         requireGroupDescription.visible = true;
         searchGroupButton.visible = true;
-        searchGroupButton.onClick.Remove(ShowSearchGroup);
-        searchGroupButton.onClick.Add(ShowSearchGroup);
+        Listen(searchGroupButton.onClick, ShowSearchGroup);
     }
 
     public void HideRequireGroupView()
     {
         requireGroupDescription.visible = false;
         searchGroupButton.visible = false;
-        searchGroupButton.onClick.Remove(ShowSearchGroup);
     }
 
     public void ShowSearchGroup()
@@ -167,8 +168,8 @@ public class ChatCategoryItem : BaseChatCategoryItem
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        unreadButton.onClick.Remove(OnUnreadButtonClick);
-        unreadButton.onClick.Add(OnUnreadButtonClick);
+        Listen(unreadButton.onClick, OnUnreadButtonClick);
+        Listen(searchGroupButton.onClick, ShowSearchGroup);
         messageLoader.scroll.ValueChanged += OnScrolled;
         UpdateChatInput();
     }
@@ -176,10 +177,7 @@ public class ChatCategoryItem : BaseChatCategoryItem
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        unreadButton.onClick.Remove(OnUnreadButtonClick);
         messageLoader.scroll.ValueChanged -= OnScrolled;
-        input.sendSignal.Remove(chatModel.SendMessage);
-        input.button.onClick.Remove(OnDisableInputClick);
     }
 
     void OnScrolled(Vector2 _) => UpdateUnreadButton();

@@ -62,21 +62,16 @@ public class ChatInput : TextInput
 
     void ShowStickers() => stickerPanel.ShowStickerPanel();
 
+    // In place of the text field's own, which marks the field while it has the keyboard.
     protected override void AfterAddedToStage()
     {
-        buttonSend.onClick.Add(Send);
-        buttonStickers.onClick.Add(stickerPanel.ChangeVisibility);
-        stickerPanel.selectSignal.Add(SendSticker);
-        stickerHandler?.showStickerPanelSignal.Add(ShowStickers);
+        Listen(buttonSend.onClick, Send);
+        Listen(buttonStickers.onClick, stickerPanel.ChangeVisibility);
+        Listen(stickerPanel.selectSignal, SendSticker);
+        Listen(stickerHandler?.showStickerPanelSignal, ShowStickers);
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        buttonSend.onClick.Remove(Send);
-        buttonStickers.onClick.Remove(stickerPanel.ChangeVisibility);
-        stickerPanel.selectSignal.Remove(SendSticker);
-        stickerHandler?.showStickerPanelSignal.Remove(ShowStickers);
-    }
+    protected override void AfterRemovedFromStage() { }
 
     [Template("Prefabs/Chat/ChatInput")]
     Node Build() =>

@@ -34,8 +34,7 @@ public class ResourceRequestControlView : InteractiveUIComponent
     {
         if (cooldown == null || inbox is not { } handler)
             return;
-        handler.updateResourceRequestInboxSignal.Remove(DrawItem);
-        handler.updateResourceRequestInboxSignal.Add(DrawItem);
+        Listen(handler.updateResourceRequestInboxSignal, DrawItem);
         if (handler.groupRequestInbox.Count > 0)
             DrawInboxState();
         else if (cooldown.running)
@@ -67,62 +66,59 @@ public class ResourceRequestControlView : InteractiveUIComponent
         WaitForCooldown();
     }
 
+    // The next start of the cooldown, and then its end, are each answered once.
+    bool awaitsStart;
+    bool awaitsEnd;
+
     void WaitForCooldown()
     {
-        cooldown!.startCooldownSignal.Remove(DrawCooldownState);
-        cooldown.startCooldownSignal.AddOnce(DrawCooldownState);
+        awaitsStart = true;
+        Listen(cooldown!.startCooldownSignal, OnCooldownStart);
     }
 
-    void ShowRequestButton()
+    void OnCooldownStart()
     {
-        requestButton.visible = true;
-        requestButton.onClick.Remove(OnRequestClick);
-        requestButton.onClick.Add(OnRequestClick);
+        if (!awaitsStart)
+            return;
+        awaitsStart = false;
+        DrawCooldownState();
     }
 
-    void HideRequestButton()
-    {
-        requestButton.visible = false;
-        requestButton.onClick.Remove(OnRequestClick);
-    }
+    // A hidden button takes no press, so each listens while the view is on the stage.
+    void ShowRequestButton() => requestButton.visible = true;
 
-    void ShowInboxButton()
-    {
-        inboxButton.visible = true;
-        inboxButton.onClick.Remove(OnInboxClick);
-        inboxButton.onClick.Add(OnInboxClick);
-    }
+    void HideRequestButton() => requestButton.visible = false;
 
-    void HideInboxButton()
-    {
-        inboxButton.visible = false;
-        inboxButton.onClick.Remove(OnInboxClick);
-    }
+    void ShowInboxButton() => inboxButton.visible = true;
+
+    void HideInboxButton() => inboxButton.visible = false;
 
     void ShowTimer()
     {
         timerView.visible = true;
-        cooldown!.tickSignal.Remove(DrawTime);
-        cooldown.tickSignal.Add(DrawTime);
-        cooldown.triggerSignal.Remove(OnCooldownEnd);
-        cooldown.triggerSignal.AddOnce(OnCooldownEnd);
+        awaitsEnd = true;
+        Listen(cooldown!.tickSignal, DrawTime);
+        Listen(cooldown.triggerSignal, OnCooldownEnd);
         DrawTime();
     }
 
     void HideTimer()
     {
         timerView.visible = false;
-        if (cooldown == null)
-            return;
-        cooldown.tickSignal.Remove(DrawTime);
-        cooldown.triggerSignal.Remove(OnCooldownEnd);
+        awaitsEnd = false;
     }
 
-    void OnCooldownEnd() => DrawActiveState();
+    void OnCooldownEnd()
+    {
+        if (!awaitsEnd)
+            return;
+        awaitsEnd = false;
+        DrawActiveState();
+    }
 
     void DrawTime()
     {
-        if (cooldown != null)
+        if (cooldown != null && timerView.visible)
             timerView.SetTimerText(StringUtils.TimeInActiveFormat(cooldown.GetTime()));
     }
 
@@ -159,10 +155,16 @@ public class ResourceRequestControlView : InteractiveUIComponent
         userData?.uiModel.changeLocationPopupService.showGiftsWindowSignal.Invoke("group_request");
     }
 
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(requestButton.onClick, OnRequestClick);
+        Listen(inboxButton.onClick, OnInboxClick);
+    }
+
     protected override void AfterRemovedFromStage()
     {
-        inbox?.updateResourceRequestInboxSignal.Remove(DrawItem);
-        cooldown?.startCooldownSignal.Remove(DrawCooldownState);
+        awaitsStart = false;
         HideRequestButton();
         HideInboxButton();
         HideTimer();
