@@ -140,14 +140,13 @@ public static class Pets
         var kind = house.CharacterId;
         var pet = player.AddVillager(kind, added.Object.LocationId);
         added.Object.State<PetHouse>().CharacterId = pet.Id;
-        var start = added.Origin["pet"];
-        if (!start.Exists)
+        if (added.Origin?.Pet is not { } start)
             return;
-        pet.Name = start.Text("name");
-        pet.State<Pet>().PetCoin = start.Int("petcoin");
-        if (start.Int("fed_for") > 0)
-            pet.State<Pet>().FedUntil = player.Now + start.Int("fed_for");
-        if (start.Flag("follows"))
+        pet.Name = start.Name;
+        pet.State<Pet>().PetCoin = start.Petcoin;
+        if (start.FedFor > 0)
+            pet.State<Pet>().FedUntil = player.Now + start.FedFor;
+        if (start.Follows)
             player.State<Follower>().PetId = pet.Id;
     }
 

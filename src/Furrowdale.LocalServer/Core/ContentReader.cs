@@ -73,10 +73,11 @@ static class ContentReader
         where T : class
     {
         var keys = part.Path.Split('.');
-        var within = library.At(string.Join('.', keys[..^1]));
-        if (part.Optional && !within[keys[^1]].Exists)
+        var (path, key) = (string.Join('.', keys[..^1]), keys[^1]);
+        var within = library.At(path);
+        if (part.Optional && !within[key].Exists)
             return null;
-        return One<T>($"The content's {string.Join('.', keys[..^1])}", within, keys[^1]);
+        return One<T>(path is "" ? "The content" : $"The content's {path}", within, key);
     }
 
     static T One<T>(string place, Entry record, string? part, string within = "")

@@ -6,8 +6,14 @@ public abstract record GameEvent;
 /// <summary>Something that the player did or achieved: the stream that quest conditions are counted from.</summary>
 public abstract record PlayerAction : GameEvent;
 
-/// <summary>A new save is being filled from its start village.</summary>
-public sealed record VillageFounded(Entry Village) : GameEvent;
+/// <summary>A new save is being filled from its start village, <see cref="Seed"/>.</summary>
+/// <param name="Village">The same village, read by the file's own keys.</param>
+// TODO(users, social, seasons, quests, characters, resources, shop): the user, settings, characters, resources, level,
+// offers and the "server" part of a village are read from Village by their keys; once they are Seed's, Village goes.
+public sealed record VillageFounded(VillageRecord Seed, Entry Village) : GameEvent
+{
+    public static VillageFounded Of(Library library, string name) => new(library.Seed(name), library.Village(name));
+}
 
 /// <summary>The client is about to be sent the whole save.</summary>
 public sealed record LoggedIn : GameEvent;

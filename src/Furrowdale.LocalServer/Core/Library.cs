@@ -36,7 +36,7 @@ public sealed class Library
         where T : class => (T?)records[typeof(T)];
 
     /// <summary>A value of the content by its path from the top, such as "server.orders".</summary>
-    internal Entry At(string path) => path.Split('.').Aggregate(root, (within, key) => within[key]);
+    internal Entry At(string path) => path is "" ? root : path.Split('.').Aggregate(root, (within, key) => within[key]);
 
     // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
     // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a
@@ -92,6 +92,10 @@ public sealed class Library
         root["villages"][name] is { Exists: true } village
             ? village
             : throw new Refusal($"There is no village \"{name}\".");
+
+    /// <summary>A start village as a typed record.</summary>
+    public VillageRecord Seed(string name) =>
+        Part<StartVillages>().GetValueOrDefault(name) ?? throw new Refusal($"There is no village \"{name}\".");
 
     /// <summary>The records of a root key, or of "areas", in the library's order.</summary>
     public IReadOnlyList<Entry> All(string table) => Table(table).Values;

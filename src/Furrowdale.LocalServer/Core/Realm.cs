@@ -86,7 +86,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             lock (gate)
             {
                 var player = Open(new() { Id = account });
-                player.Announce(new VillageFounded(library.Village(village)));
+                player.Announce(VillageFounded.Of(library, village));
                 player.User.StartVillage = village;
                 // What the village begins with among players reaches the store as a request's changes do.
                 var made = player.Sharing!.Made;

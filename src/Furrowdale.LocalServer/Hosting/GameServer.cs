@@ -111,7 +111,7 @@ public sealed class GameServer : IAsyncDisposable
             var library = Task.Run(() =>
             {
                 var library = new Library(options.ContentFolder);
-                library.Village(options.Village);
+                library.Seed(options.Village);
                 return library;
             });
             SaveFolder? folder = null;

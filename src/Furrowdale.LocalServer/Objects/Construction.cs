@@ -1,10 +1,10 @@
 namespace Furrowdale.LocalServer;
 
-public sealed record ConstructionStarted(VillageObject Object, Entry Step) : PlayerAction;
+public sealed record ConstructionStarted(VillageObject Object, ObjectRecord.Step Step) : PlayerAction;
 
 /// <summary>A buildup or an upgrade is done, and the object has its new index.</summary>
 /// <param name="Completes">It was the last buildup: from now on the object does its work.</param>
-public sealed record ConstructionFinished(VillageObject Object, Entry Step, bool Completes) : PlayerAction;
+public sealed record ConstructionFinished(VillageObject Object, ObjectRecord.Step Step, bool Completes) : PlayerAction;
 
 /// <summary>
 /// Buildups and upgrades. A step is finished by the client's trigger, so that its rewards arrive with that answer, or by
@@ -18,7 +18,7 @@ public static class Construction
 
         /// <summary>The index of its last buildup; 0 for a type that needs none.</summary>
         public int BuiltIndex(VillageObject owned) =>
-            player.TypeOf(owned).List("upgrades").LastOrDefault(step => step.Type == "buildup").Int("index");
+            player.TypeOf(owned).Upgrades.LastOrDefault(step => step.Type == "buildup")?.Index ?? 0;
 
         /// <summary>
         /// Finishes a step whose time is up, or ends within the second, which the client shows as done already: what it
@@ -30,8 +30,8 @@ public static class Construction
                 Finish(player, owned);
         }
 
-        Entry NextStep(VillageObject owned) =>
-            player.TypeOf(owned).List("upgrades").FirstOrDefault(step => step.Int("index") > owned.UpgradeIndex);
+        ObjectRecord.Step? NextStep(VillageObject owned) =>
+            player.TypeOf(owned).Upgrades.FirstOrDefault(step => step.Index > owned.UpgradeIndex);
     }
 
     [Command("object/upgrade")]
@@ -43,13 +43,13 @@ public static class Construction
         if (owned.ConstructionEnd is not null && player.LooksOver(owned.ConstructionEnd))
             return;
         var step = player.NextStep(owned);
-        Refusal.Unless(step.Exists, "There is nothing more to build.");
+        Refusal.Unless(step is not null, "There is nothing more to build.");
         player.RequireFree(owned, ObjectChange.Upgrade);
-        player.RequireLevel(step.Int("level"));
-        player.RequireQuests(step.Ints("required_quest_ids"));
-        player.EngageWorkers(workerIds, step.Int("worker_count"), step.Int("time"), owned);
-        player.Pay($"object_{step.Type}", step.Costs("costs"));
-        owned.ConstructionEnd = player.Now + step.Int("time");
+        player.RequireLevel(step.Level);
+        player.RequireQuests(step.RequiredQuestIds);
+        player.EngageWorkers(workerIds, step.WorkerCount, step.Time, owned);
+        player.Pay($"object_{step.Type}", step.Costs);
+        owned.ConstructionEnd = player.Now + step.Time;
         player.Raise(new ConstructionStarted(owned, step));
         FinishIfDue(player, owned);
     }
@@ -84,10 +84,11 @@ public static class Construction
 
     static void Finish(Player player, VillageObject owned)
     {
-        var step = player.NextStep(owned);
-        (owned.UpgradeIndex, owned.ConstructionEnd) = (step.Int("index"), null);
+        // A step is under way, so there is one to finish.
+        var step = player.NextStep(owned)!;
+        (owned.UpgradeIndex, owned.ConstructionEnd) = (step.Index, null);
         player.ReleaseWorkers(owned);
-        player.Gain($"object_{step.Type}", step.Costs("costs"));
+        player.Gain($"object_{step.Type}", step.Costs);
         player.Raise(new ConstructionFinished(owned, step, owned.UpgradeIndex == player.BuiltIndex(owned)));
     }
 }

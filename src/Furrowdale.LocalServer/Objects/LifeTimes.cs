@@ -15,7 +15,7 @@ static class LifeTimes
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
-        if (player.TypeOf(added.Object)["server"].Int("life_time") is > 0 and var seconds)
+        if (player.Library.Records<LifeTimeRules>().Find(added.Object.ObjectId)?.LifeTime is > 0 and var seconds)
             added.Object.LifeEnd = player.Now + seconds;
     }
 

@@ -3,7 +3,7 @@ using System.Drawing;
 namespace Furrowdale.LocalServer;
 
 /// <summary>Heard before a bought object's place is checked. A listener objects with a <see cref="Refusal"/>.</summary>
-public sealed record ObjectBuying(VillageObject Object, Entry Ware) : GameEvent;
+public sealed record ObjectBuying(VillageObject Object, int WareId) : GameEvent;
 
 public sealed record ObjectBought(VillageObject Object, int WareId) : PlayerAction;
 
@@ -36,7 +36,7 @@ public static class Placement
         public Rectangle FootprintOf(VillageObject owned)
         {
             var type = player.TypeOf(owned);
-            var (width, height) = (type.Int("iso_width"), type.Int("iso_height"));
+            var (width, height) = (type.IsoWidth, type.IsoHeight);
             return new((int)owned.X, (int)owned.Y, owned.Flipped ? height : width, owned.Flipped ? width : height);
         }
 
@@ -45,8 +45,11 @@ public static class Placement
         /// is built only on another.</param>
         public bool Fits(VillageObject owned, bool standsHere = false)
         {
-            var (type, location) = (player.TypeOf(owned), player.Library.Get("locations", owned.LocationId));
-            var (size, footprint) = (location.Int("layout_size"), player.FootprintOf(owned));
+            var (type, location) = (
+                player.TypeOf(owned),
+                player.Library.Records<LocationRecord>().Get(owned.LocationId)
+            );
+            var (size, footprint) = (location.LayoutSize, player.FootprintOf(owned));
             if (owned.X is not (>= 1 and < short.MaxValue) || owned.Y is not (>= 1 and < short.MaxValue))
                 return false;
             if (footprint.Right > size || footprint.Bottom > size)
@@ -56,12 +59,12 @@ public static class Placement
                 player.Library.Map(owned.LocationId, "decoded_map"),
                 player.Library.Map(owned.LocationId, "decoded_areas_map")
             );
-            var ground = type.Flag("aquatic") ? WaterTile : LandTile;
+            var ground = type.Aquatic ? WaterTile : LandTile;
             var cells =
                 from x in Enumerable.Range(footprint.X, footprint.Width)
                 from y in Enumerable.Range(footprint.Y, footprint.Height)
                 select x * size + y;
-            return (standsHere || type.Int("location_id") == 0 || type.Int("location_id") == owned.LocationId)
+            return (standsHere || type.LocationId == 0 || type.LocationId == owned.LocationId)
                 && cells.All(cell => tiles[cell] == ground && player.HasArea(areas[cell]))
                 && !player.Objects.Values.Any(other =>
                     other != owned
@@ -82,7 +85,7 @@ public static class Placement
 
         void Put(VillageObject owned, double x, double y, bool flipped, bool standsHere = false)
         {
-            Refusal.Unless(flipped == owned.Flipped || player.TypeOf(owned).Flag("flippable"), "It cannot be turned.");
+            Refusal.Unless(flipped == owned.Flipped || player.TypeOf(owned).Flippable, "It cannot be turned.");
             (owned.X, owned.Y, owned.Flipped, owned.UnplacedIn) = (x, y, flipped, null);
             Refusal.Unless(player.Fits(owned, standsHere), "It cannot stand there.");
         }
@@ -91,12 +94,12 @@ public static class Placement
     [Command("object/build")]
     static void Build(Player player, int wareId, double x, double y, int flipped = 0)
     {
-        var ware = player.Library.Get("wares", wareId);
+        var ware = player.Library.Records<WareRecord>().Get(wareId);
         Refusal.Unless(ware.Type == "object", "That is not something to build.");
-        var objectId = ware["attributes"].Int("object_id");
+        var objectId = ware.Attributes.ObjectId;
         player.BuyWare(ware);
         var built = player.AddObject(objectId, player.User.LocationId, x, y);
-        player.Announce(new ObjectBuying(built, ware));
+        player.Announce(new ObjectBuying(built, wareId));
         player.Put(built, x, y, flipped == 1);
         player.Raise(new ObjectBought(built, wareId));
     }
@@ -135,7 +138,7 @@ public static class Placement
         Refusal.Unless(owned.Removable, "It cannot be removed.");
         player.RequireFree(owned, ObjectChange.Sell);
         player.RemoveObject(owned);
-        var price = player.TypeOf(owned)["sell_cost"].As<Cost>();
+        var price = player.TypeOf(owned).SellCost;
         player.Pay("object_sell", price);
         player.Gain("object_sell", price);
         player.Raise(new ObjectSold(owned));
@@ -148,9 +151,9 @@ public static class Placement
             return;
         var owned = player.FinishedObject(userObjectId);
         var resource = player
-            .Library.All("resources")
-            .FirstOrDefault(entry => entry.Type == "stored_object" && entry.Int("object_id") == owned.ObjectId);
-        Refusal.Unless(resource.Flag("storable"), "It cannot be stored.");
+            .Library.Records<ResourceRecord>()
+            .All.FirstOrDefault(entry => entry.Type == "stored_object" && entry.ObjectId == owned.ObjectId);
+        Refusal.Unless(resource is { Storable: true }, "It cannot be stored.");
         player.RequireFree(owned, ObjectChange.Store);
         player.RemoveObject(owned);
         if (owned.UpgradeIndex > player.BuiltIndex(owned) && player.State<StoredUpgrades>().Indexes is var stored)
@@ -162,13 +165,13 @@ public static class Placement
     [Command("object/restore")]
     static void Restore(Player player, int resourceId, double x, double y, int flipped = 0)
     {
-        var resource = player.Library.Get("resources", resourceId);
+        var resource = player.Library.Records<ResourceRecord>().Get(resourceId);
         Refusal.Unless(
-            resource.Type is "stored_object" or "stock_destroyer" && resource.Flag("restorable"),
+            resource is { Type: "stored_object" or "stock_destroyer", Restorable: true },
             "That cannot be placed."
         );
         player.Pay("object_restore", new Cost(resourceId, -1));
-        var restored = player.GiveObject(resource.Int("object_id"), player.User.LocationId);
+        var restored = player.GiveObject(resource.ObjectId, player.User.LocationId);
         // Upgraded copies come out first, the one stored last before the others.
         if (
             player.State<StoredUpgrades>().Indexes is var stored
@@ -192,7 +195,6 @@ public static class Placement
     // An object that has evolved may still count towards the limit of what it was.
     internal static bool CountsAs(Player player, VillageObject owned, int objectId) =>
         owned.ObjectId == objectId
-        || player.Library.Find("objects", objectId)["evolution"] is var evolution
-            && evolution.Flag("affect_ware_limit")
-            && evolution.Int("object_id") == owned.ObjectId;
+        || player.Library.Records<ObjectRecord>().Find(objectId)?.Evolution is { AffectWareLimit: true } evolution
+            && evolution.ObjectId == owned.ObjectId;
 }

@@ -19,20 +19,20 @@ static class Spawns
     static void Grow(Player player, LoggedIn _)
     {
         var schedule = player.State<SpawnSchedule>();
-        foreach (var spawn in player.Library.All("spawn_objects"))
+        foreach (var spawn in player.Library.Records<SpawnRecord>().All)
         {
             schedule.Since.TryAdd(spawn.Id, player.Now);
-            var period = Math.Max(1, spawn.Int("spawn_time"));
+            var period = Math.Max(1, spawn.SpawnTime);
             var due = Math.Max(0, player.Now - schedule.Since[spawn.Id]) / period;
             schedule.Since[spawn.Id] += due * period;
-            foreach (var locationId in spawn.Ints("location_ids").Where(id => player.HasLocation(id)))
+            foreach (var locationId in spawn.LocationIds.Where(id => player.HasLocation(id)))
             {
                 schedule.Waiting.TryAdd(locationId, []);
                 var waiting = schedule.Waiting[locationId];
                 var standing = player.Objects.Values.Count(owned =>
-                    owned.ObjectId == spawn.Int("object_id") && owned.LocationId == locationId
+                    owned.ObjectId == spawn.ObjectId && owned.LocationId == locationId
                 );
-                var room = spawn["server"].Int("limit") - standing - waiting.Count(id => id == spawn.Id);
+                var room = spawn.Server.Limit - standing - waiting.Count(id => id == spawn.Id);
                 waiting.AddRange(Enumerable.Repeat(spawn.Id, (int)Math.Clamp(room, 0, due)));
             }
         }
@@ -48,7 +48,7 @@ static class Spawns
         Refusal.Unless(waiting?.Count == spawnObjects.Length, "These are not the objects that wait for a place.");
         foreach (var (spawnId, (x, y)) in waiting.Zip(spawnObjects))
         {
-            var objectId = player.Library.Get("spawn_objects", spawnId).Int("object_id");
+            var objectId = player.Library.Records<SpawnRecord>().Get(spawnId).ObjectId;
             if (
                 player.Fits(
                     new()

@@ -33,7 +33,7 @@ public sealed class VillageObjects
 
 /// <summary>An object has appeared, for whatever reason: the moment to give it its type's first state.</summary>
 /// <param name="Origin">Its entry in a start village or an area's default objects, if it has one.</param>
-public sealed record ObjectAdded(VillageObject Object, Entry Origin) : GameEvent;
+public sealed record ObjectAdded(VillageObject Object, PlacedObject? Origin) : GameEvent;
 
 /// <summary>An object is gone, for whatever reason.</summary>
 public sealed record ObjectRemoved(VillageObject Object) : GameEvent;
@@ -148,17 +148,20 @@ public static class ObjectRules
         public IEnumerable<VillageObject> ObjectsNamed(string name) =>
             player.Objects.Values.Where(owned => owned.ObjectId == player.Library.Id("objects", name));
 
-        /// <summary>Its record in the library.</summary>
-        public Entry TypeOf(VillageObject owned) => player.Library.Find("objects", owned.ObjectId);
+        /// <summary>Its kind in the library; one of no type if the content no longer has it.</summary>
+        public ObjectRecord TypeOf(VillageObject owned) =>
+            player.Library.Records<ObjectRecord>().Find(owned.ObjectId) ?? ObjectRecord.Unknown(owned.ObjectId);
 
-        /// <summary>Its attributes as its finished upgrades have left them.</summary>
+        /// <summary>Its attributes as its finished upgrades have left them, read by the file's own keys.</summary>
+        // TODO(characters): homes, settlers and pets read "capacity", "bonus" and "character_id" here; once they read
+        // their types' records, this goes.
         public Entry AttributesOf(VillageObject owned) =>
             player
-                .TypeOf(owned)
+                .Library.Find("objects", owned.ObjectId)
                 .List("upgrades")
                 .Where(step => step.Type == "upgrade" && step.Int("index") <= owned.UpgradeIndex)
                 .Select(step => step["upgrade_attributes"])
-                .LastOrDefault(player.TypeOf(owned)["attributes"]);
+                .LastOrDefault(player.Library.Find("objects", owned.ObjectId)["attributes"]);
 
         /// <summary>Its attributes as a typed record of their kind, as its finished upgrades have left them.</summary>
         public T AttributesOf<T>(VillageObject owned)
@@ -169,7 +172,7 @@ public static class ObjectRules
             where T : class => player.Library.Records<T>().Get(owned.ObjectId);
 
         /// <summary>Adds an object none of whose construction steps is done. The place is not checked.</summary>
-        public VillageObject AddObject(int objectId, int locationId, double x, double y, Entry origin = default)
+        public VillageObject AddObject(int objectId, int locationId, double x, double y, PlacedObject? origin = null)
         {
             var added = new VillageObject
             {
@@ -185,19 +188,11 @@ public static class ObjectRules
         }
 
         /// <summary>Adds an object as the content describes it: fully built unless it has an "upgrade_index".</summary>
-        internal VillageObject AddObject(Entry placed, int locationId)
+        internal VillageObject AddObject(PlacedObject placed, int locationId)
         {
-            var added = player.AddObject(
-                placed.Int("object_id"),
-                locationId,
-                placed.Real("x"),
-                placed.Real("y"),
-                placed
-            );
-            added.UpgradeIndex = placed["upgrade_index"].As<int?>() ?? player.BuiltIndex(added);
-            added.Flipped = placed.Flag("flipped");
-            added.Movable = placed["movable"].As<bool?>() ?? true;
-            added.Removable = placed["removable"].As<bool?>() ?? true;
+            var added = player.AddObject(placed.ObjectId, locationId, placed.X, placed.Y, placed);
+            added.UpgradeIndex = placed.UpgradeIndex ?? player.BuiltIndex(added);
+            (added.Flipped, added.Movable, added.Removable) = (placed.Flipped, placed.Movable, placed.Removable);
             return added;
         }
     }
@@ -222,7 +217,7 @@ public static class ObjectRules
             ["movable"] = owned.Movable.Flag(),
             ["removable"] = owned.Removable.Flag(),
         };
-        if (player.TypeOf(owned).Type is { } type && TypesReadByName.Contains(type))
+        if (player.TypeOf(owned).Type is var type && TypesReadByName.Contains(type))
             record["type"] = type;
         return record;
     }
@@ -232,7 +227,7 @@ public static class ObjectRules
     {
         var owned = player.FinishedObject(userObjectId);
         Refusal.Unless(count > 0, "That is not a possible count.");
-        Refusal.Unless(Handlers.Uses.TryGetValue(player.TypeOf(owned).Type!, out var use), "It has no use.");
+        Refusal.Unless(Handlers.Uses.TryGetValue(player.TypeOf(owned).Type, out var use), "It has no use.");
         use.Call(player, owned, count);
         player.Saw(Countdown.Of(owned));
         player.Raise(new ObjectUsed(owned.ObjectId, count));
@@ -251,7 +246,7 @@ public static class ObjectRules
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var placed in founded.Village.List("objects"))
-            player.AddObject(placed, placed.Int("location_id"));
+        foreach (var placed in founded.Seed.Objects)
+            player.AddObject(placed, placed.LocationId);
     }
 }

@@ -15,9 +15,12 @@ static class Crops
     [Command("crop-plant")]
     static void Plant(Player player, int userObjectId, int wareId)
     {
-        var (plot, ware) = (player.FinishedObject(userObjectId, Plot), player.Library.Get("wares", wareId));
-        var crop = player.Library.Find("objects", ware["attributes"].Int("object_id"));
-        Refusal.Unless(crop.Type == Crop, "That is no seed.");
+        var (plot, ware) = (
+            player.FinishedObject(userObjectId, Plot),
+            player.Library.Records<WareRecord>().Get(wareId)
+        );
+        var crop = player.Library.Records<ObjectRecord>().Find(ware.Attributes.ObjectId);
+        Refusal.Unless(crop?.Type == Crop, "That is no seed.");
         Refusal.Unless(plot.State<Growth>().CropId == 0, "Something grows there already.");
         player.BuyWare(ware);
         Sow(player, plot, crop.Id);
@@ -54,12 +57,11 @@ static class Crops
     [On]
     static void Place(Player player, ObjectAdded added)
     {
-        var cropId =
-            player.TypeOf(added.Object).Type == Crop ? added.Object.ObjectId : added.Origin.Int("crop_object_id");
+        var cropId = player.TypeOf(added.Object).Type == Crop ? added.Object.ObjectId : added.Origin?.CropObjectId ?? 0;
         if (cropId == 0)
             return;
         Sow(player, added.Object, cropId);
-        if (added.Origin.Flag("ripe"))
+        if (added.Origin?.Ripe == true)
             added.Object.State<Growth>().CycleEnd = null;
     }
 
@@ -88,7 +90,7 @@ static class Crops
                 object_id = growth.CropId,
                 amount = IsGrowing(player, growth)
                     ? 0
-                    : player.Library.Find("objects", growth.CropId)["attributes"].Int("delta"),
+                    : player.Library.Records<GeneratorRecord>().Find(growth.CropId)?.Delta ?? 0,
                 fertilized = growth.Fertilized.Flag(),
                 time_left = player.TimeLeft(growth.CycleEnd),
             },
@@ -105,7 +107,7 @@ static class Crops
         var growth = owned.State<Growth>();
         (growth.CropId, growth.CycleEnd) = (
             cropId,
-            player.Now + player.Library.Get("objects", cropId)["attributes"].Int("cycle_time")
+            player.Now + player.Library.Records<GeneratorRecord>().Get(cropId).CycleTime
         );
         player.Saw(Countdown.Of(owned));
     }
@@ -115,8 +117,11 @@ static class Crops
     {
         var growth = owned.State<Growth>();
         Refusal.Unless(growth.CropId != 0 && !IsGrowing(player, growth), "There is nothing to harvest yet.");
-        var crop = player.Library.Get("objects", growth.CropId);
-        player.Harvest(crop, crop["attributes"], crop["attributes"].Int("delta"));
+        var (crop, attributes) = (
+            player.Library.Records<ObjectRecord>().Get(growth.CropId),
+            player.Library.Records<GeneratorRecord>().Get(growth.CropId)
+        );
+        player.Harvest(crop, attributes, attributes.Delta);
         (growth.CropId, growth.Fertilized) = (0, false);
         return crop.Id;
     }

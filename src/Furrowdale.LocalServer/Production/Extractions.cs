@@ -18,22 +18,18 @@ static class Extractions
     static void Start(Player player, int userObjectId, int botId, int targetId)
     {
         var (site, stock) = (player.FinishedObject(userObjectId, Type), player.FinishedObject(targetId, "stock"));
-        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf<ExtractionRecord>(site));
         Refusal.Unless(work.StockId is null, "The site is busy.");
         Refusal.Unless(Room(player, site) > 0, "The site is full.");
         Refusal.Unless(
             stock.LocationId == site.LocationId
-                && player.AttributesOf(stock).Int("resource_id") == attributes.Int("resource_id"),
+                && player.AttributesOf<StockRecord>(stock).ResourceId == attributes.ResourceId,
             "The site cannot work that."
         );
         Stocks.RequireUnworked(stock);
-        player.EngageWorkers([botId], 1, attributes.Int("cycle"), site);
-        player.PayAt(site, "extraction_start", attributes.Costs("start_costs"));
-        (work.StockId, work.End, stock.State<Stock>().SiteId) = (
-            stock.Id,
-            player.Now + attributes.Int("cycle"),
-            site.Id
-        );
+        player.EngageWorkers([botId], 1, attributes.Cycle, site);
+        player.PayAt(site, "extraction_start", attributes.StartCosts);
+        (work.StockId, work.End, stock.State<Stock>().SiteId) = (stock.Id, player.Now + attributes.Cycle, site.Id);
         player.Saw(Countdown.Of(site));
         Count(player, site, "object_start_work");
     }
@@ -59,7 +55,7 @@ static class Extractions
             return;
         Refusal.Unless(work.StockId is not null, "There is nothing to skip.");
         var units = Math.Min(Room(player, site), player.UnitsIn(player.Objects[work.StockId.Value]));
-        player.PayToSkip("extraction_skip", work.End + units * player.AttributesOf(site).Int("cycle"));
+        player.PayToSkip("extraction_skip", work.End + units * player.AttributesOf<ExtractionRecord>(site).Cycle);
         while (work.End is not null)
             FinishCycle(player, site);
         Count(player, site, "extraction_skip");
@@ -68,11 +64,11 @@ static class Extractions
     [Use(Type)]
     static void Collect(Player player, VillageObject site, int count)
     {
-        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf<ExtractionRecord>(site));
         Refusal.Unless(work.Amount > 0 && count == 1, "There is nothing to collect.");
-        player.PayAt(site, "object_use", attributes.Costs("usage_costs"));
-        player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), work.Amount));
-        player.Gain("object_use", attributes.Costs("usage_costs"));
+        player.PayAt(site, "object_use", attributes.UsageCosts);
+        player.Gain("usage_costs", new Cost(attributes.ResourceId, work.Amount));
+        player.Gain("object_use", attributes.UsageCosts);
         work.Amount = 0;
         Count(player, site, "extraction_collect");
         Count(player, site, "object_get_result");
@@ -125,10 +121,10 @@ static class Extractions
 
     static void FinishCycle(Player player, VillageObject site)
     {
-        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf<ExtractionRecord>(site));
         if (player.Objects.TryGetValue(work.StockId!.Value, out var stock))
-            work.Amount += player.TakeUnits(stock, Math.Min(Math.Max(1, attributes.Int("delta")), Room(player, site)));
-        work.End += attributes.Int("cycle");
+            work.Amount += player.TakeUnits(stock, Math.Min(Math.Max(1, attributes.Delta), Room(player, site)));
+        work.End += attributes.Cycle;
         if (stock is null || player.UnitsIn(stock) == 0 || Room(player, site) == 0)
             End(player, site);
     }
@@ -150,7 +146,7 @@ static class Extractions
         player.Raise(new Deed(deed) { ObjectId = site.ObjectId });
 
     static int Room(Player player, VillageObject site) =>
-        player.AttributesOf(site).Int("capacity") - site.State<Extraction>().Amount;
+        player.AttributesOf<ExtractionRecord>(site).Capacity - site.State<Extraction>().Amount;
 
     static List<VillageObject> BusySites(Player player) =>
         [

@@ -72,7 +72,7 @@ static class Farms
     {
         if (!IsFarm(player, owned))
             return null;
-        var (type, run) = (player.TypeOf(owned).Type!, owned.State<FarmRun>());
+        var (type, run) = (player.TypeOf(owned).Type, owned.State<FarmRun>());
         var perBatch = run.PlanId == 0 ? 0 : player.Library.Records<PlanRecord>().Get(run.PlanId).Reward.Delta;
         var record = new
         {
@@ -100,18 +100,14 @@ static class Farms
         var (run, plan, attributes) = (
             owned.State<FarmRun>(),
             player.Library.Records<PlanRecord>().Get(planId),
-            player.AttributesOf(owned)
+            player.AttributesOf<FarmRecord>(owned)
         );
         Refusal.Unless(run.PlanId == 0, "It is busy or full.");
         Refusal.Unless(plan.ObjectId == owned.ObjectId, "That plan is made elsewhere.");
-        var (cycle, places) = (plan.Cycle, Math.Max(1, attributes.Int("capacity")));
+        var (cycle, places) = (plan.Cycle, Math.Max(1, attributes.Capacity));
         run.Batches = workerIds is null ? 1 : player.EngageCrew(owned, workerIds, places, cycle);
         player.PayForPlan(owned, plan, run.Batches);
-        (run.PlanId, run.CyclesLeft, run.CycleEnd) = (
-            planId,
-            Math.Max(1, attributes.Int("cycle_count")),
-            player.Now + cycle
-        );
+        (run.PlanId, run.CyclesLeft, run.CycleEnd) = (planId, Math.Max(1, attributes.CycleCount), player.Now + cycle);
         player.Saw(Countdown.Of(owned));
     }
 
@@ -143,7 +139,7 @@ static class Farms
     {
         var run = owned.State<FarmRun>();
         Refusal.Unless(run is { CyclesDone: > 0, CycleEnd: null }, "There is nothing to collect yet.");
-        player.Pay("usage_costs", player.AttributesOf(owned).Costs("usage_costs"));
+        player.Pay("usage_costs", player.AttributesOf<FarmRecord>(owned).UsageCosts);
         player.CollectPlan(owned, run.PlanId, run.Batches * run.CyclesDone);
         (run.PlanId, run.CyclesDone) = (0, 0);
     }

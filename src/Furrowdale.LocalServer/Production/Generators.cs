@@ -37,13 +37,13 @@ static class Generators
     extension(Player player)
     {
         /// <summary>Gives what a generator or crop holds, with the costs and chances of its use.</summary>
-        public void Harvest(Entry type, Entry attributes, int amount)
+        internal void Harvest(ObjectRecord type, GeneratorRecord attributes, int amount)
         {
-            player.Pay("usage_costs", attributes.Costs("costs"));
-            player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), amount));
-            player.Gain("additional_rewards", attributes.Costs("costs"));
-            player.Gain("use_randoms", player.Roll(type.Texts("use_randoms")));
-            player.Raise(new Harvested(type.Id, attributes.Int("resource_id"), amount));
+            player.Pay("usage_costs", attributes.Costs);
+            player.Gain("usage_costs", new Cost(attributes.ResourceId, amount));
+            player.Gain("additional_rewards", attributes.Costs);
+            player.Gain("use_randoms", player.Roll(type.UseRandoms));
+            player.Raise(new Harvested(type.Id, attributes.ResourceId, amount));
         }
     }
 
@@ -51,16 +51,16 @@ static class Generators
     static void Start(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Generator);
-        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
+        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf<GeneratorRecord>(owned));
         // Asked for as the running cycle ends, which the client shows as over a second early: that cycle's yield is
         // what there is to take, and nothing is started.
         if (player.IsLate(Countdown.Of(owned)) || growth.CycleEnd is not null && player.LooksOver(growth.CycleEnd))
             return;
         Refusal.Unless(
-            attributes.Costs("start_costs").Length > 0 && growth is { CycleEnd: null, Amount: 0, Spent: false },
+            attributes.StartCosts.Length > 0 && growth is { CycleEnd: null, Amount: 0, Spent: false },
             "It cannot be started now."
         );
-        player.Pay("start_costs", attributes.Costs("start_costs"));
+        player.Pay("start_costs", attributes.StartCosts);
         BeginSeries(growth, attributes, player.Now);
         player.Saw(Countdown.Of(owned));
         player.Raise(new GeneratorStarted(owned.ObjectId));
@@ -70,17 +70,18 @@ static class Generators
     static void Recharge(Player player, int userObjectId, int[]? botIds)
     {
         var owned = player.FinishedObject(userObjectId, Generator);
-        var (growth, config) = (owned.State<Growth>(), player.AttributesOf(owned)["recharge_config"]);
+        var (growth, config) = (owned.State<Growth>(), player.AttributesOf<GeneratorRecord>(owned).RechargeConfig);
         // Asked for again as the recharge under way ends: it is done, or is within the second.
         if (
             player.IsLate(Countdown.Of(owned))
             || growth.Spent && growth.CycleEnd is not null && player.LooksOver(growth.CycleEnd)
         )
             return;
-        Refusal.Unless(growth is { Spent: true, CycleEnd: null }, "No recharge is due.");
-        player.EngageWorkers(botIds, config.Int("worker_count"), config.Int("recharge_time"), owned);
+        // Only a generator that is recharged is ever spent.
+        Refusal.Unless(growth is { Spent: true, CycleEnd: null } && config is not null, "No recharge is due.");
+        player.EngageWorkers(botIds, config.WorkerCount, config.RechargeTime, owned);
         player.Pay("recharge_costs", RechargeCosts(player, owned));
-        growth.CycleEnd = player.Now + config.Int("recharge_time");
+        growth.CycleEnd = player.Now + config.RechargeTime;
         player.Saw(Countdown.Of(owned));
         Advance(player, owned);
         player.Raise(new GeneratorRecharged(owned.ObjectId));
@@ -91,13 +92,13 @@ static class Generators
     static void Skip(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Generator);
-        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
+        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf<GeneratorRecord>(owned));
         // Sent in the last second of a cycle that has run out since: done, and free.
         if (player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(growth.CycleEnd is not null, "It is not running.");
-        var laterCycles = Math.Max(0, (attributes.Int("capacity") - growth.Amount) / Delta(attributes) - 1);
-        var laterTime = laterCycles * attributes.Int("cycle_time");
+        var laterCycles = Math.Max(0, (attributes.Capacity - growth.Amount) / Delta(attributes) - 1);
+        var laterTime = laterCycles * attributes.CycleTime;
         player.PayToSkip("generator_skip", growth.CycleEnd + laterTime);
         growth.CycleEnd = player.Now - laterTime;
         Advance(player, owned);
@@ -115,21 +116,20 @@ static class Generators
         Refusal.Unless(growth is { CycleEnd: not null, Fertilized: false, Spent: false }, "It needs no fertilizer.");
         var attributes =
             growth.CropId == 0
-                ? player.AttributesOf(owned)
-                : player.Library.Get("objects", growth.CropId)["attributes"];
+                ? player.AttributesOf<GeneratorRecord>(owned)
+                : player.Library.Records<GeneratorRecord>().Get(growth.CropId);
         Refusal.Unless(
             player
-                .Library.All("fertilizer_groups")
+                .Library.Part<FertilizerGroups>()
                 .Any(group =>
-                    group.Text("id") == attributes.Text("fertilizer_group_id")
-                    && group.Ints("resource_ids").Contains(fertilizerResourceId)
+                    group.Id == attributes.FertilizerGroupId && group.ResourceIds.Contains(fertilizerResourceId)
                 ),
             "It does not take that fertilizer."
         );
         player.Pay("fertilize", new Cost(fertilizerResourceId, -1));
         var saved =
-            attributes.Int("cycle_time")
-            * player.Library.Get("resources", fertilizerResourceId).Int("fertilizer_effect")
+            attributes.CycleTime
+            * player.Library.Records<ResourceRecord>().Get(fertilizerResourceId).FertilizerEffect
             / 100;
         (growth.Fertilized, growth.CycleEnd) = (true, Math.Max(player.Now + 1, growth.CycleEnd!.Value - saved));
         player.Raise(new Fertilized(growth.CropId == 0 ? owned.ObjectId : growth.CropId, fertilizerResourceId));
@@ -138,12 +138,12 @@ static class Generators
     [Use(Generator)]
     static void Collect(Player player, VillageObject owned, int count)
     {
-        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
+        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf<GeneratorRecord>(owned));
         Refusal.Unless(growth.Amount > 0, "There is nothing to collect yet.");
         player.Harvest(player.TypeOf(owned), attributes, growth.Amount);
         (growth.CyclesLeft, growth.Amount) = (Math.Max(0, growth.CyclesLeft - CyclesHeld(growth, attributes)), 0);
         if (CanRun(growth, attributes))
-            growth.CycleEnd ??= player.Now + attributes.Int("cycle_time");
+            growth.CycleEnd ??= player.Now + attributes.CycleTime;
         else
             EndSeries(growth, attributes, player.Now);
     }
@@ -160,11 +160,14 @@ static class Generators
     {
         if (!IsGenerator(player, finished.Object))
             return;
-        var (growth, attributes) = (finished.Object.State<Growth>(), player.AttributesOf(finished.Object));
+        var (growth, attributes) = (
+            finished.Object.State<Growth>(),
+            player.AttributesOf<GeneratorRecord>(finished.Object)
+        );
         if (finished.Completes)
             Open(player, finished.Object);
         else if (growth.Amount > 0 && CanRun(growth, attributes))
-            growth.CycleEnd ??= player.Now + attributes.Int("cycle_time");
+            growth.CycleEnd ??= player.Now + attributes.CycleTime;
     }
 
     [On]
@@ -202,38 +205,38 @@ static class Generators
     static bool IsGenerator(Player player, VillageObject owned) => player.TypeOf(owned).Type == Generator;
 
     static Cost[] RechargeCosts(Player player, VillageObject owned) =>
-        player.TypeOf(owned)["server"].Costs("recharge_costs");
+        player.RulesOf<GeneratorRules>(owned).RechargeCosts;
 
-    static int Delta(Entry attributes) => Math.Max(1, attributes.Int("delta"));
+    static int Delta(GeneratorRecord attributes) => Math.Max(1, attributes.Delta);
 
-    static int CyclesHeld(Growth growth, Entry attributes) =>
+    static int CyclesHeld(Growth growth, GeneratorRecord attributes) =>
         (growth.Amount + Delta(attributes) - 1) / Delta(attributes);
 
-    static bool CanRun(Growth growth, Entry attributes) =>
-        growth.Amount < attributes.Int("capacity")
-        && (attributes.Int("cycle_count") == 0 || CyclesHeld(growth, attributes) < growth.CyclesLeft);
+    static bool CanRun(Growth growth, GeneratorRecord attributes) =>
+        growth.Amount < attributes.Capacity
+        && (attributes.CycleCount == 0 || CyclesHeld(growth, attributes) < growth.CyclesLeft);
 
     static void Open(Player player, VillageObject owned)
     {
-        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
-        if (attributes.Flag("full_after_last_buildup") || attributes["recharge_config"].Flag("full_after_unlock"))
-            (growth.Amount, growth.CyclesLeft) = (attributes.Int("capacity"), attributes.Int("cycle_count"));
+        var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf<GeneratorRecord>(owned));
+        if (attributes.FullAfterLastBuildup || attributes.RechargeConfig?.FullAfterUnlock == true)
+            (growth.Amount, growth.CyclesLeft) = (attributes.Capacity, attributes.CycleCount);
         else
             EndSeries(growth, attributes, player.Now);
     }
 
-    static void EndSeries(Growth growth, Entry attributes, long now)
+    static void EndSeries(Growth growth, GeneratorRecord attributes, long now)
     {
-        growth.Spent = attributes["recharge_config"].Exists;
-        if (!growth.Spent && attributes.Costs("start_costs") is [])
+        growth.Spent = attributes.RechargeConfig is not null;
+        if (!growth.Spent && attributes.StartCosts is [])
             BeginSeries(growth, attributes, now);
     }
 
-    static void BeginSeries(Growth growth, Entry attributes, long start) =>
+    static void BeginSeries(Growth growth, GeneratorRecord attributes, long start) =>
         (growth.Spent, growth.CyclesLeft, growth.CycleEnd) = (
             false,
-            attributes.Int("cycle_count"),
-            start + attributes.Int("cycle_time")
+            attributes.CycleCount,
+            start + attributes.CycleTime
         );
 
     static void Advance(Player player, VillageObject owned)
@@ -241,16 +244,16 @@ static class Generators
         var growth = owned.State<Growth>();
         while (player.RunsOut(Countdown.Of(owned), growth.CycleEnd))
         {
-            var attributes = player.AttributesOf(owned);
+            var attributes = player.AttributesOf<GeneratorRecord>(owned);
             if (growth.Spent)
             {
                 player.ReleaseWorkers(owned);
                 BeginSeries(growth, attributes, growth.CycleEnd!.Value);
                 continue;
             }
-            growth.Amount = Math.Min(attributes.Int("capacity"), growth.Amount + Delta(attributes));
+            growth.Amount = Math.Min(attributes.Capacity, growth.Amount + Delta(attributes));
             growth.Fertilized = false;
-            growth.CycleEnd = CanRun(growth, attributes) ? growth.CycleEnd + attributes.Int("cycle_time") : null;
+            growth.CycleEnd = CanRun(growth, attributes) ? growth.CycleEnd + attributes.CycleTime : null;
         }
     }
 }

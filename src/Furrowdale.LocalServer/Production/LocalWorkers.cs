@@ -45,7 +45,7 @@ static class LocalWorkers
     {
         if (HasOwnWorker(player, owned) && player.IsBuilt(owned))
             owned.State<OwnWorker>().VillagerId ??= player
-                .AddVillager(player.AttributesOf(owned).Int("character_id"), owned.LocationId)
+                .AddVillager(player.AttributesOf<LocalWorkerRecord>(owned).CharacterId, owned.LocationId)
                 .Id;
     }
 }

@@ -46,9 +46,7 @@ static class Plans
             player.Gain("additional_rewards", plan.AdditionalRewards.Select(cost => cost * batches));
             player.Gain(
                 "use_randoms",
-                player.Roll(
-                    Enumerable.Repeat(player.TypeOf(building).Texts("use_randoms"), batches).SelectMany(sets => sets)
-                )
+                player.Roll(Enumerable.Repeat(player.TypeOf(building).UseRandoms, batches).SelectMany(sets => sets))
             );
             player.Raise(new PlanCollected(building.ObjectId, planId, product.ResourceId, product.Delta));
         }

@@ -28,7 +28,7 @@ static class Queues
     {
         var (owned, queue) = QueueOf(player, userObjectId);
         var batches = 1;
-        if (player.AttributesOf(owned).Int("character_count") is > 0 and var places)
+        if (player.AttributesOf<QueueRecord>(owned).CharacterCount is > 0 and var places)
             batches = player.EngageCrew(
                 owned,
                 workerIds ?? [],
@@ -43,7 +43,7 @@ static class Queues
     static void Enqueue(Player player, int userObjectId, int planId)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
-        var staffed = player.AttributesOf(owned).Int("character_count") > 0;
+        var staffed = player.AttributesOf<QueueRecord>(owned).CharacterCount > 0;
         // Sent in the last second of the last plan, whose workers have gone since: done, and nothing queued.
         if (queue.End is null && staffed && player.IsLate(Countdown.Of(owned)))
             return;
@@ -60,7 +60,8 @@ static class Queues
             return;
         Refusal.Unless(slot > queue.Finished && slot < queue.Plans.Count, "No plan is waiting in that slot.");
         Refusal.Unless(
-            player.AttributesOf(owned).Int("discarded_queue") == 1 || player.ModifiersOf("queue_factory_cancel").Any(),
+            player.AttributesOf<QueueRecord>(owned).DiscardedQueue == 1
+                || player.ModifiersOf("queue_factory_cancel").Any(),
             "Its plans cannot be taken back."
         );
         var (planId, batches) = queue.Plans[slot];
@@ -153,8 +154,7 @@ static class Queues
         return (owned, owned.State<PlanQueue>());
     }
 
-    static Cost[][] SlotPrices(Player player, VillageObject owned) =>
-        player.AttributesOf(owned)["slot_costs"].As<Cost[][]>() ?? [];
+    static Cost[][] SlotPrices(Player player, VillageObject owned) => player.AttributesOf<QueueRecord>(owned).SlotCosts;
 
     /// <summary>The slots at the start of the row that have no price come with the building.</summary>
     static int SlotCount(Player player, VillageObject owned)
@@ -175,7 +175,10 @@ static class Queues
     static void Add(Player player, VillageObject owned, int planId, int batches)
     {
         var queue = owned.State<PlanQueue>();
-        Refusal.Unless(player.AttributesOf(owned).Ints("plan_ids").Contains(planId), "That plan is made elsewhere.");
+        Refusal.Unless(
+            player.AttributesOf<QueueRecord>(owned).PlanIds.Contains(planId),
+            "That plan is made elsewhere."
+        );
         Refusal.Unless(queue.Plans.Count < SlotCount(player, owned), "No slot is free.");
         player.PayForPlan(owned, player.Library.Records<PlanRecord>().Get(planId), batches);
         queue.Plans.Add(new(planId, batches));

@@ -14,22 +14,22 @@ static class StockDestroyers
     static void Light(Player player, int userObjectId)
     {
         var charge = player.FinishedObject(userObjectId, Type);
-        var (fuse, attributes) = (charge.State<Fuse>(), player.AttributesOf(charge));
+        var (fuse, attributes) = (charge.State<Fuse>(), player.AttributesOf<StockDestroyerRecord>(charge));
         Refusal.Unless(fuse.End is null, "It is lit already.");
-        player.Pay("object_use", attributes.Costs("start_costs"));
-        fuse.End = player.Now + attributes.Int("time");
+        player.Pay("object_use", attributes.StartCosts);
+        fuse.End = player.Now + attributes.Time;
     }
 
     [Command("stock-destroyer/activate")]
     static void Blast(Player player, int userObjectId, int[] stockIds)
     {
         var charge = player.FinishedObject(userObjectId, Type);
-        var attributes = player.AttributesOf(charge);
+        var attributes = player.AttributesOf<StockDestroyerRecord>(charge);
         Refusal.Unless(
-            !attributes.Costs("start_costs").Any() || charge.State<Fuse>().End <= player.Now,
+            !attributes.StartCosts.Any() || charge.State<Fuse>().End <= player.Now,
             "Its fuse has not burnt down."
         );
-        var (area, reach) = (player.FootprintOf(charge), (attributes.Int("size") + 1) / 2);
+        var (area, reach) = (player.FootprintOf(charge), (attributes.Size + 1) / 2);
         area.Inflate(reach, reach);
 
         // Another blast may have been quicker.
@@ -44,7 +44,7 @@ static class StockDestroyers
                 stock.LocationId == charge.LocationId && area.IntersectsWith(player.FootprintOf(stock)),
                 $"Object {stock.Id} is out of reach."
             );
-            player.GainUnits(stock, player.TakeUnits(stock, attributes.Int("count")));
+            player.GainUnits(stock, player.TakeUnits(stock, attributes.Count));
         }
         player.RemoveObject(charge);
     }

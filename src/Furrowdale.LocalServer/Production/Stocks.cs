@@ -15,7 +15,7 @@ public static class Stocks
     {
         // A look, which gives the stock no part: every stock of a village is described at each login.
         public int UnitsIn(VillageObject stock) =>
-            player.TypeOf(stock)["server"].Int("amount") - (stock.Peek<Stock>()?.Taken ?? 0);
+            player.RulesOf<StockRules>(stock).Amount - (stock.Peek<Stock>()?.Taken ?? 0);
 
         /// <summary>Takes that many units, or as many as there are, and removes the stock with its last.</summary>
         public int TakeUnits(VillageObject stock, int wanted)
@@ -30,10 +30,10 @@ public static class Stocks
         /// <summary>Gives the player what was taken from a stock: each unit brings experience and a chance of more.</summary>
         public void GainUnits(VillageObject stock, int units)
         {
-            player.Gain("usage_costs", new Cost(player.AttributesOf(stock).Int("resource_id"), units));
+            player.Gain("usage_costs", new Cost(player.AttributesOf<StockRecord>(stock).ResourceId, units));
             player.Gain("object_use", new Cost(player.Library.Id("resources", "experience"), units));
             for (var unit = 0; unit < units; unit++)
-                player.Gain("use_randoms", player.Roll(player.TypeOf(stock)["use_randoms"].As<string[]>() ?? []));
+                player.Gain("use_randoms", player.Roll(player.TypeOf(stock).UseRandoms));
         }
     }
 
@@ -42,7 +42,7 @@ public static class Stocks
     {
         RequireUnworked(stock);
         Refusal.Unless(count <= player.UnitsIn(stock), "It does not hold that much.");
-        player.PayAt(stock, "stock_use", player.AttributesOf(stock).Costs("costs").Select(cost => cost * count));
+        player.PayAt(stock, "stock_use", player.AttributesOf<StockRecord>(stock).Costs.Select(cost => cost * count));
         player.GainUnits(stock, player.TakeUnits(stock, count));
     }
 
@@ -56,7 +56,7 @@ public static class Stocks
     [On]
     static void Root(Player player, ObjectAdded added)
     {
-        if (IsStock(player, added.Object) && added.Origin.Int("object_id") != 0)
+        if (IsStock(player, added.Object) && added.Origin is not null)
             added.Object.Movable = added.Object.Removable = false;
     }
 

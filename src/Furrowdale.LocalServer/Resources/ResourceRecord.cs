@@ -40,6 +40,13 @@ sealed record ResourceRecord(int Id, string Type, string StorageCategory)
     public int EndTime { get; init; }
     public int SeasonId { get; init; }
 
+    /// <summary>Whether a stored object may be put away, and whether it, or a charge, may be placed again.</summary>
+    public bool Storable { get; init; }
+    public bool Restorable { get; init; }
+
+    /// <summary>The share of a cycle, in percent, that a fertilizer takes off the one running.</summary>
+    public int FertilizerEffect { get; init; }
+
     public Rules Server { get; init; } = new();
 
     /// <summary>What the server alone knows of a resource.</summary>

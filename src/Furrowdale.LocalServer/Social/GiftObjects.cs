@@ -71,7 +71,7 @@ public static class GiftObjects
         {
             Refusal.Unless(waiting.TryGetValue(id, out var gift), "There is no such gift to place.");
             var placed = player.AddObject(gift!.ObjectId, gift.LocationId, at.X, at.Y);
-            placed.Flipped = gift.Flipped && player.TypeOf(placed).Flag("flippable");
+            placed.Flipped = gift.Flipped && player.TypeOf(placed).Flippable;
             Refusal.Unless(player.Fits(placed), "It cannot stand there.");
             var mark = placed.State<GiftMark>();
             (mark.FromUserId, mark.Anonymous, mark.IsNew) = (gift.From, gift.Anonymous, true);

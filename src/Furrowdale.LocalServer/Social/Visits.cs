@@ -129,7 +129,7 @@ public static class Visits
         var energy = player.Library.SocialEnergy;
         player.Pay("social_use", new Cost(energy, -count));
         player.Gain("social_use", player.SocialConfig.UsageResult.Select(reward => reward * count));
-        var draws = player.TypeOf(used).Texts("friend_use_randoms");
+        var draws = player.TypeOf(used).FriendUseRandoms;
         for (var use = 0; use < count; use++)
             player.Gain("use_randoms", player.Roll(draws));
 

@@ -66,8 +66,8 @@ static class CustomDecorations
     {
         var options = player.State<DecorationOptions>();
         return player
-            .Library.All("objects")
-            .Where(type => type.Type == Custom)
+            .Library.Records<ObjectRecord>()
+            .All.Where(type => type.Type == Custom)
             .ToDictionary(
                 type => type.Id,
                 type => new
@@ -112,17 +112,17 @@ static class CustomDecorations
     }
 
     // Its own attributes, which no upgrade changes.
-    static CustomDecorationRecord Attributes(Player player, Entry type) =>
+    static CustomDecorationRecord Attributes(Player player, ObjectRecord type) =>
         player.Library.Records<CustomDecorationRecord>().Get(type.Id);
 
-    static CustomDecorationRecord.Option[] Options(Player player, Entry type, string kind) =>
+    static CustomDecorationRecord.Option[] Options(Player player, ObjectRecord type, string kind) =>
         kind == "states" ? Attributes(player, type).States : Attributes(player, type).Layers;
 
-    static CustomDecorationRecord.Option OptionOf(Player player, Entry type, string kind, int index) =>
+    static CustomDecorationRecord.Option OptionOf(Player player, ObjectRecord type, string kind, int index) =>
         Options(player, type, kind).FirstOrDefault(option => option.Index == index)
         ?? throw new Refusal("There is no such option.");
 
-    static int[] Unlocked(Player player, Entry type, string kind, Dictionary<int, List<int>> bought)
+    static int[] Unlocked(Player player, ObjectRecord type, string kind, Dictionary<int, List<int>> bought)
     {
         var attributes = Attributes(player, type);
         var fallback = kind == "states" ? attributes.DefaultStateIndex : attributes.DefaultLayerIndex;

@@ -118,21 +118,21 @@ static class Caravans
         if (player.TypeOf(added.Object).Type != Type)
             return;
         // A start village may open more than the start: "open_points" counts them from the start on.
-        var open = Math.Max(1, added.Origin.Int("open_points"));
+        var open = Math.Max(1, added.Origin?.OpenPoints ?? 0);
         var (state, attributes) = (added.Object.State<Caravan>(), player.AttributesOf<CaravanRecord>(added.Object));
         state.Points = [.. attributes.Ordered.Take(open).Select(point => point.Index)];
         // And may have it on its way: "trip" names the open stop, the goods (a slot each) and the seconds left.
-        if (added.Origin["trip"] is not { Exists: true } trip)
+        if (added.Origin?.Trip is not { } trip)
             return;
-        var point = Point(attributes, trip.Int("point"));
+        var point = Point(attributes, trip.Point);
         if (point is null || !state.Points.Contains(point.Index))
-            throw new InvalidDataException($"A caravan's trip goes to stop {trip.Int("point")}, which is not open.");
-        List<CaravanSlot> cargo = [.. trip.Costs("goods").Select((goods, index) => new CaravanSlot(index + 1, goods))];
+            throw new InvalidDataException($"A caravan's trip goes to stop {trip.Point}, which is not open.");
+        List<CaravanSlot> cargo = [.. trip.Goods.Select((goods, index) => new CaravanSlot(index + 1, goods))];
         var (capacity, rate) = (attributes.MaxResourceAmount, (float)point.RewardFactor);
         state.Takings = cargo.Sum(slot => Value(player, slot.Cost, capacity, rate));
         state.Experience = point.Index * cargo.Sum(slot => -slot.Cost.Delta);
         (state.Slots, state.Destination) = (cargo, point.Index);
-        state.End = player.Now + Math.Max(1, trip.Int("time_left"));
+        state.End = player.Now + Math.Max(1, trip.TimeLeft);
     }
 
     [On]

@@ -11,6 +11,10 @@ sealed record ExploringRecord(int Cycle, int Capacity)
     public Find[] Rewards { get; init; } = [];
     public Cost[] StartCosts { get; init; } = [];
 
+    /// <summary>The premium price of dealing a site's start costs, or its repair costs, anew; none where they are not.</summary>
+    public Cost? ChangeCostsPrice { get; init; }
+    public Cost? ChangeRepairCostsPrice { get; init; }
+
     /// <param name="Probability">The chance of it for each worker.</param>
     public sealed record Find(int ResourceId, int Delta, double Probability)
     {

@@ -16,10 +16,10 @@ static class IteratedExploring
             return;
         var state = added.Object.State<WornExpedition>();
         var full = player.AttributesOf<IteratedExploringRecord>(added.Object).IterationCount;
-        // A start village may leave fewer trips: "iteration_left".
-        state.TripsLeft = added.Origin["iteration_left"].Exists ? added.Origin.Int("iteration_left") : full;
-        state.StartCosts = CostDeals.Deal(player, added.Object, "start_deals", []);
-        state.RepairCosts = CostDeals.Deal(player, added.Object, "repair_deals", []);
+        // A start village may leave fewer trips.
+        state.TripsLeft = added.Origin?.IterationLeft ?? full;
+        state.StartCosts = CostDeals.Deal(player, added.Object, rules => rules.StartDeals, []);
+        state.RepairCosts = CostDeals.Deal(player, added.Object, rules => rules.RepairDeals, []);
     }
 
     [Command("iterated-exploring-start")]
@@ -66,25 +66,22 @@ static class IteratedExploring
     static void GenerateCosts(Player player, int userObjectId)
     {
         var (site, state) = Site(player, userObjectId);
-        var attributes = player.AttributesOf(site);
+        var attributes = player.AttributesOf<ExploringRecord>(site);
         Refusal.Unless(!CostsFixed(player, site), "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, Finds: [], TripsLeft: > 0 }, "The start costs cannot be dealt now.");
-        player.Pay("iterated_exploring_generate_costs", CostDeals.Price(attributes, "change_costs_price"));
-        state.StartCosts = CostDeals.Deal(player, site, "start_deals", state.StartCosts);
+        player.Pay("iterated_exploring_generate_costs", CostDeals.Price(attributes.ChangeCostsPrice));
+        state.StartCosts = CostDeals.Deal(player, site, rules => rules.StartDeals, state.StartCosts);
     }
 
     [Command("iterated-exploring-generate-repair-costs")]
     static void GenerateRepairCosts(Player player, int userObjectId)
     {
         var (site, state) = Site(player, userObjectId);
-        var attributes = player.AttributesOf(site);
+        var attributes = player.AttributesOf<ExploringRecord>(site);
         Refusal.Unless(!CostsFixed(player, site), "These costs cannot be dealt anew.");
         Refusal.Unless(state is { End: null, TripsLeft: 0 }, "The repair costs cannot be dealt now.");
-        player.Pay(
-            "iterated_exploring_generate_repair_costs",
-            CostDeals.Price(attributes, "change_repair_costs_price")
-        );
-        state.RepairCosts = CostDeals.Deal(player, site, "repair_deals", state.RepairCosts);
+        player.Pay("iterated_exploring_generate_repair_costs", CostDeals.Price(attributes.ChangeRepairCostsPrice));
+        state.RepairCosts = CostDeals.Deal(player, site, rules => rules.RepairDeals, state.RepairCosts);
     }
 
     /// <summary>Each collect uses a trip up; the last leaves the site broken.</summary>
@@ -146,7 +143,7 @@ static class IteratedExploring
         {
             state.Repairing = false;
             state.TripsLeft = player.AttributesOf<IteratedExploringRecord>(site).IterationCount;
-            state.RepairCosts = CostDeals.Deal(player, site, "repair_deals", state.RepairCosts);
+            state.RepairCosts = CostDeals.Deal(player, site, rules => rules.RepairDeals, state.RepairCosts);
         }
         player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
     }

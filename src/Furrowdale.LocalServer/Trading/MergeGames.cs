@@ -80,9 +80,9 @@ static class MergeGames
         Refill(player, added.Object, state);
         state.Dealt = [];
         // A start village may lay a board out: "merge_cells" are its chips.
-        if (added.Origin.List("merge_cells") is { Length: > 0 } laid)
+        if (added.Origin?.MergeCells is { Length: > 0 } laid)
         {
-            state.Cells = [.. laid.Select(cell => new MergeCell(cell.Int("index"), cell.Int("resource_id")))];
+            state.Cells = [.. laid];
             state.Board = [.. state.Cells.Select(cell => cell.ResourceId)];
         }
         else

@@ -13,7 +13,12 @@ static class TargetExploring
     static void Begin(Player player, ObjectAdded added)
     {
         if (player.TypeOf(added.Object).Type == Type)
-            added.Object.State<TargetExpedition>().StartCosts = CostDeals.Deal(player, added.Object, "start_deals", []);
+            added.Object.State<TargetExpedition>().StartCosts = CostDeals.Deal(
+                player,
+                added.Object,
+                rules => rules.StartDeals,
+                []
+            );
     }
 
     [Command("target-exploring-start")]
@@ -57,8 +62,11 @@ static class TargetExploring
     {
         var (site, state) = Site(player, userObjectId);
         Refusal.Unless(state is { End: null, Finds: [] }, "The start costs cannot be dealt now.");
-        player.Pay("target_exploring_generate_costs", CostDeals.Price(player.AttributesOf(site), "change_costs_price"));
-        state.StartCosts = CostDeals.Deal(player, site, "start_deals", state.StartCosts);
+        player.Pay(
+            "target_exploring_generate_costs",
+            CostDeals.Price(player.AttributesOf<ExploringRecord>(site).ChangeCostsPrice)
+        );
+        state.StartCosts = CostDeals.Deal(player, site, rules => rules.StartDeals, state.StartCosts);
     }
 
     [Use(Type)]

@@ -142,17 +142,17 @@ static partial class TradingMap
                 .Where(point => point.Type == "town" && !found.Contains(point.Id))
                 .Select(point => NewTown(player, post, point.Id)),
         ];
-        state.ExpeditionCount = origin.Int("expedition_count");
-        foreach (var set in origin.List("towns"))
-            if (state.Towns.Find(town => town.Id == set.Int("townId")) is { } town)
+        state.ExpeditionCount = origin?.ExpeditionCount ?? 0;
+        foreach (var set in origin?.Towns ?? [])
+            if (state.Towns.Find(town => town.Id == set.TownId) is { } town)
             {
-                (town.Level, town.LevelPoints) = (Math.Max(1, set.Int("level")), set.Int("level_points"));
-                if (set.Int("order_time") > 0)
-                    town.End = player.Now + set.Int("order_time");
-                if (set.Int("resting") > 0)
-                    (town.Order, town.End) = (null, player.Now + set.Int("resting"));
+                (town.Level, town.LevelPoints) = (Math.Max(1, set.Level), set.LevelPoints);
+                if (set.OrderTime > 0)
+                    town.End = player.Now + set.OrderTime;
+                if (set.Resting > 0)
+                    (town.Order, town.End) = (null, player.Now + set.Resting);
             }
-        var guestTown = origin["guest"].Int("townId");
+        var guestTown = origin?.Guest?.TownId ?? 0;
         if (state.Towns.Exists(town => town.Id == guestTown))
             Welcome(player, post, state, guestTown);
         else

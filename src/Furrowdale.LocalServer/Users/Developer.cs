@@ -65,7 +65,7 @@ static class Developer
         player.RequireDeveloper();
         var (start, developer) = (player.User.StartVillage ?? "new", player.User.Developer);
         player.Save.ForgetAll();
-        player.Announce(new VillageFounded(player.Library.Village(start)));
+        player.Announce(VillageFounded.Of(player.Library, start));
         (player.User.StartVillage, player.User.Developer) = (start, developer);
     }
 

@@ -58,10 +58,7 @@ static class AreaBuilding
         var unlocker = player.Object(userObjectId, "area_unlock");
         var terms = player.Library.Records<AreaUnlockRecord>().Get(unlocker.ObjectId);
         Refusal.Unless(
-            player
-                .TypeOf(unlocker)
-                .List("upgrades")
-                .All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
+            player.TypeOf(unlocker).Upgrades.All(step => step.Type != "buildup" || step.Index <= unlocker.UpgradeIndex),
             "It must be built first."
         );
         player.RequireQuests(terms.RequiredQuestIds);

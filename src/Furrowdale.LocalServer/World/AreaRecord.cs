@@ -1,8 +1,9 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>An area of a location, as its opening reads it: what it asks first, and the stages that build it.</summary>
+/// <param name="DefaultObjects">What stands on it, which becomes the player's as it opens.</param>
 [Content("areas")]
-sealed record AreaRecord(int Id, int LocationId)
+sealed record AreaRecord(int Id, int LocationId, PlacedObject[] DefaultObjects)
 {
     public int Level { get; init; }
 

@@ -23,7 +23,7 @@ public static class Areas
         public Area Area(int id)
         {
             var areas = player.State<Land>().Areas;
-            areas.TryAdd(id, new() { Id = player.Library.Get("areas", id).Id });
+            areas.TryAdd(id, new() { Id = player.Library.Records<AreaRecord>().Get(id).Id });
             player.Echo("areas", id);
             return areas[id];
         }
@@ -31,20 +31,22 @@ public static class Areas
         public bool HasArea(int id) => player.State<Land>().Areas.GetValueOrDefault(id)?.Unlocked == true;
 
         public bool HasLocation(int id) =>
-            player.Library.Find("locations", id).List("areas").Any(area => player.HasArea(area.Id));
+            player.Library.Records<LocationRecord>().Find(id)?.Areas.Any(area => player.HasArea(area.Id)) == true;
 
         /// <summary>Opens the area; what stood on it becomes the player's, except the barriers.</summary>
         public void UnlockArea(int id)
         {
             Refusal.Unless(!player.HasArea(id), "The area is already unlocked.");
             player.Area(id).Unlocked = true;
-            var area = player.Library.Get("areas", id);
+            var area = player.Library.Records<AreaRecord>().Get(id);
             foreach (
-                var placed in area.List("default_objects")
-                    .Where(placed => placed.Flag("visible") && placed.Int("event_id") == 0)
-                    .Where(placed => player.Library.Get("objects", placed.Int("object_id")).Type != "area_lock_object")
+                var placed in area
+                    .DefaultObjects.Where(placed => placed is { Visible: true, EventId: 0 })
+                    .Where(placed =>
+                        player.Library.Records<ObjectRecord>().Get(placed.ObjectId).Type != "area_lock_object"
+                    )
             )
-                player.AddObject(placed, area.Int("location_id"));
+                player.AddObject(placed, area.LocationId);
             player.Raise(new AreaUnlocked(id));
         }
     }
@@ -65,8 +67,8 @@ public static class Areas
     [Section("locations")]
     static object LocationSection(Player player) =>
         player
-            .Library.All("locations")
-            .Where(location => player.HasLocation(location.Id))
+            .Library.Records<LocationRecord>()
+            .All.Where(location => player.HasLocation(location.Id))
             .ToDictionary(location => location.Id, location => player.Describe(new OpenLocation(location.Id)));
 
     [Describe]
@@ -81,8 +83,8 @@ public static class Areas
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        player.User.LocationId = player.Library.Config["start_area"].Id;
-        foreach (var id in founded.Village.Ints("area_ids").Distinct())
+        player.User.LocationId = player.Library.Part<StartArea>().Id;
+        foreach (var id in founded.Seed.AreaIds.Distinct())
             player.UnlockArea(id);
     }
 }

@@ -8,11 +8,11 @@ static class Travel
     [Command("location-change")]
     static void Change(Player player, int locationId)
     {
-        var location = player.Library.Get("locations", locationId);
+        var location = player.Library.Records<LocationRecord>().Get(locationId);
         Refusal.Unless(player.HasLocation(locationId), "That location is locked.");
         Refusal.Unless(
-            (location.Int("event_id") is not (> 0 and var eventId) || player.EventIsOn(eventId))
-                && (location.Int("episode_id") is not (> 0 and var episodeId) || player.MayEnterEpisode(episodeId)),
+            (location.EventId is not (> 0 and var eventId) || player.EventIsOn(eventId))
+                && (location.EpisodeId is not (> 0 and var episodeId) || player.MayEnterEpisode(episodeId)),
             "That location is closed now."
         );
         player.User.LocationId = locationId;

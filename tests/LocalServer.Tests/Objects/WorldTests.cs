@@ -71,7 +71,7 @@ public class WorldTests
         await game.Send("location-change", new { location_id = $"{woods}" });
         var save = game.Save;
         var lilies = save.ObjectsNamed("wild_lilies").First(owned => owned.LocationId == woods);
-        Assert.NotEqual(woods, save.TypeOf(lilies).Int("location_id"));
+        Assert.NotEqual(woods, save.TypeOf(lilies).LocationId);
 
         var (x, y) = ((int)lilies.X, (int)lilies.Y);
         await game.Send(

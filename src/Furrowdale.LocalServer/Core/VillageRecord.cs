@@ -1,0 +1,9 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A start village: what a new save is filled with as it is founded (<see cref="VillageFounded"/>).</summary>
+/// <param name="AreaIds">The areas open from the start; their default objects are laid down with them.</param>
+public sealed record VillageRecord(PlacedObject[] Objects, int[] AreaIds);
+
+/// <summary>The start villages by name, as the content builder wrote them.</summary>
+[ContentPart("villages")]
+sealed class StartVillages : Dictionary<string, VillageRecord>;
