@@ -23,7 +23,7 @@ static class GrownShowcase
     public static void Grow(Player save)
     {
         Added = 0;
-        var large = save.Library.Village("large");
+        var large = save.Library.Seed("large");
         var own = save.Objects.Values.ToList();
         var ground = own.Select(owned => Footprint(save, owned.ObjectId, owned.X, owned.Y)).Aggregate(Rectangle.Union);
         ground.Inflate(Margin, Margin);
@@ -31,32 +31,29 @@ static class GrownShowcase
         // areas that its signs sell.
         HashSet<int> locked = [save.Library.Id("areas", "birch_wood")];
         foreach (var owned in own.Where(owned => save.TypeOf(owned).Type == "area_unlock"))
-            locked.Add(save.TypeOf(owned)["attributes"].Int("area_id"));
-        foreach (var area in large.Ints("area_ids").Where(area => !locked.Contains(area) && !save.HasArea(area)))
+            locked.Add(save.AttributesOf<AreaUnlockRecord>(owned).AreaId);
+        foreach (var area in large.AreaIds.Where(area => !locked.Contains(area) && !save.HasArea(area)))
             save.UnlockArea(area);
-        var placed = large.List("objects");
+        var placed = large.Objects;
         // What the large village has one of, the showcase has its own of: its club's hall, its trading post...
-        var single = placed
-            .GroupBy(entry => entry.Int("object_id"))
-            .Where(kind => kind.Count() == 1)
-            .Select(kind => kind.Key);
+        var single = placed.GroupBy(entry => entry.ObjectId).Where(kind => kind.Count() == 1).Select(kind => kind.Key);
         var skipped = own.Select(owned => owned.ObjectId).Intersect(single).ToHashSet();
         // The build panel sells two barns at most, and a window is opened in building the showcase's second.
         skipped.Add(save.Library.Id("objects", "barn"));
         // Each where the large village has it, or, where the showcase's ground or the birch wood is, elsewhere on the
         // open land.
         var chance = new Random(1);
-        foreach (var entry in placed.Where(entry => !skipped.Contains(entry.Int("object_id"))))
+        foreach (var entry in placed.Where(entry => !skipped.Contains(entry.ObjectId)))
         {
             var standing = new VillageObject
             {
                 Id = 0,
-                ObjectId = entry.Int("object_id"),
-                LocationId = entry.Int("location_id"),
-                X = entry.Real("x"),
-                Y = entry.Real("y"),
+                ObjectId = entry.ObjectId,
+                LocationId = entry.LocationId,
+                X = entry.X,
+                Y = entry.Y,
             };
-            var side = save.Library.Get("locations", standing.LocationId).Int("layout_size");
+            var side = save.Library.Records<LocationRecord>().Get(standing.LocationId).LayoutSize;
             for (var tries = 0; tries < Tries && !Clear(standing); tries++)
                 (standing.X, standing.Y) = (chance.Next(1, side), chance.Next(1, side));
             if (!Clear(standing))
@@ -74,7 +71,7 @@ static class GrownShowcase
         }
 
         var home = save.Library.Config["start_area"].Id;
-        foreach (var entry in large.List("characters").Where(entry => entry.Int("count") > 0))
+        foreach (var entry in save.Library.Village("large").List("characters").Where(entry => entry.Int("count") > 0))
             for (var copy = 0; copy < entry.Int("count"); copy++)
                 save.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry);
     }
@@ -98,7 +95,7 @@ static class GrownShowcase
 
     static Rectangle Footprint(Player save, int objectId, double x, double y)
     {
-        var kind = save.Library.Get("objects", objectId);
-        return new((int)x, (int)y, Math.Max(1, kind.Int("iso_width")), Math.Max(1, kind.Int("iso_height")));
+        var kind = save.Library.Records<ObjectRecord>().Get(objectId);
+        return new((int)x, (int)y, Math.Max(1, kind.IsoWidth), Math.Max(1, kind.IsoHeight));
     }
 }

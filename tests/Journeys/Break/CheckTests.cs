@@ -22,7 +22,7 @@ public class CheckTests : Journey
         game.Start(Village.Showcase, save =>
         {
             var ruin = save.ObjectsNamed("old_ruin").Single();
-            ruin.UpgradeIndex = save.TypeOf(ruin).List("upgrades")[^2].Int("index");
+            ruin.UpgradeIndex = save.TypeOf(ruin).Upgrades[^2].Index;
             ruin.ConstructionEnd = save.Now + 20;
         });
         game.Controls.Received += (name, parameters) =>
@@ -310,8 +310,8 @@ public class CheckTests : Journey
     void StartClearingTheRuin(bool lastStep) => game.Start(Village.Showcase, save =>
         {
             var ruin = save.ObjectsNamed("old_ruin").Single();
-            var steps = save.TypeOf(ruin).List("upgrades");
-            ruin.UpgradeIndex = lastStep ? steps[^2].Int("index") : 0;
+            var steps = save.TypeOf(ruin).Upgrades;
+            ruin.UpgradeIndex = lastStep ? steps[^2].Index : 0;
             ruin.ConstructionEnd = save.Now + 20;
         });
 

@@ -29,7 +29,7 @@ public partial class StateCheckTests
             save => Client("objects", Queue(save), save.Describe(Queue(save)), record =>
                 {
                     var queue = record["queue_factory"]!;
-                    queue["slots"]![0] = save.AttributesOf(Queue(save)).Ints("plan_ids")[0];
+                    queue["slots"]![0] = save.AttributesOf<QueueRecord>(Queue(save)).PlanIds[0];
                     (queue["active_slot"], queue["time_left"]) = (0, 60);
                 }),
             save => $"The client's {Name(Queue(save))} has the queue"

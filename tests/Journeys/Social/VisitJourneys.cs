@@ -507,7 +507,7 @@ public partial class VisitJourneys : Journey
         game.Controls.Change(Of("hazel"), player =>
         {
             player.Save.LastInstanceId = 1_000_000;
-            var placed = game.Server.Library.Village("neighbour_hazel").List("objects");
+            var placed = game.Server.Library.Seed("neighbour_hazel").Objects;
             foreach (var kind in kinds)
             {
                 var old = player.Objects.Values.First(owned =>
@@ -515,9 +515,7 @@ public partial class VisitJourneys : Journey
                 );
                 player.Objects.Remove(old.Id);
                 player.AddObject(
-                    placed.First(entry =>
-                        entry.Int("object_id") == old.ObjectId && entry.Real("x") == old.X && entry.Real("y") == old.Y
-                    ),
+                    placed.First(entry => entry.ObjectId == old.ObjectId && entry.X == old.X && entry.Y == old.Y),
                     Home
                 );
                 theirs.Add(player.Save.LastInstanceId);
