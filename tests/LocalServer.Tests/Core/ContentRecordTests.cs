@@ -129,6 +129,11 @@ public class ContentRecordTests
                 built => built["library"]!["random_sets"]![0]!["choices"]![0]!.AsObject().Remove("chance"),
                 ["The content's library cannot", "the key \"chance\" is missing in random_sets[0].choices[0]"]
             },
+            {
+                "an object of a start village, in a map by name at the top of the content",
+                built => built["villages"]!["showcase"]!["objects"]![2]!.AsObject().Remove("x"),
+                ["The content cannot", "the key \"x\" is missing in villages.showcase.objects[2]"]
+            },
         };
 
     [Theory, MemberData(nameof(Faults))]
