@@ -152,17 +152,6 @@ public static class ObjectRules
         public ObjectRecord TypeOf(VillageObject owned) =>
             player.Library.Records<ObjectRecord>().Find(owned.ObjectId) ?? ObjectRecord.Unknown(owned.ObjectId);
 
-        /// <summary>Its attributes as its finished upgrades have left them, read by the file's own keys.</summary>
-        // TODO(characters): homes, settlers and pets read "capacity", "bonus" and "character_id" here; once they read
-        // their types' records, this goes.
-        public Entry AttributesOf(VillageObject owned) =>
-            player
-                .Library.Find("objects", owned.ObjectId)
-                .List("upgrades")
-                .Where(step => step.Type == "upgrade" && step.Int("index") <= owned.UpgradeIndex)
-                .Select(step => step["upgrade_attributes"])
-                .LastOrDefault(player.Library.Find("objects", owned.ObjectId)["attributes"]);
-
         /// <summary>Its attributes as a typed record of their kind, as its finished upgrades have left them.</summary>
         public T AttributesOf<T>(VillageObject owned)
             where T : class => player.Library.Records<T>().At(owned.ObjectId, owned.UpgradeIndex);

@@ -177,7 +177,8 @@ public partial class LossTests
                         save.TypeOf(stock).Type == "stock"
                         && stock.LocationId == site.LocationId
                         && stock.State<Stock>().SiteId is null
-                        && save.AttributesOf(stock).Int("resource_id") == save.AttributesOf(site).Int("resource_id")
+                        && save.AttributesOf<StockRecord>(stock).ResourceId
+                            == save.AttributesOf<ExtractionRecord>(site).ResourceId
                     )
                     .Select(stock => (site, stock))
             )

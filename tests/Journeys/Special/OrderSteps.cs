@@ -11,9 +11,9 @@ public static class OrderSteps
     public static void MakeTheFirstOrderRare(Player save, string board)
     {
         var owned = save.ObjectsNamed(board).Single();
-        var (slots, attributes) = (owned.State<Orderboard>().Slots, save.AttributesOf(owned));
+        var (slots, attributes) = (owned.State<Orderboard>().Slots, save.AttributesOf<OrderboardRecord>(owned));
         var order = slots[0].Order!;
-        var milestone = attributes.Int("milestone_resource_id");
+        var milestone = attributes.MilestoneResourceId;
         slots[0] = slots[0] with
         {
             Order = order with
@@ -22,7 +22,7 @@ public static class OrderSteps
                 Rewards =
                 [
                     .. order.Rewards.Where(line => line.ResourceId != milestone),
-                    new(attributes.Int("rare_reward_resource_id"), 1),
+                    new(attributes.RareRewardResourceId, 1),
                     .. order.Rewards.Where(line => line.ResourceId == milestone),
                 ],
             },
