@@ -33,6 +33,10 @@ static class BreakBudgets
         ["order/gift-take-declined"] =
             "the shop's gift orders are offered to the client's screens, and no screen takes them",
         ["quest-map/fail"] = "the quest map's failing of a phase is called by nothing in the client",
+        ["object/commit-position"] =
+            "the client commits the place it found for an object that the server gave without one, and the local server "
+            + "gives none: what it gives it places in the same request (a restored object where it was set down, a spawn "
+            + "by spawned-objects-place)",
     };
 
     /// <summary>

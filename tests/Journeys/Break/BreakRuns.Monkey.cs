@@ -8,7 +8,8 @@ public static partial class BreakRuns
     /// <summary>
     /// What a full run's village has for the commands that need it: the quests that ask the player to look at the
     /// achievements' window and the episodes' map (they send their commands only while such a quest waits), an ended
-    /// story with a level of its achievement open, and a season still to begin.
+    /// story with a level of its achievement open, a season still to begin, two quests of work at the old well, a
+    /// caved-in mine, a resting crate at the sorting stall and the mayor away in the woods.
     /// </summary>
     internal static void ForAFullRun(Player save)
     {
@@ -20,6 +21,18 @@ public static partial class BreakRuns
             Status = Episodes.Finished,
         };
         save.StartQuest("keeper_of_the_lamp_1");
+        // Two quests ask for work at the old well: one such work ends by itself, the other is finished for gems.
+        foreach (var quest in Breaker.QuestsOfWorkAtTheWell)
+            save.StartQuest(quest);
+        // The old mine has caved in, and its repair costs can be dealt anew.
+        save.ObjectsNamed("old_mine").Single().State<WornExpedition>().TripsLeft = 0;
+        // The sorting stall's crate is drawn empty and rests for an hour.
+        var crate = save.ObjectsNamed("sorting_stall").Single().State<MergeGame>();
+        (crate.DeckAmount, crate.DeckEnd) = (0, save.Now + 3600);
+        // The mayor lives in the woods, with no home, and a cottage at home has room for him.
+        save.ObjectsNamed("cottage").First().UpgradeIndex++;
+        var mayor = save.Villagers.Values.Single(one => one.CharacterId == save.Library.Id("characters", "mayor"));
+        (mayor.LocationId, mayor.HomeId) = (save.Library.Id("locations", "woods"), null);
         // The Harvest Season has not begun for the player yet: it begins some minutes into the run.
         save.State<SeasonBook>().Runs.Clear();
         save.State<SeasonBook>().SeenAll = false;

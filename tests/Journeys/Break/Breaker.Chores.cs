@@ -54,6 +54,7 @@ public sealed partial class Breaker
         ("trigger-quest", SeeTheSeasonOut),
         ("season/trigger", SeeTheSeasonOut),
         ("season/trigger-delay-rating-timer", SeeTheSeasonOut),
+        .. ChoresOfTheVillagesWork,
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>

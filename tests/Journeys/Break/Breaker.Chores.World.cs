@@ -1,0 +1,324 @@
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys;
+
+// The chores of the village's own work: an area's stage, a farm's feeding, the exploring sites, the extraction sites,
+// the sorting stall's crate, a campfire left to burn out, a quest's work at the old well and a house that takes in a
+// villager from another land, each begun first where it is not running yet, then finished for gems or called off.
+public sealed partial class Breaker
+{
+    /// <summary>The chores of the village's own work, by the command that each sends, as <see cref="Chores"/> has them.</summary>
+    static (string Command, Action<GameDriver> Do)[] ChoresOfTheVillagesWork =>
+        [
+            ("area-build-skip", FinishAnAreasStageNow),
+            ("farm-plan-skip", FeedTheSheepAndFinishNow),
+            ("exploring-skip", ExploreAndFetchBackNow),
+            ("iterated-exploring-skip", DigTheMineAndFinishNow),
+            ("iterated-exploring-generate-repair-costs", DealTheMinesRepairAnew),
+            ("target-exploring-start", SeekBerriesAndFetchBackNow),
+            ("target-exploring-skip", SeekBerriesAndFetchBackNow),
+            ("object/extraction-skip", FinishTheWoodcuttingNow),
+            ("extraction-stop", CallTheWoodcutterBack),
+            ("merge-game/skip-deck-cooldown", RefillTheCrateNow),
+            ("object/trigger-life-time", LetACampfireBurnOut),
+            ("fake-work-start", SendTheGardenerToTheWell),
+            ("fake-work-trigger", LetTheGardenerDrawWater),
+            ("fake-work-skip", HurryTheGardener),
+            ("character/resettle", MoveInFromAnotherLand),
+        ];
+
+    // The ground of the areas cleared in stages, where a tap opens the area's window.
+    static readonly (string Area, int X, int Y)[] AreasInStages = [("birch_wood", 96, 55), ("old_orchard", 58, 98)];
+
+    // An area still locked is cleared a stage: its window sets a worker to it if no stage runs, and its skip then
+    // finishes the stage for gems.
+    static void FinishAnAreasStageNow(GameDriver game)
+    {
+        var world = game.User.locationHandler;
+        var (name, x, y) = AreasInStages.FirstOrDefault(area =>
+            world.GetLocationArea(game.Id("areas", area.Area)) is not { unlocked: true }
+        );
+        if (name == null)
+            throw new JourneyException("every area of stages is open");
+        var area = world.GetLocationArea(game.Id("areas", name));
+        if (area is not { isUnderConstruction: true })
+        {
+            game.Click(game.Cell(x, y));
+            var window = game.Window<AreaBuildWindow>();
+            ChooseAWorker(game);
+            game.Click(game.Button("Unlock", within: window));
+            game.Gone<AreaBuildWindow>();
+        }
+        game.Click(game.Cell(x, y));
+        game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: game.Window<AreaBuildWindow>()));
+        ConfirmIfAsked(game);
+    }
+
+    // The sheepfold is fed if it is idle, its wool collected first if it is full, and its window then finishes the
+    // feeding for gems.
+    static void FeedTheSheepAndFinishNow(GameDriver game)
+    {
+        var fold = (FarmModel)game.Placed("sheepfold");
+        if (fold.isFull)
+            game.Collect(fold);
+        if (!fold.isBusy)
+        {
+            game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
+            game.WaitUntil(() => fold.isBusy);
+        }
+        game.Click(game.Label("Finish now", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        ConfirmIfAsked(game);
+    }
+
+    // The explorers' camp sets out with one worker if it is idle, and its window then fetches them back for gems.
+    static void ExploreAndFetchBackNow(GameDriver game)
+    {
+        var camp = (ExploringModel)game.Placed("explorers_camp");
+        EmptyTheSite(game, camp);
+        if (!camp.isBusy)
+        {
+            game.Click(game.Entity(camp));
+            var window = game.Window<ExploringWindow>();
+            ChooseAWorker(game);
+            game.Click(game.Button("Set out", within: window));
+            game.WaitUntil(() => camp.isBusy);
+        }
+        FinishNowInItsWindow<ExploringWindow>(game, camp);
+    }
+
+    // The old mine is dug with one worker, or propped up by two once it has caved in, and its window then finishes the
+    // work for gems.
+    static void DigTheMineAndFinishNow(GameDriver game)
+    {
+        var mine = (IteratedExploringModel)game.Placed("old_mine");
+        EmptyTheSite(game, mine);
+        if (!mine.isBusy)
+        {
+            game.Click(game.Entity(mine));
+            var window = game.Window<IteratedExploringWindow>();
+            ChooseAWorker(game, mine.isBroken ? 2 : 1);
+            game.Click(game.Button(mine.isBroken ? "Prop it up" : "Dig", within: window));
+            game.WaitUntil(() => mine.isBusy);
+        }
+        FinishNowInItsWindow<IteratedExploringWindow>(game, mine);
+    }
+
+    // The old mine, caved in, has its repair costs dealt anew for gems, always asked first.
+    static void DealTheMinesRepairAnew(GameDriver game)
+    {
+        var mine = (IteratedExploringModel)game.Placed("old_mine");
+        EmptyTheSite(game, mine);
+        if (!mine.isBroken || mine.isBusy)
+            throw new JourneyException("the old mine stands");
+        game.Click(game.Entity(mine));
+        var window = (IteratedExploringWindow)game.Window<IteratedExploringWindow>();
+        game.Click(window.changeCostButton);
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmPurchaseWindow>()));
+    }
+
+    // The seekers' lodge looks for berries, picked in its carousel, with two workers; its window then fetches them back
+    // for gems.
+    static void SeekBerriesAndFetchBackNow(GameDriver game)
+    {
+        var lodge = (TargetExploringModel)game.Placed("seekers_lodge");
+        EmptyTheSite(game, lodge);
+        if (!lodge.isBusy)
+        {
+            game.Click(game.Entity(lodge));
+            var window = game.Window<TargetExploringWindow>();
+            if (lodge.targetResourceId == 0)
+            {
+                var berries = game.Id("resources", "berries");
+                var item = game.Find<TargetResourceReward>(reward => reward.cost.resourceId == berries, window);
+                game.Click(item);
+                game.WaitUntil(() => item.active);
+                game.Wait(seconds: 1);
+                game.Click(game.Button("Look for this", within: item));
+                game.WaitUntil(() => lodge.targetResourceId == berries);
+            }
+            ChooseAWorker(game, 2);
+            game.Click(game.Button("Go seeking", within: window));
+            game.WaitUntil(() => lodge.isBusy);
+        }
+        FinishNowInItsWindow<TargetExploringWindow>(game, lodge);
+    }
+
+    // A site whose finds wait is emptied first: its box opened and collected.
+    static void EmptyTheSite(GameDriver game, ObjectModel site)
+    {
+        if (!site.isFull)
+            return;
+        game.Click(game.Entity(site));
+        var box = game.Window<FramelessInteractiveRewardWindow>();
+        game.Click(game.Find<InteractiveImageLoader>(within: box));
+        game.Wait(seconds: 2);
+        game.Click(game.Button("Collect", within: box));
+        game.WaitForLoot();
+    }
+
+    static void FinishNowInItsWindow<TWindow>(GameDriver game, ObjectModel site)
+        where TWindow : BaseWindow
+    {
+        game.Click(game.Entity(site));
+        game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: game.Window<TWindow>()));
+        ConfirmIfAsked(game);
+    }
+
+    // The woodcutters' camp sends one worker to the nearest tree it offers, if none works yet; then its window either
+    // finishes the work for gems or calls the worker back from the busy slot.
+    static void SendAWoodcutter(GameDriver game, bool finishNow)
+    {
+        var camp = (ExtractionModel)game.Placed("woodcutters_camp");
+        if (camp.isFull)
+            game.Collect(camp);
+        if (!camp.isBusy)
+        {
+            game.Click(game.Entity(camp));
+            game.Window<ExtractionWindow>();
+            ChooseAWorker(game);
+            game.Click(game.Button("Choose where"));
+            game.Click(game.Button("Choose", within: game.Find<ExtractionHint>()));
+            game.WaitUntil(() => camp.isBusy);
+        }
+        game.Click(game.Entity(camp));
+        var window = game.Window<ExtractionWindow>();
+        if (finishNow)
+        {
+            game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: window));
+            ConfirmIfAsked(game);
+            return;
+        }
+        game.Click(game.Find<ExtractionWorkerSlot>(slot => slot.isBusy, window));
+        game.Click(game.Button("Confirm"));
+    }
+
+    static void FinishTheWoodcuttingNow(GameDriver game) => SendAWoodcutter(game, finishNow: true);
+
+    static void CallTheWoodcutterBack(GameDriver game) => SendAWoodcutter(game, finishNow: false);
+
+    // The sorting stall's crate is drawn empty, and a tap on it while it rests offers its skip, for gems.
+    static void RefillTheCrateNow(GameDriver game)
+    {
+        var stall = (MergeMiniGameModel)game.Placed("sorting_stall");
+        game.Click(game.Entity(stall));
+        var window = (MergeMiniGameWindow)game.Window<MergeMiniGameWindow>();
+        MergeCellItem Crate() => window.cells.First(cell => cell.model?.mergeBaseItemModel is MergeMiniGameDeckModel);
+        for (var draw = 0; draw < 15 && stall.deck is { amount: > 0, isCooldownState: false }; draw++)
+        {
+            game.Click(Crate());
+            game.Wait(seconds: 0.5);
+        }
+        game.WaitUntil(() => stall.deck is { isCooldownState: true }, what: "the crate to rest");
+        game.Click(Crate());
+        game.Click(game.Button("Confirm"));
+    }
+
+    // A campfire bought from the build panel and set down on free ground burns out ten minutes later, and its end is
+    // told to the server.
+    static void LetACampfireBurnOut(GameDriver game)
+    {
+        game.OpenWares("decorations");
+        game.DragWareOut("campfire");
+        var fire = game.InHand ?? throw new JourneyException("no campfire in hand");
+        var free = game.User.locationHandler.isometricLayout.GetFreePoint(
+            fire.isoX,
+            fire.isoY,
+            fire.isoWidth + 2,
+            fire.isoHeight + 2
+        ) ?? throw new JourneyException("no free ground for a campfire");
+        game.Carry((int)free.x + 1, (int)free.y + 1);
+        game.ClickMode("Apply");
+        game.WaitUntil(
+            () => game.InHand == null && fire is ObjectModel { isProcessing: false },
+            what: "the campfire to stand"
+        );
+        game.Wait(minutes: 10, seconds: 2);
+    }
+
+    /// <summary>The quests whose work at the old well a full run's village has begun, one for each way that work ends.</summary>
+    internal static readonly string[] QuestsOfWorkAtTheWell = ["rising_dough", "second_bucket"];
+
+    // The gardener is sent to the old well from the quest's window, the first quest of such work that waits for it.
+    static void SendTheGardenerToTheWell(GameDriver game) => WorkAtTheWell(game, end: null);
+
+    // The work at the well, begun if none runs, ends by itself two minutes later.
+    static void LetTheGardenerDrawWater(GameDriver game) => WorkAtTheWell(game, end: "fake-work-trigger");
+
+    // The work at the well, begun if none runs, is finished at once from the quest's window, for gems.
+    static void HurryTheGardener(GameDriver game) => WorkAtTheWell(game, end: "fake-work-skip");
+
+    static void WorkAtTheWell(GameDriver game, string? end)
+    {
+        var well = (FakeWorkTargetModel)game.Placed("old_well");
+        var quest = QuestsOfWorkAtTheWell.FirstOrDefault(name =>
+            game.Quest(name) is { isCompleted: false } && !WorkAtTheWellDone(game, name)
+        );
+        if (quest == null)
+            throw new JourneyException("no work at the well is left");
+        var number = WorkRowOf(game, quest);
+        if (!well.engaged)
+        {
+            game.OpenQuest(quest);
+            game.Click(game.Button("Start", within: game.ConditionRow(quest, number)));
+            game.WaitUntil(() => well.engaged);
+            game.CloseWindows();
+        }
+        if (end == "fake-work-trigger")
+            game.WaitUntil(() => !well.engaged, seconds: 130, what: "the work at the well to end");
+        else if (end == "fake-work-skip")
+        {
+            game.OpenQuest(quest);
+            game.Click(game.ConditionRow(quest, number).Node.GetInChildren<PremiumButtonSmall>()!);
+            ConfirmIfAsked(game);
+        }
+    }
+
+    static bool WorkAtTheWellDone(GameDriver game, string quest) =>
+        game.Quest(quest)!.GetConditions()[WorkRowOf(game, quest) - 1].completed;
+
+    static int WorkRowOf(GameDriver game, string quest) =>
+        game.Quest(quest)!.GetConditions().FindIndex(condition => condition is ConditionCharacterFakeWorkModel) + 1;
+
+    // A house with room takes in a villager who lives in another land: the villager's card in the house's window asks
+    // for the fee of the move, which is paid.
+    static void MoveInFromAnotherLand(GameDriver game)
+    {
+        var house = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .OfType<DwellingModel>()
+            .FirstOrDefault(house => house is { hasFreeSlot: true, isUnderConstruction: false })
+            ?? throw new JourneyException("no house has room");
+        game.Click(game.Entity(house));
+        var window = game.Window<DwellingWindow>();
+        var world = game.User.locationHandler;
+        game.Click(
+            game.Find<SettlerCharacterItem>(
+                item => !world.IsActiveLocation(item.character.locationId) && !item.isLocked,
+                window
+            )
+        );
+        game.Label("Pay for the move");
+        game.Click(game.Button("Confirm"));
+    }
+
+    // A window's list of workers, filled from the top; with too few free, the chore ends.
+    static void ChooseAWorker(GameDriver game, int count = 1)
+    {
+        var selector = game.Find<WorkerSelector>();
+        while (selector.GetSelectedWorkerCount() < count)
+        {
+            var chosen = selector.GetSelectedWorkerCount();
+            var slot = selector.slotLoader.GetVacantSlot() ?? throw new JourneyException("no slot for a worker");
+            game.Click(slot);
+            game.Wait(1);
+            if (selector.GetSelectedWorkerCount() == chosen)
+                throw new JourneyException("no worker free");
+        }
+    }
+
+    static void ConfirmIfAsked(GameDriver game)
+    {
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+}
