@@ -21,7 +21,8 @@ public static class CharacterWishes
         var villager = player.Villager(userCharacterId);
         var (wish, rules) = (villager.State<CharacterWish>(), Rules(player));
         Refusal.Unless(WishOf(player, villager)?.Enabled == true, "That character makes no wishes.");
-        Refusal.Unless(TownHalls.HasHall(player, villager.LocationId), "Wishes come only where a town hall stands.");
+        // The game asks while a hall stands where its asking began, of any of the village's characters, wherever they live.
+        Refusal.Unless(TownHalls.HasAHall(player), "Wishes come only where a town hall stands.");
         Refusal.Unless(!(wish.CooldownEnd > player.Now), "That character has wished only lately.");
         Refusal.Unless(
             villager.Status == "active" && (villager.WorkObjectId ?? villager.WorkAreaId) is null,

@@ -79,9 +79,8 @@ static class TownHalls
         );
     }
 
-    /// <summary>Whether a finished town hall stands on the location: the village's characters wish only then.</summary>
-    public static bool HasHall(Player player, int locationId) =>
-        Halls(player).Any(hall => hall.LocationId == locationId && player.IsBuilt(hall));
+    /// <summary>Whether a finished town hall stands anywhere in the village: its characters wish only then.</summary>
+    public static bool HasAHall(Player player) => Halls(player).Any(player.IsBuilt);
 
     static IEnumerable<VillageObject> Halls(Player player) =>
         player.Objects.Values.Where(owned => player.TypeOf(owned).Type == TownHall);

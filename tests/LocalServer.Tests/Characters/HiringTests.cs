@@ -100,6 +100,15 @@ public class HiringTests
         Assert.NotNull(wished["characters"]![$"{hazel.user_character_id}"]!["wish"]);
         Assert.Equal([hazel.user_character_id], game.Save.Villagers.Values.Where(Wished).Select(one => one.Id));
 
+        // The game asks for wishes while the village's hall stands, of any of its characters: one who lives in the
+        // woods, where no hall stands, wishes too.
+        var mayor = game.Save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "mayor")).Id;
+        await game.Change(player =>
+            (player.Villagers[mayor].LocationId, player.Villagers[mayor].HomeId) = (game.Id("locations", "woods"), null)
+        );
+        await game.Send("character/wish-generate", new { user_character_id = mayor });
+        Assert.Contains(mayor, game.Save.Villagers.Values.Where(Wished).Select(one => one.Id));
+
         static bool Wished(Villager villager) => villager.Parts.ContainsKey(Stateful.Key<CharacterWish>.Name);
     }
 
