@@ -166,7 +166,7 @@ public static class ObjectRules
             var added = new VillageObject
             {
                 Id = player.NewId(),
-                ObjectId = player.Library.Get("objects", objectId).Id,
+                ObjectId = player.Library.Records<ObjectRecord>().Get(objectId).Id,
                 LocationId = locationId,
                 X = x,
                 Y = y,
