@@ -9,7 +9,6 @@ public sealed class Library
 {
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
     readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
-    readonly ConcurrentDictionary<(int Location, string Key), int[]> maps = [];
     readonly Entry root;
     readonly Dictionary<Type, object?> records;
 
@@ -111,27 +110,6 @@ public sealed class Library
 
     public Entry Get(string table, int id) =>
         Find(table, id) is { Exists: true } entry ? entry : throw new Refusal($"There is no {id} in {table}.");
-
-    /// <summary>
-    /// A location's map, such as "decoded_map", one number a cell: read once, as it is large. Not to be changed. The
-    /// content holds it as runs under the key with "_runs" after it, each a cell and how many cells in a row have it.
-    /// </summary>
-    public IReadOnlyList<int> Map(int locationId, string key) =>
-        maps.GetOrAdd(
-            (locationId, key),
-            static (map, library) => Cells(library.Get("locations", map.Location).Ints(map.Key + "_runs"), map.Key),
-            this
-        );
-
-    static int[] Cells(int[] runs, string key)
-    {
-        if (runs.Length % 2 != 0 || runs.Where((_, index) => index % 2 == 1).Any(count => count < 0))
-            throw new InvalidDataException($"The runs of a location's {key} are not pairs of a cell and a count.");
-        var cells = new int[runs.Where((_, index) => index % 2 == 1).Sum()];
-        for (int run = 0, at = 0; run < runs.Length; at += runs[run + 1], run += 2)
-            cells.AsSpan(at, runs[run + 1]).Fill(runs[run]);
-        return cells;
-    }
 
     /// <summary>The id of a name used in the content folder.</summary>
     public int Id(string table, string name) =>

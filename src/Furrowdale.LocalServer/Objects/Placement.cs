@@ -55,10 +55,7 @@ public static class Placement
             if (footprint.Right > size || footprint.Bottom > size)
                 return false;
 
-            var (tiles, areas) = (
-                player.Library.Map(owned.LocationId, "decoded_map"),
-                player.Library.Map(owned.LocationId, "decoded_areas_map")
-            );
+            var (tiles, areas) = (location.Tiles, location.AreaCells);
             var ground = type.Aquatic ? WaterTile : LandTile;
             var cells =
                 from x in Enumerable.Range(footprint.X, footprint.Width)
