@@ -8,6 +8,9 @@ namespace Furrowdale.LocalServer;
 [Content("characters")]
 sealed record CharacterRecord(int Id, string Type, int LocationId, CharacterRecord.Appearance[] Appearances)
 {
+    /// <summary>The tags by which a quest's condition may ask for it; none for an untagged one.</summary>
+    public int[] Tags { get; init; } = [];
+
     /// <summary>An event's recruit, which the limit of recruits does not count.</summary>
     public bool EventRecruit { get; init; }
     public Plan[] HiringPlans { get; init; } = [];

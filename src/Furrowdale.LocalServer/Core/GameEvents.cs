@@ -8,8 +8,9 @@ public abstract record PlayerAction : GameEvent;
 
 /// <summary>A new save is being filled from its start village, <see cref="Seed"/>.</summary>
 /// <param name="Village">The same village, read by the file's own keys.</param>
-// TODO(users, social, seasons, quests, characters, resources, shop): the user, settings, characters, resources, level,
-// offers and the "server" part of a village are read from Village by their keys; once they are Seed's, Village goes.
+// TODO(users, social, characters, resources, shop): the user, settings, characters, resources, level, offers and the
+// social keys of the "server" part of a village are read from Village by their keys; once they are Seed's (the
+// server part's in VillageServer), Village goes.
 public sealed record VillageFounded(VillageRecord Seed, Entry Village) : GameEvent
 {
     public static VillageFounded Of(Library library, string name) => new(library.Seed(name), library.Village(name));

@@ -18,6 +18,9 @@ public sealed record ObjectRecord(
     string[] FriendUseRandoms
 )
 {
+    /// <summary>The tags by which a quest's condition may ask for it; none for an untagged one.</summary>
+    public int[] Tags { get; init; } = [];
+
     /// <summary>It stands on water rather than land.</summary>
     public bool Aquatic { get; init; }
 

@@ -34,13 +34,13 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
             else if (named is not null && $"{named}" != $"{value}")
                 return false;
         }
-        if (asks.ObjectTypes is [_, ..] types && !types.Contains(library.Find("objects", ObjectId).Type))
+        if (asks.ObjectTypes is [_, ..] types && !types.Contains(library.Records<ObjectRecord>().Find(ObjectId)?.Type))
             return false;
         var characters = asks.CharacterIds;
         var needsAll = (asks.CharacterCompareMode ?? asks.CompareMode) == "all";
         if (needsAll && !characters.All(CharacterIds.Contains))
             return false;
-        if (asks.CharacterTags is [_, ..] ownTags && !BearsAny("characters", CharacterIds, ownTags))
+        if (asks.CharacterTags is [_, ..] ownTags && !BearsAny(Tagged.Characters, CharacterIds, ownTags))
             return false;
 
         // Of the objects, characters, resources and wares, those that the condition names must each be among what was
@@ -55,26 +55,30 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
         );
         if (!objects && characters is [] && !resources && !wares)
             return tags is []
-                || Bears("objects", ObjectId, tags)
-                || BearsAny("characters", CharacterIds, tags)
-                || Bears("resources", ResourceId, tags)
-                || BearsAny("resources", ResourceIds, tags)
-                || Bears("wares", WareId, tags);
+                || Bears(Tagged.Objects, ObjectId, tags)
+                || BearsAny(Tagged.Characters, CharacterIds, tags)
+                || Bears(Tagged.Resources, ResourceId, tags)
+                || BearsAny(Tagged.Resources, ResourceIds, tags)
+                || Bears(Tagged.Wares, WareId, tags);
         return (
                 !objects
                 || Names(asks.ObjectIds, asks.CropObjectId, ObjectId)
                 || InStates()
-                || Bears("objects", ObjectId, tags)
+                || Bears(Tagged.Objects, ObjectId, tags)
             )
-            && (characters is [] || SharesAny(characters, CharacterIds) || BearsAny("characters", CharacterIds, tags))
+            && (
+                characters is []
+                || SharesAny(characters, CharacterIds)
+                || BearsAny(Tagged.Characters, CharacterIds, tags)
+            )
             && (
                 !resources
                 || Names(asks.ResourceIds, asks.ResourceId, ResourceId)
                 || NamesAny(asks.ResourceIds, asks.ResourceId, ResourceIds)
-                || Bears("resources", ResourceId, tags)
-                || BearsAny("resources", ResourceIds, tags)
+                || Bears(Tagged.Resources, ResourceId, tags)
+                || BearsAny(Tagged.Resources, ResourceIds, tags)
             )
-            && (!wares || Names(asks.WareIds, asks.WareId, WareId) || Bears("wares", WareId, tags));
+            && (!wares || Names(asks.WareIds, asks.WareId, WareId) || Bears(Tagged.Wares, WareId, tags));
 
         // An id of 0 is no id, but a state names its object as it stands.
         static bool Named(int[] many, int one) => one != 0 || Array.Exists(many, id => id != 0);
@@ -97,16 +101,34 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
             return false;
         }
 
-        bool Bears(string table, int id, int[] anyOf) =>
-            anyOf is not [] && SharesAny(library.Find(table, id).Ints("tags"), anyOf);
+        bool Bears(Tagged kind, int id, int[] anyOf) =>
+            anyOf is not []
+            && SharesAny(
+                kind switch
+                {
+                    Tagged.Objects => library.Records<ObjectRecord>().Find(id)?.Tags ?? [],
+                    Tagged.Characters => library.Records<CharacterRecord>().Find(id)?.Tags ?? [],
+                    Tagged.Resources => library.Records<ResourceRecord>().Find(id)?.Tags ?? [],
+                    _ => library.Records<WareRecord>().Find(id)?.Tags ?? [],
+                },
+                anyOf
+            );
 
-        bool BearsAny(string table, int[] ids, int[] anyOf)
+        bool BearsAny(Tagged kind, int[] ids, int[] anyOf)
         {
             foreach (var id in ids)
-                if (Bears(table, id, anyOf))
+                if (Bears(kind, id, anyOf))
                     return true;
             return false;
         }
+    }
+
+    enum Tagged
+    {
+        Objects,
+        Characters,
+        Resources,
+        Wares,
     }
 
     static bool SharesAny(int[] some, int[] others)

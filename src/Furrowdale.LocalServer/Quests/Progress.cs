@@ -50,7 +50,8 @@ static class Progress
             ObjectStored stored => [At(stored.Object, "object_store")],
             ObjectSold sold when player.TypeOf(sold.Object).Type != "stock" => [At(sold.Object, "object_remove")],
             CropPlanted planted => [new("crop_plant") { ObjectId = planted.ObjectId, WareId = planted.WareId }],
-            Harvested harvested when player.Library.Find("objects", harvested.ObjectId).Type == "generator" =>
+            Harvested harvested
+                when player.Library.Records<ObjectRecord>().Find(harvested.ObjectId)?.Type == "generator" =>
             [
                 new("generator_complete") { ObjectId = harvested.ObjectId },
                 new("object_get_result") { ObjectId = harvested.ObjectId, ResourceId = harvested.ResourceId },

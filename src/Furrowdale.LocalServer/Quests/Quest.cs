@@ -139,7 +139,7 @@ public static class QuestRules
 
     [On]
     static void Found(Player player, VillageFounded founded) =>
-        player.State<QuestLog>().Roots.UnionWith(founded.Village.Ints("quest_ids"));
+        player.State<QuestLog>().Roots.UnionWith(founded.Seed.QuestIds);
 
     [On]
     static void Expire(Player player, TimePassed _)
@@ -209,7 +209,7 @@ public static class QuestRules
                 SetStatus(player, who.CharacterId, "inactive");
             foreach (var who in action.Characters.Activate)
                 if (SetStatus(player, who.CharacterId, "active") == 0)
-                    player.AddVillager(who.CharacterId, player.Library.Config["start_area"].Id);
+                    player.AddVillager(who.CharacterId, player.Library.Part<StartArea>().Id);
         }
         return true;
     }

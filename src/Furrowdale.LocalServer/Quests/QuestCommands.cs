@@ -149,7 +149,9 @@ static class QuestCommands
     [Counts("open_information_window")]
     [Command("open-information-window")]
     static void OpenInformation(Player player, int objectId) =>
-        player.Raise(new Deed("open_information_window") { ObjectId = player.Library.Get("objects", objectId).Id });
+        player.Raise(
+            new Deed("open_information_window") { ObjectId = player.Library.Records<ObjectRecord>().Get(objectId).Id }
+        );
 
     [Counts("link_click")]
     [Command("user/link-click")]

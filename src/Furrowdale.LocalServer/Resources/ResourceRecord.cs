@@ -5,6 +5,9 @@ namespace Furrowdale.LocalServer;
 [Content("resources")]
 sealed record ResourceRecord(int Id, string Type, string StorageCategory)
 {
+    /// <summary>The tags by which a quest's condition may ask for it; none for an untagged one.</summary>
+    public int[] Tags { get; init; } = [];
+
     /// <summary>The object that a stored object or a charge is; 0 for none.</summary>
     public int ObjectId { get; init; }
 

@@ -7,6 +7,9 @@ namespace Furrowdale.LocalServer;
 [Content("wares")]
 sealed record WareRecord(int Id, string Type, bool Enabled, WareRecord.Tier[] LevelLimits, string[] Categories)
 {
+    /// <summary>The tags by which a quest's condition may ask for it; none for an untagged one.</summary>
+    public int[] Tags { get; init; } = [];
+
     /// <summary>The event, episode or season while which alone it is sold; 0 for none.</summary>
     public int EventId { get; init; }
     public int EpisodeId { get; init; }

@@ -20,18 +20,17 @@ public static class Contests
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var seed in founded.Village["server"].List("contests"))
-            if (Table(player).Find(seed.Int("contest_id")) is { } rule)
-                player.State<ContestBook>().Entries[rule.Id] = new() { Seeded = seed.Int("score") };
+        foreach (var seed in founded.Seed.Server.Contests)
+            if (Table(player).Find(seed.ContestId) is { } rule)
+                player.State<ContestBook>().Entries[rule.Id] = new() { Seeded = seed.Score };
     }
 
     static int[] SeededIn(Library library, int contestId) =>
         [
             .. library
-                .Villages.Members.Where(village =>
-                    village["server"].List("contests").Any(seed => seed.Int("contest_id") == contestId)
-                )
-                .Select(village => village["server"].Int("account"))
+                .Part<StartVillages>()
+                .Values.Where(village => village.Server.Contests.Any(seed => seed.ContestId == contestId))
+                .Select(village => village.Server.Account)
                 .Where(account => account > 0),
         ];
 

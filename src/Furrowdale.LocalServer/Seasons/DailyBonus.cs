@@ -23,12 +23,11 @@ public static class DailyBonus
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var seed = founded.Village["server"]["daily_bonus"];
-        if (!seed.Exists)
+        if (founded.Seed.Server.DailyBonus is not { } seed)
             return;
         var calendar = player.State<DailyBonusCalendar>();
-        calendar.CurrentDay = Math.Max(1, seed.Int("current_day"));
-        calendar.Next = seed.Flag("claimed") ? NextDay(player.Now) : null;
+        calendar.CurrentDay = Math.Max(1, seed.CurrentDay);
+        calendar.Next = seed.Claimed ? NextDay(player.Now) : null;
     }
 
     [Trigger("daily_bonus")]

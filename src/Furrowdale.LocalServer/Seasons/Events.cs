@@ -83,7 +83,7 @@ public static class Events
             player.Pay("event_end", new Cost(resource.Id, -player.Amount(resource.Id)));
         if (server.FreedCharacterId is > 0 and var characterId)
         {
-            player.AddVillager(characterId, player.Library.Config["start_area"].Id);
+            player.AddVillager(characterId, player.Library.Part<StartArea>().Id);
             player.Echo("characters");
         }
         // The event's own quests go with it.

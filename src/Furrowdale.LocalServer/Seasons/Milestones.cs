@@ -16,9 +16,9 @@ public static class Milestones
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var seed in founded.Village["server"].List("tracks"))
-            if (Tracks(player).Find(seed.Int("track_id")) is { } rule)
-                Run(player, rule).Seeded = seed.Int("points");
+        foreach (var seed in founded.Seed.Server.Tracks)
+            if (Tracks(player).Find(seed.TrackId) is { } rule)
+                Run(player, rule).Seeded = seed.Points;
     }
 
     static TrackRun Run(Player player, MilestoneTrackRecord rule)

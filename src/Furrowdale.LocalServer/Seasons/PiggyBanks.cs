@@ -38,11 +38,10 @@ public static class PiggyBanks
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var seed = founded.Village["server"]["piggy_bank"];
-        if (!seed.Exists || FirstBank(player) is not { } bank)
+        if (founded.Seed.Server.PiggyBank is not { } seed || FirstBank(player) is not { } bank)
             return;
         Open(player, bank);
-        player.State<PiggyBankAccount>().SeededProgress = seed.Int("progress");
+        player.State<PiggyBankAccount>().SeededProgress = seed.Progress;
     }
 
     // The village's own resources count towards the quest as they are given: its seed is set once they have been.

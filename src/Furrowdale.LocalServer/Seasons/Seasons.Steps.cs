@@ -20,8 +20,8 @@ public static partial class Seasons
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        player.State<SeasonBook>().SeenAll = founded.Village["server"].Flag("seasons_seen");
-        if (founded.Village["server"].Int("season_points") is > 0 and var points)
+        player.State<SeasonBook>().SeenAll = founded.Seed.Server.SeasonsSeen;
+        if (founded.Seed.Server.SeasonPoints is > 0 and var points)
             foreach (var rule in Table(player).All)
                 player.Gain("season_seed", new Cost(rule.PointResourceId, points));
     }

@@ -134,6 +134,19 @@ public class ContentRecordTests
                 built => built["villages"]!["showcase"]!["objects"]![2]!.AsObject().Remove("x"),
                 ["The content cannot", "the key \"x\" is missing in villages.showcase.objects[2]"]
             },
+            {
+                "a misspelt key of a start village's server part",
+                built =>
+                    Rename(
+                        built["villages"]!["neighbour_hazel"]!["server"]!["contests"]![1]!.AsObject(),
+                        "contest_id",
+                        "contest"
+                    ),
+                [
+                    "The content cannot",
+                    "the key \"contest_id\" is missing in villages.neighbour_hazel.server.contests[1]",
+                ]
+            },
         };
 
     [Theory, MemberData(nameof(Faults))]

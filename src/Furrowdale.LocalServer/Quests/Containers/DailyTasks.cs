@@ -15,7 +15,7 @@ static class DailyTasks
 
     [On]
     static void Found(Player player, VillageFounded founded) =>
-        player.State<DailyTask>().FirstDay = Math.Clamp(founded.Village.Int("daily_task_day"), 1, DayCount);
+        player.State<DailyTask>().FirstDay = Math.Clamp(founded.Seed.DailyTaskDay, 1, DayCount);
 
     // Begun once the level is reached, whatever the answer that reaches it.
     [On]

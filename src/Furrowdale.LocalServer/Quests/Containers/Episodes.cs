@@ -156,16 +156,16 @@ public static class Episodes
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var seed in founded.Village.List("episodes"))
+        foreach (var seed in founded.Seed.Episodes)
         {
-            var id = seed.Int("episode_id");
+            var id = seed.EpisodeId;
             var rule = player.Library.Records<EpisodeRecord>().Get(id);
             var run = player.State<EpisodeBook>().Runs[id] = new()
             {
-                Status = seed.Text("status") ?? Active,
-                End = seed.Int("time_left") is > 0 and var left ? player.Now + left : null,
-                RewardWaiting = seed.Flag("reward_waiting"),
-                ProgressOnFail = seed.Int("progress_on_fail"),
+                Status = seed.Status ?? Active,
+                End = seed.TimeLeft is > 0 and var left ? player.Now + left : null,
+                RewardWaiting = seed.RewardWaiting,
+                ProgressOnFail = seed.ProgressOnFail,
             };
             if (run.Status is Active or Completed && !player.HasArea(rule.AreaId))
                 player.UnlockArea(rule.AreaId);
