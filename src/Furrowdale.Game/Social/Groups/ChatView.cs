@@ -15,7 +15,9 @@ public class ChatView : BasePanel
     ChatPanelModel model = null!;
     uint updateTimeoutId;
 
-    public BaseChatCategoryItem? activeCategoryView { get; private set; }
+    BaseChatCategoryItem? shownCategoryView;
+
+    public BaseChatCategoryItem? activeCategoryView => shownCategoryView;
     public ChatCategoryModelBase? activeCategory { get; private set; }
 
     /// <summary>The panel's wooden frame, within which what is told at its rows stays.</summary>
@@ -29,8 +31,10 @@ public class ChatView : BasePanel
     {
         model = value;
         resourceRequestControlView.Init(value.requestCooldown, value.userData);
-        closeButton.onClick.Add(Close);
-        closeButton.onClick.Add(value.SendMinimizeChatAnalyticEvent);
+        ListenForLife(closeButton.onClick, Close);
+        ListenForLife(closeButton.onClick, value.SendMinimizeChatAnalyticEvent);
+        // The emblem is hidden while the player has no group.
+        ListenForLife(emblem.onClick, ShowGroup);
         emblem.Init(96);
     }
 
@@ -88,10 +92,9 @@ public class ChatView : BasePanel
         RemoveActiveCategory();
         activeCategory = chatCategory;
         var view = (BaseChatCategoryItem)chatCategory.Render("default")!;
-        activeCategoryView = view;
+        ListenTo(ref shownCategoryView, view, shown => ListenForLife(shown.closeSignal, Close));
         view.visible = true;
         view.isShown = true;
-        view.closeSignal.Add(Close);
         view.UiNode.SetParent(categoryContainer);
         view.UiNode.Scale = Vector2.One;
         view.UiNode.Stretch();
@@ -104,11 +107,10 @@ public class ChatView : BasePanel
         if (activeCategoryView is not { } view)
             return;
         activeCategory = null;
-        view.closeSignal.Remove(Close);
+        StopListeningTo(ref shownCategoryView);
         view.isShown = false;
         view.Clear();
         view.UiNode.SetParent(null);
-        activeCategoryView = null;
     }
 
     public async Task ResolveDecorationConflict()
@@ -159,8 +161,6 @@ public class ChatView : BasePanel
         groupName.textField.RichText = false;
         groupName.text = group.name;
         emblem.SetEmblemModel(group.emblem);
-        emblem.onClick.Remove(ShowGroup);
-        emblem.onClick.Add(ShowGroup);
     }
 
     public void DrawFreeGroupState()
@@ -169,7 +169,6 @@ public class ChatView : BasePanel
         emblem.visible = false;
         ornament.visible = true;
         groupName.text = "";
-        emblem.onClick.Remove(ShowGroup);
     }
 
     public void ShowGroup()
@@ -187,15 +186,13 @@ public class ChatView : BasePanel
 
     protected override void AfterAddedToStage()
     {
-        categoryLoader.changeCategorySignal.Add(TryRenderCategory);
-        model.changeGroupSignal.Add(DrawGroup);
+        Listen(categoryLoader.changeCategorySignal, TryRenderCategory);
+        Listen(model.changeGroupSignal, DrawGroup);
     }
 
     protected override void AfterRemovedFromStage()
     {
         categoryLoader.ResetCurrentCategory();
-        categoryLoader.changeCategorySignal.Remove(TryRenderCategory);
-        model.changeGroupSignal.Remove(DrawGroup);
         if (updateTimeoutId != 0)
             Ticker.ClearTimeout(updateTimeoutId);
         updateTimeoutId = 0;

@@ -19,20 +19,21 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
 
     public virtual void Init(NeighbourModel model)
     {
-        StopFollowing();
         neighbour = model;
         base.Init(model.user!);
         Init((IRenderableItem)model);
-        neighbour.changeStateSignal.Add(Redraw);
-        neighbour.changeVisitEnergySignal.Add(OnVisitEnergyChange);
-        (user as UserModel)?.renameSignal.Add(OnRename);
+        Listen(neighbour.changeStateSignal, Redraw);
+        Listen(neighbour.changeVisitEnergySignal, OnVisitEnergyChange);
+        Listen((user as UserModel)?.renameSignal, OnRename);
+        // A friend taken on the stage lets go of all the row heard, its buttons too.
+        if (isAddedToStage)
+            ListenToButtons();
     }
 
-    void StopFollowing()
+    void ListenToButtons()
     {
-        neighbour?.changeStateSignal.Remove(Redraw);
-        neighbour?.changeVisitEnergySignal.Remove(OnVisitEnergyChange);
-        (user as UserModel)?.renameSignal.Remove(OnRename);
+        Listen(favouriteButton.onClick, OnFavouriteClick);
+        Listen(button.onClick, ShowLocationsList);
     }
 
     /// <summary>Another list brought the friend's new name into the shared model: only the name is drawn anew.</summary>
@@ -68,16 +69,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        favouriteButton.onClick.Add(OnFavouriteClick);
-        button.onClick.Add(ShowLocationsList);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        favouriteButton.onClick.Remove(OnFavouriteClick);
-        button.onClick.Remove(ShowLocationsList);
-        StopFollowing();
+        ListenToButtons();
     }
 
     void OnFavouriteClick() => neighbour.HandleChangeFavouriteState();

@@ -8,13 +8,7 @@ public class NeighbourPanelSlotItem : BaseRenderableItem<NeighbourPanelSlot>
 {
     public override void DrawItem() { }
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        button.onClick.Remove(OnClick);
-    }
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnClick);
 
     void OnClick() => onClick.Invoke(this);
 

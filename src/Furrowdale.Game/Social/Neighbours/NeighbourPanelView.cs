@@ -25,16 +25,17 @@ public class NeighbourPanelView : BasePanel
     {
         this.model = model;
         neighboursLoader.Init(NeighbourPanelItem.TYPE);
-        neighboursLoader.onAddedToLoaderSignal.Add(item => item.onClick.Add(OnItemClick));
+        // The loader's rows: what their signals hold goes with them.
+        ListenForLife(neighboursLoader.onAddedToLoaderSignal, item => item.onClick.Add(OnItemClick));
         bookBtn.Init(Translator.Translate("ui_btn_neighbour_book"));
-        bookBtn.onClick.Add(showNeighboursWindowSignal.Invoke);
-        model.neighboursChangeSignal.Add(DrawIfShown);
-        model.categoryChangeSignal.Add(DrawIfShown);
+        ListenForLife(bookBtn.onClick, showNeighboursWindowSignal.Invoke);
+        ListenForLife(model.neighboursChangeSignal, DrawIfShown);
+        ListenForLife(model.categoryChangeSignal, DrawIfShown);
         locationsListView.Init();
         // Kept while the strip is away, so that it is drawn whenever it comes back, whichever hook comes first.
-        searchField.resultSignal.Add(OnFoundNeighbour);
-        neighboursLoader.completeDrawSignal.Add(OnNeighbourItemsReady);
-        neighboursLoader.onDragStart.Add(OnLocationsViewClose);
+        ListenForLife(searchField.resultSignal, OnFoundNeighbour);
+        ListenForLife(neighboursLoader.completeDrawSignal, OnNeighbourItemsReady);
+        ListenForLife(neighboursLoader.onDragStart, OnLocationsViewClose);
         Hide(instant: true);
     }
 
@@ -51,9 +52,17 @@ public class NeighbourPanelView : BasePanel
         locationsListView.DrawView(locations, canBeGiftable);
         if (pressedItem is { IsDestroyed: false } item)
             ScreenSpaceDeterminant.RotateRelativeToScreen(item.Node, locationsListView);
-        categoryLoader.changeCategorySignal.Add(CloseLocationsList);
-        locationsListView.closeSignal.Add(OnLocationsViewClose);
-        locationsListView.showGiftsWindowSignal.Add(OnGiftsClick);
+        ListenTo(ref listShown, locationsListView, ListenToLocations);
+    }
+
+    // The neighbour's locations while they are shown.
+    LocationListNeighbourView? listShown;
+
+    void ListenToLocations(LocationListNeighbourView list)
+    {
+        Listen(categoryLoader.changeCategorySignal, CloseLocationsList);
+        Listen(list.closeSignal, OnLocationsViewClose);
+        Listen(list.showGiftsWindowSignal, OnGiftsClick);
     }
 
     void CloseLocationsList(CategoryModelBase _)
@@ -66,9 +75,7 @@ public class NeighbourPanelView : BasePanel
 
     void OnLocationsViewClose()
     {
-        categoryLoader.changeCategorySignal.Remove(CloseLocationsList);
-        locationsListView.closeSignal.Remove(OnLocationsViewClose);
-        locationsListView.showGiftsWindowSignal.Remove(OnGiftsClick);
+        StopListeningTo(ref listShown);
         locationsListView.Clear();
     }
 

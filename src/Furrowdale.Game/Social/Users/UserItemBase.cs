@@ -10,12 +10,16 @@ public class UserItemBase : BaseRenderableItem
 
     public virtual void Init(IUser user)
     {
-        (this.user as PlayerModel)?.changeAvatarIconSignal.Remove(OnChangePlayerAvatar);
         this.user = user;
         Init(null, 0);
         levelView?.Init();
-        (user as PlayerModel)?.changeAvatarIconSignal.Add(OnChangePlayerAvatar);
+        ListenTo(ref player, user as PlayerModel, own =>
+            ListenForLife(own.changeAvatarIconSignal, OnChangePlayerAvatar)
+        );
     }
+
+    // The own player, whose profile icon the row follows for as long as it shows them.
+    PlayerModel? player;
 
     public override void DrawItem()
     {
@@ -57,12 +61,6 @@ public class UserItemBase : BaseRenderableItem
         if (lazyAvatarIconUrl != null)
             SetIconUrl(lazyAvatarIconUrl);
         lazyAvatarIconUrl = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        (user as PlayerModel)?.changeAvatarIconSignal.Remove(OnChangePlayerAvatar);
-        base.OnDestroyed();
     }
 
     /// <summary>For templates: the picture in a wooden ring, with the name under it.</summary>

@@ -16,12 +16,19 @@ public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
     public override void Init(CostModel model)
     {
         base.Init(model);
-        button.onClick.Remove(OnTap);
-        button.onClick.Add(OnTap);
+        ListenForLife(button.onClick, OnTap);
         DrawItem();
     }
 
-    void OnTap() => onClick.Invoke(this);
+    // While its hint is shown, a tap on the item is the hint's.
+    bool hintShown;
+    ResourceSelectHint? heardHint;
+
+    void OnTap()
+    {
+        if (!hintShown)
+            onClick.Invoke(this);
+    }
 
     protected override string GetTitle() => "x" + model.GetAbsoluteDelta();
 
@@ -32,20 +39,15 @@ public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
         base.ShowHint();
         if (selectHint == null)
             return;
-        selectHint.onClickButtonSignal.Remove(OnChoose);
-        selectHint.onClickButtonSignal.Add(OnChoose);
-        button.onClick.Remove(OnTap);
+        ListenTo(ref heardHint, selectHint, hint => ListenForLife(hint.onClickButtonSignal, OnChoose));
+        hintShown = true;
     }
 
     public override void HideHint(IHintView? hintView)
     {
         base.HideHint(hintView);
-        selectHint?.onClickButtonSignal.Remove(OnChoose);
-        if (!IsDestroyed)
-        {
-            button.onClick.Remove(OnTap);
-            button.onClick.Add(OnTap);
-        }
+        StopListeningTo(ref heardHint);
+        hintShown = false;
     }
 
     void OnChoose()

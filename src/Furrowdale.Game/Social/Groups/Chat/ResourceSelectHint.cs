@@ -20,14 +20,7 @@ public class ResourceSelectHint : HintBaseView
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        selectButton.onClick.Remove(OnSelect);
-        selectButton.onClick.Add(OnSelect);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        selectButton.onClick.Remove(OnSelect);
+        Listen(selectButton.onClick, OnSelect);
     }
 
     [Template("Prefabs/Hints/HintViews/ResourceSelectHint")]

@@ -12,13 +12,15 @@ public class StickerItem : UIComponent
     public Signal<StickerModel> selectSignal { get; } = new();
     public Signal<StickerModel> buySignal { get; } = new();
     public Signal<string> notifySignal { get; } = new();
-    public StickerModel? model { get; private set; }
+    StickerModel? shown;
+
+    public StickerModel? model => shown;
 
     public void Init(StickerModel? stickerModel)
     {
-        model?.changeLockSignal.Remove(DrawLockStatus);
-        button.onClick.Remove(OnMouseClickHandler);
-        model = stickerModel;
+        // The button answers only a sticker that is shown; a lock that changes is drawn while the sticker is.
+        ListenForLife(button.onClick, OnMouseClickHandler);
+        ListenTo(ref shown, stickerModel, sticker => ListenForLife(sticker.changeLockSignal, DrawLockStatus));
         UiNode.Name = stickerModel == null ? "Sticker" : $"Sticker {stickerModel.id}";
         DrawItem().Forget();
     }
@@ -32,7 +34,6 @@ public class StickerItem : UIComponent
             return;
         }
         container.Active = true;
-        button.onClick.Add(OnMouseClickHandler);
         DrawLockStatus();
         icon.Sprite = null;
         try
@@ -49,12 +50,8 @@ public class StickerItem : UIComponent
 
     public void DrawLockStatus()
     {
-        if (model is not { } sticker)
-            return;
-        sticker.changeLockSignal.Remove(DrawLockStatus);
-        uiEffect.Grey = sticker.isReady ? 0 : 1;
-        if (!sticker.isReady)
-            sticker.changeLockSignal.AddOnce(DrawLockStatus);
+        if (model is { } sticker)
+            uiEffect.Grey = sticker.isReady ? 0 : 1;
     }
 
     public void OnMouseClickHandler()

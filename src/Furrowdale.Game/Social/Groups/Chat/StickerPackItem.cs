@@ -7,14 +7,14 @@ public class StickerPackItem : UIComponent
     BaseButton button = null!;
 
     public Signal<StickerPackModel> selectSignal { get; } = new();
-    public StickerPackModel? model { get; private set; }
+    StickerPackModel? shown;
+
+    public StickerPackModel? model => shown;
 
     public void Init(StickerPackModel pack)
     {
-        model?.selectSignal.Remove(OnSelectPack);
-        model = pack;
+        ListenTo(ref shown, pack, shownPack => ListenForLife(shownPack.selectSignal, OnSelectPack));
         UiNode.Name = $"Pack {pack.id}";
-        pack.selectSignal.Add(OnSelectPack);
         UiNode.Scale = new(pack.isSelected ? 1 : 0.8f);
     }
 
@@ -23,8 +23,8 @@ public class StickerPackItem : UIComponent
     public void DrawItem()
     {
         imageLoader.LoadImage(model?.imageUrl).Forget();
-        button.onClick.Remove(OnMouseClickHandler);
-        button.onClick.Add(OnMouseClickHandler);
+        // A pack's item that the row does not use is hidden, and takes no press.
+        ListenForLife(button.onClick, OnMouseClickHandler);
     }
 
     public void OnMouseClickHandler()
@@ -33,8 +33,6 @@ public class StickerPackItem : UIComponent
         if (model != null)
             selectSignal.Invoke(model);
     }
-
-    public void Clear() => button.onClick.Remove(OnMouseClickHandler);
 
     [Template("Prefabs/Chat/Sticker/StickerPackItem")]
     Node Build() =>

@@ -26,10 +26,8 @@ public class StickerPackLoader : UIComponent
 
     public override void Init()
     {
-        arrows.showPreviousPage.Remove(ScrollBack);
-        arrows.showPreviousPage.Add(ScrollBack);
-        arrows.showNextPage.Remove(ScrollOn);
-        arrows.showNextPage.Add(ScrollOn);
+        ListenForLife(arrows.showPreviousPage, ScrollBack);
+        ListenForLife(arrows.showNextPage, ScrollOn);
     }
 
     public void SetData(List<StickerPackModel> data)
@@ -38,12 +36,11 @@ public class StickerPackLoader : UIComponent
         while (items.Count < data.Count)
         {
             var item = Templates.Create<StickerPackItem>(row);
-            item.selectSignal.Add(OnSelectStickerPack);
+            ListenForLife(item.selectSignal, OnSelectStickerPack);
             items.Add(item);
         }
         for (var i = 0; i < items.Count; i++)
         {
-            items[i].Clear();
             items[i].visible = i < data.Count;
             if (i >= data.Count)
                 continue;

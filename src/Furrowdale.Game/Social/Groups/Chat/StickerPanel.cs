@@ -20,7 +20,9 @@ public class StickerPanel : UIComponent
 
     public Signal<StickerModel> selectSignal { get; } = new();
     public StickerHandler? stickerHandler { get; private set; }
-    public StickerPackModel? selectedStickerPack { get; private set; }
+    StickerPackModel? selectedPack;
+
+    public StickerPackModel? selectedStickerPack => selectedPack;
     public bool isShow { get; private set; }
     public StickerLoader stickers => stickerLoader;
     public StickerPackLoader packs => packLoader;
@@ -52,9 +54,7 @@ public class StickerPanel : UIComponent
     {
         if (stickerPack == null || stickerHandler == null)
             return;
-        selectedStickerPack?.lockStatusChangedSignal.Remove(LockStatusChanged);
-        selectedStickerPack = stickerPack;
-        stickerPack.lockStatusChangedSignal.Add(LockStatusChanged);
+        ListenTo(ref selectedPack, stickerPack, ListenToPack);
         stickerLoader.SetData(stickerPack.stickers);
         stickerLoader.CheckStickerUnlockState(stickerHandler.unlockedStickerIds);
         stickerLoader.DrawLoader();
@@ -65,14 +65,12 @@ public class StickerPanel : UIComponent
     {
         if (selectedStickerPack is not { } pack)
             return;
-        buyButton.onClick.Remove(OnClickBuyButton);
         if (pack.price == 0 || pack.isUnlocked)
             buyButton.visible = false;
         else
         {
             buyButton.visible = true;
             buyButton.SetPrice(pack.price);
-            buyButton.onClick.Add(OnClickBuyButton);
         }
         titleTB.text = pack.name;
     }
@@ -147,23 +145,18 @@ public class StickerPanel : UIComponent
 
     protected override void AfterAddedToStage()
     {
-        packLoader.selectSignal.Add(OnSelectPack);
-        stickerLoader.selectSignal.Add(OnSelectSticker);
-        stickerLoader.buyStickerSignal.Add(OnBuySticker);
-        stickerLoader.stickerNotifySignal.Add(Notify);
-        selectedStickerPack?.lockStatusChangedSignal.Add(LockStatusChanged);
+        Listen(packLoader.selectSignal, OnSelectPack);
+        Listen(stickerLoader.selectSignal, OnSelectSticker);
+        Listen(stickerLoader.buyStickerSignal, OnBuySticker);
+        Listen(stickerLoader.stickerNotifySignal, Notify);
+        // A hidden button takes no press: it listens while the panel is on the stage.
+        Listen(buyButton.onClick, OnClickBuyButton);
+        ListenTo(ref selectedPack, selectedPack, ListenToPack);
         // The premium question takes the panel off the stage, so a pack bought meanwhile is heard of only here.
         DrawTitleAndBuyButton();
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        packLoader.selectSignal.Remove(OnSelectPack);
-        stickerLoader.selectSignal.Remove(OnSelectSticker);
-        stickerLoader.buyStickerSignal.Remove(OnBuySticker);
-        stickerLoader.stickerNotifySignal.Remove(Notify);
-        selectedStickerPack?.lockStatusChangedSignal.Remove(LockStatusChanged);
-    }
+    void ListenToPack(StickerPackModel pack) => Listen(pack.lockStatusChangedSignal, LockStatusChanged);
 
     [Template("Prefabs/Chat/Sticker/StickerPanel")]
     Node Build() =>

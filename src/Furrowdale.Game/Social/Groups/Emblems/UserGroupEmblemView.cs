@@ -56,19 +56,15 @@ public class UserGroupEmblemView : BaseButton
         DrawEmblem();
     }
 
-    void Follow(EmblemModel emblem)
-    {
-        emblem.changeColorSignal.Add(ColorizeSymbol);
-        emblem.changeSymbolSignal.Add(RedrawSymbol);
-        emblem.changeBackgroundSignal.Add(RedrawBackground);
-    }
+    // The emblem that it listens to, while it follows one.
+    EmblemModel? followed;
 
-    void LetGo(EmblemModel emblem)
-    {
-        emblem.changeColorSignal.Remove(ColorizeSymbol);
-        emblem.changeSymbolSignal.Remove(RedrawSymbol);
-        emblem.changeBackgroundSignal.Remove(RedrawBackground);
-    }
+    void Follow(EmblemModel emblem) => ListenTo(ref followed, emblem, shown =>
+        {
+            Listen(shown.changeColorSignal, ColorizeSymbol);
+            Listen(shown.changeSymbolSignal, RedrawSymbol);
+            Listen(shown.changeBackgroundSignal, RedrawBackground);
+        });
 
     public void DrawEmblem()
     {
@@ -89,8 +85,7 @@ public class UserGroupEmblemView : BaseButton
     public void Clear()
     {
         following = false;
-        if (emblemModel is { } emblem)
-            LetGo(emblem);
+        StopListeningTo(ref followed);
     }
 
     public async Task DrawEmblemBackground()
@@ -127,12 +122,5 @@ public class UserGroupEmblemView : BaseButton
             return;
         Follow(emblem);
         DrawEmblem();
-    }
-
-    protected override void OnRemovedFromStage()
-    {
-        if (emblemModel is { } emblem)
-            LetGo(emblem);
-        base.OnRemovedFromStage();
     }
 }

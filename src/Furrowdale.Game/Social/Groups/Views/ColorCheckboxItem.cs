@@ -21,7 +21,7 @@ public class ColorCheckboxItem : BaseButton
         colorData = color;
         DrawColor(color.color);
         selected = false;
-        onClick.Add(OnClick);
+        ListenForLife(onClick, OnClick);
     }
 
     public void DrawColor(Color color) => colorView.ColorizeBackground(color);

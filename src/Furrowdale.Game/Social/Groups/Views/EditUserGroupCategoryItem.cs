@@ -87,9 +87,7 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
         await InitGroupModel();
         if (IsDestroyed || groupModel == null)
             return;
-        emblemModel.changeBackgroundSignal.Add(OnChangeEmblem);
-        emblemModel.changeSymbolSignal.Add(OnChangeEmblem);
-        emblemModel.changeColorSignal.Add(OnChangeEmblem);
+        ListenTo(ref editedEmblem, emblemModel, ListenToEmblem);
         Listen(generalGroupEditor.changeSignal, UpdateSaveUserGroupButtonState);
         Listen(symbolViewButton.tapSignal, ShowSymbolEditor);
         Listen(backgroundViewButton.tapSignal, ShowBackgroundEditor);
@@ -104,11 +102,19 @@ public class EditUserGroupCategoryItem : UserGroupCategoryBaseItem
         OnChangeEmblem();
     }
 
+    // The emblem being edited, while its changes are followed.
+    EmblemModel? editedEmblem;
+
+    void ListenToEmblem(EmblemModel emblem)
+    {
+        Listen(emblem.changeBackgroundSignal, OnChangeEmblem);
+        Listen(emblem.changeSymbolSignal, OnChangeEmblem);
+        Listen(emblem.changeColorSignal, OnChangeEmblem);
+    }
+
     public override void Clear()
     {
-        emblemModel.changeBackgroundSignal.Remove(OnChangeEmblem);
-        emblemModel.changeSymbolSignal.Remove(OnChangeEmblem);
-        emblemModel.changeColorSignal.Remove(OnChangeEmblem);
+        StopListeningTo(ref editedEmblem);
         symbolViewButton.Clear();
         backgroundViewButton.Clear();
         emblemView.Clear();

@@ -22,7 +22,7 @@ public class EmblemBackgroundEditor : UserGroupBaseEditor
             return;
         ready = true;
         backgroundPicker.Init(EmblemSymbolPicker.BACKGROUND_ITEM);
-        backgroundPicker.pickSignal.Add(OnPick);
+        ListenForLife(backgroundPicker.pickSignal, OnPick);
         SetBackgroundData([.. Library.Instance.emblemBackgrounds.OrderBy(part => part.index)]);
     }
 

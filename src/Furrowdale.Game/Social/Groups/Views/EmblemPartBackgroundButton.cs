@@ -4,9 +4,7 @@ public class EmblemPartBackgroundButton : EmblemPartButton
 {
     int draws;
 
-    protected override void SetListeners() => emblemModel?.changeBackgroundSignal.Add(DrawItem);
-
-    protected override void RemoveListeners() => emblemModel?.changeBackgroundSignal.Remove(DrawItem);
+    protected override void FollowPart(EmblemModel emblem) => ListenForLife(emblem.changeBackgroundSignal, DrawItem);
 
     public override void DrawItem() => Draw().Forget();
 

@@ -17,18 +17,20 @@ public class EmblemPartButton : EmblemPartBaseItem
             Clear();
             emblemModel = model;
         }
-        SetListeners();
+        ListenTo(ref followed, model, FollowPart);
         DrawItem();
     }
 
-    protected virtual void SetListeners() { }
+    // The emblem whose part it follows, until it is cleared.
+    EmblemModel? followed;
 
-    protected virtual void RemoveListeners() { }
+    /// <summary>Follows the part of the emblem that the button shows, through <c>ListenForLife</c>.</summary>
+    protected virtual void FollowPart(EmblemModel emblem) { }
 
     public override void Clear()
     {
         base.Clear();
-        RemoveListeners();
+        StopListeningTo(ref followed);
         picture.Sprite = null;
     }
 

@@ -9,16 +9,10 @@ public class EmblemPartSymbolButton : EmblemPartButton
     int draws;
     UiImage stroke = null!;
 
-    protected override void SetListeners()
+    protected override void FollowPart(EmblemModel emblem)
     {
-        emblemModel?.changeSymbolSignal.Add(DrawItem);
-        emblemModel?.changeColorSignal.Add(ColorizeIcon);
-    }
-
-    protected override void RemoveListeners()
-    {
-        emblemModel?.changeSymbolSignal.Remove(DrawItem);
-        emblemModel?.changeColorSignal.Remove(ColorizeIcon);
+        ListenForLife(emblem.changeSymbolSignal, DrawItem);
+        ListenForLife(emblem.changeColorSignal, ColorizeIcon);
     }
 
     public override void Clear()

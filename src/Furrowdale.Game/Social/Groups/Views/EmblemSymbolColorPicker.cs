@@ -13,6 +13,7 @@ public class EmblemSymbolColorPicker : UIContainer
         {
             var item = Templates.Create<ColorCheckboxItem>(Node);
             item.Init(color);
+            // The picker's own item: what its signal holds goes with it.
             item.pickSignal.Add(OnPickColor);
             itemArray.Add(item);
         }
@@ -34,7 +35,6 @@ public class EmblemSymbolColorPicker : UIContainer
     {
         foreach (var item in itemArray)
         {
-            item.pickSignal.RemoveAll();
             item.Node.Destroy();
         }
         itemArray.Clear();

@@ -8,7 +8,9 @@ public class EmblemSymbolEditor : UserGroupBaseEditor
     bool ready;
 
     public EmblemModel? emblemModel { get; private set; }
-    public GroupModel? groupModel { get; private set; }
+    GroupModel? shownGroup;
+
+    public GroupModel? groupModel => shownGroup;
 
     public override bool IsEditEmblemSymbol() => true;
 
@@ -21,8 +23,8 @@ public class EmblemSymbolEditor : UserGroupBaseEditor
             return;
         ready = true;
         symbolPicker.Init(EmblemSymbolPicker.SYMBOL_ITEM);
-        symbolPicker.pickSignal.Add(OnPickSymbol);
-        symbolColorPicker.pickSignal.Add(OnPickColor);
+        ListenForLife(symbolPicker.pickSignal, OnPickSymbol);
+        ListenForLife(symbolColorPicker.pickSignal, OnPickColor);
         SetSymbolData([.. Library.Instance.emblemSymbols.OrderBy(part => part.index)]);
         SetSymbolColorData(Library.Instance.emblemColors);
     }
@@ -35,9 +37,7 @@ public class EmblemSymbolEditor : UserGroupBaseEditor
     {
         if (group == groupModel)
             return;
-        groupModel?.changeSignal.Remove(OnChangeGroup);
-        groupModel = group;
-        group.changeSignal.Add(OnChangeGroup);
+        ListenTo(ref shownGroup, group, shown => Listen(shown.changeSignal, OnChangeGroup));
         OnChangeGroup();
     }
 
@@ -68,8 +68,7 @@ public class EmblemSymbolEditor : UserGroupBaseEditor
 
     protected override void AfterRemovedFromStage()
     {
-        groupModel?.changeSignal.Remove(OnChangeGroup);
-        groupModel = null;
+        shownGroup = null;
         base.AfterRemovedFromStage();
     }
 

@@ -12,7 +12,6 @@ public class GroupList : UIComponent
     TextSpinner groupTypeFilter = null!;
     SearchGroupField searchField = null!;
     GroupHandler groupHandler = null!;
-    readonly HashSet<GroupModel> watched = [];
 
     public List<GroupModel>? searchData { get; private set; }
     public string? previousSearchText { get; private set; }
@@ -45,14 +44,6 @@ public class GroupList : UIComponent
             SearchGroupHandler();
         else
             OnGroupTypeFilterChange(0);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        foreach (var group in watched)
-            group.removeSignal.Remove(OnGroupRemoved);
-        watched.Clear();
-        base.AfterRemovedFromStage();
     }
 
     public void Redraw() => OnGroupTypeFilterChange(0);
@@ -89,14 +80,12 @@ public class GroupList : UIComponent
         List<GroupModel> shown =
             type == filterTypes[0] || type == "" ? [.. found] : [.. found.Where(group => group.joinType == type)];
         foreach (var group in shown)
-            if (watched.Add(group))
-                group.removeSignal.AddOnce(OnGroupRemoved);
+            Listen(group.removeSignal, OnGroupRemoved);
         list.data = shown;
     }
 
     void OnGroupRemoved(GroupModel group)
     {
-        watched.Remove(group);
         searchData?.Remove(group);
         var data = list.data.ToList();
         if (!data.Remove(group))

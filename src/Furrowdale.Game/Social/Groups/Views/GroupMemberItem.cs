@@ -15,13 +15,15 @@ public class GroupMemberItem : GroupMemberShortItem, IItemView<GroupMemberModel>
 
     public bool isMyGroupMember { get; set; }
     public bool isBlocked { get; private set; }
-    public GroupMemberModel? memberModel { get; private set; }
+    GroupMemberModel? shownMember;
+
+    public GroupMemberModel? memberModel => shownMember;
 
     public virtual void Init(GroupMemberModel model)
     {
-        memberModel?.userModel.changeNeighborStateSignal.Remove(OnChangeNeighborState);
-        memberModel = model;
-        model.userModel.changeNeighborStateSignal.Add(OnChangeNeighborState);
+        ListenTo(ref shownMember, model, shown =>
+            Listen(shown.userModel.changeNeighborStateSignal, OnChangeNeighborState)
+        );
         Init((IUser)model.userModel);
         groupHandler = model.groupHandler;
     }
@@ -61,12 +63,6 @@ public class GroupMemberItem : GroupMemberShortItem, IItemView<GroupMemberModel>
         Listen(visitButton.onClick, OnVisitClick);
         Listen(addFriendButton.onClick, OnAddFriendClick);
         Listen(editButton.onClick, OnEditClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        memberModel?.userModel.changeNeighborStateSignal.Remove(OnChangeNeighborState);
-        base.AfterRemovedFromStage();
     }
 
     void OnChangeNeighborState()

@@ -10,7 +10,7 @@ public class MyUserGroupCategoryItem : UserGroupCategoryBaseItem
     {
         groupHandler = handler;
         groupView.Init(handler);
-        groupView.editSignal.Add(OnEdit);
+        ListenForLife(groupView.editSignal, OnEdit);
     }
 
     void OnEdit() => changeCategorySignal.Invoke(GroupCategoryName.EDIT_GROUP, true, false);

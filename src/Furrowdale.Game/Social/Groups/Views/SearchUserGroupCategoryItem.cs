@@ -70,8 +70,13 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
         listShown = true;
         groupList.visible = myInvitesButton.visible = true;
         UpdateCreateButton();
-        groupHandler.changeGroupSignal.Remove(UpdateCreateButton);
-        groupHandler.changeGroupSignal.Add(UpdateCreateButton);
+    }
+
+    // A group joined or left while a group is shown brings the list back; the list's button follows it anyway.
+    void OnGroupChange()
+    {
+        if (groupView.visible)
+            ShowGroupList();
     }
 
     void UpdateCreateButton() =>
@@ -90,7 +95,6 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
     {
         onReadyMembersCallback = null;
         backButton.visible = groupView.visible = false;
-        groupHandler.changeGroupSignal.Remove(ShowGroupList);
         shows++;
     }
 
@@ -106,12 +110,9 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
         listShown = false;
         onReadyMembersCallback = null;
         groupList.visible = myInvitesButton.visible = createGroupButton.visible = false;
-        groupHandler.changeGroupSignal.Remove(UpdateCreateButton);
         var show = ++shows;
         backButton.visible = groupView.visible = true;
         groupView.DrawGroup(group);
-        groupHandler.changeGroupSignal.Remove(ShowGroupList);
-        groupHandler.changeGroupSignal.Add(ShowGroupList);
         ShowPreloader();
         try
         {
@@ -142,12 +143,7 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
             groupView.Refresh();
     }
 
-    public override void Clear()
-    {
-        groupHandler.changeGroupSignal.Remove(UpdateCreateButton);
-        groupHandler.changeGroupSignal.Remove(ShowGroupList);
-        groupView.Clear();
-    }
+    public override void Clear() => groupView.Clear();
 
     void OnEdit() => changeCategorySignal.Invoke(GroupCategoryName.EDIT_GROUP, true, true);
 
@@ -163,6 +159,8 @@ public class SearchUserGroupCategoryItem : UserGroupCategoryBaseItem
         Listen(createGroupButton.onClick, OnCreate);
         Listen(myInvitesButton.onClick, OnInvites);
         Listen(backButton.onClick, ShowGroupList);
+        Listen(groupHandler.changeGroupSignal, UpdateCreateButton);
+        Listen(groupHandler.changeGroupSignal, OnGroupChange);
     }
 
     [Template("Prefabs/Items/UserGroup/Category/SearchUserGroupCategoryItem")]

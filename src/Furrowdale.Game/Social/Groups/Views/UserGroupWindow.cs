@@ -109,8 +109,8 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
         RemoveActiveCategory();
         activeCategory = category;
         var view = activeCategoryView = category.CreateRenderableItem();
-        view.closeSignal.Add(Close);
-        view.changeCategorySignal.Add(OnChangeCategory);
+        Listen(view.closeSignal, Close);
+        Listen(view.changeCategorySignal, OnChangeCategory);
         try
         {
             view.Node.SetParent(categoryContainer);
@@ -128,8 +128,6 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
         if (activeCategoryView is not { } view)
             return;
         activeCategory = null;
-        view.closeSignal.Remove(Close);
-        view.changeCategorySignal.Remove(OnChangeCategory);
         view.Clear();
         view.Node.Destroy();
         activeCategoryView = null;
