@@ -45,9 +45,17 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
         SetText(_dateText, _modelPost.date_title);
         _banner.Active = _modelPost.image != null;
         _bannerImage.SetContextImage(_modelPost.image);
+        SetDraftLabel();
+        // What the buttons and the text are told to do holds until the next drawing.
+        ListenTo(ref drawn, _modelPost, ListenToButtons);
+    }
+
+    NewsPostData? drawn;
+
+    void ListenToButtons(NewsPostData _)
+    {
         SetContent();
         SetLink();
-        SetDraftLabel();
         RenderButtons();
     }
 
@@ -63,7 +71,7 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
             // The link that folds or unfolds the post stays whole on one line, never split between two.
             var toggle = Translator.Translate(expanded ? "news_show_less" : "news_show_more").Replace(' ', '\u00a0');
             text += $" <color=#3096e4>{toggle}</color>";
-            _postContentButton.onClick.Add(expanded ? collapse : expand);
+            Listen(_postContentButton.onClick, expanded ? collapse : expand);
         }
         _postContentText.text = text;
     }
@@ -74,7 +82,7 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
         if (_modelPost.post_link == null)
             return;
         _postLink.text = Translator.Translate("news_post_to_link");
-        _postLinkButton.onClick.Add(OpenPostLink);
+        Listen(_postLinkButton.onClick, OpenPostLink);
     }
 
     void SetDraftLabel() => _draftLabel.Active = _modelPost.status == STATUS_DRAFT;
@@ -85,24 +93,24 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
         if (_shareButton.visible)
         {
             _shareButton.SetLabel(Translator.Translate("news_share"));
-            _shareButton.onClick.Add(OnShareNews);
+            Listen(_shareButton.onClick, OnShareNews);
         }
         _giftButton.visible = _modelPost.gift_costs && !_modelPost.gift_received;
         if (_giftButton.visible)
         {
             _giftButton.SetLabel(Translator.Translate("receive_news_gift"));
-            _giftButton.onClick.Add(OnGiftButtonClick);
+            Listen(_giftButton.onClick, OnGiftButtonClick);
         }
         _showButton.visible = _modelPost.show_button_config != null;
         if (_modelPost.show_button_config is { type: "link" } link)
         {
             _showButton.SetLabel(Translator.Translate(link.label ?? "news_show"));
-            _showButton.onClick.Add(OpenButtonLink);
+            Listen(_showButton.onClick, OpenButtonLink);
         }
         else if (_showButton.visible)
         {
             _showButton.SetLabel(Translator.Translate("news_show"));
-            _showButton.onClick.Add(OnShowButtonClick);
+            Listen(_showButton.onClick, OnShowButtonClick);
         }
         _buttons.Active = _shareButton.visible || _giftButton.visible || _showButton.visible;
     }
@@ -145,13 +153,7 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
     public override void Clear()
     {
         base.Clear();
-        _postContentButton.onClick.Remove(expand);
-        _postContentButton.onClick.Remove(collapse);
-        _postLinkButton.onClick.Remove(OpenPostLink);
-        _shareButton.onClick.Remove(OnShareNews);
-        _giftButton.onClick.Remove(OnGiftButtonClick);
-        _showButton.onClick.Remove(OnShowButtonClick);
-        _showButton.onClick.Remove(OpenButtonLink);
+        StopListeningTo(ref drawn);
     }
 
     protected override void AfterRemovedFromStage()

@@ -15,9 +15,8 @@ public abstract class ShareWindow : BaseWindow<ShareWindowModel>
         if (next != layout)
         {
             layout?.Node.Destroy();
-            layout = next;
+            ListenTo(ref layout, next, shown => ListenForLife(shown.changeCanCloseSignal, UpdateCanClose));
             layout?.Node.SetParent(layoutConteiner);
-            layout?.changeCanCloseSignal.Add(UpdateCanClose);
         }
         base.DrawWindow();
     }
@@ -27,7 +26,7 @@ public abstract class ShareWindow : BaseWindow<ShareWindowModel>
     protected override void DrawContent()
     {
         layout?.OnLayoutClose();
-        layout?.closeSignal.Add(Close);
+        Listen(layout?.closeSignal, Close);
         layout?.DrawLayout();
     }
 

@@ -21,14 +21,13 @@ public class LocationListNeighbourView : LocationsListView
         giftsButton.visible = canBeGiftable;
         base.DrawView(entries, false);
         if (canBeGiftable)
-            giftsButton.onClick.Add(HandleGiftsButtonClick);
+            Listen(giftsButton.onClick, HandleGiftsButtonClick);
     }
 
     public override void Clear()
     {
         base.Clear();
         giftsButton.visible = false;
-        giftsButton.onClick.Remove(HandleGiftsButtonClick);
     }
 
     void HandleGiftsButtonClick() => showGiftsWindowSignal.Invoke();

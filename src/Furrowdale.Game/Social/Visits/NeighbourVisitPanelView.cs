@@ -35,8 +35,8 @@ public class NeighbourVisitPanelView : UIComponent
         base.Init();
         this.resource = resource;
         defaultYPosition = UiNode.AnchoredPosition.Y;
-        resource.changeAmountSignal.Add(OnAmountChange);
-        resource.modifierChangeSignal.Add(UpdateModifierView);
+        ListenForLife(resource.changeAmountSignal, OnAmountChange);
+        ListenForLife(resource.modifierChangeSignal, UpdateModifierView);
         modifier.Init(resource);
         UpdateModifierView();
         description.text = Translator.Translate("ui_visit_finish");
@@ -45,11 +45,8 @@ public class NeighbourVisitPanelView : UIComponent
 
     public void SetModel(NeighbourVisitPanelModel model)
     {
-        this.model?.clearSignal.Remove(Clear);
-        this.model?.changeSocialEnergySignal.Remove(OnChangeSocialEnergy);
-        this.model = model;
-        model.clearSignal.Add(Clear);
-        model.changeSocialEnergySignal.Add(OnChangeSocialEnergy);
+        // Followed while the panel is hidden too.
+        ListenTo(ref this.model, model, ListenToVisit);
         model.OnPanelOpen();
         DrawContent();
     }
@@ -169,13 +166,10 @@ public class NeighbourVisitPanelView : UIComponent
         }
     }
 
-    protected override void OnDestroyed()
+    void ListenToVisit(NeighbourVisitPanelModel visit)
     {
-        model?.clearSignal.Remove(Clear);
-        model?.changeSocialEnergySignal.Remove(OnChangeSocialEnergy);
-        resource?.changeAmountSignal.Remove(OnAmountChange);
-        resource?.modifierChangeSignal.Remove(UpdateModifierView);
-        base.OnDestroyed();
+        ListenForLife(visit.clearSignal, Clear);
+        ListenForLife(visit.changeSocialEnergySignal, OnChangeSocialEnergy);
     }
 
     static void SetEnableState(ImageLoader slot) => (slot.color, slot.alpha) = (Color.White, 1);

@@ -14,13 +14,7 @@ public class VisitPanelItem : UserItemBase
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        button.onClick.Add(ShowHint);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        button.onClick.Remove(ShowHint);
+        Listen(button.onClick, ShowHint);
     }
 
     protected override IHintView? CreateHint() => Templates.Create<VisitHint>();

@@ -12,7 +12,7 @@ public class NeighbourBookFilterButton : LabelButton
         model = category;
         Node.Name = category.name;
         button.Node.Name = category.name;
-        category.onUpdateNotification.Add(UpdateNotificationCount);
+        ListenForLife(category.onUpdateNotification, UpdateNotificationCount);
         SetText("");
     }
 

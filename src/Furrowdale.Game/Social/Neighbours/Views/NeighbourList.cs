@@ -42,7 +42,7 @@ public class NeighbourList : UIComponent
         base.Init();
         list.Init(itemType);
         searchField.Init();
-        searchField.findSignal.Add(OnFoundNeighbour);
+        ListenForLife(searchField.findSignal, OnFoundNeighbour);
         listLengthVisible = true;
     }
 

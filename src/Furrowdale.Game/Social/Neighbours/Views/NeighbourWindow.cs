@@ -15,7 +15,7 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        ListenForLife(categoryLoader.changeCategorySignal, OnCategoryChange);
     }
 
     protected override void DrawContent()

@@ -19,9 +19,9 @@ public class ActionRewardLayout : BaseShareLayout
         animationLight.Init();
         animationLight.Show();
         imageLoaderFirstState.Init();
-        imageLoaderFirstState.onClick.Add(ChangeState);
+        ListenForLife(imageLoaderFirstState.onClick, ChangeState);
         rewardLoader.Init();
-        openButton.onClick.Add(ChangeState);
+        ListenForLife(openButton.onClick, ChangeState);
     }
 
     public override void DrawLayout()

@@ -27,7 +27,7 @@ public abstract class BaseShareLayout : UIComponent
     public virtual void Init(IShareModel shareModel)
     {
         model = shareModel;
-        shareButton.onClick.Add(OnShareButtonClick);
+        ListenForLife(shareButton.onClick, OnShareButtonClick);
     }
 
     public virtual void DrawLayout() { }
