@@ -27,22 +27,21 @@ public class ExtractionWindow : UpgradableObjectWindow
         speedInfo.Init();
         costDescriptionTB.text = Translator.Translate("ui_extraction_start_work_info");
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        skipButton.onClick.Add(() => thisTarget?.SkipWork());
-        selectStockButton.onClick.Add(SelectStockButtonClick);
-        costLoader.refreshSignal.Add(DrawSelectStockButton);
-        characterSelector.showConfirmWindowSignal.Add(ConfirmStopExtraction);
+        ListenForLife(skipButton.onClick, () => thisTarget?.SkipWork());
+        ListenForLife(selectStockButton.onClick, SelectStockButtonClick);
+        ListenForLife(costLoader.refreshSignal, DrawSelectStockButton);
+        ListenForLife(characterSelector.showConfirmWindowSignal, ConfirmStopExtraction);
     }
 
     protected override void InitParameters()
     {
         workers.Attach(thisTarget);
-        thisTarget.GetTimer().tickSignal.Add(OnTimerTick);
+        Listen(thisTarget.GetTimer().tickSignal, OnTimerTick);
         characterSelector.SetWorkCycleTime(thisTarget.cycleTime);
     }
 
     protected override void RemoveTargetListeners()
     {
-        thisTarget?.GetTimer().tickSignal.Remove(OnTimerTick);
         workers?.Detach();
         objectPreview.Clear();
     }

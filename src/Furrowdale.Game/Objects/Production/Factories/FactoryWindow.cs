@@ -15,7 +15,7 @@ public class FactoryWindow : SinglePlanWindow
         base.Init(config);
         useRandomView = chanceView;
         workers = new(characterSelector, OnWorkersChange);
-        planLoader.changePlanSignal.Add(plan => characterSelector.SetWorkCycleTime(plan.cycleTime));
+        ListenForLife(planLoader.changePlanSignal, plan => characterSelector.SetWorkCycleTime(plan.cycleTime));
     }
 
     protected override void InitParameters()

@@ -11,8 +11,8 @@ public class FarmWindow : SinglePlanWindow
     {
         config.commentatorOffset = commentatorController.commentatorOffset;
         base.Init(config);
-        planLoader.targetItemChange.Add(ChangeTargetItemCount);
-        planLoader.butResourceSignal.Add(() => ShowComment("farm_model_buy_ingredient"));
+        ListenForLife(planLoader.targetItemChange, ChangeTargetItemCount);
+        ListenForLife(planLoader.butResourceSignal, () => ShowComment("farm_model_buy_ingredient"));
     }
 
     protected override void InitParameters()

@@ -29,28 +29,26 @@ public class GeneratorRechargeWindow : ObjectWindow
         base.Init(config);
         timeLeftView.SetDescriptionText(Translator.Translate("ui_recharge_time_left_description"));
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        skipButton.onClick.Add(OnSkipButtonClick);
-        buildButton.onClick.Add(OnBuildButtonClick);
-        costsLoader.refreshSignal.Add(DrawBuildButton);
+        ListenForLife(skipButton.onClick, OnSkipButtonClick);
+        ListenForLife(buildButton.onClick, OnBuildButtonClick);
+        ListenForLife(costsLoader.refreshSignal, DrawBuildButton);
         characterSelector.Init();
-        characterSelector.selectCharacterSignal.Add(_ => DrawBuildButton());
-        characterSelector.removeCharacterSignal.Add(DrawBuildButton);
-        characterSelector.refreshSignal.Add(DrawWorkerList);
+        ListenForLife(characterSelector.selectCharacterSignal, _ => DrawBuildButton());
+        ListenForLife(characterSelector.removeCharacterSignal, DrawBuildButton);
+        ListenForLife(characterSelector.refreshSignal, DrawWorkerList);
     }
 
     protected override void InitParameters()
     {
         (workerController, repairTimer) = (generator.workerController, generator.GetTimer());
-        workerController?.characterCountChangeSignal.Add(DrawWorkerList);
-        repairTimer.tickSignal.Add(UpdateTimeLeft);
+        Listen(workerController?.characterCountChangeSignal, DrawWorkerList);
+        Listen(repairTimer.tickSignal, UpdateTimeLeft);
         characterSelector.SetWorkCycleTime(generator.rechargeTime);
         characterSelector.SetRecruitButtonVisibility(workerController?.GetRecruitButtonEnabled() ?? false);
     }
 
     protected override void RemoveTargetListeners()
     {
-        workerController?.characterCountChangeSignal.Remove(DrawWorkerList);
-        repairTimer?.tickSignal.Remove(UpdateTimeLeft);
         characterSelector.SetCharacterLoaderVisible(false);
         characterSelector.Clear();
     }

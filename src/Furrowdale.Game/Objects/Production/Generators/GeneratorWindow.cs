@@ -27,12 +27,11 @@ public class GeneratorWindow : UpgradableObjectWindow
     protected override void InitParameters()
     {
         cycleTimer = generator.GetTimer();
-        cycleTimer.tickSignal.Add(UpdateTimeLeft);
+        Listen(cycleTimer.tickSignal, UpdateTimeLeft);
     }
 
     protected override void RemoveTargetListeners()
     {
-        cycleTimer?.tickSignal.Remove(UpdateTimeLeft);
         cycleTimer = null;
         objectPreview.Clear();
     }

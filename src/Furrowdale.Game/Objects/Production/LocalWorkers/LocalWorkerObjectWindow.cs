@@ -9,8 +9,8 @@ public class LocalWorkerObjectWindow : SinglePlanWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        workerSelector.closeSignal.Add(Close);
-        workerSelector.changeSignal.Add(planLoader.RedrawLoader);
+        ListenForLife(workerSelector.closeSignal, Close);
+        ListenForLife(workerSelector.changeSignal, planLoader.RedrawLoader);
     }
 
     protected override void DrawContent()

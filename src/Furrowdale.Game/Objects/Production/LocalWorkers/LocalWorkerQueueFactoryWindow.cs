@@ -9,7 +9,7 @@ public class LocalWorkerQueueFactoryWindow : QueueFarmWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        workerSelector.closeSignal.Add(Close);
+        ListenForLife(workerSelector.closeSignal, Close);
     }
 
     protected override void DrawContent()

@@ -52,10 +52,9 @@ public class LocalWorkerSelector : UIComponent
 
     public void Draw(IWorkerObjectInterface model)
     {
-        Release();
-        (objectModel, worker) = (model, model.localWorker);
-        worker?.workTargetAddedSignal.Add(HandleStartWork);
-        worker?.workCompleteSignal.Add(HandleEndWork);
+        fade?.Kill();
+        objectModel = model;
+        ListenTo(ref worker, model.localWorker, ListenToWorker);
         backgroundImage.LoadImage(model.GetBackgroundImageUrl());
         characterPreview.Reload(model.GetCharacterPreviewFileURL());
         nameTB.text = worker?.GetName();
@@ -69,10 +68,16 @@ public class LocalWorkerSelector : UIComponent
     protected override void OnCreated()
     {
         base.OnCreated();
-        showButton.onClick.Add(OnShowButtonClick);
+        ListenForLife(showButton.onClick, OnShowButtonClick);
     }
 
-    protected override void AfterRemovedFromStage() => Release();
+    protected override void AfterRemovedFromStage() => fade?.Kill();
+
+    void ListenToWorker(LocalWorkerModel shown)
+    {
+        Listen(shown.workTargetAddedSignal, HandleStartWork);
+        Listen(shown.workCompleteSignal, HandleEndWork);
+    }
 
     void HandleStartWork(CharacterModel character, int targetId, string? targetType)
     {
@@ -114,12 +119,5 @@ public class LocalWorkerSelector : UIComponent
         objectModel.ShowCharacterWorkObject();
         if (isHere)
             closeSignal.Invoke();
-    }
-
-    void Release()
-    {
-        fade?.Kill();
-        worker?.workTargetAddedSignal.Remove(HandleStartWork);
-        worker?.workCompleteSignal.Remove(HandleEndWork);
     }
 }

@@ -90,8 +90,8 @@ public class PlanLoader : UIComponent
     {
         base.OnCreated();
         rewardLoader.Init(rewardLoader.planItemType);
-        rewardLoader.showIngredientsSignal.Add(DrawIngredients);
-        ingredientsLoader.refreshSignal.Add(rewardLoader.RefreshItems);
+        ListenForLife(rewardLoader.showIngredientsSignal, DrawIngredients);
+        ListenForLife(ingredientsLoader.refreshSignal, rewardLoader.RefreshItems);
     }
 
     protected override void AfterRemovedFromStage()

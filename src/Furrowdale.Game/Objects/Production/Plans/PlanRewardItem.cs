@@ -63,27 +63,20 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
         DrawButtons();
     }
 
-    public override void Clear()
-    {
-        base.Clear();
-        plan?.GetTimer().tickSignal.Remove(OnTimerTick);
-        plan?.closeWindowSignal.Remove(DispatchNeedCloseSignal);
-    }
-
     protected override void OnCreated()
     {
         base.OnCreated();
-        makeButton.onClick.Add(OnItemClick);
-        makeButton.onRefusedClick.Add(OnRefusedMake);
-        skipButton.onClick.Add(OnSkipButtonClick);
-        researchView.onClickSignal.Add(OnComponentMouseClick);
+        ListenForLife(makeButton.onClick, OnItemClick);
+        ListenForLife(makeButton.onRefusedClick, OnRefusedMake);
+        ListenForLife(skipButton.onClick, OnSkipButtonClick);
+        ListenForLife(researchView.onClickSignal, OnComponentMouseClick);
     }
 
     protected override void AfterAddedToStage()
     {
-        plan?.closeWindowSignal.Add(DispatchNeedCloseSignal);
+        Listen(plan?.closeWindowSignal, DispatchNeedCloseSignal);
         if (plan is { active: true })
-            plan.GetTimer().tickSignal.Add(OnTimerTick);
+            Listen(plan.GetTimer().tickSignal, OnTimerTick);
     }
 
     protected void UpdateMakeButtonStatus() => makeButton.enable = plan.canStart && plan.isEnabled && !isProcessing;

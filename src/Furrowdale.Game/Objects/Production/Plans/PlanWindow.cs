@@ -11,17 +11,14 @@ public abstract class PlanWindow : UpgradableObjectWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        planLoader.ingredientClickSignal.Add(resourceId => farm.FindProduction(resourceId));
+        ListenForLife(planLoader.ingredientClickSignal, resourceId => farm.FindProduction(resourceId));
     }
 
     protected override void InitParameters()
     {
         planLoader.SetObjectLibraryId(farm.libraryId);
-        farm.updatePlansProcessingStatus.Add(OnUpdatePlansProcessingStatus);
+        Listen(farm.updatePlansProcessingStatus, OnUpdatePlansProcessingStatus);
     }
-
-    protected override void RemoveTargetListeners() =>
-        farm?.updatePlansProcessingStatus.Remove(OnUpdatePlansProcessingStatus);
 
     protected override void DrawContent()
     {
@@ -51,18 +48,12 @@ public abstract class SinglePlanWindow : PlanWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        planLoader.closeSignal.Add(Close);
+        ListenForLife(planLoader.closeSignal, Close);
     }
 
     protected override void InitParameters()
     {
         base.InitParameters();
-        farm.GetTimer().triggerSignal.Add(Close);
-    }
-
-    protected override void RemoveTargetListeners()
-    {
-        base.RemoveTargetListeners();
-        farm?.GetTimer().triggerSignal.Remove(Close);
+        Listen(farm.GetTimer().triggerSignal, Close);
     }
 }

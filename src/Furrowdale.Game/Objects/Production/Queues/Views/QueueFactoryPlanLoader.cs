@@ -46,18 +46,11 @@ public class QueueFactoryPlanRewardItem : PlanRewardItem
 
     public void StartPlan() => queuePlan?.StartPlanWithPurchase();
 
-    public override void Clear()
-    {
-        base.Clear();
-        queuePlan?.changeState.Remove(UpdateMakeButtonStatus);
-        queuePlan?.queuedSignal.Remove(StartAnimation);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        queuePlan?.changeState.Add(UpdateMakeButtonStatus);
-        queuePlan?.queuedSignal.Add(StartAnimation);
+        Listen(queuePlan?.changeState, UpdateMakeButtonStatus);
+        Listen(queuePlan?.queuedSignal, StartAnimation);
     }
 
     void StartAnimation() => animationSignal.Invoke(this);

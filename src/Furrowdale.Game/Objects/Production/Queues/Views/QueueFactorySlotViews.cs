@@ -21,12 +21,10 @@ public class QueueFactoryInQueueSlotItem : BaseRenderableItem<PlanModelBase>
 
     public virtual void UpdateButtonsProcessingStatus(bool isProcessing) => discardButton?.interactable = !isProcessing;
 
-    public override void Clear() => (model as QueueFactoryPlanModel)?.modifierChangeSignal.Remove(InitDiscardButton);
-
     protected override void AfterAddedToStage()
     {
-        discardButton?.onClick.Add(discardSignal.Invoke);
-        (model as QueueFactoryPlanModel)?.modifierChangeSignal.Add(InitDiscardButton);
+        Listen(discardButton?.onClick, discardSignal.Invoke);
+        Listen((model as QueueFactoryPlanModel)?.modifierChangeSignal, InitDiscardButton);
     }
 
     protected override string GetTitle() => model.GetStringCycleTime();
@@ -85,12 +83,10 @@ public class QueueFactoryActiveSlotView : QueueFactoryInQueueSlotItem
         OnTimerTick();
     }
 
-    public override void Clear() => model?.GetTimer().tickSignal.Remove(OnTimerTick);
-
     protected override void AfterAddedToStage()
     {
-        model?.GetTimer().tickSignal.Add(OnTimerTick);
-        skipButton.onClick.Add(OnSkipButtonClick);
+        Listen(model?.GetTimer().tickSignal, OnTimerTick);
+        Listen(skipButton.onClick, OnSkipButtonClick);
     }
 
     void OnSkipButtonClick() => model.SkipPlan();
@@ -119,7 +115,7 @@ public class QueueFactoryReadySlotItem : QueueFactoryInQueueSlotItem
     public override void UpdateButtonsProcessingStatus(bool isProcessing) =>
         takeResultButton.interactable = !isProcessing;
 
-    protected override void AfterAddedToStage() => takeResultButton.onClick.Add(OnTakeResultClick);
+    protected override void AfterAddedToStage() => Listen(takeResultButton.onClick, OnTakeResultClick);
 
     protected override string GetTitle() => $"{model.rewardAmount}";
 

@@ -20,22 +20,19 @@ public class QueueFarmWindow : PlanWindow
         planLoader = queuePlanLoader;
         base.Init(config);
         queueSlotLoader.Init(QueueFactorySlotItem.ITEM_TYPE);
-        queuePlanLoader.animationSignal.Add(AnimatePlanResource);
+        ListenForLife(queuePlanLoader.animationSignal, AnimatePlanResource);
     }
 
     protected override void InitParameters()
     {
         base.InitParameters();
-        targetQueueFactory.commandHandleCompleteSignal.Add(UpdateWindowViewHandler);
-        targetQueueFactory.slotClickSignal.Add(queuePlanLoader.StartActivePlan);
-        targetQueueFactory.modifierChangeSignal.Add(UpdateViewByModifiers);
+        Listen(targetQueueFactory.commandHandleCompleteSignal, UpdateWindowViewHandler);
+        Listen(targetQueueFactory.slotClickSignal, queuePlanLoader.StartActivePlan);
+        Listen(targetQueueFactory.modifierChangeSignal, UpdateViewByModifiers);
     }
 
     protected override void RemoveTargetListeners()
     {
-        targetQueueFactory?.commandHandleCompleteSignal.Remove(UpdateWindowViewHandler);
-        targetQueueFactory?.slotClickSignal.Remove(queuePlanLoader.StartActivePlan);
-        targetQueueFactory?.modifierChangeSignal.Remove(UpdateViewByModifiers);
         base.RemoveTargetListeners();
         KillAllIconAnimations();
     }

@@ -23,7 +23,7 @@ public class ResearchCategoryItem : BaseRenderableItem
         base.Init(model);
         useButtonCursor = false;
         researchScrollLoader.Init(ResearchScrollLoader.ITEM_TYPE);
-        researchScrollLoader.showDetailedViewSignal.Add(DrawDetailedView);
+        ListenForLife(researchScrollLoader.showDetailedViewSignal, DrawDetailedView);
         detailedItem.Init(this.model.researchObject!);
         // Before any notes are found the carousel stands empty; it says what fills it.
         emptyText.text = Translator.Translate("ui_research_none_open");

@@ -91,9 +91,9 @@ public class ResearchCenterDetailedView : UIComponent
         base.Init();
         workers = new(characterSelector, DrawMakeButton);
         workers.Attach(building);
-        costLoader.refreshSignal.Add(DrawMakeButton);
+        ListenForLife(costLoader.refreshSignal, DrawMakeButton);
         rewardLoder.Init(ResearchRewardLoader.ITEM_TYPE);
-        rewardLoder.showHelperSignal.Add(reward => activeResearch?.RewardHelper(reward));
+        ListenForLife(rewardLoder.showHelperSignal, reward => activeResearch?.RewardHelper(reward));
         makeButton.SetLabel(objectModel.actionButtonAlias);
         makeButton.visible = false;
         skipButton.Init(Translator.Translate("ui_button_skip"));
@@ -155,23 +155,13 @@ public class ResearchCenterDetailedView : UIComponent
 
     protected override void AfterAddedToStage()
     {
-        makeButton.onClick.Add(OnMakeClick);
-        skipButton.onClick.Add(OnSkipClick);
+        Listen(makeButton.onClick, OnMakeClick);
+        Listen(skipButton.onClick, OnSkipClick);
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        makeButton.onClick.Remove(OnMakeClick);
-        skipButton.onClick.Remove(OnSkipClick);
-        Release();
-    }
+    protected override void AfterRemovedFromStage() => Release();
 
-    void BindTimer(BaseTimer? next)
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer = next;
-        timer?.tickSignal.Add(OnTimerTick);
-    }
+    void BindTimer(BaseTimer? next) => ListenTo(ref timer, next, shown => Listen(shown.tickSignal, OnTimerTick));
 
     void DrawMakeButton()
     {

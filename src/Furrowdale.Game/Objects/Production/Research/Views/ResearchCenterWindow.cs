@@ -25,7 +25,7 @@ public class ResearchCenterWindow : UpgradableObjectWindow
     {
         config.commentatorOffset = commentatorController.commentatorOffset;
         base.Init(config);
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        ListenForLife(categoryLoader.changeCategorySignal, OnCategoryChange);
     }
 
     public override void OnAnimationEnd()
@@ -48,15 +48,13 @@ public class ResearchCenterWindow : UpgradableObjectWindow
     protected override void InitParameters()
     {
         objectTimer = _researchCenterObjectModel.GetTimer();
-        objectTimer.triggerSignal.Add(Close);
-        _researchCenterObjectModel.startResearchSignal.Add(OnStartResearch);
+        Listen(objectTimer.triggerSignal, Close);
+        Listen(_researchCenterObjectModel.startResearchSignal, OnStartResearch);
     }
 
     protected override void RemoveTargetListeners()
     {
-        objectTimer?.triggerSignal.Remove(Close);
         objectTimer = null;
-        _researchCenterObjectModel?.startResearchSignal.Remove(OnStartResearch);
     }
 
     protected override void DrawContent()
@@ -101,14 +99,13 @@ public class ResearchCenterWindow : UpgradableObjectWindow
         if (category == null)
             throw new InvalidOperationException("[research center window] Category " + " must implement IRenderable");
         RemoveActiveCategoryView();
-        activeCategory = category;
+        ListenTo(ref activeCategory, category, shown => Listen(shown.showConcreteResearchSignal, OpenConcreteResearch));
         commentatorController.ShowActionComment(category.commentAction);
-        category.showConcreteResearchSignal.Add(OpenConcreteResearch);
         category.SetObject(_researchCenterObjectModel);
-        if ((activeCategoryView = category.CreateRenderableItem()) == null)
+        ListenTo(ref activeCategoryView, category.CreateRenderableItem(), view => Listen(view.closeSignal, Close));
+        if (activeCategoryView == null)
             return;
         activeCategoryView.visible = true;
-        activeCategoryView.closeSignal.Add(Close);
         if (activeCategoryView.Node.Parent != _containerActiveCategoryView)
             activeCategoryView.Node.SetParent(_containerActiveCategoryView);
         activeCategoryView.DrawItem();
@@ -116,14 +113,12 @@ public class ResearchCenterWindow : UpgradableObjectWindow
 
     void RemoveActiveCategoryView()
     {
-        if (activeCategoryView == null)
+        if (activeCategoryView is not { } view)
             return;
-        activeCategory?.showConcreteResearchSignal.Remove(OpenConcreteResearch);
-        activeCategoryView.closeSignal.Remove(Close);
-        activeCategory = null;
-        activeCategoryView.Clear();
-        activeCategoryView.visible = false;
-        activeCategoryView = null;
+        StopListeningTo(ref activeCategory);
+        StopListeningTo(ref activeCategoryView);
+        view.Clear();
+        view.visible = false;
     }
 
     [Template("Prefabs/Windows/ResearchCenter/ResearchCenterWindow")]

@@ -47,7 +47,7 @@ public class ResearchCenterCostItem : ResearchCenterActiveCostItem
     protected override void OnCreated()
     {
         base.OnCreated();
-        helpButton.onClick.Add(OnClickHelp);
+        ListenForLife(helpButton.onClick, OnClickHelp);
     }
 
     [Template(TEMPLATE)]

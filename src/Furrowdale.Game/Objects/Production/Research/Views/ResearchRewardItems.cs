@@ -23,16 +23,18 @@ public class ResearchRewardItem : BaseRenderableItem, IItemView<IResearchReward>
         base.Init(model = reward);
         helpButton.SetLabel(Translator.Translate("ui_button_show"));
         helpButton.visible = true;
-        helpButton.onClick.Remove(OnHelpClick);
-        helpButton.onClick.Add(OnHelpClick);
+        pausing = false;
+        Listen(helpButton.onClick, OnHelpClick);
     }
 
     public override void Clear()
     {
         base.Clear();
-        helpButton.onClick.Remove(OnHelpClick);
         helpButton.visible = false;
     }
+
+    // Whether a request was made a moment ago.
+    bool pausing;
 
     protected override string GetTitle() => model.researchTitle;
 
@@ -41,12 +43,15 @@ public class ResearchRewardItem : BaseRenderableItem, IItemView<IResearchReward>
     // A second click within the pause is not another request.
     void OnHelpClick()
     {
-        helpButton.onClick.Remove(OnHelpClick);
+        if (pausing)
+            return;
+        pausing = true;
+        var asked = model;
         Ticker.SetTimeout(
             () =>
             {
-                if (!IsDestroyed && baseModel == model)
-                    helpButton.onClick.Add(OnHelpClick);
+                if (baseModel == asked)
+                    pausing = false;
             },
             HELP_PAUSE_MILLISECONDS
         );

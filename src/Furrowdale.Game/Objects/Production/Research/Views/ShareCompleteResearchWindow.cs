@@ -18,7 +18,7 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
         windowConfig = config as ShareResearchCompleteWindowConfig;
         base.Init(config);
         unlockedWares.Init(ResearchUnlockedItemLoader.ITEM_TYPE);
-        unlocked.onUnlockedItemClickSignal.Add(ShowHelper);
+        ListenForLife(unlocked.onUnlockedItemClickSignal, ShowHelper);
     }
 
     protected override void AfterModelSet() => modelWindow = (ShareCompleteResearchWindowModel)model;
