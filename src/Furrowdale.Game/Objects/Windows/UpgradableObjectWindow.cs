@@ -33,7 +33,7 @@ public class UpgradableObjectWindow : ObjectWindow
         base.Init(config);
         upgradeButton!.SetButtonSize(isSmall: windowFrame.Width is > 0 and < WIDE_WINDOW_SIZE);
         upgradeButton.SetLabel(Translator.Translate("ui_button_upgrade"));
-        upgradeButton.onClick.Add(ShowUpgradeWindow);
+        ListenForLife(upgradeButton.onClick, ShowUpgradeWindow);
     }
 
     public override void OnAnimationEnd()

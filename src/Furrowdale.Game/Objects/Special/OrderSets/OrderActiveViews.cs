@@ -18,12 +18,10 @@ public class OrderInfoActiveView : UIComponent
     public virtual void DrawView(OrderSetOrderModel order)
     {
         Clear();
-        model = order;
-        order.changeProcessingSignal.Add(OnChangeProcessing);
+        ListenTo(ref model, order, ListenToOrder);
         if (order.cost is { } cost)
         {
             costItem.Init(cost, 40);
-            cost.changeAmountSignal.Add(OnChangeAmount);
             costItem.DrawItem();
             costItem.visible = true;
         }
@@ -44,12 +42,16 @@ public class OrderInfoActiveView : UIComponent
     {
         if (costItem.visible)
         {
-            costItem.cost?.changeAmountSignal.Remove(OnChangeAmount);
             costItem.Clear();
             costItem.visible = false;
         }
-        model?.changeProcessingSignal.Remove(OnChangeProcessing);
-        model = null;
+        StopListeningTo(ref model);
+    }
+
+    void ListenToOrder(OrderSetOrderModel order)
+    {
+        Listen(order.changeProcessingSignal, OnChangeProcessing);
+        Listen(order.cost?.changeAmountSignal, OnChangeAmount);
     }
 
     protected virtual void OnChangeProcessing() => UpdateView();
@@ -105,13 +107,7 @@ public class OrderActiveView : OrderInfoActiveView
         rewardLoader.Clear();
     }
 
-    protected override void AfterAddedToStage() => actionButton.onClick.Add(OnClick);
-
-    protected override void AfterRemovedFromStage()
-    {
-        actionButton.onClick.Remove(OnClick);
-        base.AfterRemovedFromStage();
-    }
+    protected override void AfterAddedToStage() => Listen(actionButton.onClick, OnClick);
 
     void OnClick()
     {

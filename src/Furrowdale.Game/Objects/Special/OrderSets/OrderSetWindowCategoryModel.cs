@@ -62,7 +62,7 @@ public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryMod
         item.Node.SetParent(holder);
         item.UiNode.Pin(Place.Top, 0, -ITEM_MARGIN);
         if (isAddedToStage)
-            item.closeSignal.Add(DispatchNeedCloseSignal);
+            Listen(item.closeSignal, DispatchNeedCloseSignal);
     }
 
     public override void DrawItem() => item?.DrawItem();
@@ -73,17 +73,12 @@ public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryMod
             ? ObjectQuickAccessWindow.CONTENT_HEIGHT
             : Math.Min(item.UiNode.Height + 2 * ITEM_MARGIN, ObjectQuickAccessWindow.CONTENT_HEIGHT);
 
-    protected override void AfterAddedToStage() => item?.closeSignal.Add(DispatchNeedCloseSignal);
+    protected override void AfterAddedToStage() => Listen(item?.closeSignal, DispatchNeedCloseSignal);
 
-    protected override void AfterRemovedFromStage()
-    {
-        item?.closeSignal.Remove(DispatchNeedCloseSignal);
-        item?.Clear();
-    }
+    protected override void AfterRemovedFromStage() => item?.Clear();
 
     void ClearItem()
     {
-        item?.closeSignal.Remove(DispatchNeedCloseSignal);
         item?.Clear();
         item?.Node.Destroy();
         item = null;

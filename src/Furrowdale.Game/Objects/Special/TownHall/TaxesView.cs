@@ -54,8 +54,7 @@ public class TaxesView : UIComponent
         description.visible = activeViewContainer.Active = false;
         timer.Init();
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        skipButton.onClick.RemoveAll();
-        skipButton.onClick.Add(OnSkipClick);
+        ListenForLife(skipButton.onClick, OnSkipClick);
     }
 
     public void DrawView(TownHallWindowModel windowModel)
@@ -88,12 +87,7 @@ public class TaxesView : UIComponent
         (activeViewContainer.Active, description.visible, description.text) = (false, true, text);
     }
 
-    void Bind(BaseTimer? next)
-    {
-        objectTimer?.tickSignal.Remove(OnTick);
-        objectTimer = next;
-        objectTimer?.tickSignal.Add(OnTick);
-    }
+    void Bind(BaseTimer? next) => ListenTo(ref objectTimer, next, shown => Listen(shown.tickSignal, OnTick));
 
     void OnTick()
     {

@@ -51,13 +51,6 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
 
     public override void Clear()
     {
-        character?.workCompleteSignal.Remove(OnWorkComplete);
-        character?.wishChangeSignal.Remove(DrawExclamation);
-        showHomeButton.onClick.RemoveAll();
-        showWorkObjectButton.onClick.RemoveAll();
-        editNameButton.onClick.RemoveAll();
-        editButton.onClick.RemoveAll();
-        portrait.onClick.RemoveAll();
         exclamationTween?.Kill();
         CloseNameEditor();
     }
@@ -68,13 +61,13 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        character.workCompleteSignal.Add(OnWorkComplete);
-        character.wishChangeSignal.Add(DrawExclamation);
-        showHomeButton.onClick.Add(ShowHome);
-        showWorkObjectButton.onClick.Add(ShowWorkObject);
-        editNameButton.onClick.Add(EditName);
-        editButton.onClick.Add(ShowCustomization);
-        portrait.onClick.Add(ShowCharacter);
+        Listen(character.workCompleteSignal, OnWorkComplete);
+        Listen(character.wishChangeSignal, DrawExclamation);
+        Listen(showHomeButton.onClick, ShowHome);
+        Listen(showWorkObjectButton.onClick, ShowWorkObject);
+        Listen(editNameButton.onClick, EditName);
+        Listen(editButton.onClick, ShowCustomization);
+        Listen(portrait.onClick, ShowCharacter);
     }
 
     void EditName()
@@ -85,7 +78,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
             return;
         }
         nameInput.Open(character.name);
-        nameInput.onDisableSignal.Add(CloseNameEditor);
+        Listen(nameInput.onDisableSignal, CloseNameEditor);
         title!.visible = false;
     }
 
@@ -94,7 +87,6 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     {
         if (!nameInput.editable)
             return;
-        nameInput.onDisableSignal.Remove(CloseNameEditor);
         var typed = nameInput.text.Trim();
         var isNew = typed != character.name && nameInput.isValid && nameInput.IsTextClear();
         SetTitleText(isNew ? typed : GetTitle());

@@ -32,7 +32,7 @@ public class TownHallWindow : UpgradableObjectWindow
         collectButtonLabel = Translator.Translate("ui_btn_collect");
         contextImageUrl = (config as TownHallWindowConfig)?.objectImageFileUrl;
         settlersLoader.Init(TownHallCharacterItem.TYPE);
-        settlersLoader.closeSignal.Add(Close);
+        ListenForLife(settlersLoader.closeSignal, Close);
         renameVillageButton.SetLabel(Translator.Translate("ui_btn_ok"));
         renameVillageButton.enable = false;
         taxesView.Init();
@@ -54,19 +54,14 @@ public class TownHallWindow : UpgradableObjectWindow
 
     protected override void InitParameters()
     {
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
-        taxesView.skipSignal.Add(objectModel.Skip);
-        renameVillageButton.onClick.Add(OnRenameClick);
-        collectButton.onClick.Add(OnCollectClick);
+        Listen(categoryLoader.changeCategorySignal, OnCategoryChange);
+        Listen(taxesView.skipSignal, objectModel.Skip);
+        Listen(renameVillageButton.onClick, OnRenameClick);
+        Listen(collectButton.onClick, OnCollectClick);
     }
 
     protected override void RemoveTargetListeners()
     {
-        categoryLoader.changeCategorySignal.Remove(OnCategoryChange);
-        taxesView.skipSignal.RemoveAll();
-        renameVillageButton.onClick.RemoveAll();
-        collectButton.onClick.RemoveAll();
-        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
         taxesView.Clear();
         settlersLoader.ResetScrollPosition();
         villageNameTB.text = "";
@@ -92,9 +87,11 @@ public class TownHallWindow : UpgradableObjectWindow
     {
         villageNameTB.Init();
         villageNameTB.text = objectModel.villageName;
-        villageNameTB.changeSignal.Add(_ => ValidateRenameButton());
+        Listen(villageNameTB.changeSignal, OnVillageNameChange);
         ValidateRenameButton();
     }
+
+    void OnVillageNameChange(string _) => ValidateRenameButton();
 
     void ValidateRenameButton() =>
         renameVillageButton.enable =
@@ -102,14 +99,13 @@ public class TownHallWindow : UpgradableObjectWindow
 
     void AttractAttention()
     {
-        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
         isWaitingForFocus = windowModel.attentionVillageName;
         if (!isWaitingForFocus)
         {
             PanelArrowPointer.RemoveArrow();
             return;
         }
-        villageNameTB.focusInSignal.Add(OnVillageNameFocus);
+        Listen(villageNameTB.focusInSignal, OnVillageNameFocus);
         // From above, the arrow would stand on the field's caption: it points at the field from beside it.
         PanelArrowPointer.ShowArrowPointerAt(villageNameTB, offsetX: 10, side: Place.Left);
     }
@@ -119,7 +115,6 @@ public class TownHallWindow : UpgradableObjectWindow
         if (!isWaitingForFocus)
             return;
         isWaitingForFocus = false;
-        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
         PanelArrowPointer.RemoveArrow();
     }
 

@@ -31,12 +31,12 @@ public class ObjectWishWindow : ObjectWindow
         backgroundImage.contextImage.imageIcon.SetImageFit(Icon.ImageFit.Cover);
         timerView.DrawView(Translator.Translate("ui_time_left") + ":", "0");
         wishView.Init();
-        wishView.costChangeSignal.Add(DrawCompleteButton);
+        ListenForLife(wishView.costChangeSignal, DrawCompleteButton);
         confirmWishButton.SetLabel(Translator.Translate("ui_btn_complete"));
-        confirmWishButton.onClick.Add(() => wish.WishComplete());
-        cancelWishButton.onClick.Add(() => wish.WishCancel());
+        ListenForLife(confirmWishButton.onClick, () => wish.WishComplete());
+        ListenForLife(cancelWishButton.onClick, () => wish.WishCancel());
         skipTimerButton.Init(Translator.Translate("ui_button_skip"));
-        skipTimerButton.onClick.Add(() => wish.SkipCooldown());
+        ListenForLife(skipTimerButton.onClick, () => wish.SkipCooldown());
         description.text = Translator.Translate("ui_object_wish_idle_description");
         progressBarText.text = Translator.Translate("ui_object_wish_progress_description");
         // Lines of about one length, not a word alone on the last ("Stufe"): they close in, the box keeps its width.
@@ -57,12 +57,11 @@ public class ObjectWishWindow : ObjectWindow
     protected override void InitParameters()
     {
         objectTimer = wish.GetTimer();
-        objectTimer.tickSignal.Add(OnTick);
+        Listen(objectTimer.tickSignal, OnTick);
     }
 
     protected override void RemoveTargetListeners()
     {
-        objectTimer?.tickSignal.Remove(OnTick);
         objectTimer = null;
         backgroundImage.Clear();
         bigTargetPreview.ClearImage();

@@ -9,7 +9,7 @@ public class BuildWindow : UpgradeWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        progress.onComplete.Add(SetLevelComplete);
+        ListenForLife(progress.onComplete, SetLevelComplete);
     }
 
     protected override bool IsEnableToDraw() => target is { isConstructed: false };

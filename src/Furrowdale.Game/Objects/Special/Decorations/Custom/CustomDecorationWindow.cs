@@ -32,10 +32,10 @@ public class CustomDecorationWindow : ObjectWindow
     {
         base.Init(config);
         stateCategory.SetLabel(Translator.Translate("ui_category_custom_state"));
-        stateCategory.onClick.Add(SetStatesCategory);
+        ListenForLife(stateCategory.onClick, SetStatesCategory);
         stateCategory.SetStateDown();
         layerCategory.SetLabel(Translator.Translate("ui_category_custom_layer"));
-        layerCategory.onClick.Add(SetLayersCategory);
+        ListenForLife(layerCategory.onClick, SetLayersCategory);
         activeCategory = stateCategory;
         descriptionTF.text = Translator.Translate("ui_window_custom_decoration_description");
         decoratorLoader.Init(GraphicDecoratorItem.TYPE);
@@ -135,13 +135,6 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
         UpdateItemStatus();
     }
 
-    public override void Clear()
-    {
-        model?.changeSignal.Remove(OnChange);
-        unlockButton.onClick.RemoveAll();
-        changeButton.onClick.RemoveAll();
-    }
-
     protected override string GetTitle() => model.name;
 
     protected override string? GetIconUrl() => model.iconUrl;
@@ -149,9 +142,9 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        model.changeSignal.Add(OnChange);
-        unlockButton.onClick.Add(model.OnUnlockButtonClick);
-        changeButton.onClick.Add(model.OnChangeButtonClick);
+        Listen(model.changeSignal, OnChange);
+        Listen(unlockButton.onClick, model.OnUnlockButtonClick);
+        Listen(changeButton.onClick, model.OnChangeButtonClick);
     }
 
     void OnChange()

@@ -62,15 +62,8 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
         base.AfterAddedToStage();
         if (!followsOrder)
             return;
-        model?.changeStateSignal.Add(OnComplete);
-        commentator.hideCommentSignal.Add(OnCommentHidden);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        model?.changeStateSignal.Remove(OnComplete);
-        commentator.hideCommentSignal.Remove(OnCommentHidden);
-        base.AfterRemovedFromStage();
+        Listen(model?.changeStateSignal, OnComplete);
+        Listen(commentator.hideCommentSignal, OnCommentHidden);
     }
 
     void ClearActiveView()

@@ -49,23 +49,15 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
     protected override void OnCreated()
     {
         base.OnCreated();
-        objectCard.closeSignal.Add(DispatchNeedCloseSignal);
+        ListenForLife(objectCard.closeSignal, DispatchNeedCloseSignal);
     }
 
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        objectTimer?.tickSignal.Add(OnTimerTick);
-        model?.changeStateSignal.Add(AfterChangeState);
-        getRewardButton.onClick.Add(OnGetRewardClick);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        objectTimer?.tickSignal.Remove(OnTimerTick);
-        model?.changeStateSignal.Remove(AfterChangeState);
-        getRewardButton.onClick.Remove(OnGetRewardClick);
-        base.AfterRemovedFromStage();
+        Listen(objectTimer?.tickSignal, OnTimerTick);
+        Listen(model?.changeStateSignal, AfterChangeState);
+        Listen(getRewardButton.onClick, OnGetRewardClick);
     }
 
     /// <summary>An empty text takes no room: in the states without one, what they show stands under the title.</summary>
@@ -107,8 +99,8 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
             workStateView.Active = true;
             SetDescriptionText(model.uiAliases.workStateTimerTitle);
             skipButton.Init(Translator.Translate("ui_button_skip"));
-            skipButton.onClick.Remove(model.Skip);
-            skipButton.onClick.Add(model.Skip);
+            // The button stands in the work's part, which hides it with the rest.
+            Listen(skipButton.onClick, model.Skip);
             OnTimerTick();
         }
         else if (model.isActiveState)
@@ -150,7 +142,6 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
     {
         if (!workStateView.Active)
             return;
-        skipButton.onClick.Remove(model.Skip);
         workStateView.Active = false;
     }
 

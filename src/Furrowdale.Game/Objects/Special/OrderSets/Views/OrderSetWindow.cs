@@ -43,10 +43,10 @@ public class OrderSetWindow : ObjectWindow
 
     protected override void InitParameters()
     {
-        set.messageSignal.Add(commentatorController.ShowActionComment);
+        Listen(set.messageSignal, commentatorController.ShowActionComment);
         objectTimer = set.GetTimer();
-        objectTimer.tickSignal.Add(UpdateTimer);
-        objectTimer.triggerSignal.Add(OnTimerTrigger);
+        Listen(objectTimer.tickSignal, UpdateTimer);
+        Listen(objectTimer.triggerSignal, OnTimerTrigger);
         waitView.Init(set);
         progress.DrawContent(set);
     }
@@ -99,17 +99,12 @@ public class OrderSetWindow : ObjectWindow
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        skipButton.onClick.Add(OnSkipButtonClick);
-        startButton.onClick.Add(OnStartButtonClick);
+        Listen(skipButton.onClick, OnSkipButtonClick);
+        Listen(startButton.onClick, OnStartButtonClick);
     }
 
     protected override void RemoveTargetListeners()
     {
-        skipButton.onClick.Remove(OnSkipButtonClick);
-        startButton.onClick.Remove(OnStartButtonClick);
-        targetOrderSet?.messageSignal.Remove(commentatorController.ShowActionComment);
-        objectTimer?.tickSignal.Remove(UpdateTimer);
-        objectTimer?.triggerSignal.Remove(OnTimerTrigger);
         objectTimer = null;
         waitView.Clear();
         performanceView.Clear();

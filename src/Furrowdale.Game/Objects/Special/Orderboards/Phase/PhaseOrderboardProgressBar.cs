@@ -34,17 +34,16 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
         string milestonesHintText
     )
     {
+        var before = controller;
         if (progressController != controller)
         {
-            controller?.animateSignal.Remove(UpdateAmount);
             controller = progressController;
             maximum = controller.maxAmount;
             DrawMilestones(defaultMilestoneBoxUrl, milestonesHintText);
             resourceIcon.LoadImage(controller.milestoneResource?.iconUrl).Forget();
             SetValue(controller.animatedAmount);
         }
-        controller.animateSignal.Remove(UpdateAmount);
-        controller.animateSignal.Add(UpdateAmount);
+        ListenTo(ref before, controller, shown => Listen(shown.animateSignal, UpdateAmount));
     }
 
     public void SetProgressTitle(string text) => amountTitle.text = text;
@@ -58,8 +57,6 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
             milestoneContainer.Children.ElementAtOrDefault(i)?.Get<PhaseOrderboardMilestoneView>()?.DrawTick();
         numAchievedMilestone = Math.Max(numAchievedMilestone, controller.achievedMilestoneIndex);
     }
-
-    public void Clear() => controller?.animateSignal.Remove(UpdateAmount);
 
     /// <summary>Where a milestone of that amount stands, as a fraction of the fill's height.</summary>
     public float MarkerFraction(int amount) =>

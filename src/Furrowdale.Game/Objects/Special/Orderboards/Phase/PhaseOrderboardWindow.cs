@@ -71,7 +71,6 @@ public class PhaseOrderboardWindow : UpgradableObjectWindow
 
     protected override void RemoveTargetListeners()
     {
-        progress.Clear();
         targetModel?.progressController.enableAnimation = false;
         orderLoader.Clear();
         targetModel = null;

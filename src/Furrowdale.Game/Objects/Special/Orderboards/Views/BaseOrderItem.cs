@@ -18,8 +18,16 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
     public override void DrawItem()
     {
         Clear();
-        model.updateSignal.Add(DrawItem);
-        model.changeAvailabilitySignal.Add(DrawAvailability);
+        // What a drawing listens to holds until the next one.
+        ListenTo(ref drawn, model, Draw);
+    }
+
+    OrderModel? drawn;
+
+    void Draw(OrderModel _)
+    {
+        Listen(model.updateSignal, DrawItem);
+        Listen(model.changeAvailabilitySignal, DrawAvailability);
         (activePart.Active, cooldownPart.Active) = (model.isActiveState, model.isCooldownState);
         lockPart.Active = model is { isLockState: true, isCooldownState: false };
         if (model.isActiveState)
@@ -38,10 +46,7 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
 
     public override void Clear()
     {
-        model?.updateSignal.Remove(DrawItem);
-        model?.changeAvailabilitySignal.Remove(DrawAvailability);
-        model?.changeAmountSignal.Remove(DrawTick);
-        model?.timerBehavior.timer.tickSignal.Remove(OnTimerTick);
+        StopListeningTo(ref drawn);
     }
 
     protected virtual void DrawActiveState()
@@ -57,7 +62,7 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
             Stroke = model.isRare ? Palette.Orange : Palette.SandDark,
         };
         costsView.Show(model.costs);
-        model.changeAmountSignal.Add(DrawTick);
+        Listen(model.changeAmountSignal, DrawTick);
     }
 
     /// <summary>
@@ -101,7 +106,7 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
     void DrawCooldownState()
     {
         paper.Style = Shapes.Card with { Fill = Palette.Sand };
-        model.timerBehavior.timer.tickSignal.Add(OnTimerTick);
+        Listen(model.timerBehavior.timer.tickSignal, OnTimerTick);
         OnTimerTick();
     }
 

@@ -27,17 +27,22 @@ public class OrderboardProgress : UIContainer
     }
 
     /// <summary>The countdown of the bonus period; it shows only while it runs.</summary>
+    BaseTimer? shownTimer;
+
     public BaseTimer? timer
     {
-        get;
+        get => shownTimer;
         set
         {
-            field?.tickSignal.Remove(OnTimerTick);
-            field?.stopSignal.Remove(OnTimerTick);
-            (field = value)?.tickSignal.Add(OnTimerTick);
-            field?.stopSignal.Add(OnTimerTick);
+            ListenTo(ref shownTimer, value, ListenToTimer);
             OnTimerTick();
         }
+    }
+
+    void ListenToTimer(BaseTimer shown)
+    {
+        Listen(shown.tickSignal, OnTimerTick);
+        Listen(shown.stopSignal, OnTimerTick);
     }
 
     public static UiNode Build(out OrderboardProgress view)

@@ -17,7 +17,7 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         );
         orderInfoItems.Show(model.isUnderConstruction ? [] : model.orderController.orders);
         foreach (var card in orderInfoItems.GetItems().OfType<OrderInfoItem>())
-            card.clickSignal.Add(OnCompleteItemClick);
+            Listen(card.clickSignal, OnCompleteItemClick);
     }
 
     /// <summary>The row keeps its cards between the openings of its window, and draws them again for the same orders.</summary>
@@ -26,7 +26,7 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         base.OnCreated();
         orderInfoItems.Init("order-info-item");
         orderInfoItems.keepsViews = true;
-        objectCard.closeSignal.Add(DispatchNeedCloseSignal);
+        ListenForLife(objectCard.closeSignal, DispatchNeedCloseSignal);
     }
 
     void OnCompleteItemClick()

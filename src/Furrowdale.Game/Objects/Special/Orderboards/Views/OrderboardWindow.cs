@@ -35,9 +35,9 @@ public class OrderboardWindow : UpgradableObjectWindow
 
     protected override void InitParameters()
     {
-        board.modifierChangeSignal.Add(UpdateModifierView);
-        board.messageSignal.Add(commentatorController.ShowActionComment);
-        board.bonusSignal.Add(BonusProcess);
+        Listen(board.modifierChangeSignal, UpdateModifierView);
+        Listen(board.messageSignal, commentatorController.ShowActionComment);
+        Listen(board.bonusSignal, BonusProcess);
         orderProgress.LoadRewardHolder(board.rewardHolderImageUrl);
         orderProgress.timer = board.orderBonusTimeBehaviour.timer;
     }
@@ -55,9 +55,6 @@ public class OrderboardWindow : UpgradableObjectWindow
 
     protected override void RemoveTargetListeners()
     {
-        board?.modifierChangeSignal.Remove(UpdateModifierView);
-        board?.messageSignal.Remove(commentatorController.ShowActionComment);
-        board?.bonusSignal.Remove(BonusProcess);
         orderProgress.timer = null;
         commentatorController.ClearCommentators();
         // The bonus is credited only by the window that the animation's end opens.
