@@ -59,7 +59,7 @@ public class DwellingWindow : UpgradableObjectWindow
             characterSelector.characterLoader.LockAllItems();
     }
 
-    protected override void RemoveTargetListeners() => Watch([]);
+    protected override void LetGoOfTarget() => Watch([]);
 
     protected override bool SupportMouseWheel(int delta) => characterSelector.OnWheel(delta);
 

@@ -36,7 +36,7 @@ public class AreaBuildWindow : AreaUnlockWindow
     }
 
     // What the window listened to on the area goes with the window's other listeners.
-    protected override void RemoveTargetListeners() => area = null!;
+    protected override void LetGoOfTarget() => area = null!;
 
     [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/AreaBuildWindow")]
     Node Build() => AreaFrame();

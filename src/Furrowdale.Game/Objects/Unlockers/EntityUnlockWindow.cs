@@ -85,13 +85,7 @@ public class EntityUnlockWindow : BuildWindow
         if (reviewDialogButton == null || unlockObject is not { } story)
             return;
         story.ShowViewDialog();
-        reviewDialogButton.onClick.Add(story.ReviewDialogs);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        reviewDialogButton?.onClick.RemoveAll();
-        base.AfterRemovedFromStage();
+        Listen(reviewDialogButton.onClick, story.ReviewDialogs);
     }
 
     /// <summary>The window closes when the bar has reached its end.</summary>

@@ -53,7 +53,11 @@ public class ObjectWindow : BaseWindow
 
     protected virtual void InitParameters() { }
 
-    protected virtual void RemoveTargetListeners() { }
+    /// <summary>
+    /// Lets go of what the window drew or started for its object, as it closes or takes another; what it listened to
+    /// through <c>Listen</c> is let go by itself.
+    /// </summary>
+    protected virtual void LetGoOfTarget() { }
 
     protected virtual void InitTargetListeners()
     {
@@ -79,7 +83,7 @@ public class ObjectWindow : BaseWindow
 
     void ReleaseTarget()
     {
-        RemoveTargetListeners();
+        LetGoOfTarget();
         target = null!;
     }
 }

@@ -37,7 +37,7 @@ public class LockedQuestView : UIComponent
 
     public void SetDescriptionVisible(bool value) => questDescriptionLabel.visible = value;
 
-    protected override void OnCreated() => questButton.onClick.Add(showQuestWindowSignal.Invoke);
+    protected override void OnCreated() => ListenForLife(questButton.onClick, showQuestWindowSignal.Invoke);
 }
 
 /// <summary>The same, with a text of its owner's.</summary>

@@ -19,9 +19,9 @@ public class ExtractPanelView : BasePanel
 
     protected override void OnCreated()
     {
-        cancelModeButton.onClick.Add(() => model?.CancelHandler());
-        prevModeButton.onClick.Add(() => model?.PrevHandler());
-        nextModeButton.onClick.Add(() => model?.NextHandler());
+        ListenForLife(cancelModeButton.onClick, () => model?.CancelHandler());
+        ListenForLife(prevModeButton.onClick, () => model?.PrevHandler());
+        ListenForLife(nextModeButton.onClick, () => model?.NextHandler());
         Hide(instant: true);
     }
 

@@ -40,7 +40,7 @@ public class ExtractionWindow : UpgradableObjectWindow
         characterSelector.SetWorkCycleTime(thisTarget.cycleTime);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         workers?.Detach();
         objectPreview.Clear();

@@ -43,9 +43,9 @@ public class FactoryWindow : SinglePlanWindow
 
     protected override bool SupportMouseWheel(int delta) => characterSelector.OnWheel(delta);
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
-        base.RemoveTargetListeners();
+        base.LetGoOfTarget();
         factory?.ResetPlansUpdate();
         workers?.Detach();
     }

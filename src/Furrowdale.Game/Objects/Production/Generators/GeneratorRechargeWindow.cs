@@ -47,7 +47,7 @@ public class GeneratorRechargeWindow : ObjectWindow
         characterSelector.SetRecruitButtonVisibility(workerController?.GetRecruitButtonEnabled() ?? false);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         characterSelector.SetCharacterLoaderVisible(false);
         characterSelector.Clear();

@@ -30,7 +30,7 @@ public class GeneratorWindow : UpgradableObjectWindow
         Listen(cycleTimer.tickSignal, UpdateTimeLeft);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         cycleTimer = null;
         objectPreview.Clear();

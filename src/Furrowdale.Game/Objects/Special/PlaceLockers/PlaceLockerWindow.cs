@@ -29,13 +29,7 @@ public class PlaceLockerWindow : BuildWindow
     {
         base.AfterAddedToStage();
         locker.ShowViewDialog();
-        reviewDialogButton.onClick.Add(locker.ReviewDialogs);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        reviewDialogButton.onClick.RemoveAll();
-        base.AfterRemovedFromStage();
+        Listen(reviewDialogButton.onClick, locker.ReviewDialogs);
     }
 
     [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/PlaceLockerWindow")]

@@ -60,7 +60,7 @@ public class TownHallWindow : UpgradableObjectWindow
         Listen(collectButton.onClick, OnCollectClick);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         taxesView.Clear();
         settlersLoader.ResetScrollPosition();

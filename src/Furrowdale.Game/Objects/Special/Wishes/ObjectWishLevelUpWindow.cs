@@ -28,9 +28,7 @@ public class ObjectWishLevelUpWindow : BaseWindow<ObjectWishLevelUpWindowModel>
         descriptionTB.text = windowModel.model.levelUpDescription;
     }
 
-    protected override void AfterAddedToStage() => shareButton.onClick.Add(windowModel.model.ShareLevelUp);
-
-    protected override void AfterRemovedFromStage() => shareButton.onClick.RemoveAll();
+    protected override void AfterAddedToStage() => Listen(shareButton.onClick, windowModel.model.ShareLevelUp);
 
     [Template("Prefabs/Windows/ObjectWishLevelUpWindow")]
     Node Build() =>

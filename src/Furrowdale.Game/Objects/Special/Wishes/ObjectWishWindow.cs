@@ -60,7 +60,7 @@ public class ObjectWishWindow : ObjectWindow
         Listen(objectTimer.tickSignal, OnTick);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         objectTimer = null;
         backgroundImage.Clear();
@@ -223,7 +223,7 @@ public class ObjectWishView : UIComponent
         coin.Init("wish-tiny-reward-item");
         // Drawn anew each time the window opens: the views of the wish and its rewards are built once.
         (reward.keepsViews, coin.keepsViews, costLoader.keepsViews) = (true, true, true);
-        costLoader.refreshSignal.Add(costChangeSignal.Invoke);
+        ListenForLife(costLoader.refreshSignal, costChangeSignal.Invoke);
     }
 
     public void Draw(ObjectWishModel wish)

@@ -57,7 +57,6 @@ public class StickerLoader : UIComponent
             else
             {
                 row.visible = false;
-                row.Clear();
                 if (active.Remove(row))
                     StopForwarding(row);
             }

@@ -11,30 +11,15 @@ public class StickerRow : UIComponent
 
     public void SetData(List<StickerModel> data, int startingIndex)
     {
-        Clear();
         for (var i = 0; i < stickerItems.Length; i++)
         {
             var slot = stickerItems[i];
             var index = startingIndex + i;
-            if (index < data.Count)
-            {
-                slot.Init(data[index]);
-                slot.selectSignal.Add(selectSignal.Invoke);
-                slot.buySignal.Add(buySignal.Invoke);
-                slot.notifySignal.Add(notifySignal.Invoke);
-            }
-            else
-                slot.Init(null);
-        }
-    }
-
-    public void Clear()
-    {
-        foreach (var slot in stickerItems)
-        {
-            slot.selectSignal.Remove(selectSignal.Invoke);
-            slot.buySignal.Remove(buySignal.Invoke);
-            slot.notifySignal.Remove(notifySignal.Invoke);
+            // An empty place takes no press, so each place's signals are passed on for as long as the row lives.
+            ListenForLife(slot.selectSignal, selectSignal.Invoke);
+            ListenForLife(slot.buySignal, buySignal.Invoke);
+            ListenForLife(slot.notifySignal, notifySignal.Invoke);
+            slot.Init(index < data.Count ? data[index] : null);
         }
     }
 

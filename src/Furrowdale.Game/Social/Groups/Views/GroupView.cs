@@ -36,8 +36,7 @@ public class GroupView : UIComponent
             myGroupView.Init(groupHandler!);
             myGroupView.visible = false;
         }
-        myGroupView.editSignal.Remove(editSignal.Invoke);
-        myGroupView.editSignal.Add(editSignal.Invoke);
+        ListenForLife(myGroupView.editSignal, editSignal.Invoke);
         return myGroupView;
     }
 

@@ -68,7 +68,7 @@ public class CaravanWindow : UpgradableObjectWindow
         objectTimer = caravan.timerBehavior.timer;
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         lastComment = null;
         // Goods that did not leave go back to the storage.

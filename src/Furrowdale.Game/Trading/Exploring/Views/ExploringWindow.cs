@@ -58,7 +58,7 @@ public class ExploringWindow : UpgradableObjectWindow
         Listen(objectTimer.triggerSignal, Close);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         (target as ExploringModel)?.ResetUpdateByWorkerAmount();
         if (seasonReminder != null)

@@ -35,10 +35,10 @@ public class TargetExploringWindow : ExploringWindow
         Listen(targetRewardContainer.pickSignal, UpdateTargetView);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         targetRewardContainer.Reset();
-        base.RemoveTargetListeners();
+        base.LetGoOfTarget();
     }
 
     protected override void InitCostContainer()

@@ -31,7 +31,7 @@ public class GuestTraderWindow : ObjectWindow
         Listen(targetModel.messageSignal, ShowActionComment);
     }
 
-    protected override void RemoveTargetListeners() => (targetModel, timer) = (null, null);
+    protected override void LetGoOfTarget() => (targetModel, timer) = (null, null);
 
     protected override void DrawContent()
     {

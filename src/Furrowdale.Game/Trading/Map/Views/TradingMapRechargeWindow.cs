@@ -28,7 +28,7 @@ public class TradingMapRechargeWindow : ObjectWindow
         Listen(rechargeButton.onClick, OnRecharge);
     }
 
-    protected override void RemoveTargetListeners() => targetTradingMap = null;
+    protected override void LetGoOfTarget() => targetTradingMap = null;
 
     protected override void DrawContent()
     {

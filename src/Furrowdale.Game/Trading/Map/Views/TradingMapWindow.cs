@@ -56,7 +56,7 @@ public class TradingMapWindow : ObjectWindow
             map.SetTravelerStartPosition(ui.traderStartX, ui.traderStartY);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         map.StopRoute();
         ClearPickedPoint();

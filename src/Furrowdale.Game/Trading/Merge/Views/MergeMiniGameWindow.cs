@@ -47,7 +47,7 @@ public class MergeMiniGameWindow : ObjectWindow
         preloaderContainer.Active = false;
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         Focus.PauseChanged -= SaveOnPause;
         Host.Quitting -= SaveOnQuit;

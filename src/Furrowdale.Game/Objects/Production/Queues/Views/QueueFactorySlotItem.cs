@@ -81,8 +81,8 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
     protected override void OnCreated()
     {
         base.OnCreated();
-        lockedView.unlockSignal.Add(() => model.Unlock());
-        plus.onClick.Add(() => model.SlotClickHandler());
+        ListenForLife(lockedView.unlockSignal, () => model.Unlock());
+        ListenForLife(plus.onClick, () => model.SlotClickHandler());
     }
 
     void DrawPlan(PlanModelBase plan)
@@ -159,7 +159,7 @@ public class QueueSlotLockedView : UIComponent
     {
         base.OnCreated();
         buyButton.Init("");
-        buyButton.onClick.Add(unlockSignal.Invoke);
-        slotButton.onClick.Add(unlockSignal.Invoke);
+        ListenForLife(buyButton.onClick, unlockSignal.Invoke);
+        ListenForLife(slotButton.onClick, unlockSignal.Invoke);
     }
 }

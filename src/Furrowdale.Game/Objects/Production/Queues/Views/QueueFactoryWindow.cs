@@ -23,9 +23,9 @@ public class QueueFactoryWindow : QueueFarmWindow
         workers.Attach(farm);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
-        base.RemoveTargetListeners();
+        base.LetGoOfTarget();
         workers?.Detach();
     }
 
@@ -106,7 +106,7 @@ public class QueueFactoryWindow : QueueFarmWindow
         {
             perkHelperView = Templates.Create<QueueFactoryPerkHelperView>(workerRow);
             perkHelperView.Init();
-            perkHelperView.buttonClickSignal.Add(() => targetQueueFactory.ShowPremiumPassProductWindow());
+            ListenForLife(perkHelperView.buttonClickSignal, () => targetQueueFactory.ShowPremiumPassProductWindow());
             Ticker.SetTimeout(() => factory.ShowSeasonPerkReminderWindow(perks), PERK_REMINDER_MILLISECONDS);
         }
         var addsSlot = perks.Exists(perk =>

@@ -31,9 +31,9 @@ public class QueueFarmWindow : PlanWindow
         Listen(targetQueueFactory.modifierChangeSignal, UpdateViewByModifiers);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
-        base.RemoveTargetListeners();
+        base.LetGoOfTarget();
         KillAllIconAnimations();
     }
 

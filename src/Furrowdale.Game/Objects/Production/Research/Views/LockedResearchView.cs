@@ -20,5 +20,5 @@ public class LockedResearchView : UIComponent
 
     public void DrawDescription() => labelTF.text = Translator.Translate("ui_research_complete_to_unlock");
 
-    protected override void OnCreated() => button.onClick.Add(onClickSignal.Invoke);
+    protected override void OnCreated() => ListenForLife(button.onClick, onClickSignal.Invoke);
 }

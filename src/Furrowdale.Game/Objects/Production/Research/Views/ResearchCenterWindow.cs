@@ -52,7 +52,7 @@ public class ResearchCenterWindow : UpgradableObjectWindow
         Listen(_researchCenterObjectModel.startResearchSignal, OnStartResearch);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         objectTimer = null;
     }

@@ -14,7 +14,7 @@ public class ResearchGroupCategoryItem : BaseRenderableItem
         base.Init(model);
         useButtonCursor = false;
         researchGroupScroll.Init(ResearchGroupListItem.ITEM_TYPE);
-        researchGroupScroll.showDetailedResearchView.Add(researchGroupCategoryModel.ShowConcreteResearch);
+        ListenForLife(researchGroupScroll.showDetailedResearchView, researchGroupCategoryModel.ShowConcreteResearch);
     }
 
     public override void DrawItem() => researchGroupScroll.Show(researchGroupCategoryModel.GetResearchGroups());
@@ -50,7 +50,6 @@ public class ResearchGroupListItem : BaseRenderableItem, IItemView<ResearchGroup
 
     ResearchGroupItemLoader researchGroupItemLoader = null!;
     ResearchGroupModel model = null!;
-    bool listening;
 
     public override void Init(IRenderableItem model) => Init((ResearchGroupModel)model);
 
@@ -60,9 +59,7 @@ public class ResearchGroupListItem : BaseRenderableItem, IItemView<ResearchGroup
         useButtonCursor = false;
         researchGroupItemLoader.Init(ScrollResearchGroupItem.ITEM_TYPE);
         researchGroupItemLoader.useItemButtonCursor = true;
-        if (!listening)
-            researchGroupItemLoader.showDetailedResearchView.Add(showDetailedResearchView.Invoke);
-        listening = true;
+        ListenForLife(researchGroupItemLoader.showDetailedResearchView, showDetailedResearchView.Invoke);
     }
 
     public override void DrawItem()

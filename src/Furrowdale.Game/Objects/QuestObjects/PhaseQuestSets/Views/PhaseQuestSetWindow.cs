@@ -42,8 +42,8 @@ public class PhaseQuestSetWindow : ObjectWindow
 
     protected override void InitParameters()
     {
-        set.messageSignal.Add(commentatorController.ShowActionComment);
-        activeView.listLoader.messageSignal.Add(commentatorController.ShowActionComment);
+        Listen(set.messageSignal, commentatorController.ShowActionComment);
+        Listen(activeView.listLoader.messageSignal, commentatorController.ShowActionComment);
     }
 
     protected override void DrawContent()
@@ -66,10 +66,8 @@ public class PhaseQuestSetWindow : ObjectWindow
         }
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
-        phaseQuestSetObjectModel?.messageSignal.Remove(commentatorController.ShowActionComment);
-        activeView.listLoader.messageSignal.Remove(commentatorController.ShowActionComment);
         commentatorController.ClearCommentators();
         phaseQuestSetObjectModel = null;
     }

@@ -13,8 +13,7 @@ public class QuestChainRewardView : DailyBonusInteractiveImage
     {
         Init("");
         this.requiredShine = requiredShine;
-        // Once: a signal takes a listener once however often it is added.
-        onLoadComplete.Add(OnLoaded);
+        ListenForLife(onLoadComplete, OnLoaded);
         light.visible = false;
     }
 

@@ -94,7 +94,7 @@ public class QuestSetWindow : ObjectWindow
         Listen(activeView.questGetRewardSignal, OnQuestGetReward);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         objectTimer = null;
         RemoveAnimatedIcons();

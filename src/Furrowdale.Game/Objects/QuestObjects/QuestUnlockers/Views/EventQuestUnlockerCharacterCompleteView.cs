@@ -13,8 +13,7 @@ public class EventQuestUnlockerCharacterCompleteView : UIComponent
     {
         base.Init();
         button.SetLabel(Translator.Translate("ui_btn_understand"));
-        button.onClick.Remove(closeSignal.Invoke);
-        button.onClick.Add(closeSignal.Invoke);
+        ListenForLife(button.onClick, closeSignal.Invoke);
     }
 
     public void DrawView(CharacterUnlockerEventLayout layout)

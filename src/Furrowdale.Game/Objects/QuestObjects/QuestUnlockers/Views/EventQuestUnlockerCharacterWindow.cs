@@ -69,7 +69,7 @@ public class EventQuestUnlockerCharacterWindow : ObjectWindow
         commentatorController.ShowActionComment(QUEST_UNLOCKER_SHOW_WINDOW);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         backgroundImage.ClearImage();
         commentatorController.ClearCommentators();

@@ -17,7 +17,7 @@ public class QuestUnlockerCharacterWindow : ObjectWindow
         targetUnlocker = target as QuestUnlockerModel;
     }
 
-    protected override void RemoveTargetListeners() => (windowModel, targetUnlocker) = (null, null);
+    protected override void LetGoOfTarget() => (windowModel, targetUnlocker) = (null, null);
 
     protected override void DrawContent()
     {

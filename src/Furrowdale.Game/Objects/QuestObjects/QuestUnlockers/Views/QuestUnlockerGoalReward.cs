@@ -19,8 +19,7 @@ public class QuestUnlockerGoalReward : InteractiveImageLoader
     public override void Init()
     {
         base.Init();
-        onLoadComplete.Remove(light.Show);
-        onLoadComplete.Add(light.Show);
+        ListenForLife(onLoadComplete, light.Show);
     }
 
     public void DrawView() => LoadImage(_layout?.progressRewardUrl);

@@ -53,7 +53,7 @@ public class CustomDecorationWindow : ObjectWindow
     // The items follow their options' signals.
     protected override void OnObjectStateChange() { }
 
-    protected override void RemoveTargetListeners() => decoratorLoader.Clear();
+    protected override void LetGoOfTarget() => decoratorLoader.Clear();
 
     void SetStatesCategory()
     {

@@ -103,7 +103,7 @@ public class OrderSetWindow : ObjectWindow
         Listen(startButton.onClick, OnStartButtonClick);
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         objectTimer = null;
         waitView.Clear();

@@ -69,7 +69,7 @@ public class PhaseOrderboardWindow : UpgradableObjectWindow
             progress.UpdateMilestoneStates();
     }
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         targetModel?.progressController.enableAnimation = false;
         orderLoader.Clear();

@@ -31,9 +31,9 @@ public class OrderItem : BaseOrderItem
         rewardsView.Init("wish-tiny-reward-item");
         rewardsView.keepsViews = true;
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        completeButton.onClick.Add(() => model.HandleComplete(RewardNotesPoint()));
-        cancelButton.onClick.Add(() => model.HandleCancel());
-        skipButton.onClick.Add(() => model.HandleSkip());
+        ListenForLife(completeButton.onClick, () => model.HandleComplete(RewardNotesPoint()));
+        ListenForLife(cancelButton.onClick, () => model.HandleCancel());
+        ListenForLife(skipButton.onClick, () => model.HandleSkip());
     }
 
     /// <summary>

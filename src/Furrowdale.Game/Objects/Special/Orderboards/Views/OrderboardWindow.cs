@@ -53,7 +53,7 @@ public class OrderboardWindow : UpgradableObjectWindow
 
     protected override void OnObjectStateChange() => Refresh();
 
-    protected override void RemoveTargetListeners()
+    protected override void LetGoOfTarget()
     {
         orderProgress.timer = null;
         commentatorController.ClearCommentators();

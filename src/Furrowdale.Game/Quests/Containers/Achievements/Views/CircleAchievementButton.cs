@@ -6,7 +6,7 @@ public class CircleAchievementButton : BaseButton
     protected override void OnCreated()
     {
         base.OnCreated();
-        onClick.Add(PlayClick);
+        ListenForLife(onClick, PlayClick);
     }
 
     void PlayClick() => AnimationUtil.AnimateClick(Node, 0.9f);
