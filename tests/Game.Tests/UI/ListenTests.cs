@@ -177,6 +177,31 @@ public class ListenTests : HostedTest
         Assert.Equal(0, crop.ripened.numListeners);
     }
 
+    [Fact]
+    public void A_cell_listens_to_its_item_until_it_lets_go_of_it()
+    {
+        var (first, second) = (new Crop(), new Crop());
+        var list = Ui.Canvas(0);
+        list.SetParent(null);
+        var cell = Ui.Box("cell").Add<CropCell>();
+        cell.Node.SetParent(list);
+        cell.Init(first);
+        cell.Init(first);
+        first.watered.Invoke(2);
+        Assert.Equal((2, 1), (cell.water, first.watered.numListeners));
+
+        // Another item lets go of the one before; put aside, the cell hears nothing; destroyed, it lets go.
+        cell.Init(second);
+        first.watered.Invoke(5);
+        Assert.Equal((2, 0, 1), (cell.water, first.watered.numListeners, second.watered.numListeners));
+        cell.Clear();
+        second.watered.Invoke(5);
+        Assert.Equal((2, 0), (cell.water, second.watered.numListeners));
+        cell.Init(second);
+        host.Run(() => cell.Node.Destroy());
+        Assert.Equal(0, second.watered.numListeners);
+    }
+
     CropItem Made(Crop crop)
     {
         var view = Ui.Box("crop").Add<CropItem>();
@@ -195,8 +220,23 @@ public class ListenTests : HostedTest
         return view;
     }
 
-    sealed class Crop : IRenderableItem
+    sealed class CropCell : DrawableCellView<Crop>
     {
+        public int water;
+
+        public override void Init(Crop model)
+        {
+            base.Init(model);
+            Listen(model.watered, Water);
+        }
+
+        void Water(int amount) => water += amount;
+    }
+
+    sealed class Crop : IRenderableItem, IRenderableEnhancedModel
+    {
+        public string GetItemPrefab(string itemType) => "";
+
         public readonly Signal ripened = new();
         public readonly Signal<int> watered = new();
     }

@@ -24,7 +24,13 @@ public class DrawableCellView<T> : RenderableCellView, IDrawableCellView<T>
 
     public T model { get; private set; } = default!;
 
-    public virtual void Init(T model) => this.model = model;
+    public virtual void Init(T model)
+    {
+        // What the cell listened to on the item it showed goes with that item.
+        if (!ReferenceEquals(this.model, model))
+            ReleaseListeners();
+        this.model = model;
+    }
 
     public virtual void DrawItem()
     {
