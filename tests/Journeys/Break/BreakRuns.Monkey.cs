@@ -33,6 +33,9 @@ public static partial class BreakRuns
         save.ObjectsNamed("cottage").First().UpgradeIndex++;
         var mayor = save.Villagers.Values.Single(one => one.CharacterId == save.Library.Id("characters", "mayor"));
         (mayor.LocationId, mayor.HomeId) = (save.Library.Id("locations", "woods"), null);
+        // The quests whose goals are a choice of the centrepiece, and a look at a fountain's price in the build panel.
+        save.StartQuest("laying_the_table");
+        save.StartQuest("guided_tour");
         // The Harvest Season has not begun for the player yet: it begins some minutes into the run.
         save.State<SeasonBook>().Runs.Clear();
         save.State<SeasonBook>().SeenAll = false;

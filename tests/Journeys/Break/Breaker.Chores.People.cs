@@ -240,4 +240,69 @@ public sealed partial class Breaker
         if (season.ratingTimerBehavior.timer.running)
             game.Wait(seconds: season.ratingTimerBehavior.timer.secondsLeft + 60);
     }
+
+    // The task hall, tapped on the map: its round is closed if it is over and begun if it waits, each errand still open
+    // is finished for gems and collected, and the rest that the chest's bonus brings is bought off.
+    static void BuyOffTheTaskHallsRest(GameDriver game)
+    {
+        var set = (QuestSetObjectModel)game.Placed("quest_hall");
+        var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        if (set.canFinish)
+        {
+            game.Click(game.Button("Close the round", within: window));
+            game.WaitUntil(() => set.canStart);
+        }
+        if (set.canStart)
+        {
+            game.Click(game.Button("Start", within: window));
+            game.WaitUntil(() => set.isQuestsReady);
+        }
+        if (!set.isOnCooldown)
+        {
+            foreach (var quest in set.quests!.Where(quest => !quest.isArchived).ToList())
+            {
+                var item = game.Find<QuestSetItem>(item => item.model == quest, window);
+                if (quest.isActive)
+                {
+                    game.Click(game.Find<PremiumButtonSmall>(within: item));
+                    if (game.Sees("Confirm"))
+                        game.Click(game.Button("Confirm"));
+                }
+                game.WaitUntil(() => quest.isCompleted);
+                game.Click(game.Button("Collect", within: item));
+                game.Wait(seconds: 3);
+                game.WaitUntil(() => quest.isArchived);
+            }
+            game.WaitUntil(() => set.isOnCooldown);
+            game.CloseWindows();
+            window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        }
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // Laying the table asks what stands in the middle of it: its goal's Choose opens the dialog, which goes on to the
+    // choice, and the flowers are chosen.
+    static void ChooseTheCentrepiece(GameDriver game)
+    {
+        game.OpenQuest("laying_the_table");
+        game.Click(game.Button("Choose", within: game.ConditionRow("laying_the_table", 1)));
+        game.Click(game.Label("Flowers from the meadow"));
+        game.Click(game.Button("Flowers"));
+    }
+
+    // The guided tour's goal of a fountain's price: its button opens the build panel on the fountain.
+    static void LookUpTheFountain(GameDriver game)
+    {
+        // The quests' column shows the first five, and the tour comes after them: the quest window, opened on the last
+        // of those, turns on to its page.
+        var tour = game.Id("quests", "guided_tour");
+        game.Click(game.All<QuestPanelItem>()[^1]);
+        var window = game.Window<QuestWindow>();
+        for (var turn = 0; turn < 8 && game.Find<QuestLoader>(within: window).shownQuest?.instanceId != tour; turn++)
+            game.Click(game.Find<Arrows>(within: window).rightArrow);
+        game.Wait(seconds: 1);
+        game.Click(game.Button("Show", within: game.ConditionRow("guided_tour", 3)));
+    }
 }
