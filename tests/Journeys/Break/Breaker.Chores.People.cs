@@ -292,17 +292,11 @@ public sealed partial class Breaker
         game.Click(game.Button("Flowers"));
     }
 
-    // The guided tour's goal of a fountain's price: its button opens the build panel on the fountain.
+    // The guided tour's goal of a fountain's price, on the tour's page of the quest window: its button opens the build
+    // panel on the fountain.
     static void LookUpTheFountain(GameDriver game)
     {
-        // The quests' column shows the first five, and the tour comes after them: the quest window, opened on the last
-        // of those, turns on to its page.
-        var tour = game.Id("quests", "guided_tour");
-        game.Click(game.All<QuestPanelItem>()[^1]);
-        var window = game.Window<QuestWindow>();
-        for (var turn = 0; turn < 8 && game.Find<QuestLoader>(within: window).shownQuest?.instanceId != tour; turn++)
-            game.Click(game.Find<Arrows>(within: window).rightArrow);
-        game.Wait(seconds: 1);
+        game.OpenQuest("guided_tour");
         game.Click(game.Button("Show", within: game.ConditionRow("guided_tour", 3)));
     }
 }

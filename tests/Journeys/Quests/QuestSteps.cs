@@ -24,10 +24,29 @@ public static class QuestSteps
             game.Save.QuestNamed(name).Conditions.Sum(condition => condition.Progress);
 
         /// <summary>Taps an active quest's icon, and gives its page of the window.</summary>
+        /// <remarks>
+        /// The quests' column shows the first few quests: one below them is reached as a player reaches it, through
+        /// the quest window opened on the last icon shown, turned on to the quest's page.
+        /// </remarks>
         public QuestWindowItem OpenQuest(string name)
         {
-            game.Click(game.QuestIcon(name));
-            var page = game.Find<QuestWindowItem>(page => page.model.instanceId == game.Id("quests", name));
+            var id = game.Id("quests", name);
+            bool Shown() => game.All<QuestPanelItem>().Exists(icon => icon.model.instanceId == id);
+            if (game.TryWaitUntil(Shown, seconds: 2))
+                game.Click(game.QuestIcon(name));
+            else
+            {
+                game.Click(game.All<QuestPanelItem>()[^1]);
+                var window = game.Window<QuestWindow>();
+                var quests = game.User.questsHandler.questPanelModel.quests.Count;
+                for (
+                    var turn = 0;
+                    turn < quests && game.Find<QuestLoader>(within: window).shownQuest?.instanceId != id;
+                    turn++
+                )
+                    game.Click(game.Find<Arrows>(within: window).rightArrow);
+            }
+            var page = game.Find<QuestWindowItem>(page => page.model.instanceId == id);
             game.Wait(seconds: 1);
             return page;
         }
