@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json.Serialization.Metadata;
 
@@ -88,8 +89,11 @@ static class ContentReader
             : record[part] is { Exists: true } held ? held.Element
             : Empty;
         var at = part is null ? within : $"{within}{part}";
-        if (Lacking(Options.GetTypeInfo(typeof(T)), value, at) is { } lacking)
-            throw Unreadable(place, lacking);
+        if (Lacking(Options.GetTypeInfo(typeof(T)), value) is var (key, below))
+        {
+            var where = Below(at, below);
+            throw Unreadable(place, $"the key \"{key}\" is missing{(where is "" ? "" : $" in {where}")}");
+        }
         try
         {
             return value.Deserialize<T>(Options)
@@ -104,45 +108,89 @@ static class ContentReader
         }
     }
 
-    /// <summary>The first required key that the value lacks, with its place; null if it has them all.</summary>
-    static string? Lacking(JsonTypeInfo info, JsonElement value, string at)
+    /// <summary>
+    /// The first required key that the value lacks, and where below the value the record that lacks it stands; null if
+    /// it has them all. The place is made only for a key that is missing, as the villages alone have thousands of records.
+    /// </summary>
+    static (string Key, string Below)? Lacking(JsonTypeInfo info, JsonElement value)
     {
         if (info.Kind == JsonTypeInfoKind.Object && value.ValueKind == JsonValueKind.Object)
-            foreach (var property in info.Properties)
-            {
-                var place = at is "" ? property.Name : $"{at}.{property.Name}";
-                if (!value.TryGetProperty(property.Name, out var member))
-                {
-                    if (property.IsRequired || property.AssociatedParameter is { HasDefaultValue: false })
-                        return $"the key \"{property.Name}\" is missing{(at is "" ? "" : $" in {at}")}";
-                }
-                else if (Lacking(Options.GetTypeInfo(property.PropertyType), member, place) is { } found)
-                    return found;
-            }
+        {
+            var demands = DemandsOf(info);
+            foreach (var key in demands.Required)
+                if (!value.TryGetProperty(key, out _))
+                    return (key, "");
+            foreach (var (key, inner) in demands.Within)
+                if (value.TryGetProperty(key, out var member) && Lacking(inner, member) is var (missing, below))
+                    return (missing, Below(key, below));
+        }
         else if (
             info.Kind == JsonTypeInfoKind.Enumerable
             && value.ValueKind == JsonValueKind.Array
-            && info.ElementType is { } element
+            && ItemsOf(info) is { } items
         )
         {
             var index = 0;
             foreach (var item in value.EnumerateArray())
-                if (Lacking(Options.GetTypeInfo(element), item, $"{at}[{index++}]") is { } found)
-                    return found;
+            {
+                if (Lacking(items, item) is var (missing, below))
+                    return (missing, Below($"[{index}]", below));
+                index++;
+            }
         }
         else if (
             info.Kind == JsonTypeInfoKind.Dictionary
             && value.ValueKind == JsonValueKind.Object
-            && info.ElementType is { } member
+            && ItemsOf(info) is { } members
         )
             foreach (var entry in value.EnumerateObject())
-                if (
-                    Lacking(Options.GetTypeInfo(member), entry.Value, at is "" ? entry.Name : $"{at}.{entry.Name}") is
-                    { } found
-                )
-                    return found;
+                if (Lacking(members, entry.Value) is var (missing, below))
+                    return (missing, Below(entry.Name, below));
         return null;
     }
+
+    /// <summary>A place below another: "quest_chains[0]" below "quest_phases[0]", "[0]" below "quest_phases".</summary>
+    static string Below(string at, string below) =>
+        at is "" ? below
+        : below is "" ? at
+        : below[0] == '[' ? at + below
+        : $"{at}.{below}";
+
+    /// <summary>What a kind of record asks of the content, worked out once a kind.</summary>
+    /// <param name="Required">The keys that it must have.</param>
+    /// <param name="Within">The keys whose values may themselves lack keys, with the kind of each.</param>
+    sealed record Demands(string[] Required, (string Key, JsonTypeInfo Info)[] Within);
+
+    static readonly ConcurrentDictionary<Type, Demands> demands = new();
+
+    static Demands DemandsOf(JsonTypeInfo info) =>
+        demands.GetOrAdd(
+            info.Type,
+            static (_, info) =>
+                new(
+                    [
+                        .. info
+                            .Properties.Where(property =>
+                                property.IsRequired || property.AssociatedParameter is { HasDefaultValue: false }
+                            )
+                            .Select(property => property.Name),
+                    ],
+                    [
+                        .. info
+                            .Properties.Select(property => (property.Name, Options.GetTypeInfo(property.PropertyType)))
+                            .Where(property => MayLack(property.Item2)),
+                    ]
+                ),
+            info
+        );
+
+    /// <summary>The kind of the items of a list or a map, if they may lack keys; null for numbers, texts and the like.</summary>
+    static JsonTypeInfo? ItemsOf(JsonTypeInfo info) =>
+        info.ElementType is { } element && Options.GetTypeInfo(element) is var items && MayLack(items) ? items : null;
+
+    static bool MayLack(JsonTypeInfo info) =>
+        info.Kind == JsonTypeInfoKind.Object
+        || info.Kind is JsonTypeInfoKind.Enumerable or JsonTypeInfoKind.Dictionary && ItemsOf(info) is not null;
 
     static InvalidDataException Unreadable(string place, string what) => new($"{place} cannot be read: {what}.");
 }
