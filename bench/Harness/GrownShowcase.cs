@@ -70,10 +70,9 @@ static class GrownShowcase
                 && save.Fits(standing);
         }
 
-        var home = save.Library.Config["start_area"].Id;
-        foreach (var entry in save.Library.Village("large").List("characters").Where(entry => entry.Int("count") > 0))
-            for (var copy = 0; copy < entry.Int("count"); copy++)
-                save.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry);
+        foreach (var entry in save.Library.Seed("large").Characters.Where(entry => entry.Count > 0))
+            for (var copy = 0; copy < entry.Count; copy++)
+                save.AddVillager(entry.CharacterId, entry.LocationId, entry);
     }
 
     /// <summary>Whether the client plays a village of the large village's size, with the HUD shown.</summary>

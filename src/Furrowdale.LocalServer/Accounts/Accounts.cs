@@ -204,7 +204,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             });
         // The village that the start village says its player also keeps elsewhere: the showcase's, so that linking
         // a social account shows the choice between two villages. The first social account linked finds it.
-        if (realm.Read(account, player => player.Library.Village(village).Text("neighbour")) is { } neighbour)
+        if (realm.Read(account, player => player.Library.Seed(village).Neighbour) is { } neighbour)
         {
             links.Neighbours[account] = Found(neighbour, arranged: false);
             folder.Write(FileName, links);

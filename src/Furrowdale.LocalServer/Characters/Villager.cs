@@ -36,7 +36,8 @@ public sealed class Population
 }
 
 /// <param name="Origin">Its entry in a start village, if it has one.</param>
-public sealed record VillagerAdded(Villager Villager, Entry Origin) : GameEvent;
+/// <param name="Origin">What the start village says of it; none for one that joins later.</param>
+public sealed record VillagerAdded(Villager Villager, CharacterSeed? Origin) : GameEvent;
 
 /// <summary>The "characters" and "appearances" sections.</summary>
 public static class VillagerRules
@@ -56,7 +57,7 @@ public static class VillagerRules
         internal CharacterRecord? KindOf(Villager villager) =>
             player.Library.Records<CharacterRecord>().Find(villager.CharacterId);
 
-        public Villager AddVillager(int characterId, int locationId, Entry origin = default)
+        public Villager AddVillager(int characterId, int locationId, CharacterSeed? origin = null)
         {
             var kind = player.Library.Records<CharacterRecord>().Get(characterId);
             player.State<Population>().Looks.TryAdd(characterId, FirstLook(player, kind));
@@ -126,17 +127,13 @@ public static class VillagerRules
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var home = player.Library.Part<StartArea>().Id;
         // The avatar comes first, with the lowest id: the wardrobe opens on the first of the characters.
-        var entries = founded
-            .Village.List("characters")
-            .OrderBy(entry =>
-                player.Library.Records<CharacterRecord>().Find(entry.Int("character_id"))?.Type != "avatar"
-            );
+        var entries = founded.Seed.Characters.OrderBy(entry =>
+            player.Library.Records<CharacterRecord>().Find(entry.CharacterId)?.Type != "avatar"
+        );
         foreach (var entry in entries)
-            for (var copy = 0; copy < Math.Max(1, entry.Int("count")); copy++)
-                player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name =
-                    entry.Text("name");
+            for (var copy = 0; copy < Math.Max(1, entry.Count); copy++)
+                player.AddVillager(entry.CharacterId, entry.LocationId, entry).Name = entry.Name;
     }
 
     /// <summary>In a start village, "home_object_id" names the kind of house that a character lives in.</summary>
@@ -144,7 +141,7 @@ public static class VillagerRules
     static void MoveIn(Player player, VillagerAdded added) =>
         added.Villager.HomeId ??= player
             .Objects.Values.FirstOrDefault(house =>
-                house.ObjectId == added.Origin.Int("home_object_id")
+                house.ObjectId == added.Origin?.HomeObjectId
                 && player.Villagers.Values.Count(villager => villager.HomeId == house.Id)
                     < (player.DwellingOf(house)?.Capacity ?? 0)
             )

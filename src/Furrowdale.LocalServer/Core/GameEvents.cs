@@ -7,13 +7,9 @@ public abstract record GameEvent;
 public abstract record PlayerAction : GameEvent;
 
 /// <summary>A new save is being filled from its start village, <see cref="Seed"/>.</summary>
-/// <param name="Village">The same village, read by the file's own keys.</param>
-// TODO(users, social, characters, resources, shop): the user, settings, characters, resources, level, offers and the
-// social keys of the "server" part of a village are read from Village by their keys; once they are Seed's (the
-// server part's in VillageServer), Village goes.
-public sealed record VillageFounded(VillageRecord Seed, Entry Village) : GameEvent
+public sealed record VillageFounded(VillageRecord Seed) : GameEvent
 {
-    public static VillageFounded Of(Library library, string name) => new(library.Seed(name), library.Village(name));
+    public static VillageFounded Of(Library library, string name) => new(library.Seed(name));
 }
 
 /// <summary>The client is about to be sent the whole save.</summary>

@@ -84,14 +84,6 @@ public sealed class Library
     public int VipPoints => Part<MainResources>().Vip;
     public int SocialEnergy => Part<MainResources>().SocialEnergy;
 
-    /// <summary>The start villages, by name.</summary>
-    public Entry Villages => root["villages"];
-
-    public Entry Village(string name) =>
-        root["villages"][name] is { Exists: true } village
-            ? village
-            : throw new Refusal($"There is no village \"{name}\".");
-
     /// <summary>A start village as a typed record.</summary>
     public VillageRecord Seed(string name) =>
         Part<StartVillages>().GetValueOrDefault(name) ?? throw new Refusal($"There is no village \"{name}\".");

@@ -104,6 +104,5 @@ public static class Payments
             );
 
     [On]
-    static void Found(Player player, VillageFounded founded) =>
-        player.Gain("start", founded.Village.Costs("resources"));
+    static void Found(Player player, VillageFounded founded) => player.Gain("start", founded.Seed.Resources);
 }

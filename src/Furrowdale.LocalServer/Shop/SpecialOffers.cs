@@ -85,7 +85,7 @@ public static class SpecialOffers
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var id in founded.Village.Ints("offers"))
+        foreach (var id in founded.Seed.Offers)
             player.MakeOffer(id, isNew: false);
     }
 

@@ -132,22 +132,22 @@ public static class GiftObjects
     [On]
     static void Seed(Player player, VillageFounded founded)
     {
-        foreach (var gift in founded.Village["server"]["neighbours"].List("inbox_objects"))
+        foreach (var gift in founded.Seed.Server.Neighbours?.InboxObjects ?? [])
         {
-            var ware = player.Library.Records<WareRecord>().Get(player.Library.Id("wares", gift.Text("ware")!));
+            var ware = player.Library.Records<WareRecord>().Get(player.Library.Id("wares", gift.Ware));
             player.Share(
                 new GiftObjectSent(
                     new()
                     {
                         Id = "",
                         To = player.Id,
-                        From = Neighbourhood.AccountOf(player.Library, gift.Text("from")!),
-                        LocationId = player.Library.Id("locations", gift.Text("location") ?? "home"),
+                        From = Neighbourhood.AccountOf(player.Library, gift.From),
+                        LocationId = player.Library.Id("locations", gift.Location ?? "home"),
                         ObjectId = ware.Attributes.ObjectId,
                         WareId = ware.Id,
-                        X = gift["x"].As<double?>(),
-                        Y = gift["y"].As<double?>(),
-                        Anonymous = gift.Flag("anonymous"),
+                        X = gift.X,
+                        Y = gift.Y,
+                        Anonymous = gift.Anonymous,
                     }
                 )
             );

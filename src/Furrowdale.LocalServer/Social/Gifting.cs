@@ -122,7 +122,7 @@ public static class Gifting
     [On]
     static void SeedWishlist(Player player, VillageFounded founded)
     {
-        var wished = founded.Village["server"].Texts("wishlist");
+        var wished = founded.Seed.Server.Wishlist;
         if (wished.Length > 0)
             player.State<Wishlist>().ResourceIds = [.. wished.Select(name => player.Library.Id("resources", name))];
     }
@@ -131,10 +131,7 @@ public static class Gifting
     [On]
     static void SeedGifts(Player player, VillageFounded founded)
     {
-        var gifts = founded.Village["server"]["neighbours"]["gifts"];
-        if (!gifts.Exists)
-            return;
-        foreach (var (friend, resource) in gifts.As<Dictionary<string, string>>() ?? [])
+        foreach (var (friend, resource) in founded.Seed.Server.Neighbours?.Gifts ?? [])
         {
             var resourceId = player.Library.Id("resources", resource);
             var from = Neighbourhood.AccountOf(player.Library, friend);

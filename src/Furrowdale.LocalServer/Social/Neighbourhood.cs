@@ -11,19 +11,16 @@ static class Neighbourhood
     public static void FoundNeighbours(Realm realm, string village)
     {
         var library = realm.Library;
-        var seen = library.Village(village)["server"]["neighbours"];
-        var names = library.Part<SocialRules>().ArtificialFriends.Concat(Lists.SelectMany(seen.Texts));
+        var seen = library.Seed(village).Server.Neighbours ?? new();
+        var names = library.Part<SocialRules>().ArtificialFriends.Concat(seen.Known);
         foreach (var name in names.Distinct())
             if (AccountOf(library, name) is var account && !realm.Exists(account))
                 realm.Found(account, name);
     }
 
-    /// <summary>What each list of a start village's "server: neighbours" makes of the player and the other.</summary>
-    static readonly string[] Lists = ["friends", "favourites", "followers", "blocked", "followings", "strangers"];
-
     /// <summary>The account of a player whom the content brings.</summary>
     public static int AccountOf(Library library, string village) =>
-        library.Village(village)["server"].Int("account") is > 0 and var account
+        library.Seed(village).Server.Account is > 0 and var account
             ? account
             : throw new InvalidOperationException($"The village \"{village}\" names no account.");
 
@@ -33,30 +30,30 @@ static class Neighbourhood
     /// </summary>
     public static IEnumerable<int> Strangers(Library library) =>
         library
-            .Villages.Members.Where(village => village["server"]["suggested"].As<bool?>() != false)
-            .Select(village => village["server"].Int("account"))
+            .Part<StartVillages>()
+            .Values.Where(village => village.Server.Suggested)
+            .Select(village => village.Server.Account)
             .Where(account => account > 0);
 
     /// <summary>Sets up the village's relations with the players it knows, as operations on what players share.</summary>
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var seen = founded.Village["server"]["neighbours"];
-        if (!seen.Exists)
+        if (founded.Seed.Server.Neighbours is not { } seen)
             return;
         int Of(string name) => AccountOf(player.Library, name);
-        foreach (var friend in seen.Texts("friends").Select(Of))
+        foreach (var friend in seen.Friends.Select(Of))
         {
             player.Share(new FollowBegun(player.Id, friend));
             player.Share(new FollowBegun(friend, player.Id));
         }
-        foreach (var following in seen.Texts("followings").Select(Of))
+        foreach (var following in seen.Followings.Select(Of))
             player.Share(new FollowBegun(player.Id, following));
-        foreach (var follower in seen.Texts("followers").Select(Of))
+        foreach (var follower in seen.Followers.Select(Of))
             player.Share(new FollowBegun(follower, player.Id));
-        foreach (var favourite in seen.Texts("favourites").Select(Of))
+        foreach (var favourite in seen.Favourites.Select(Of))
             player.Share(new FavouriteMarked(player.Id, favourite, Favourite: true));
-        foreach (var blocked in seen.Texts("blocked").Select(Of))
+        foreach (var blocked in seen.Blocked.Select(Of))
             player.Share(new FollowerBlocked(player.Id, blocked, Blocked: true));
     }
 
@@ -150,7 +147,7 @@ static class Neighbourhood
     [On]
     static void Portrait(Player player, VillageFounded founded)
     {
-        if (founded.Village["server"].Int("avatar_icon_id") is > 0 and var icon)
+        if (founded.Seed.Server.AvatarIconId is > 0 and var icon)
             player.State<Profile>().AvatarIconId = icon;
     }
 }

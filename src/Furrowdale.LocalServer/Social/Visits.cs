@@ -190,11 +190,10 @@ public static class Visits
     [On]
     static void Seed(Player player, VillageFounded founded)
     {
-        var seen = founded.Village["server"]["neighbours"];
-        if (!seen.Exists)
+        if (founded.Seed.Server.Neighbours is not { } seen)
             return;
         var renewal = player.Library.Part<SocialRules>().VisitRenewal;
-        foreach (var name in seen.Texts("spent"))
+        foreach (var name in seen.Spent)
             player.Share(
                 new FriendObjectUsed(
                     player.Id,
@@ -207,13 +206,13 @@ public static class Visits
                 )
             );
         var home = player.Library.Part<StartArea>().Id;
-        foreach (var visitor in seen.List("visitors"))
+        foreach (var visitor in seen.Visitors)
         {
-            var name = visitor.Text("name")!;
+            var name = visitor.Name;
             var account = Neighbourhood.AccountOf(player.Library, name);
             var used = player
                 .Objects.Values.Where(owned =>
-                    (owned.LocationId != home) == visitor.Flag("away")
+                    (owned.LocationId != home) == visitor.Away
                     && player.TypeOf(owned).Type is "plot" or "generator" or "stock"
                 )
                 .Select(owned => owned.Id)
@@ -221,14 +220,14 @@ public static class Visits
                 .ToArray();
             // A seeded player comes in the looks that their "server: look" and "pet_look" give, else in the first
             // look of the kind, as a new village's do.
-            var pet = visitor.Flag("pet") ? SeededLookOf(player, name, "pet_look") ?? FirstLookOf(player, "pet") : null;
+            var pet = visitor.Pet ? SeededLookOf(player, name, pet: true) ?? FirstLookOf(player, "pet") : null;
             player.Share(
                 new FriendObjectUsed(
                     account,
                     player.Id,
                     used.Length,
                     player.Now + renewal,
-                    SeededLookOf(player, name, "look") ?? FirstLookOf(player, "avatar") ?? new(0, 0),
+                    SeededLookOf(player, name, pet: false) ?? FirstLookOf(player, "avatar") ?? new(0, 0),
                     pet,
                     used
                 )
@@ -236,9 +235,9 @@ public static class Visits
         }
     }
 
-    static VisitLook? SeededLookOf(Player player, string village, string key) =>
-        player.Library.Village(village)["server"][key] is { Exists: true } look
-            ? new(look.Int("appearance_id"), look.Int("outfit_id"))
+    static VisitLook? SeededLookOf(Player player, string village, bool pet) =>
+        player.Library.Seed(village).Server is var server && (pet ? server.PetLook : server.Look) is { } look
+            ? new(look.AppearanceId, look.OutfitId)
             : null;
 
     static VisitLook? FirstLookOf(Player player, string type) =>

@@ -8,7 +8,7 @@ static class Levels
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var level = player.Library.Records<LevelRecord>().Get(Math.Max(1, founded.Village.Int("level")));
+        var level = player.Library.Records<LevelRecord>().Get(Math.Max(1, founded.Seed.Level));
         player.User.Level = level.Id;
         player.Gain("start", new Cost(player.Library.Experience, level.Experience));
     }

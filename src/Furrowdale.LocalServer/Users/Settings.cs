@@ -57,7 +57,7 @@ public sealed class Settings
     /// <summary>A new village starts with the settings of its start record, so that a new player is told of quests.</summary>
     [On]
     static void Found(Player player, VillageFounded founded) =>
-        player.State<Settings>().Record = founded.Village["settings"].As<JsonObject>();
+        player.State<Settings>().Record = founded.Seed.Settings.Deserialize<JsonObject>(Json.Options);
 
     [Describe]
     static object Describe(Player player, User user) => new { settings = player.State<Settings>().Record?.DeepClone() };

@@ -74,7 +74,7 @@ public static class Users
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        var (user, start) = (player.User, founded.Village["user"].As<User>() ?? new());
+        var (user, start) = (player.User, founded.Seed.User);
         (user.Name, user.Gender, user.VillageName) = (start.Name, start.Gender, start.VillageName);
         (user.VipLevel, user.TermsConfirmed, user.Developer) = (start.VipLevel, start.TermsConfirmed, start.Developer);
         user.FoundedTime = player.Now;

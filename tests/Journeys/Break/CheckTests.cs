@@ -323,7 +323,7 @@ public class CheckTests : Journey
         game.Start(Village.Showcase);
         var (world, visits) = (game.User.locationHandler, game.User.visitHandler);
         var hazel = game.User.neighboursHandler.GetFollowing(
-            game.Server.Library.Village("neighbour_hazel")["server"].Int("account")
+            game.Server.Library.Seed("neighbour_hazel").Server.Account
         )!;
         var (lost, looked) = (new List<string>(), 0);
         game.Host.Run(() => hazel.HandleVisit(game.Id("locations", "home"), null));

@@ -377,7 +377,7 @@ public class EpisodeJourneys : Journey
         game.Start();
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
-        var bram = neighbours.GetFollowing(game.Server.Library.Village("neighbour_bram")["server"].Int("account"))!;
+        var bram = neighbours.GetFollowing(game.Server.Library.Seed("neighbour_bram").Server.Account)!;
         var visits = game.User.visitHandler;
         game.Do(() => bram.HandleVisit(game.Id("locations", "home"), null));
         game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false } && visits.target == bram);

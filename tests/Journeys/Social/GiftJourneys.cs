@@ -9,7 +9,7 @@ public class GiftJourneys : Journey
 
     GiftResourcesHandler gifts => game.User.Handler<SocialIntegrationController>()!.giftResourcesHandler;
 
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     void Loaded(string device = "en-GB")
     {

@@ -6,7 +6,7 @@ namespace Furrowdale.Journeys.Social;
 // sender in the gifts window.
 public class GiftObjectJourneys : Journey
 {
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     List<VillageObject> Gifts() => [.. game.Save.Objects.Values.Where(owned => owned.State<GiftMark>().FromUserId > 0)];
 
@@ -246,7 +246,7 @@ public class GiftObjectJourneys : Journey
                         {
                             Id = "",
                             To = player.Id,
-                            From = game.Server.Library.Village("neighbour_hazel")["server"].Int("account"),
+                            From = game.Server.Library.Seed("neighbour_hazel").Server.Account,
                             LocationId = game.Id("locations", "home"),
                             ObjectId = game
                                 .Server.Library.Get("wares", game.Id("wares", ware))["attributes"]

@@ -5,7 +5,7 @@ public class NeighbourBookJourney : Journey
 {
     NeighbourHandler neighbours => game.User.neighboursHandler;
 
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     NeighbourWindow OpenBook()
     {

@@ -9,7 +9,7 @@ public class NeighbourJourney : Journey
 {
     NeighbourHandler neighbours => game.User.neighboursHandler;
 
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     NeighbourModel Following(string name) => neighbours.GetFollowing(Of(name))!;
 

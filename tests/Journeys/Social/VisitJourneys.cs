@@ -8,7 +8,7 @@ public partial class VisitJourneys : Journey
     NeighbourHandler neighbours => game.User.neighboursHandler;
     VisitHandler visits => game.User.visitHandler;
 
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     NeighbourModel Following(string name) => neighbours.GetFollowing(Of(name))!;
 

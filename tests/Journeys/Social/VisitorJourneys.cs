@@ -5,7 +5,7 @@ public class VisitorJourneys : Journey
 {
     VisitorsHandler visitors => game.User.visitorsHandler;
 
-    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    int Of(string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     [Theory]
     [InlineData("en-GB")]

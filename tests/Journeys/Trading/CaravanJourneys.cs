@@ -270,7 +270,7 @@ public class CaravanJourneys : Journey
         game.Start();
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
-        var hazel = neighbours.GetFollowing(game.Server.Library.Village("neighbour_hazel")["server"].Int("account"))!;
+        var hazel = neighbours.GetFollowing(game.Server.Library.Seed("neighbour_hazel").Server.Account)!;
         game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
         game.WaitUntil(() => game.User.visitHandler.isVisiting);
         game.WaitUntilLoaded();

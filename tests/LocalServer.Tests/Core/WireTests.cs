@@ -13,7 +13,7 @@ public class WireTests
         await using var game = await TestClient.Start(village);
         var auth = game.Auth;
         Assert.Equal(1_800_000_000, (int)auth["server"]!["time"]!);
-        Assert.Equal(game.Server.Library.Village(village).Int("level"), (int)auth["user"]!["level"]!);
+        Assert.Equal(game.Server.Library.Seed(village).Level, (int)auth["user"]!["level"]!);
         Assert.Equal(1, (int)auth["locations"]![$"{auth["user"]!["location_id"]}"]!["unlocked"]!);
         Assert.Equal(1, (int)auth["areas"]!["1"]!["unlocked"]!);
         Assert.NotNull(auth["appearances"]![$"{game.Id("characters", "avatar")}"]);

@@ -290,7 +290,7 @@ public class QuestStoryTests
         await using var game = await TestClient.Start("new");
         var library = game.Server.Library;
         // The story: the quests that a new village begins with, and those that follow them.
-        var story = library.Village("new").Ints("quest_ids").ToHashSet();
+        var story = library.Seed("new").QuestIds.ToHashSet();
         while (
             library
                 .All("quests")

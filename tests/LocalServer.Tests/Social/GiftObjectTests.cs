@@ -70,7 +70,7 @@ public class GiftObjectTests
         Assert.Equal(3, inbox.Count);
         Assert.Equal(1, inbox.Count(gift => (int)gift.Value!["from_user_id"]! == 0));
 
-        var hazel = game.Server.Library.Village("neighbour_hazel")["server"].Int("account");
+        var hazel = game.Server.Library.Seed("neighbour_hazel").Server.Account;
         game.Server.Controls.Change(game.Account, player =>
             player.Share(new FollowerBlocked(player.Id, hazel, Blocked: true))
         );

@@ -184,8 +184,8 @@ public class GiftTests
     public async Task The_showcase_has_two_friends_gifts_waiting_and_its_neighbours_wish_what_the_content_says()
     {
         await using var game = await TestClient.Start("showcase");
-        var clover = game.Server.Library.Village("neighbour_clover")["server"].Int("account");
-        var dorian = game.Server.Library.Village("neighbour_dorian")["server"].Int("account");
+        var clover = game.Server.Library.Seed("neighbour_clover").Server.Account;
+        var dorian = game.Server.Library.Seed("neighbour_dorian").Server.Account;
         var followers = game.Auth["followers"]!;
         Assert.Equal(game.Id("resources", "wheat"), GiftOf(game.Auth, "followers", clover));
         Assert.Equal(game.Id("resources", "flour"), GiftOf(game.Auth, "followers", dorian));

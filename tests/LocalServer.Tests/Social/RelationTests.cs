@@ -4,7 +4,7 @@ public class RelationTests
 {
     static List<int> Players(JsonNode? relations) => FollowTests.Players(relations);
 
-    static int Seeded(TestClient game, string village) => game.Server.Library.Village(village)["server"].Int("account");
+    static int Seeded(TestClient game, string village) => game.Server.Library.Seed(village).Server.Account;
 
     static List<int> Ids(JsonNode? list) => [.. list!.AsArray().Select(id => (int)id!)];
 

@@ -2,8 +2,7 @@ namespace Furrowdale.LocalServer.Tests;
 
 public class VisitTests
 {
-    static int Seeded(TestClient game, string name) =>
-        game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+    static int Seeded(TestClient game, string name) => game.Server.Library.Seed($"neighbour_{name}").Server.Account;
 
     static int Home(TestClient game) => game.Id("locations", "home");
 

@@ -10,42 +10,39 @@ static class GroupSeeds
 {
     const string Player = "player";
 
-    static readonly (string Key, string Role)[] Ranks =
+    static readonly (Func<GroupSeed, string[]> Members, string Role)[] Ranks =
     [
-        ("leader", Groups.Leader),
-        ("co_leaders", Groups.CoLeader),
-        ("elders", Groups.Elder),
-        ("rookies", Groups.Rookie),
+        (seed => [seed.Leader], Groups.Leader),
+        (seed => seed.CoLeaders, Groups.CoLeader),
+        (seed => seed.Elders, Groups.Elder),
+        (seed => seed.Rookies, Groups.Rookie),
     ];
 
     /// <summary>Founds the players whom the village's groups name, where they have no save yet.</summary>
     public static void FoundMembers(Realm realm, string village)
     {
         var library = realm.Library;
-        foreach (var seed in library.Village(village)["server"].List("groups"))
+        foreach (var seed in library.Seed(village).Server.Groups)
         foreach (var name in Names(seed).Where(name => name != Player).Distinct())
             if (Neighbourhood.AccountOf(library, name) is var account && !realm.Exists(account))
                 realm.Found(account, name);
     }
 
-    static IEnumerable<string> Names(Entry seed) =>
-        Ranks.SelectMany(rank => Members(seed, rank.Key)).Concat(seed.Texts("invites")).Concat(seed.Texts("requests"));
-
-    static string[] Members(Entry seed, string key) =>
-        key == "leader" ? (seed.Text(key) is { } leader ? [leader] : []) : seed.Texts(key);
+    static IEnumerable<string> Names(GroupSeed seed) =>
+        Ranks.SelectMany(rank => rank.Members(seed)).Concat(seed.Invites).Concat(seed.Requests);
 
     [On]
     static void Found(Player player, VillageFounded founded)
     {
-        foreach (var seed in founded.Village["server"].List("groups"))
+        foreach (var seed in founded.Seed.Server.Groups)
             Seed(player, seed);
     }
 
-    static void Seed(Player player, Entry seed)
+    static void Seed(Player player, GroupSeed seed)
     {
         int Of(string name) => name == Player ? player.Id : Neighbourhood.AccountOf(player.Library, name);
         var members = Ranks
-            .SelectMany(rank => Members(seed, rank.Key).Select(name => (Account: Of(name), rank.Role)))
+            .SelectMany(rank => rank.Members(seed).Select(name => (Account: Of(name), rank.Role)))
             .ToList();
         var store = player.Shared<GroupsStore>();
         if (members.Count == 0 || members.Any(member => store.Of(member.Account) is not null))
@@ -58,25 +55,25 @@ static class GroupSeeds
                 id,
                 leader,
                 new(
-                    seed.Text("name") ?? "",
-                    seed.Text("description") ?? "",
-                    seed.Text("join_type") ?? Groups.Open,
-                    seed.Flag("hidden"),
-                    Math.Max(1, seed.Int("min_level")),
-                    seed.Int("emblem_id"),
-                    seed.Int("emblem_color_id"),
-                    seed.Int("emblem_background_id")
+                    seed.Name,
+                    seed.Description,
+                    seed.JoinType,
+                    seed.Hidden,
+                    Math.Max(1, seed.MinLevel),
+                    seed.EmblemId,
+                    seed.EmblemColorId,
+                    seed.EmblemBackgroundId
                 ),
-                Paid(player.Library.Records<GroupEmblemRecord>(), seed.Int("emblem_id")),
-                Paid(player.Library.Records<GroupEmblemBackgroundRecord>(), seed.Int("emblem_background_id")),
+                Paid(player.Library.Records<GroupEmblemRecord>(), seed.EmblemId),
+                Paid(player.Library.Records<GroupEmblemBackgroundRecord>(), seed.EmblemBackgroundId),
                 player.Now - 86400
             )
         );
         foreach (var (account, role) in members.Skip(1))
             player.Share(new MemberJoined(id, account, role, player.Now - 3600, null, keep));
-        foreach (var name in seed.Texts("requests"))
+        foreach (var name in seed.Requests)
             player.Share(new JoinRequested(id, Of(name), player.Now - 600));
-        if (seed.Texts("invites") is [_, ..] invited)
+        if (seed.Invites is [_, ..] invited)
             player.Share(new InvitesSent(id, leader, [.. invited.Select(Of)], player.Now - 1200));
         SeedChat(player, id, seed, Of);
     }
@@ -85,7 +82,7 @@ static class GroupSeeds
     /// What the club said over the last day: "chat" lines of texts and stickers, "notices" of each kind and
     /// "resource_requests" that members have begun to fill, each "minutes_ago".
     /// </summary>
-    static void SeedChat(Player player, int groupId, Entry seed, Func<string, int> of)
+    static void SeedChat(Player player, int groupId, GroupSeed seed, Func<string, int> of)
     {
         var group = player.Shared<GroupsStore>().Find(groupId);
         if (group is null)
@@ -94,67 +91,67 @@ static class GroupSeeds
         {
             var account = of(name);
             // The members are named as the villages that make their saves name them.
-            var village = name == Player ? default : player.Library.Village(name);
+            var village = name == Player ? null : player.Library.Seed(name);
             return new()
             {
                 UserId = account,
-                Name = name == Player ? player.User.Name : village["user"].Text("name") ?? name,
+                Name = village?.User.Name ?? player.User.Name,
                 Role = group.Member(account)?.Role,
-                Level = name == Player ? player.User.Level : Math.Max(1, village.Int("level")),
+                Level = village is null ? player.User.Level : Math.Max(1, village.Level),
             };
         }
-        long Ago(Entry line) => player.Now - 60L * line.Int("minutes_ago");
+        long Ago(int minutesAgo) => player.Now - 60L * minutesAgo;
         var members = group.MemberIds.ToArray();
         var index = 0;
-        foreach (var line in seed.List("chat"))
+        foreach (var line in seed.Chat)
         {
-            var sticker = line.Int("sticker");
+            var sticker = line.Sticker;
             var message = new GroupMessage
             {
                 Id = $"seed-{groupId}-{++index}",
                 Type = sticker != 0 ? "sticker" : "message",
-                Text = sticker != 0 ? $"{sticker}" : line.Text("text") ?? "",
-                By = AuthorOf(line.Text("from") ?? Player),
-                Time = Ago(line),
+                Text = sticker != 0 ? $"{sticker}" : line.Text ?? "",
+                By = AuthorOf(line.From),
+                Time = Ago(line.MinutesAgo),
             };
             player.Share(new MessageSent(groupId, message, [], player.GroupConfig.MessageMaxCount));
         }
-        foreach (var line in seed.List("notices"))
+        foreach (var line in seed.Notices)
             player.Share(
                 new NoticeSeeded(
                     groupId,
                     new()
                     {
                         Id = $"seed-{groupId}-notice-{++index}",
-                        Type = line.Text("type") ?? "join",
-                        UserId = of(line.Text("user") ?? Player),
-                        ByUser = line.Text("by") is { } by ? of(by) : null,
-                        PreviousRole = line.Text("previous_role"),
-                        NewRole = line.Text("new_role"),
-                        Time = Ago(line),
+                        Type = line.Type,
+                        UserId = of(line.User),
+                        ByUser = line.By is { } by ? of(by) : null,
+                        PreviousRole = line.PreviousRole,
+                        NewRole = line.NewRole,
+                        Time = Ago(line.MinutesAgo),
                     },
                     player.GroupConfig.NotificationMaxCount
                 )
             );
         var offers = player.GroupConfig.RequestResource;
-        foreach (var line in seed.List("resource_requests"))
+        foreach (var line in seed.ResourceRequests)
         {
-            var offer = offers.FirstOrDefault(entry => entry.ResourceId == line.Int("resource"));
+            var offer = offers.FirstOrDefault(entry => entry.ResourceId == line.Resource);
             if (offer is null)
                 continue;
-            var time = Ago(line);
+            var time = Ago(line.MinutesAgo);
             var request = new ResourceRequest
             {
                 Id = $"seed-{groupId}-request-{++index}",
-                By = AuthorOf(line.Text("from") ?? Player),
-                ResourceId = line.Int("resource"),
+                By = AuthorOf(line.From),
+                ResourceId = line.Resource,
                 Capacity = offer.Capacity,
                 HelpCount = offer.HelpCount,
                 Generate = offer.Generate,
                 Reward = offer.Reward,
                 Time = time,
                 End = time + player.GroupConfig.RequestResourceTime,
-                Progress = line.Int("progress"),
+                Progress = line.Progress,
             };
             player.Share(new ResourceRequested(groupId, request, members));
         }

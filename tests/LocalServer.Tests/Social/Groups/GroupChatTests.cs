@@ -352,7 +352,7 @@ public class GroupChatTests
         Assert.All(users.Where(user => (int)user["id"]! != game.Account), user =>
             Assert.NotNull(user["avatar_icon_id"])
         );
-        var bram = game.Server.Library.Village("neighbour_bram")["server"].Int("account");
+        var bram = game.Server.Library.Seed("neighbour_bram").Server.Account;
         Assert.Contains(users, user => (int)user["id"]! == bram && (string?)user["group_role"] == "elder");
     }
 
