@@ -12,8 +12,6 @@ public static class WareRules
         /// its copies kept in storage, and what has evolved from it where the evolution says so; a seed counts the
         /// plots that it grows on.
         /// </summary>
-        public int CopiesOf(Entry ware) => player.CopiesOf(player.Library.Records<WareRecord>().Get(ware.Id));
-
         internal int CopiesOf(WareRecord ware)
         {
             if (ware.Type == "resource")
@@ -21,7 +19,7 @@ public static class WareRules
             if (ware.Type == "character")
                 return player.Villagers.Values.Count(one => one.CharacterId == ware.Attributes.CharacterId);
             var objectId = ware.Attributes.ObjectId;
-            return player.Library.Find("objects", objectId).Type == Crops.Crop
+            return player.Library.Records<ObjectRecord>().Find(objectId)?.Type == Crops.Crop
                 ? player.Objects.Values.Count(owned => Crops.CropOn(player, owned) == objectId)
                 : player.Objects.Values.Count(owned => Placement.CountsAs(player, owned, objectId))
                     + player
@@ -33,8 +31,6 @@ public static class WareRules
         }
 
         /// <summary>Pays for one more of a ware, and gives its rewards.</summary>
-        public void BuyWare(Entry ware) => player.BuyWare(player.Library.Records<WareRecord>().Get(ware.Id));
-
         internal void BuyWare(WareRecord ware)
         {
             var owned = player.CopiesOf(ware);

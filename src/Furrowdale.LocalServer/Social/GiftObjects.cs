@@ -35,9 +35,9 @@ public static class GiftObjects
             "That is no gift to leave."
         );
         var objectId = ware.Attributes.ObjectId;
-        var type = player.Library.Get("objects", objectId);
+        var type = player.Library.Records<ObjectRecord>().Get(objectId);
         Refusal.Unless(
-            type.Int("location_id") is 0 || type.Int("location_id") == visiting.LocationId,
+            type.LocationId is 0 || type.LocationId == visiting.LocationId,
             "That gift is not for this location."
         );
         player.BuyWare(ware);

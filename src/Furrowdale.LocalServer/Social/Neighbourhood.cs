@@ -138,8 +138,8 @@ static class Neighbourhood
             title = player.State<Profile>().Title,
             avatar_icon_id = player.State<Profile>().AvatarIconId is > 0 and var icon ? icon : (int?)null,
             locations = player
-                .Library.All("locations")
-                .Where(location => player.HasLocation(location.Id))
+                .Library.Records<LocationRecord>()
+                .All.Where(location => player.HasLocation(location.Id))
                 .Select(location => new { location_id = location.Id }),
         };
 

@@ -69,7 +69,7 @@ public static class ShopChecks
             var wares = game
                 .User.entityWaresHandler.GetWares(ignoreLocation: true)
                 .ToDictionary(ware => ware.libraryId);
-            foreach (var ware in save.Library.All("wares").Where(GoesByCount))
+            foreach (var ware in save.Library.Records<WareRecord>().All.Where(GoesByCount))
                 if (wares.GetValueOrDefault(ware.Id) is { } shown and not RecruitWareModel)
                     GameDriver.Report(
                         found,
@@ -78,7 +78,7 @@ public static class ShopChecks
                     );
         }
 
-        internal static bool GoesByCount(Entry ware) =>
-            ware.List("level_limits") is var tiers && (tiers.Length > 1 || tiers.Any(tier => tier.Int("limit") > 0));
+        internal static bool GoesByCount(WareRecord ware) =>
+            ware.LevelLimits is var tiers && (tiers.Length > 1 || tiers.Any(tier => tier.Limit > 0));
     }
 }
