@@ -147,6 +147,11 @@ public class ContentRecordTests
                     "the key \"contest_id\" is missing in villages.neighbour_hazel.server.contests[1]",
                 ]
             },
+            {
+                "a required key that a feature declares in its part of a start village",
+                built => built["villages"]!["showcase"]!.AsObject().Remove("characters"),
+                ["The content cannot", "the key \"characters\" is missing in villages.showcase"]
+            },
         };
 
     [Theory, MemberData(nameof(Faults))]
