@@ -24,12 +24,6 @@ public class HiringPlanItem : BaseRenderableItem<HiringPlanModel>
         UpdateButtonState();
     }
 
-    public override void Clear()
-    {
-        model.closeSignal.Remove(DispatchNeedCloseSignal);
-        model.changeButtonStateSignal.Remove(UpdateButtonState);
-    }
-
     /// <summary>How long the hand stays: "For 5m", so that it does not read as a wait before he comes.</summary>
     protected override string GetTitle() =>
         Translator.Translate(
@@ -41,11 +35,11 @@ public class HiringPlanItem : BaseRenderableItem<HiringPlanModel>
 
     protected override void AfterAddedToStage()
     {
-        model.closeSignal.Add(DispatchNeedCloseSignal);
-        model.changeButtonStateSignal.Add(UpdateButtonState);
-        costLoader.refreshSignal.Add(UpdateButtonState);
-        hireButton.onClick.Add(OnHireClick);
-        itemButton.onClick.Add(OnHireClick);
+        Listen(model.closeSignal, DispatchNeedCloseSignal);
+        Listen(model.changeButtonStateSignal, UpdateButtonState);
+        Listen(costLoader.refreshSignal, UpdateButtonState);
+        Listen(hireButton.onClick, OnHireClick);
+        Listen(itemButton.onClick, OnHireClick);
     }
 
     void UpdateButtonState() => hireButton.interactable = model.IsEnableToHire();

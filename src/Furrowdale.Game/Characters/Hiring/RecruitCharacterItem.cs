@@ -12,16 +12,13 @@ public class RecruitCharacterItem : WorkerCharacterItem
     public override void Init(IRenderableItem data)
     {
         base.Init(data);
-        timer = recruit.GetTimer();
-        timer.tickSignal.Add(OnTimerTick);
-        timer.triggerSignal.Add(DrawProlongView);
+        ListenTo(ref timer, recruit.GetTimer(), ListenToTimer);
     }
 
-    public override void Clear()
+    void ListenToTimer(BaseTimer shown)
     {
-        base.Clear();
-        timer?.tickSignal.Remove(OnTimerTick);
-        timer?.triggerSignal.Remove(DrawProlongView);
+        Listen(shown.tickSignal, OnTimerTick);
+        Listen(shown.triggerSignal, DrawProlongView);
     }
 
     protected override string GetDescription() => recruit.canProlong ? "" : recruit.GetTimer().GetTimeUSFormat();

@@ -11,13 +11,7 @@ public class WorkerCharacterItem : BaseCharacterItem
     public override void Init(IRenderableItem data)
     {
         base.Init(data);
-        character.wishChangeSignal.Add(Redraw);
-    }
-
-    public override void Clear()
-    {
-        character?.wishChangeSignal.Remove(Redraw);
-        base.Clear();
+        Listen(character.wishChangeSignal, Redraw);
     }
 
     public override void OnActionButtonClick()

@@ -13,6 +13,7 @@ public class SettingsAdditionalWindow : BaseWindow
 
     /// <summary>The frame rate handled last; a press of it again stores nothing.</summary>
     private string activeId = "";
+    private bool drawing;
     private SettingsWindowAdditionalModel? settingsWindowAdditionalModel;
 
     private PlayerPreferences? preferences => settingsWindowAdditionalModel?.preferences;
@@ -32,7 +33,8 @@ public class SettingsAdditionalWindow : BaseWindow
 
         (graphicsHI.checkId, graphicsLOW.checkId) = (GraphicQuality.HIGH, GraphicQuality.LOW);
         graphicTitle.text = Translator.Translate("ui_settings_graphic_label");
-        AttachGraphics();
+        Listen(graphicsHI.trigger, OnChangeGraphicQuality);
+        Listen(graphicsLOW.trigger, OnChangeGraphicQuality);
 
         (frameRateCheckBoxHigh.checkId, frameRateCheckBoxLow.checkId) = (
             TargetFrameRate.HIGH_ID,
@@ -40,69 +42,48 @@ public class SettingsAdditionalWindow : BaseWindow
         );
         preferences.UpdateApplicationFps(preferences.fps);
         fpsLimitTitle.text = Translator.Translate("ui_settings_fps_label");
-        AttachFrameRate();
+        Listen(frameRateCheckBoxHigh.trigger, OnChangeFrameRate);
+        Listen(frameRateCheckBoxLow.trigger, OnChangeFrameRate);
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        DetachGraphics();
-        DetachFrameRate();
-    }
-
+    // Ticking the boxes to draw them is no choice of the player's.
     private void OnChangeGraphicQuality(string id)
     {
+        if (drawing)
+            return;
         preferences?.SetGraphicQuality(id);
         DrawGraphics();
-        AttachGraphics();
     }
 
     // A press of the rate in use has cleared its box: it is ticked again, and nothing is stored.
     private void OnChangeFrameRate(string id)
     {
+        if (drawing)
+            return;
         if (id != activeId)
         {
             activeId = id;
             preferences?.SetFrameRate(id);
         }
         DrawFrameRate();
-        AttachFrameRate();
     }
 
     private void DrawGraphics()
     {
-        DetachGraphics();
+        drawing = true;
         graphicsHI.selected = graphicsLOW.selected = false;
         (preferences?.graphicQuality == GraphicQuality.HIGH ? graphicsHI : graphicsLOW).selected = true;
+        drawing = false;
     }
 
     /// <summary>Unlike the graphics pair, nothing clears a box of this pair but the other box.</summary>
     private void DrawFrameRate()
     {
-        DetachFrameRate();
+        drawing = true;
         var high = preferences?.fps == TargetFrameRate.HIGH;
         frameRateCheckBoxHigh.selected = high;
         frameRateCheckBoxLow.selected = !high;
-    }
-
-    private void AttachGraphics() => Listen(OnChangeGraphicQuality, graphicsHI, graphicsLOW);
-
-    private void DetachGraphics() => Unlisten(OnChangeGraphicQuality, graphicsHI, graphicsLOW);
-
-    private void AttachFrameRate() => Listen(OnChangeFrameRate, frameRateCheckBoxHigh, frameRateCheckBoxLow);
-
-    private void DetachFrameRate() => Unlisten(OnChangeFrameRate, frameRateCheckBoxHigh, frameRateCheckBoxLow);
-
-    private static void Listen(Action<string> handler, params Checkbox[] boxes)
-    {
-        Unlisten(handler, boxes);
-        foreach (var box in boxes)
-            box.trigger.Add(handler);
-    }
-
-    private static void Unlisten(Action<string> handler, params Checkbox[] boxes)
-    {
-        foreach (var box in boxes)
-            box.trigger.Remove(handler);
+        drawing = false;
     }
 
     [Template("Prefabs/Windows/SettingsWindow/SettingsWindowAdditional")]

@@ -36,7 +36,6 @@ public class SettingsNotificationsWindow : BaseWindow
         settingsWindowNotificationsModel = model as SettingsWindowNotificationsModel;
         if (preferences is not { } shown)
             return;
-        Detach();
         descritionLabel.text = Translator.Translate("ui_notification_description");
         visitor.SetLabel(Translator.Translate("ui_notification_checkbox_visitor"));
         collectionIsReadyForExchange.SetLabel(Translator.Translate("ui_notification_checkbox_collection"));
@@ -45,29 +44,21 @@ public class SettingsNotificationsWindow : BaseWindow
         orders.SetLabel(Translator.Translate("ui_notification_checkbox_orders"));
         objects.SetLabel(Translator.Translate("ui_notification_checkbox_objects"));
         wishConfirm.SetLabel(Translator.Translate("ui_settings_loss_of_wish"));
+        // Heard once ticked as they stand: ticking them here is no change of the player's.
         wishConfirm.selected = shown.disabledConfirmLossOfWish;
-        wishConfirm.onValueChanged.Add(OnChangeWishConfirm);
+        Listen(wishConfirm.onValueChanged, OnChangeWishConfirm);
         foreach (var (name, box) in checkboxes)
         {
             box.checkId = name;
             box.selected = IsEnabled(shown, name);
         }
         foreach (var box in checkboxes.Values)
-            box.trigger.Add(NotificationEnabledChange);
+            Listen(box.trigger, NotificationEnabledChange);
     }
-
-    protected override void AfterRemovedFromStage() => Detach();
 
     private void NotificationEnabledChange(string id) => preferences?.SetNotificationEnabled(id);
 
     private void OnChangeWishConfirm(bool selected) => preferences?.disabledConfirmLossOfWish = selected;
-
-    private void Detach()
-    {
-        wishConfirm.onValueChanged.Remove(OnChangeWishConfirm);
-        foreach (var box in checkboxes.Values)
-            box.trigger.Remove(NotificationEnabledChange);
-    }
 
     private static bool IsEnabled(PlayerPreferences preferences, string name) =>
         name switch

@@ -29,6 +29,7 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
     TextBox description = null!;
     BaseTimer? timer;
     List<ProlongHiringPlanModel> plans = [];
+    List<ProlongHiringPlanModel>? listenedPlans;
 
     const float DESCRIPTION_WIDTH = 576;
     const float DESCRIPTION_HEIGHT = 136;
@@ -44,11 +45,9 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
 
     protected override void DrawContent()
     {
-        StopListening();
-        (timer, plans) = (target.GetTimer(), target.GetProlongPlans() ?? []);
-        timer?.tickSignal.Add(UpdateTimerView);
-        timer?.triggerSignal.Add(CloseAsTimeIsUp);
-        plans.ForEach(plan => plan.confirmSignal.Add(Close));
+        plans = target.GetProlongPlans() ?? [];
+        ListenTo(ref timer, target.GetTimer(), ListenToTimer);
+        ListenTo(ref listenedPlans, plans, ListenToPlans);
         timerView.visible = timer != null;
         UpdateTimerView();
         description.text = target.GetProlongDescription();
@@ -85,13 +84,16 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
         windowModel.canClose = closable;
     }
 
-    protected override void AfterRemovedFromStage() => StopListening();
-
-    void StopListening()
+    void ListenToTimer(BaseTimer shown)
     {
-        timer?.tickSignal.Remove(UpdateTimerView);
-        timer?.triggerSignal.Remove(CloseAsTimeIsUp);
-        plans.ForEach(plan => plan.confirmSignal.Remove(Close));
+        Listen(shown.tickSignal, UpdateTimerView);
+        Listen(shown.triggerSignal, CloseAsTimeIsUp);
+    }
+
+    void ListenToPlans(List<ProlongHiringPlanModel> shown)
+    {
+        foreach (var plan in shown)
+            Listen(plan.confirmSignal, Close);
     }
 
     void UpdateTimerView() =>

@@ -50,22 +50,15 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
         // A card kept from an earlier draw of its list starts as a new one would: unlocked, its portrait undimmed.
         (isLocked, portraitAlpha) = (false, 1);
         character = (CharacterModel)data;
-        character.settleCompleteSignal.Add(OnSettle);
-        character.evictSignal.Add(OnEvict);
-        character.workTargetAddedSignal.Add(OnWorkStart);
-        character.workCompleteSignal.Add(OnWorkComplete);
-        actionButton.onClick.Add(HandleActionButtonClick);
+        Listen(character.settleCompleteSignal, OnSettle);
+        Listen(character.evictSignal, OnEvict);
+        Listen(character.workTargetAddedSignal, OnWorkStart);
+        Listen(character.workCompleteSignal, OnWorkComplete);
+        Listen(actionButton.onClick, HandleActionButtonClick);
         notificationView.Init();
     }
 
-    public override void Clear()
-    {
-        character?.settleCompleteSignal.Remove(OnSettle);
-        character?.evictSignal.Remove(OnEvict);
-        character?.workTargetAddedSignal.Remove(OnWorkStart);
-        character?.workCompleteSignal.Remove(OnWorkComplete);
-        attentionTweenSequence?.Complete();
-    }
+    public override void Clear() => attentionTweenSequence?.Complete();
 
     public override void DrawItem()
     {
