@@ -5,7 +5,7 @@ namespace Furrowdale.Characters;
 public class DwellingWindow : UpgradableObjectWindow
 {
     /// <summary>Those whose portraits have moved ahead of the server's answer.</summary>
-    readonly List<CharacterModel> watched = [];
+    List<CharacterModel>? watched;
     Poster poster = null!;
     ObjectPreview objectPreview = null!;
     SettlerSelector characterSelector = null!;
@@ -18,13 +18,25 @@ public class DwellingWindow : UpgradableObjectWindow
     {
         base.Init(config);
         characterSelector.Init();
-        characterSelector.selectCharacterSignal.Add(character => dwelling.MoveIn(character.Settle));
-        characterSelector.resettleCharacterSignal.Add(character => dwelling.MoveIn(character.Resettle));
-        characterSelector.removeCharacterSignal.Add(LockSettled);
         pageTurnerView.Init();
-        pageTurnerView.prevClickSignal.Add(shift => PageTurnerHandler(shift));
-        pageTurnerView.nextClickSignal.Add(shift => PageTurnerHandler(shift));
     }
+
+    // At each house taken, the next one turned to as well, which lets go of what the one before heard.
+    protected override void AfterModelSet()
+    {
+        base.AfterModelSet();
+        Listen(characterSelector.selectCharacterSignal, Settle);
+        Listen(characterSelector.resettleCharacterSignal, Resettle);
+        Listen(characterSelector.removeCharacterSignal, LockSettled);
+        Listen(pageTurnerView.prevClickSignal, TurnPage);
+        Listen(pageTurnerView.nextClickSignal, TurnPage);
+    }
+
+    void Settle(CharacterModel character) => dwelling.MoveIn(character.Settle);
+
+    void Resettle(CharacterModel character) => dwelling.MoveIn(character.Resettle);
+
+    void TurnPage(int shift) => PageTurnerHandler(shift);
 
     protected override void DrawContent()
     {
@@ -59,8 +71,6 @@ public class DwellingWindow : UpgradableObjectWindow
             characterSelector.characterLoader.LockAllItems();
     }
 
-    protected override void LetGoOfTarget() => Watch([]);
-
     protected override bool SupportMouseWheel(int delta) => characterSelector.OnWheel(delta);
 
     protected override void MainMouseWheel(int delta)
@@ -71,11 +81,14 @@ public class DwellingWindow : UpgradableObjectWindow
 
     List<CharacterModel> Watch(List<CharacterModel> settlers)
     {
-        watched.ForEach(settler => settler.commandRefusedSignal.Remove(DrawWindow));
-        watched.Clear();
-        watched.AddRange(settlers);
-        watched.ForEach(settler => settler.commandRefusedSignal.Add(DrawWindow));
+        ListenTo(ref watched, settlers, ListenToSettlers);
         return settlers;
+    }
+
+    void ListenToSettlers(List<CharacterModel> settlers)
+    {
+        foreach (var settler in settlers)
+            Listen(settler.commandRefusedSignal, DrawWindow);
     }
 
     void LockSettled() => characterSelector.LockSettledCharacters(dwelling.GetSettledCharacters());

@@ -26,10 +26,8 @@ public class CharacterNameEditor : UIComponent
     {
         character = model;
         DrawEditNameView();
-        nameInput.changeSignal.Remove(NameChangeHandler);
-        nameInput.changeSignal.Add(NameChangeHandler);
-        nameInput.focusInSignal.Remove(nameInput.SelectTextAfterPress);
-        nameInput.focusInSignal.Add(nameInput.SelectTextAfterPress);
+        Listen(nameInput.changeSignal, NameChangeHandler);
+        Listen(nameInput.focusInSignal, nameInput.SelectTextAfterPress);
     }
 
     public void DrawEditNameView()
@@ -56,11 +54,7 @@ public class CharacterNameEditor : UIComponent
             character!.SaveName(nameInput.text.Trim());
     }
 
-    public void Clear()
-    {
-        nameInput.changeSignal.Remove(NameChangeHandler);
-        character = null;
-    }
+    public void Clear() => character = null;
 
     void NameChangeHandler(string value)
     {

@@ -7,6 +7,9 @@ public class CharacterTitleEditor : UIComponent
     public CharacterTitleDropDown dropDownList = null!;
 
     public CharacterModel? character { get; private set; }
+
+    // The character whose looks are heard.
+    CharacterModel? heard;
     public Signal changeTitleSignal => dropDownList.changeTitleSignal;
     public Signal<bool> changeStateSignal => dropDownList.changeStateSignal;
     string headText => dropDownList.headFieldText;
@@ -20,17 +23,19 @@ public class CharacterTitleEditor : UIComponent
 
     public void SetCharacter(CharacterModel model)
     {
-        Clear();
+        ClearDropDownList();
         character = model;
-        character.changeAppearanceSignal.Add(OnAppearanceChange);
+        ListenTo(ref heard, model, ListenToCharacter);
     }
 
     public void Clear()
     {
         ClearDropDownList();
-        character?.changeAppearanceSignal.Remove(OnAppearanceChange);
+        ListenTo(ref heard, null, ListenToCharacter);
         character = null;
     }
+
+    void ListenToCharacter(CharacterModel shown) => Listen(shown.changeAppearanceSignal, OnAppearanceChange);
 
     public void ChangeTitles(string? gender)
     {
@@ -61,12 +66,6 @@ public class CharacterTitleEditor : UIComponent
     }
 
     public void CollapseList() => dropDownList.HideList();
-
-    protected override void OnDestroyed()
-    {
-        character?.changeAppearanceSignal.Remove(OnAppearanceChange);
-        base.OnDestroyed();
-    }
 
     void ClearDropDownList()
     {

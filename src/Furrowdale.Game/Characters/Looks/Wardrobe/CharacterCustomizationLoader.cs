@@ -26,19 +26,20 @@ public class CharacterCustomizationLoader : UIComponent
         appearanceButton.Init(Translator.Translate("ui_appearance_btn"));
         skinButton.Init(Translator.Translate("ui_outfit_btn"));
         appearanceButton.visible = false;
-        appearanceButton.onClick.Add(ShowAppearances);
-        skinButton.onClick.Add(ShowSkins);
         appearanceLoader.Init(AppearanceItem.TYPE);
         skinLoader.Init(SkinItem.TYPE);
         (appearanceView.Active, skinView.Active) = (false, false);
-        appearanceLoader.changeSignal.Add(OnAppearanceChange);
-        skinLoader.changeSignal.Add(OnSkinChange);
-        appearanceLoader.onAddedToLoaderSignal.Add(OnAppearanceItemAdded);
-        skinLoader.onAddedToLoaderSignal.Add(OnSkinItemAdded);
     }
 
+    // Before the lists are drawn: they tell of the items they add as they draw.
     public void Init(CharacterModel target)
     {
+        Listen(appearanceButton.onClick, ShowAppearances);
+        Listen(skinButton.onClick, ShowSkins);
+        Listen(appearanceLoader.changeSignal, OnAppearanceChange);
+        Listen(skinLoader.changeSignal, OnSkinChange);
+        Listen(appearanceLoader.onAddedToLoaderSignal, OnAppearanceItemAdded);
+        Listen(skinLoader.onAddedToLoaderSignal, OnSkinItemAdded);
         character = target;
         InitAppliedCustomizationParams();
         selectedGender = character.gender;
@@ -188,15 +189,6 @@ public class CharacterCustomizationLoader : UIComponent
         selectedSkin = skin;
         selectedOutfitId = skin.outfitId;
         changeSignal.Invoke();
-    }
-
-    protected override void OnDestroyed()
-    {
-        appearanceLoader.changeSignal.Remove(OnAppearanceChange);
-        skinLoader.changeSignal.Remove(OnSkinChange);
-        appearanceLoader.onAddedToLoaderSignal.Remove(OnAppearanceItemAdded);
-        skinLoader.onAddedToLoaderSignal.Remove(OnSkinItemAdded);
-        base.OnDestroyed();
     }
 
     public static UiNode Build(out CharacterCustomizationLoader view, float width, float height)

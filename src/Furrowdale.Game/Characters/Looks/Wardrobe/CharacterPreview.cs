@@ -22,6 +22,9 @@ public class CharacterPreview : UIComponent
     CharacterCustomizationWindow targetWindow = null!;
 
     public CharacterModel? character { get; private set; }
+
+    // The character whose looks and name are heard.
+    CharacterModel? heard;
     public SkinModel? appliedSkin { get; private set; }
     public SkinModel? selectedSkin { get; private set; }
     public bool isOutfitEnabled => selectedSkin is { isEnableToApply: true };
@@ -42,11 +45,8 @@ public class CharacterPreview : UIComponent
 
     public void DrawView(CharacterModel target)
     {
-        character?.changeAppearanceSignal.Remove(OnAppearanceChange);
-        character?.nameChangedSignal.Remove(InitName);
         character = target;
-        character.changeAppearanceSignal.Add(OnAppearanceChange);
-        character.nameChangedSignal.Add(InitName);
+        ListenTo(ref heard, target, ListenToCharacter);
         backgroundImage.LoadImage(targetWindow.previewImageUrl);
         switcher.SetCurrentValue(character.gender);
         switcher.visible = character.canChangeGender;
@@ -74,8 +74,7 @@ public class CharacterPreview : UIComponent
 
     public void Clear()
     {
-        character?.changeAppearanceSignal.Remove(OnAppearanceChange);
-        character?.nameChangedSignal.Remove(InitName);
+        ListenTo(ref heard, null, ListenToCharacter);
         (appliedSkin, character) = (null, null);
         nameEditor.Clear();
         titleEditor.Clear();
@@ -89,6 +88,12 @@ public class CharacterPreview : UIComponent
         Listen(saveButton.onClick, OnSaveButtonClick);
         Listen(nameEditor.changeSignal, UpdateSaveButtonStatus);
         Listen(titleEditor.changeTitleSignal, UpdateSaveButtonStatus);
+    }
+
+    void ListenToCharacter(CharacterModel shown)
+    {
+        Listen(shown.changeAppearanceSignal, OnAppearanceChange);
+        Listen(shown.nameChangedSignal, InitName);
     }
 
     void InitName()

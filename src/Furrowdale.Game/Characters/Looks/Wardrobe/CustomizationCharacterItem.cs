@@ -9,13 +9,7 @@ public class CustomizationCharacterItem : BaseCharacterItem
     public override void Init(IRenderableItem data)
     {
         base.Init(data);
-        character.changeAppearanceSignal.Add(OnChangeAppearance);
-    }
-
-    public override void Clear()
-    {
-        character?.changeAppearanceSignal.Remove(OnChangeAppearance);
-        base.Clear();
+        Listen(character.changeAppearanceSignal, OnChangeAppearance);
     }
 
     protected override string GetHintText() => character.name;

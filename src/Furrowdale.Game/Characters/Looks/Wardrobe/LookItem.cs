@@ -51,13 +51,11 @@ public abstract class LookItem : CharacterNotificationItem
         levelView.Init(look.GetLockedLevelAlias());
         (buyButton.visible, iconTick.Active, levelView.visible, innerGlow.selected) = (false, false, false, false);
         researchView.visible = false;
-        look.changeSignal.Add(UpdateItemStatus);
-        // An item may be given another model without leaving the list.
-        foreach (var button in new BaseButton[] { buyButton, itemButton, selectButton })
-            button.onClick.RemoveAll();
-        buyButton.onClick.Add(look.BuyHandler);
-        itemButton.onClick.Add(ItemButtonHandler);
-        selectButton.onClick.Add(ItemButtonHandler);
+        // An item may be given another model without leaving the list: the base lets go of the one before.
+        Listen(look.changeSignal, UpdateItemStatus);
+        Listen(buyButton.onClick, look.BuyHandler);
+        Listen(itemButton.onClick, ItemButtonHandler);
+        Listen(selectButton.onClick, ItemButtonHandler);
         selectButton.SetLabel(Translator.Translate("ui_button_choose"));
         TryDisplaySelectButton();
     }
@@ -70,10 +68,6 @@ public abstract class LookItem : CharacterNotificationItem
 
     public override void Clear()
     {
-        look.changeSignal.Remove(UpdateItemStatus);
-        buyButton.onClick.RemoveAll();
-        itemButton.onClick.RemoveAll();
-        selectButton.onClick.RemoveAll();
         animationShake?.Complete();
         animationShake = null;
         Node.KillTweens();

@@ -28,21 +28,18 @@ public class PetDetailedView : InteractiveUIComponent
     string staticTimeDescription = "";
     BaseTimer? timer;
 
+    // The pet whose changes are heard.
+    PetModel? heard;
+
     public PetModel? petModel { get; private set; }
     public PetHouseModel? petHouseModel { get; private set; }
 
     public void DrawView(PetModel pet, PetHouseModel house)
     {
-        ClearData();
         (petModel, petHouseModel) = (pet, house);
-        pet.nameChangedSignal.Add(OnNameChanged);
-        pet.changeAppearanceSignal.Add(OnSkinChange);
-        pet.changeSignal.Add(DrawStateView);
-        pet.afterUpdateSignal.Add(UpdateButtonState);
+        ListenTo(ref heard, pet, ListenToPet);
         modifierIcon.Reload(pet.GetModifierIconUrl());
-        timer = pet.GetTimer();
-        timer.triggerSignal.Add(Close);
-        timer.tickSignal.Add(OnTimerTick);
+        ListenTo(ref timer, pet.GetTimer(), ListenToTimer);
         timerView.DrawView(staticTimeDescription, StringUtils.TimeInUSFormat(pet.followDuration, 3, " "));
         petPreview.SetContextImage(house.GetLocationContextImageUrl());
         OnSkinChange();
@@ -97,13 +94,23 @@ public class PetDetailedView : InteractiveUIComponent
 
     void ClearData()
     {
-        timer?.triggerSignal.Remove(Close);
-        timer?.tickSignal.Remove(OnTimerTick);
-        petModel?.nameChangedSignal.Remove(OnNameChanged);
-        petModel?.changeAppearanceSignal.Remove(OnSkinChange);
-        petModel?.changeSignal.Remove(DrawStateView);
-        petModel?.afterUpdateSignal.Remove(UpdateButtonState);
-        (timer, petModel, petHouseModel) = (null, null, null);
+        ListenTo(ref heard, null, ListenToPet);
+        ListenTo(ref timer, null, ListenToTimer);
+        (petModel, petHouseModel) = (null, null);
+    }
+
+    void ListenToPet(PetModel pet)
+    {
+        Listen(pet.nameChangedSignal, OnNameChanged);
+        Listen(pet.changeAppearanceSignal, OnSkinChange);
+        Listen(pet.changeSignal, DrawStateView);
+        Listen(pet.afterUpdateSignal, UpdateButtonState);
+    }
+
+    void ListenToTimer(BaseTimer shown)
+    {
+        Listen(shown.triggerSignal, Close);
+        Listen(shown.tickSignal, OnTimerTick);
     }
 
     void DrawStateView()
