@@ -11,10 +11,11 @@ public class PetPanelView : UIComponent
     public void SetModel(PetPanelModel value)
     {
         model = value;
-        model.petSetSignal.Add(OnPetSet);
-        model.clearSignal.Add(Clear);
-        model.changeHasAnyPetsSignal.Add(ChangeHasAnyPets);
-        item.onClick.Add(OnItemClick);
+        // Hidden while the player keeps no pet, it must hear of the first.
+        ListenForLife(model.petSetSignal, OnPetSet);
+        ListenForLife(model.clearSignal, Clear);
+        ListenForLife(model.changeHasAnyPetsSignal, ChangeHasAnyPets);
+        ListenForLife(item.onClick, OnItemClick);
         ChangeHasAnyPets();
         OnPetSet();
     }
@@ -62,13 +63,16 @@ public class PetPanelItem : NotificationButtonSmall
     public const string DEFAULT_IMAGE = "ui_icon_pet";
 
     public PetModel? pet { get; private set; }
+    PetModel? heard;
 
+    // The pet's looks are followed while the HUD is rolled away too.
     public void SetModel(PetModel value)
     {
-        pet?.changeAppearanceSignal.Remove(DrawItem);
+        ListenTo(ref heard, value, FollowLooks);
         pet = value;
-        pet.changeAppearanceSignal.Add(DrawItem);
     }
+
+    void FollowLooks(PetModel shown) => ListenForLife(shown.changeAppearanceSignal, DrawItem);
 
     public void DrawItem() => SetIconUrl(pet?.panelIconUrl ?? pet?.iconUrl);
 
@@ -82,7 +86,7 @@ public class PetPanelItem : NotificationButtonSmall
 
     public void Clear()
     {
-        pet?.changeAppearanceSignal.Remove(DrawItem);
+        ListenTo(ref heard, null, FollowLooks);
         pet = null;
         SetIconUrl(null);
     }

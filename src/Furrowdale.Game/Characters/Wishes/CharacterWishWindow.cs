@@ -21,16 +21,26 @@ public class CharacterWishWindow : BaseWindow<CharacterWishWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        completeButton.onClick.Add(() => CloseAnd(character.WishComplete));
-        cancelButton.onClick.Add(() => CloseAnd(character.WishCancel));
         wishContainer.Init(WishCostItem.TYPE);
         wishReward.Init();
         pageTurnerView.Init();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        Listen(completeButton.onClick, Complete);
+        Listen(cancelButton.onClick, Cancel);
         foreach (
             var turn in new[] { pageTurnerView.nextClickSignal, pageTurnerView.prevClickSignal, swipeAreaView.onSwipe }
         )
-            turn.Add(shift => ShowShiftedCharacterWish(shift));
+            Listen(turn, Turn);
     }
+
+    void Complete() => CloseAnd(character.WishComplete);
+
+    void Cancel() => CloseAnd(character.WishCancel);
+
+    void Turn(int shift) => ShowShiftedCharacterWish(shift);
 
     protected override void DrawContent()
     {
@@ -68,13 +78,12 @@ public class CharacterWishWindow : BaseWindow<CharacterWishWindowModel>
         answer();
     }
 
-    void Follow(BaseTimer? next)
+    void Follow(BaseTimer? next) => ListenTo(ref timer, next, ListenToTimer);
+
+    void ListenToTimer(BaseTimer shown)
     {
-        timer?.tickSignal.Remove(OnTick);
-        timer?.triggerSignal.Remove(Close);
-        timer = next;
-        timer?.tickSignal.Add(OnTick);
-        timer?.triggerSignal.Add(Close);
+        Listen(shown.tickSignal, OnTick);
+        Listen(shown.triggerSignal, Close);
     }
 
     void OnTick() => timerView.DrawView(Translator.Translate("ui_time_left") + ":", timer!.GetTimeActiveFormat());

@@ -8,6 +8,11 @@ public class SimpleWorkerSlot : CharacterSlotItem
     /// <summary>The character is at work.</summary>
     public bool isBusy { get; private set; }
 
+    // The hire's time is followed while the slot is hidden too.
+    BaseTimer? tickingTimer;
+
+    void FollowTicks(BaseTimer timer) => ListenForLife(timer.tickSignal, OnTimerTick);
+
     public override void Engage(CharacterModel character)
     {
         base.Engage(character);
@@ -16,7 +21,7 @@ public class SimpleWorkerSlot : CharacterSlotItem
 
     public override void Clear()
     {
-        hireTimer?.tickSignal.Remove(OnTimerTick);
+        ListenTo(ref tickingTimer, null, FollowTicks);
         timePlate?.Active = false;
         isBusy = false;
         base.Clear();
@@ -46,7 +51,7 @@ public class SimpleWorkerSlot : CharacterSlotItem
         if (hireTimer == null)
             return;
         timePlate?.Active = true;
-        hireTimer.tickSignal.Add(OnTimerTick);
+        ListenTo(ref tickingTimer, hireTimer, FollowTicks);
         OnTimerTick();
     }
 

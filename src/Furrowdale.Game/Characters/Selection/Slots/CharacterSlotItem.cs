@@ -19,6 +19,9 @@ public class CharacterSlotItem : BaseRenderableItem
     public bool isLocked { get; private set; }
     protected BaseTimer? hireTimer => (character as RecruitModel)?.GetTimer();
 
+    // The end of the hire is heard while the slot is hidden too.
+    BaseTimer? heardTimer;
+
     public override void DrawItem() => Release();
 
     public void Release()
@@ -33,14 +36,16 @@ public class CharacterSlotItem : BaseRenderableItem
             ?? throw new InvalidOperationException(
                 "CharacterSlotItem. Unable to engage slot. Character data must be not null"
             );
-        hireTimer?.triggerSignal.Add(OnHireEnd);
+        ListenTo(ref heardTimer, hireTimer, FollowHire);
         character.evictSignal.Add(OnCharacterEvict, priority: 2);
         DrawEngagedState();
     }
 
+    void FollowHire(BaseTimer timer) => ListenForLife(timer.triggerSignal, OnHireEnd);
+
     public override void Clear()
     {
-        hireTimer?.triggerSignal.Remove(OnHireEnd);
+        ListenTo(ref heardTimer, null, FollowHire);
         character?.evictSignal.Remove(OnCharacterEvict);
         character = null;
         icon?.ClearImage();

@@ -25,8 +25,8 @@ public class CharacterSlotLoader : UIComponent
             slot.Node.SetParent(conteiner);
             slot.Node.MoveToLast();
             slot.DrawItem();
-            slot.vacantSlotClickSignal.Add(vacantSlotClickSignal.Invoke);
-            slot.removeCharacterFromSlot.Add(removeWorkerSignal.Invoke);
+            ListenForLife(slot.vacantSlotClickSignal, vacantSlotClickSignal.Invoke);
+            ListenForLife(slot.removeCharacterFromSlot, removeWorkerSignal.Invoke);
             renderedItems.Add(slot);
         }
         onCompleteRenderSignal.Invoke();
@@ -77,8 +77,7 @@ public class CharacterSlotLoader : UIComponent
                 slot.Node.Destroy();
             else
             {
-                slot.vacantSlotClickSignal.Remove(vacantSlotClickSignal.Invoke);
-                slot.removeCharacterFromSlot.Remove(removeWorkerSignal.Invoke);
+                // Out of sight and let go of, a spare slot has nothing to tell until it is drawn again.
                 slot.Release();
                 slot.visible = false;
                 spareSlots.Push(slot);
