@@ -48,7 +48,7 @@ public partial class PanelController
         rightTopPanel.Init(panelModel.TopRightModel);
 
         movePanelView.Init();
-        movePanelView.closePanelSignal.Add(panelModel.CloseAllAndShowDefaultPanel);
+        ListenForLife(movePanelView.closePanelSignal, panelModel.CloseAllAndShowDefaultPanel);
         movePanelView.SetModel(panelModel.movePanelModel);
 
         panelModel.DispatchNeighbourNotificationSignal();
@@ -57,12 +57,12 @@ public partial class PanelController
         _ = new NeighbourPanelViewController(panelModel.neighbourPanelModel, neighbourPanelView);
 
         radialMenuPanelView.Init(inputHandler);
-        radialMenuPanelView.closeSignal.Add(CloseAllActivePanel);
+        ListenForLife(radialMenuPanelView.closeSignal, CloseAllActivePanel);
         radialMenuPanelView.Hide();
         panelModel.hasActivePanel = () => activePanel != null || radialMenuPanelView.visible;
 
         editPanelView.SetModel(panelModel.editPanelModel);
-        editPanelView.closePanelSignal.Add(CloseAllActivePanel);
+        ListenForLife(editPanelView.closePanelSignal, CloseAllActivePanel);
         extractPanelView.SetModel(panelModel.extractPanelModel);
         warePanelView.Init(uiModel, inputHandler!);
         wareSocialPanelView.Init(uiModel, inputHandler!);
@@ -81,7 +81,7 @@ public partial class PanelController
             panel.Hide(instant: true);
 
         rightBottomPanel.Init(panelModel.RightBottomPanel);
-        rightBottomPanel.quickAccessButton.onClick.Add(OnQuickAccessButtonClick);
+        ListenForLife(rightBottomPanel.quickAccessButton.onClick, OnQuickAccessButtonClick);
         questPanel.Init(panelModel.questPanelModel);
         notificationController.KeepTextsClearOf(questPanel.strip);
         // The experience told at its counter, the level's star on the portrait, stands beside the face, under the bar.
@@ -114,12 +114,6 @@ public partial class PanelController
         rightPanelView.LowerTop(laidOutExtraHeight);
     }
 
-    protected override void OnDestroyed()
-    {
-        userData?.uiModel.onOpenWindowSignal.Remove(CloseAllActivePanel);
-        base.OnDestroyed();
-    }
-
     private void CreatePanels()
     {
         Create(out questPanel);
@@ -143,38 +137,38 @@ public partial class PanelController
 
     private void Subscribe()
     {
-        panelModel.neighboursChangeSignal.Add(leftPanelView.neighbourButton.SetNotificationNumber);
-        panelModel.openCropWarePanelSignal.Add(ChangeVisibleCropWarePanel);
-        panelModel.openRadialPanelSignal.Add(ChangeVisibleRadialPanel);
-        panelModel.openEditModePanelSignal.Add(ChangeVisibleEditingPanel);
-        panelModel.openExtractModePanelSignal.Add(OnOpenExtractPanel);
-        panelModel.openMoveModePanelSignal.Add(OnOpenMovePanel);
-        panelModel.openWarePanelSignal.Add(OnOpenWarePanel);
-        panelModel.openWareSocialPanelSignal.Add(OnOpenWareSocialPanel);
-        panelModel.hidePanelSignal.Add(ClosePanel);
-        panelModel.showDefaultPanelSignal.Add(ShowDefaultPanel);
-        panelModel.openNeighboursSignal.Add(ChangeVisibleNeighbourPanel);
-        panelModel.changeVisibleChatPanelSignal.Add(ChangeVisibleChatPanel);
-        panelModel.dropInputState.Add(DropInputStateHandler);
-        panelModel.closeAllActivePanelSignal.Add(CloseAllActivePanel);
-        panelModel.leftPanelModel.showQuickAccessButtonSignal.Add(CheckQuickAccessButtonVisible);
-        panelModel.leftPanelModel.showArrowOnOrderButtonSignal.Add(PointAtQuickAccess);
-        panelModel.visiblePanelChangeSignal.Add(topPanel.ChangeVisitElementsVisible);
-        panelModel.visitCompleteSignal.Add(topPanel.UpdateVisitPanelState);
-        panelModel.rightPanelModel.localRatingsChangedSignal.Add(rightPanelView.OnLocalRatingsChange);
-        uiModel.onOpenWindowSignal.Add(CloseAllActivePanel);
+        ListenForLife(panelModel.neighboursChangeSignal, leftPanelView.neighbourButton.SetNotificationNumber);
+        ListenForLife(panelModel.openCropWarePanelSignal, ChangeVisibleCropWarePanel);
+        ListenForLife(panelModel.openRadialPanelSignal, ChangeVisibleRadialPanel);
+        ListenForLife(panelModel.openEditModePanelSignal, ChangeVisibleEditingPanel);
+        ListenForLife(panelModel.openExtractModePanelSignal, OnOpenExtractPanel);
+        ListenForLife(panelModel.openMoveModePanelSignal, OnOpenMovePanel);
+        ListenForLife(panelModel.openWarePanelSignal, OnOpenWarePanel);
+        ListenForLife(panelModel.openWareSocialPanelSignal, OnOpenWareSocialPanel);
+        ListenForLife(panelModel.hidePanelSignal, ClosePanel);
+        ListenForLife(panelModel.showDefaultPanelSignal, ShowDefaultPanel);
+        ListenForLife(panelModel.openNeighboursSignal, ChangeVisibleNeighbourPanel);
+        ListenForLife(panelModel.changeVisibleChatPanelSignal, ChangeVisibleChatPanel);
+        ListenForLife(panelModel.dropInputState, DropInputStateHandler);
+        ListenForLife(panelModel.closeAllActivePanelSignal, CloseAllActivePanel);
+        ListenForLife(panelModel.leftPanelModel.showQuickAccessButtonSignal, CheckQuickAccessButtonVisible);
+        ListenForLife(panelModel.leftPanelModel.showArrowOnOrderButtonSignal, PointAtQuickAccess);
+        ListenForLife(panelModel.visiblePanelChangeSignal, topPanel.ChangeVisitElementsVisible);
+        ListenForLife(panelModel.visitCompleteSignal, topPanel.UpdateVisitPanelState);
+        ListenForLife(panelModel.rightPanelModel.localRatingsChangedSignal, rightPanelView.OnLocalRatingsChange);
+        ListenForLife(uiModel.onOpenWindowSignal, CloseAllActivePanel);
     }
 
     private void InitTopPanel()
     {
         var (top, left, list) = (panelModel.topPanelModel, panelModel.leftPanelModel, topPanel.topPanelDropdown);
         topPanel.Init(top);
-        topPanel.showNotificationTextSignal.Add(TellFall);
-        topPanel.buyEnergyButton.onClick.Add(ShowBoosterWindow);
-        topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
+        ListenForLife(topPanel.showNotificationTextSignal, TellFall);
+        ListenForLife(topPanel.buyEnergyButton.onClick, ShowBoosterWindow);
+        ListenForLife(topPanel.populationPanel.onPopulationListClick, top.populationListModel.HandlerListClick);
 
         // A button is offered once its feature listens.
-        top.showRatingWindowSignal.Add(userData.ratingsController.ShowRatingWindow);
+        ListenForLife(top.showRatingWindowSignal, userData.ratingsController.ShowRatingWindow);
         Offer(list.appearanceButton, left.showCustomizationWindowSignal);
         Offer(list.ratingsButton, top.showRatingWindowSignal);
         Offer(list.collectionButton, top.showCollectionsWindowSignal);

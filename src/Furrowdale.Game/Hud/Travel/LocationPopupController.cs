@@ -11,9 +11,11 @@ public class LocationPopupController : UIComponent
         this.inputStateHandler = inputStateHandler;
         locationList = Templates.Create<LocationsListView>(Node);
         locationList.Init();
-        locationList.closeSignal.Add(RemoveLocationsListView);
-        service.showLocationListSignal.Add(ShowLocationList);
-        service.hideLocationListSignal.Add(HideLocationList);
+        ListenForLife(locationList.closeSignal, RemoveLocationsListView);
+        ListenForLife(service.showLocationListSignal, ShowLocationList);
+        ListenForLife(service.hideLocationListSignal, HideLocationList);
+        // A press anywhere puts the list away; with none shown it is passed over.
+        ListenForLife(inputStateHandler?.onPressStart, HideLocationList);
     }
 
     /// <param name="isAboveClick">Has no say: the room on the screen decides.</param>
@@ -29,7 +31,6 @@ public class LocationPopupController : UIComponent
         locationList.DrawView(locations);
         locationList.onCompleteLoadLocation = onCompleteLoadLocation;
         AlignLocationList(pressed);
-        inputStateHandler?.onPressStart.Add(HideLocationList);
     }
 
     public void HideLocationList()
@@ -46,7 +47,6 @@ public class LocationPopupController : UIComponent
 
     public void RemoveLocationsListView()
     {
-        inputStateHandler?.onPressStart.Remove(HideLocationList);
         locationList.Clear();
     }
 }

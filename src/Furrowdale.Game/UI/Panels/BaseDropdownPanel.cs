@@ -24,13 +24,16 @@ public class BaseDropdownPanel : UIComponent
     private float openWidth;
     private UiNode? buttons;
     private UiNode? arrow;
+    private BaseDropdownPanelModel? followed;
 
     public virtual void Init(BaseDropdownPanelModel model)
     {
-        this.model?.unrollSignal.Remove(Open);
         this.model = model;
-        model.unrollSignal.Add(Open);
+        ListenTo(ref followed, model, FollowModel);
     }
+
+    // A rolled up panel unrolls at its model's call.
+    private void FollowModel(BaseDropdownPanelModel shown) => ListenForLife(shown.unrollSignal, Open);
 
     public virtual void Open()
     {
@@ -43,12 +46,6 @@ public class BaseDropdownPanel : UIComponent
         Roll(open: false);
         activeTipArrow?.Stop();
         activeTipArrow = null;
-    }
-
-    public virtual void Clear()
-    {
-        toggleButton.onClick.Remove(Toggle);
-        model?.unrollSignal.Remove(Open);
     }
 
     /// <summary>For templates: the toggle, and the buttons that unroll from it to the left or the right.</summary>
@@ -80,13 +77,7 @@ public class BaseDropdownPanel : UIComponent
     protected override void OnCreated()
     {
         (openWidth, listTransform.Width) = (listTransform.Width, 0);
-        toggleButton.onClick.Add(Toggle);
-    }
-
-    protected override void OnDestroyed()
-    {
-        Clear();
-        base.OnDestroyed();
+        ListenForLife(toggleButton.onClick, Toggle);
     }
 
     private void Toggle()

@@ -16,11 +16,11 @@ public class MovePanelView : BasePanel
     public void SetModel(MovePanelModel value)
     {
         model = value;
-        value.canPlaceObjectSignal.Add(OnCanPlaceObjectHandler);
-        invisibleModeButton.onClick.Add(value.panelModel.OnInvisibleModeButtonClick);
-        flipModeButton.onClick.Add(value.FlipTarget);
-        applyModeButton.onClick.Add(ApplyTarget);
-        cancelModeButton.onClick.Add(OnCancelButtonClick);
+        ListenForLife(value.canPlaceObjectSignal, OnCanPlaceObjectHandler);
+        ListenForLife(invisibleModeButton.onClick, value.panelModel.OnInvisibleModeButtonClick);
+        ListenForLife(flipModeButton.onClick, value.FlipTarget);
+        ListenForLife(applyModeButton.onClick, ApplyTarget);
+        ListenForLife(cancelModeButton.onClick, OnCancelButtonClick);
     }
 
     protected override void OnCreated() => Hide(instant: true);

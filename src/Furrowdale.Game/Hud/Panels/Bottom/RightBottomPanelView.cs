@@ -14,15 +14,15 @@ public class RightBottomPanelView : BasePanel
     public void Init(RightBottomPanelModel model)
     {
         this.model = model;
-        model.visitViewVisibleSignal.Add(OnVisitViewsVisibleChange);
-        model.showReturnHomeButton.Add(ShowReturnHomeButton);
+        ListenForLife(model.visitViewVisibleSignal, OnVisitViewsVisibleChange);
+        ListenForLife(model.showReturnHomeButton, ShowReturnHomeButton);
         model.UpdateStorageAnimationPoint(storageButton.UiNode);
-        buildButton.onClick.Add(model.HandleBuildMenuClick);
-        buildSocialButton.onClick.Add(model.HandleSocialBuildMenuClick);
-        goHomeButton.onClick.Add(model.HandleHomeButtonClick);
-        storageButton.onClick.Add(model.HandleStorageMenuClick);
+        ListenForLife(buildButton.onClick, model.HandleBuildMenuClick);
+        ListenForLife(buildSocialButton.onClick, model.HandleSocialBuildMenuClick);
+        ListenForLife(goHomeButton.onClick, model.HandleHomeButtonClick);
+        ListenForLife(storageButton.onClick, model.HandleStorageMenuClick);
         storageButton.SetNotificationNumber(model.storageNotificationCount);
-        model.storageNotificationCountChangeSignal.Add(storageButton.SetNotificationNumber);
+        ListenForLife(model.storageNotificationCountChangeSignal, storageButton.SetNotificationNumber);
         quickAccessButton.Init("");
         quickAccessButton.preferenceTab = "orderboard";
         OnVisitViewsVisibleChange();

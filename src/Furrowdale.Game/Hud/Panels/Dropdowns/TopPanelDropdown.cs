@@ -36,15 +36,15 @@ public class TopPanelDropdown : BaseDropdownPanel
     {
         base.Init(this.model = (TopPanelDropDownModel)model);
         dailyBonusButton.Init();
-        this.model.updateNotificationsSignal.Add(UpdateNotifications);
-        this.model.showArrowPointerSignal.Add(OnShowArrowPointer);
+        ListenForLife(this.model.updateNotificationsSignal, UpdateNotifications);
+        ListenForLife(this.model.showArrowPointerSignal, OnShowArrowPointer);
         UpdateNotifications();
     }
 
     /// <summary>Gives a button its action. It shows only while there is something behind it.</summary>
     public void Offer(BaseButton button, Action onClick, Func<bool> isAvailable)
     {
-        button.onClick.Add(onClick);
+        ListenForLife(button.onClick, onClick);
         offers[button] = isAvailable;
         UpdateNotifications();
     }
@@ -62,12 +62,6 @@ public class TopPanelDropdown : BaseDropdownPanel
         base.Close();
         UpdateNotifications();
         onChangePanelStateSignal.Invoke(false);
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        model?.updateNotificationsSignal.Remove(UpdateNotifications);
     }
 
     private void UpdateNotifications()

@@ -7,8 +7,8 @@ public class TopRightPanelView : BasePanel
 
     public void Init(TopRightPanelModel model)
     {
-        model.onNewsChangeSignal.Add(rightPanelDropDown.UpdateNewsNotification);
-        model.hideRightPanelDropDownSignal.Add(OnHideRightPanelDropDown);
+        ListenForLife(model.onNewsChangeSignal, rightPanelDropDown.UpdateNewsNotification);
+        ListenForLife(model.hideRightPanelDropDownSignal, OnHideRightPanelDropDown);
         rightPanelDropDown.Init(model.rightPanelDropDownModel);
     }
 
@@ -31,18 +31,18 @@ public class RightPanelDropDown : BaseDropdownPanel
     {
         base.Init(baseModel);
         var model = (RightPanelDropDownModel)baseModel;
-        model.avatarGoalQueueChangeSignal.Add(OnCancelButtonStateChange);
-        model.updateSettingNotificationSignal.Add(settingsButton.SetNotificationVisible);
+        ListenForLife(model.avatarGoalQueueChangeSignal, OnCancelButtonStateChange);
+        ListenForLife(model.updateSettingNotificationSignal, settingsButton.SetNotificationVisible);
         model.panelModel.helpshiftHandler.RequestUnreadMessage();
         // The news handler opens its window on the signal; without one the button stays away.
         newsButton.Init();
         newsButton.visible = model.openNewsWindowSignal.hasListeners;
         FitList();
 
-        newsButton.onClick.Add(model.ShowNews);
-        settingsButton.onClick.Add(model.ShowSettings);
-        cancelModeButton.onClick.Add(model.HandleCursorModeCancel);
-        invisibleModeButton.onClick.Add(model.panelModel.OnInvisibleModeButtonClick);
+        ListenForLife(newsButton.onClick, model.ShowNews);
+        ListenForLife(settingsButton.onClick, model.ShowSettings);
+        ListenForLife(cancelModeButton.onClick, model.HandleCursorModeCancel);
+        ListenForLife(invisibleModeButton.onClick, model.panelModel.OnInvisibleModeButtonClick);
     }
 
     /// <summary>Unread news unfold the list.</summary>

@@ -17,11 +17,11 @@ public class LeftPanelView : BasePanel
         this.model = model;
         neighbourButton.Init();
         neighbourButton.visible = model.showNeighbourPanelSignal.hasListeners;
-        neighbourButton.onClick.Add(model.HandleNeighbourButtonClick);
+        ListenForLife(neighbourButton.onClick, model.HandleNeighbourButtonClick);
         episodesAccessButton.visible = model.showEpisodeAccessWindowSignal.hasListeners;
         episodesAccessButton.Init(model.episodesHandler);
-        episodesAccessButton.onClick.Add(model.HandleEpisodeAccessButtonClick);
-        model.showUserGroupQuickAccessSignal.Add(AddChatButton);
+        ListenForLife(episodesAccessButton.onClick, model.HandleEpisodeAccessButtonClick);
+        ListenForLife(model.showUserGroupQuickAccessSignal, AddChatButton);
         chatButton.AttachEmblem(chatEmblem);
         // The player's group may have been read before the HUD was built.
         chatButton.SetEmblem(model.userGroup?.emblem);
@@ -34,8 +34,8 @@ public class LeftPanelView : BasePanel
             return;
         chatButton.visible = true;
         chatButton.Init();
-        chatButton.onClick.Add(model.HandleChatButtonClick);
-        model.newMessageCountSignal.Add(chatButton.SetNotificationNumber);
+        ListenForLife(chatButton.onClick, model.HandleChatButtonClick);
+        ListenForLife(model.newMessageCountSignal, chatButton.SetNotificationNumber);
     }
 
     [Template("Prefabs/Panels/LeftPanelView")]

@@ -16,11 +16,9 @@ public class EditPanelView : BasePanel
 
     public void SetModel(EditPanelModel model)
     {
-        this.model?.onTargetChange.Remove(TargetChangeHandler);
-        this.model?.canPlaceObjectSignal.Remove(applyModeButton.SetGrayFilter);
         this.model = model;
-        model.onTargetChange.Add(TargetChangeHandler);
-        model.canPlaceObjectSignal.Add(applyModeButton.SetGrayFilter);
+        ListenForLife(model.onTargetChange, TargetChangeHandler);
+        ListenForLife(model.canPlaceObjectSignal, applyModeButton.SetGrayFilter);
 
         var modes = model.cursorModes;
         Wire(invisibleModeButton, null, model.panelModel.OnInvisibleModeButtonClick);
@@ -40,11 +38,10 @@ public class EditPanelView : BasePanel
         ShowHelperOnButton(storageModeButton, model.requireShowStorageButton).Forget();
     }
 
-    private static void Wire(ModeButton button, AbstractCursorMode? mode, Action onClick)
+    private void Wire(ModeButton button, AbstractCursorMode? mode, Action onClick)
     {
         button.Init(mode);
-        button.onClick.RemoveAll();
-        button.onClick.Add(onClick);
+        ListenForLife(button.onClick, onClick);
     }
 
     private void TargetChangeHandler()

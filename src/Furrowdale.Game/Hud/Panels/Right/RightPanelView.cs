@@ -73,25 +73,25 @@ public partial class RightPanelView : BasePanel
             userData,
             bottomVisitOffset
         );
-        model.addEventPanelView.Add(AddEventPanelView);
-        model.removeEventPanelView.Add(RemoveEventPanelView);
-        model.specialOffersChangeSignal.Add(UpdateSpecialOfferButton);
+        ListenForLife(model.addEventPanelView, AddEventPanelView);
+        ListenForLife(model.removeEventPanelView, RemoveEventPanelView);
+        ListenForLife(model.specialOffersChangeSignal, UpdateSpecialOfferButton);
         model.onVisitSignal.Add(() => SetVisit(true));
         model.onGoHomeSignal.Add(() => SetVisit(false));
-        model.seasonChangedSignal.Add(OnSeasonChange);
-        model.showSeasonPassButton.Add(ShowSeasonPassButton);
-        model.updateEventMilestonesViewSignal.Add(UpdateEventMilestonesView);
+        ListenForLife(model.seasonChangedSignal, OnSeasonChange);
+        ListenForLife(model.showSeasonPassButton, ShowSeasonPassButton);
+        ListenForLife(model.updateEventMilestonesViewSignal, UpdateEventMilestonesView);
         piggyBankButton.Init();
-        piggyBankButton.onUpdateSize.Add(UpdateRightButtonsBlock);
-        model.piggyBankChangedSignal.Add(piggyBankButton.SetModel);
+        ListenForLife(piggyBankButton.onUpdateSize, UpdateRightButtonsBlock);
+        ListenForLife(model.piggyBankChangedSignal, piggyBankButton.SetModel);
         if (userData.Handler<PiggyBankHandler>()?.activePiggyBank is { } piggyBank)
             piggyBankButton.SetModel(piggyBank);
         seasonButton.Init();
-        seasonButton.onUpdateSize.Add(UpdateRightButtonsBlock);
+        ListenForLife(seasonButton.onUpdateSize, UpdateRightButtonsBlock);
         if (model.season != null)
             OnSeasonChange();
         specialOffersButton.Init("");
-        specialOffersButton.onClick.Add(model.DelegateOpenSpecialOfferWindow);
+        ListenForLife(specialOffersButton.onClick, model.DelegateOpenSpecialOfferWindow);
         moreBelowArrow.onClick.Add(() => ScrollToWhole(nextBelow));
         moreAboveArrow.onClick.Add(() => ScrollToWhole(nextAbove));
         UpdateRightButtonsBlock();

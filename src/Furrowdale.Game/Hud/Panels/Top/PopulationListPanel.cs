@@ -14,21 +14,13 @@ public class PopulationListPanel : InteractiveUIComponent
         base.Init();
         this.model = model;
         UpdateText(model.workingCharacterCount, model.totalCharacterCount);
-        model.changeCountSignal.Add(UpdateText);
-        model.visibleChangeSignal.Add(OnVisibleChange);
-        model.townHallConstructedSignal.Add(OnTownHallConstructedSignal);
+        ListenForLife(model.changeCountSignal, UpdateText);
+        ListenForLife(model.visibleChangeSignal, OnVisibleChange);
+        ListenForLife(model.townHallConstructedSignal, OnTownHallConstructedSignal);
         _button.visible = model.isTownHallConstructed;
     }
 
-    protected override void OnCreated() => _button.onClick.Add(onPopulationListClick.Invoke);
-
-    protected override void OnDestroyed()
-    {
-        model?.changeCountSignal.Remove(UpdateText);
-        model?.visibleChangeSignal.Remove(OnVisibleChange);
-        model?.townHallConstructedSignal.Remove(OnTownHallConstructedSignal);
-        base.OnDestroyed();
-    }
+    protected override void OnCreated() => ListenForLife(_button.onClick, onPopulationListClick.Invoke);
 
     private void UpdateText(int working, int total) => infoTB.text = $"{working}/{total}";
 

@@ -18,10 +18,10 @@ public class TopPanelPlayerItem : UserItemBase
     {
         Init(player);
         avatarIconHandler = handler;
-        handler.updateAvatarIconSignal.Add(RedrawAvatarIconNotification);
-        handler.updateAvatarIconNotificationSignal.Add(RedrawAvatarIconNotification);
-        handler.unlockAvatarIconSignal.Add(RedrawAvatarIconNotification);
-        player.changeAvatarNameSignal.Add(UpdateName);
+        ListenForLife(handler.updateAvatarIconSignal, RedrawAvatarIconNotification);
+        ListenForLife(handler.updateAvatarIconNotificationSignal, RedrawAvatarIconNotification);
+        ListenForLife(handler.unlockAvatarIconSignal, RedrawAvatarIconNotification);
+        ListenForLife(player.changeAvatarNameSignal, UpdateName);
     }
 
     public void UpdateName(string name) => SetTitleText(name);
@@ -43,7 +43,7 @@ public class TopPanelPlayerItem : UserItemBase
         base.OnCreated();
         // The name under the portrait is part of it, rather than a hole through to the map.
         title!.textField.TakesHits = true;
-        button.onClick.Add(OnPlayerItemClick.Invoke);
+        ListenForLife(button.onClick, OnPlayerItemClick.Invoke);
     }
 
     private void RedrawAvatarIconNotification()

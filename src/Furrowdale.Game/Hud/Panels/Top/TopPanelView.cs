@@ -55,20 +55,21 @@ public class TopPanelView : BasePanel
     {
         this.model = model;
         Init();
-        model.showGiftButtonSignal.Add(model.OnShowGiftHelper);
-        model.petCustomizationCountChangeSignal.Add(petPanel.SetNotificationNumber);
-        model.onSetNeighbourSignal.Add(visitPanelItemView.Init);
-        model.onVisitPanelVisibleChangeSignal.Add(OnNeighbourVisitPanelChangeVisible);
-        model.hideTopPanelDropDownSignal.Add(topPanelDropdown.Close);
-        model.updateAvatarModifierViewSignal.Add(playerItemView.UpdateModifierView);
-        model.collectionCountChangeSignal.Add(topPanelDropdown.collectionButton.SetNotificationNumber);
+        ListenForLife(model.showGiftButtonSignal, model.OnShowGiftHelper);
+        ListenForLife(model.petCustomizationCountChangeSignal, petPanel.SetNotificationNumber);
+        ListenForLife(model.onSetNeighbourSignal, visitPanelItemView.Init);
+        ListenForLife(model.onVisitPanelVisibleChangeSignal, OnNeighbourVisitPanelChangeVisible);
+        ListenForLife(topPanelDropdown.onChangePanelStateSignal, OnDropdownRolled);
+        ListenForLife(model.hideTopPanelDropDownSignal, topPanelDropdown.Close);
+        ListenForLife(model.updateAvatarModifierViewSignal, playerItemView.UpdateModifierView);
+        ListenForLife(model.collectionCountChangeSignal, topPanelDropdown.collectionButton.SetNotificationNumber);
         topPanelDropdown.Init(model.topPanelDropdownModel);
 
         playerItemView.Init(model.player, model.avatarIconHandler);
         playerItemView.DrawItem();
         playerItemView.UpdateModifierView(model.avatarModifier);
-        playerItemView.OnPlayerItemClick.Add(model.MoveCameraToAvatar);
-        playerItemView.OnPlayerItemClick.Add(model.ShowAvatarIconWindow);
+        ListenForLife(playerItemView.OnPlayerItemClick, model.MoveCameraToAvatar);
+        ListenForLife(playerItemView.OnPlayerItemClick, model.ShowAvatarIconWindow);
 
         InitBars();
         populationPanel.Init(model.populationListModel);
@@ -123,11 +124,11 @@ public class TopPanelView : BasePanel
         var points = model.animationPoints;
         experienceProgressBar.useValueAbbreviation = energyProgressBar.useValueAbbreviation = true;
         experienceProgressBar.Init(model.experience, model.levelModel);
-        experienceProgressBar.experienceProgressBarButton.onClick.Add(model.ShowMilestoneLevelUpWindow);
+        ListenForLife(experienceProgressBar.experienceProgressBarButton.onClick, model.ShowMilestoneLevelUpWindow);
         points.resExpTransform = experienceProgressBar.animationPointRectTransform;
 
         energyProgressBar.Init(model.energy);
-        energyProgressBar.notificationSignal.Add(IndicateBarDataUpdate);
+        ListenForLife(energyProgressBar.notificationSignal, IndicateBarDataUpdate);
         points.resEnergyTransform = energyProgressBar.animationPointRectTransform;
 
         points.resBasicTransform = InitBar(basicResourceBar, model.basic, CURRENCY);
@@ -146,7 +147,7 @@ public class TopPanelView : BasePanel
             return null;
         bar.useValueAbbreviation = true;
         bar.Init(resource);
-        bar.notificationSignal.Add(IndicateBarDataUpdate);
+        ListenForLife(bar.notificationSignal, IndicateBarDataUpdate);
         var buy = bar.resourceBuyButton!;
         buy.categoryName = category;
         buy.onClick.Add(() => model.DelegateShowShopWindow(buy.categoryName));
@@ -164,12 +165,14 @@ public class TopPanelView : BasePanel
     {
         neighbourVisitPanel.visible = show;
         if (show)
-        {
             neighbourVisitPanel.SetModel(model.visitPanelModel);
-            topPanelDropdown.onChangePanelStateSignal.Add(neighbourVisitPanel.ChangePanelOffset);
-        }
-        else
-            topPanelDropdown.onChangePanelStateSignal.Remove(neighbourVisitPanel.ChangePanelOffset);
+    }
+
+    // The visit panel makes room for the unrolled drop-down while it shows.
+    private void OnDropdownRolled(bool open)
+    {
+        if (neighbourVisitPanel.visible)
+            neighbourVisitPanel.ChangePanelOffset(open);
     }
 
     /// <summary>Where the badges shown within the node stand.</summary>
