@@ -55,9 +55,7 @@ public class AvatarIconList : ScrollableItemLoader<AvatarIconItem, AvatarIconMod
         item.selected = true;
     }
 
-    protected override void AddListeners(AvatarIconItem item) => item.selectSignal.Add(OnSelectIcon);
-
-    protected override void RemoveListeners(AvatarIconItem item) => item.selectSignal.Remove(OnSelectIcon);
+    protected override void AddListeners(AvatarIconItem item) => Listen(item.selectSignal, OnSelectIcon);
 
     protected override void AfterRemovedFromStage()
     {

@@ -106,14 +106,8 @@ public class StorageLoader : ScrollableItemLoader<StorageItem, GameResource>
 
     protected override void AddListeners(StorageItem item)
     {
-        item.onClick.Add(SelectItem);
-        (item as ICanDispatchChangeLocation)?.changeLocationSignal.Add(changeLocationSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(StorageItem item)
-    {
-        item.onClick.Remove(SelectItem);
-        (item as ICanDispatchChangeLocation)?.changeLocationSignal.Remove(changeLocationSignal.Invoke);
+        Listen(item.onClick, SelectItem);
+        Listen((item as ICanDispatchChangeLocation)?.changeLocationSignal, changeLocationSignal.Invoke);
     }
 
     static void SelectItem(BaseRenderableItem item) => item.ShowHint();

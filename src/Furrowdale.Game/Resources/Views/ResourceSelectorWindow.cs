@@ -179,7 +179,5 @@ public class ResourceSelectorItemLoader : ScrollableItemLoader<StorageSelectItem
         return item;
     }
 
-    protected override void AddListeners(StorageSelectItem item) => item.selectSignal.Add(selectSignal.Invoke);
-
-    protected override void RemoveListeners(StorageSelectItem item) => item.selectSignal.Remove(selectSignal.Invoke);
+    protected override void AddListeners(StorageSelectItem item) => Listen(item.selectSignal, selectSignal.Invoke);
 }

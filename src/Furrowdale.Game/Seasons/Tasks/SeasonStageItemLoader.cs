@@ -8,12 +8,6 @@ public class SeasonStageItemLoader : SimpleItemLoader
     protected override void AddListeners(BaseRenderableItem item)
     {
         if (item is SeasonTaskQuestItem quest)
-            quest.animateRewardSignal.Add(animateRewardSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        if (item is SeasonTaskQuestItem quest)
-            quest.animateRewardSignal.Remove(animateRewardSignal.Invoke);
+            Listen(quest.animateRewardSignal, animateRewardSignal.Invoke);
     }
 }

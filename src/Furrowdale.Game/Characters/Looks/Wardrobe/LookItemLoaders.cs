@@ -31,9 +31,7 @@ public class LookItemLoader<T, D> : ScrollableItemLoader<T, D>
         item.SetOutfitResources(outfitResources);
     }
 
-    protected override void AddListeners(T item) => item.onClick.Add(Select);
-
-    protected override void RemoveListeners(T item) => item.onClick.Remove(Select);
+    protected override void AddListeners(T item) => Listen(item.onClick, Select);
 
     protected override void BeforeDataSet()
     {

@@ -191,13 +191,7 @@ public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollection
     protected override void AddListeners(BaseRenderableItem item)
     {
         base.AddListeners(item);
-        item.onClick.Add(OnPetItemClick);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        base.RemoveListeners(item);
-        item.onClick.Remove(OnPetItemClick);
+        Listen(item.onClick, OnPetItemClick);
     }
 
     protected override void AddedToLoader(BaseRenderableItem item, PetCollectionEntity? model)

@@ -102,24 +102,17 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
 
     protected override void AddListeners(BaseWareItem item)
     {
-        item.onTriggerStart.Add(OnTriggerStart);
-        item.onTriggerEnd.Add(OnTriggerEnd);
-        item.onClick.Add(SelectItem);
-        item.onLongTapWrapper.Add(SelectItemLongPress);
-        item.onDragEnd.Add(DropSelection);
-        item.deselectItemSignal.Add(DeselectItem);
-        item.changeLocationSignal.Add(changeLocationSignal.Invoke);
+        Listen(item.onTriggerStart, OnTriggerStart);
+        Listen(item.onTriggerEnd, OnTriggerEnd);
+        Listen(item.onClick, SelectItem);
+        Listen(item.onLongTapWrapper, SelectItemLongPress);
+        Listen(item.onDragEnd, DropSelection);
+        Listen(item.deselectItemSignal, DeselectItem);
+        Listen(item.changeLocationSignal, changeLocationSignal.Invoke);
     }
 
     protected override void RemoveListeners(BaseWareItem item)
     {
-        item.onTriggerStart.Remove(OnTriggerStart);
-        item.onTriggerEnd.Remove(OnTriggerEnd);
-        item.onClick.Remove(SelectItem);
-        item.onLongTapWrapper.Remove(SelectItemLongPress);
-        item.onDragEnd.Remove(DropSelection);
-        item.deselectItemSignal.Remove(DeselectItem);
-        item.changeLocationSignal.Remove(changeLocationSignal.Invoke);
         if (item == selectedItem)
             DropSelection();
     }
