@@ -41,13 +41,8 @@ public class AccountDeleteConfirmWindow : BaseWindow
 
     protected override void AfterAddedToStage()
     {
-        confirmButton.onClick.Add(OnConfirm);
+        Listen(confirmButton.onClick, OnConfirm);
         Listen(cancelButton.onClick, Close);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        confirmButton.onClick.RemoveAll();
     }
 
     private void OnConfirm() => _windowModel?.HandleConfirm();

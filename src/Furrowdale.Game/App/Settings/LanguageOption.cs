@@ -34,8 +34,7 @@ public class LanguageOptionItem : BaseRenderableItem<LanguageOptionModel>
     public override void Init(LanguageOptionModel model)
     {
         base.Init(model);
-        optionButton.onClick.RemoveAll();
-        optionButton.onClick.Add(model.OnLanguageButtonClick);
+        Listen(optionButton.onClick, model.OnLanguageButtonClick);
         optionButton.enable = model.languageCode != model.controller.activeLanguage;
     }
 

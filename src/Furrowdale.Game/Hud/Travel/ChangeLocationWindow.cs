@@ -35,13 +35,7 @@ public class ChangeLocationWindow : ObjectWindow
         backgroundImage.SetContextImage(windowModel.backgroundImageUrl);
     }
 
-    protected override void AfterAddedToStage() => actionButton.onClick.Add(windowModel.HandleChangeLocation);
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        actionButton.onClick.RemoveAll();
-    }
+    protected override void AfterAddedToStage() => Listen(actionButton.onClick, windowModel.HandleChangeLocation);
 
     [Template("Prefabs/Windows/ObjectWindow/ChangeLocationWindow")]
     private Node Build() =>

@@ -53,9 +53,7 @@ public class OrderCompletedWindow : BaseWindow<OrderCompletedWindowModel>
         resourceLoader.Show(goods);
     }
 
-    protected override void AfterAddedToStage() => actionButton.onClick.Add(model.CloseWindow);
-
-    protected override void AfterRemovedFromStage() => actionButton.onClick.RemoveAll();
+    protected override void AfterAddedToStage() => Listen(actionButton.onClick, model.CloseWindow);
 
     [Template("Prefabs/Windows/OrderCompletedWindow")]
     Node Build() =>

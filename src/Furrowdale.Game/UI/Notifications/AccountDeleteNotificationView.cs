@@ -10,11 +10,8 @@ public class AccountDeleteNotificationView : UIComponent
     public void Init(Action? interactionCallback, string message)
     {
         (this.interactionCallback, messageView.text) = (interactionCallback, message);
-        infoButton.onClick.Remove(OnInfoButtonClick);
-        infoButton.onClick.Add(OnInfoButtonClick);
+        Listen(infoButton.onClick, OnInfoButtonClick);
     }
-
-    protected override void AfterRemovedFromStage() => infoButton.onClick.RemoveAll();
 
     private void OnInfoButtonClick() => interactionCallback?.Invoke();
 

@@ -23,12 +23,9 @@ public class SkinItem : LookItem, IItemView<SkinModel>
         unlockButton.SetLabel(Translator.Translate("ui_button_unlock"));
         (unlockButton.visible, temporaryView.visible, questView.visible) = (false, false, false);
         questView.Init();
-        questView.showQuestWindowSignal.RemoveAll();
-        researchView.onClickSignal.RemoveAll();
-        unlockButton.onClick.RemoveAll();
-        questView.showQuestWindowSignal.Add(skin.ShowQuestWindow);
-        researchView.onClickSignal.Add(OnResearchItemClick);
-        unlockButton.onClick.Add(skin.UnlockHandler);
+        Listen(questView.showQuestWindowSignal, skin.ShowQuestWindow);
+        Listen(researchView.onClickSignal, OnResearchItemClick);
+        Listen(unlockButton.onClick, skin.UnlockHandler);
     }
 
     public override void DrawItem()
@@ -37,14 +34,6 @@ public class SkinItem : LookItem, IItemView<SkinModel>
         animationShake = null;
         base.DrawItem();
         supportResearchView.Active = skin!.requiredResearchId != 0;
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        questView.showQuestWindowSignal.RemoveAll();
-        researchView.onClickSignal.RemoveAll();
-        unlockButton.onClick.RemoveAll();
     }
 
     public override bool HasEqualData(object? data) => ReferenceEquals(data, skin);

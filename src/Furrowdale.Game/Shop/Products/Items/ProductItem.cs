@@ -19,12 +19,6 @@ public abstract class BaseProductItem : BaseRenderableItem<ProductModel>
             AfterAddedToStage();
     }
 
-    public override void Clear()
-    {
-        buyButton?.onClick.RemoveAll();
-        product?.onChangeProcessingSignal.Remove(DrawBuyButton);
-    }
-
     protected virtual void InitBonusSticker() =>
         sticker?.Init(string.IsNullOrEmpty(product.stickerAUrl) ? null : product.bonusAText ?? "");
 
@@ -34,8 +28,8 @@ public abstract class BaseProductItem : BaseRenderableItem<ProductModel>
 
     protected override void AfterAddedToStage()
     {
-        buyButton?.onClick.Add(product.Buy);
-        product.onChangeProcessingSignal.Add(DrawBuyButton);
+        Listen(buyButton?.onClick, product.Buy);
+        Listen(product.onChangeProcessingSignal, DrawBuyButton);
         DrawBuyButton();
     }
 
