@@ -19,22 +19,25 @@ public class QuickAccessSeasonButton : LabelButton
     SeasonRewardNotification rewardIcon = null!;
 
     public SeasonModel? season { get; private set; }
+    SeasonModel? followed;
+
+    void Follow(SeasonModel shown) => ListenForLife(shown.changeStateSignal, UpdateView);
+
     public string activeCategoryName { get; private set; } = SeasonCategoryName.TASK;
 
     public override void Init()
     {
         base.Init("");
         rewardIcon.Init();
-        onClick.Add(OnTap);
+        ListenForLife(onClick, OnTap);
         visible = false;
     }
 
     public void Init(SeasonModel value)
     {
-        if (season != value)
-            season?.changeStateSignal.Remove(UpdateView);
-        (season = value).changeStateSignal.Remove(UpdateView);
-        value.changeStateSignal.Add(UpdateView);
+        // Hidden between seasons, the button follows the season that it shows while the HUD is rolled away too.
+        season = value;
+        ListenTo(ref followed, value, Follow);
         seasonIcon.DrawView(value.ui.premiumPassImageUrl, value.passResourceIconUrl);
         DrawTimer();
         UpdateView();
@@ -44,7 +47,7 @@ public class QuickAccessSeasonButton : LabelButton
     public void Hide()
     {
         visible = false;
-        season?.changeStateSignal.Remove(UpdateView);
+        ListenTo(ref followed, null, Follow);
         season = null;
     }
 

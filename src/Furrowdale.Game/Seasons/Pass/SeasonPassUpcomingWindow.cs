@@ -28,17 +28,12 @@ public class SeasonPassUpcomingWindow : SeasonPassInfoWindow
         DrawTimer();
     }
 
-    void ListenToTimer(BaseTimer? value)
+    void ListenToTimer(BaseTimer? value) => ListenTo(ref timer, value, FollowTimer);
+
+    void FollowTimer(BaseTimer shown)
     {
-        if (timer != null)
-        {
-            timer.tickSignal.Remove(UpdateTimer);
-            timer.triggerSignal.Remove(Close);
-        }
-        if ((timer = value) == null)
-            return;
-        timer.tickSignal.Add(UpdateTimer);
-        timer.triggerSignal.Add(Close);
+        Listen(shown.tickSignal, UpdateTimer);
+        Listen(shown.triggerSignal, Close);
     }
 
     void DrawTimer() =>

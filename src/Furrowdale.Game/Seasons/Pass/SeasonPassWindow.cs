@@ -22,6 +22,7 @@ public class SeasonPassWindow : CustomHeaderWindow
     SeasonPremiumPassBuyButton premiumPassButton = null!;
     UiNode resourceAnimationContainer = null!;
     BaseTimer? timer;
+    SeasonCategoryBaseItem? listenedCategory;
     List<Sequence>? resourceAnimations;
 
     public SeasonCategoryModelBase? activeCategory { get; private set; }
@@ -134,8 +135,7 @@ public class SeasonPassWindow : CustomHeaderWindow
         view.Node.SetParent(categoryItemContainer);
         view.UiNode.Stretch();
         view.visible = true;
-        view.closeSignal.Add(Close);
-        view.animateRewardSignal.Add(AnimateReward);
+        ListenTo(ref listenedCategory, view, ListenToCategory);
         try
         {
             view.DrawItem();
@@ -146,14 +146,19 @@ public class SeasonPassWindow : CustomHeaderWindow
         }
     }
 
+    void ListenToCategory(SeasonCategoryBaseItem view)
+    {
+        Listen(view.closeSignal, Close);
+        Listen(view.animateRewardSignal, AnimateReward);
+    }
+
     void RemoveActiveCategory()
     {
         activeCategory = null;
         if (activeCategoryView is not { } shown)
             return;
         activeCategoryView = null;
-        shown.closeSignal.Remove(Close);
-        shown.animateRewardSignal.Remove(AnimateReward);
+        ListenTo(ref listenedCategory, null, ListenToCategory);
         shown.Clear();
         if (!shown.IsDestroyed)
             shown.Node.Destroy();
@@ -199,17 +204,12 @@ public class SeasonPassWindow : CustomHeaderWindow
 
     void OnPremiumPassButtonClick() => season.ShowPremiumPassProductWindow();
 
-    void ListenToTimer(BaseTimer? value)
+    void ListenToTimer(BaseTimer? value) => ListenTo(ref timer, value, FollowTimer);
+
+    void FollowTimer(BaseTimer shown)
     {
-        if (timer != null)
-        {
-            timer.triggerSignal.Remove(Close);
-            timer.tickSignal.Remove(UpdateActiveTime);
-        }
-        if ((timer = value) == null)
-            return;
-        timer.triggerSignal.Add(Close);
-        timer.tickSignal.Add(UpdateActiveTime);
+        Listen(shown.triggerSignal, Close);
+        Listen(shown.tickSignal, UpdateActiveTime);
     }
 
     void UpdateActiveTime()

@@ -37,8 +37,7 @@ public abstract class SeasonPremiumPassProductBaseWindow : BaseWindow
     protected override void DrawContent()
     {
         backgroundImage.ShowOrHide(windowModel.product?.bannerUrl);
-        characterImage.onLoadComplete.Remove(AlignCharacterImage);
-        characterImage.onLoadComplete.AddOnce(AlignCharacterImage);
+        Listen(characterImage.onLoadComplete, AlignCharacterImage);
         characterImage.ShowOrHide(windowModel.product?.characterUrl);
         actionButton.SetLabel(GetButtonLabel());
     }

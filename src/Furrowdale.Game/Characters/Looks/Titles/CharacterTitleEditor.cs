@@ -7,9 +7,6 @@ public class CharacterTitleEditor : UIComponent
     public CharacterTitleDropDown dropDownList = null!;
 
     public CharacterModel? character { get; private set; }
-
-    // The character whose looks are heard.
-    CharacterModel? heard;
     public Signal changeTitleSignal => dropDownList.changeTitleSignal;
     public Signal<bool> changeStateSignal => dropDownList.changeStateSignal;
     string headText => dropDownList.headFieldText;
@@ -25,17 +22,15 @@ public class CharacterTitleEditor : UIComponent
     {
         ClearDropDownList();
         character = model;
-        ListenTo(ref heard, model, ListenToCharacter);
     }
 
+    // A change of the character's looks draws its titles anew through the preview, which asks for the gender that
+    // its switch shows.
     public void Clear()
     {
         ClearDropDownList();
-        ListenTo(ref heard, null, ListenToCharacter);
         character = null;
     }
-
-    void ListenToCharacter(CharacterModel shown) => Listen(shown.changeAppearanceSignal, OnAppearanceChange);
 
     public void ChangeTitles(string? gender)
     {
@@ -89,8 +84,6 @@ public class CharacterTitleEditor : UIComponent
         if (character!.title != "" && !dropDownList.SelectTitle(character.title))
             dropDownList.headFieldText = character.title;
     }
-
-    void OnAppearanceChange() => ChangeTitles(character?.gender);
 
     public static UiNode Build(out CharacterTitleEditor editor, float width)
     {

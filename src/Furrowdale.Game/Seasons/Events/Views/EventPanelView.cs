@@ -18,16 +18,21 @@ public class EventPanelView : BaseButton
     UiNode tick = null!;
     TextBox eventProgress = null!;
     EventModel? eventModel;
+    EventModel? followed;
 
     public void Init(EventModel model)
     {
         Init();
-        Unfollow();
         eventModel = model;
-        model.onFinalQuestComplete.Add(DrawTick);
-        model.QuestsUpdatedSignal.Add(DrawProgress);
-        onClick.Remove(OnPanelClick);
-        onClick.Add(OnPanelClick);
+        // A panel of the HUD, it follows its event while the HUD is rolled away too.
+        ListenTo(ref followed, model, Follow);
+        ListenForLife(onClick, OnPanelClick);
+    }
+
+    void Follow(EventModel shown)
+    {
+        ListenForLife(shown.onFinalQuestComplete, DrawTick);
+        ListenForLife(shown.QuestsUpdatedSignal, DrawProgress);
     }
 
     public void DrawView()
@@ -47,18 +52,6 @@ public class EventPanelView : BaseButton
     void DrawProgress() => eventProgress.text = eventModel is { } model ? $"{model.GetProgress()}%" : "";
 
     void OnPanelClick() => eventModel?.HandlePanelClick();
-
-    void Unfollow()
-    {
-        eventModel?.onFinalQuestComplete.Remove(DrawTick);
-        eventModel?.QuestsUpdatedSignal.Remove(DrawProgress);
-    }
-
-    protected override void OnDestroyed()
-    {
-        Unfollow();
-        base.OnDestroyed();
-    }
 
     [Template("Prefabs/Panels/EventPanelView")]
     static Node Build()
