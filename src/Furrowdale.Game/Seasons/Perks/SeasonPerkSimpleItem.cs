@@ -11,7 +11,7 @@ public class SeasonPerkSimpleItem : BaseRenderableItem<PerkGameResource>
     public override void Init(PerkGameResource model)
     {
         base.Init(model);
-        button.onClick.Add(ShowHint);
+        Listen(button.onClick, ShowHint);
     }
 
     public override void DrawItem()
@@ -19,8 +19,6 @@ public class SeasonPerkSimpleItem : BaseRenderableItem<PerkGameResource>
         base.DrawItem();
         resourceIcon.LoadImage(model.iconUrl);
     }
-
-    public override void Clear() => button.onClick.Remove(ShowHint);
 
     protected override string? GetIconUrl() => model.backgroundLargeIconUrl;
 

@@ -14,13 +14,8 @@ public class SeasonPerksCategoryItem : SeasonCategoryBaseItem
         this.category = category;
         Init(season);
         perkLoader.Init(SeasonPerkItem.ITEM_TYPE);
-        if (perkLoader.arrows is { } arrows)
-        {
-            arrows.showPreviousPage.Remove(OnArrowUsed);
-            arrows.showNextPage.Remove(OnArrowUsed);
-            arrows.showPreviousPage.Add(OnArrowUsed);
-            arrows.showNextPage.Add(OnArrowUsed);
-        }
+        Listen(perkLoader.arrows?.showPreviousPage, OnArrowUsed);
+        Listen(perkLoader.arrows?.showNextPage, OnArrowUsed);
     }
 
     void OnArrowUsed() => season.SendArrowUseAnalyticEvent();

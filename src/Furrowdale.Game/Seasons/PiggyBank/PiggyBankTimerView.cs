@@ -11,23 +11,14 @@ public class PiggyBankTimerView : ObjectTimerView
         DrawView(Translator.Translate("ui_piggy_bank_timer_text"), value.GetTimeUSFormat());
     }
 
-    public void Follow(BaseTimer? value)
-    {
-        timer?.tickSignal.Remove(OnTick);
-        timer = value;
-        timer?.tickSignal.Add(OnTick);
-    }
+    public void Follow(BaseTimer? value) => ListenTo(ref timer, value, ListenToTicks);
+
+    void ListenToTicks(BaseTimer shown) => Listen(shown.tickSignal, OnTick);
 
     void OnTick()
     {
         if (timer is { secondsLeft: not 0 } running)
             UpdateTime(StringUtils.TimeInUSFormat(running.secondsLeft, 2, " "));
-    }
-
-    protected override void OnDestroyed()
-    {
-        Follow(null);
-        base.OnDestroyed();
     }
 
     public static UiNode Build(out PiggyBankTimerView view) => Kit.TimerRow(out view);

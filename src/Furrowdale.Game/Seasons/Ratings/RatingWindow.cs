@@ -75,29 +75,29 @@ public class RatingWindow : BaseWindow<RatingWindowModel>
     void DrawActiveCategory(RatingCategoryModel? category)
     {
         activeCategory = category ?? throw new InvalidOperationException("Rating category must be not null");
-        ReleaseHandler();
-        ratingHandler = category.GetHandler(friendFilterButton.selected);
-        ratingHandler.triggerSignal.Add(OnListExpired);
-        ratingHandler.ratingsCompleteSignal.Add(DrawRatingsList);
-        // A fresh list restarts its refresh timer: show the new countdown at once, not on the next tick.
-        ratingHandler.ratingsCompleteSignal.Add(DrawTimer);
-        ratingHandler.playerRatingCompleteSignal.Add(DrawPlayerRating);
-        timer = ratingHandler.GetTimer();
-        timer.tickSignal.Add(DrawTimer);
+        var handler = category.GetHandler(friendFilterButton.selected);
+        ListenTo(ref ratingHandler, handler, FollowHandler);
+        ListenTo(ref timer, handler.GetTimer(), FollowTimer);
         DrawTimer();
         DrawRatingsList();
         DrawPlayerRating();
     }
 
+    void FollowHandler(RatingsHandler handler)
+    {
+        Listen(handler.triggerSignal, OnListExpired);
+        Listen(handler.ratingsCompleteSignal, DrawRatingsList);
+        // A fresh list restarts its refresh timer: show the new countdown at once, not on the next tick.
+        Listen(handler.ratingsCompleteSignal, DrawTimer);
+        Listen(handler.playerRatingCompleteSignal, DrawPlayerRating);
+    }
+
+    void FollowTimer(BaseTimer shown) => Listen(shown.tickSignal, DrawTimer);
+
     void ReleaseHandler()
     {
-        ratingHandler?.triggerSignal.Remove(OnListExpired);
-        ratingHandler?.ratingsCompleteSignal.Remove(DrawRatingsList);
-        ratingHandler?.ratingsCompleteSignal.Remove(DrawTimer);
-        ratingHandler?.playerRatingCompleteSignal.Remove(DrawPlayerRating);
-        ratingHandler = null;
-        timer?.tickSignal.Remove(DrawTimer);
-        timer = null;
+        ListenTo(ref ratingHandler, null, FollowHandler);
+        ListenTo(ref timer, null, FollowTimer);
     }
 
     void OnListExpired()

@@ -70,15 +70,12 @@ public class SeasonRatingCategoryItem : SeasonCategoryBaseItem
         playerRatingItem.Node.SetParent(playerHolder);
     }
 
-    void FollowTimer(BaseTimer? next)
+    void FollowTimer(BaseTimer? next) => ListenTo(ref timer, next, ListenToTimer);
+
+    void ListenToTimer(BaseTimer shown)
     {
-        if (timer == next)
-            return;
-        timer?.triggerSignal.Remove(UpdateView);
-        timer?.tickSignal.Remove(DrawTimer);
-        timer = next;
-        timer?.triggerSignal.Add(UpdateView);
-        timer?.tickSignal.Add(DrawTimer);
+        Listen(shown.triggerSignal, UpdateView);
+        Listen(shown.tickSignal, DrawTimer);
     }
 
     void DrawTimer()

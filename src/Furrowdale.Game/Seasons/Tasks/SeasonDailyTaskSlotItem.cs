@@ -67,11 +67,11 @@ public class SeasonDailyTaskSlotItem : SeasonTaskItem<SeasonDailyTaskSlotModel>
         OnTimerTick();
     }
 
-    void ListenToTimer(BaseTimer? value)
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        (timer = value)?.tickSignal.Add(OnTimerTick);
-    }
+    void ListenToTimer(BaseTimer? value) => ListenTo(ref timer, value, FollowTicks);
+
+    void FollowTicks(BaseTimer shown) => Listen(shown.tickSignal, OnTimerTick);
+
+    void ListenToQuest(SeasonTaskQuestItem shown) => Listen(shown.animateRewardSignal, OnQuestReward);
 
     void OnTimerTick()
     {
@@ -98,8 +98,8 @@ public class SeasonDailyTaskSlotItem : SeasonTaskItem<SeasonDailyTaskSlotModel>
             return;
         made.Node.SetParent(questContainer);
         made.Node.Scale = new(1);
-        made.animateRewardSignal.Add(OnQuestReward);
-        (questItem, activeQuest) = (made, slot.quest);
+        ListenTo(ref questItem, made, ListenToQuest);
+        activeQuest = slot.quest;
         made.DrawItem();
     }
 
@@ -107,11 +107,11 @@ public class SeasonDailyTaskSlotItem : SeasonTaskItem<SeasonDailyTaskSlotModel>
     {
         if (questItem is not { } shown)
             return;
-        shown.animateRewardSignal.Remove(OnQuestReward);
+        ListenTo(ref questItem, null, ListenToQuest);
         shown.Node.KillTweens();
         if (!shown.IsDestroyed)
             shown.Node.Destroy();
-        (questItem, activeQuest) = (null, null);
+        activeQuest = null;
     }
 
     void OnQuestReward(ImageLoader icon, Vector2 point, int count)
