@@ -50,24 +50,20 @@ public class QuickAccessSOButton : LabelButton
 
     public void SetTimerText(string text) => timerLabel.text = text;
 
+    // A button of the HUD, it counts while the HUD is rolled away too.
     public void SetTimer(BaseTimer value)
     {
-        (timer = value).tickSignal.Add(OnTick);
+        ListenTo(ref timer, value, FollowTicks);
         OnTick();
     }
+
+    private void FollowTicks(BaseTimer shown) => ListenForLife(shown.tickSignal, OnTick);
 
     public void Clear()
     {
         SetTimerText("");
         animatedIcon.Unload();
-        timer?.tickSignal.Remove(OnTick);
-        timer = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        timer?.tickSignal.Remove(OnTick);
-        base.OnDestroyed();
+        ListenTo(ref timer, null, FollowTicks);
     }
 
     private void OnTick() => SetTimerText(timer!.GetTimeUSFormat());

@@ -50,12 +50,11 @@ public class LocationsListView : UIComponent, IRotatable
         height = locationLoader.height + 2 * RIM + extraHeight;
         visible = true;
         locationLoader.Show([.. entries]);
-        locationLoader.closeSignal.Add(DispatchCloseSignal);
+        Listen(locationLoader.closeSignal, DispatchCloseSignal);
     }
 
     public virtual void Clear()
     {
-        locationLoader.closeSignal.Remove(DispatchCloseSignal);
         locationLoader.Clear();
         visible = false;
     }

@@ -28,6 +28,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
     ShineEffectView shine = null!;
     HintButton hintButton = null!;
     Tween? pulse;
+    bool claimable;
     Tween? highlight;
 
     public override void Init(DailyBonusDayModel day)
@@ -35,6 +36,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
         base.Init(day);
         Listen(day.refreshSignal, DrawItem);
         Listen(day.timerSignal, DrawTimer);
+        Listen(button.onClick, OnClaimClick);
     }
 
     protected override void OnCreated()
@@ -55,7 +57,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
         base.DrawItem();
         indexLabel.text = $"{model.day}";
         Node.GetOrAdd<UiGroup>().Interactable = !model.isProcessing;
-        button.onClick.Remove(OnClaimClick);
+        claimable = false;
         if (model.isUsed)
             DrawUsed();
         else if (model.isClaimable)
@@ -136,7 +138,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
         closedBackground.Active = false;
         backgroundNode.Active = true;
         Paint(CLAIMABLE, CLAIMABLE, CLAIMABLE_BACKGROUND);
-        button.onClick.Add(OnClaimClick);
+        claimable = true;
         highlight?.Kill();
         highlight = Animate(0, 1);
         // A second drawing of a due day stops its pulse rather than starting another.
@@ -154,8 +156,11 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
             .WithTarget(icon);
     }
 
+    // A day claims its reward at a tap only while it is drawn as due.
     void OnClaimClick()
     {
+        if (!claimable)
+            return;
         model.HandleGetReward();
         StopPulse();
         highlight?.Kill();

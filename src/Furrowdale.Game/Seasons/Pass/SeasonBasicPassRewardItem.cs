@@ -30,27 +30,10 @@ public class SeasonBasicPassRewardItem : BaseRenderableItem<SeasonLevelModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        AddGetRewardSignalListener();
+        // The claim button, and the level's claims, which redraw the reward as taken.
+        Listen(getRewardButton.onClick, OnGetRewardButtonClick);
+        Listen(model.afterGetRewardSignal, Refresh);
         Listen(button.onClick, ShowHint);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        RemoveGetRewardSignalListener();
-        base.AfterRemovedFromStage();
-    }
-
-    /// <summary>The claim button, and the level's claims, which redraw the reward as taken.</summary>
-    protected virtual void AddGetRewardSignalListener()
-    {
-        getRewardButton.onClick.Add(OnGetRewardButtonClick);
-        model.afterGetRewardSignal.Add(Refresh);
-    }
-
-    protected virtual void RemoveGetRewardSignalListener()
-    {
-        getRewardButton.onClick.Remove(OnGetRewardButtonClick);
-        model.afterGetRewardSignal.Remove(Refresh);
     }
 
     public override void DrawItem()

@@ -18,8 +18,7 @@ public class ActionSeasonPassHint : HintBaseView
     {
         base.Init(title, description, verticalOffset, horizontalOffset);
         actionButton.SetLabel(Translator.Translate("ui_button_show"));
-        actionButton.onClick.RemoveAll();
-        actionButton.onClick.Add(onActionButtonClick.Invoke);
+        ListenForLife(actionButton.onClick, onActionButtonClick.Invoke);
     }
 
     [Template(PATH)]

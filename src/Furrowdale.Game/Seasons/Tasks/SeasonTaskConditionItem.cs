@@ -17,8 +17,7 @@ public class SeasonTaskConditionItem : QuestConditionItemBase
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
-        face.onClick.RemoveAll();
-        face.onClick.Add(OnFaceClick);
+        Listen(face.onClick, OnFaceClick);
     }
 
     protected virtual void OnFaceClick() => clickSignal.Invoke(this);

@@ -86,10 +86,7 @@ public class SeasonTaskLoader : ScrollableItemLoader
 
     public void SetDecorationsVisibility(bool visible) => topDecor.visible = bottomDecor.visible = visible;
 
-    protected override void AddListeners(BaseRenderableItem item) => SignalOf(item)?.Add(animateRewardSignal.Invoke);
-
-    protected override void RemoveListeners(BaseRenderableItem item) =>
-        SignalOf(item)?.Remove(animateRewardSignal.Invoke);
+    protected override void AddListeners(BaseRenderableItem item) => Listen(SignalOf(item), animateRewardSignal.Invoke);
 
     static Signal<ImageLoader, Vector2, int>? SignalOf(BaseRenderableItem item) =>
         item switch

@@ -43,7 +43,6 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
     {
         if (conditionItem != null)
         {
-            conditionItem.clickSignal.Remove(OnConditionItemClick);
             conditionItem.Clear();
             conditionItem.Node.Destroy();
             conditionItem = null;
@@ -55,7 +54,7 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
         conditionItem = item;
         item.Node.SetParent(conditionHolder);
         item.UiNode.Pin(Place.Left);
-        item.clickSignal.Add(OnConditionItemClick);
+        Listen(item.clickSignal, OnConditionItemClick);
     }
 
     void OnConditionItemClick(SeasonTaskConditionItem _) => OnConditionClick();

@@ -23,7 +23,7 @@ public class FortuneWheel : WheelCore
     {
         base.Init();
         sectors.Clear();
-        centerButton.onClick.Add(centerClickSignal.Invoke);
+        ListenForLife(centerButton.onClick, centerClickSignal.Invoke);
         filter.Color = Color.Black.WithAlpha(shade = 0);
     }
 
@@ -83,12 +83,6 @@ public class FortuneWheel : WheelCore
         tween?.Kill();
         tween = null;
         base.AfterRemovedFromStage();
-    }
-
-    protected override void OnDestroyed()
-    {
-        centerButton.onClick.RemoveAll();
-        base.OnDestroyed();
     }
 
     public const float DISC = 600;

@@ -17,8 +17,8 @@ public class SpecialOfferItem : BaseRenderableItem<SpecialOfferModel>
         base.Init(model);
         layout = MakeLayout(model);
         layout.Node.SetParent(content);
-        layout.closeSignal.Add(DispatchNeedCloseSignal);
-        model.changeSignal.Add(DrawCount);
+        Listen(layout.closeSignal, DispatchNeedCloseSignal);
+        Listen(model.changeSignal, DrawCount);
     }
 
     public override void DrawItem()
@@ -34,8 +34,6 @@ public class SpecialOfferItem : BaseRenderableItem<SpecialOfferModel>
 
     public override void Clear()
     {
-        model?.changeSignal.Remove(DrawCount);
-        layout?.closeSignal.Remove(DispatchNeedCloseSignal);
         if (layout is { IsDestroyed: false } && !keepsLayout)
             layout.Node.Destroy();
         layout = null;
