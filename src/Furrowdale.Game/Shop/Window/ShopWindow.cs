@@ -43,13 +43,13 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
         foreach (var strip in categories.Select(category => category.Render()))
         {
             strip.Node.SetParent(contentContainer);
-            strip.closeSignal.Add(Close);
+            Listen(strip.closeSignal, Close);
             strip.DrawItem();
         }
 
         vipStrip = (VipCategoryItem)categories.OfType<VipCategoryModel>().First().Render();
         vipStrip.SetButtonInteractable(true);
-        vipStrip.onArrowClick.Add(SwitchCategory);
+        Listen(vipStrip.onArrowClick, SwitchCategory);
     }
 
     protected override void AfterAddedToStage() =>
@@ -60,7 +60,7 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
         bar.Init(resource);
         bar.useBarFill = false;
         bar.UseResourceBuyButton(false);
-        bar.notificationSignal.Add(ShowNotice);
+        Listen(bar.notificationSignal, ShowNotice);
     }
 
     void ShowNotice(ResourceProgressBar bar, string text)

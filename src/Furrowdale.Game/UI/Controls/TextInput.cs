@@ -132,8 +132,8 @@ public partial class TextInput : UIComponent
 
     protected override void AfterAddedToStage()
     {
-        input.onFocusSignal.Add(OnFocusIn);
-        input.onBlurSignal.Add(OnFocusOut);
+        Listen(input.onFocusSignal, OnFocusIn);
+        Listen(input.onBlurSignal, OnFocusOut);
         input.ValueChanged += OnEdit;
         if (input.IsFocused)
             OnFocusIn();
@@ -142,10 +142,9 @@ public partial class TextInput : UIComponent
     protected override void AfterRemovedFromStage()
     {
         OnFocusOut();
+        // Those who listen by hand, a lambda made anew at each showing among them, are let go of too.
         changeSignal.RemoveAll();
         focusInSignal.RemoveAll();
-        input.onFocusSignal.RemoveAll();
-        input.onBlurSignal.RemoveAll();
         input.ValueChanged -= OnEdit;
     }
 
