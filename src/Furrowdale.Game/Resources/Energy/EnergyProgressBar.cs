@@ -17,19 +17,26 @@ public class EnergyProgressBar : ResourceProgressBar
         base.Init(resource);
         useClamp = false;
         SetValue(resource.amount);
-        energy.changeCapacitySignal.Add(InitCapacity);
-        energy.modifierChangeSignal.Add(DrawModifierView);
         modifierView.resource = energy;
-        ApplicationBase.userData.uiModel.panelModel.seasonChangedSignal.Add(FollowSeason);
+        ListenForLife(ApplicationBase.userData.uiModel.panelModel.seasonChangedSignal, FollowSeason);
         FollowSeason();
+    }
+
+    protected override void Follow(GameResource shown)
+    {
+        base.Follow(shown);
+        var followed = (RenewableResource)shown;
+        ListenForLife(followed.changeCapacitySignal, InitCapacity);
+        ListenForLife(followed.modifierChangeSignal, DrawModifierView);
     }
 
     void FollowSeason()
     {
-        season?.changeStateSignal.Remove(DrawModifierView);
-        (season = energy.activeSeason)?.changeStateSignal.Add(DrawModifierView);
+        ListenTo(ref season, energy.activeSeason, ListenToSeason);
         DrawModifierView();
     }
+
+    void ListenToSeason(SeasonModel shown) => ListenForLife(shown.changeStateSignal, DrawModifierView);
 
     public void DrawModifierView() => UpdateModifierView();
 
@@ -65,13 +72,6 @@ public class EnergyProgressBar : ResourceProgressBar
         else
             view.Init(null, Translator.Translate("ui_restore"), energy, false, S_HINT_PADDING);
         view.SetButtonLabel(Translator.Translate("to_the_store"));
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        energy?.changeCapacitySignal.Remove(InitCapacity);
-        energy?.modifierChangeSignal.Remove(DrawModifierView);
     }
 }
 

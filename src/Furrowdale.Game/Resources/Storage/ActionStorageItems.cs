@@ -54,13 +54,7 @@ public class LootBoxEquipmentStorageItem() : ActionStorageItem("ui_btn_open")
     protected override void Subscribe()
     {
         base.Subscribe();
-        box.refreshStorageSignal.Add(DispatchNeedRefreshSignal);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        box.refreshStorageSignal.Remove(DispatchNeedRefreshSignal);
+        Listen(box.refreshStorageSignal, DispatchNeedRefreshSignal);
     }
 
     [Template("Prefabs/Items/Resource/LootBoxEquipmentStorageItem")]

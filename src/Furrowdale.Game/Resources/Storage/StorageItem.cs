@@ -56,8 +56,8 @@ public class StorageItem : ResourceItem
         if (resourceModel is null)
             return;
 
-        Subscribe();
-        button.onClick.Add(OnTap);
+        FollowResource();
+        Listen(button.onClick, OnTap);
     }
 
     protected override void AfterRemovedFromStage()

@@ -55,13 +55,7 @@ public class StorageSelectItem : StorageItem
     protected override void Subscribe()
     {
         base.Subscribe();
-        resourceModel.changeFakeAmountSignal.Add(RefreshAmount);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        resourceModel.changeFakeAmountSignal.Remove(RefreshAmount);
+        Listen(resourceModel.changeFakeAmountSignal, RefreshAmount);
     }
 
     protected override void OnTap() => ShowHint();

@@ -4,6 +4,7 @@ namespace Furrowdale.Resources;
 public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
 {
     protected GameResource resourceModel = null!;
+    GameResource? followed;
     protected bool isHelpEnabled;
 
     /// <summary>Repeats the icon behind it, as its shadow.</summary>
@@ -18,14 +19,12 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
 
     public virtual void Init(GameResource resourceModel, int? size = null)
     {
-        if (this.resourceModel != null)
-            Unsubscribe();
         this.resourceModel = Require(resourceModel);
         base.Init(baseModel is null or GameResource ? resourceModel : baseModel);
         InitIcon();
         if (size is { } side)
             SetIconSize(side);
-        Subscribe();
+        FollowResource();
     }
 
     void IItemView<GameResource>.Init(GameResource model) => Init((IRenderableItem)model);
@@ -44,13 +43,16 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
     public virtual void EnableHelp()
     {
         isHelpEnabled = true;
-        button?.onClick.Add(OnClickHelp);
+        Listen(button?.onClick, OnHelpTap);
     }
 
-    public virtual void DisableHelp()
+    public virtual void DisableHelp() => isHelpEnabled = false;
+
+    // A tap on the item helps while help is on.
+    void OnHelpTap()
     {
-        isHelpEnabled = false;
-        button?.onClick.Remove(OnClickHelp);
+        if (isHelpEnabled)
+            OnClickHelp();
     }
 
     public void OnClickHelp()
@@ -74,14 +76,29 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
     public override void Clear()
     {
         base.Clear();
-        if (resourceModel != null)
-            Unsubscribe();
-        button?.onClick.RemoveAll();
+        StopFollowing();
     }
 
-    protected virtual void Subscribe() => resourceModel.changeAmountSignal.Add(OnChangeAmount);
+    /// <summary>
+    /// Listens, through <see cref="Subscribe"/>, to the resource shown: anew for another resource, and as the item
+    /// comes on the stage again.
+    /// </summary>
+    protected void FollowResource() => ListenTo(ref followed, resourceModel, SubscribeTo);
 
-    protected virtual void Unsubscribe() => resourceModel.changeAmountSignal.Remove(OnChangeAmount);
+    // An item shown again without a new resource follows the one it shows.
+    protected override void AfterAddedToStage()
+    {
+        if (resourceModel != null)
+            FollowResource();
+    }
+
+    /// <summary>Lets go of what <see cref="Subscribe"/> listened to.</summary>
+    protected void StopFollowing() => ListenTo(ref followed, null, SubscribeTo);
+
+    void SubscribeTo(GameResource _) => Subscribe();
+
+    /// <summary>What the item listens to while it shows its resource, through <see cref="UIContainer.Listen(Signal?, Action, bool)"/>.</summary>
+    protected virtual void Subscribe() => Listen(resourceModel.changeAmountSignal, OnChangeAmount);
 
     protected virtual void OnChangeAmount(int delta)
     {
@@ -151,8 +168,8 @@ public abstract class CostLineItem : ResourceItem, IItemView<CostModel>
 
     public virtual void Init(CostModel cost, int? iconSize = null)
     {
-        if (this.cost != null)
-            Unsubscribe();
+        // Another line of the same resource lets go of the one before.
+        StopFollowing();
         baseModel = this.cost = cost;
         Init(cost.resource, iconSize);
     }
@@ -169,6 +186,6 @@ public abstract class CostLineItem : ResourceItem, IItemView<CostModel>
     protected override void AfterAddedToStage()
     {
         if (cost != null)
-            Subscribe();
+            FollowResource();
     }
 }

@@ -15,6 +15,7 @@ public class ResourceProgressBar : BaseProgressBar
     public BaseButton? progressBarAreaButton;
 
     protected GameResource resource = null!;
+    GameResource? followed;
     protected bool useResourceBuyButton = true;
 
     /// <summary>Where collected loot flies to.</summary>
@@ -25,14 +26,23 @@ public class ResourceProgressBar : BaseProgressBar
     public virtual void Init(GameResource resource)
     {
         Init();
-        Unsubscribe();
-        (this.resource = resource).changeAmountSignal.Add(OnAmountChange);
+        this.resource = resource;
+        ListenTo(ref followed, resource, Follow);
         InitCapacity();
         SetValue(resource.amount);
         DrawText(null);
         AddIcon(resource.iconUrl);
-        progressBarAreaButton?.onClick.Add(ShowHint);
+        ListenForLife(progressBarAreaButton?.onClick, ShowHint);
     }
+
+    /// <summary>
+    /// Listens to the resource that the bar shows, through <see cref="UIContainer.ListenForLife(Signal?, Action)"/>:
+    /// a bar of the HUD follows it while the HUD is rolled away too. Another resource lets go of the one before.
+    /// </summary>
+    protected virtual void Follow(GameResource shown) => ListenForLife(shown.changeAmountSignal, OnAmountChange);
+
+    /// <summary>Lets go of the resource that the bar followed.</summary>
+    protected void StopFollowing() => ListenTo(ref followed, null, Follow);
 
     public void AddIcon(string? url) => icon.LoadImage(url);
 
@@ -92,14 +102,6 @@ public class ResourceProgressBar : BaseProgressBar
     {
         hint?.DispatchCloseSignal(removeTarget: true);
         resourceBuyButton?.onClick.Invoke();
-    }
-
-    protected virtual void Unsubscribe() => resource?.changeAmountSignal.Remove(OnAmountChange);
-
-    protected override void OnDestroyed()
-    {
-        Unsubscribe();
-        base.OnDestroyed();
     }
 }
 

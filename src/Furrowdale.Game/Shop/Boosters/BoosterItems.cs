@@ -36,16 +36,10 @@ public abstract class BoosterItem : ResourceItem
     protected override void Subscribe()
     {
         base.Subscribe();
-        resourceModel.changeProcessingSignal.Add(UpdateButtons);
-        useButton.onClick.Add(UseBooster);
-        buyButton.onClick.Add(Buy);
-        button.onClick.Add(ShowHint);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        resourceModel.changeProcessingSignal.Remove(UpdateButtons);
+        Listen(resourceModel.changeProcessingSignal, UpdateButtons);
+        Listen(useButton.onClick, UseBooster);
+        Listen(buyButton.onClick, Buy);
+        Listen(button.onClick, ShowHint);
     }
 
     protected override void OnChangeAmount(int delta)

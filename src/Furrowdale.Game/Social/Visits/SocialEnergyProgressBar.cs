@@ -3,10 +3,10 @@ namespace Furrowdale.Social;
 /// <summary>A bar of social energy, whose end follows the energy's capacity as it changes.</summary>
 public class SocialEnergyProgressBar : ResourceProgressBar
 {
-    public override void Init(GameResource energy)
+    protected override void Follow(GameResource energy)
     {
-        base.Init(energy);
-        energy.changeCapacitySignal.Add(OnCapacityChange);
+        base.Follow(energy);
+        ListenForLife(energy.changeCapacitySignal, OnCapacityChange);
     }
 
     void OnCapacityChange()
@@ -14,11 +14,5 @@ public class SocialEnergyProgressBar : ResourceProgressBar
         maximum = resource.capacity;
         SetValue(resource.amount);
         DrawText(null);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        resource?.changeCapacitySignal.Remove(OnCapacityChange);
     }
 }

@@ -64,18 +64,11 @@ public class CostItem : CostItemBase
     protected override void Subscribe()
     {
         base.Subscribe();
-        cost.multiplierChangeSignal.Add(OnChangeAmount);
-        resourceModel.buyResourceCompleteSignal.Add(OnPurchased);
-        button.onClick.Add(OnItemClick);
-        helpButton.onClick.Add(OnClickHelp);
-        buyButton?.onClick.Add(OnBuyButtonClick);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        cost.multiplierChangeSignal.Remove(OnChangeAmount);
-        resourceModel.buyResourceCompleteSignal.Remove(OnPurchased);
+        Listen(cost.multiplierChangeSignal, OnChangeAmount);
+        Listen(resourceModel.buyResourceCompleteSignal, OnPurchased);
+        Listen(button.onClick, OnItemClick);
+        Listen(helpButton.onClick, OnClickHelp);
+        Listen(buyButton?.onClick, OnBuyButtonClick);
     }
 
     protected virtual void OnItemClick()

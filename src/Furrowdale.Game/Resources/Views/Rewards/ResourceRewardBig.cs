@@ -25,14 +25,8 @@ public class ResourceRewardBig : CostLineItem
     protected override void Subscribe()
     {
         base.Subscribe();
-        cost.changeDeltaSignal.Add(RefreshAmount);
-        button.onClick.Add(ShowHint);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        cost.changeDeltaSignal.Remove(RefreshAmount);
+        Listen(cost.changeDeltaSignal, RefreshAmount);
+        Listen(button.onClick, ShowHint);
     }
 
     public override void Clear()

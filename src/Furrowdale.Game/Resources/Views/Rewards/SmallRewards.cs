@@ -61,13 +61,7 @@ public class ResourceValueCostItem : ResourceRewardSmall
     protected override void Subscribe()
     {
         base.Subscribe();
-        cost.multiplierChangeSignal.Add(OnChangeMultiplier);
-    }
-
-    protected override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        cost.multiplierChangeSignal.Remove(OnChangeMultiplier);
+        Listen(cost.multiplierChangeSignal, OnChangeMultiplier);
     }
 
     protected override string GetDescription() => $"{Math.Max(1, cost.GetAbsoluteDelta())}";

@@ -5,6 +5,7 @@ public class VipResourceProgressBar : ResourceProgressBar
 {
     TextBox levelTB = null!;
     VipLevelHandler? vipLevelHandler;
+    VipLevelHandler? followedHandler;
 
     public static UiNode Build(out VipResourceProgressBar bar, float width) =>
         Kit.ResourceBar(out bar, width, Palette.Purple)
@@ -18,8 +19,10 @@ public class VipResourceProgressBar : ResourceProgressBar
         Init(handler.vipResource);
         useClamp = false;
         UseResourceBuyButton(false);
-        handler.onLevelChangeSignal.Add(OnLevelChange);
+        ListenTo(ref followedHandler, handler, FollowLevels);
     }
+
+    void FollowLevels(VipLevelHandler shown) => ListenForLife(shown.onLevelChangeSignal, OnLevelChange);
 
     public void DrawView()
     {
@@ -38,13 +41,12 @@ public class VipResourceProgressBar : ResourceProgressBar
             vipLevelHandler is { vipLevel.isMaxLevel: true } ? Translator.Translate("ui_max_vip_level") : $"{value}"
         );
 
-    protected override void Unsubscribe()
+    // The shop's bar follows the player's level while the shop shows; the next showing draws it anew.
+    protected override void AfterRemovedFromStage()
     {
-        base.Unsubscribe();
-        vipLevelHandler?.onLevelChangeSignal.Remove(OnLevelChange);
+        StopFollowing();
+        ListenTo(ref followedHandler, null, FollowLevels);
     }
-
-    protected override void AfterRemovedFromStage() => Unsubscribe();
 
     void OnLevelChange(VipLevelModel level, List<Cost>? rewards) => DrawView();
 }
