@@ -32,8 +32,8 @@ public class RadialMenuView : UIComponent
     {
         this.inputStateHandler = inputStateHandler;
         loader.Init(RADIUS, ARC, CENTER_OFFSET);
-        loader.onItemAdded.Add(OnItemAdded);
-        loader.onItemRemoved.Add(OnItemRemoved);
+        ListenForLife(loader.onItemAdded, OnItemAdded);
+        ListenForLife(loader.onItemRemoved, OnItemRemoved);
     }
 
     public void SetModel(RadialPanelModel model) => this.model = model;

@@ -38,8 +38,8 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
         InitImageLoader();
         actionButton.SetLabel(Translator.Translate("ui_button_show"));
         actionButton.enable = true;
-        actionButton.onClick.Add(OnActionButtonClick);
-        closeButton.onClick.Add(Close);
+        Listen(actionButton.onClick, OnActionButtonClick);
+        Listen(closeButton.onClick, Close);
     }
 
     /// <param name="lifetime">In milliseconds.</param>
@@ -55,9 +55,6 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
     public void Clear()
     {
         Ticker.ClearTimeout(timeout);
-        actionButton.onClick.Remove(OnActionButtonClick);
-        closeButton.onClick.Remove(Close);
-        closeSignal.RemoveAll();
         DisposeImage();
     }
 

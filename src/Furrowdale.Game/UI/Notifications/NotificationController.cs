@@ -40,19 +40,19 @@ public class NotificationController : UIComponent
     )
     {
         textNotificationController = new(textLayer.UiNode, counterTextLayer.UiNode);
-        service.initializeSignal.Add(Initialize);
-        service.showGameNotificationSignal.Add(ShowGameNotification);
-        service.showTextNotificationSignal.Add(ShowTextNotification);
-        service.showCounterNotificationSignal.Add(textNotificationController.ShowCounterNotification);
-        service.showNotificationWithIconSignal.Add(textNotificationController.ShowTextNotification);
-        service.showClipboardNotificationSignal.Add(textNotificationController.ShowLastingText);
-        service.hideAllNotificationsSignal.Add(HideAllNotifications);
-        service.makeWaySignal.Add(textNotificationController.MakeWayFor);
+        ListenForLife(service.initializeSignal, Initialize);
+        ListenForLife(service.showGameNotificationSignal, ShowGameNotification);
+        ListenForLife(service.showTextNotificationSignal, ShowTextNotification);
+        ListenForLife(service.showCounterNotificationSignal, textNotificationController.ShowCounterNotification);
+        ListenForLife(service.showNotificationWithIconSignal, textNotificationController.ShowTextNotification);
+        ListenForLife(service.showClipboardNotificationSignal, textNotificationController.ShowLastingText);
+        ListenForLife(service.hideAllNotificationsSignal, HideAllNotifications);
+        ListenForLife(service.makeWaySignal, textNotificationController.MakeWayFor);
         this.systemLayer = systemLayer;
-        service.timeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotification);
-        service.removeTimeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotificationRemove);
-        service.addDeleteAccountNotificationSignal.Add(systemLayer.OnAddAccountDeleteNotification);
-        service.removeDeleteAccountNotificationSignal.Add(systemLayer.OnRemoveAccountDeleteNotification);
+        ListenForLife(service.timeLeftNotificationSignal, systemLayer.OnTimeLeftNotification);
+        ListenForLife(service.removeTimeLeftNotificationSignal, systemLayer.OnTimeLeftNotificationRemove);
+        ListenForLife(service.addDeleteAccountNotificationSignal, systemLayer.OnAddAccountDeleteNotification);
+        ListenForLife(service.removeDeleteAccountNotificationSignal, systemLayer.OnRemoveAccountDeleteNotification);
     }
 
     /// <summary>A window that comes up sends the drifting texts already on the screen away.</summary>
@@ -144,7 +144,8 @@ public class NotificationController : UIComponent
 
         indexCount = Math.Min(indexCount, notificationCount - 1);
         var card = GetNotificationRender(model);
-        card.closeSignal.Add(HideGameNotification);
+        // A card is never destroyed: put away, it tells nothing until it is shown again.
+        ListenForLife(card.closeSignal, HideGameNotification);
         card.Render(NOTIFICATION_LIFETIME * (indexCount + 1));
         // What is told at a counter over the column already, as a cost at the coins, steps aside for the card.
         var slot = SlotOf(card, notifications.Count);
