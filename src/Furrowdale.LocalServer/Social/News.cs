@@ -23,17 +23,24 @@ static class News
             : null;
 
     /// <summary>The post's action button, with the wares, quests and event that the content names given by id.</summary>
-    static JsonObject? Button(Player player, JsonElement? button)
+    static JsonObject? Button(Player player, NewsRecord.Button? button)
     {
-        if (button?.Deserialize<JsonObject>(Json.Options) is not { } config)
+        if (button is null)
             return null;
-        foreach (var (key, table) in new[] { ("wares", "wares"), ("quests", "quests") })
-            if (config[key] is JsonArray names)
-                config[key] = new JsonArray([
-                    .. names.Select(name => (JsonNode)player.Library.Id(table, (string)name!)),
-                ]);
-        if (config["event_id"] is JsonValue named && named.TryGetValue(out string? eventName))
-            config["event_id"] = player.Library.Id("events", eventName);
+        var config = new JsonObject();
+        foreach (var (key, value) in button.Rest)
+            config[key] = JsonSerializer.SerializeToNode(value);
+        JsonArray Ids(string table, string[] names) =>
+            [.. names.Select(name => (JsonNode)player.Library.Id(table, name))];
+        if (button.Wares is { } wares)
+            config["wares"] = Ids("wares", wares);
+        if (button.Quests is { } quests)
+            config["quests"] = Ids("quests", quests);
+        if (button.EventId is { } named)
+            config["event_id"] =
+                named.ValueKind == JsonValueKind.String
+                    ? player.Library.Id("events", named.GetString()!)
+                    : JsonSerializer.SerializeToNode(named);
         return config;
     }
 

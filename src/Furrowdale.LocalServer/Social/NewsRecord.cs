@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Furrowdale.LocalServer;
 
 /// <summary>The game's news, "server: news": its posts in their order; none where the content has no news.</summary>
@@ -24,7 +26,21 @@ sealed record NewsRecord
         public bool SharingEnabled { get; init; }
         public InboxGift? Gift { get; init; }
 
-        /// <summary>The client's own description of the action button, with wares, quests and event by name.</summary>
-        public JsonElement? ShowButtonConfig { get; init; }
+        public Button? ShowButtonConfig { get; init; }
+    }
+
+    /// <summary>
+    /// The post's action button: the client's own description of it, with the wares and quests that it names by name,
+    /// and its event by name or by an id as it stands.
+    /// </summary>
+    public sealed record Button
+    {
+        public string[]? Wares { get; init; }
+        public string[]? Quests { get; init; }
+        public JsonElement? EventId { get; init; }
+
+        /// <summary>What else the client reads of it, passed on as it stands.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement> Rest { get; init; } = [];
     }
 }
