@@ -27,8 +27,8 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
     public override void Init(QuestModel quest)
     {
         base.Init(quest);
-        quest.changeStateSignal.Add(OnStateChange);
-        quest.completeConditionSignal.Add(Spin);
+        Listen(quest.changeStateSignal, OnStateChange);
+        Listen(quest.completeConditionSignal, Spin);
         circleBackground.Color = quest.backgroundColor;
     }
 
@@ -43,8 +43,7 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
         face.KillTweens(complete: true);
         canvasGroup.KillTweens();
         canvasGroup.Opacity = 1;
-        model?.changeStateSignal.Remove(OnStateChange);
-        model?.completeConditionSignal.Remove(Spin);
+        base.Clear();
     }
 
     public void AnimateShow()

@@ -27,10 +27,12 @@ public class BaseGroupInfoItem : DrawableCellView<GroupModel>
 
     public void SetGroup(GroupModel model)
     {
-        group?.changeSignal.Remove(OnGroupChange);
+        // Another group lets go of the one before.
+        if (!ReferenceEquals(group, model))
+            ReleaseListeners();
         group = model;
         CancelRedraw();
-        model.changeSignal.Add(OnGroupChange);
+        Listen(model.changeSignal, OnGroupChange);
         UpdateJoinBehavior();
     }
 
@@ -94,7 +96,6 @@ public class BaseGroupInfoItem : DrawableCellView<GroupModel>
     public override void Clear()
     {
         CancelRedraw();
-        group?.changeSignal.Remove(OnGroupChange);
         emblemView.Clear();
         base.Clear();
     }
@@ -102,7 +103,6 @@ public class BaseGroupInfoItem : DrawableCellView<GroupModel>
     protected override void OnDestroyed()
     {
         CancelRedraw();
-        group?.changeSignal.Remove(OnGroupChange);
         base.OnDestroyed();
     }
 
