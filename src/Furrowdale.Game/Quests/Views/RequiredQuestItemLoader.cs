@@ -65,7 +65,7 @@ public class RequiredQuestItemLoader : SimpleItemLoader
     }
 
     protected override void AddListeners(BaseRenderableItem item) =>
-        ((EntityUnlockRequiredQuestItem)item).showQuestWindowSignal.Add(showQuestWindowSignal.Invoke);
+        Listen(((EntityUnlockRequiredQuestItem)item).showQuestWindowSignal, showQuestWindowSignal.Invoke);
 }
 
 /// <summary>One quest of such a row. It takes one tap.</summary>

@@ -17,13 +17,7 @@ public class EmblemSymbolPicker<TItem, TData> : ScrollableItemLoader<TItem, TDat
         base.AddListeners(item);
         UpdateItemPaid(item);
         item.selected = item == pickedItem || pickedItem == null && item.data?.id == pickedId;
-        item.pickSignal.Add(OnPick);
-    }
-
-    protected override void RemoveListeners(TItem item)
-    {
-        item.pickSignal.Remove(OnPick);
-        base.RemoveListeners(item);
+        Listen(item.pickSignal, OnPick);
     }
 
     int pickedId;

@@ -11,13 +11,7 @@ public class GroupMemberInviteList : ScrollableItemLoader<GroupMemberInviteItem,
     protected override void AddListeners(GroupMemberInviteItem item)
     {
         base.AddListeners(item);
-        item.trigger.Add(OnItemTrigger);
-    }
-
-    protected override void RemoveListeners(GroupMemberInviteItem item)
-    {
-        item.trigger.Remove(OnItemTrigger);
-        base.RemoveListeners(item);
+        Listen(item.trigger, OnItemTrigger);
     }
 
     void OnItemTrigger(UserModel user, bool selected)

@@ -51,12 +51,9 @@ public class ExchangeIngredientLoader : ScrollableItemLoader<ExchangedIngredient
 
     protected override void AddListeners(ExchangedIngredientItem item)
     {
-        item.animateSignal.Add(animateSignal.Invoke);
+        Listen(item.animateSignal, animateSignal.Invoke);
         item.clickAllowed = enable;
     }
-
-    protected override void RemoveListeners(ExchangedIngredientItem item) =>
-        item.animateSignal.Remove(animateSignal.Invoke);
 
     protected override void AfterRemovedFromStage()
     {

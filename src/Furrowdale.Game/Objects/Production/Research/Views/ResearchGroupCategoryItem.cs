@@ -99,13 +99,6 @@ public abstract class ForwardingItemLoader<TItem, TValue> : UI.ItemLoader.Scroll
     {
         base.AddListeners(item);
         if (item is TItem own)
-            SignalOf(own).Add(forwardedSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        base.RemoveListeners(item);
-        if (item is TItem own)
-            SignalOf(own).Remove(forwardedSignal.Invoke);
+            Listen(SignalOf(own), forwardedSignal.Invoke);
     }
 }

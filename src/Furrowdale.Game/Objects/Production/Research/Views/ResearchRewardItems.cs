@@ -139,12 +139,6 @@ public class ResearchUnlockedItemLoader : UnlockedItemLoader
     protected override void AddListeners(BaseRenderableItem item)
     {
         base.AddListeners(item);
-        (item as ResearchCompleteUnlockedItem)?.onUnlockedItemClickSignal.Add(onUnlockedItemClickSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        base.RemoveListeners(item);
-        (item as ResearchCompleteUnlockedItem)?.onUnlockedItemClickSignal.Remove(onUnlockedItemClickSignal.Invoke);
+        Listen((item as ResearchCompleteUnlockedItem)?.onUnlockedItemClickSignal, onUnlockedItemClickSignal.Invoke);
     }
 }

@@ -25,13 +25,6 @@ public class QuestMapQAConditionLoader : QuestConditionLoader
     {
         base.AddListeners(item);
         if (item is QuestMapQuickAccessConditionItem condition)
-            condition.showWindowSignal.Add(showWindowSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        if (item is QuestMapQuickAccessConditionItem condition)
-            condition.showWindowSignal.Remove(showWindowSignal.Invoke);
-        base.RemoveListeners(item);
+            Listen(condition.showWindowSignal, showWindowSignal.Invoke);
     }
 }

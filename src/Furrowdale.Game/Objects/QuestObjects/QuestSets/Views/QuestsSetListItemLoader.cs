@@ -18,14 +18,7 @@ public class QuestsSetListItemLoader : ScrollableItemLoader<QuestSetItem, QuestS
     protected override void AddListeners(QuestSetItem item)
     {
         base.AddListeners(item);
-        item.messageSignal.Add(messageSignal.Invoke);
-        item.animateSignal.Add(animateRewardSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(QuestSetItem item)
-    {
-        item.messageSignal.Remove(messageSignal.Invoke);
-        item.animateSignal.Remove(animateRewardSignal.Invoke);
-        base.RemoveListeners(item);
+        Listen(item.messageSignal, messageSignal.Invoke);
+        Listen(item.animateSignal, animateRewardSignal.Invoke);
     }
 }

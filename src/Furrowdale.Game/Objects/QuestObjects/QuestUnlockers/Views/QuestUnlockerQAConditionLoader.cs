@@ -15,13 +15,6 @@ public class QuestUnlockerQAConditionLoader : QuestConditionLoader
     {
         base.AddListeners(item);
         if (item is QuestUnlockerQACondition condition)
-            condition.showWindowSignal.Add(showWindowSignal.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        if (item is QuestUnlockerQACondition condition)
-            condition.showWindowSignal.Remove(showWindowSignal.Invoke);
-        base.RemoveListeners(item);
+            Listen(condition.showWindowSignal, showWindowSignal.Invoke);
     }
 }
