@@ -42,13 +42,10 @@ public class ChatMessageItem : GroupMessageItem
         background?.color = color;
     }
 
+    // A cell enters the stage once and leaves it as it is destroyed: its own copy button is heard for its life.
     protected override void AfterAddedToStage() => SetListeners();
 
-    protected override void AfterRemovedFromStage() => RemoveListeners();
-
     public virtual void SetListeners() => copyButton?.onClick.Add(Copy);
-
-    public virtual void RemoveListeners() => copyButton?.onClick.Remove(Copy);
 
     public void Copy()
     {

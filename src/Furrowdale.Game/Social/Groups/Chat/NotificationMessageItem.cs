@@ -13,8 +13,6 @@ public class NotificationMessageItem : ChatMessageItem
 
     public override void SetListeners() { }
 
-    public override void RemoveListeners() { }
-
     [Template(GroupNotificationMessageModel.PREFAB)]
     Node Build() =>
         Bubble(

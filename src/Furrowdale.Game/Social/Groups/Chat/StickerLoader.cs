@@ -41,7 +41,14 @@ public class StickerLoader : UIComponent
     public void DrawLoader()
     {
         while (rows.Count < rowCount)
-            rows.Add(Templates.Create<StickerRow>(rowContainer));
+        {
+            // A hidden row takes no press, so each row's signals are passed on for as long as the loader lives.
+            var made = Templates.Create<StickerRow>(rowContainer);
+            ListenForLife(made.selectSignal, selectSignal.Invoke);
+            ListenForLife(made.buySignal, buyStickerSignal.Invoke);
+            ListenForLife(made.notifySignal, stickerNotifySignal.Invoke);
+            rows.Add(made);
+        }
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -51,31 +58,15 @@ public class StickerLoader : UIComponent
                 row.UiNode.Name = $"Cell {first} to {first + numberOfCellsPerRow - 1}";
                 row.visible = true;
                 row.SetData(_data, first);
-                if (active.Add(row))
-                    Forward(row);
+                active.Add(row);
             }
             else
             {
                 row.visible = false;
-                if (active.Remove(row))
-                    StopForwarding(row);
+                active.Remove(row);
             }
         }
         scroll.VerticalPosition = 1;
-    }
-
-    void Forward(StickerRow row)
-    {
-        row.selectSignal.Add(selectSignal.Invoke);
-        row.buySignal.Add(buyStickerSignal.Invoke);
-        row.notifySignal.Add(stickerNotifySignal.Invoke);
-    }
-
-    void StopForwarding(StickerRow row)
-    {
-        row.selectSignal.Remove(selectSignal.Invoke);
-        row.buySignal.Remove(buyStickerSignal.Invoke);
-        row.notifySignal.Remove(stickerNotifySignal.Invoke);
     }
 
     [Template("Prefabs/Chat/Sticker/StickerLoader")]
