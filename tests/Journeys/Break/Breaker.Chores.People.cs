@@ -149,6 +149,29 @@ public sealed partial class Breaker
     // long to keep him on, and gems keep him.
     static void KeepAJourneymanOn(GameDriver game)
     {
+        var prolong = AJourneymanWhoseTimeIsOut(game);
+        game.Click(
+            game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
+        );
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+    }
+
+    // A journeyman whose time is out, as above, is not kept on: the window's cross asks whether to send him away for
+    // good, and he goes.
+    static void SendAJourneymanAway(GameDriver game)
+    {
+        var prolong = AJourneymanWhoseTimeIsOut(game);
+        game.Click(prolong.closeButton!);
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+    }
+
+    /// <summary>
+    /// The window that asks how long to keep on a journeyman whose time is out: one hired from the build panel if none
+    /// is, whose five minutes are waited out.
+    /// </summary>
+    static ProlongWindow AJourneymanWhoseTimeIsOut(GameDriver game)
+    {
         List<RecruitModel> Recruits() =>
             [
                 .. game
@@ -157,11 +180,12 @@ public sealed partial class Breaker
             ];
         if (!Recruits().Exists(recruit => recruit.canProlong))
         {
-            if (Recruits() is [])
+            if (!Recruits().Exists(recruit => !recruit.waiting))
             {
                 game.OpenWares("characters");
                 var (midX, midY) = game.MiddleOfTheView();
                 game.DragWareOut("journeyman", game.Cell(midX, midY));
+                var hired = Recruits().Count;
                 // The hire's plans are asked first, and the journeyman is then carried to where he stands.
                 var plans = game.Window<RecruitWindow>();
                 game.Click(
@@ -177,19 +201,14 @@ public sealed partial class Breaker
                     game.Carry(x, y);
                     game.ClickMode("Apply");
                 }
-                game.WaitUntil(() => Recruits() is [_, ..], what: "the journeyman to be hired");
+                game.WaitUntil(() => Recruits().Count > hired, what: "the journeyman to be hired");
             }
             game.WaitUntil(() => Recruits().Exists(recruit => recruit.canProlong), seconds: 400);
         }
         var waiting = Recruits().First(recruit => recruit.canProlong);
         if (game.All<ProlongWindow>() is [])
             game.Click(game.Entity(waiting));
-        var prolong = game.Window<ProlongWindow>();
-        game.Click(
-            game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
-        );
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        return game.Window<ProlongWindow>();
     }
 
     /// <summary>
@@ -206,8 +225,18 @@ public sealed partial class Breaker
     static readonly string[] TheSeasonsEnd = ["trigger-quest", "season/trigger", "season/trigger-delay-rating-timer"];
 
     /// <summary>
-    /// The commands of the season, its contests and its events that the player sends while they run; but for buying off
-    /// a daily task's slot's rest, which only a task done first brings about, and is left to the random input.
+    /// A daily task's slot rests once its task is done and its reward taken, and then its rest is bought off or runs
+    /// out: the daily tasks ask for a day's harvest, which the random input gathers only at times.
+    /// </summary>
+    static readonly string[] OnlyOnceADailyTaskIsDone =
+    [
+        "season/skip-daily-task-slot-timer",
+        "season/trigger-daily-task-slot",
+    ];
+
+    /// <summary>
+    /// The commands of the season, its contests and its events that the player sends while they run, but for those of a
+    /// resting slot.
     /// </summary>
     static readonly Lazy<List<string>> WhileTheSeasonRuns = new(() =>
         [
@@ -218,7 +247,7 @@ public sealed partial class Breaker
                     || name.StartsWith("local-rating/", StringComparison.Ordinal)
                     || name.StartsWith("event/", StringComparison.Ordinal)
                 )
-                .Except([.. TheSeasonsEnd, "season/skip-daily-task-slot-timer"]),
+                .Except([.. TheSeasonsEnd, .. OnlyOnceADailyTaskIsDone]),
         ]
     );
 

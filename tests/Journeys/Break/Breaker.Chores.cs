@@ -51,6 +51,7 @@ public sealed partial class Breaker
         ("group/create", FoundAClubOfOurOwn),
         ("character/buy", InviteAVillager),
         ("character/prolong", KeepAJourneymanOn),
+        ("character/discard", SendAJourneymanAway),
         ("quest-set/skip", BuyOffTheTaskHallsRest),
         ("quest-choose-option", ChooseTheCentrepiece),
         ("user/show-ware", LookUpTheFountain),

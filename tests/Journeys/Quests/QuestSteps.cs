@@ -31,17 +31,24 @@ public static class QuestSteps
         public QuestWindowItem OpenQuest(string name)
         {
             var id = game.Id("quests", name);
+            var handler = game.User.questsHandler;
             bool Shown() => game.All<QuestPanelItem>().Exists(icon => icon.model.instanceId == id);
-            if (game.TryWaitUntil(Shown, seconds: 2))
+            bool Below() =>
+                handler.questPanelModel.quests.Exists(quest => quest.instanceId == id)
+                && game.All<QuestPanelItem>() is { Count: > 0 } icons
+                && icons.Count < handler.questPanelModel.quests.Count
+                && !Shown();
+            game.WaitUntil(() => Shown() || Below(), what: $"the icon of {name}");
+            if (Shown())
                 game.Click(game.QuestIcon(name));
             else
             {
                 game.Click(game.All<QuestPanelItem>()[^1]);
                 var window = game.Window<QuestWindow>();
-                var quests = game.User.questsHandler.questPanelModel.quests.Count;
                 for (
                     var turn = 0;
-                    turn < quests && game.Find<QuestLoader>(within: window).shownQuest?.instanceId != id;
+                    turn < handler.questPanelModel.quests.Count
+                        && game.Find<QuestLoader>(within: window).shownQuest?.instanceId != id;
                     turn++
                 )
                     game.Click(game.Find<Arrows>(within: window).rightArrow);
