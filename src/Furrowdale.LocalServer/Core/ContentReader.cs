@@ -56,8 +56,10 @@ static class ContentReader
         {
             if (kind.Type is { } type && record.Type != type)
                 continue;
-            var name = library.NameOf(kind.Table, record.Id) is { } named ? $" (\"{named}\")" : "";
-            var place = $"The content's {kind.Table} record {record.Id}{name}";
+            // Named only for a record that cannot be read: finding a record's name goes through all the table's names.
+            string place() =>
+                $"The content's {kind.Table} record {record.Id}"
+                + (library.NameOf(kind.Table, record.Id) is { } named ? $" (\"{named}\")" : "");
             var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(place, record, kind.Part)) };
             if (kind.Part == "attributes")
                 foreach (var (step, index) in record.List("upgrades").Select((step, index) => (step, index)))
@@ -78,10 +80,10 @@ static class ContentReader
         var within = library.At(path);
         if (part.Optional && !within[key].Exists)
             return null;
-        return One<T>(path is "" ? "The content" : $"The content's {path}", within, key);
+        return One<T>(() => path is "" ? "The content" : $"The content's {path}", within, key);
     }
 
-    static T One<T>(string place, Entry record, string? part, string within = "")
+    static T One<T>(Func<string> place, Entry record, string? part, string within = "")
         where T : class
     {
         var value =
@@ -92,19 +94,19 @@ static class ContentReader
         if (Lacking(Options.GetTypeInfo(typeof(T)), value) is var (key, below))
         {
             var where = Below(at, below);
-            throw Unreadable(place, $"the key \"{key}\" is missing{(where is "" ? "" : $" in {where}")}");
+            throw Unreadable(place(), $"the key \"{key}\" is missing{(where is "" ? "" : $" in {where}")}");
         }
         try
         {
             return value.Deserialize<T>(Options)
-                ?? throw Unreadable(place, $"{(at is "" ? "the record" : at)} is null");
+                ?? throw Unreadable(place(), $"{(at is "" ? "the record" : at)} is null");
         }
         catch (JsonException error)
         {
             // The serializer's message names the type that the value should have been, then the place and the line.
             var path = error.Path is { } where ? $"{at}{where.TrimStart('$')}" : at;
             var message = error.Message.Split(" Path: ")[0].TrimEnd('.');
-            throw Unreadable(place, $"{path}: {message}");
+            throw Unreadable(place(), $"{path}: {message}");
         }
     }
 
