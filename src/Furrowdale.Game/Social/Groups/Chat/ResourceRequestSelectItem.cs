@@ -16,7 +16,7 @@ public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
     public override void Init(CostModel model)
     {
         base.Init(model);
-        ListenForLife(button.onClick, OnTap);
+        Listen(button.onClick, OnTap);
         DrawItem();
     }
 
@@ -39,7 +39,7 @@ public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
         base.ShowHint();
         if (selectHint == null)
             return;
-        ListenTo(ref heardHint, selectHint, hint => ListenForLife(hint.onClickButtonSignal, OnChoose));
+        ListenTo(ref heardHint, selectHint, hint => Listen(hint.onClickButtonSignal, OnChoose));
         hintShown = true;
     }
 
@@ -59,13 +59,6 @@ public class ResourceRequestSelectItem : BaseRenderableItem<CostModel>
     protected override IHintView? CreateHint() => selectHint = Templates.Create<ResourceSelectHint>();
 
     protected override void InitHint() => selectHint?.Init(model.resource);
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        button.onClick.Remove(OnTap);
-        selectHint?.onClickButtonSignal.Remove(OnChoose);
-    }
 
     [Template("Prefabs/Items/UserGroup/ResourceRequestSelectItem")]
     Node Build() =>

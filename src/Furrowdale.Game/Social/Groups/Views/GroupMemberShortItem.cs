@@ -9,11 +9,10 @@ public class GroupMemberShortItem : GroupMemberTinyItem
     {
         if (removeButton == null)
             return;
+        // A hidden button takes no press.
         removeButton.visible = value;
         if (value)
             Listen(removeButton.onClick, OnRemoveClick);
-        else
-            removeButton.onClick.Remove(OnRemoveClick);
     }
 
     /// <summary>Asks first; once confirmed, the window that shows this row closes.</summary>

@@ -36,7 +36,7 @@ public class GroupView : UIComponent
             myGroupView.Init(groupHandler!);
             myGroupView.visible = false;
         }
-        ListenForLife(myGroupView.editSignal, editSignal.Invoke);
+        Listen(myGroupView.editSignal, editSignal.Invoke);
         return myGroupView;
     }
 
@@ -88,12 +88,6 @@ public class GroupView : UIComponent
         myGroupView?.Clear();
         alienGroupView?.Clear();
         groupMemberList.Show([]);
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        myGroupView?.editSignal.Remove(editSignal.Invoke);
-        base.AfterRemovedFromStage();
     }
 
     protected UiNode Members() => Kit.List(out groupMemberList, UserListItem.WIDTH + 2 * Kit.LIST_MARGIN, 560);

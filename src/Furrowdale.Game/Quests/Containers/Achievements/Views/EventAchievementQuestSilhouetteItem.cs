@@ -57,10 +57,8 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
 
     void OnQuestStateChange()
     {
-        if (!model.isArchived)
-            return;
-        model.changeStateSignal.Remove(OnQuestStateChange);
-        DrawStateLook();
+        if (model.isArchived)
+            DrawStateLook();
     }
 
     /// <summary>A claimed level shows its picture plainly; any other is a silhouette with its shadow.</summary>

@@ -7,21 +7,21 @@ public class EpisodeCompleteTimerView : ObjectTimerView
 
     public void Init(BaseTimer episodeTimer)
     {
-        if (timer != episodeTimer)
-            timer?.tickSignal.Remove(OnTick);
+        var shown = timer;
         timer = episodeTimer;
         descriptionTB.text = Translator.Translate("ui_time_left");
         if (isAddedToStage)
-            Listen(timer.tickSignal, OnTick);
+            ListenTo(ref shown, timer, ListenToTimer);
         OnTick();
     }
 
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        if (timer != null)
-            Listen(timer.tickSignal, OnTick);
+        ListenTo(ref timer, timer, ListenToTimer);
     }
+
+    void ListenToTimer(BaseTimer shown) => Listen(shown.tickSignal, OnTick);
 
     void OnTick() => UpdateTime(timer?.GetTimeUSFormat() ?? "");
 
