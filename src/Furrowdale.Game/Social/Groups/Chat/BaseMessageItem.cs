@@ -75,8 +75,6 @@ public class BaseMessageItem : DrawableCellView<GroupMessageModel>
 
     public virtual float GetNextAnimationDelay() => 0;
 
-    public override void Clear() { }
-
     /// <summary>The bubble shared by the rows: a picture, a name, a text and the age of the message.</summary>
     protected static UiNode Bubble(
         BaseMessageItem item,

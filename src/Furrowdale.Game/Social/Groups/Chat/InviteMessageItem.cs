@@ -18,8 +18,7 @@ public class InviteMessageItem : ServiceMessageItem
     {
         var draw = ++draws;
         base.DrawItem();
-        invite.refreshSignal.Remove(OnRefresh);
-        invite.refreshSignal.Add(OnRefresh);
+        Listen(invite.refreshSignal, OnRefresh);
         try
         {
             var group = await invite.getGroupPromise;
@@ -63,8 +62,6 @@ public class InviteMessageItem : ServiceMessageItem
 
     // Its row redraws nothing on a refresh: the join button's choice is read when it is pressed.
     static void OnRefresh() { }
-
-    protected override void AfterRemovedFromStage() => (model as InviteMessageModel)?.refreshSignal.Remove(OnRefresh);
 
     [Template(InviteMessageModel.PREFAB)]
     Node Build() =>

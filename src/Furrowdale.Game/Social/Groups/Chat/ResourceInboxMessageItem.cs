@@ -32,10 +32,10 @@ public class ResourceInboxMessageItem : GroupMessageItem
             rewardIcon.LoadImage(shown.resource.iconUrl).Forget();
             rewardAmount.text = "x" + shown.GetAbsoluteDelta();
         }
-        rewardButton.onClick.Remove(Take);
+        // Hidden without rewards, the button takes no press.
         rewardButton.visible = inboxMessage.hasRewards;
         if (inboxMessage.hasRewards)
-            rewardButton.onClick.Add(Take);
+            Listen(rewardButton.onClick, Take);
         RedrawBackground();
         DrawSender(draw).Forget();
     }

@@ -13,7 +13,6 @@ public class ResourceRequestMessageItem : GroupMessageItem
     public ImageLoader resourceIcon = null!;
     FriendResourceRequestMessageBehavior? myFriendRequestBehavior;
     FriendResourceRequestMessageBehavior? friendRequestBehavior;
-    ResourceRequestMessageModel? followed;
 
     public ResourceRequestMessageModel resourceRequestModel => (ResourceRequestMessageModel)model;
     public ResourceRequestMessageModel request => resourceRequestModel;
@@ -22,7 +21,6 @@ public class ResourceRequestMessageItem : GroupMessageItem
 
     public override void Init(GroupMessageModel model)
     {
-        StopFollowing();
         base.Init(model);
         Paint(COLOR, DESCRIPTION_COLOR);
         currentRequestBehavior = resourceRequestModel.isMe
@@ -50,14 +48,11 @@ public class ResourceRequestMessageItem : GroupMessageItem
     public override void DrawItem()
     {
         base.DrawItem();
-        StopFollowing();
-        followed = resourceRequestModel;
         progress.maximum = Math.Max(1, resourceRequestModel.capacity);
         progress.SetValue(resourceRequestModel.progress, force: true);
-        resourceRequestModel.changeProgressSignal.Add(OnChangeValue);
-        actionButton.onClick.Remove(OnClickButton);
-        actionButton.onClick.Add(OnClickButton);
-        resourceRequestModel.timer.tickSignal.Add(DrawTime);
+        Listen(resourceRequestModel.changeProgressSignal, OnChangeValue);
+        Listen(actionButton.onClick, OnClickButton);
+        Listen(resourceRequestModel.timer.tickSignal, DrawTime);
         DrawTime();
         UpdateButtonState();
         UpdateDescription();
@@ -83,15 +78,6 @@ public class ResourceRequestMessageItem : GroupMessageItem
 
     void DrawTime() => timerView.text = StringUtils.TimeInUSFormat(resourceRequestModel.timer.secondsLeft, 2, " ");
 
-    void StopFollowing()
-    {
-        if (followed == null)
-            return;
-        followed.changeProgressSignal.Remove(OnChangeValue);
-        followed.timer.tickSignal.Remove(DrawTime);
-        followed = null;
-    }
-
     public virtual void Donate()
     {
         isProcessing = true;
@@ -113,8 +99,6 @@ public class ResourceRequestMessageItem : GroupMessageItem
             Translator.Translate("ui_resource_request_already_donated_description"),
             UIAssets.GetFrame("ui_ico_tick")
         );
-
-    protected override void AfterRemovedFromStage() => StopFollowing();
 
     protected UiNode Body() =>
         Ui.Box(

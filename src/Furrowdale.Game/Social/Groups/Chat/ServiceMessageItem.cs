@@ -9,9 +9,12 @@ public abstract class ServiceMessageItem : BaseMessageItem
 
     public ServiceMessageModel serviceModel => (ServiceMessageModel)model;
 
+    // Whether the buttons answer: from the drawing that has found what the message is about until the cell lets go.
+    bool buttonsActive;
+
     public override void Init(GroupMessageModel model)
     {
-        Clear();
+        buttonsActive = false;
         base.Init(model);
         rejectButton.Init(Translator.Translate("ui_reject_button"));
         acceptButton.Init(GetAcceptButtonLabel());
@@ -21,13 +24,7 @@ public abstract class ServiceMessageItem : BaseMessageItem
 
     protected abstract void ButtonShowHandler();
 
-    public void ActivateButtons()
-    {
-        Clear();
-        acceptButton.onClick.Add(AcceptRequest);
-        rejectButton.onClick.Add(RejectRequest);
-        buttonShow.onClick.Add(ButtonShowHandler);
-    }
+    public void ActivateButtons() => buttonsActive = true;
 
     public void AcceptRequest()
     {
@@ -67,9 +64,35 @@ public abstract class ServiceMessageItem : BaseMessageItem
 
     public override void Clear()
     {
-        acceptButton.onClick.Remove(AcceptRequest);
-        rejectButton.onClick.Remove(RejectRequest);
-        buttonShow.onClick.Remove(ButtonShowHandler);
+        buttonsActive = false;
+        base.Clear();
+    }
+
+    // The row's own buttons, heard for its life.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        acceptButton.onClick.Add(OnAccept);
+        rejectButton.onClick.Add(OnReject);
+        buttonShow.onClick.Add(OnShow);
+    }
+
+    void OnAccept()
+    {
+        if (buttonsActive)
+            AcceptRequest();
+    }
+
+    void OnReject()
+    {
+        if (buttonsActive)
+            RejectRequest();
+    }
+
+    void OnShow()
+    {
+        if (buttonsActive)
+            ButtonShowHandler();
     }
 
     protected UiNode Buttons() =>
