@@ -24,7 +24,11 @@ public static class GiftObjects
         var visiting = player.State<Visiting>();
         Refusal.Unless(visiting.Host is not null, "You are not visiting anyone.");
         var host = visiting.Host!.Value;
-        Refusal.Unless(player.IsFriendOf(host), "Only a friend can be left a gift.");
+        // The client offers the gifts to a friend and to a member of the player's club, whatever the two are else.
+        Refusal.Unless(
+            player.IsFriendOf(host) || player.OwnGroup?.Member(host) is not null,
+            "Only a friend or a member of your club can be left a gift."
+        );
         Refusal.Unless(
             player.Shared<Follows>().Find(player.Id, host)?.Blocked != true,
             "That player takes no gifts from you."

@@ -62,6 +62,35 @@ public class GiftObjectTests
         );
     }
 
+    // The club's members' list offers a visit to each member, and the visit a gift whatever the two are to each other.
+    [Fact]
+    public async Task A_club_mate_who_is_no_friend_leaves_a_gift_on_a_visit()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        var club = await GroupTests.Found(game);
+        game.Server.Controls.Change(other.Account, player => player.User.Level = 10);
+        _ = await other.Read();
+        Assert.Null((await other.Post("group/join", ("group_id", $"{club}"), ("invite", "0")))["error"]?["message"]);
+        // The push that it has joined.
+        _ = await other.Read();
+        await other.Send("social/visit", new { user_id = game.Account, location_id = game.Id("locations", "home") });
+
+        var sent = await other.Send(
+            "social/object-send",
+            new
+            {
+                ware_id = game.Id("wares", "social_posy"),
+                x = 100.0,
+                y = 100.0,
+            }
+        );
+        Assert.Equal(2, other.Applied(sent, "thanks"));
+        Assert.Single(game.Server.ReadSave(game.Account).Shared<InboxObjects>().All, gift =>
+            gift.From == other.Account
+        );
+    }
+
     [Fact]
     public async Task The_showcase_has_two_named_and_one_anonymous_gift_waiting_and_a_blocked_senders_gift_is_passed_over()
     {

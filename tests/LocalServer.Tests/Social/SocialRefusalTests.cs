@@ -640,7 +640,7 @@ public class SocialRefusalTests
                 game,
                 Leave,
                 Ware("social_posy"),
-                "Only a friend can be left a gift."
+                "Only a friend or a member of your club can be left a gift."
             ) with
             {
                 First = Sends(game, "social/visit", new { user_id = fan.Account, location_id = them.Home }),
