@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furrowdale.Journeys;
 
 // Chores of the village's people: the avatar's looks, the neighbours and their gifts, and the club.
@@ -252,10 +254,21 @@ public sealed partial class Breaker
     );
 
     // Seeing the season out waits months, which would end the season's tasks and rewards, its contests and the fair:
-    // it comes last, once every other chore's command and everything the season asks of the player has been sent.
-    static bool AllElseIsSent(GameDriver game) =>
-        Chores.All(chore => TheSeasonsEnd.Contains(chore.Command) || game.Commands.Contains(chore.Command))
-        && WhileTheSeasonRuns.Value.All(game.Commands.Contains);
+    // it comes last, once everything the season asks of the player has been sent, and every other chore's command, or
+    // a fortnight of the run's clock after the first chore was looked for, as a chore that finds nothing to do with
+    // would keep the season from its end for good.
+    static bool AllElseIsSent(GameDriver game)
+    {
+        var now = game.Time.GetUtcNow();
+        var first = choresLookedFor.GetValue(game, _ => new(now)).Value;
+        return WhileTheSeasonRuns.Value.All(game.Commands.Contains)
+            && (
+                now - first > TimeSpan.FromDays(14)
+                || Chores.All(chore => TheSeasonsEnd.Contains(chore.Command) || game.Commands.Contains(chore.Command))
+            );
+    }
+
+    static readonly ConditionalWeakTable<GameDriver, StrongBox<DateTimeOffset>> choresLookedFor = [];
 
     // The game left open to the season's end: the carter of the winter stores gives up on the way, the season's own
     // countdown runs out and the season is settled, and an hour later its ratings close.
