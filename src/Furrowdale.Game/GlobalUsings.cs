@@ -21,7 +21,7 @@ global using Furrowdale.Objects.Production;
 global using Furrowdale.Objects.Special;
 global using Furrowdale.Quests;
 global using Furrowdale.Quests.Containers;
-global using Furrowdale.Quests.Objects;
+global using Furrowdale.Objects.QuestObjects;
 global using Furrowdale.Resources;
 global using Furrowdale.Seasons;
 global using Furrowdale.Shop;

@@ -1,6 +1,6 @@
 using Furrowdale.Data;
 using Furrowdale.Objects.Production;
-using Furrowdale.Quests.Objects;
+using Furrowdale.Objects.QuestObjects;
 using Furrowdale.Resources;
 using Furrowdale.Seasons;
 using Furrowdale.Shop;

@@ -74,7 +74,7 @@ public sealed partial class Breaker
         "Furrowdale.Seasons",
         "Furrowdale.Trading",
         "Furrowdale.Quests.Containers",
-        "Furrowdale.Quests.Objects",
+        "Furrowdale.Objects.QuestObjects",
     ];
 
     static bool OfALaterArea(Type type) =>

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Pictures of an unlocker's progress bar.</summary>
 [MessagePackObject(true)]

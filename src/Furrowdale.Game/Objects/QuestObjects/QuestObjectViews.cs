@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What the views of quest sets, quest maps and quest unlockers do alike.</summary>
 public static class QuestObjectViews

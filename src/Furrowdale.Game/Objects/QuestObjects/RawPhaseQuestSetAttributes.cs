@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Attributes of a quest set with a row of milestones.</summary>
 [ObjectAttributes("phase_quest_set")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A milestone of a quest set, with the state shown while a set runs.</summary>
 [MessagePackObject(true)]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Attributes of an object that leads through phases of quest chains.</summary>
 [ObjectAttributes("quest_map")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Attributes of an object that hands out sets of quests.</summary>
 [ObjectAttributes("quest_set")]

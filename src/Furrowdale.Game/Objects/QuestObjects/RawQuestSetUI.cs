@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Texts and pictures of a quest set's window; each kind of layout uses some of them.</summary>
 [MessagePackObject(true)]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Attributes of an object whose chain of quests unlocks a character or a resource.</summary>
 [ObjectAttributes("quest_unlocker")]

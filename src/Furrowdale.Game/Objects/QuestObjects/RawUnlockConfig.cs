@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The final reward of an unlocker.</summary>
 [MessagePackObject(true)]

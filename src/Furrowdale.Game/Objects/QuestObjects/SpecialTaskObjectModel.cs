@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// An object of the quick access's special tasks: the quest maps and the quest unlockers. It draws its item there and

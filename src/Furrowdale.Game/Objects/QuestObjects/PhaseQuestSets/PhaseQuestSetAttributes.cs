@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The settings of a phase quest set: its milestones, the resource that moves along them, its generations.</summary>
 public class PhaseQuestSetAttributes : BaseQuestSetAttributes

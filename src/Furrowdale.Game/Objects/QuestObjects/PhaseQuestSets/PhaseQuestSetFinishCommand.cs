@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Closes a cycle whose reached milestones have paid out; a limited set counts off a generation.</summary>
 public class PhaseQuestSetFinishCommand(PhaseQuestSetObjectModel set)

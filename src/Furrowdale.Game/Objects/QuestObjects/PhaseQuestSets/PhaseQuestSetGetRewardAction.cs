@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Takes the rewards of one reached milestone, by its index in the order of amounts.</summary>
 public class PhaseQuestSetGetRewardAction(PhaseQuestSetObjectModel set, IUserData userData, int index)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The texts and pictures of a phase quest set's window.</summary>
 public class PhaseQuestSetLayoutConfig(RawQuestSetUI ui) : BaseQuestSetLayoutConfig(ui)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a phase quest set. It tells of its completion once its reward has been taken.</summary>
 [LibraryType(QuestType.PHASE_QUEST_SET)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A type of phase quest set: quests whose points lead along milestones, over a number of generations.</summary>
 [LibraryType(ObjectType.TYPE_PHASE_QUEST_SET)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A phase quest set: cycles of quests whose rewards raise one resource along a row of milestones, each milestone's

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Pays to end the rest between two cycles; the commentators remark on it.</summary>
 public class PhaseQuestSetSkipAction(PhaseQuestSetObjectModel set, IUserData userData)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class PhaseQuestSetSkipCommand(PhaseQuestSetObjectModel set)
     : QuestSetObjectCommand(CommonCommandTypes.PHASE_QUEST_SET_SKIP, set);

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Starts a cycle of a phase set; its quests are gathered once the answer is applied, as a quest set's are.</summary>
 public class PhaseQuestSetStartCommand(PhaseQuestSetObjectModel phaseSet)

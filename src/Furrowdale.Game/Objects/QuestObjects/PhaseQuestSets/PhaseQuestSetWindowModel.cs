@@ -1,3 +1,3 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class PhaseQuestSetWindowModel(PhaseQuestSetObjectModel set) : ObjectWindowModel(set, "phase_quest_set");

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Where a phase quest set stands: its cycle, the generations still to come and the milestones paid.</summary>
 public class RawPhaseQuestSetData : RawQuestSetData

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A chain of quests that a phase offers, with its own reward and looks.</summary>
 public class QuestChainData

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a chain as the library has it, and the player's quest once the server has given it.</summary>
 public class QuestChainQuestModel(QuestData staticModel, QuestChainData chainData) : IRenderableItem

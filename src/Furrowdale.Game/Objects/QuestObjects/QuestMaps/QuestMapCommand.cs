@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A command about a quest map. The map's record in the answer frees it; a refusal frees it too and redraws its views,

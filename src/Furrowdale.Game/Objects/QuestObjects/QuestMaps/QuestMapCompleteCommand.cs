@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class QuestMapCompleteCommand(QuestMapObjectModel map)
     : QuestMapCommand(CommonCommandTypes.QUEST_MAP_COMPLETE, map)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Nothing in the game sends it.</summary>
 public class QuestMapFailCommand(QuestMapObjectModel map) : QuestMapCommand(CommonCommandTypes.QUEST_MAP_FAIL, map);

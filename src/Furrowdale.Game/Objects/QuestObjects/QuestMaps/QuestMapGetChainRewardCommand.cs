@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Claims a chain's own reward, shown in the reward window rather than dropped on the location.</summary>
 public class QuestMapGetChainRewardCommand(QuestMapObjectModel map)

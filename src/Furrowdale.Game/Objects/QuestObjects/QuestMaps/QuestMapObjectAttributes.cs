@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The library settings of a quest map.</summary>
 public class QuestMapObjectAttributes : AbstractObjectAttributes

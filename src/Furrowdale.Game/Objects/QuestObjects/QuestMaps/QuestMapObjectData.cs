@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A type of quest map: phases of quest chains, played one chain a phase.</summary>
 [LibraryType(ObjectType.TYPE_QUEST_MAP)]

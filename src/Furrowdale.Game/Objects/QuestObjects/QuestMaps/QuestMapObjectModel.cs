@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest map on the location. Its phases follow one another; in each the player plays one chain of quests, perhaps

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>One phase of a quest map: the chains it offers, the one chosen, and its next prolongation.</summary>
 public class QuestMapPhaseModel : IRenderableItem, ITriggerable

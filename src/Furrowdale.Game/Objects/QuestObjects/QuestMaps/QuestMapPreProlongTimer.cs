@@ -1,3 +1,3 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class QuestMapPreProlongTimer(ITriggerable target) : BaseTimer(target, QuestMapPhaseModel.PRE_PROLONG_TIMER);

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Counts down to the minutes in which a phase may be prolonged; it tells the server nothing.</summary>
 public class QuestMapPreProlongTimerBehavior(ITriggerable target, TimerController timers)

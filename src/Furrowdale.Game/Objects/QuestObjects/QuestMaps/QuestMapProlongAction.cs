@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Buys more time for the phase, always asking first: the price is premium currency.</summary>
 public class QuestMapProlongAction(QuestMapObjectModel map, IUserData userData)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A chain of quests that a phase offers; once chosen, it follows the player's quest along it.</summary>
 public class QuestMapQuestChainModel(QuestMapPhaseModel phase, QuestChainData staticModel) : IRenderableItem

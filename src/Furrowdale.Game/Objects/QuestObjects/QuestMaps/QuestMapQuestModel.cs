@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a quest map's chain. It never shows in the quest panel; its place is the map's window.</summary>
 [LibraryType(QuestType.QUEST_MAP)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Plays a failed phase on for premium currency, with the phase's reactivation time.</summary>
 public class QuestMapReactivateAction(QuestMapObjectModel map, IUserData userData)

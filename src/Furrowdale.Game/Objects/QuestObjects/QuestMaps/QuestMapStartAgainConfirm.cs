@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// Asks before a failed phase is played again from the beginning of its chain. The question belongs to the map: it

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Starts a phase with a chain; chain 0 lets the server draw one, or plays a failed chain again.</summary>
 public class QuestMapStartPhaseCommand(

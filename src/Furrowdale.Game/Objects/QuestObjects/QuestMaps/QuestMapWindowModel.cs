@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class QuestMapWindowModel(QuestMapObjectModel map) : ObjectWindowModel(map, "quest_map")
 {

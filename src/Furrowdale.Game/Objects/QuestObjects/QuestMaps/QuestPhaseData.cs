@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A phase of a quest map: its chains, its time limit, and what prolonging and reactivating it cost.</summary>
 public class QuestPhaseData

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>One prolongation of a phase: the seconds that it adds and its price.</summary>
 public class QuestPhaseProlongData(RawProlongConfig data)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Where a quest map stands: its phase, the chain chosen in it, and its time limit.</summary>
 public class RawQuestMapResponse

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The library settings that both kinds of quest set share.</summary>
 public abstract class BaseQuestSetAttributes : AbstractObjectAttributes

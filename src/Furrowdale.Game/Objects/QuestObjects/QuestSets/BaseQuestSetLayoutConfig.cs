@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The texts and pictures that every quest set's window takes from its library record.</summary>
 public class BaseQuestSetLayoutConfig(RawQuestSetUI ui)

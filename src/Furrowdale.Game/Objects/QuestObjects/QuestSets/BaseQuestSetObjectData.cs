@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What both kinds of quest set look like before the server has said anything: idle.</summary>
 public abstract class BaseQuestSetObjectData<TAttributes> : AbstractObjectData<TAttributes>

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// What both kinds of quest set share: the cycle's countdown, its quests, its status and its look. The server moves the

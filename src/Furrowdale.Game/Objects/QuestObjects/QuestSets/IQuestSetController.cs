@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quests of a quest set's current cycle, as the set, its window and its quick-access item ask about them.</summary>
 public interface IQuestSetController

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What the quest sets tell their windows' commentators.</summary>
 public static class QuestSetAction

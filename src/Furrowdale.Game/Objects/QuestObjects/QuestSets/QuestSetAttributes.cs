@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The settings of a plain quest set: how many quests a cycle holds and what it may give by chance.</summary>
 public class QuestSetAttributes : BaseQuestSetAttributes

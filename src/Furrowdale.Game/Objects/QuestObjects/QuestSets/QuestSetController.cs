@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Finds a cycle's quests among the player's, and marks those that the cycle's end left open as expired.</summary>
 public class QuestSetController : IQuestSetController

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Closes a cycle that is over; the set waits to be started again.</summary>
 public class QuestSetFinishCommand(QuestSetObjectModel set)

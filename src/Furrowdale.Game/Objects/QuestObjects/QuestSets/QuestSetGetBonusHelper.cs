@@ -1,3 +1,3 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class QuestSetGetBonusHelper(List<int>? ids, int[]? tags, UserData user) : QuestSetHelper(ids, tags, user);

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Takes a set quest's reward, which falls as loot on the location.</summary>
 public class QuestSetGetRewardCommand(QuestSetModel quest)

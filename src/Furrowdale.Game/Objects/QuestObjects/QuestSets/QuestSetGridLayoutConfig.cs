@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The grid layout's pictures. No window lays the quests out as a grid: a set of this layout opens the list window,

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The list layout of a quest set's window.</summary>
 public class QuestSetLayoutConfig(RawQuestSetUI ui) : BaseQuestSetLayoutConfig(ui)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a quest set's cycle. Its reward is taken in the set's window, never from the HUD's quest panel.</summary>
 [LibraryType(QuestType.QUEST_SET)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A command about a quest set as a whole, of either kind. A refusal frees the set and redraws its views, so that its

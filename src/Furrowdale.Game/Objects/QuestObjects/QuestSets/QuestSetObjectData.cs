@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A type of quest set: a building that hands out a cycle of quests with a bonus at its end.</summary>
 [LibraryType(ObjectType.TYPE_QUEST_SET)]

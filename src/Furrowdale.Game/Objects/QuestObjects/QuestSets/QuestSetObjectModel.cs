@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest set: the player starts a cycle of quests, collects each quest's reward in its window and, once all are

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A command of a quest set whose rewards are shown with an offer to share: a set's bonus, or a milestone's rewards.

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Pays to end a set's cooldown, at its price when the player confirms.</summary>
 public class QuestSetSkipAction(BaseQuestSetObjectModel set, IUserData userData)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Ends the cooldown, paid for in premium currency.</summary>
 public class QuestSetSkipCommand(QuestSetObjectModel set)

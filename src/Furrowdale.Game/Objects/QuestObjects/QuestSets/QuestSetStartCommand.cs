@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Starts a cycle; its quests come in the same answer, after the set's record, and are gathered once it is applied.</summary>
 public class QuestSetStartCommand(QuestSetObjectModel questSet)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The statuses of both kinds of quest set; only the server moves a set from one to the next.</summary>
 public static class QuestSetStatus

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quick-access tab of the quest sets of both kinds on the current location.</summary>
 public class QuestSetWindowCategoryModel(ILocationHandler locationHandler)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Where a quest set stands in its cycle.</summary>
 public class RawQuestSetData

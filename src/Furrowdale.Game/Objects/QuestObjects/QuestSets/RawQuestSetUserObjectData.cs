@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest set's record on the wire.</summary>
 [UserObjectRecord(ObjectType.TYPE_QUEST_SET)]

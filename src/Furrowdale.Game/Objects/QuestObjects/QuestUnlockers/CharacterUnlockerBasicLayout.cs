@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A goal picture with its title and text above the current stage.</summary>
 public class CharacterUnlockerBasicLayout(RawUnlockLayoutConfig data) : QuestUnlockerLayoutConfig

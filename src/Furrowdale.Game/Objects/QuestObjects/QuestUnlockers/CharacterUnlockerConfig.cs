@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class CharacterUnlockerConfig(RawUnlockConfig data) : QuestUnlockerConfig(data)
 {

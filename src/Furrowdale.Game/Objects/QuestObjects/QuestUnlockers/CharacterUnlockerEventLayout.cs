@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A themed window: a background, commentators and a progress bar over the whole chain.</summary>
 public class CharacterUnlockerEventLayout : QuestUnlockerLayoutConfig

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class EventQuestUnlockerCharacterWindowModel(QuestUnlockerModel target, CharacterUnlockerEventLayout layout)
     : ObjectWindowModel(target, "event_quest_unlocker_character")

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 public class QuestUnlockerCharacterWindowModel(QuestUnlockerModel target, CharacterUnlockerBasicLayout layout)
     : ObjectWindowModel(target, "quest_unlocker_character")

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What an unlocker gives at the end, and how its window is laid out.</summary>
 public class QuestUnlockerConfig

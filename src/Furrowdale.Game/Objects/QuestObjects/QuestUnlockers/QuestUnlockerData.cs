@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A type of quest unlocker: a chain of stages that ends in a villager or in resources.</summary>
 [LibraryType(ObjectType.TYPE_QUEST_UNLOCKER)]

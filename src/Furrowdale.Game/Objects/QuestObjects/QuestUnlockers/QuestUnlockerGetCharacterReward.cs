@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The villager walks out of the unlocker and is shared.</summary>
 public class QuestUnlockerGetCharacterReward(QuestUnlockerModel unlocker) : QuestUnlockerRewardCommand(unlocker)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The resources come to the inbox with the answer.</summary>
 public class QuestUnlockerGetResources(QuestUnlockerModel unlocker) : QuestUnlockerRewardCommand(unlocker)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The base of the two window layouts of an unlocker.</summary>
 public abstract class QuestUnlockerLayoutConfig

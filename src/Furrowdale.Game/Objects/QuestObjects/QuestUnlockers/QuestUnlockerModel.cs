@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest unlocker on the location: one chain of quests, a stage each, whose claimed stages change its look and whose

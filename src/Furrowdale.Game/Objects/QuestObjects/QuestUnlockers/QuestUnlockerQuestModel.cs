@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A stage of an unlocker's chain. It never shows in the quest panel; its place is the unlocker's window.</summary>
 [LibraryType(QuestType.QUEST_UNLOCKER)]

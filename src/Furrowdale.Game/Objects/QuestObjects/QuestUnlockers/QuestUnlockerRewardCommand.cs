@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Asks for an unlocker's final reward once its last stage has been claimed.</summary>
 public abstract class QuestUnlockerRewardCommand(QuestUnlockerModel unlocker)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Keeps the look that the unlocker's last claimed stage gave it.</summary>
 public class QuestUnlockerSaveState(QuestUnlockerModel unlocker, int stateId)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Opens the unlocker's window of its layout; the same window model every time.</summary>
 public class QuestUnlockerShowWindowAction(QuestUnlockerModel unlocker, IUserData userData)

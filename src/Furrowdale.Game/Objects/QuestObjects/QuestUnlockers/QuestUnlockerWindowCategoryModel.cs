@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quick-access tab of the unlockers still to be done and of the quest maps still to be played.</summary>
 public class QuestUnlockerWindowCategoryModel(ILocationHandler locationHandler)

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The look saved for an unlocker, and whether it is done.</summary>
 public class RawQuestUnlockerLocationData

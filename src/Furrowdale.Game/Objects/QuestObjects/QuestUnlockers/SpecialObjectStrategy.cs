@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The finished unlockers whose chain is not done and the finished quest maps that are not over, both alive: those

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A mark on the event window's bar after a stage, with its two pictures and its hint.</summary>
 public class StageRewardData(RawStageRewardData data)

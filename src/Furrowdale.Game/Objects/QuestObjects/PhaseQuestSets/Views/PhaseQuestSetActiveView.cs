@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quests of a running cycle, with its time, an ornament when it has none, or the finish button.</summary>
 public class PhaseQuestSetActiveView : QuestSetActiveView

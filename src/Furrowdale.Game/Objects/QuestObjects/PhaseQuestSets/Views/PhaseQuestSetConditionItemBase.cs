@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A condition of a phase quest: once done it keeps its title and buttons, and shows no tick.</summary>
 [ItemView<QuestConditionModel>(ITEM_TYPE)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The rest before the next generation, which premium currency ends at once.</summary>
 public class PhaseQuestSetCooldownView : PhaseQuestSetStateView

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A set that has used up its generations: a closing word, and nothing more to do.</summary>
 public class PhaseQuestSetFinishView : PhaseQuestSetStateView

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a phase quest set: it tells the commentators once its reward has been taken.</summary>
 [ItemView<PhaseQuestSetModel>("phase-quest-set-item")]

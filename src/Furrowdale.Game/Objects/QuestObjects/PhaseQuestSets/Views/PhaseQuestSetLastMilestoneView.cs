@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The last milestone, at the bar's end, without a mark of its own.</summary>
 public class PhaseQuestSetLastMilestoneView : PhaseQuestSetMilestoneView

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A milestone's box on the bar. Reached and unpaid, it wiggles and shines, and a tap takes its rewards; not yet

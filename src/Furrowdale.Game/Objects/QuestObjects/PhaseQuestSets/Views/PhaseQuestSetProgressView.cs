@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A phase quest set's points along its bar, with a box at each milestone in proportion to its amount: a reached box

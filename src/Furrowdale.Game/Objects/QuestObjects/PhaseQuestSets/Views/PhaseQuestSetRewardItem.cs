@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A reward of a phase quest: its resource's icon and its amount, with a plus.</summary>
 [ItemView<CostModel>("phase-quest-set-reward-item")]

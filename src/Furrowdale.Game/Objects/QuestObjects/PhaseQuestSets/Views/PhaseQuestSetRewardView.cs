@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What a phase quest pays, as "+" amounts under a title, and a tick once it has been paid.</summary>
 public class PhaseQuestSetRewardView : QuestSetRewardView

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A set waiting for its next cycle.</summary>
 public class PhaseQuestSetStartView : PhaseQuestSetFinishView

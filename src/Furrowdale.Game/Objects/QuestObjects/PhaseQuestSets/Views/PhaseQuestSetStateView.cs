@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A state of the phase quest set's window.</summary>
 public class PhaseQuestSetStateView : UIComponent

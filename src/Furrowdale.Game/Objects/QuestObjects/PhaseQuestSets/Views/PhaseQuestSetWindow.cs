@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A phase quest set: its points along the milestones above, and one state below: waiting to start, the cycle's

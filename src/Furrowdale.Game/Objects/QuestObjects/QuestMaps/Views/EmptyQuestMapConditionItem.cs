@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A patterned place where a quest has no further condition.</summary>
 public class EmptyQuestMapConditionItem : BaseRenderableItem

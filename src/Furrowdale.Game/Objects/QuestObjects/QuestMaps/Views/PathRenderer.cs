@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// Draws the paths between the quests of a chain: an arrow or a row of dots from one point to another. Points and

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The chain cards of the quick access; a press on one tells the start view.</summary>
 public class QuestChainCardLoader : SimpleItemLoader

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The chains that a phase offers, side by side.</summary>
 public class QuestChainLoader : ScrollableItemLoader;

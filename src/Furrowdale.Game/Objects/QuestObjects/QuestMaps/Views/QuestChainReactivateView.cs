@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>After a failure: why, and the two ways on, reactivating for premium currency or starting again.</summary>
 public class QuestChainReactivateView : UIComponent

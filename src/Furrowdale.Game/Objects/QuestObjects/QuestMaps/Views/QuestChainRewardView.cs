@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A chain's reward picture, shining once loaded if asked to; a tap lists the reward.</summary>
 public class QuestChainRewardView : DailyBonusInteractiveImage

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest map's card, with the phase's time left under its picture while it runs or has run out.</summary>
 public class QuestMapCardItem : ObjectCardItem

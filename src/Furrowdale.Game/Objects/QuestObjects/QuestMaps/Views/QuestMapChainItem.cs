@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A chain on offer: its picture, name and story, and the button that chooses it.</summary>
 public class QuestMapChainItem : BaseRenderableItem

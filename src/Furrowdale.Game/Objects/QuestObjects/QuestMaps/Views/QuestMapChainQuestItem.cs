@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest on the chain's map: a question mark until it is given, its icon while played, a tick once done.</summary>
 public class QuestMapChainQuestItem : BaseRenderableItem

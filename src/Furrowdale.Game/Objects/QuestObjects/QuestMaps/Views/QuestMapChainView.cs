@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A chain being played: its quests as a small map joined by paths, the phase's timer with its prolong button, and

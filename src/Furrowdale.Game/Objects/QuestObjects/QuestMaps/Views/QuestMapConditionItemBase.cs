@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A condition row of a map's quest in its window.</summary>
 [ItemView<QuestConditionModel>(QuestMapConditionLoader.ITEM_TYPE)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The conditions of a map's quest in its window, four places.</summary>
 public class QuestMapConditionLoader : QuestConditionLoader

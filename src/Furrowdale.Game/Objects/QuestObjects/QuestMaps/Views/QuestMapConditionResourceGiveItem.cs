@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Its resource stands on the icon and behind it; the button shows the amount.</summary>
 [ItemView<ConditionResourceGiveModel>(QuestMapConditionLoader.ITEM_TYPE)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 [ItemView<ConditionTimeWaitModel>(QuestMapConditionLoader.ITEM_TYPE)]
 public class QuestMapConditionTimeWaitItem : ConditionTimeWaitItem

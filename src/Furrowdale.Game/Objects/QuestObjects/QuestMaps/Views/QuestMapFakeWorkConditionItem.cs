@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 [ItemView<ConditionCharacterFakeWorkModel>(QuestMapConditionLoader.ITEM_TYPE)]
 public class QuestMapFakeWorkConditionItem : ConditionFakeWorkItem

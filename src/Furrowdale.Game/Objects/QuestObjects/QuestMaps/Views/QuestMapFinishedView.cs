@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The closing text of a finished map, on a plate over the foot of its picture.</summary>
 public class QuestMapFinishedView : UIComponent

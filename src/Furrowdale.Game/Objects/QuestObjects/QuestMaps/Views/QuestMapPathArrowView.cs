@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A straight line ending in an arrowhead that points back at where the path begins.</summary>
 public class QuestMapPathArrowView : UIContainer

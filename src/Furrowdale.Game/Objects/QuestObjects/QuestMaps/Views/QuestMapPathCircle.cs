@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>One dot of a dotted path.</summary>
 public class QuestMapPathCircle : UIContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A row of dots: the way to a quest not reached yet.</summary>
 public class QuestMapPathPoints : UIContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The face of a phase whose chain is done: the chain's reward picture and the button that claims it.</summary>
 public class QuestMapPhaseCompleteView : UIComponent

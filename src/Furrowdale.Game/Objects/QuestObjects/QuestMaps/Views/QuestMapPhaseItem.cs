@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The phase shown in the quest map window, in one of three faces: choose a chain, play it, claim its reward.</summary>
 public class QuestMapPhaseItem : BaseRenderableItem

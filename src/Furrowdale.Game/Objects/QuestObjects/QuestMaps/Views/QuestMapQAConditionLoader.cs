@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The conditions of a map's quest in the quick access; a met one opens the map's window.</summary>
 public class QuestMapQAConditionLoader : QuestConditionLoader

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The quest at hand in a chain's view: its conditions, its rewards, and the button that claims them once it is done.

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A chain on offer in the quick access: its picture and name.</summary>
 public class QuestMapQuickAccessChainItem : BaseRenderableItem

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A condition of a map's quest in the quick access: a tap guides to it, or, once met, opens the map.</summary>
 [ItemView<QuestConditionModel>(QuestMapQAConditionLoader.ITEM_TYPE)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest map in the quick-access window: its card, and what its phase asks of the player now: a chain to choose,

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The chains of a phase to choose from, each a card that opens the map's window.</summary>
 public class QuestMapQuickAccessStartView : UIComponent

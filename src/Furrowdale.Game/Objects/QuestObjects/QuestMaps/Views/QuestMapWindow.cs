@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest map's window: the phase that concerns the player now, choosing a chain, playing it or claiming its reward;

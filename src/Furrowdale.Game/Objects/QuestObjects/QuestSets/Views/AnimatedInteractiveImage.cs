@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest set's bonus chest, which squashes as each bonus icon lands in it.</summary>
 public class AnimatedInteractiveImage : DailyTaskInteractiveImage

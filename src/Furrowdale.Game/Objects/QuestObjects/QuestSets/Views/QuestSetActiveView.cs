@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quests of a running cycle. The phase quest set's active view adds its own timer and finish button.</summary>
 public class QuestSetActiveView : UIComponent

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The wooden bar of a quest set of either kind: a fill picture that shows from the left as far as the amount drawn,

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The buttons of a condition in a quest set's list, whose item draws its own tick.</summary>
 public class QuestSetButtonContainer : QuestButtonContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A condition in a quest set's list: its icon, text and buttons while the quest runs, a tick once it is done and a

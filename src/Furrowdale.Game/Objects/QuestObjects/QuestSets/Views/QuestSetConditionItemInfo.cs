@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A condition on a quest set's quick-access card: its icon and text, with no buttons.</summary>
 [ItemView<QuestConditionModel>("quest-set-condition-item-info")]

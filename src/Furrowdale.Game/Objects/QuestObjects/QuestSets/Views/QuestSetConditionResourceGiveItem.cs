@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Its button shows the amount to give, so it needs no title.</summary>
 [ItemView<ConditionResourceGiveModel>(QuestSetConditionItemBase.ITEM_TYPE)]

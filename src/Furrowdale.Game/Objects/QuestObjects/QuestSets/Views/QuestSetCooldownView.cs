@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest set resting after its bonus: the time until it can start again, and the price to end it now.</summary>
 public class QuestSetCooldownView : UIComponent

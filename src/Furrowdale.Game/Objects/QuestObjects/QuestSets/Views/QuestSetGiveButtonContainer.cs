@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <inheritdoc cref="QuestSetButtonContainer"/>
 public class QuestSetGiveButtonContainer : QuestGiveButtonContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a set on its quick-access card: one line for its condition and how it stands.</summary>
 [ItemView<QuestSetModel>("quest_set_info_item")]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest of a set's window: its condition, its rewards, and a button that pops up when the reward waits.</summary>
 [ItemView<QuestSetModel>("quest-set-item")]

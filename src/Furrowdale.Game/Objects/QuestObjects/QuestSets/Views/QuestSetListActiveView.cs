@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quest set window's list of a running cycle, under its title.</summary>
 public class QuestSetListActiveView : QuestSetActiveView

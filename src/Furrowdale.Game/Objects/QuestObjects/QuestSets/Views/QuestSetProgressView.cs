@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The bar towards a quest set's bonus chest, one segment for each quest of the cycle; once the cycle can be closed, the

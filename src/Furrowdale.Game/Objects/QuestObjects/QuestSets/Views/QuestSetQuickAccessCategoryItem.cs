@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The page of the quest-set tab: one item for each set, and an ornament under a single one.</summary>
 public class QuestSetQuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCategoryModel>

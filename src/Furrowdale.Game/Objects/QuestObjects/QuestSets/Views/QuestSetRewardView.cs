@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What a quest of a set pays, or once it is over the word for how it ended.</summary>
 public class QuestSetRewardView : UIComponent

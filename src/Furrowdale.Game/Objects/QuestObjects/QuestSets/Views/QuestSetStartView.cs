@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A quest set waiting for a cycle: what the set is about, and the button that starts it.</summary>
 public class QuestSetStartView : UIComponent

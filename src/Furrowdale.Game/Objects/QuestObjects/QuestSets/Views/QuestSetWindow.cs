@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A quest set in whichever state it is: waiting to start, resting after its bonus, or running its cycle with the bar

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The quests of a set's window, which pass on what their items tell and where their bonus icons start.</summary>
 public class QuestsSetListItemLoader : ScrollableItemLoader<QuestSetItem, QuestSetModel>

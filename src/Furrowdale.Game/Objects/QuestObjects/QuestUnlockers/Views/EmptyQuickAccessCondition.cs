@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>An empty place of the quick access's condition list.</summary>
 public class EmptyQuickAccessCondition : BaseRenderableItem

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The bar over the chain and the stage at hand.</summary>
 public class EventQuestUnlockerCharacterActiveView : UIComponent

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>What an event unlocker shows once its chain is done, and the button that closes the window.</summary>
 public class EventQuestUnlockerCharacterCompleteView : UIComponent

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// An event unlocker's window: a themed background, commentators, a bar over the whole chain with its stage marks,

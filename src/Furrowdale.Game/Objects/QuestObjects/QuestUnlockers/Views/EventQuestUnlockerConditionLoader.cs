@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The conditions of an event unlocker's stage: the first in the middle and larger, then one step of 400 to the left

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The stage of an event unlocker's window: its conditions side by side and its rewards to claim.</summary>
 public class EventQuestUnlockerWindowItem : BaseRenderableItem

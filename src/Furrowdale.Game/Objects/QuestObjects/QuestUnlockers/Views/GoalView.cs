@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The goal of a basic unlocker: a picture, a title and a text.</summary>
 public class GoalView : UIComponent

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 [ItemView<ConditionQuestChooseOptionModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]
 public class QuestUnclokerConditionChooseOptionItem : QuestUnlockerConditionItemBase

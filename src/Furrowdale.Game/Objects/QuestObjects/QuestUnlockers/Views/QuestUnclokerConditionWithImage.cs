@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A wish or an upgrade: the card bears the condition's sign.</summary>
 [ItemView<ConditionCharacterWishCompleteModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]

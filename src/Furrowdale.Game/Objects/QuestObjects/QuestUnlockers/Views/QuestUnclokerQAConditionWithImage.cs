@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A wish or an upgrade in the quick access, with the sign its template shows.</summary>
 [ItemView<ConditionCharacterWishCompleteModel>(QuestUnlockerQAConditionLoader.ITEM_TYPE)]

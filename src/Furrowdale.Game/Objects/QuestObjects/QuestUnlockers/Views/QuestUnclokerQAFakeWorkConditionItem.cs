@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Work at an object: a tap always opens the unlocker's window, where the work is started.</summary>
 [ItemView<ConditionCharacterFakeWorkModel>(QuestUnlockerQAConditionLoader.ITEM_TYPE)]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// The buttons of a condition in an event unlocker's window. A met condition shows a flourish beside its tick, as the

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The basic unlocker window: the goal with its picture, and the stage at hand.</summary>
 [Window("quest_unlocker_character")]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The configuration of the basic unlocker window; it adds nothing.</summary>
 [LibraryType("quest_unlocker_character")]

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A choice to make: one button that opens the condition's dialog, and no skip, help or share.</summary>
 public class QuestUnlockerChooseOptionButtonContainer : QuestUnlockerButtonContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Work at an object: how long it takes, and how long is left once it has begun.</summary>
 [ItemView<ConditionCharacterFakeWorkModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]

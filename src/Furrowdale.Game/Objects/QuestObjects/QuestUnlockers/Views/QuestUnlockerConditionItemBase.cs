@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A condition of an event unlocker's stage, as a card: its ornament turns green and it glows once met.</summary>
 [ItemView<QuestConditionModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]

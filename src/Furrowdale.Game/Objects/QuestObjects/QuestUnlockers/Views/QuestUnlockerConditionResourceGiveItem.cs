@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>Resources to hand over: the resource stands on the card, the button shows the amount.</summary>
 [ItemView<ConditionResourceGiveModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]

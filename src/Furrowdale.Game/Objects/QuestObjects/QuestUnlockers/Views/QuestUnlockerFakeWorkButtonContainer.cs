@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// Work at an object: before it begins, the skip button tells the price of skipping it; once it runs, the same button

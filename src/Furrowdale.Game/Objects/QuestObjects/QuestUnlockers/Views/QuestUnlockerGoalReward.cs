@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The goal at the end of the bar, which shines once its picture is there.</summary>
 public class QuestUnlockerGoalReward : InteractiveImageLoader

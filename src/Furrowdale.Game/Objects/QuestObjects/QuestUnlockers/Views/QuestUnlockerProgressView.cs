@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The bar over an event unlocker's chain: a mark after each stage, stage rewards on some, the goal at its end.</summary>
 public class QuestUnlockerProgressView : UIComponent

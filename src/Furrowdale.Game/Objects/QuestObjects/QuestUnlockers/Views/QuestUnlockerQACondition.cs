@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>
 /// A condition of an unlocker's stage in the quick access. A tap, or its "?", guides to what meets it; once met, it

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The conditions of an unlocker's stage in the quick access; a met one opens the unlocker's window.</summary>
 public class QuestUnlockerQAConditionLoader : QuestConditionLoader

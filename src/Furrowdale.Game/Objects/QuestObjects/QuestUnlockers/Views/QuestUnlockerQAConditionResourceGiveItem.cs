@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 [ItemView<ConditionResourceGiveModel>(QuestUnlockerQAConditionLoader.ITEM_TYPE)]
 public class QuestUnlockerQAConditionResourceGiveItem : QuestUnlockerQAConditionWithoutProgress

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>An unlocker in the quick-access window: its card, the stage it is at and that stage's conditions.</summary>
 public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem

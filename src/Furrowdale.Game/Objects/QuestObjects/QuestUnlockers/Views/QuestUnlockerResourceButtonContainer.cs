@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <inheritdoc cref="QuestUnlockerButtonContainer"/>
 public class QuestUnlockerResourceButtonContainer : QuestResourceButtonContainer

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The flourish that the unlocker's rows show beside the tick of a met condition.</summary>
 static class QuestUnlockerRows

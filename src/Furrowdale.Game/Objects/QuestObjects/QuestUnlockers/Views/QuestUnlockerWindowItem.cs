@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The stage of the basic unlocker window: its conditions, its rewards and the button that claims them.</summary>
 public class QuestUnlockerWindowItem : BaseRenderableItem

@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests.Objects;
+namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>A stage reward on the bar: its active picture until the stage is done, its complete one after.</summary>
 public class StageRewardView : InteractiveUIComponent
