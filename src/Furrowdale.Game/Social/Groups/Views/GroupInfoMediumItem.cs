@@ -46,16 +46,11 @@ public class GroupInfoMediumItem : BaseGroupInfoItem
         PaintJoinButton(joinButton, joinBehavior.buttonBackgroundColorBlock);
     }
 
+    /// <summary>The row's own buttons, heard for its life: they go with it.</summary>
     protected virtual void AddSpecialListeners()
     {
         joinButton.onClick.Add(OnJoinClick);
         reportButton.onClick.Add(OnReportClick);
-    }
-
-    protected virtual void RemoveSpecialListeners()
-    {
-        joinButton.onClick.Remove(OnJoinClick);
-        reportButton.onClick.Remove(OnReportClick);
     }
 
     void OnJoinClick() => joinBehavior?.Execute(UpdateJoinBehavior, OnJoinReject);
@@ -70,11 +65,6 @@ public class GroupInfoMediumItem : BaseGroupInfoItem
     {
         base.OnCreated();
         AddSpecialListeners();
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
     }
 
     protected UiNode Block(params ReadOnlySpan<Node?> buttons) =>

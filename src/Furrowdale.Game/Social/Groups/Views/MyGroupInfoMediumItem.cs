@@ -61,12 +61,6 @@ public class MyGroupInfoMediumItem : GroupInfoMediumItem
         leaveButton.onClick.Add(OnClickLeave);
     }
 
-    protected override void RemoveSpecialListeners()
-    {
-        editButton.onClick.Remove(OnClickEdit);
-        leaveButton.onClick.Remove(OnClickLeave);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
