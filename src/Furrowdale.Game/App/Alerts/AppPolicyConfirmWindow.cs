@@ -12,8 +12,8 @@ public class AppPolicyConfirmWindow : SystemNotification
     {
         base.OnCreated();
         headerTextBox.text = Translator.Translate("ui_mobile_app_confirmation_header");
-        termsButton.onClick.Add(AppPolicyHandler.TermsOfUseHandler);
-        privacyPolicyButton.onClick.Add(AppPolicyHandler.PrivacyPolicyHandler);
+        ListenForLife(termsButton.onClick, AppPolicyHandler.TermsOfUseHandler);
+        ListenForLife(privacyPolicyButton.onClick, AppPolicyHandler.PrivacyPolicyHandler);
         Platform.LinkCopied += SayLinkCopied;
     }
 

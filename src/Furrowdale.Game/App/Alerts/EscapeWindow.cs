@@ -15,8 +15,8 @@ public class EscapeWindow : UIComponent
     {
         base.OnCreated();
         HeaderTextBox.text = Translator.Translate("escape_window_title");
-        ButtonWindowClose.onClick.Add(OnClose);
-        ButtonApplicationEscape.onClick.Add(ApplicationBase.Exit);
+        ListenForLife(ButtonWindowClose.onClick, OnClose);
+        ListenForLife(ButtonApplicationEscape.onClick, ApplicationBase.Exit);
     }
 
     private void OnClose() => systemAlertController?.HideAlert();

@@ -11,8 +11,8 @@ public class RecruitWindow : BaseWindow<RecruitWindowModel>
     {
         base.Init(config);
         hirePlanLoader.Init(HiringPlanItem.TYPE);
-        hirePlanLoader.closeSignal.Add(Close);
-        hirePlanLoader.hireWorkerSignal.Add(OnCharacterHire);
+        ListenForLife(hirePlanLoader.closeSignal, Close);
+        ListenForLife(hirePlanLoader.hireWorkerSignal, OnCharacterHire);
     }
 
     protected override void DrawContent()

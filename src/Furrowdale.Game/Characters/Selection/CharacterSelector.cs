@@ -26,9 +26,9 @@ public class CharacterSelector : UIComponent
     {
         InitCharacterLoader();
         slotLoader.Init();
-        slotLoader.removeWorkerSignal.Add(RemoveCharacterFromSlot);
-        slotLoader.vacantSlotClickSignal.Add(OnEmptySlotClick);
-        slotLoader.changeSignal.Add(OnSlotLoaderChange);
+        ListenForLife(slotLoader.removeWorkerSignal, RemoveCharacterFromSlot);
+        ListenForLife(slotLoader.vacantSlotClickSignal, OnEmptySlotClick);
+        ListenForLife(slotLoader.changeSignal, OnSlotLoaderChange);
     }
 
     public void DrawCharacterLoader(List<CharacterModel>? characters)

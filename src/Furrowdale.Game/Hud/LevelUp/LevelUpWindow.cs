@@ -35,7 +35,7 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         itemTypeValue = "resource-reward-LARGE";
         base.Init(config);
-        actionButton.onClick.Add(OnActionButtonClick);
+        ListenForLife(actionButton.onClick, OnActionButtonClick);
         unlockedArrows.showPreviousPage.Add(() => unlockedContainerScroll.Page(-1));
         unlockedArrows.showNextPage.Add(() => unlockedContainerScroll.Page(1));
     }

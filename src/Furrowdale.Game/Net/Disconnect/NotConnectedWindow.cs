@@ -13,7 +13,7 @@ public class NotConnectedWindow : UIComponent
         HeaderTextBox.text = PreloaderTranslator.Translate("maintenance_title");
         MessageTextBox.text = PreloaderTranslator.Translate("not_connected_popup_message");
         button.SetLabel(PreloaderTranslator.Translate("not_connected_button_retry"));
-        button.onClick.Add(ApplicationBase.Reload);
+        ListenForLife(button.onClick, ApplicationBase.Reload);
     }
 
     // As on a loading screen that has stopped, the start waits on the player here, and there is nothing to go back

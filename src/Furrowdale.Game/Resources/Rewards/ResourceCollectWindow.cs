@@ -35,7 +35,7 @@ public class ResourceCollectWindow : BaseWindow<ResourceCollectWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        actionButton.onClick.Add(CloseButtonClickHandler);
+        ListenForLife(actionButton.onClick, CloseButtonClickHandler);
     }
 
     protected override void DrawContent()

@@ -73,7 +73,7 @@ public class RewardWindow : BaseWindow<AbstractRewardWindowModel>
     {
         base.Init(config);
         rewardLoader.Init(RewardItemLoader.ITEM_TYPE);
-        getRewardButton.onClick.Add(CloseButtonClickHandler);
+        ListenForLife(getRewardButton.onClick, CloseButtonClickHandler);
     }
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();

@@ -13,7 +13,7 @@ public abstract class ActionStorageItem(string labelAlias) : StorageItem
     protected override void OnCreated()
     {
         base.OnCreated();
-        actionButton.onClick.Add(OnActionButtonClick);
+        ListenForLife(actionButton.onClick, OnActionButtonClick);
     }
 
     protected UiNode ActionButton() => CardButton(out actionButton, ButtonStyle.Green);
@@ -82,7 +82,7 @@ public class EquipmentStorageItem() : ActionStorageItem("ui_place"), ICanDispatc
     protected override void OnCreated()
     {
         base.OnCreated();
-        moveToButton.onClick.Add(OnActionButtonClick);
+        ListenForLife(moveToButton.onClick, OnActionButtonClick);
     }
 
     protected override void OnActionButtonClick()

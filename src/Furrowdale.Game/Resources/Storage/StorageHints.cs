@@ -21,7 +21,7 @@ public class ActionStorageHint : StorageHint
     protected override void OnCreated()
     {
         base.OnCreated();
-        actionButton.onClick.Add(onActionButtonClick.Invoke);
+        ListenForLife(actionButton.onClick, onActionButtonClick.Invoke);
     }
 
     protected UiNode Frame(UiNode? more = null) =>
@@ -60,7 +60,7 @@ public class EquipmentStorageHint : ActionStorageHint
     protected override void OnCreated()
     {
         base.OnCreated();
-        useButton.onClick.Add(onUseButtonClick.Invoke);
+        ListenForLife(useButton.onClick, onUseButtonClick.Invoke);
     }
 
     protected UiNode TwoButtons() =>

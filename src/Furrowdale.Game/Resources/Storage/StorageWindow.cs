@@ -17,10 +17,10 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
         base.Init(config);
         categoryLoader.changeCategorySignal.Add(_ => DrawTab());
         storageLoader.Init(StorageItem.ITEM_TYPE);
-        storageLoader.refreshSignal.Add(OnRefreshRequest);
-        storageLoader.closeSignal.Add(CloseButtonClickHandler);
+        ListenForLife(storageLoader.refreshSignal, OnRefreshRequest);
+        ListenForLife(storageLoader.closeSignal, CloseButtonClickHandler);
         storageLoader.changeLocationSignal.Add((ids, item) => windowModel.ShowLocationPopup(ids, item));
-        searchField.findSignal.Add(OnFoundResource);
+        ListenForLife(searchField.findSignal, OnFoundResource);
     }
 
     protected override void DrawContent()

@@ -78,11 +78,11 @@ public class ResourceSelectorWindow : BaseWindow<ResourceSelectorWindowModel>
     {
         base.Init(config);
         storageLoader.Init("storage-select-item");
-        storageLoader.refreshSignal.Add(ReloadLoaderData);
-        storageLoader.closeSignal.Add(Close);
+        ListenForLife(storageLoader.refreshSignal, ReloadLoaderData);
+        ListenForLife(storageLoader.closeSignal, Close);
         storageLoader.selectSignal.Add(item => windowModel.Select(item));
-        searchField.findSignal.Add(OnFoundResource);
-        sorting.changeSignal.Add(OnChangeSortingParams);
+        ListenForLife(searchField.findSignal, OnFoundResource);
+        ListenForLife(sorting.changeSignal, OnChangeSortingParams);
         windowFrame.X = SLIDE_OFFSET;
     }
 

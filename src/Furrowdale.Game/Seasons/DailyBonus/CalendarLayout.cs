@@ -16,7 +16,7 @@ public class CalendarLayout : UIComponent
     {
         base.Init();
         chest.Init(Translator.Translate("ui_daily_bonus_bonus_reward_hint_title"));
-        chest.onLoadComplete.Add(shineEffect.Show);
+        ListenForLife(chest.onLoadComplete, shineEffect.Show);
         extraRewardText1.text = Translator.Translate("daily_bonus_extra_reward_description_1");
         extraRewardText2.text = Translator.Translate("daily_bonus_extra_reward_description_2");
         timeLeftText.text = Translator.Translate("ui_daily_bonus_new_month_is_over_in");

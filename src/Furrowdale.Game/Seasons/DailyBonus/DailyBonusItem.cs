@@ -42,7 +42,7 @@ public class DailyBonusItem : BaseRenderableItem<DailyBonusDayModel>
     protected override void OnCreated()
     {
         base.OnCreated();
-        hintButton.onClick.Add(ShowResourceHint);
+        ListenForLife(hintButton.onClick, ShowResourceHint);
     }
 
     /// <summary>What the day's present is, in a hint at the card's small button.</summary>

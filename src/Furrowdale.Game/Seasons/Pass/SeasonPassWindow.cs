@@ -34,7 +34,7 @@ public class SeasonPassWindow : CustomHeaderWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        ListenForLife(categoryLoader.changeCategorySignal, OnCategoryChange);
         timerView.rubber = false;
         premiumPassButton.Init();
     }

@@ -11,8 +11,8 @@ public class BoosterWindow : BaseWindow<BoosterWindowModel>
     {
         base.Init(config);
         boosterLoader.Init(BoosterItem.ITEM_TYPE);
-        boosterLoader.refreshSignal.Add(Reload);
-        boosterLoader.closeSignal.Add(Close);
+        ListenForLife(boosterLoader.refreshSignal, Reload);
+        ListenForLife(boosterLoader.closeSignal, Close);
         boosterLoader.onUseBoosterSignal.Add(item => windowModel.OnUseBoosterHandler(item));
         categoryLoader.changeCategorySignal.Add(_ => Reload());
     }

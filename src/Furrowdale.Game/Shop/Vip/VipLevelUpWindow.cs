@@ -29,7 +29,7 @@ public class VipLevelUpWindow : BaseWindow<VipLevelUpWindowModel>
         base.Init(config);
         rewardLoader.Init("resource-reward-big");
         rewardLoader.keepsViews = true;
-        actionButton.onClick.Add(Close);
+        ListenForLife(actionButton.onClick, Close);
     }
 
     protected override void InitHeader() => header = Templates.Create<VipLevelUpHeader>();

@@ -55,7 +55,7 @@ public class SystemNotification : UIComponent
     protected override void OnCreated()
     {
         headerTextBox.text = PreloaderTranslator.Translate("ui_system_notification_header");
-        button.onClick.Add(OnButtonClick);
+        ListenForLife(button.onClick, OnButtonClick);
     }
 
     /// <summary>The alert's frame, with more parts between the message and the button.</summary>

@@ -9,7 +9,7 @@ public class CounterButton : LabelButton, IPointerDown, IPointerUp
     public CounterButton()
     {
         pressLongCounter = new(this);
-        pressLongCounter.counterSignal.Add(onClick.Invoke);
+        ListenForLife(pressLongCounter.counterSignal, onClick.Invoke);
     }
 
     public virtual void OnPointerDown(PointerEvent pointer)

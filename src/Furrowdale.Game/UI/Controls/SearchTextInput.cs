@@ -10,7 +10,7 @@ public class SearchTextInput : TextInput
     public override void Init()
     {
         base.Init();
-        cancelButton?.onClick.Add(ClearInput);
+        ListenForLife(cancelButton?.onClick, ClearInput);
         ChangeHandler();
         SetDefaultProperties();
     }

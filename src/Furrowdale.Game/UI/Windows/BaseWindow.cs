@@ -55,7 +55,7 @@ public class BaseWindow : UIComponent
     public override void Init()
     {
         InitHeader();
-        layoutComponents?.resizeSignal.Add(FitToScreen);
+        ListenForLife(layoutComponents?.resizeSignal, FitToScreen);
         FitToScreen();
         base.Init();
     }

@@ -55,9 +55,9 @@ public class SettingsAboutWindow : BaseWindow
         base.Init(config);
         aboutDescription.text = Translator.Translate("ui_settings_about_bottom_label");
         privacyPolicyButton.SetLabel(Translator.Translate("ui_btn_privacy_policy"));
-        privacyPolicyButton.onClick.Add(AppPolicyHandler.PrivacyPolicyHandler);
+        ListenForLife(privacyPolicyButton.onClick, AppPolicyHandler.PrivacyPolicyHandler);
         termsButton.SetLabel(Translator.Translate("ui_btn_terms"));
-        termsButton.onClick.Add(AppPolicyHandler.TermsOfUseHandler);
+        ListenForLife(termsButton.onClick, AppPolicyHandler.TermsOfUseHandler);
         deleteDescription.text = Translator.Translate("ui_btn_account_delete");
         tapHereText.text = Translator.Translate("ui_btn_account_delete_tap_here");
         deleteButton.onClick.Add(() => windowModel?.HandleAccountDeleteClick());

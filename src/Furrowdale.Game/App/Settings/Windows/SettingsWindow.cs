@@ -103,19 +103,19 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        supportButton.onClick.Add(OnSupportButtonClick);
+        ListenForLife(supportButton.onClick, OnSupportButtonClick);
         communityButton.onClick.Add(() => Platform.OpenLink(LocalSetting.community_url));
         facebookButton.onClick.Add(() => settingsModel.HandleFacebookButtonClick(UpdateFacebookLabel));
         signInWithAppleButton.onClick.Add(() => settingsModel.HandleAppleButtonClick(UpdateAppleLabel));
-        musicButton.onClick.Add(OnMusicButtonClick);
-        soundButton.onClick.Add(OnSoundButtonClick);
+        ListenForLife(musicButton.onClick, OnMusicButtonClick);
+        ListenForLife(soundButton.onClick, OnSoundButtonClick);
         vibrationButton.onClick.Add(() => settingsModel.VibrationEnabled(!settingsModel.vibrationEnabled));
         aboutButton.onClick.Add(() => settingsModel.openSettingsWindowAbout.Invoke(false));
         additionalButton.onClick.Add(() => settingsModel.openSettingsWindowAdditional.Invoke());
         notificationsButton.onClick.Add(() => settingsModel.openSettingsWindowNotifications.Invoke());
         languageButton.onClick.Add(() => settingsModel.openSettingsWindowLanguage.Invoke());
         giftCodeButton.onClick.Add(() => settingsModel.openGiftCodeWindow.Invoke());
-        copyButton.onClick.Add(CopyPlayerId);
+        ListenForLife(copyButton.onClick, CopyPlayerId);
         showConfirmCheckBox.onValueChanged.Add(selected => settingsModel.preferences.confirmWindowRequired = selected);
         musicButton.Init();
         soundButton.Init();

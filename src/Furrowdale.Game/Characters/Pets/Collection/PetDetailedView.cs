@@ -70,15 +70,15 @@ public class PetDetailedView : InteractiveUIComponent
 
     protected override void OnCreated()
     {
-        skinButton.onClick.Add(OnSkinButtonClick);
+        ListenForLife(skinButton.onClick, OnSkinButtonClick);
         feedCosts.Init();
-        feedCosts.refreshSignal.Add(UpdateButtonState);
+        ListenForLife(feedCosts.refreshSignal, UpdateButtonState);
         feedCosts.visible = false;
         staticTimeDescription = $"{Translator.Translate("ui_pet_time")}:";
         timerView.visible = timeLeftView.visible = false;
-        actionButton.onClick.Add(OnActionButtonClick);
-        showHomeButton.onClick.Add(OnShowHomeButtonClick);
-        showWorkingObjectButton.onClick.Add(ShowObjectWorkingAt);
+        ListenForLife(actionButton.onClick, OnActionButtonClick);
+        ListenForLife(showHomeButton.onClick, OnShowHomeButtonClick);
+        ListenForLife(showWorkingObjectButton.onClick, ShowObjectWorkingAt);
         (feedLabel, followLabel, dismissLabel) = (
             Translator.Translate("ui_pet_button_feed"),
             Translator.Translate("ui_pet_button_follow"),

@@ -33,10 +33,10 @@ public class PetHouseWindow : ObjectWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        petDetailedView.closeSignal.Add(Close);
+        ListenForLife(petDetailedView.closeSignal, Close);
         petsLoader.Init(PetCollectionEntity.ITEM_TYPE);
-        petsLoader.selectSignal.Add(OnSelectPet);
-        petsLoader.afterRenderedItemsSignal.Add(SetPetsNotificationCount);
+        ListenForLife(petsLoader.selectSignal, OnSelectPet);
+        ListenForLife(petsLoader.afterRenderedItemsSignal, SetPetsNotificationCount);
         petsLoader.notOwnedSignal.Add(pet => windowModel.petsHandler.ShowHouseWares(pet));
         InitSortingButtons();
     }

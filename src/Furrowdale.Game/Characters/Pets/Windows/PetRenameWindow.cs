@@ -21,7 +21,7 @@ public class PetRenameWindow : BaseWindow<PetRenameWindowModel>
         petNameTB.Init();
         petNameTB.changeSignal.Add(_ => UpdateButtonState());
         saveButton.SetLabel(Translator.Translate("ui_btn_save"));
-        saveButton.onClick.Add(OnActionButtonClick);
+        ListenForLife(saveButton.onClick, OnActionButtonClick);
     }
 
     protected override void DrawContent()

@@ -107,7 +107,7 @@ public class CharacterSlotItem : BaseRenderableItem
     protected override void OnCreated()
     {
         base.OnCreated();
-        slotButton.onClick.Add(OnVacantSlotClick);
+        ListenForLife(slotButton.onClick, OnVacantSlotClick);
     }
 
     // A slot that is only hidden keeps its character.

@@ -127,8 +127,8 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         // A card is refilled for the ware it shows each time the panel opens; its prices are built once.
         costLoader?.keepsViews = true;
         button.onDown.Add(() => wasLongTap = false);
-        button.onClick.Add(OnTap);
-        longTapUI.onLongTap.Add(OnLongTap);
+        ListenForLife(button.onClick, OnTap);
+        ListenForLife(longTapUI.onLongTap, OnLongTap);
         questView?.showQuestWindowSignal.Add(() => wareModel.ShowQuestWindow());
         researchView?.onClickSignal.Add(() => wareModel.ShowResearchWindow());
     }

@@ -131,8 +131,8 @@ public class ResourceWareHint : HintBaseView
     {
         base.OnCreated();
         premiumButton.Init("");
-        premiumButton.onClick.Add(buySignal.Invoke);
-        buyButton.onClick.Add(buySignal.Invoke);
+        ListenForLife(premiumButton.onClick, buySignal.Invoke);
+        ListenForLife(buyButton.onClick, buySignal.Invoke);
     }
 
     [Template("Prefabs/Hints/ResourceWareHint")]

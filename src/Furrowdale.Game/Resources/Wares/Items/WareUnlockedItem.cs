@@ -25,7 +25,7 @@ public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
     protected override void OnCreated()
     {
         base.OnCreated();
-        button.onClick.Add(ShowHint);
+        ListenForLife(button.onClick, ShowHint);
     }
 
     /// <summary>

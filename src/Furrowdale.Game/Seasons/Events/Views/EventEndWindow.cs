@@ -28,7 +28,7 @@ public class EventEndWindow : BaseWindow<ResourceConversionWindowModel>
         bigRewardImage.Init(BIG_WIDTH, ROW_HEIGHT);
         takenResources.Init(TAKEN_WIDTH, ROW_HEIGHT);
         claimButton.SetLabel(Translator.Translate("ui_btn_get_reward"));
-        claimButton.onClick.Add(CloseButtonClickHandler);
+        ListenForLife(claimButton.onClick, CloseButtonClickHandler);
     }
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();

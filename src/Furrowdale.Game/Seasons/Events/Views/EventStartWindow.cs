@@ -23,7 +23,7 @@ public class EventStartWindow : BaseWindow<EventStartWindowModel>
     {
         base.Init(config);
         startButton.SetLabel(Translator.Translate("ui_button_start_event"));
-        startButton.onClick.Add(OnStartClick);
+        ListenForLife(startButton.onClick, OnStartClick);
     }
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();

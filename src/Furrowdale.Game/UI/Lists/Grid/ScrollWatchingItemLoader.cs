@@ -51,8 +51,8 @@ public abstract class ScrollWatchingItemLoader<T, D> : ScrollableItemLoader<T, D
     protected override void InitOnce()
     {
         base.InitOnce();
-        scroll?.onValueChanged.Add(OnScrollChange);
-        scroll?.onDragStart.Add(onDragCompleteSignal.Invoke);
+        ListenForLife(scroll?.onValueChanged, OnScrollChange);
+        ListenForLife(scroll?.onDragStart, onDragCompleteSignal.Invoke);
     }
 
     void OnScrollChange(Vector2 _) => onScrollUpdateSignal.Invoke();

@@ -128,7 +128,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
             : new ItemLoaderHorizontalPagedSystem<T>(scroll, rowsCount, padding, gaps);
         if (!scrollbarAutoHide)
             scroll.ShowScrollbar();
-        scroll.onValueChanged.Add(ScrollHandler);
+        ListenForLife(scroll.onValueChanged, ScrollHandler);
         ListenToControls(scroll);
     }
 

@@ -181,8 +181,8 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
         if (pagination is null || scrollRect is null)
             return;
         scrollRect.onBeginDragSignal.Add(() => pagePositionTween?.Kill());
-        scrollRect.onEndDragSignal.Add(SettleAfterDrag);
-        scrollRect.onWheelSignal.Add(OnWheel);
+        ListenForLife(scrollRect.onEndDragSignal, SettleAfterDrag);
+        ListenForLife(scrollRect.onWheelSignal, OnWheel);
     }
 
     protected override void AfterAddedToStage()

@@ -11,8 +11,8 @@ public class PageTurnerView : UIContainer
 
     public override void Init()
     {
-        leftArrow.onClick.Add(OnPrevious);
-        rightArrow.onClick.Add(OnNext);
+        ListenForLife(leftArrow.onClick, OnPrevious);
+        ListenForLife(rightArrow.onClick, OnNext);
     }
 
     void OnPrevious() => prevClickSignal.Invoke(-1);

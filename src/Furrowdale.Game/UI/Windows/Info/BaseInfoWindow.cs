@@ -21,7 +21,7 @@ public class BaseInfoWindow : BaseWindow
     {
         base.OnCreated();
         refreshButton?.SetLabel(GetButtonLabel());
-        refreshButton?.onClick.Add(ButtonHandler);
+        ListenForLife(refreshButton?.onClick, ButtonHandler);
     }
 
     protected override void DrawContent()
