@@ -64,11 +64,8 @@ public class ModifierIconView : InteractiveUIComponent
 
     public void SetHintModel(ModifierHintModel? model) => modifierHintModel = model;
 
-    public void Clear()
-    {
-        modifierButton.onClick.Remove(OnModifierButtonClickHandler);
-        visible = false;
-    }
+    // Hidden, it lets go of its button as it leaves the stage.
+    public void Clear() => visible = false;
 
     public override IHintView? GetHintInstance() => modifierHintModel?.RenderHint();
 

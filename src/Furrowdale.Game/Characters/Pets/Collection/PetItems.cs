@@ -92,11 +92,11 @@ public class PetItemTimerView : SimpleTimerView
 
     public void Bind(BaseTimer? value)
     {
-        timer?.tickSignal.Remove(Draw);
-        timer = value;
-        timer?.tickSignal.Add(Draw);
+        ListenTo(ref timer, value, FollowTicks);
         Draw();
     }
+
+    void FollowTicks(BaseTimer shown) => Listen(shown.tickSignal, Draw);
 
     void Draw() => SetTimerText(timer?.GetTimeUSFormat());
 }

@@ -41,7 +41,6 @@ public class PetLevelUpWindow : BaseWindow<PetLevelUpWindowModel>
     {
         windowModel.SharePetLevelUp();
         shareButton.enable = false;
-        shareButton.onClick.Remove(OnShareButtonClick);
         Close();
     }
 

@@ -72,11 +72,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         supportResearchView?.Active = wareModel.GetLockedResearch() is not null;
     }
 
-    public override void Clear()
-    {
-        wareModel?.buildSignal.Remove(DispatchNeedCloseSignal);
-        ResetDrag();
-    }
+    public override void Clear() => ResetDrag();
 
     public override void HideHint(IHintView? hintView)
     {
@@ -133,7 +129,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         researchView?.onClickSignal.Add(() => wareModel.ShowResearchWindow());
     }
 
-    protected override void AfterAddedToStage() => wareModel?.buildSignal.Add(DispatchNeedCloseSignal);
+    protected override void AfterAddedToStage() => Listen(wareModel?.buildSignal, DispatchNeedCloseSignal);
 
     protected virtual void DrawTemporaryState()
     {

@@ -72,17 +72,11 @@ public class CropPanelItem : GeneratorWareItem
     public const string PANEL_ITEM_TYPE = "ware-crop-item";
     public const float SIZE = 160;
 
-    public override void Clear()
-    {
-        base.Clear();
-        wareModel?.resourcesHandler.changeResourcesSignal.Remove(UpdateHintParams);
-    }
-
     protected override void InitHint()
     {
         generatorHint.Init(wareModel.GetName());
         generatorHint.ShowTooltipArrow(true);
-        wareModel.resourcesHandler.changeResourcesSignal.Add(UpdateHintParams);
+        Listen(wareModel.resourcesHandler.changeResourcesSignal, UpdateHintParams);
         UpdateHintParams();
     }
 

@@ -17,16 +17,10 @@ public class ResourceWareItem : BaseWareItem
         OnItemDeselect();
     }
 
-    public override void Clear()
-    {
-        base.Clear();
-        resourceWareModel?.changeCountSignal.Remove(OnCountChange);
-    }
-
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        resourceWareModel?.changeCountSignal.Add(OnCountChange);
+        Listen(resourceWareModel?.changeCountSignal, OnCountChange);
     }
 
     protected override IHintView CreateHint()

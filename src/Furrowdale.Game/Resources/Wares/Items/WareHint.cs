@@ -100,11 +100,7 @@ public class WareCostHintItem : ResourceHintItem
 
     public void Init(CostModel cost)
     {
-        if (isAddedToStage)
-            this.cost?.changeAmountSignal.Remove(OnChangeAmount);
-        this.cost = cost;
-        if (isAddedToStage)
-            cost.changeAmountSignal.Add(OnChangeAmount);
+        ListenTo(ref this.cost, cost, ListenToCost);
         DrawItem();
     }
 
@@ -119,9 +115,11 @@ public class WareCostHintItem : ResourceHintItem
 
     protected override void AfterAddedToStage()
     {
-        Listen(cost?.changeAmountSignal, OnChangeAmount);
+        ListenTo(ref cost, cost, ListenToCost);
         DrawItem();
     }
+
+    void ListenToCost(CostModel shown) => Listen(shown.changeAmountSignal, OnChangeAmount);
 
     void OnChangeAmount(int delta) => DrawItem();
 
