@@ -13,8 +13,10 @@ public class MaintenanceWindow : UIComponent
         HeaderTextBox.text = PreloaderTranslator.Translate("maintenance_title");
         MessageTextBox.text = PreloaderTranslator.Translate("maintenance_message");
         CommunityButton.SetLabel(PreloaderTranslator.Translate("ui_settings_btn_community"));
-        CommunityButton.onClick.Add(() => Platform.OpenLink(LocalSetting.community_url));
+        ListenForLife(CommunityButton.onClick, OnCommunityButtonClick);
     }
+
+    void OnCommunityButtonClick() => Platform.OpenLink(LocalSetting.community_url);
 
     [Template("Prefabs/Windows/MaintenanceWindow")]
     private Node Build() =>

@@ -36,8 +36,8 @@ public class LevelUpWindow : UnlockedItemWindow
         itemTypeValue = "resource-reward-LARGE";
         base.Init(config);
         ListenForLife(actionButton.onClick, OnActionButtonClick);
-        unlockedArrows.showPreviousPage.Add(() => unlockedContainerScroll.Page(-1));
-        unlockedArrows.showNextPage.Add(() => unlockedContainerScroll.Page(1));
+        ListenForLife(unlockedArrows.showPreviousPage, PreviousPage);
+        ListenForLife(unlockedArrows.showNextPage, NextPage);
     }
 
     protected override void InitHeader() => header = Templates.Create<LevelUpHeader>();
@@ -147,6 +147,10 @@ public class LevelUpWindow : UnlockedItemWindow
             .Append(rewardTitle.Node.TweenScale(1.4f, PULSE_TIME))
             .Append(rewardTitle.Node.TweenScale(1, PULSE_TIME));
     }
+
+    void PreviousPage() => unlockedContainerScroll.Page(-1);
+
+    void NextPage() => unlockedContainerScroll.Page(1);
 
     [Template("Prefabs/Windows/UnlockedItemWindow/LevelUpWindow")]
     private Node Build()

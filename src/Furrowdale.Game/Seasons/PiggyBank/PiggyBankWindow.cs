@@ -31,7 +31,7 @@ public class PiggyBankWindow : BaseWindow<PiggyBankWindowModel>
         background.Init();
         descriptionText.text = Translator.Translate("ui_piggy_bank_description");
         buyButton.SetLabel(Translator.Translate("ui_piggy_bank_buy_button_prefix"));
-        buyButton.onClick.Add(() => windowModel.BuyProduct());
+        ListenForLife(buyButton.onClick, OnBuyButtonClick);
         // The price stays on one line beside the words.
         buyButton.labelTB!.textField.MaxWidth = WIDTH - PICTURE - 260;
         progress.Init();
@@ -97,6 +97,8 @@ public class PiggyBankWindow : BaseWindow<PiggyBankWindowModel>
         preloaderContainer.Active = waiting;
         preloader.visible = waiting;
     }
+
+    void OnBuyButtonClick() => windowModel.BuyProduct();
 
     [Template("Prefabs/Windows/PiggyBank/PiggyBankWindow")]
     Node Build() =>

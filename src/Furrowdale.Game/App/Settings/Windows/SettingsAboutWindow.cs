@@ -60,11 +60,11 @@ public class SettingsAboutWindow : BaseWindow
         ListenForLife(termsButton.onClick, AppPolicyHandler.TermsOfUseHandler);
         deleteDescription.text = Translator.Translate("ui_btn_account_delete");
         tapHereText.text = Translator.Translate("ui_btn_account_delete_tap_here");
-        deleteButton.onClick.Add(() => windowModel?.HandleAccountDeleteClick());
+        ListenForLife(deleteButton.onClick, OnDeleteButtonClick);
         cancelDescription.text = Translator.Translate("ui_btn_account_delete_cancel");
         cancelDescription.textField.MaxWidth = CANCEL_TEXT_WIDTH;
         cancelDeleteButton.SetLabel(Translator.Translate("ui_btn_account_keep"));
-        cancelDeleteButton.onClick.Add(() => windowModel?.HandleAccountCancelDeleteClick());
+        ListenForLife(cancelDeleteButton.onClick, OnCancelDeleteButtonClick);
     }
 
     protected override void AfterModelSet() => windowModel = model as SettingsWindowAboutModel;
@@ -84,6 +84,10 @@ public class SettingsAboutWindow : BaseWindow
         // From the window's edge: over the button stand the links to the terms.
         PanelArrowPointer.ShowArrowPointerAt(cancelDeleteButton, numJumps: 6, offsetX: -10, side: Place.Right);
     }
+
+    void OnDeleteButtonClick() => windowModel?.HandleAccountDeleteClick();
+
+    void OnCancelDeleteButtonClick() => windowModel?.HandleAccountCancelDeleteClick();
 
     [Template("Prefabs/Windows/SettingsWindow/SettingsWindowAbout")]
     private Node Build() =>

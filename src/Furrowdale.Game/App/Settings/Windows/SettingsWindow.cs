@@ -104,17 +104,17 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
     {
         base.Init(config);
         ListenForLife(supportButton.onClick, OnSupportButtonClick);
-        communityButton.onClick.Add(() => Platform.OpenLink(LocalSetting.community_url));
-        facebookButton.onClick.Add(() => settingsModel.HandleFacebookButtonClick(UpdateFacebookLabel));
-        signInWithAppleButton.onClick.Add(() => settingsModel.HandleAppleButtonClick(UpdateAppleLabel));
+        ListenForLife(communityButton.onClick, OnCommunityButtonClick);
+        ListenForLife(facebookButton.onClick, OnFacebookButtonClick);
+        ListenForLife(signInWithAppleButton.onClick, OnSignInWithAppleButtonClick);
         ListenForLife(musicButton.onClick, OnMusicButtonClick);
         ListenForLife(soundButton.onClick, OnSoundButtonClick);
-        vibrationButton.onClick.Add(() => settingsModel.VibrationEnabled(!settingsModel.vibrationEnabled));
-        aboutButton.onClick.Add(() => settingsModel.openSettingsWindowAbout.Invoke(false));
-        additionalButton.onClick.Add(() => settingsModel.openSettingsWindowAdditional.Invoke());
-        notificationsButton.onClick.Add(() => settingsModel.openSettingsWindowNotifications.Invoke());
-        languageButton.onClick.Add(() => settingsModel.openSettingsWindowLanguage.Invoke());
-        giftCodeButton.onClick.Add(() => settingsModel.openGiftCodeWindow.Invoke());
+        ListenForLife(vibrationButton.onClick, OnVibrationButtonClick);
+        ListenForLife(aboutButton.onClick, OnAboutButtonClick);
+        ListenForLife(additionalButton.onClick, OnAdditionalButtonClick);
+        ListenForLife(notificationsButton.onClick, OnNotificationsButtonClick);
+        ListenForLife(languageButton.onClick, OnLanguageButtonClick);
+        ListenForLife(giftCodeButton.onClick, OnGiftCodeButtonClick);
         ListenForLife(copyButton.onClick, CopyPlayerId);
         showConfirmCheckBox.onValueChanged.Add(selected => settingsModel.preferences.confirmWindowRequired = selected);
         musicButton.Init();
@@ -217,6 +217,24 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
         settingsModel.SoundVolume(settingsModel.soundEnabled ? 0 : 1);
         settingsModel.SoundEnabled(!settingsModel.soundEnabled);
     }
+
+    void OnCommunityButtonClick() => Platform.OpenLink(LocalSetting.community_url);
+
+    void OnFacebookButtonClick() => settingsModel.HandleFacebookButtonClick(UpdateFacebookLabel);
+
+    void OnSignInWithAppleButtonClick() => settingsModel.HandleAppleButtonClick(UpdateAppleLabel);
+
+    void OnVibrationButtonClick() => settingsModel.VibrationEnabled(!settingsModel.vibrationEnabled);
+
+    void OnAboutButtonClick() => settingsModel.openSettingsWindowAbout.Invoke(false);
+
+    void OnAdditionalButtonClick() => settingsModel.openSettingsWindowAdditional.Invoke();
+
+    void OnNotificationsButtonClick() => settingsModel.openSettingsWindowNotifications.Invoke();
+
+    void OnLanguageButtonClick() => settingsModel.openSettingsWindowLanguage.Invoke();
+
+    void OnGiftCodeButtonClick() => settingsModel.openGiftCodeWindow.Invoke();
 
     [Template("Prefabs/Windows/SettingsWindow/SettingsWindow")]
     private Node Build() =>

@@ -9,8 +9,8 @@ public class AccountSwitchWindow : BaseWindow<AccountSwitchWindowModel>
 
     protected override void OnCreated()
     {
-        localAccount.actionButton.onClick.Add(() => windowModel.HandleSwitchToAccount(windowModel.localAccount!));
-        serverAccount.actionButton.onClick.Add(() => windowModel.HandleSwitchToAccount(windowModel.serverAccount));
+        ListenForLife(localAccount.actionButton.onClick, OnLocalAccountActionButtonClick);
+        ListenForLife(serverAccount.actionButton.onClick, OnServerAccountActionButtonClick);
     }
 
     protected override void DrawContent()
@@ -22,6 +22,10 @@ public class AccountSwitchWindow : BaseWindow<AccountSwitchWindowModel>
             Translator.Translate("ui_account_last_visit", new() { ["date"] = since })
         );
     }
+
+    void OnLocalAccountActionButtonClick() => windowModel.HandleSwitchToAccount(windowModel.localAccount!);
+
+    void OnServerAccountActionButtonClick() => windowModel.HandleSwitchToAccount(windowModel.serverAccount);
 
     [Template("Prefabs/Windows/AccountSwitch/AccountSwitchWindow")]
     private Node Build() =>

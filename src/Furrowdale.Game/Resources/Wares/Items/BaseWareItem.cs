@@ -122,11 +122,11 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         costLoader?.Init("ware-cost-item");
         // A card is refilled for the ware it shows each time the panel opens; its prices are built once.
         costLoader?.keepsViews = true;
-        button.onDown.Add(() => wasLongTap = false);
+        ListenForLife(button.onDown, OnPress);
         ListenForLife(button.onClick, OnTap);
         ListenForLife(longTapUI.onLongTap, OnLongTap);
-        questView?.showQuestWindowSignal.Add(() => wareModel.ShowQuestWindow());
-        researchView?.onClickSignal.Add(() => wareModel.ShowResearchWindow());
+        ListenForLife(questView?.showQuestWindowSignal, ShowQuestWindow);
+        ListenForLife(researchView?.onClickSignal, ShowResearchWindow);
     }
 
     protected override void AfterAddedToStage() => Listen(wareModel?.buildSignal, DispatchNeedCloseSignal);
@@ -312,6 +312,12 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         wasLongTap = true;
         onLongTapWrapper.Invoke(this);
     }
+
+    void OnPress() => wasLongTap = false;
+
+    void ShowQuestWindow() => wareModel.ShowQuestWindow();
+
+    void ShowResearchWindow() => wareModel.ShowResearchWindow();
 
     [Template("Prefabs/Items/BaseWareItem")]
     Node Build() => Frame();

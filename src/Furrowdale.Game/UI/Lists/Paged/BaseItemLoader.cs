@@ -180,7 +180,7 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
         base.OnCreated();
         if (pagination is null || scrollRect is null)
             return;
-        scrollRect.onBeginDragSignal.Add(() => pagePositionTween?.Kill());
+        ListenForLife(scrollRect.onBeginDragSignal, StopSettling);
         ListenForLife(scrollRect.onEndDragSignal, SettleAfterDrag);
         ListenForLife(scrollRect.onWheelSignal, OnWheel);
     }
@@ -235,4 +235,6 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
             .Between(view.HorizontalPosition, target, SNAP_TIME, at => view.HorizontalPosition = at)
             .WithTarget(view);
     }
+
+    void StopSettling() => pagePositionTween?.Kill();
 }

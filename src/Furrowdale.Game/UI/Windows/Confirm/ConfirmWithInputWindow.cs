@@ -16,7 +16,7 @@ public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
         base.Init(config);
         confirmInput.Init();
         confirmInput.inputPlaceholder = Translator.Translate("ui_confirm_placeholder_text");
-        actionButton.onClick.Add(() => windowModel.HandleConfirm());
+        ListenForLife(actionButton.onClick, OnActionButtonClick);
     }
 
     // The field forgets its listeners when it leaves the stage, so each showing listens anew.
@@ -35,6 +35,8 @@ public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
     protected override void AfterRemovedFromStage() => confirmInput.text = "";
 
     private void UpdateActionButtonState(string text) => actionButton.enable = text.ToLowerInvariant() == CONFIRM;
+
+    void OnActionButtonClick() => windowModel.HandleConfirm();
 
     [Template("Prefabs/Windows/ConfirmWithInput/ConfirmWithInputWindow")]
     private Node Build() =>
