@@ -13,34 +13,27 @@ public class RestartNotificationView : UIComponent
 
     public void Init(BaseTimer timer, string message)
     {
-        Release();
-        _timer = timer;
+        // The card counts, and goes at the end, while it is hidden behind the account's deletion too.
+        ListenTo(ref _timer, timer, Follow);
         messageView.text = message;
-        timer.tickSignal.Add(DrawTime);
-        timer.triggerSignal.Add(OnTrigger);
         DrawTime();
     }
 
     protected override void AfterAddedToStage() => icon.Animate();
 
-    protected override void OnDestroyed()
-    {
-        Release();
-        base.OnDestroyed();
-    }
-
     private void DrawTime() => timerView.SetTimerText(_timer?.GetTimeActiveFormat());
+
+    private void Follow(BaseTimer timer)
+    {
+        ListenForLife(timer.tickSignal, DrawTime);
+        ListenForLife(timer.triggerSignal, OnTrigger);
+    }
 
     private void OnTrigger()
     {
-        Release();
-        triggerSignal.Invoke(_timer!);
-    }
-
-    private void Release()
-    {
-        _timer?.tickSignal.Remove(DrawTime);
-        _timer?.triggerSignal.Remove(OnTrigger);
+        var ended = _timer!;
+        StopListeningTo(ref _timer);
+        triggerSignal.Invoke(ended);
     }
 
     [Template("Prefabs/View/Notification/RestartNotificationView")]
