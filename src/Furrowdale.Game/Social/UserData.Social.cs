@@ -8,4 +8,14 @@ public partial class UserData
     public NeighbourHandler neighboursHandler => socialIntegration.neighboursHandler;
     public VisitorsHandler visitorsHandler => socialIntegration.visitorsHandler;
     public RatingsController ratingsController => socialIntegration.ratingsController;
+
+    public void UpdateInboxNotifications() => socialIntegration.UpdateInboxNotification();
+
+    public void UpdateGiftObjectNotification(List<ObjectModel> objects) =>
+        socialIntegration.UpdateGiftObjectNotification(objects);
+
+    public void HandleGiftObjectsPlacing(List<ObjectModel> objects) =>
+        socialIntegration.HandleGiftObjectsPlacing(objects);
+
+    public void ClearGiftObjectHandler() => socialIntegration.ClearGiftObjectHandler();
 }

@@ -4,4 +4,7 @@ namespace Furrowdale.Data;
 public partial class UserData
 {
     public UserInterfaceModel uiModel => Handler<UserInterfaceModel>()!;
+
+    public void ShowObjectNotification(ObjectModel objectModel) =>
+        uiModel.notificationService.ShowGameNotification(objectModel.GetNotificationModel());
 }

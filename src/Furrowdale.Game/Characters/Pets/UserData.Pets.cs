@@ -5,4 +5,15 @@ public partial class UserData
 {
     public PetsHandler petsHandler => Handler<PetsHandler>()!;
     IPetsHandler IUserData.petsHandler => petsHandler;
+
+    internal void UpdatePetPanelView()
+    {
+        if (!player.hasPet)
+        {
+            uiModel.panelModel.ClearPetPanelView();
+            return;
+        }
+        locationHandler.InitLocationPet();
+        uiModel.panelModel.SetPet(locationHandler.GetPlayerPet());
+    }
 }

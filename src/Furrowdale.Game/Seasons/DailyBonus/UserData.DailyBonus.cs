@@ -4,4 +4,11 @@ namespace Furrowdale.Data;
 public partial class UserData
 {
     private DailyBonusHandler dailyBonusHandler => Handler<DailyBonusHandler>()!;
+
+    public void UpdateDailyBonus(RawDailyBonusUserData? data, List<Cost>? rewards)
+    {
+        if (data != null && !dailyBonusHandler.isInitialized)
+            dailyBonusHandler.Init(data);
+        dailyBonusHandler.UpdateDailyBonus(data, rewards);
+    }
 }

@@ -4,4 +4,6 @@ namespace Furrowdale.Data;
 public partial class UserData
 {
     public ProductsHandler productsController => Handler<ProductsHandler>()!;
+
+    public void OnUpdateOrders(Dictionary<int, RawUserOrder>? orders) => productsController.UpdateOrders(orders);
 }

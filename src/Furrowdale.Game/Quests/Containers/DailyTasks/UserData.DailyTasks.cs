@@ -4,4 +4,6 @@ namespace Furrowdale.Data;
 public partial class UserData
 {
     private DailyTaskHandler dailyTaskHandler => Handler<DailyTaskHandler>()!;
+
+    public void UpdateDailyTask(RawUserDailyTask? data) => dailyTaskHandler.UpdateDailyTask(data);
 }
