@@ -8,12 +8,12 @@ public abstract class AbstractVisualEffect(string id, RawVisualEffectAttributes 
     public bool placeAboveTarget { get; } = attributes.place_above_target is null or 1;
     public bool randomizePosition { get; } = attributes.ramdomize_position is null or 1;
 
-    /// <summary>Spawns the effect in a layer, and adds to <paramref name="views"/> what has to be stepped.</summary>
+    /// <summary>Spawns the effect in a layer; its sprites come from <paramref name="renderer"/>, which steps them.</summary>
     /// <param name="bounds">The target's footprint, in cells.</param>
     public abstract void CreateVisualEffectView(
         Vector2 position,
         Rect bounds,
-        List<VisualEffectView> views,
+        VisualEffectRenderer renderer,
         Node layer,
         int tileSize
     );
@@ -28,7 +28,7 @@ public class ParticleVisualEffectData(string id, RawVisualEffectAttributes attri
     public override void CreateVisualEffectView(
         Vector2 position,
         Rect bounds,
-        List<VisualEffectView> views,
+        VisualEffectRenderer renderer,
         Node layer,
         int tileSize
     )

@@ -30,7 +30,7 @@ public class VisualEffectData : AbstractVisualEffect
     public override void CreateVisualEffectView(
         Vector2 position,
         Rect bounds,
-        List<VisualEffectView> views,
+        VisualEffectRenderer renderer,
         Node layer,
         int tileSize
     )
@@ -39,13 +39,7 @@ public class VisualEffectData : AbstractVisualEffect
         for (var i = 0; i < bounds.Width * bounds.Height * area; i++)
         {
             var scatter = new Vector2(MathUtils.Looks.NextSingle() - 0.5f, -MathUtils.Looks.NextSingle()) * cloud;
-            var node = new Node(nameof(VisualEffectView), layer)
-            {
-                Position = randomizePosition ? position + scatter : position,
-            };
-            var view = node.Add<VisualEffectView>();
-            view.Init(this);
-            views.Add(view);
+            renderer.Spawn(this, layer, randomizePosition ? position + scatter : position);
         }
     }
 

@@ -7,6 +7,11 @@ public class VisualEffectRenderer(Node belowLayer, Node aboveLayer, int tileSize
 
     readonly List<VisualEffectView> visualEffects = [];
 
+    // Faded sprites wait here, out of the scene, for the next burst: walkers raise dust every few steps, and a sprite
+    // made anew each time was most of what a frame of the village allocated.
+    readonly Node spareNode = new("SpareVisualEffects");
+    readonly Stack<VisualEffectView> spares = [];
+
     public int visualEffectCount => visualEffects.Count;
 
     public void CreateVisualEffect(AbstractVisualEffect? effect, Vector2 position, Rect bounds)
@@ -16,10 +21,22 @@ public class VisualEffectRenderer(Node belowLayer, Node aboveLayer, int tileSize
         effect.CreateVisualEffectView(
             position,
             bounds,
-            visualEffects,
+            this,
             effect.placeAboveTarget ? aboveLayer : belowLayer,
             tileSize
         );
+    }
+
+    /// <summary>Puts a sprite of an effect into a layer, and steps it until it has faded.</summary>
+    public void Spawn(VisualEffectData data, Node layer, Vector2 position)
+    {
+        var view = spares.TryPop(out var spare)
+            ? spare
+            : new Node(nameof(VisualEffectView), spareNode).Add<VisualEffectView>();
+        view.Node.SetParent(layer);
+        view.Node.Position = position;
+        view.Init(data);
+        visualEffects.Add(view);
     }
 
     public void UpdateViews()
@@ -31,7 +48,8 @@ public class VisualEffectRenderer(Node belowLayer, Node aboveLayer, int tileSize
             if (view.alpha > FADED_ALPHA)
                 continue;
             visualEffects.RemoveAt(i);
-            view.Remove();
+            view.Node.SetParent(spareNode);
+            spares.Push(view);
         }
     }
 }

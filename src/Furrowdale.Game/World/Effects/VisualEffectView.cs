@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Furrowdale.World;
 
-/// <summary>One sprite of an effect. It drifts by the second, but grows, spins and fades by the frame.</summary>
+/// <summary>
+/// One sprite of an effect. It drifts by the second, but grows, spins and fades by the frame. Once faded it is kept for
+/// the next effect, which starts it afresh with <see cref="Init"/>.
+/// </summary>
 public class VisualEffectView : Component
 {
     readonly Node target = new("VisualEffectView_Texture");
@@ -12,6 +15,9 @@ public class VisualEffectView : Component
     float spin;
     float rotation;
 
+    // Counts the starts, so that a picture that arrives for an earlier one is not shown in a later.
+    int starts;
+
     public float alpha => spriteRenderer.Alpha;
 
     public void Init(VisualEffectData data)
@@ -20,7 +26,11 @@ public class VisualEffectView : Component
         (speed, spin, rotation) = (new(-data.startSpeedX, data.startSpeedY), data.startSpin, data.startRotation);
         spriteRenderer.Alpha = data.startAlpha;
         target.Scale = new(data.startScale);
-        Node.AddChild(target).Add(spriteRenderer);
+        (target.Position, target.Rotation) = (default, 0);
+        spriteRenderer.Sprite = null;
+        starts++;
+        if (target.Parent != Node)
+            Node.AddChild(target).Add(spriteRenderer);
         // An effect scatters many sprites of one picture, often several a second: from an atlas that is in already,
         // each takes the centred copy kept for that picture, with no wait and nothing made.
         if (AssetsBase.GetLoadedAtlas(data.atlasParams.atlasId) is { } atlas)
@@ -40,10 +50,13 @@ public class VisualEffectView : Component
         target.Rotation += rotation;
     }
 
-    public void Remove() => Node.Destroy();
-
-    async Task CreateImage(AtlasParams atlasParams) =>
-        Show(await AssetsBase.GetAtlasTexture(atlasParams.atlasId, atlasParams.texture));
+    async Task CreateImage(AtlasParams atlasParams)
+    {
+        var start = starts;
+        var image = await AssetsBase.GetAtlasTexture(atlasParams.atlasId, atlasParams.texture);
+        if (start == starts)
+            Show(image);
+    }
 
     void Show(Sprite? image)
     {
