@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furrowdale.World;
 
 /// <summary>Serves the characters' path requests by priority, a few at a time. The avatar never waits.</summary>
@@ -20,7 +22,7 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
     {
         var request = new PathRequest(character, position, ignorePassableTile, ignoreLockedAreaId, priority);
         if (priority == PathRequestPriority.Avatar)
-            PushToWorks(request).Forget();
+            PushToWorks(request);
         else
             AddToQueue(request);
     }
@@ -54,24 +56,40 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
         if (currentWorks >= workerCount || queue is not [var next, ..])
             return;
         queue.RemoveAt(0);
-        PushToWorks(next).Forget();
+        PushToWorks(next);
     }
 
-    async Task PushToWorks(PathRequest request)
+    // A search makes one object of its own, its task: it reports its own faults rather than handing them on, and the
+    // state of the search itself is kept in a pool. Searches come several a second.
+    void PushToWorks(PathRequest request)
     {
         currentWorks++;
+        _ = Search(request);
+    }
+
+    async Task Search(PathRequest request)
+    {
         try
         {
-            await HandlePathRequestAsync(request);
+            try
+            {
+                await HandlePathRequestAsync(request);
+            }
+            finally
+            {
+                currentWorks--;
+                Continue();
+            }
         }
-        finally
+        catch (OperationCanceledException) { }
+        catch (Exception exception)
         {
-            currentWorks--;
-            Continue();
+            EngineLog.Exception(exception);
         }
     }
 
-    async Task HandlePathRequestAsync(PathRequest request)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    async ValueTask HandlePathRequestAsync(PathRequest request)
     {
         // A location has been left: the request belongs to it, and there is nothing to search.
         if (!isometricLayout.hasPathGrid)
