@@ -24,6 +24,27 @@ public class HelperTests : HostedTest
         Assert.Equal(withColons, StringUtils.TimeInActiveFormat(seconds));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Two_times_read_alike_exactly_when_they_show_the_same_seconds(int places)
+    {
+        UseUnits("d", "h", "m", "s");
+        var texts = new Dictionary<long, string>();
+        var shown = new Dictionary<string, long>();
+        for (var seconds = -2.0; seconds < 3 * StringUtils.SECONDS_IN_DAY; seconds += 7.5)
+        {
+            var (key, text) = (
+                StringUtils.ShownSecondsInUSFormat(seconds, places),
+                StringUtils.TimeInUSFormat(seconds, places)
+            );
+            Assert.Equal(text, texts.GetValueOrDefault(key, text));
+            Assert.Equal(key, shown.GetValueOrDefault(text, key));
+            (texts[key], shown[text]) = (text, key);
+        }
+    }
+
     [Fact]
     public void NewTranslationsReplaceTheCachedOnes()
     {

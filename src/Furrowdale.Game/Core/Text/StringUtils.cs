@@ -65,7 +65,29 @@ public static class StringUtils
             : TRANSLATION_CACHE[alias] = Translator.Translate(alias);
 
     /// <summary>To be called whenever the translations change.</summary>
-    public static void ClearTranslationCache() => TRANSLATION_CACHE.Clear();
+    public static void ClearTranslationCache()
+    {
+        TRANSLATION_CACHE.Clear();
+        translationsCleared++;
+    }
+
+    /// <summary>Counts <see cref="ClearTranslationCache"/>: a text kept from before another count may read otherwise.</summary>
+    public static int translationsCleared { get; private set; }
+
+    /// <summary>
+    /// The whole seconds of a time that <see cref="TimeInUSFormat"/> shows with so many places: two times that give
+    /// the same number read alike, as long as the translations stay.
+    /// </summary>
+    public static long ShownSecondsInUSFormat(double time, int maxNumValues = 2)
+    {
+        var whole = (long)Math.Max(time, 0);
+        ReadOnlySpan<long> unitSizes = [SECONDS_IN_DAY, 3600, 60, 1];
+        var first = unitSizes.IndexOfAnyInRange(1, whole);
+        if (first < 0)
+            return 0;
+        var last = Math.Min(first + Math.Max(maxNumValues, 1), unitSizes.Length) - 1;
+        return whole - whole % unitSizes[last];
+    }
 
     /// <summary>Pads the whole part of a number with zeros to <paramref name="zerosStack"/> digits.</summary>
     public static string AddZeroLeft(double s, int zerosStack = 2)

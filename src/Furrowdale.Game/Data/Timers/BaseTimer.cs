@@ -128,7 +128,18 @@ public class BaseTimer(ITriggerable target, string? type = null)
 
     public string GetDebugInfo() => $"id:{id}, time:{secondsLeft}";
 
-    public string GetTimeUSFormat() => StringUtils.TimeInUSFormat(secondsLeft, 2, " ");
+    public string GetTimeUSFormat()
+    {
+        var shown = (StringUtils.ShownSecondsInUSFormat(secondsLeft), StringUtils.translationsCleared);
+        if (timeUSText == null || shown != timeUSShown)
+            (timeUSText, timeUSShown) = (StringUtils.TimeInUSFormat(secondsLeft, 2, " "), shown);
+        return timeUSText;
+    }
+
+    // The text last given, and what it shows: a countdown in days or hours reads alike for many ticks, and each
+    // countdown on the screen asks for its text at every tick.
+    private string? timeUSText;
+    private (long seconds, int translations) timeUSShown;
 
     public string GetTimeActiveFormat() => StringUtils.TimeInActiveFormat(secondsLeft);
 }

@@ -168,6 +168,31 @@ public class TimerTests : HostedTest
 
     private void RefuseTheLast() => link.sent[^1].OnRefused(new SocketCommandError("refused", "Not yet."));
 
+    [Fact]
+    public void A_countdown_reads_anew_only_when_what_it_shows_or_the_words_change()
+    {
+        UseHours("h");
+        var timer = Add(1);
+        timer.UpdateTime(2 * 3600 + 30);
+        var first = timer.timer.GetTimeUSFormat();
+
+        Pass(2);
+        Assert.Same(first, timer.timer.GetTimeUSFormat());
+        Pass(40);
+        Assert.Equal("1h 59m", timer.timer.GetTimeUSFormat());
+        UseHours("Std");
+        Assert.Equal("1Std 59m", timer.timer.GetTimeUSFormat());
+    }
+
+    private static void UseHours(string hours) =>
+        Translator.translations = new()
+        {
+            ["ui_days"] = "d",
+            ["ui_hours"] = hours,
+            ["ui_minutes"] = "m",
+            ["ui_seconds"] = "s",
+        };
+
     private void Pass(double seconds) => host.Skip(TimeSpan.FromSeconds(seconds));
 
     private Behavior Add(int id, Action? onTrigger = null) =>
