@@ -21,7 +21,7 @@ static class WorldBudgets
     static double Worst() => FrameTimes()[Frames * 99 / 100];
 
     /// <summary>Bytes allocated by a frame in which nobody touches the game.</summary>
-    [Budget("frame-alloc", 360)]
+    [Budget("frame-alloc", 256)]
     static double Allocation()
     {
         using var village = new LargeVillage();
