@@ -29,23 +29,46 @@ static class ContentReader
         BindingFlags.NonPublic | BindingFlags.Static
     )!;
 
-    public static Dictionary<Type, object?> ReadAll(Library library) =>
-        typeof(ContentReader)
-            .Assembly.GetTypes()
-            .Select(type =>
-                type.GetCustomAttributes<ContentAttribute>().ToArray() is [_, ..] kinds
-                    ? (type, ReadKind, (object)kinds)
-                : type.GetCustomAttribute<ContentPartAttribute>() is { } part ? (type, ReadPart, part)
-                : default
-            )
-            .Where(marked => marked.type is not null)
-            .ToDictionary(
-                marked => marked.type,
-                marked =>
-                    marked
-                        .Item2.MakeGenericMethod(marked.type)
-                        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [library, marked.Item3], null)
-            );
+    /// <summary>Every kind, each to be read once, when it is first asked for or all are.</summary>
+    public static ContentKinds Kinds(Library library) =>
+        new(
+            typeof(ContentReader)
+                .Assembly.GetTypes()
+                .Select(type =>
+                    type.GetCustomAttributes<ContentAttribute>().ToArray() is [_, ..] kinds
+                        ? (type, ReadKind, (object)kinds)
+                    : type.GetCustomAttribute<ContentPartAttribute>() is { } part ? (type, ReadPart, part)
+                    : default
+                )
+                .Where(marked => marked.type is not null)
+                .ToDictionary(
+                    marked => marked.type,
+                    marked => new Lazy<object?>(
+                        () =>
+                            marked
+                                .Item2.MakeGenericMethod(marked.type)
+                                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [library, marked.Item3], null),
+                        LazyThreadSafetyMode.ExecutionAndPublication
+                    )
+                )
+        );
+
+    /// <summary>The kinds of records, each read once.</summary>
+    public sealed class ContentKinds(Dictionary<Type, Lazy<object?>> kinds)
+    {
+        /// <exception cref="InvalidDataException">A record of the kind cannot be read.</exception>
+        public object? Of(Type kind) => kinds[kind].Value;
+
+        /// <summary>Reads every kind not read yet, in the order of the types.</summary>
+        /// <exception cref="InvalidDataException">A record cannot be read: the first kind's that cannot.</exception>
+        public void ReadAll()
+        {
+            foreach (var kind in kinds.Values)
+                _ = kind.Value;
+        }
+
+        public bool IsRead(Type kind) => kinds[kind].IsValueCreated;
+    }
 
     static ContentRecords<T> Read<T>(Library library, ContentAttribute[] kinds)
         where T : class

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 
 namespace Furrowdale.LocalServer;
 
@@ -10,29 +11,80 @@ public sealed class Library
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
     readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
     readonly Entry root;
-    readonly Dictionary<Type, object?> records;
+    readonly ContentReader.ContentKinds records;
 
-    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
+    /// <summary>The content, with every typed record read.</summary>
+    /// <exception cref="InvalidDataException">A typed record cannot be read.</exception>
     public Library(string contentFolder)
+        : this(contentFolder, readBefore: null) { }
+
+    /// <summary>
+    /// The content, with every typed record read unless a start before this one read them all from the same content
+    /// with the same server, as the note in <paramref name="readBefore"/> tells: then each kind is read as it is first
+    /// asked for, since it reads as it did. Content or a server that the note does not name is read whole, and noted.
+    /// </summary>
+    /// <param name="readBefore">The folder of the note; none to read every record.</param>
+    /// <exception cref="InvalidDataException">A typed record cannot be read.</exception>
+    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
+    internal Library(string contentFolder, string? readBefore)
     {
         var json = File.ReadAllBytes(Path.Combine(contentFolder, "server.json"));
         root = new(OnAThreadOfItsOwn(() => Parse(json)));
-        records = ContentReader.ReadAll(this);
+        records = ContentReader.Kinds(this);
+        var note = readBefore is null ? null : Path.Combine(readBefore, RecordsReadNote);
+        var read =
+            $"{Convert.ToHexString(SHA256.HashData(json))} {typeof(Library).Assembly.ManifestModule.ModuleVersionId}";
+        if (note != null && Noted(note) == read)
+            return;
+        records.ReadAll();
+        if (note != null)
+            Note(note, read);
     }
 
-    /// <summary>The typed records of a kind marked <see cref="ContentAttribute"/>, read as the server started.</summary>
+    /// <summary>The name of the note of the content whose records a start has read whole, and of the server that read them.</summary>
+    public const string RecordsReadNote = "records.read";
+
+    static string? Noted(string note)
+    {
+        try
+        {
+            return File.Exists(note) ? File.ReadAllText(note) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // Without a note the records are only read whole again at the next start.
+    static void Note(string note, string read)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(note)!);
+            var written = $"{note}.{Environment.ProcessId}";
+            File.WriteAllText(written, read);
+            File.Move(written, note, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Whether the typed records of the kind have been read.</summary>
+    internal bool HasRead(Type kind) => records.IsRead(kind);
+
+    /// <summary>The typed records of a kind marked <see cref="ContentAttribute"/>.</summary>
     public ContentRecords<T> Records<T>()
-        where T : class => (ContentRecords<T>)records[typeof(T)]!;
+        where T : class => (ContentRecords<T>)records.Of(typeof(T))!;
 
     /// <summary>The typed record of a part of the content marked <see cref="ContentPartAttribute"/>.</summary>
     public T Part<T>()
         where T : class =>
-        (T?)records[typeof(T)]
+        (T?)records.Of(typeof(T))
         ?? throw new InvalidOperationException($"The content has no {typeof(T).Name}; ask for it if there is any.");
 
     /// <summary>The typed record of a part that the content may leave out, or null.</summary>
     public T? PartIfAny<T>()
-        where T : class => (T?)records[typeof(T)];
+        where T : class => (T?)records.Of(typeof(T));
 
     /// <summary>A value of the content by its path from the top, such as "server.orders".</summary>
     internal Entry At(string path) => path is "" ? root : path.Split('.').Aggregate(root, (within, key) => within[key]);
@@ -85,8 +137,17 @@ public sealed class Library
     public int SocialEnergy => Part<MainResources>().SocialEnergy;
 
     /// <summary>A start village as a typed record.</summary>
-    public VillageRecord Seed(string name) =>
-        Part<StartVillages>().GetValueOrDefault(name) ?? throw new Refusal($"There is no village \"{name}\".");
+    public VillageRecord Seed(string name) => Part<StartVillages>().GetValueOrDefault(name) ?? throw NoVillage(name);
+
+    /// <summary>That there is a start village of the name, which is read only once it is founded.</summary>
+    /// <exception cref="Refusal">There is none.</exception>
+    public void HasSeed(string name)
+    {
+        if (!At("villages")[name].Exists)
+            throw NoVillage(name);
+    }
+
+    static Refusal NoVillage(string name) => new($"There is no village \"{name}\".");
 
     /// <summary>The records of a root key, or of "areas", in the library's order.</summary>
     public IReadOnlyList<Entry> All(string table) => Table(table).Values;

@@ -107,11 +107,12 @@ public sealed class GameServer : IAsyncDisposable
         // On the thread pool, so that nothing of the server ever waits for the game's main thread.
         return Task.Run(async () =>
         {
-            // The content is read while the handlers are found and the web host starts, which take about as long.
+            // The content is read while the handlers are found and the web host starts, which take about as long; its
+            // typed records as they are first asked for, where the last start read them all from the same content.
             var library = Task.Run(() =>
             {
-                var library = new Library(options.ContentFolder);
-                library.Seed(options.Village);
+                var library = new Library(options.ContentFolder, readBefore: options.DataFolder);
+                library.HasSeed(options.Village);
                 return library;
             });
             SaveFolder? folder = null;

@@ -182,6 +182,24 @@ public class ContentRecordTests
     }
 
     [Fact]
+    public void Records_read_whole_by_a_start_are_read_as_asked_for_by_the_next_start_of_the_same_content_only()
+    {
+        var content = Changed(_ => { });
+        var folder = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+
+        Assert.True(new Library(content, readBefore: folder).HasRead(typeof(QuestSetRecord)));
+        var again = new Library(content, readBefore: folder);
+        Assert.False(again.HasRead(typeof(QuestSetRecord)));
+        Assert.NotNull(again.Records<QuestSetRecord>().Find(again.Id("objects", "quest_hall")));
+        Assert.True(again.HasRead(typeof(QuestSetRecord)));
+
+        var spoilt = Changed(built => Rename(FirstChain(built), "start_quest_id", "start_quest"));
+        File.Copy(Path.Combine(spoilt, "server.json"), Path.Combine(content, "server.json"), overwrite: true);
+        var error = Assert.Throws<InvalidDataException>(() => new Library(content, readBefore: folder));
+        Assert.Contains("\"start_quest_id\" is missing", error.Message);
+    }
+
+    [Fact]
     public void Keys_and_parts_that_may_be_absent_read_as_declared_and_upgrades_change_attributes_from_their_step()
     {
         var content = Changed(built =>
