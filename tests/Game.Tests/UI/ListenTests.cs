@@ -202,6 +202,24 @@ public class ListenTests : HostedTest
         Assert.Equal(0, second.watered.numListeners);
     }
 
+    [Fact]
+    public void A_view_listens_to_an_event_while_on_the_stage()
+    {
+        var crop = new Crop();
+        var view = Show(crop);
+        view.FollowRain(crop);
+        crop.Rain(1);
+        host.Run(() => view.Node.Active = false);
+        crop.Rain(10);
+        Assert.Equal((1, false), (view.rain, crop.rains));
+
+        host.Run(() => view.Node.Active = true);
+        host.Step(2);
+        view.FollowRain(crop);
+        crop.Rain(2);
+        Assert.Equal(3, view.rain);
+    }
+
     CropItem Made(Crop crop)
     {
         var view = Ui.Box("crop").Add<CropItem>();
@@ -237,6 +255,12 @@ public class ListenTests : HostedTest
     {
         public string GetItemPrefab(string itemType) => "";
 
+        public event Action<int>? rained;
+
+        public bool rains => rained != null;
+
+        public void Rain(int amount) => rained?.Invoke(amount);
+
         public readonly Signal ripened = new();
         public readonly Signal<int> watered = new();
     }
@@ -258,7 +282,13 @@ public class ListenTests : HostedTest
                 Listen(shown.ripened, Ripen);
             });
 
+        public int rain;
+
         public void Unwatch() => StopListeningTo(ref watched);
+
+        public void FollowRain(Crop crop) => ListenToEvent<int>(h => crop.rained += h, h => crop.rained -= h, Rained);
+
+        void Rained(int amount) => rain += amount;
 
         public void Follow(Crop other) => ListenForLife(other.ripened, Ripen);
 

@@ -144,6 +144,48 @@ public class UIContainer : UiElement
     }
 
     /// <summary>
+    /// Listens to a plain C# event, as an engine control's or a static one, as <see cref="Listen(Signal?, Action, bool)"/>
+    /// does to a signal: <paramref name="add"/> and <paramref name="remove"/> are the event's own, as
+    /// <c>h => scroll.ValueChanged += h</c>. An event adds a listener twice if told to, so call it where the view comes on
+    /// the stage or takes its model, once.
+    /// </summary>
+    protected void ListenToEvent<T>(Action<Action<T>> add, Action<Action<T>> remove, Action<T> listener)
+    {
+        var source = new EventSource<Action<T>>(add, remove);
+        source.Add(listener);
+        (listening ??= []).Add((source, listener, listeningPart));
+    }
+
+    /// <inheritdoc cref="ListenToEvent{T}(Action{Action{T}}, Action{Action{T}}, Action{T})"/>
+    protected void ListenToEvent(Action<Action> add, Action<Action> remove, Action listener)
+    {
+        var source = new EventSource<Action>(add, remove);
+        source.Add(listener);
+        (listening ??= []).Add((source, listener, listeningPart));
+    }
+
+    // An event seen as something listened to: it knows only what it was given here.
+    private sealed class EventSource<TListener>(Action<TListener> add, Action<TListener> remove) : IListenedTo
+        where TListener : Delegate
+    {
+        private readonly List<Delegate> added = [];
+
+        public void Add(Delegate listener)
+        {
+            add((TListener)listener);
+            added.Add(listener);
+        }
+
+        public void Remove(Delegate listener)
+        {
+            if (added.Remove(listener))
+                remove((TListener)listener);
+        }
+
+        public bool Has(Delegate listener) => added.Contains(listener);
+    }
+
+    /// <summary>
     /// Listens to the signal until the view is destroyed, on the stage or off it: for a view that must follow its model
     /// while it is hidden, as a panel of the HUD that slides away while a window is open does. A null signal is passed
     /// over, and a listener is added once.

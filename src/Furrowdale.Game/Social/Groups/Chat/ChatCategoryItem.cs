@@ -170,14 +170,12 @@ public class ChatCategoryItem : BaseChatCategoryItem
         base.AfterAddedToStage();
         Listen(unreadButton.onClick, OnUnreadButtonClick);
         Listen(searchGroupButton.onClick, ShowSearchGroup);
-        messageLoader.scroll.ValueChanged += OnScrolled;
+        ListenToEvent<Vector2>(
+            h => messageLoader.scroll.ValueChanged += h,
+            h => messageLoader.scroll.ValueChanged -= h,
+            OnScrolled
+        );
         UpdateChatInput();
-    }
-
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        messageLoader.scroll.ValueChanged -= OnScrolled;
     }
 
     void OnScrolled(Vector2 _) => UpdateUnreadButton();

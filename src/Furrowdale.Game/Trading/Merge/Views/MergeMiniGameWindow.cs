@@ -42,15 +42,13 @@ public class MergeMiniGameWindow : ObjectWindow
             Listen(deck.GetTimer().tickSignal, RedrawDeck);
             Listen(deck.GetTimer().triggerSignal, RedrawDeck);
         }
-        Focus.PauseChanged += SaveOnPause;
-        Host.Quitting += SaveOnQuit;
+        ListenToEvent<bool>(h => Focus.PauseChanged += h, h => Focus.PauseChanged -= h, SaveOnPause);
+        ListenToEvent(h => Host.Quitting += h, h => Host.Quitting -= h, SaveOnQuit);
         preloaderContainer.Active = false;
     }
 
     protected override void LetGoOfTarget()
     {
-        Focus.PauseChanged -= SaveOnPause;
-        Host.Quitting -= SaveOnQuit;
         fieldsView.FinishAnimations();
         fieldsView.Release();
         // Leaving the window keeps the board as it stands.
