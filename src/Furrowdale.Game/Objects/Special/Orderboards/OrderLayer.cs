@@ -28,13 +28,16 @@ public class OrderLayer(RawObjectLayer data) : AbstractLayerData(data)
 public class OrderLayerView(SpriteRenderer spriteRenderer, Sprite waiting, Sprite ready) : Component
 {
     OrderModel? orderModel;
+    Listening listening;
 
+    /// <summary>Follows the order in place of the one before, until another or the sheet's end.</summary>
     public void SetOrderModel(OrderModel? order)
     {
         if (order == orderModel)
             return;
-        orderModel?.changeAmountSignal.Remove(Redraw);
-        (orderModel = order)?.changeAmountSignal.Add(Redraw);
+        listening.Release();
+        orderModel = order;
+        listening.Add(order?.changeAmountSignal, Redraw);
     }
 
     public void Redraw()
@@ -43,7 +46,7 @@ public class OrderLayerView(SpriteRenderer spriteRenderer, Sprite waiting, Sprit
         spriteRenderer.Sprite = orderModel is { isReadyToComplete: true } ? ready : waiting;
     }
 
-    protected override void OnDestroyed() => SetOrderModel(null);
+    protected override void OnDestroyed() => listening.Release();
 }
 
 /// <summary>Keeps a board's order sheets in step with its slots.</summary>
