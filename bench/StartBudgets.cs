@@ -16,6 +16,9 @@ static class StartBudgets
     /// large village is the slowest to load: its 5,000 things and 100 villagers, its neighbours, club, season and
     /// trading map.
     /// </summary>
+    // The goal is 1.0 s, not reached: 1.5 is what the game reached on a quiet machine, and it launches as fast now when
+    // paired with that build on three cores of a busy one (1.57 s at best there). What a launch waits for, step by
+    // step, is on the start-up page.
     [Budget("start", 1.5)]
     static double Start()
     {
@@ -45,6 +48,7 @@ static class StartBudgets
     /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
     /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
+    // The goal is 0.8 s, not reached: 1.25 is what the game reaches (1.24-1.31 s on three cores of a busy machine).
     [Budget("start-in-process", 1.25)]
     static double StartInProcess()
     {
