@@ -168,6 +168,29 @@ public class ContentRecordTests
         Assert.True(named.All(error.Message.Contains), $"{fault}: {error.Message}");
     }
 
+    /// <summary>The client's keys are checked by the client's own reading of the sample content; these, here.</summary>
+    [Fact]
+    public void Every_key_that_only_the_server_reads_is_declared_by_a_typed_record()
+    {
+        var built = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        Assert.Empty(ServerKeys.Unread(built));
+
+        Rename(Object(built, "quest_hall")["server"]!.AsObject(), "bonus_randoms", "bonus_random");
+        Rename(built["server"]!["orders"]!.AsObject(), "pay_rate", "pay_rates");
+        Rename(built["villages"]!["showcase"]!["objects"]![2]!.AsObject(), "x", "X");
+        built["villages"]!["showcase"]!["server"]!["wish_list"] = new JsonArray();
+
+        Assert.Equal(
+            [
+                "objects.quest_hall.server.bonus_random",
+                "server.orders.pay_rates",
+                "villages.showcase.objects[2].X",
+                "villages.showcase.server.wish_list",
+            ],
+            ServerKeys.Unread(built).Order()
+        );
+    }
+
     [Fact]
     public async Task The_server_does_not_start_on_such_content()
     {
