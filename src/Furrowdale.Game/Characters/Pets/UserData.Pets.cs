@@ -16,4 +16,6 @@ public partial class UserData
         locationHandler.InitLocationPet();
         uiModel.panelModel.SetPet(locationHandler.GetPlayerPet());
     }
+
+    public PetRewardBehavior CreatePetRewardBehavior() => new();
 }

@@ -34,21 +34,6 @@ public partial class UserData : IUserData
 
     public void SendCommand(AbstractCommand? command) => dataAccessLayer.SendCommand(command);
 
-    public IOrderController CreateOrderController() => new OrderController(this);
-
-    public ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish) =>
-        new ObjectWishController(wish, this);
-
-    public PetRewardBehavior CreatePetRewardBehavior() => new();
-
-    public IQuestSetController CreateQuestSetController() => new QuestSetController();
-
-    public ICaravanSlotsController CreateCaravanSlotController() => new CaravanSlotsController();
-
-    public IMergeFieldController CreateMergeMiniGameFieldController() => new MergeMiniGameFieldController();
-
-    public IMergeOrderController CreateMergeMiniGameOrderController() => new MergeMiniGameOrderController();
-
     public void DisconnectFromServer() => dataAccessLayer.Disconnect();
 
     /// <summary>

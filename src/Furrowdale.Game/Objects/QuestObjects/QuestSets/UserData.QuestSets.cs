@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The quest sets.
+public partial class UserData
+{
+    public IQuestSetController CreateQuestSetController() => new QuestSetController();
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The order boards.
+public partial class UserData
+{
+    public IOrderController CreateOrderController() => new OrderController(this);
+}

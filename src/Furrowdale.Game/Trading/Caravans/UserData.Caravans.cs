@@ -1,0 +1,7 @@
+namespace Furrowdale.Data;
+
+// The caravans.
+public partial class UserData
+{
+    public ICaravanSlotsController CreateCaravanSlotController() => new CaravanSlotsController();
+}
