@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Furrowdale.LocalServer;
 
 /// <summary>A character's look, as a visitor wears it on the location of the player visited.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Furrowdale.LocalServer;
 
 /// <summary>The traces of visits between players, in the store of what players share.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Furrowdale.LocalServer;
 
 /// <summary>The village that the player is visiting, kept in their own save until they go home.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Furrowdale.LocalServer;
 
 /// <summary>The host's village has replayed a visitor, whose trace goes; the energy spent stays until it renews.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Furrowdale.Core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

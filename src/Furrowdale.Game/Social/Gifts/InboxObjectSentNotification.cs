@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Furrowdale.Social;
 
 /// <summary>A visitor left the player a gift object: it is placed once its location is drawn, at once if it is.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Furrowdale.Social;
 
 /// <summary>

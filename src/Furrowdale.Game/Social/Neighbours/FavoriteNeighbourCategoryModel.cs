@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The favourites' tab: the favourite neighbours and group members, each once.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>A friend in the strip, artificial or not: the item keeps the friend's relation beside the friend.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The button that opens the neighbour book, with the count of the followers who wait.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Furrowdale.Social;
 
 /// <summary>Changing the lists: adding and removing relations, blocking and unblocking, each with its signal.</summary>

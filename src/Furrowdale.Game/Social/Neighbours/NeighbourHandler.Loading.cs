@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Furrowdale.Social;
 
 /// <summary>Loading at login: the relations of the answer, then the users' records that complete them.</summary>

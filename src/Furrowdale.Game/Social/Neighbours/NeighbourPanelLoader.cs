@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The strip's places, which can point at one neighbour, scrolled into sight first.</summary>

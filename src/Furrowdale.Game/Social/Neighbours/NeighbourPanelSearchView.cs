@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The strip's search: every change of the text finds the neighbours whose name or level holds it.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>

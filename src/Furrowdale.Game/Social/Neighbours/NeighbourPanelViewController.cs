@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>Ties the strip to its model: the locations to show, the book's button and the tab chosen.</summary>

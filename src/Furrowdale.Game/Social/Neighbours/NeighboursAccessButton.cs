@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The HUD's button that brings the neighbours' strip, under its caption.</summary>

@@ -1,6 +1,3 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-
 namespace Furrowdale.Social;
 
 /// <summary>What a post's action button does: opens a link, or shows wares, a quest, an event, an episode or a season.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The hint over a gift objects' sender: who, and how many gifts.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>A row of what another player gave: their picture, and a second picture for the gift itself.</summary>

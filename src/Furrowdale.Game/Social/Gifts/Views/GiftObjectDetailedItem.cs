@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>One gift object: its picture and name, a mark while it is new, and a button that shows it on the map.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The gift objects that visitors left, one row for each sender; nothing to take, so no button takes all.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Furrowdale.Social.Groups;
 
 /// <summary>Stickers that are sold together.</summary>
