@@ -93,6 +93,11 @@ public class ContentRecordTests
                 ["wares record", "the key \"level_limits\" is missing"]
             },
             {
+                "a plan's misspelt key",
+                built => Rename(Record(built, "plans", "flour"), "ingredients", "ingredient"),
+                ["plans record", "(\"flour\")", "the key \"ingredients\" is missing"]
+            },
+            {
                 "a quest",
                 built => built["library"]!["quests"]![0]!.AsObject().Remove("type"),
                 ["quests record", "the key \"type\" is missing"]
