@@ -191,4 +191,28 @@ public partial class StateCheckTests : Journey
         var found = game.Disagreements();
         Assert.True(found is [], string.Join("\n", found));
     }
+
+    // A quest done and rewarded before its end on the library's date stays archived on the server; at the end its timer
+    // asks once more, and the client drops it as the record comes, as an expired quest is: the client showing it no more
+    // is no disagreement.
+    [Fact]
+    public void A_quest_dropped_at_its_end_is_the_client_s()
+    {
+        var library = new LocalServer.Library(ContentFolder.Find());
+        var end = library.Get("quests", library.Id("quests", "winter_stores")).Int("end_time");
+        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - 60));
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("winter_stores");
+            var quest = save.QuestNamed("winter_stores");
+            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
+            quest.State = LocalServer.QuestState.Archived;
+        });
+        game.Wait(seconds: 65);
+        game.WaitUntil(() => game.Quest("winter_stores") == null, what: "the quest to be dropped");
+
+        Assert.Equal(LocalServer.QuestState.Archived, game.Save.QuestNamed("winter_stores").State);
+        var found = game.Disagreements();
+        Assert.True(found is [], string.Join("\n", found));
+    }
 }

@@ -157,6 +157,13 @@ public static class VillageChecks
                 var name = $"quest {quest.Id}";
                 if (game.User.questsHandler.GetQuestModel(quest.Id) is not { } model)
                 {
+                    // The client drops a quest whose end on the library's date has come as its record comes again,
+                    // and the server keeps it archived.
+                    if (
+                        save.Library.Records<QuestRecord>().Find(quest.Id) is { EndTime: > 0 and var end }
+                        && end <= save.Now
+                    )
+                        continue;
                     found.Add($"The client has no {name}");
                     continue;
                 }
