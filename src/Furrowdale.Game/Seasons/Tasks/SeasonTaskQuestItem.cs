@@ -223,8 +223,8 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
         if (hintBase is not ActionSeasonPassHint hint)
             return;
         hint.Init(null, text);
-        hint.onActionButtonClick.RemoveAll();
-        hint.onActionButtonClick.Add(OnHintAction);
+        // The item's own hint: its button acts on the condition shown when it is tapped.
+        ListenForLife(hint.onActionButtonClick, OnHintAction);
     }
 
     void OnHintAction()

@@ -43,8 +43,8 @@ public class AnimatedImageLoader : UIContainer
     public void Clear()
     {
         maxSize = default;
+        // Cleared, the animation has no end to tell.
         spriteAnimation.Clear();
-        spriteAnimation.onAnimationEnd.Remove(onAnimationComplete.Invoke);
     }
 
     private static string[] ReadImagePaths(JObject config)
@@ -107,7 +107,7 @@ public class AnimatedImageLoader : UIContainer
         spriteAnimation.Setup(frames, (float?)config["framerate"] ?? 0, isFitSize);
         CalculateMaxSize(frames);
         UiNode.Sized(maxSize.X, maxSize.Y);
-        spriteAnimation.onAnimationEnd.Add(onAnimationComplete.Invoke);
+        ListenForLife(spriteAnimation.onAnimationEnd, onAnimationComplete.Invoke);
         if (autoPlay)
             Play();
     }
