@@ -43,12 +43,11 @@ static class BreakBudgets
     /// The commands that need another player, and what of theirs: the two-player run sends them, where the other player
     /// plays too.
     /// </summary>
-    static readonly Dictionary<string, string> WithAnotherPlayer = new()
-    {
-        ["social/blacklist-add"] = "a follower blocked",
-        ["social/blacklist-remove"] = "a blocked follower let back",
-        ["social/follower-decline"] = "a follower turned away",
-    };
+    /// <remarks>
+    /// None at present: the showcase's neighbours, who follow, wait, are blocked and send gifts, and the clubs of which
+    /// the player may lead one and join another, let one player send every such command, and the monkey's chores do.
+    /// </remarks>
+    static readonly Dictionary<string, string> WithAnotherPlayer = [];
 
     /// <summary>
     /// A failure for each command that a player sends on the desktop and the monkey's run never sent: a fault there

@@ -25,9 +25,7 @@ public sealed partial class Breaker
     // followed back first.
     static void StopFollowingANeighbour(GameDriver game)
     {
-        game.Click(game.Find<LeftPanelView>().neighbourButton);
-        game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
-        var book = game.Window<NeighbourWindow>();
+        var book = OpenTheNeighbourBook(game);
         var rows = game.All<FollowingListItem>(book);
         var row = rows.Find(row => row is not FriendListItem) ?? rows.FirstOrDefault();
         if (row == null)
@@ -35,6 +33,32 @@ public sealed partial class Breaker
         game.Click(game.Named("Remove", within: row));
         if (game.Sees("Confirm"))
             game.Click(game.Button("Confirm"));
+    }
+
+    // The neighbour book, from the friends' strip: a follower who waits to be followed back is turned away.
+    static void TurnAFollowerAway(GameDriver game) =>
+        game.Click(game.Named("Remove", within: game.Find<FollowerListItem>(within: OpenTheNeighbourBook(game))));
+
+    // The neighbour book: a follower who waits is put on the blacklist, once the question is confirmed.
+    static void BlockAFollower(GameDriver game)
+    {
+        game.Click(game.Named("Blacklist", within: game.Find<FollowerListItem>(within: OpenTheNeighbourBook(game))));
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+    }
+
+    // The neighbour book's blacklist: one on it is let back.
+    static void LetABlockedOneBack(GameDriver game)
+    {
+        var book = OpenTheNeighbourBook(game);
+        game.Click(game.Named("blacklist", within: book));
+        game.Click(game.Named("Remove", within: game.Find<BlacklistItem>(within: book)));
+    }
+
+    static NeighbourWindow OpenTheNeighbourBook(GameDriver game)
+    {
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
+        return game.Window<NeighbourWindow>();
     }
 
     // The gifts' window, on its page of gifts received: a friend's gift is taken.
