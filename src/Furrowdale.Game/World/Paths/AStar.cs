@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Furrowdale.World;
 
 /// <summary>
@@ -94,12 +96,18 @@ public static class AStar
         return null;
     }
 
+    // Counted first, and filled from the end: searches come several a second, and a list grown cell by cell left
+    // as much again in garbage.
     static List<IPoint> ReconstructPath(Visit[] visits, Cell[][] grid, int goal)
     {
-        List<IPoint> path = [];
+        var length = 0;
         for (var index = goal; index >= 0; index = visits[index].cameFrom)
-            path.Add(grid[index / grid[0].Length][index % grid[0].Length]);
-        path.Reverse();
+            length++;
+        var path = new List<IPoint>(length);
+        CollectionsMarshal.SetCount(path, length);
+        var cells = CollectionsMarshal.AsSpan(path);
+        for (var index = goal; index >= 0; index = visits[index].cameFrom)
+            cells[--length] = grid[index / grid[0].Length][index % grid[0].Length];
         return path;
     }
 
