@@ -20,13 +20,19 @@ static class WorldBudgets
     [Budget("frame-cpu-99", 8)]
     static double Worst() => FrameTimes()[Frames * 99 / 100];
 
-    /// <summary>Bytes allocated by a frame in which nobody touches the game.</summary>
+    /// <summary>Bytes allocated by a frame in which nobody touches the game: the mean over a minute of play.</summary>
+    /// <remarks>
+    /// The minute from the village's thirtieth second, whatever the machine's speed: a warm-up for a time ended
+    /// earlier on a quiet machine than on a busy one, and some 20 seconds measured after it held the arrivals of the
+    /// village's 33rd second (a character's views and the commands they send, some 230 kB in all) in one run and not
+    /// in the next, which read 170 bytes or 400.
+    /// </remarks>
     [Budget("frame-alloc", 256)]
     static double Allocation()
     {
         using var village = new LargeVillage();
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        return Measure.AllocatedBytes(() => village.Frame(canvas), Frames);
+        return Measure.AllocatedBytes(() => village.Frame(canvas), rounds: 60 * 60, warmUpRuns: 30 * 60);
     }
 
     /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>

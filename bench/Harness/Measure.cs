@@ -57,9 +57,17 @@ static class Measure
     }
 
     /// <summary>The mean of what one run allocates on this thread.</summary>
-    public static double AllocatedBytes(Action subject, int rounds = 100)
+    /// <param name="warmUpRuns">
+    /// Runs first so many times, rather than for a time: where what a run allocates depends on how many ran before,
+    /// as in a game whose clock each run advances, the runs measured are then the same ones on any machine.
+    /// </param>
+    public static double AllocatedBytes(Action subject, int rounds = 100, int warmUpRuns = 0)
     {
-        WarmUp(subject);
+        if (warmUpRuns > 0)
+            for (var i = 0; i < warmUpRuns; i++)
+                subject();
+        else
+            WarmUp(subject);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < rounds; i++)
             subject();
