@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests;
+namespace Furrowdale.Quests.Containers;
 
 /// <summary>A tab of the achievements window, with its category's icon.</summary>
 public class AchievementCategoryButtonWithIcon : CategoryButtonWithIcon

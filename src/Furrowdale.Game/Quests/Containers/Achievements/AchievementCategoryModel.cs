@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests;
+namespace Furrowdale.Quests.Containers;
 
 /// <summary>
 /// A tab of the achievements window: the achievements that its strategy picks, the one shown last, and a badge with

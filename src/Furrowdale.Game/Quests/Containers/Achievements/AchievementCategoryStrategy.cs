@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests;
+namespace Furrowdale.Quests.Containers;
 
 /// <summary>The permanent achievements: those of no event and no episode.</summary>
 public class AchievementCategoryStrategy() : CategoryStrategyBase<AchievementModel>("")

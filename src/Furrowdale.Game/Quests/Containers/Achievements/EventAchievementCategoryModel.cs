@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests;
+namespace Furrowdale.Quests.Containers;
 
 /// <summary>
 /// The tab of time-limited achievements: those of an event, and those of an episode once a level has begun. Its list

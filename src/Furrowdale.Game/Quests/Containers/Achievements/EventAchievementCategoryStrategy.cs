@@ -1,4 +1,4 @@
-namespace Furrowdale.Quests;
+namespace Furrowdale.Quests.Containers;
 
 public class EventAchievementCategoryStrategy : AchievementCategoryStrategy
 {
