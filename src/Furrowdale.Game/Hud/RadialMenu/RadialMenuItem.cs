@@ -59,8 +59,8 @@ public class RadialMenuItem : BaseRenderableItem
 
     protected override void DraggablePanelElement()
     {
-        draggable.onTriggerStart.Add(TriggerStartHandler);
-        draggable.onTriggerEnd.Add(TriggerEndHandler);
+        ListenForLife(draggable.onTriggerStart, TriggerStartHandler);
+        ListenForLife(draggable.onTriggerEnd, TriggerEndHandler);
         draggable.onDirectionDragStart.Add(_ =>
         {
             dragged = true;

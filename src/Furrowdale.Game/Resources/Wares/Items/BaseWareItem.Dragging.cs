@@ -41,11 +41,11 @@ public partial class BaseWareItem
 
     protected override void DraggablePanelElement()
     {
-        draggable.onDragStart.Add(OnDragStart);
+        ListenForLife(draggable.onDragStart, OnDragStart);
         draggable.onDragEnd.Add(_ => onDragEnd.Invoke());
-        draggable.onTriggerStart.Add(TriggerStartHandler);
-        draggable.onTrigger.Add(TriggerHandler);
-        draggable.onTriggerEnd.Add(TriggerEndHandler);
+        ListenForLife(draggable.onTriggerStart, TriggerStartHandler);
+        ListenForLife(draggable.onTrigger, TriggerHandler);
+        ListenForLife(draggable.onTriggerEnd, TriggerEndHandler);
     }
 
     protected override void TriggerStartHandler(PointerEvent pointer)

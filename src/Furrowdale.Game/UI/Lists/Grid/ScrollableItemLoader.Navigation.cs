@@ -119,24 +119,25 @@ public partial class ScrollableItemLoader<T, D>
         arrows.ShowFor(scrolls ? scroll.horizontalScrollPercentage : null);
     }
 
+    // Heard once, as the list is set up: its own arrows and scroll pane go with it.
     void ListenToControls(BaseScrollPane pane)
     {
         if (controlType == ControlType.Shift)
         {
-            arrows?.startShiftIndexes.Add(StartShiftIndexesHandler);
-            arrows?.stopShiftIndexes.Add(StopShiftIndexesHandler);
+            ListenForLife(arrows?.startShiftIndexes, StartShiftIndexesHandler);
+            ListenForLife(arrows?.stopShiftIndexes, StopShiftIndexesHandler);
         }
         else if (controlType == ControlType.Swipe)
         {
-            arrows?.showPreviousPage.Add(PreviousPageHandler);
-            arrows?.showNextPage.Add(NextPageHandler);
-            pane.onSwipeStart.Add(SwipeStartHandler);
-            pane.onSwipe.Add(SwipeHandler);
+            ListenForLife(arrows?.showPreviousPage, PreviousPageHandler);
+            ListenForLife(arrows?.showNextPage, NextPageHandler);
+            ListenForLife(pane.onSwipeStart, SwipeStartHandler);
+            ListenForLife(pane.onSwipe, SwipeHandler);
         }
         if (!scrollbarAutoHide)
             return;
-        pane.onDragStart.Add(DragStartHandler);
-        pane.onDragEnd.Add(DragEndHandler);
+        ListenForLife(pane.onDragStart, DragStartHandler);
+        ListenForLife(pane.onDragEnd, DragEndHandler);
     }
 
     Vector2 ClampPosition(Vector2 position)
