@@ -83,12 +83,15 @@ static class ContentReader
             string place() =>
                 $"The content's {kind.Table} record {record.Id}"
                 + (library.NameOf(kind.Table, record.Id) is { } named ? $" (\"{named}\")" : "");
-            var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(place, record, kind.Part)) };
+            var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(library, place, record, kind.Part)) };
             if (kind.Part == "attributes")
                 foreach (var (step, index) in record.List("upgrades").Select((step, index) => (step, index)))
                     if (step.Type == "upgrade")
                         steps.Add(
-                            (step.Int("index"), One<T>(place, step, "upgrade_attributes", $"upgrades[{index}]."))
+                            (
+                                step.Int("index"),
+                                One<T>(library, place, step, "upgrade_attributes", $"upgrades[{index}].")
+                            )
                         );
             byId[record.Id] = [.. steps];
         }
@@ -103,10 +106,10 @@ static class ContentReader
         var within = library.At(path);
         if (part.Optional && !within[key].Exists)
             return null;
-        return One<T>(() => path is "" ? "The content" : $"The content's {path}", within, key);
+        return One<T>(library, () => path is "" ? "The content" : $"The content's {path}", within, key);
     }
 
-    static T One<T>(Func<string> place, Entry record, string? part, string within = "")
+    static T One<T>(Library library, Func<string> place, Entry record, string? part, string within = "")
         where T : class
     {
         var value =
@@ -114,10 +117,10 @@ static class ContentReader
             : record[part] is { Exists: true } held ? held.Element
             : Empty;
         var at = part is null ? within : $"{within}{part}";
-        if (Lacking(Options.GetTypeInfo(typeof(T)), value) is var (key, below))
+        if (Lacking(library, Options.GetTypeInfo(typeof(T)), value) is var (what, below, after))
         {
             var where = Below(at, below);
-            throw Unreadable(place(), $"the key \"{key}\" is missing{(where is "" ? "" : $" in {where}")}");
+            throw Unreadable(place(), $"{what}{(where is "" ? "" : $" in {where}")}{after}");
         }
         try
         {
@@ -134,20 +137,27 @@ static class ContentReader
     }
 
     /// <summary>
-    /// The first required key that the value lacks, and where below the value the record that lacks it stands; null if
-    /// it has them all. The place is made only for a key that is missing, as the villages alone have thousands of records.
+    /// The first required key that the value lacks, or name of a <see cref="NamesAttribute"/> key that the content does
+    /// not have, where below the value the record that has the fault stands, and what follows the place in the message;
+    /// null if it has none. The place is made only for a fault, as the villages alone have thousands of records.
     /// </summary>
-    static (string Key, string Below)? Lacking(JsonTypeInfo info, JsonElement value)
+    static (string What, string Below, string After)? Lacking(Library library, JsonTypeInfo info, JsonElement value)
     {
         if (info.Kind == JsonTypeInfoKind.Object && value.ValueKind == JsonValueKind.Object)
         {
             var demands = DemandsOf(info);
             foreach (var key in demands.Required)
                 if (!value.TryGetProperty(key, out _))
-                    return (key, "");
+                    return ($"the key \"{key}\" is missing", "", "");
+            foreach (var (key, table) in demands.Named)
+                if (value.TryGetProperty(key, out var named) && Unknown(library, table, named) is { } name)
+                    return ($"the key \"{key}\" names \"{name}\"", "", $", which is none of the content's {table}");
             foreach (var (key, inner) in demands.Within)
-                if (value.TryGetProperty(key, out var member) && Lacking(inner, member) is var (missing, below))
-                    return (missing, Below(key, below));
+                if (
+                    value.TryGetProperty(key, out var member)
+                    && Lacking(library, inner, member) is var (missing, below, after)
+                )
+                    return (missing, Below(key, below), after);
         }
         else if (
             info.Kind == JsonTypeInfoKind.Enumerable
@@ -158,8 +168,8 @@ static class ContentReader
             var index = 0;
             foreach (var item in value.EnumerateArray())
             {
-                if (Lacking(items, item) is var (missing, below))
-                    return (missing, Below($"[{index}]", below));
+                if (Lacking(library, items, item) is var (missing, below, after))
+                    return (missing, Below($"[{index}]", below), after);
                 index++;
             }
         }
@@ -169,10 +179,26 @@ static class ContentReader
             && ItemsOf(info) is { } members
         )
             foreach (var entry in value.EnumerateObject())
-                if (Lacking(members, entry.Value) is var (missing, below))
-                    return (missing, Below(entry.Name, below));
+                if (Lacking(library, members, entry.Value) is var (missing, below, after))
+                    return (missing, Below(entry.Name, below), after);
         return null;
     }
+
+    /// <summary>The first name that a text, a list of texts or the keys of a map give which the table does not have.</summary>
+    static string? Unknown(Library library, string table, JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String when value.GetString() is { } name && !library.HasName(table, name) => name,
+            JsonValueKind.Array => value
+                .EnumerateArray()
+                .Select(item => Unknown(library, table, item))
+                .FirstOrDefault(name => name is not null),
+            JsonValueKind.Object => value
+                .EnumerateObject()
+                .Select(member => member.Name)
+                .FirstOrDefault(name => !library.HasName(table, name)),
+            _ => null,
+        };
 
     /// <summary>A place below another: "quest_chains[0]" below "quest_phases[0]", "[0]" below "quest_phases".</summary>
     static string Below(string at, string below) =>
@@ -183,8 +209,13 @@ static class ContentReader
 
     /// <summary>What a kind of record asks of the content, worked out once a kind.</summary>
     /// <param name="Required">The keys that it must have.</param>
+    /// <param name="Named">The keys that name records of a table by their names, with the table of each.</param>
     /// <param name="Within">The keys whose values may themselves lack keys, with the kind of each.</param>
-    sealed record Demands(string[] Required, (string Key, JsonTypeInfo Info)[] Within);
+    sealed record Demands(
+        string[] Required,
+        (string Key, string Table)[] Named,
+        (string Key, JsonTypeInfo Info)[] Within
+    );
 
     static readonly ConcurrentDictionary<Type, Demands> demands = new();
 
@@ -199,6 +230,13 @@ static class ContentReader
                                 property.IsRequired || property.AssociatedParameter is { HasDefaultValue: false }
                             )
                             .Select(property => property.Name),
+                    ],
+                    [
+                        .. info.Properties.SelectMany(property =>
+                            (property.AttributeProvider?.GetCustomAttributes(typeof(NamesAttribute), false) ?? [])
+                                .Cast<NamesAttribute>()
+                                .Select(names => (property.Name, names.Table))
+                        ),
                     ],
                     [
                         .. info

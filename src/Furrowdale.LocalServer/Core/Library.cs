@@ -168,6 +168,9 @@ public sealed class Library
     public int Id(string table, string name) =>
         root["names"][table][name].As<int?>() ?? throw new KeyNotFoundException($"There is no \"{name}\" in {table}.");
 
+    /// <summary>Whether the content folder gave a record of the table that name.</summary>
+    internal bool HasName(string table, string name) => root["names"][table][name].Exists;
+
     /// <summary>The name that the content folder gave a record, if it has one.</summary>
     public string? NameOf(string table, int id) =>
         root["names"][table].Element is { ValueKind: JsonValueKind.Object } names

@@ -30,8 +30,9 @@ public sealed record NeighbourSeed
     }
 
     /// <summary>A gift object that waits to be placed, from a player, as a ware by name, at a spot or none.</summary>
-    public sealed record InboxObject(string From, string Ware)
+    public sealed record InboxObject(string From, [property: Names("wares")] string Ware)
     {
+        [Names("locations")]
         public string? Location { get; init; }
         public double? X { get; init; }
         public double? Y { get; init; }

@@ -35,8 +35,13 @@ sealed record NewsRecord
     /// </summary>
     public sealed record Button
     {
+        [Names("wares")]
         public string[]? Wares { get; init; }
+
+        [Names("quests")]
         public string[]? Quests { get; init; }
+
+        [Names("events")]
         public JsonElement? EventId { get; init; }
 
         /// <summary>What else the client reads of it, passed on as it stands.</summary>

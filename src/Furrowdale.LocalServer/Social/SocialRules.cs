@@ -16,5 +16,6 @@ sealed record SocialRules(
 )
 {
     /// <summary>How much of each resource, by its name, a gift brings.</summary>
+    [Names("resources")]
     public Dictionary<string, int> GiftAmounts { get; init; } = [];
 }

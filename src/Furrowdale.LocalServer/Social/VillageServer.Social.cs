@@ -9,6 +9,7 @@ public sealed partial record VillageServer
     public int AvatarIconId { get; init; }
 
     /// <summary>The resources that the player wishes for, by name.</summary>
+    [Names("resources")]
     public string[] Wishlist { get; init; } = [];
     public NeighbourSeed? Neighbours { get; init; }
 

@@ -153,6 +153,39 @@ public class ContentRecordTests
                 ]
             },
             {
+                "a resource misspelt among the keys of a map by name",
+                built => Rename(built["server"]!["social"]!["gift_amounts"]!.AsObject(), "wheat", "wheet"),
+                [
+                    "The content's server cannot",
+                    "the key \"gift_amounts\" names \"wheet\" in social, which is none of the content's resources",
+                ]
+            },
+            {
+                "a ware misspelt in a start village's server part",
+                built =>
+                    built["villages"]!["showcase"]!["server"]!["neighbours"]!["inbox_objects"]![1]!["ware"] =
+                        "social_bramble_",
+                [
+                    "The content cannot",
+                    "\"ware\" names \"social_bramble_\"",
+                    "in villages.showcase.server.neighbours.inbox_objects[1]",
+                ]
+            },
+            {
+                "a quest misspelt in a list of a news post's button",
+                built =>
+                    built["server"]!["news"]!["posts"]!
+                        .AsArray()
+                        .Select(post => post!["show_button_config"])
+                        .First(button => button?["quests"] is JsonArray)!["quests"]!
+                        .AsArray()
+                        .Add("no_such_quest"),
+                [
+                    "The content's server cannot",
+                    "\"quests\" names \"no_such_quest\" in news.posts[3].show_button_config, which is none of the content's quests",
+                ]
+            },
+            {
                 "a required key that a feature declares in its part of a start village",
                 built => built["villages"]!["showcase"]!.AsObject().Remove("characters"),
                 ["The content cannot", "the key \"characters\" is missing in villages.showcase"]
