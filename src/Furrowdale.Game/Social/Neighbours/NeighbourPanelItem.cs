@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>A neighbour in the strip: their portrait, name and level, and the mark of a favourite.</summary>

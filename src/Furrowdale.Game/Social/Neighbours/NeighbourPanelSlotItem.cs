@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>A free place in the strip.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Social.Groups;
-
 namespace Furrowdale.Social;
 
 /// <summary>The strip of friends over two tabs with their search, and the book's button with the count of followers.</summary>
