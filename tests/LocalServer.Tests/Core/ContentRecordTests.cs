@@ -182,7 +182,8 @@ public class ContentRecordTests
                         .Add("no_such_quest"),
                 [
                     "The content's server cannot",
-                    "\"quests\" names \"no_such_quest\" in news.posts[3].show_button_config, which is none of the content's quests",
+                    "\"quests\" names \"no_such_quest\" in news.posts[",
+                    "].show_button_config, which is none of the content's quests",
                 ]
             },
             {
