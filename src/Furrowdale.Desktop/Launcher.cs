@@ -32,8 +32,6 @@ static class Launcher
 
     public static void Run(LaunchOptions options)
     {
-        // Before the threads that follow make heaps of their own.
-        NativeHeap.ShareHeaps();
         using var claim = Claim(options.DataDirectory);
         StartJitProfile(options.DataDirectory);
         StartupAtlases.isKept = true;

@@ -13,10 +13,6 @@ public static partial class NativeHeap
     public const int LargeBlock = 1 << 20;
 
     const int MmapThreshold = -3;
-    const int ArenaMax = -8;
-
-    /// <summary>The C library's heaps that the threads share, where glibc would give up to eight to each core.</summary>
-    public const int SharedHeaps = 2;
     const int ReadAndWrite = 0x1 | 0x2;
     const int PrivateAnonymousFilled = 0x02 | 0x20 | 0x8000;
     static readonly SKImageRasterReleaseDelegate Unmap = (pages, length) => munmap(pages, (nuint)(long)length!);
@@ -32,26 +28,6 @@ public static partial class NativeHeap
         try
         {
             mallopt(MmapThreshold, LargeBlock);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: it keeps its own ways.
-        }
-    }
-
-    /// <summary>
-    /// Lets the threads share a few of the C library's heaps. Each heap keeps the free space between its blocks, and
-    /// glibc gives a thread that allocates while another does a heap of its own: the drawing's threads, the decoders
-    /// and the local server's left some 30 MB more resident in the large village after a few windows. Applies to the
-    /// heaps made after the call, so call it first.
-    /// </summary>
-    public static void ShareHeaps()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            mallopt(ArenaMax, SharedHeaps);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
