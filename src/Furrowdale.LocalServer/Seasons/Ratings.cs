@@ -15,18 +15,7 @@ public static class Ratings
     {
         var resourceId = RatingResource(player, name);
         var limit = Math.Max(1, player.Library.Part<RatingConfig>().Limit);
-        return Ranked(player, resourceId)
-            .Take(limit)
-            .ToDictionary(
-                line => $"{line.Id}",
-                object (line) =>
-                    new
-                    {
-                        id = line.Id,
-                        rank = line.Rank,
-                        score = line.Score,
-                    }
-            );
+        return Answer(Ranked(player, resourceId).Take(limit));
     }
 
     [Api("get-ratings")]
@@ -36,18 +25,7 @@ public static class Ratings
         var asked = ids.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Select(text => int.TryParse(text, out var id) ? id : 0)
             .ToHashSet();
-        return Ranked(player, resourceId)
-            .Where(line => asked.Contains(line.Id))
-            .ToDictionary(
-                line => $"{line.Id}",
-                object (line) =>
-                    new
-                    {
-                        id = line.Id,
-                        rank = line.Rank,
-                        score = line.Score,
-                    }
-            );
+        return Answer(Ranked(player, resourceId).Where(line => asked.Contains(line.Id)));
     }
 
     /// <summary>The rating's resource; a name that is not a rating's is refused.</summary>
@@ -65,6 +43,19 @@ public static class Ratings
     }
 
     sealed record Line(int Id, int Rank, long Score);
+
+    /// <summary>The lines keyed by the player's id, each with its place and score.</summary>
+    static Dictionary<string, object> Answer(IEnumerable<Line> lines) =>
+        lines.ToDictionary(
+            line => $"{line.Id}",
+            object (line) =>
+                new
+                {
+                    id = line.Id,
+                    rank = line.Rank,
+                    score = line.Score,
+                }
+        );
 
     /// <summary>Highest score first, ranks counted 1, 2, 3 ...; equal scores keep the lower id first.</summary>
     static List<Line> Ranked(Player player, int resourceId)
