@@ -175,15 +175,20 @@ static class Exploring
     static ModifierRecord.ResourceBoost? Bonus(ModifierRecord modifier, int resourceId) =>
         Array.Find(modifier.Attributes.Resources, boost => boost.ResourceId == resourceId);
 
-    /// <summary>A cycle that has run out leaves its finds waiting and lets the workers go.</summary>
+    static void Advance(Player player, VillageObject site) => Finish(player, site, site.State<Expedition>());
+
+    /// <summary>
+    /// A cycle that has run out leaves its finds waiting and lets the workers go; <paramref name="ended"/> is what the
+    /// site's own kind does at the end, before the end is told.
+    /// </summary>
     [Counts("object_finish_work")]
-    static void Advance(Player player, VillageObject site)
+    internal static void Finish(Player player, VillageObject site, ICycle state, Action? ended = null)
     {
-        var state = site.State<Expedition>();
         if (!player.RunsOut(Countdown.Of(site), state.End))
             return;
         state.End = null;
         player.ReleaseWorkers(site);
+        ended?.Invoke();
         player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
     }
 

@@ -131,21 +131,18 @@ static class IteratedExploring
         };
     }
 
-    [Counts("object_finish_work")]
+    /// <summary>A repair that has run out gives the site its trips back and deals its next repair costs.</summary>
     static void Advance(Player player, VillageObject site)
     {
         var state = site.State<WornExpedition>();
-        if (!player.RunsOut(Countdown.Of(site), state.End))
-            return;
-        state.End = null;
-        player.ReleaseWorkers(site);
-        if (state.Repairing)
+        Exploring.Finish(player, site, state, () =>
         {
+            if (!state.Repairing)
+                return;
             state.Repairing = false;
             state.TripsLeft = player.AttributesOf<IteratedExploringRecord>(site).IterationCount;
             state.RepairCosts = CostDeals.Deal(player, site, rules => rules.RepairDeals, state.RepairCosts);
-        }
-        player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
+        });
     }
 
     static (VillageObject, WornExpedition) Site(Player player, int userObjectId)

@@ -107,16 +107,8 @@ static class TargetExploring
         };
     }
 
-    [Counts("object_finish_work")]
-    static void Advance(Player player, VillageObject site)
-    {
-        var state = site.State<TargetExpedition>();
-        if (!player.RunsOut(Countdown.Of(site), state.End))
-            return;
-        state.End = null;
-        player.ReleaseWorkers(site);
-        player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
-    }
+    static void Advance(Player player, VillageObject site) =>
+        Exploring.Finish(player, site, site.State<TargetExpedition>());
 
     static (VillageObject, TargetExpedition) Site(Player player, int userObjectId)
     {
