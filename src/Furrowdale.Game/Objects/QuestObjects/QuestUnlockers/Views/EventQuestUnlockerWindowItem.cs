@@ -1,63 +1,37 @@
 namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The stage of an event unlocker's window: its conditions side by side and its rewards to claim.</summary>
-public class EventQuestUnlockerWindowItem : BaseRenderableItem
+public class EventQuestUnlockerWindowItem : QuestUnlockerStageItem
 {
     RewardsViewBig rewardsView = null!;
     EventQuestUnlockerConditionLoader conditionsLoader = null!;
-    BaseButton? reviewDialogButton;
-    QuestUnlockerQuestModel? questModel;
 
-    public override void Init(IRenderableItem model)
+    protected override RewardsView stageRewards => rewardsView;
+
+    protected override void InitStage()
     {
-        questModel = model as QuestUnlockerQuestModel;
-        base.Init(model);
         useButtonCursor = false;
         conditionsLoader.Init(EventQuestUnlockerConditionLoader.ITEM_TYPE);
-        reviewDialogButton?.visible = questModel is { hasDialogsToReview: true };
         rewardsView.rewardsLoader.Init("resource-reward-with-x");
-        // A model taken on the stage lets go of all it heard, its buttons too.
-        if (isAddedToStage)
-            ListenToStage();
     }
-
-    public void SetRewardsTitle(string text) => rewardsView.SetTitle(text);
 
     public void DrawRewardDescription(string text) => rewardsView.DrawDescription(text);
 
-    public override void DrawItem()
+    protected override void DrawTexts(QuestUnlockerQuestModel quest)
     {
-        if (questModel == null)
-            return;
-        SetTitleText(questModel.name);
-        SetDescriptionText(questModel.description);
-        DrawConditions();
-        rewardsView.DrawView(questModel.GetRewardModels());
-        DrawCompletedState();
+        SetTitleText(quest.name);
+        base.DrawTexts(quest);
     }
 
-    protected override void AfterAddedToStage()
+    protected override void ListenToStage()
     {
-        base.AfterAddedToStage();
-        ListenToStage();
-    }
-
-    void ListenToStage()
-    {
+        base.ListenToStage();
         Listen(rewardsView.claimRewardSignal, OnClaim);
-        Listen(questModel?.changeStateSignal, OnQuestChange);
-        Listen(reviewDialogButton?.onClick, OnReview);
     }
 
-    void OnQuestChange()
-    {
-        DrawConditions();
-        DrawCompletedState();
-    }
+    protected override void DrawConditions() => conditionsLoader.Show(questModel?.GetConditions() ?? []);
 
-    void DrawConditions() => conditionsLoader.Show(questModel?.GetConditions() ?? []);
-
-    void DrawCompletedState()
+    protected override void DrawCompletedState()
     {
         if (questModel is not { isCompleted: true })
         {
@@ -70,8 +44,6 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
     }
 
     void OnClaim() => questModel?.GetStageRewards();
-
-    void OnReview() => questModel?.ReviewDialogs();
 
     [Template("Prefabs/Windows/QuestUnlocker/EventQuestUnlockerWindowItem")]
     Node Build() =>

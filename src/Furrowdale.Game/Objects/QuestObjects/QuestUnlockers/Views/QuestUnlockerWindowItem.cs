@@ -1,63 +1,32 @@
 namespace Furrowdale.Objects.QuestObjects;
 
 /// <summary>The stage of the basic unlocker window: its conditions, its rewards and the button that claims them.</summary>
-public class QuestUnlockerWindowItem : BaseRenderableItem
+public class QuestUnlockerWindowItem : QuestUnlockerStageItem
 {
     QuestConditionLoader conditionsLoader = null!;
     RewardsView rewardsView = null!;
     ActionButtonBig claimRewardButton = null!;
-    BaseButton? reviewDialogButton;
-    QuestUnlockerQuestModel? questModel;
 
-    public override void Init(IRenderableItem model)
+    protected override RewardsView stageRewards => rewardsView;
+
+    protected override void InitStage()
     {
-        questModel = model as QuestUnlockerQuestModel;
-        base.Init(model);
-        reviewDialogButton?.visible = questModel is { hasDialogsToReview: true };
         claimRewardButton.SetLabel(Translator.Translate("ui_btn_get_reward"));
         claimRewardButton.visible = false;
         conditionsLoader.Init();
-        // A model taken on the stage lets go of all it heard, its buttons too.
-        if (isAddedToStage)
-            ListenToStage();
     }
 
     public void SetStageText(string text) => SetTitleText(text);
 
-    public void SetRewardsTitle(string text) => rewardsView.SetTitle(text);
-
-    public override void DrawItem()
+    protected override void ListenToStage()
     {
-        if (questModel == null)
-            return;
-        SetDescriptionText(questModel.description);
-        DrawConditions();
-        rewardsView.DrawView(questModel.GetRewardModels());
-        DrawCompletedState();
-    }
-
-    protected override void AfterAddedToStage()
-    {
-        base.AfterAddedToStage();
-        ListenToStage();
-    }
-
-    void ListenToStage()
-    {
-        Listen(questModel?.changeStateSignal, OnQuestChange);
+        base.ListenToStage();
         Listen(claimRewardButton.onClick, OnClaim);
-        Listen(reviewDialogButton?.onClick, OnReview);
     }
 
-    void OnQuestChange()
-    {
-        DrawConditions();
-        DrawCompletedState();
-    }
+    protected override void DrawConditions() => conditionsLoader.Show(questModel?.GetConditions());
 
-    void DrawConditions() => conditionsLoader.Show(questModel?.GetConditions());
-
-    void DrawCompletedState()
+    protected override void DrawCompletedState()
     {
         if (questModel is not { isCompleted: true })
         {
@@ -76,8 +45,6 @@ public class QuestUnlockerWindowItem : BaseRenderableItem
         claimRewardButton.enable = false;
         questModel?.GetStageRewards();
     }
-
-    void OnReview() => questModel?.ReviewDialogs();
 
     [Template("Prefabs/Windows/QuestUnlocker/QuestUnlockerWindowItem")]
     Node Build() =>
