@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Net;
 
@@ -184,7 +183,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         Message? message;
         try
         {
-            message = WireJson.Read<Message>(text);
+            message = Message.Read(text);
         }
         catch (Exception e)
         {
@@ -371,7 +370,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             Logger.LogError($"[socket] process command response error. Command not found {message}");
         else if (message.error is { } error)
             command.OnRefused(new SocketCommandError(error.type, error.message));
-        else if (message.data is null or { Type: JTokenType.Null })
+        else if (!message.hasData)
         {
             Logger.LogError($"[socket] can't process empty response {message}");
             // The command is over, and must undo what it did ahead of an answer that brought nothing.
@@ -381,6 +380,6 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                 );
         }
         else
-            command.HandleResponse(new SocketCommandResponse(message.data));
+            command.HandleResponse(message.Response());
     }
 }
