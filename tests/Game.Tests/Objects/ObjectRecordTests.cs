@@ -54,6 +54,67 @@ public class ObjectRecordTests
         );
     }
 
+    static readonly string[] entries =
+    [
+        """{ "type": "place_locker", "object_id": 3 }""",
+        """{ "fake_work": {}, "object_id": 4 }""",
+        """{ "id": 12, "object_id": 5 }""",
+        "null",
+    ];
+
+    // A large village's thousands of entries are read one at a time from a text, and come out as from a tree.
+    [Fact]
+    public void A_large_section_reads_as_each_of_its_entries_does_in_their_order()
+    {
+        var ids = Enumerable.Range(0, 1_000).Select(n => 7_919 * n % 10_007).ToList();
+        var section = string.Join(", ", ids.Select((id, n) => $"\"{id}\": {entries[n % entries.Length]}"));
+
+        var read = Read($"{{ {section} }}");
+
+        Assert.Equal(ids, read.Keys);
+        Assert.Equal(
+            ids.Select((id, n) => Read($"{{ \"{id}\": {entries[n % entries.Length]} }}")[id]?.GetType()),
+            read.Values.Select(record => record?.GetType())
+        );
+        Assert.Equal(ids.Select((_, n) => (int?)(n % 4 < 3 ? n % 4 + 3 : null)), read.Values.Select(r => r?.object_id));
+    }
+
+    [Theory]
+    [InlineData(400, "Not supported type", 700, "Id key parse error")]
+    [InlineData(400, "Id key parse error", 700, "Not supported type")]
+    [InlineData(990, "Object data parse error", 995, "Not supported type")]
+    public void The_first_bad_entry_of_a_large_section_fails_it(int first, string error, int later, string laterError)
+    {
+        string Entry(int n) =>
+            n == first || n == later
+                ? (n == first ? error : laterError) switch
+                {
+                    "Not supported type" => $"\"{n}\": {{ \"type\": \"decoration\" }}",
+                    "Id key parse error" => "\"twelve\": {}",
+                    _ => $"\"{n}\": 3",
+                }
+                : $"\"{n}\": {entries[n % entries.Length]}";
+        var json = $$"""{ "objects": { {{string.Join(", ", Enumerable.Range(0, 1_000).Select(Entry))}} } }""";
+
+        Assert.Equal(
+            error,
+            Assert.Throws<JsonSerializationException>(() => WireJson.Read<ServerResponse>(json)).Message
+        );
+    }
+
+    // A key that comes twice keeps its first place and takes its last value, which a tree of the section does too.
+    [Fact]
+    public void A_key_that_comes_twice_keeps_its_place_and_takes_its_last_value()
+    {
+        var read = Read("""{ "12": 3, "13": null, "12": { "type": "place_locker" }, "14": {}, "13": {} }""");
+
+        Assert.Equal([12, 13, 14], read.Keys);
+        Assert.Equal(
+            [typeof(RawPlaceLockerData), typeof(RawUserObjectData), typeof(RawUserObjectData)],
+            read.Values.Select(r => r!.GetType())
+        );
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("[]")]

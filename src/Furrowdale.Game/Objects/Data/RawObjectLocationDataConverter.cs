@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -49,37 +50,100 @@ public class RawObjectLocationDataConverter : JsonConverter
 
     public override object ReadJson(JsonReader reader, Type objectType, object? existing, JsonSerializer serializer)
     {
-        Dictionary<int, RawUserObjectData?> records = [];
         // Null, and the empty list that some servers write for an empty map, read as no objects. Any other value had
         // read so too, and a login answer so spoilt showed an empty village without a word.
-        // Read from the message's own tree, as the socket's answers are, the section is taken as it stands and passed
-        // over: loaded, it was copied whole first, which was most of the reading of a large village's login.
-        JToken token;
+        // Read from the message's own tree, the section is taken as it stands and passed over: loaded, it was copied
+        // whole first. Read from a text, as the socket's answers now are, its entries are read one at a time, each
+        // into its record at once: the tree of a large village's thousands, loaded whole, lived through the
+        // collections that came while it was built, and copying it from one generation to the next was most of its
+        // cost.
+        List<Slot> slots;
         if (reader is JTokenReader { CurrentToken: { } current })
         {
-            token = current;
+            slots = Slots(current, serializer);
             reader.Skip();
         }
+        else if (reader.TokenType == JsonToken.StartObject)
+            slots = ReadSlots(reader, serializer);
         else
-            token = JToken.Load(reader);
-        var section = token switch
+            slots = Slots(JToken.Load(reader), serializer);
+
+        Dictionary<int, RawUserObjectData?> records = new(slots.Count);
+        foreach (var slot in slots)
         {
-            JObject ids => ids,
-            { Type: JTokenType.Null } or JArray { Count: 0 } => [],
-            var other => throw new JsonSerializationException($"Objects by id expected, not {other.Type}"),
-        };
-        foreach (var (key, value) in section)
-        {
-            if (!int.TryParse(key, CultureInfo.InvariantCulture, out var id))
+            if (!int.TryParse(slot.key, CultureInfo.InvariantCulture, out var id))
                 throw new JsonSerializationException("Id key parse error");
-            records[id] = value switch
+            if (slot.failure != null)
+                ExceptionDispatchInfo.Throw(slot.failure);
+            records[id] = slot.type switch
             {
-                JObject entry => DeserializeObject(entry, serializer),
-                { Type: JTokenType.Null } => null,
+                JTokenType.Object => slot.record,
+                JTokenType.Null => null,
                 _ => throw new JsonSerializationException("Object data parse error"),
             };
         }
         return records;
+    }
+
+    /// <summary>
+    /// An entry of the section, read: a key whose value came twice keeps its first place and its last value, as in a
+    /// tree of the section. What is wrong with it is told in the entries' order, once the whole section has been read.
+    /// </summary>
+    sealed record Slot(string key, JTokenType type, RawUserObjectData? record, Exception? failure);
+
+    static List<Slot> Slots(JToken section, JsonSerializer serializer) =>
+        section switch
+        {
+            JObject ids => [.. ids.Properties().Select(entry => Read(entry.Name, entry.Value, serializer))],
+            { Type: JTokenType.Null } or JArray { Count: 0 } => [],
+            var other => throw new JsonSerializationException($"Objects by id expected, not {other.Type}"),
+        };
+
+    static List<Slot> ReadSlots(JsonReader reader, JsonSerializer serializer)
+    {
+        var slots = new List<Slot>();
+        var places = new Dictionary<string, int>(StringComparer.Ordinal);
+        while (Next(reader) is JsonToken.PropertyName)
+        {
+            var key = (string)reader.Value!;
+            Next(reader);
+            var slot = Read(key, JToken.ReadFrom(reader), serializer);
+            if (places.TryGetValue(key, out var place))
+                slots[place] = slot;
+            else
+            {
+                places[key] = slots.Count;
+                slots.Add(slot);
+            }
+        }
+        if (reader.TokenType != JsonToken.EndObject)
+            throw new JsonSerializationException("Unexpected end of content while reading the objects");
+        return slots;
+    }
+
+    /// <summary>The next token that is not a comment; none at the end of the text.</summary>
+    static JsonToken? Next(JsonReader reader)
+    {
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                return reader.TokenType;
+        }
+        return null;
+    }
+
+    static Slot Read(string key, JToken value, JsonSerializer serializer)
+    {
+        if (value is not JObject entry)
+            return new(key, value.Type, null, null);
+        try
+        {
+            return new(key, JTokenType.Object, DeserializeObject(entry, serializer), null);
+        }
+        catch (Exception e)
+        {
+            return new(key, JTokenType.Object, null, e);
+        }
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
@@ -88,10 +152,19 @@ public class RawObjectLocationDataConverter : JsonConverter
     static RawUserObjectData? DeserializeObject(JObject entry, JsonSerializer serializer) =>
         entry.ToObject(GetType(entry), serializer) as RawUserObjectData;
 
-    static Type GetDuckType(JObject entry) =>
-        Array.Find(ObjectType.RECORD_TYPES, entry.ContainsKey) is { } type ? GetRecordClass(type)
-        : entry.ContainsKey(RawFakeWorkUserObjectData.RESPONSE_KEY) ? typeof(RawFakeWorkUserObjectData)
-        : typeof(RawUserObjectData);
+    static Type GetDuckType(JObject entry)
+    {
+        // A loop, not a search by entry.ContainsKey: a delegate of that method is made slowly, once for each of the
+        // thousands of entries that a large village's login answer holds.
+        foreach (var type in ObjectType.RECORD_TYPES)
+        {
+            if (entry.ContainsKey(type))
+                return GetRecordClass(type);
+        }
+        return entry.ContainsKey(RawFakeWorkUserObjectData.RESPONSE_KEY)
+            ? typeof(RawFakeWorkUserObjectData)
+            : typeof(RawUserObjectData);
+    }
 
     static Type GetRecordClass(string type) => types.GetValueOrDefault(type, typeof(RawUserObjectData));
 }
