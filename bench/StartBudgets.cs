@@ -48,8 +48,9 @@ static class StartBudgets
     /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
     /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
-    // The goal is 0.8 s, not reached: 1.25 is what the game reaches (1.24-1.31 s on three cores of a busy machine).
-    [Budget("start-in-process", 1.25)]
+    // The goal is 0.8 s, not reached: 1.2 is what the game reaches (medians of 1.19-1.27 s on three cores of a busy machine). The
+    // server's answer to the login comes at 0.74-0.9 s; what follows it is on the start-up page.
+    [Budget("start-in-process", 1.2)]
     static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
