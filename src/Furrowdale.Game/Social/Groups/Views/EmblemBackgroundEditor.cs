@@ -4,23 +4,14 @@ namespace Furrowdale.Social.Groups;
 /// Picks the background of the working emblem. The group's bought backgrounds show no price, as its bought symbols
 /// do: the group pays for a part once.
 /// </summary>
-public class EmblemBackgroundEditor : UserGroupBaseEditor
+public class EmblemBackgroundEditor : EmblemPartEditor
 {
     EmblemBackgroundPicker backgroundPicker = null!;
-    bool ready;
-
-    public EmblemModel? emblemModel { get; private set; }
 
     public override bool IsEditEmblemBackground() => true;
 
-    public override bool GetSaveEmblemButtonVisible() => true;
-
-    public override void Init()
+    protected override void InitPickers()
     {
-        base.Init();
-        if (ready)
-            return;
-        ready = true;
         backgroundPicker.Init(EmblemSymbolPicker.BACKGROUND_ITEM);
         ListenForLife(backgroundPicker.pickSignal, OnPick);
         SetBackgroundData([.. Library.Instance.emblemBackgrounds.OrderBy(part => part.index)]);
@@ -30,12 +21,6 @@ public class EmblemBackgroundEditor : UserGroupBaseEditor
 
     public void SetGroup(GroupModel group) =>
         backgroundPicker.CheckEmblemsUnlockState(group.unlockedEmblemBackgroundIds is { } ids ? [.. ids] : null);
-
-    public void SetEmblem(EmblemModel emblem)
-    {
-        emblemModel = emblem;
-        UpdatePick();
-    }
 
     public override void UpdatePick() => backgroundPicker.SetCurrentSymbol(emblemModel?.backgroundData?.id ?? 0);
 

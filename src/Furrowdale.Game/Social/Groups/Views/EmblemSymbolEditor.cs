@@ -1,27 +1,19 @@
 namespace Furrowdale.Social.Groups;
 
 /// <summary>Picks the symbol and its colour of the working emblem; the group's bought symbols show no price.</summary>
-public class EmblemSymbolEditor : UserGroupBaseEditor
+public class EmblemSymbolEditor : EmblemPartEditor
 {
     EmblemSymbolPicker symbolPicker = null!;
     EmblemSymbolColorPicker symbolColorPicker = null!;
-    bool ready;
 
-    public EmblemModel? emblemModel { get; private set; }
     GroupModel? shownGroup;
 
     public GroupModel? groupModel => shownGroup;
 
     public override bool IsEditEmblemSymbol() => true;
 
-    public override bool GetSaveEmblemButtonVisible() => true;
-
-    public override void Init()
+    protected override void InitPickers()
     {
-        base.Init();
-        if (ready)
-            return;
-        ready = true;
         symbolPicker.Init(EmblemSymbolPicker.SYMBOL_ITEM);
         ListenForLife(symbolPicker.pickSignal, OnPickSymbol);
         ListenForLife(symbolColorPicker.pickSignal, OnPickColor);
@@ -39,12 +31,6 @@ public class EmblemSymbolEditor : UserGroupBaseEditor
             return;
         ListenTo(ref shownGroup, group, shown => Listen(shown.changeSignal, OnChangeGroup));
         OnChangeGroup();
-    }
-
-    public void SetEmblem(EmblemModel emblem)
-    {
-        emblemModel = emblem;
-        UpdatePick();
     }
 
     void OnChangeGroup()
