@@ -24,6 +24,28 @@ public static partial class Kit
         );
 
     /// <summary>
+    /// A window of tabs: their row, <paramref name="tabsHeight"/> high, over the place where the chosen tab's view
+    /// stands. Both are <paramref name="width"/> wide, and the window follows their height.
+    /// </summary>
+    public static UiNode TabbedWindow(
+        out CategoryLoader tabs,
+        out UiNode content,
+        float width,
+        float tabsHeight,
+        float contentHeight,
+        string contentName = "Box"
+    ) =>
+        Window(
+            width + 136,
+            0,
+            Column(
+                16,
+                Row(Categories(out tabs), Ui.Spacer()).Sized(width, tabsHeight),
+                Ui.Box(contentName).Ref(out content).Sized(width, contentHeight)
+            )
+        );
+
+    /// <summary>
     /// A window with no frame: a ribbon, a close button and a column on the dimmed map. Use light text. With no
     /// corner to stand on, the close button stands beside the ribbon's right tail, whatever the title's length.
     /// </summary>

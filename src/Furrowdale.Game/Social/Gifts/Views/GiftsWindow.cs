@@ -78,14 +78,5 @@ public class GiftsWindow : BaseWindow<GiftsWindowModel>
     }
 
     [Template("Prefabs/Windows/Gifts/GiftsWindow")]
-    Node Build() =>
-        Kit.Window(
-            CONTENT_WIDTH + 136,
-            0,
-            Kit.Column(
-                16,
-                Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Sized(CONTENT_WIDTH, 70),
-                Ui.Box("Content").Ref(out contentRect).Sized(CONTENT_WIDTH, CONTENT_HEIGHT)
-            )
-        );
+    Node Build() => Kit.TabbedWindow(out categoryLoader, out contentRect, CONTENT_WIDTH, 70, CONTENT_HEIGHT, "Content");
 }

@@ -134,14 +134,5 @@ public class UserGroupWindow : BaseWindow<UserGroupWindowModel>
     }
 
     [Template("Prefabs/Windows/UserGroup/UserGroupWindow")]
-    Node Build() =>
-        Kit.Window(
-            CONTENT_WIDTH + 136,
-            0,
-            Kit.Column(
-                16,
-                Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Sized(CONTENT_WIDTH, 76),
-                Ui.Box().Ref(out categoryContainer).Sized(CONTENT_WIDTH, CONTENT_HEIGHT)
-            )
-        );
+    Node Build() => Kit.TabbedWindow(out categoryLoader, out categoryContainer, CONTENT_WIDTH, 76, CONTENT_HEIGHT);
 }

@@ -118,13 +118,5 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
 
     [Template("Prefabs/Windows/Neighbour/NeighbourWindow")]
     Node Build() =>
-        Kit.Window(
-            CONTENT_WIDTH + 136,
-            0,
-            Kit.Column(
-                16,
-                Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Sized(CONTENT_WIDTH, 76),
-                Ui.Box("In book").Ref(out inBookContent).Sized(CONTENT_WIDTH, TAB_CONTENT_HEIGHT)
-            )
-        );
+        Kit.TabbedWindow(out categoryLoader, out inBookContent, CONTENT_WIDTH, 76, TAB_CONTENT_HEIGHT, "In book");
 }

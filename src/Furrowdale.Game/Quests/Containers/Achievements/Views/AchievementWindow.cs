@@ -75,13 +75,5 @@ public class AchievementWindow : BaseWindow<AchievementWindowModel>
 
     [Template("Prefabs/Windows/AchievementWindow")]
     Node Build() =>
-        Kit.Window(
-            CONTENT_WIDTH + 136,
-            0,
-            Kit.Column(
-                16,
-                Kit.Row(Kit.Categories(out categories), Ui.Spacer()).Sized(CONTENT_WIDTH, 70),
-                Ui.Box("Category").Ref(out contentTransform).Sized(CONTENT_WIDTH, CONTENT_HEIGHT)
-            )
-        );
+        Kit.TabbedWindow(out categories, out contentTransform, CONTENT_WIDTH, 70, CONTENT_HEIGHT, "Category");
 }
