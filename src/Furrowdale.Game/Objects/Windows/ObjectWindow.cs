@@ -13,6 +13,9 @@ public class ObjectWindow : BaseWindow
     /// <summary>Null while the window is off the stage.</summary>
     protected ObjectModel target { get; private set; } = null!;
 
+    // The object whose state the window follows.
+    ObjectModel? stateOf;
+
     public override void Init(WindowConfigData config)
     {
         if (lifetimeView == null)
@@ -61,9 +64,21 @@ public class ObjectWindow : BaseWindow
 
     protected virtual void InitTargetListeners()
     {
-        Listen(target.changeStateSignal, OnObjectStateChange);
+        ListenTo(ref stateOf, target, ListenToState);
         Listen(target.removeEntitySignal, OnObjectRemove);
         Listen(target.closeSignal, Close);
+    }
+
+    void ListenToState(ObjectModel shown) => Listen(shown.changeStateSignal, OnObjectStateChange);
+
+    /// <summary>
+    /// Stops following the object's state, if the window still follows that object, and keeps its other listeners: for
+    /// a window whose object's next states are no longer its own to show.
+    /// </summary>
+    protected void StopFollowingState(ObjectModel watched)
+    {
+        if (ReferenceEquals(stateOf, watched))
+            StopListeningTo(ref stateOf);
     }
 
     protected virtual void OnObjectStateChange() => DrawWindow();

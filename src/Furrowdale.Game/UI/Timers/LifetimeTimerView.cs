@@ -28,6 +28,9 @@ public class LifetimeTimerView : UIComponent
         Follow();
     }
 
+    /// <summary>Stops following the timer's ticks, and keeps the timer: <see cref="SetTimer"/> follows it again.</summary>
+    protected void StopFollowing() => StopListeningTo(ref followed);
+
     public virtual void Clear()
     {
         ListenTo(ref followed, null, ListenToTicks);

@@ -103,7 +103,7 @@ public partial class UpgradeWindow : ObjectWindow
 
     protected virtual void AfterSkip()
     {
-        target.changeStateSignal.Remove(OnObjectStateChange);
+        StopFollowingState(target);
         Close();
     }
 
@@ -124,7 +124,7 @@ public partial class UpgradeWindow : ObjectWindow
     }
 
     /// <summary>Once the upgrade has started, the object's next states are no longer this window's to show.</summary>
-    Action StopListeningToState(ObjectModel watched) => () => watched.changeStateSignal.Remove(OnObjectStateChange);
+    Action StopListeningToState(ObjectModel watched) => () => StopFollowingState(watched);
 
     /// <param name="started">Runs once the upgrade has been asked for; not when a check or the player stops it.</param>
     protected void UpgradeObject(Action? started = null)

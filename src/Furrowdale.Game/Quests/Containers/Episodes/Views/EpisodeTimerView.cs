@@ -23,7 +23,7 @@ public class EpisodeTimerView : LifetimeTimerView
 
     public void StopUpdatingTimer()
     {
-        timer?.tickSignal.Remove(UpdateTimerText);
+        StopFollowing();
         DrawStaticText();
     }
 
