@@ -134,7 +134,7 @@ public partial class TextInput : UIComponent
     {
         Listen(input.onFocusSignal, OnFocusIn);
         Listen(input.onBlurSignal, OnFocusOut);
-        input.ValueChanged += OnEdit;
+        ListenToEvent<string>(edit => input.ValueChanged += edit, edit => input.ValueChanged -= edit, OnEdit);
         if (input.IsFocused)
             OnFocusIn();
     }
@@ -145,7 +145,6 @@ public partial class TextInput : UIComponent
         // Those who listen by hand, a lambda made anew at each showing among them, are let go of too.
         changeSignal.RemoveAll();
         focusInSignal.RemoveAll();
-        input.ValueChanged -= OnEdit;
     }
 
     private void OnEdit(string typed)
