@@ -365,4 +365,21 @@ public sealed partial class Breaker
         game.OpenQuest("guided_tour");
         game.Click(game.Button("Show", within: game.ConditionRow("guided_tour", 3)));
     }
+
+    // The village map, tapped on the map: a road is chosen if none is taken, and once its time is in its last ten
+    // minutes the map's Prolong buys more for gems.
+    static void BuyTheMapMoreTime(GameDriver game)
+    {
+        var map = (QuestMapObjectModel)game.Placed("village_map");
+        game.Click(game.Entity(map));
+        var window = game.Window<QuestMapWindow>();
+        if (map.isReadyToStart)
+        {
+            var road = game.Find<QuestMapChainItem>(within: window);
+            game.Click(game.Button("Choose", within: road));
+        }
+        game.WaitUntil(() => map.activePhase is { canProlong: true }, seconds: 40 * 60);
+        game.Click(game.Named("Prolong", within: game.Window<QuestMapWindow>()));
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+    }
 }

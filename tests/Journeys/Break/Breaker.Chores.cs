@@ -56,6 +56,7 @@ public sealed partial class Breaker
         ("character/prolong", KeepAJourneymanOn),
         ("character/discard", SendAJourneymanAway),
         ("quest-set/skip", BuyOffTheTaskHallsRest),
+        ("quest-map/prolong", BuyTheMapMoreTime),
         ("quest-choose-option", ChooseTheCentrepiece),
         ("user/show-ware", LookUpTheFountain),
         ("trigger-quest", SeeTheSeasonOut),
