@@ -23,7 +23,7 @@ public static partial class GroupChat
     [Api("group/request-resource", Push = RequestResourceSentPush)]
     static void RequestResource(Player player, int resourceId)
     {
-        var group = Mine(player);
+        var group = Groups.Mine(player);
         var offers = player.GroupConfig.RequestResource;
         var index = Array.FindIndex(offers, entry => entry.ResourceId == resourceId);
         Refusal.Unless(index >= 0, "That resource cannot be asked for.");
@@ -56,7 +56,7 @@ public static partial class GroupChat
     [Command("group/resource-donate")]
     static void Donate(Player player, string id)
     {
-        var group = Mine(player);
+        var group = Groups.Mine(player);
         var request = player.Open(group).FirstOrDefault(open => open.Id == id);
         Refusal.Unless(request is not null, "That request is over.");
         Refusal.Unless(request.By.UserId != player.Id, "Others fill your request.");

@@ -50,7 +50,7 @@ public static partial class GroupChat
     [Api("group/send-message", Push = MessageSentPush)]
     static void SendMessage(Player player, string message, string type = Text)
     {
-        var group = Mine(player);
+        var group = Groups.Mine(player);
         Refusal.Unless(type is Text or Sticker, "There is no such kind of message.");
         if (type == Text)
         {
@@ -105,8 +105,8 @@ public static partial class GroupChat
     [Api("group/get-requests")]
     static object GetRequests(Player player, int? groupId = null)
     {
-        var group = Mine(player, groupId);
-        Require(player, "accept_member");
+        var group = Groups.Mine(player, groupId);
+        Groups.Require(player, "accept_member");
         var people = new People(player);
         return new
         {
@@ -312,15 +312,4 @@ public static partial class GroupChat
             return (JsonObject?)record?.DeepClone();
         }
     }
-
-    static Group Mine(Player player, int? groupId = null)
-    {
-        var group = player.OwnGroup;
-        Refusal.Unless(group is not null, "You are in no group.");
-        Refusal.Unless(groupId is null or 0 || groupId == group.Id, "That is not your group.");
-        return group;
-    }
-
-    static void Require(Player player, string action) =>
-        Refusal.Unless(player.May(action), "Your role in the group does not allow that.");
 }

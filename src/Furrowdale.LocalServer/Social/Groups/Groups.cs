@@ -58,7 +58,7 @@ public static partial class Groups
     }
 
     /// <summary>The caller's own group, which a field that names another does not change.</summary>
-    static Group Mine(Player player, int? groupId = null)
+    internal static Group Mine(Player player, int? groupId = null)
     {
         var group = player.OwnGroup;
         Refusal.Unless(group is not null, "You are in no group.");
@@ -66,7 +66,7 @@ public static partial class Groups
         return group;
     }
 
-    static void Require(Player player, string action) =>
+    internal static void Require(Player player, string action) =>
         Refusal.Unless(player.May(action), "Your role in the group does not allow that.");
 
     static string EditAction(string role) =>
