@@ -65,12 +65,11 @@ public class LevelUpWindow : UnlockedItemWindow
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
-        Screen.Resized += FitAcross;
+        ListenToEvent(fit => Screen.Resized += fit, fit => Screen.Resized -= fit, FitAcross);
     }
 
     protected override void AfterRemovedFromStage()
     {
-        Screen.Resized -= FitAcross;
         fade?.Kill();
         foreach (var item in unlockedContainer.Children.ToArray())
             item.Destroy();

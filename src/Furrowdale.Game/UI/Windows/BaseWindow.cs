@@ -68,7 +68,10 @@ public class BaseWindow : UIComponent
         Listen(model.updateViewSignal, UpdateUI);
         // A window that takes another model while it shows, as one turned to the next house does, keeps its buttons.
         if (isAddedToStage)
+        {
+            ListenToScreen();
             ListenToButtons();
+        }
         AfterModelSet();
     }
 
@@ -130,13 +133,15 @@ public class BaseWindow : UIComponent
 
     protected override void OnAddedToStage()
     {
-        Screen.Resized += FitToScreen;
+        ListenToScreen();
         if (model == null)
             return;
         ListenToButtons();
         model.OnWidowOpen();
         AfterAddedToStage();
     }
+
+    void ListenToScreen() => ListenToEvent(fit => Screen.Resized += fit, fit => Screen.Resized -= fit, FitToScreen);
 
     void ListenToButtons()
     {
@@ -146,7 +151,6 @@ public class BaseWindow : UIComponent
 
     protected override void OnRemovedFromStage()
     {
-        Screen.Resized -= FitToScreen;
         if (model == null)
             return;
         ReleaseListeners();
