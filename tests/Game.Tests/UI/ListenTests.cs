@@ -203,6 +203,41 @@ public class ListenTests : HostedTest
     }
 
     [Fact]
+    public void A_cell_hears_the_part_of_its_item_it_follows_and_lets_go_of_it_alone()
+    {
+        var (item, part, other) = (new Crop(), new Crop(), new Crop());
+        var list = Ui.Canvas(0);
+        list.SetParent(null);
+        var cell = Ui.Box("cell").Add<CropCell>();
+        cell.Node.SetParent(list);
+        cell.Init(item);
+        cell.Follow(part);
+        cell.Follow(part);
+        part.ripened.Invoke();
+        Assert.Equal((1, 1), (cell.ripe, part.ripened.numListeners));
+
+        // Another part lets go of the one before; stopping lets go of the part and keeps the item.
+        cell.Follow(other);
+        part.ripened.Invoke();
+        other.ripened.Invoke();
+        Assert.Equal((2, 0, 1), (cell.ripe, part.ripened.numListeners, other.ripened.numListeners));
+        cell.Unfollow();
+        other.ripened.Invoke();
+        item.watered.Invoke(3);
+        Assert.Equal((2, 0, 3), (cell.ripe, other.ripened.numListeners, cell.water));
+
+        // The part goes with the item, and is heard again when followed again.
+        cell.Follow(part);
+        cell.Clear();
+        Assert.Equal(0, part.ripened.numListeners);
+        cell.Follow(part);
+        part.ripened.Invoke();
+        Assert.Equal((3, 1), (cell.ripe, part.ripened.numListeners));
+        host.Run(() => cell.Node.Destroy());
+        Assert.Equal(0, part.ripened.numListeners);
+    }
+
+    [Fact]
     public void A_view_listens_to_an_event_while_on_the_stage()
     {
         var crop = new Crop();
@@ -249,6 +284,15 @@ public class ListenTests : HostedTest
         }
 
         void Water(int amount) => water += amount;
+
+        public int ripe;
+        Crop? followed;
+
+        public void Follow(Crop part) => ListenTo(ref followed, part, shown => Listen(shown.ripened, Ripen));
+
+        public void Unfollow() => StopListeningTo(ref followed);
+
+        void Ripen() => ripe++;
     }
 
     sealed class Crop : IRenderableItem, IRenderableEnhancedModel

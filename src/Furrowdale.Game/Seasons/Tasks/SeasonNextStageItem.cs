@@ -14,9 +14,10 @@ public class SeasonNextStageItem : SeasonStageBaseItem
         base.Init(model);
         TaskList(ref simpleLoader, SeasonGlobalTaskFutureItem.ITEM_TYPE);
         label.text = Library.Translate(model.alias);
-        timer?.tickSignal.Remove(DrawTimer);
-        (timer = model.GetTimer()).tickSignal.Add(DrawTimer);
+        ListenTo(ref timer, model.GetTimer(), ListenToTimer);
     }
+
+    void ListenToTimer(BaseTimer shown) => Listen(shown.tickSignal, DrawTimer);
 
     public override void DrawItem()
     {
@@ -26,8 +27,7 @@ public class SeasonNextStageItem : SeasonStageBaseItem
 
     protected override void AfterRemovedFromStage()
     {
-        timer?.tickSignal.Remove(DrawTimer);
-        timer = null;
+        StopListeningTo(ref timer);
         base.AfterRemovedFromStage();
     }
 

@@ -31,17 +31,16 @@ public class ResourceRequestPaidMessageItem : ResourceRequestMessageItem
         StopAmount();
         if (model == null || resourceRequestModel.isMe || resourceRequestModel.isAlreadyDonated)
             return;
-        followedResource = resourceRequestModel.resource;
-        followedResource?.changeAmountSignal.Add(OnAmount);
-        followedResource?.changeFakeAmountSignal.Add(OnFakeAmount);
+        ListenTo(ref followedResource, resourceRequestModel.resource, ListenToAmount);
     }
 
-    void StopAmount()
+    void ListenToAmount(GameResource resource)
     {
-        followedResource?.changeAmountSignal.Remove(OnAmount);
-        followedResource?.changeFakeAmountSignal.Remove(OnFakeAmount);
-        followedResource = null;
+        Listen(resource.changeAmountSignal, OnAmount);
+        Listen(resource.changeFakeAmountSignal, OnFakeAmount);
     }
+
+    void StopAmount() => StopListeningTo(ref followedResource);
 
     void OnAmount(int _) => UpdateDescription();
 
