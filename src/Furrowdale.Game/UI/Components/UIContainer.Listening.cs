@@ -92,11 +92,18 @@ public partial class UIContainer
 
     /// <inheritdoc cref="ListenForLife(Signal?, Action)"/>
     protected void ListenForLife<TListener>(SignalBase<TListener>? signal, TListener listener)
+        where TListener : Delegate => ListenForLife(signal, listener, priority: 0);
+
+    /// <summary>
+    /// Listens for life as <see cref="ListenForLife(Signal?, Action)"/> does, before the signal's listeners of a lower
+    /// <paramref name="priority"/>.
+    /// </summary>
+    protected void ListenForLife<TListener>(SignalBase<TListener>? signal, TListener listener, int priority)
         where TListener : Delegate
     {
         if (signal is null || signal.Has(listener) || IsDestroyed)
             return;
-        signal.Add(listener);
+        signal.Add(listener, priority);
         (lifelong ??= []).Add((signal, listener, listeningPart));
     }
 

@@ -22,6 +22,9 @@ public class CharacterSlotItem : BaseRenderableItem
     // The end of the hire is heard while the slot is hidden too.
     BaseTimer? heardTimer;
 
+    // The character the slot holds, whose eviction it hears while it is hidden too.
+    CharacterModel? heardCharacter;
+
     public override void DrawItem() => Release();
 
     public void Release()
@@ -37,16 +40,18 @@ public class CharacterSlotItem : BaseRenderableItem
                 "CharacterSlotItem. Unable to engage slot. Character data must be not null"
             );
         ListenTo(ref heardTimer, hireTimer, FollowHire);
-        character.evictSignal.Add(OnCharacterEvict, priority: 2);
+        ListenTo(ref heardCharacter, character, FollowEviction);
         DrawEngagedState();
     }
+
+    void FollowEviction(CharacterModel engaged) => ListenForLife(engaged.evictSignal, OnCharacterEvict, priority: 2);
 
     void FollowHire(BaseTimer timer) => ListenForLife(timer.triggerSignal, OnHireEnd);
 
     public override void Clear()
     {
         ListenTo(ref heardTimer, null, FollowHire);
-        character?.evictSignal.Remove(OnCharacterEvict);
+        ListenTo(ref heardCharacter, null, FollowEviction);
         character = null;
         icon?.ClearImage();
     }
