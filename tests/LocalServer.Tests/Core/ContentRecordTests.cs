@@ -261,6 +261,36 @@ public class ContentRecordTests
         Assert.Contains("\"start_quest_id\" is missing", error.Message);
     }
 
+    // The note of another build of the server, of other content, or a spoilt one, is no note: the records are read
+    // whole again, and the note is made anew.
+    [Theory]
+    [InlineData("another build")]
+    [InlineData("other content")]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    public void A_note_of_another_build_or_other_content_or_a_spoilt_one_has_the_records_read_whole(string note)
+    {
+        var content = Changed(_ => { });
+        var folder = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+        _ = new Library(content, readBefore: folder);
+        var path = Path.Combine(folder, Library.RecordsReadNote);
+        var read = File.ReadAllText(path);
+        var (hash, build) = (read.Split(' ')[0], read.Split(' ')[1]);
+        File.WriteAllText(
+            path,
+            note switch
+            {
+                "another build" => $"{hash} {Guid.NewGuid()}",
+                "other content" => $"{new string('0', hash.Length)} {build}",
+                "cut" => read[..^1],
+                _ => "",
+            }
+        );
+
+        Assert.True(new Library(content, readBefore: folder).HasRead(typeof(QuestSetRecord)));
+        Assert.Equal(read, File.ReadAllText(path));
+    }
+
     [Fact]
     public void Keys_and_parts_that_may_be_absent_read_as_declared_and_upgrades_change_attributes_from_their_step()
     {
