@@ -156,7 +156,7 @@ public class WorldDrawingTests : LibraryTest
     }
 
     [Fact]
-    public void An_effect_spawns_sprites_by_the_targets_area_and_drops_them_once_faded()
+    public void An_effect_spawns_sprites_by_the_targets_area_drops_them_once_faded_and_takes_them_up_afresh()
     {
         var layer = new Node("Effects", null);
         var renderer = layer.Add(new VisualEffectRenderer(layer, layer, 16));
@@ -168,14 +168,27 @@ public class WorldDrawingTests : LibraryTest
                 texture = "t",
                 area = 0.5f,
                 start_alpha = 1,
+                start_scale = 1,
+                ramdomize_position = 0,
             }
         );
         renderer.CreateVisualEffect(effect, default, new(0, 0, 3, 3));
         for (var step = 0; step < 30; step++)
             renderer.UpdateViews();
         Assert.Equal(5, layer.ChildCount);
+        var first = layer.Children.ToList();
         renderer.UpdateViews();
         Assert.Equal(0, layer.ChildCount);
+
+        // The next burst takes the faded sprites up again, each as fresh as a new one, where it is spawned.
+        renderer.CreateVisualEffect(effect, new(40, 8), new(0, 0, 3, 3));
+        Assert.Equal(first.ToHashSet(), layer.Children.ToHashSet());
+        Assert.All(layer.Children, node =>
+            Assert.Equal(
+                (1f, new Vector2(40, 8), Vector2.One, 0f),
+                (node.Get<VisualEffectView>()!.alpha, node.Position, node.Children[0].Scale, node.Children[0].Rotation)
+            )
+        );
     }
 
     static RawObjectLayer Clip()
