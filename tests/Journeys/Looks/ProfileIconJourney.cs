@@ -32,6 +32,35 @@ public class ProfileIconJourney : Journey
         game.Screenshot("looks/portrait-in-hud");
     }
 
+    // A second press of the price while the first is on its way, and a confirmation that comes once the portrait is
+    // the player's, buy nothing more: before, each sent its unlock, which the server refused as already owned.
+    [Fact]
+    public void A_portrait_is_bought_once_however_often_its_price_is_pressed()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Find<TopPanelPlayerItem>());
+        var window = game.Window<AvatarIconWindow>();
+        var gardener = game.Find<AvatarIconItem>(item => item.model?.id == game.Id("avatar_icons", "gardener"), window);
+        game.Click(gardener);
+        var gems = game.Save.Amount("gems");
+
+        var release = game.Controls.Hold("avatar-icon/unlock");
+        for (var press = 0; press < 2; press++)
+        {
+            game.Click(game.Button("Buy 30", window));
+            if (game.Sees("Confirm"))
+                game.Click(game.Button("Confirm"));
+        }
+        release();
+        game.Button("Save", window);
+        // A purchase or a confirmation that is answered after the portrait became the player's.
+        game.Do(() => new UnlockAvatarIconAction(gardener.model!, game.User).ConfirmAction());
+        game.Wait(seconds: 1);
+        Assert.Equal(1, game.Commands.Count(name => name == "avatar-icon/unlock"));
+        Assert.Equal(gems - 30, game.Save.Amount("gems"));
+        Assert.False(game.Sees("Buy 30", window));
+    }
+
     // A portrait that waits for a resource nobody makes offers nothing to press: before, the price of the portrait
     // looked at last stayed on its button.
     [Fact]

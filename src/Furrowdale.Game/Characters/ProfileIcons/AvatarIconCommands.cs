@@ -15,15 +15,30 @@ public class SetAvatarIconCommand(int avatarIconId, TaskCompletionSource promise
     protected override void OnHandleComplete() => promise.TrySetResult();
 }
 
-/// <summary>Buys a profile icon, or hands in the resource that unlocks it.</summary>
-public class UnlockAvatarIconCommand(AvatarIconModel avatarIconModel)
-    : BaseCommand(CommonCommandTypes.AVATAR_ICON_UNLOCK, ("icon_id", avatarIconModel.id))
+/// <summary>
+/// Buys a profile icon, or hands in the resource that unlocks it.
+/// The icon counts as being unlocked until the answer or the refusal comes.
+/// </summary>
+public class UnlockAvatarIconCommand : BaseCommand
 {
+    readonly AvatarIconModel avatarIconModel;
+
+    public UnlockAvatarIconCommand(AvatarIconModel avatarIconModel)
+        : base(CommonCommandTypes.AVATAR_ICON_UNLOCK, ("icon_id", avatarIconModel.id))
+    {
+        this.avatarIconModel = avatarIconModel;
+        avatarIconModel.isUnlocking = true;
+    }
+
     protected override void GetParams()
     {
         if (avatarIconModel.requiredResource is { amount: > 0 } held)
             payload["resource_id"] = held.instanceId;
     }
+
+    protected override void OnHandleComplete() => avatarIconModel.isUnlocking = false;
+
+    protected override void ProcessErrorResponse() => avatarIconModel.isUnlocking = false;
 }
 
 /// <summary>Unlocks a profile icon: asks about premium, offers what is missing, and sends the command.</summary>
@@ -43,9 +58,14 @@ public class UnlockAvatarIconAction(AvatarIconModel iconModel, IUserData userDat
 
     public void Execute() => userData.resourcesHandler.ConfirmSpendPremiumResource(this);
 
-    /// <summary>A held resource stands in for the price.</summary>
+    /// <summary>
+    /// A held resource stands in for the price. An icon that is the player's, or whose unlock is on its way, is not
+    /// bought again: a second press, or a confirmation or purchase that ends after the answer, asks for nothing.
+    /// </summary>
     public void ConfirmAction()
     {
+        if (iconModel.isUnlocked || iconModel.isUnlocking)
+            return;
         if (!iconModel.isResourceHeld && !userData.resourcesHandler.CheckCostModels(costs))
             userData.resourcesHandler.OpenPurchaseWindow(this);
         else

@@ -50,6 +50,9 @@ public class AvatarIconModel : IRenderableItem, IEventEntity, IEpisodeEntity, IS
         }
     }
 
+    /// <summary>An unlock of it has been sent and not yet answered.</summary>
+    public bool isUnlocking { get; internal set; }
+
     public virtual int id => staticData!.id;
     public virtual int index => staticData!.index;
     public virtual string? iconUrl => staticData!.iconUrl;
