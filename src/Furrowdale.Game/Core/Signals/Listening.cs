@@ -18,6 +18,24 @@ public struct Listening
         (added ??= []).Add((signal, listener));
     }
 
+    /// <summary>
+    /// Calls <paramref name="listen"/> on the part with <paramref name="scope"/> set to <paramref name="inner"/>
+    /// meanwhile: an owner's <c>ListenTo</c> knows so which part what it hears belongs to.
+    /// </summary>
+    public static void Within<TScope, TPart>(ref TScope scope, TScope inner, TPart part, Action<TPart> listen)
+    {
+        var outer = scope;
+        scope = inner;
+        try
+        {
+            listen(part);
+        }
+        finally
+        {
+            scope = outer;
+        }
+    }
+
     /// <summary>Takes back every listener added so far.</summary>
     public void Release()
     {

@@ -119,18 +119,8 @@ public partial class UIContainer
         if (shown is { } before && !ReferenceEquals(before, part))
             LetGoOf(before);
         shown = part;
-        if (part is null)
-            return;
-        var outer = listeningPart;
-        listeningPart = part;
-        try
-        {
-            listen(part);
-        }
-        finally
-        {
-            listeningPart = outer;
-        }
+        if (part is not null)
+            Listening.Within(ref listeningPart, part, part, listen);
     }
 
     /// <summary>

@@ -67,16 +67,7 @@ public class RenderableCellView : ListCell
         var heard = parts?.Find(entry => ReferenceEquals(entry.part, part));
         if (heard is null)
             (parts ??= []).Add(heard = new(part));
-        var outer = listeningPart;
-        listeningPart = heard;
-        try
-        {
-            listen(part);
-        }
-        finally
-        {
-            listeningPart = outer;
-        }
+        Listening.Within(ref listeningPart, heard, part, listen);
     }
 
     /// <summary>Lets go of what <see cref="ListenTo"/> heard of the part, and forgets it.</summary>
