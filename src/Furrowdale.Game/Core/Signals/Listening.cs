@@ -18,6 +18,15 @@ public struct Listening
         (added ??= []).Add((signal, listener));
     }
 
+    /// <summary>Puts the part in place of the one shown, and gives the one it replaced, to be let go of, if any.</summary>
+    public static object? Swap<TPart>(ref TPart? shown, TPart? part)
+        where TPart : class
+    {
+        var before = shown is { } old && !ReferenceEquals(old, part) ? old : null;
+        shown = part;
+        return before;
+    }
+
     /// <summary>
     /// Calls <paramref name="listen"/> on the part with <paramref name="scope"/> set to <paramref name="inner"/>
     /// meanwhile: an owner's <c>ListenTo</c> knows so which part what it hears belongs to.

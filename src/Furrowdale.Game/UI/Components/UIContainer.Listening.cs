@@ -116,9 +116,8 @@ public partial class UIContainer
     protected void ListenTo<TPart>(ref TPart? shown, TPart? part, Action<TPart> listen)
         where TPart : class
     {
-        if (shown is { } before && !ReferenceEquals(before, part))
+        if (Listening.Swap(ref shown, part) is { } before)
             LetGoOf(before);
-        shown = part;
         if (part is not null)
             Listening.Within(ref listeningPart, part, part, listen);
     }
@@ -130,9 +129,8 @@ public partial class UIContainer
     protected void StopListeningTo<TPart>(ref TPart? shown)
         where TPart : class
     {
-        if (shown is { } before)
+        if (Listening.Swap(ref shown, null) is { } before)
             LetGoOf(before);
-        shown = null;
     }
 
     private void LetGoOf(object part)

@@ -59,9 +59,8 @@ public class RenderableCellView : ListCell
     protected void ListenTo<TPart>(ref TPart? shown, TPart? part, Action<TPart> listen)
         where TPart : class
     {
-        if (shown is { } before && !ReferenceEquals(before, part))
+        if (Listening.Swap(ref shown, part) is { } before)
             LetGoOf(before);
-        shown = part;
         if (part is null)
             return;
         var heard = parts?.Find(entry => ReferenceEquals(entry.part, part));
@@ -74,9 +73,8 @@ public class RenderableCellView : ListCell
     protected void StopListeningTo<TPart>(ref TPart? shown)
         where TPart : class
     {
-        if (shown is { } before)
+        if (Listening.Swap(ref shown, null) is { } before)
             LetGoOf(before);
-        shown = null;
     }
 
     void LetGoOf(object part)
