@@ -28,7 +28,13 @@ public sealed partial class Breaker
         ];
 
     // The ground of the areas cleared in stages, where a tap opens the area's window.
-    static readonly (string Area, int X, int Y)[] AreasInStages = [("birch_wood", 96, 55), ("old_orchard", 58, 98)];
+    static readonly (string Area, int X, int Y)[] AreasInStages =
+    [
+        ("birch_wood", 96, 55),
+        ("old_orchard", 58, 98),
+        ("stony_field", 140, 52),
+        ("cove", 118, 134),
+    ];
 
     // An area still locked is cleared a stage: its window sets a worker to it if no stage runs, and its skip then
     // finishes the stage for gems.
@@ -45,7 +51,8 @@ public sealed partial class Breaker
         {
             game.Click(game.Cell(x, y));
             var window = game.Window<AreaBuildWindow>();
-            ChooseAWorker(game);
+            if (((AreaBuildWindowModel)window.model).target?.GetBuildupWorkerCount() is > 0 and var workers)
+                ChooseAWorker(game, workers);
             game.Click(game.Button("Unlock", within: window));
             game.Gone<AreaBuildWindow>();
         }
