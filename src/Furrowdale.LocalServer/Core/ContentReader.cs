@@ -80,17 +80,17 @@ static class ContentReader
             if (kind.Type is { } type && record.Type != type)
                 continue;
             // Named only for a record that cannot be read: finding a record's name goes through all the table's names.
-            string place() =>
+            string Place() =>
                 $"The content's {kind.Table} record {record.Id}"
                 + (library.NameOf(kind.Table, record.Id) is { } named ? $" (\"{named}\")" : "");
-            var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(library, place, record, kind.Part)) };
+            var steps = new List<(int From, T Record)> { (int.MinValue, One<T>(library, Place, record, kind.Part)) };
             if (kind.Part == "attributes")
                 foreach (var (step, index) in record.List("upgrades").Select((step, index) => (step, index)))
                     if (step.Type == "upgrade")
                         steps.Add(
                             (
                                 step.Int("index"),
-                                One<T>(library, place, step, "upgrade_attributes", $"upgrades[{index}].")
+                                One<T>(library, Place, step, "upgrade_attributes", $"upgrades[{index}].")
                             )
                         );
             byId[record.Id] = [.. steps];

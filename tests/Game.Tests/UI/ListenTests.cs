@@ -299,11 +299,11 @@ public class ListenTests : HostedTest
     {
         public string GetItemPrefab(string itemType) => "";
 
-        public event Action<int>? rained;
+        public event Action<int>? RainFell;
 
-        public bool rains => rained != null;
+        public bool rains => RainFell != null;
 
-        public void Rain(int amount) => rained?.Invoke(amount);
+        public void Rain(int amount) => RainFell?.Invoke(amount);
 
         public readonly Signal ripened = new();
         public readonly Signal<int> watered = new();
@@ -330,7 +330,7 @@ public class ListenTests : HostedTest
 
         public void Unwatch() => StopListeningTo(ref watched);
 
-        public void FollowRain(Crop crop) => ListenToEvent<int>(h => crop.rained += h, h => crop.rained -= h, Rained);
+        public void FollowRain(Crop crop) => ListenToEvent<int>(h => crop.RainFell += h, h => crop.RainFell -= h, Rained);
 
         void Rained(int amount) => rain += amount;
 
