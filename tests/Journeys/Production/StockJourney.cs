@@ -232,6 +232,40 @@ public class StockJourney : Journey
         game.WaitUntil(() => game.Save.Amount("flowers") == 1, seconds: 20);
     }
 
+    // A cherry's last units are on their way when the player is shown where wood grows, far off: the camera sets out
+    // for the cherry, whose hint would open as it arrives. The answer takes the cherry meanwhile, and with it goes the
+    // hint it would have opened, and any way to use it again.
+    [Fact]
+    public void A_stock_gone_while_the_camera_travels_to_it_opens_no_hint()
+    {
+        var stocks = game.StartWithStocks(Village.New, ("tree_cherry", 108, 106), ("tree_cherry", 110, 108));
+        var cherry = stocks[0];
+        var hint = game.OpenStock(cherry);
+        var spot = cherry.screenPosition + IsometricUtil.WorldToScreen(cherry.isoCenterPoint);
+        var release = game.Controls.Hold("object/use");
+        game.Click(game.Button("5", hint));
+        game.WaitUntil(() => game.Commands.Contains("object/use") && !cherry.isInUseQueue, seconds: 20);
+        game.DragMap(new(900, 600));
+        cherry.GetRandomProductionObjectAction().Execute();
+        release();
+        game.WaitUntil(() => !game.Save.Objects.ContainsKey(cherry.instanceId), seconds: 30, "the cherry to be gone");
+        game.WaitForLoot();
+        game.WaitForCamera();
+        Assert.False(cherry.isShowHint);
+        Assert.Empty(game.All<StockHint>());
+        // Nothing left on the screen speaks of it: neither where it stood nor the hints open now.
+        game.Click(Target.InWorld("where the cherry stood", () => spot));
+        foreach (var open in game.All<StockHint>())
+        foreach (var button in game.All<Furrowdale.UI.ActionButton>(within: open).FindAll(b => b.visible))
+            game.Click(button);
+        game.Wait(seconds: 3);
+        var uses = game.Log.Count(line =>
+            line.Contains("\"cmd\":\"object/use\"") && line.Contains($"\"{cherry.instanceId}\"")
+        );
+        Assert.Equal(1, uses);
+        Assert.Empty(game.Disagreements());
+    }
+
     [Fact]
     public void The_trees_that_came_with_the_land_are_stocks_and_cannot_be_moved_or_sold()
     {

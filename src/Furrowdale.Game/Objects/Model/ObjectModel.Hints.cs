@@ -28,10 +28,10 @@ public partial class ObjectModel : IHint, IRenderableItem
     /// <summary>There is something to collect that the player should hear of.</summary>
     protected virtual bool isEnableToShowNotification => false;
 
-    /// <summary>Shows a new hint.</summary>
+    /// <summary>Shows a new hint; an object that has left the map shows none.</summary>
     public virtual WorldHintView? GetHint()
     {
-        if (!isActive)
+        if (!isActive || isRemoved)
             return null;
         InitHint();
         BeforeGetHint();
