@@ -330,7 +330,8 @@ public class ListenTests : HostedTest
 
         public void Unwatch() => StopListeningTo(ref watched);
 
-        public void FollowRain(Crop crop) => ListenToEvent<int>(h => crop.RainFell += h, h => crop.RainFell -= h, Rained);
+        public void FollowRain(Crop crop) =>
+            ListenToEvent<int>(h => crop.RainFell += h, h => crop.RainFell -= h, Rained);
 
         void Rained(int amount) => rain += amount;
 
