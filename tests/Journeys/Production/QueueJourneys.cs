@@ -227,6 +227,38 @@ public class QueueJourneys : Journey
         List<string> QueueCommands() => [.. game.Commands.Where(name => name.StartsWith("queue-factory/"))];
     }
 
+    // Every slot of the sawmill is bought and holds a plan. The workers chosen made the plans startable as ever, where
+    // there was no slot left to take one: the button stayed green, and a press on it only logged that no slot could be
+    // bought. It greys, and a press sends nothing; a slot emptied lets the next plan in.
+    [Fact]
+    public void A_queue_with_every_slot_bought_and_taken_lets_no_plan_start_until_one_is_free()
+    {
+        game.Start(arrange: save => save.ObjectsNamed("sawmill").Single().State<PlanQueue>().BoughtSlots = 2);
+        var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
+        game.ChooseWorkers(2);
+        var saw = game.Button("Saw", within: window);
+        for (var i = 0; i < 5; i++)
+            game.Click(saw);
+        var make = saw.Get<BaseButton>()!;
+        game.Label("Free slots: 0/5");
+        var sent = game.Commands.Count;
+        Assert.False(make.interactable);
+
+        game.Click(saw);
+        game.Click(Slot(4));
+        game.Wait(seconds: 1);
+        Assert.Equal(sent, game.Commands.Count);
+        Assert.Empty(game.All<ConfirmPurchaseWindow>());
+        game.Screenshot("production/queue-every-slot-taken");
+
+        game.WaitUntil(() => game.Sees("Take"), seconds: 90, what: "the first planks");
+        game.Click(game.Button("Take"));
+        game.Label("Free slots: 1/5");
+        Assert.True(make.interactable);
+        game.Click(saw);
+        game.Label("Free slots: 0/5");
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_buttons_usable_and_the_baker_then_bakes_while_the_game_is_closed()
     {

@@ -59,6 +59,9 @@ public partial class QueueFactoryObjectModel : FarmModel
 
     public int GetUnlockedSlotCount() => slotQueue.GetUnlockedSlotCount();
 
+    /// <summary>There is room for another plan, if need be in a slot that is bought first.</summary>
+    public bool IsStartEnabled() => slotQueue.IsStartEnabled();
+
     public int GetLockedSlotImageId() => attributes.lockedSlotImageId;
 
     /// <summary>Those at work keep their slots when the boost that let them in has run out.</summary>

@@ -11,14 +11,19 @@ public class QueueFactoryPlanController(
 
     public bool hasSelectedWorkers => selectedWorkers is [_, ..];
 
+    /// <summary>
+    /// Makes every plan startable for the workers, as long as the queue has room for one more, if need be in a slot
+    /// still to buy: with every slot bought and taken, a start could only be told that none is left.
+    /// </summary>
     public void SetSelectedWorkers(List<CharacterModel> workers)
     {
         selectedWorkers = workers;
+        var hasRoom = objectModel.IsStartEnabled();
         foreach (var plan in planModels.Cast<QueueFactoryPlanModel>())
         {
             plan.selectedWorkers = workers;
             plan.SetWorkerCount(workers.Count);
-            UpdatePlanModel(plan, startEnabled: true);
+            UpdatePlanModel(plan, startEnabled: hasRoom);
         }
     }
 
