@@ -230,6 +230,7 @@ public static partial class BreakRuns
                                     + $"\ngems spent, by command: {GemsSpent()}"
                                 : ""
                         )
+                        + (Breaker.DoesChores ? $"\nchores: {Breaker.ChoresDone()}" : "")
                 );
             using (Game)
                 try

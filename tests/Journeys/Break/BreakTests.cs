@@ -595,8 +595,11 @@ public class ChoreTests
         Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
         game.Start(Village.Showcase, BreakRuns.ForAFullRun);
         var chore = Breaker.Chores.Single(chore => chore.Command == command).Do;
-        // Some take a few goes, as the fair stage's orders, delivered one a time before its curtain rises.
-        for (var go = 0; go < 6 && !game.Commands.Contains(command); go++)
+        // Each plays its row in one go, as a chore comes round again only after hundreds of actions, by which time what
+        // it began (a meal, a road's time) may have run out; but a club of the player's own, founded only once Hazel's
+        // request in the old club has been given to.
+        var goes = command == "group/create" ? 2 : 1;
+        for (var go = 0; go < goes && !game.Commands.Contains(command); go++)
         {
             game.CloseWindows();
             chore(game);

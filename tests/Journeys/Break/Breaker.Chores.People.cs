@@ -5,6 +5,152 @@ namespace Furrowdale.Journeys;
 // Chores of the village's people: the avatar's looks, the neighbours and their gifts, and the club.
 public sealed partial class Breaker
 {
+    /// <summary>The chores of help on a visit, the player's portrait and figure, and the offers, as <see cref="Chores"/> has them.</summary>
+    static (string Command, Action<GameDriver> Do)[] ChoresOfThePeople =>
+        [
+            ("social/object-use", HelpAFriendOnAVisit),
+            ("avatar-icon/unlock", BuyAPortrait),
+            ("avatar-icon/set-avatar-icon", ShowAnotherPortrait),
+            ("character/unlock-appearance", BuyAFigure),
+            ("special-offer-view", LookAtANewOffer),
+        ];
+
+    // A friend with help left to take is visited from the friends' strip, and one of their things is helped at, as the
+    // game offers it; then home again.
+    static void HelpAFriendOnAVisit(GameDriver game)
+    {
+        if (game.Resource("helping_hands").amount == 0)
+            throw new JourneyException("no helping hands left");
+        var friend = game.User.neighboursHandler.followings.Where(neighbour =>
+                neighbour is { isFriend: true, visitEnergyAmount: > 0 }
+            )
+            .OrderBy(neighbour => neighbour.user?.name is "Hazel" or "Elsie" or "Greta" ? 0 : 1)
+            .FirstOrDefault()
+            ?? throw new JourneyException("no friend has help left to take");
+        if (!game.VisitFromTheStrip($"{friend.id}"))
+            return;
+        try
+        {
+            if (game.HelpAtAThing() == 0)
+                throw new JourneyException($"nothing to help at in {friend.user?.name}'s village");
+        }
+        finally
+        {
+            game.GoHomeFromTheVisit();
+        }
+    }
+
+    static AvatarIconWindow OpenThePortraits(GameDriver game)
+    {
+        game.Click(game.Find<TopPanelPlayerItem>());
+        return game.Window<AvatarIconWindow>();
+    }
+
+    static List<AvatarIconItem> Portraits(GameDriver game, AvatarIconWindow window) =>
+        [
+            .. game.All<AvatarIconItem>(window)
+                .Where(item => item is not AvatarIconPreview && item.model is { } icon and not AvatarDefaultIconModel),
+        ];
+
+    // The portraits, from the HUD's own: one of the player's that is not the one shown is chosen, and saved.
+    static void ShowAnotherPortrait(GameDriver game)
+    {
+        var window = OpenThePortraits(game);
+        var other = Portraits(game, window).Find(item => item.model is { isUnlocked: true, isActive: false })
+            ?? throw new JourneyException("no other portrait is the player's");
+        game.Click(other);
+        game.Click(game.Button("Save", window));
+    }
+
+    // The portraits: one for sale whose price the player has is bought, one for coins before one for gems.
+    static void BuyAPortrait(GameDriver game)
+    {
+        var window = OpenThePortraits(game);
+        var forSale = Portraits(game, window)
+            .Where(item =>
+                item.model is { isUnlocked: false, isPaid: true, isUnlocking: false } icon
+                && icon.GetCosts().TrueForAll(cost => cost.isEnough)
+            )
+            .OrderBy(item => item.model!.GetCosts().Exists(cost => cost.isPremium))
+            .FirstOrDefault()
+            ?? throw new JourneyException("no portrait for sale that the player can pay");
+        game.Click(forSale);
+        // The price is on whichever button the portrait's costs take: gems, another resource, or several.
+        game.Click(
+            game.Find<BaseButton>(
+                button => button is PremiumButtonBig or ActionButtonWithIcon or ButtonWithCosts && button.visible,
+                window
+            )
+        );
+        ConfirmIfAsked(game);
+    }
+
+    // The wardrobe: a figure for sale whose price the player has is bought, one for coins before one for gems; the
+    // other gender's figures are looked at where this one's has none.
+    static void BuyAFigure(GameDriver game)
+    {
+        var window = game.OpenWardrobe();
+        AppearanceItem? ForSale() =>
+            game.All<AppearanceItem>(window)
+                .Where(item =>
+                    item.appearance
+                        is {
+                            unlocked: false,
+                            isProcessing: false,
+                            isEnableForLevel: true,
+                            isLockedByResearch: false
+                        } look
+                    && look.isEnoughToUnlock
+                )
+                .OrderBy(item => item.appearance!.costs.Exists(cost => cost.isPremium))
+                .FirstOrDefault();
+        var figure = ForSale();
+        if (figure == null)
+        {
+            game.Click(game.Named("Gender switch", window));
+            game.Wait(seconds: 1);
+            figure = ForSale() ?? throw new JourneyException("no figure for sale that the player can pay");
+        }
+        game.Click(game.Find<ButtonWithCosts>(button => button.visible, within: figure));
+        ConfirmIfAsked(game);
+    }
+
+    // A new offer is looked at: a purchase in the shop brings its thank-you offer, which shows by itself once the
+    // order's windows are closed, and an offer not seen yet is opened from the HUD's button and paged to.
+    static void LookAtANewOffer(GameDriver game)
+    {
+        List<SpecialOfferModel> Offers() => game.User.productsController.GetSpecialOffers();
+        if (!Offers().Exists(offer => offer.isNew))
+        {
+            game.Click(
+                game.Find<ResourceProgressBar>(bar =>
+                    bar.icon.imageURL == game.Resource("gems").iconUrl
+                ).resourceBuyButton!
+            );
+            var shop = game.Window<ShopWindow>();
+            var few = game.Find<ProductItem>(item => item.product.id == game.Id("products", "gems_few"), shop);
+            game.Click(few.Node.GetInChildren<LabelButton>()!);
+            game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+            game.Window<OrderCompletedWindow>();
+        }
+        for (var step = 0; step < 12 && !game.Commands.Contains("special-offer-view"); step++)
+        {
+            if (game.All<OrderCompletedWindow>() is [var order, ..])
+                game.Click(game.Button("OK", within: order));
+            else if (game.All<VipLevelUpWindow>() is [var vip, ..])
+                game.Click(game.Button("Collect", within: vip));
+            else if (game.All<SpecialOfferWindow>() is [var offers, ..])
+                game.Wheel(game.Find<SpecialOfferLoader>(within: offers), -1);
+            else if (game.All<ShopWindow>() is [_, ..])
+                game.Back();
+            else if (Offers().Exists(offer => offer.isNew))
+                game.Click(game.Find<QuickAccessSOButton>());
+            else
+                throw new JourneyException("no offer is new");
+            game.Wait(seconds: 1);
+        }
+    }
+
     // The wardrobe, from the HUD's right column: the avatar turns to the other figure, takes a new name and a title of
     // the player's own, and the look is saved.
     static void DressTheAvatarAnew(GameDriver game)
@@ -366,19 +512,33 @@ public sealed partial class Breaker
         game.Click(game.Button("Show", within: game.ConditionRow("guided_tour", 3)));
     }
 
-    // The village map, tapped on the map: a road is chosen if none is taken, and once its time is in its last ten
-    // minutes the map's Prolong buys more for gems.
+    // The village map, tapped on the map: a road is chosen if none is taken, or the failed one started again, and once
+    // its time is in its last ten minutes the map's Prolong buys more for gems. The old road alone has a time, and
+    // once it is done nothing is left to prolong.
     static void BuyTheMapMoreTime(GameDriver game)
     {
         var map = (QuestMapObjectModel)game.Placed("village_map");
+        if (map.GetActivePhase() is not { isTimeUnlimited: false })
+            throw new JourneyException("the map's phase has no time to prolong");
         game.Click(game.Entity(map));
         var window = game.Window<QuestMapWindow>();
-        if (map.isReadyToStart)
+        if (map.isFailed)
         {
-            var road = game.Find<QuestMapChainItem>(within: window);
-            game.Click(game.Button("Choose", within: road));
+            game.Click(game.Named("Start again", within: window));
+            game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
         }
-        game.WaitUntil(() => map.activePhase is { canProlong: true }, seconds: 40 * 60);
+        else if (map.isReadyToStart)
+            game.Click(game.Button("Choose", within: game.Find<QuestMapChainItem>(within: window)));
+        game.WaitUntil(() => map.isActiveStatus, what: "the map's road to be under way");
+        var phase = map.activePhase!;
+        if (phase.prolongTime == 0)
+            throw new JourneyException("the map's road has been prolonged all it may");
+        // The time passes with the windows closed, as the player comes back to the map near its end.
+        game.CloseWindows();
+        game.Wait(seconds: Math.Max(0, phase.GetTimer().secondsLeft - 590));
+        game.WaitUntil(() => phase.canProlong, what: "the map's road to take more time");
+        game.CloseWindows();
+        game.Click(game.Entity(map));
         game.Click(game.Named("Prolong", within: game.Window<QuestMapWindow>()));
         game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
     }

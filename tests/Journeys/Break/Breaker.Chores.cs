@@ -35,8 +35,8 @@ public sealed partial class Breaker
         ("episode/prolong", BuyTimeForTheStones),
         ("crop-skip", RipenACropNow),
         ("fertilize", FertiliseTheAppleTree),
-        ("pet-follow", PressTheDogsButton),
-        ("pet-dismiss", PressTheDogsButton),
+        ("pet-follow", TakeRexAlong),
+        ("pet-dismiss", SendRexHome),
         ("group/sticker-unlock", BuyTheStarryMood),
         ("group/sticker-pack-unlock", BuyTheFairsStickers),
         ("group/resource-donate", GiveHazelWheat),
@@ -62,6 +62,7 @@ public sealed partial class Breaker
         ("trigger-quest", SeeTheSeasonOut),
         ("season/trigger", SeeTheSeasonOut),
         ("season/trigger-delay-rating-timer", SeeTheSeasonOut),
+        .. ChoresOfThePeople,
         .. ChoresOfTheVillagesWork,
     ];
 
@@ -76,18 +77,50 @@ public sealed partial class Breaker
             .ToList();
         if (left.Count == 0 || !game.IsLoaded || game.InHand != null)
             return null;
-        var (command, chore) = left[random.Next(left.Count)];
+        var first = left.FindAll(chore =>
+            ChoresThatGoFirst.Contains(chore.Command) && choresTried.GetValueOrDefault(chore.Command).Times < 3
+        );
+        var (command, chore) = first is [_, ..] ? first[random.Next(first.Count)] : left[random.Next(left.Count)];
+        var tried = choresTried.GetValueOrDefault(command);
+        choresTried[command] = (tried.Times + 1, tried.Stopped);
         game.CloseWindows();
         try
         {
             chore(game);
         }
-        catch (JourneyException)
+        catch (JourneyException stop)
         {
             // Nothing there to do it with now: the input goes on from where the chore stopped.
+            choresTried[command] = (tried.Times + 1, stop.Message.Length > 160 ? stop.Message[..160] : stop.Message);
         }
         return $"chore {command}";
     }
+
+    /// <summary>
+    /// The chores whose chance passes for good once the random input has gone on for a while, which come before the
+    /// others for their first three tries: the village map's old road alone has a time that can be prolonged, and
+    /// random presses that finish its road leave nothing to prolong.
+    /// </summary>
+    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong"];
+
+    /// <summary>How often each chore was done, and what stopped it last, if anything did.</summary>
+    readonly Dictionary<string, (int Times, string? Stopped)> choresTried = [];
+
+    /// <summary>
+    /// Each chore done, by its command: how often, whether its command has been sent and what stopped it last; a
+    /// command never sent is told by what kept its chore from it.
+    /// </summary>
+    public string ChoresDone() =>
+        string.Join(
+            "; ",
+            choresTried
+                .OrderBy(chore => chore.Key, StringComparer.Ordinal)
+                .Select(chore =>
+                    $"{chore.Key} {chore.Value.Times}x"
+                    + (game.Commands.Contains(chore.Key) ? ", sent" : "")
+                    + (chore.Value.Stopped is { } stop ? $", stopped: {stop}" : "")
+                )
+        );
 
     // The collections' window, from the HUD's right column: a collection whose set is complete is exchanged.
     static void ExchangeACollection(GameDriver game)
@@ -306,11 +339,41 @@ public sealed partial class Breaker
         game.DragFromMenu<FertilizerMenuItem>((GeneratorModel)game.Placed("apple_tree"));
 
     // The dog house's window has one button for what the dog is up to: fed when hungry, taken along when free, and
-    // sent home when it follows.
-    static void PressTheDogsButton(GameDriver game)
+    // sent home when it follows. The chore plays the row up to its own step in one go: a meal ends sooner than the
+    // chore comes round again, and a dog fed at one chore and taken along at the next was hungry again by then.
+    static void TakeRexAlong(GameDriver game) => WalkRex(game, home: false);
+
+    static void SendRexHome(GameDriver game) => WalkRex(game, home: true);
+
+    static void WalkRex(GameDriver game, bool home)
     {
-        game.Click(game.Entity(game.Placed("dog_house")));
-        game.Click(game.Find<PetDetailedView>().GetActionButton());
+        var rex = game.Pet("dog");
+        if (rex.isWorking)
+            throw new JourneyException("Rex is at work");
+        PetDetailedView House()
+        {
+            if (game.All<PetDetailedView>().Find(view => view.Node.IsActiveInScene) is { } open)
+                return open;
+            game.Click(game.Entity(game.Placed("dog_house")));
+            return game.Find<PetDetailedView>();
+        }
+        if (rex.isHungry)
+        {
+            game.Click(House().GetActionButton());
+            game.WaitUntil(() => !rex.isHungry && !rex.isProcessing, what: "Rex to be fed");
+        }
+        if (rex.isFree)
+        {
+            game.Click(House().GetActionButton());
+            game.WaitUntil(() => rex.isFollower && !rex.isProcessing, what: "Rex to follow");
+        }
+        if (!home || !rex.isFollower)
+            return;
+        // The meal's coins are counted some ten seconds after it, and a new level of the dog's may come up then.
+        game.Wait(seconds: 12);
+        game.CloseWindows();
+        game.Click(House().GetActionButton());
+        game.WaitUntil(() => !rex.isFollower && !rex.isProcessing, what: "Rex to go home");
     }
 
     // The club's chat, from its HUD button: the priced sticker of a free pack is bought by itself.
