@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys.World;
 
 public class CameraJourney : Journey
@@ -63,6 +65,24 @@ public class CameraJourney : Journey
         game.Release();
         game.ClickMode("Cancel");
         Assert.Empty(game.All<HideableObjectBaseController>());
+    }
+
+    // The quest's "Show" leads to a bare plot, whose seeds open as the camera comes to it. The bare plots are taken
+    // away while it travels: the seeds of a plot that was gone opened all the same, to be sown where nothing stood.
+    [Fact]
+    public void What_opens_as_the_camera_arrives_opens_nothing_for_an_object_gone_meanwhile()
+    {
+        game.Start(Village.New, save => save.StartQuest("sowing_again"));
+        game.OpenQuest("sowing_again");
+        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToList();
+        game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
+        Assert.True(game.Location.cameraController.isMoving);
+        game.Change(save => bare.ForEach(plot => save.Objects.Remove(plot.instanceId)));
+        game.WaitUntil(() => bare.TrueForAll(plot => plot.isRemoved), what: "the bare plots to leave the map");
+        game.WaitForCamera();
+        game.Wait(seconds: 1);
+        Assert.Empty(game.All<BaseWareItem>());
+        Assert.Empty(game.Disagreements());
     }
 
     [Fact]

@@ -190,11 +190,25 @@ public partial class BaseLocationModel
     public void OnPetCoinAdded(List<PetCoinLootView> coins, string position) =>
         petCoinDropSignal.Invoke(coins, position);
 
+    /// <summary>
+    /// Brings the entity into view, and then runs what was to follow its arrival: a hint, a panel or a word about it.
+    /// An entity that has left the map is not shown, and what waits for the camera is dropped if it leaves meanwhile,
+    /// so that nothing opens for what is gone.
+    /// </summary>
     public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction)
     {
+        if (entity.isRemoved)
+            return;
         if (showPointer)
             pointedOut = entity;
-        moveCameraToEntitySignal.Invoke(entity, showPointer, onCompleteAction);
+        var arrived = onCompleteAction is null
+            ? null
+            : new CustomAction(() =>
+            {
+                if (!entity.isRemoved)
+                    onCompleteAction.Execute();
+            });
+        moveCameraToEntitySignal.Invoke(entity, showPointer, arrived);
     }
 
     public void MoveCameraToAvatar(bool showPointer) => OnMoveCameraToEntity(avatar, showPointer, null);

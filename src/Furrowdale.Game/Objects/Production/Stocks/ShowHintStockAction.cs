@@ -1,6 +1,6 @@
 namespace Furrowdale.Objects.Production;
 
-/// <summary>Opens a stock's hint, unless all its units are queued already or the stock is gone.</summary>
+/// <summary>Opens a stock's hint, unless all its units are queued already.</summary>
 public class ShowHintStockAction(StockModel stock, IUserData userData, bool hasArrowPointer)
     : ShowBusyHintAction(stock, userData)
 {
@@ -8,8 +8,7 @@ public class ShowHintStockAction(StockModel stock, IUserData userData, bool hasA
 
     protected override void AfterExecute()
     {
-        // Run later, as the camera arrives, it finds no stock if an answer has taken it meanwhile.
-        if (stock.isUseQueueFull || stock.isRemoved)
+        if (stock.isUseQueueFull)
             return;
         userData.cursorModesController.inputStateHandler?.SetStockHintState(stock);
         stock.GetHint();
