@@ -607,4 +607,19 @@ public class ChoreTests
         }
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
+
+    // Random presses spend the village's gems as they go: with too few left, a chore buys a chest of them in the shop
+    // first, through its checkout, and with enough it buys none.
+    [Fact]
+    public void A_chore_buys_gems_in_the_shop_once_few_are_left()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase, save => save.State<Wallet>().Amounts[save.Library.Premium] = 5);
+        Breaker.KeepGemsForAChore(game);
+        Assert.Equal(655, game.Save.Amount("gems"));
+        Assert.Equal(655, game.User.resourcesHandler.premiumResource.amount);
+        Assert.Empty(game.OpenWindows());
+        Breaker.KeepGemsForAChore(game);
+        Assert.Equal(655, game.Save.Amount("gems"));
+    }
 }

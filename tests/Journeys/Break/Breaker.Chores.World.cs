@@ -25,6 +25,10 @@ public sealed partial class Breaker
             ("fake-work-trigger", LetTheGardenerDrawWater),
             ("fake-work-skip", HurryTheGardener),
             ("character/resettle", MoveInFromAnotherLand),
+            ("phase-quest-set/skip", BuyOffAShrinesRest),
+            ("quest-set/get-bonus", BuyOffTheTaskHallsRest),
+            ("episode/generator-use", FetchTheMillersSack),
+            ("object/store", StoreADecoration),
         ];
 
     // The ground of the areas cleared in stages, where a tap opens the area's window.
@@ -246,22 +250,32 @@ public sealed partial class Breaker
     internal static readonly string[] QuestsOfWorkAtTheWell = ["rising_dough", "second_bucket"];
 
     // The gardener is sent to the old well from the quest's window, the first quest of such work that waits for it.
-    static void SendTheGardenerToTheWell(GameDriver game) => WorkAtTheWell(game, end: null);
+    // There are two such quests, and each work at the well ends one way: the first is hurried, whichever of the three
+    // chores comes first, and the second left to end by itself, which random presses on a quest's Start bring about
+    // too. Left to end by itself first, the seed 9173 had its second work begun and ended that way as well, and nothing
+    // was left to hurry.
+    static void SendTheGardenerToTheWell(GameDriver game) => WorkAtTheWell(game, end: WellWorksEnd(game));
 
-    // The work at the well, begun if none runs, ends by itself two minutes later.
-    static void LetTheGardenerDrawWater(GameDriver game) => WorkAtTheWell(game, end: "fake-work-trigger");
+    // The work at the well, begun if none runs, ends by itself two minutes later, once the other has been hurried.
+    static void LetTheGardenerDrawWater(GameDriver game) => WorkAtTheWell(game, end: WellWorksEnd(game));
 
     // The work at the well, begun if none runs, is finished at once from the quest's window, for gems.
     static void HurryTheGardener(GameDriver game) => WorkAtTheWell(game, end: "fake-work-skip");
 
-    static void WorkAtTheWell(GameDriver game, string? end)
+    /// <summary>How the next work at the well ends: hurried, until a work has been.</summary>
+    static string WellWorksEnd(GameDriver game) =>
+        game.Commands.Contains("fake-work-skip") ? "fake-work-trigger" : "fake-work-skip";
+
+    static void WorkAtTheWell(GameDriver game, string end)
     {
         var well = (FakeWorkTargetModel)game.Placed("old_well");
-        var quest = QuestsOfWorkAtTheWell.FirstOrDefault(name =>
-            game.Quest(name) is { isCompleted: false } && !WorkAtTheWellDone(game, name)
-        );
-        if (quest == null)
-            throw new JourneyException("no work at the well is left");
+        var open = QuestsOfWorkAtTheWell
+            .Where(name => game.Quest(name) is { isCompleted: false } && !WorkAtTheWellDone(game, name))
+            .ToList();
+        // A work that random presses began is the one to end; the other quest's waits.
+        var quest = open.Find(name => WorkAtTheWellOf(game, name) is { isWorking: true })
+            ?? open.FirstOrDefault()
+            ?? throw new JourneyException("no work at the well is left");
         var number = WorkRowOf(game, quest);
         if (!well.engaged)
         {
@@ -275,13 +289,16 @@ public sealed partial class Breaker
         else if (end == "fake-work-skip")
         {
             game.OpenQuest(quest);
-            game.Click(game.ConditionRow(quest, number).Node.GetInChildren<PremiumButtonSmall>()!);
+            game.Click(game.Find<PremiumButtonSmall>(within: game.ConditionRow(quest, number)));
             ConfirmIfAsked(game);
         }
     }
 
     static bool WorkAtTheWellDone(GameDriver game, string quest) =>
         game.Quest(quest)!.GetConditions()[WorkRowOf(game, quest) - 1].completed;
+
+    static ConditionCharacterFakeWorkModel? WorkAtTheWellOf(GameDriver game, string quest) =>
+        game.Quest(quest)?.GetConditions().OfType<ConditionCharacterFakeWorkModel>().FirstOrDefault();
 
     static int WorkRowOf(GameDriver game, string quest) =>
         game.Quest(quest)!.GetConditions().FindIndex(condition => condition is ConditionCharacterFakeWorkModel) + 1;
@@ -306,6 +323,108 @@ public sealed partial class Breaker
         );
         game.Label("Pay for the move");
         game.Click(game.Button("Confirm"));
+    }
+
+    // The harvest shrine, or the star well once the shrine's two harvests are in, begins a round if it waits, and each
+    // quest of the round is collected once done (the star well's wheat sown and reaped for it); the rest that follows
+    // the last is bought off for gems. A round whose rest is over has its prize boxes opened and is closed first.
+    static void BuyOffAShrinesRest(GameDriver game)
+    {
+        var shrine = game.Id("objects", "harvest_shrine");
+        var set = (LocationViewController.locationModel?.GetLocationObjects() ?? [])
+            .OfType<PhaseQuestSetObjectModel>()
+            .Where(set => !set.isFinished)
+            .OrderBy(set => set.libraryId == shrine ? 0 : 1)
+            .FirstOrDefault()
+            ?? throw new JourneyException("no shrine has a round left");
+        PhaseQuestSetWindow Open()
+        {
+            game.CloseWindows();
+            game.Click(game.Entity(set));
+            var window = game.Window<PhaseQuestSetWindow>();
+            game.Wait(seconds: 1);
+            return window;
+        }
+        var window = Open();
+        if (!set.isOnCooldown && set.status == QuestSetStatus.STATUS_FINISHED)
+        {
+            foreach (var box in game.All<PhaseQuestSetMilestoneView>(window).ToList())
+                if (box.milestone.amount <= set.GetTargetResource()?.amount && !set.IsMilestoneRewarded(box.stageIndex))
+                {
+                    game.Click(box);
+                    game.Back();
+                    game.WaitUntil(() => set.IsMilestoneRewarded(box.stageIndex));
+                }
+            game.Click(game.Button("Close the round", within: window));
+            game.WaitUntil(() => set.canStart || set.isFinished, what: "the round to close");
+        }
+        if (set.canStart)
+        {
+            game.Click(game.Button("Start", within: window));
+            game.WaitUntil(() => set.isQuestsReady);
+        }
+        foreach (var quest in (set.quests ?? []).Where(quest => !quest.isArchived).ToList())
+        {
+            // The star well's wish for flowers asks for wheat reaped while it runs.
+            for (var round = 0; round < 3 && !quest.isCompleted && AsksForWheatReaped(game, quest); round++)
+            {
+                game.CloseWindows();
+                SowAndReapWheat(game);
+            }
+            if (!quest.isCompleted)
+                throw new JourneyException($"the shrine's quest {quest.instanceId} is not done");
+            window = game.All<PhaseQuestSetWindow>() is [var shown] ? shown : Open();
+            game.Click(
+                game.Button("Collect", within: game.Find<PhaseQuestSetItem>(item => item.model == quest, window))
+            );
+            game.WaitUntil(() => quest.isArchived);
+        }
+        game.WaitUntil(() => set.isOnCooldown, what: "the shrine to rest");
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        ConfirmIfAsked(game);
+    }
+
+    static bool AsksForWheatReaped(GameDriver game, QuestModel quest) =>
+        quest
+            .GetConditions()
+            .Exists(condition =>
+                condition is ConditionResourceModel { completed: false, staticModel: ConditionResourceGet } get
+                && get.resourceId == game.Id("resources", "wheat")
+            );
+
+    // The mill by the pond's story is long over, and its wheel still grinds a sack now and then: once one waits (the
+    // game left open on the map meanwhile), the story's card on the episodes' map collects it.
+    static void FetchTheMillersSack(GameDriver game)
+    {
+        var mill = game.User.episodesHandler.GetEpisode(game.Id("episodes", "mill_pond"))
+            ?? throw new JourneyException("no story of the mill by the pond");
+        if (!mill.hasGeneratorReward)
+        {
+            if (!mill.IsTimerRunning())
+                throw new JourneyException("the mill by the pond grinds no more");
+            game.Wait(seconds: mill.timer.secondsLeft + 5);
+            game.WaitUntil(() => mill.hasGeneratorReward, what: "the miller's sack");
+        }
+        game.Click(game.Find<EpisodeAccessButton>());
+        var map = game.Window<EpisodeAccessWindow>();
+        var hills = game.Id("episode_categories", "tales_of_the_hills");
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == hills, map));
+        game.Click(game.Find<EpisodeItem>(item => item.model == mill, map));
+        game.Wait(seconds: 1);
+        var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == mill && popup.visible);
+        game.Click(game.Button("Collect", within: popup));
+    }
+
+    // A decoration of which the village has more than one is lifted, and the edit panel's Store puts it away.
+    static void StoreADecoration(GameDriver game)
+    {
+        var decoration = (LocationViewController.locationModel?.GetLocationObjects() ?? [])
+            .OfType<DecorationModel>()
+            .FirstOrDefault(model => model is { storable: true, isProcessing: false } && !IsKept(model))
+            ?? throw new JourneyException("no decoration to store");
+        game.Lift(decoration);
+        game.ClickMode("Store");
+        ConfirmIfAsked(game);
     }
 
     // A window's list of workers, filled from the top; with too few free, the chore ends.

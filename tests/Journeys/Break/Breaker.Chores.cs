@@ -64,6 +64,7 @@ public sealed partial class Breaker
         ("season/trigger-delay-rating-timer", SeeTheSeasonOut),
         .. ChoresOfThePeople,
         .. ChoresOfTheVillagesWork,
+        .. ChoresOfTheSeason,
     ];
 
     /// <summary>Does a chore whose command the run has not sent, if any is left; says which, or null.</summary>
@@ -86,6 +87,7 @@ public sealed partial class Breaker
         game.CloseWindows();
         try
         {
+            KeepGemsForAChore(game);
             chore(game);
         }
         catch (JourneyException stop)

@@ -64,3 +64,30 @@ public sealed partial class Breaker
         gemsSpentIn[place] = gemsSpentIn.GetValueOrDefault(place) + had - has;
     }
 }
+
+// The chores' gems, bought in the shop as a player buys them.
+public sealed partial class Breaker
+{
+    /// <summary>Below this many gems, a chore first buys a chest of them.</summary>
+    internal const int GemsForAChore = 200;
+
+    /// <summary>
+    /// Buys a chest of gems in the shop, through its own checkout, while the player has fewer than a chore may pay:
+    /// random presses spend the village's gems as they go, and late in some runs there were none left for the chores
+    /// that finish, skip or buy for gems, which then sent nothing.
+    /// </summary>
+    internal static void KeepGemsForAChore(GameDriver game)
+    {
+        var gems = game.User.resourcesHandler.premiumResource;
+        if (gems.amount >= GemsForAChore)
+            return;
+        game.Click(game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == gems.iconUrl).resourceBuyButton!);
+        var shop = game.Window<ShopWindow>();
+        game.Wait(seconds: 1.5);
+        var chest = game.Find<ProductItem>(item => item.product.id == game.Id("products", "gems_chest"), shop);
+        game.Click(chest.Node.GetInChildren<LabelButton>()!);
+        game.Click(game.Button("OK"));
+        game.Click(game.Button("OK", within: game.Window<OrderCompletedWindow>()));
+        game.CloseWindows();
+    }
+}
