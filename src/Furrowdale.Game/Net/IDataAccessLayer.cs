@@ -14,6 +14,10 @@ public interface IDataAccessLayer
     void InitSocketClient();
     Task Connect();
     void SendCommand(AbstractCommand? command);
+
+    /// <summary>Whether a command that matches is still to be sent, or waits for its answer.</summary>
+    bool HasCommand(Func<AbstractCommand, bool> match);
+
     void Disconnect();
 
     /// <summary>Applies the pushes that were held back, and from now on each as it arrives.</summary>

@@ -99,6 +99,30 @@ public class WishJourney : Journey
         Assert.Null(game.Save.Villagers[mayor.instanceId].State<CharacterWish>().End);
     }
 
+    // The one villager free to wish is sent to build the barn, and the round of the wishes comes before the answer does:
+    // she was asked for a wish all the same, and the server, which had sent her to work first, refused it as a fault. A round that finds
+    // answers still to come waits for the next, when the village it looks at is the server's.
+    [Fact]
+    public void A_villager_sent_to_work_is_asked_for_no_wish_before_the_answer_comes()
+    {
+        var villager = StartWithFreeWishers(1, save => save.ObjectsNamed("barn").First().UpgradeIndex = 0)[0];
+        Assert.True(villager.isReadyToGenerateWish);
+        game.Click(game.Object("barn"));
+        var selector = game.Find<WorkerSelector>();
+        game.Do(selector.ShowCharacterLoader);
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == villager));
+        Assert.Equal([villager], selector.selectedWorkers);
+        var release = game.Controls.Hold("object/upgrade");
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        game.Wait(seconds: 125);
+        release();
+
+        game.WaitUntil(() => villager is { isWorking: true, isProcessing: false });
+        game.Wait(seconds: 125);
+        Assert.DoesNotContain("character/wish-generate", game.Commands);
+        Assert.False(villager.hasActiveWish);
+    }
+
     [Fact]
     public void The_wish_of_a_character_bought_later_counts_and_is_listed()
     {
@@ -206,11 +230,12 @@ public class WishJourney : Journey
     }
 
     /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>
-    List<CharacterModel> StartWithFreeWishers(int count)
+    List<CharacterModel> StartWithFreeWishers(int count, Action<Player>? arrange = null)
     {
         var free = new List<int>();
         game.Start(Village.Showcase, save =>
         {
+            arrange?.Invoke(save);
             foreach (var villager in save.Villagers.Values.Where(one => save.KindOf(one)?.Wish?.Enabled == true))
                 if (free.Count < count && villager.LocationId == save.User.LocationId)
                     free.Add(villager.Id);

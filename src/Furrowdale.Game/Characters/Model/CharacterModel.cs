@@ -67,8 +67,18 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public Signal wishChangeSignal => wishBehavior.wishChangeSignal;
     public bool hasActiveWish => wishBehavior.hasActiveWish;
     public bool hasUnfinishedWish => wishBehavior.hasUnfinishedWish;
+
+    /// <summary>
+    /// Free to be asked for a wish. Not while a command about it, or one that sends it to work, awaits its answer: the
+    /// server, which takes that command first, would find it busy.
+    /// </summary>
     public bool isReadyToGenerateWish =>
-        staticModel.canGenerateWish && wishBehavior.isReadyToGenerateWish && !isWorking && IsActiveStatus();
+        staticModel.canGenerateWish
+        && wishBehavior.isReadyToGenerateWish
+        && !isWorking
+        && IsActiveStatus()
+        && !isProcessing
+        && !userData.dataAccessLayer.HasCommand(command => command.NamesWorker(instanceId));
     public virtual bool canHandleActions => hasActiveWish;
     public virtual bool disallowSelect => hasActiveWish;
     public override bool isoCursorViewRequired => hasActiveWish;

@@ -24,6 +24,14 @@ public abstract class AbstractCommand
         return payload;
     }
 
+    /// <summary>Whether it sends the character to work: among the workers it names, or as the one worker of a plan.</summary>
+    public bool NamesWorker(int characterId) =>
+        GetPayload() is var named
+        && (
+            named.GetValueOrDefault("worker_ids") is IEnumerable<int> workers && workers.Contains(characterId)
+            || named.GetValueOrDefault("bot_id") is int worker && worker == characterId
+        );
+
     public void SaveCommandSentTime() => commandSentTime = Clock.RealTime;
 
     /// <summary>Milliseconds since the request was sent.</summary>
