@@ -24,6 +24,9 @@ public sealed class FakeLink : IDataAccessLayer
             sent.Add(command);
     }
 
+    /// <summary>What is sent waits for the test, which answers it by hand: all of it counts as awaiting.</summary>
+    public bool HasCommand(Func<AbstractCommand, bool> match) => sent.Exists(command => match(command));
+
     public void Disconnect()
     {
         connected = false;
