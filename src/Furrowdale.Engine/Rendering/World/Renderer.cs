@@ -51,20 +51,12 @@ public abstract class Renderer : Sortable
 
     internal sealed override void Render(WorldCanvas canvas)
     {
-        var bounds = Bounds;
+        // Painting only some areas again comes right after every renderer was noted, where it is now.
+        var bounds = canvas.IsLimited && IsSeen ? SeenBounds : Bounds;
         if (!bounds.Overlaps(canvas.VisibleRect) || !bounds.Overlaps(canvas.PaintRect))
             return;
-        if (!canvas.IsLimited)
-        {
+        if (!canvas.IsLimited || canvas.Reaches(bounds))
             Draw(canvas);
-            return;
-        }
-        for (var i = 0; i < canvas.AreaCount; i++)
-            if (canvas.EnterArea(i, bounds, CutsCleanly))
-            {
-                Draw(canvas);
-                canvas.LeaveArea();
-            }
     }
 
     /// <summary>

@@ -127,7 +127,7 @@ public sealed class WorldCanvas
     }
 
     /// <summary>
-    /// Paints no more than what reaches into some rectangles of pixels, and whatever glows into them: each renderer
+    /// Paints no more than what reaches into some rectangles of pixels, and whatever glows into them; a glowing group
     /// once for each that it reaches, cut to a wider rectangle around that one. The wider ones must not overlap.
     /// </summary>
     internal void Limit(List<(SKRectI Area, SKRectI Reach)> pixels)
@@ -145,34 +145,25 @@ public sealed class WorldCanvas
         outside = PaintRect;
     }
 
-    /// <summary>Whether a renderer is to paint itself once in each area that it reaches, rather than once.</summary>
+    /// <summary>Whether only what reaches into some areas is painted, rather than all that is in sight.</summary>
     internal bool IsLimited => areas.Count > 0 && !isInArea;
 
     internal int AreaCount => areas.Count;
 
     /// <summary>
-    /// Cuts the painting of a renderer to one area, if its box reaches into it; then <see cref="LeaveArea"/> must
-    /// follow. The area's own pixels are all that is kept of it, so the renderer is cut to them, but for one that cuts
-    /// cleanly and that the area cuts on its left: that one is painted from its own left, as the area's wider
-    /// rectangle allows, so that its pixels come out as when it is painted whole. What else lies in the wider
-    /// rectangle is not painted there, as nothing there is kept.
+    /// Whether a renderer's box reaches into any of the areas, and so is to be painted, once and uncut: the areas'
+    /// own pixels are all that is kept, and each is played cut to its own wider rectangle, which leaves whatever
+    /// cuts cleanly through it (see <see cref="Renderer.CutsCleanly"/>) to start from its own left, as when it is
+    /// painted whole. What lies wholly within an area comes out as it would be painted whole, and what is painted
+    /// beyond the areas is not kept. Cutting each renderer to each area as well would change none of the pixels
+    /// kept, and cost a save and a clip for every one of them.
     /// </summary>
-    internal bool EnterArea(int index, Rect bounds, bool cutsCleanly)
+    internal bool Reaches(Rect bounds)
     {
-        var (pixels, cut, world) = areas[index];
-        if (!world.Overlaps(bounds))
-            return false;
-        var left = pixels.Left;
-        if (cutsCleanly && cut.Left < left)
-        {
-            var piece = SKRectI.Ceiling(SKRect.Inflate(ToDevice(bounds), PieceMargin, PieceMargin), outwards: true);
-            if (piece.Left < left && piece.IntersectsWith(pixels))
-                left = Math.Max(piece.Left, cut.Left);
-        }
-        areaSave = Skia.Save();
-        Skia.ClipRect(cut with { Left = left });
-        (PaintRect, isInArea) = (world, true);
-        return true;
+        foreach (var (_, _, world) in areas)
+            if (world.Overlaps(bounds))
+                return true;
+        return false;
     }
 
     /// <summary>How far a renderer's pixels may show beyond its box: the margin of what the kept picture notes of it.</summary>
