@@ -101,9 +101,10 @@ public sealed partial class Breaker
     /// <summary>
     /// The chores whose chance passes for good once the random input has gone on for a while, which come before the
     /// others for their first three tries: the village map's old road alone has a time that can be prolonged, and
-    /// random presses that finish its road leave nothing to prolong.
+    /// random presses that finish its road leave nothing to prolong; the friends' gifts are the seed's, and random
+    /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down).
     /// </summary>
-    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong"];
+    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong", "social/gift-decline"];
 
     /// <summary>How often each chore was done, and what stopped it last, if anything did.</summary>
     readonly Dictionary<string, (int Times, string? Stopped)> choresTried = [];
