@@ -608,6 +608,30 @@ public class ChoreTests
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
+    // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
+    // comes home first, by the map's own places or the visit's home button.
+    [Fact]
+    public void A_chore_comes_home_first_from_the_woods_and_from_a_visit()
+    {
+        using var game = new GameDriver();
+        game.Start(Village.Showcase);
+        var (home, woods) = (Place(game, "home"), Place(game, "woods"));
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        game.WaitUntil(() => woods.isActive && !game.User.locationHandler.isLocationLoading);
+        game.WaitUntilLoaded();
+        Breaker.ComeHome(game);
+        Assert.True(home.isActive);
+        Assert.Empty(game.OpenWindows());
+        Assert.True(game.VisitFromTheStrip($"{game.User.neighboursHandler.followings.First(n => n.isFriend).id}"));
+        Breaker.ComeHome(game);
+        Assert.False(game.User.visitHandler.isVisiting);
+        Assert.True(home.isActive);
+    }
+
+    static UserLocationModel Place(GameDriver game, string name) =>
+        game.User.locationHandler.GetUserLocation(game.Id("locations", name))!;
+
     // Random presses spend the village's gems as they go: with too few left, a chore buys a chest of them in the shop
     // first, through its checkout, and with enough it buys none.
     [Fact]

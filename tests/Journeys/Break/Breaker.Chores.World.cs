@@ -92,6 +92,7 @@ public sealed partial class Breaker
             var window = game.Window<ExploringWindow>();
             ChooseAWorker(game);
             game.Click(game.Button("Set out", within: window));
+            BuyWhatIsLacking(game);
             game.WaitUntil(() => camp.isBusy);
         }
         FinishNowInItsWindow<ExploringWindow>(game, camp);
@@ -109,6 +110,7 @@ public sealed partial class Breaker
             var window = game.Window<IteratedExploringWindow>();
             ChooseAWorker(game, mine.isBroken ? 2 : 1);
             game.Click(game.Button(mine.isBroken ? "Prop it up" : "Dig", within: window));
+            BuyWhatIsLacking(game);
             game.WaitUntil(() => mine.isBusy);
         }
         FinishNowInItsWindow<IteratedExploringWindow>(game, mine);
@@ -149,6 +151,7 @@ public sealed partial class Breaker
             }
             ChooseAWorker(game, 2);
             game.Click(game.Button("Go seeking", within: window));
+            BuyWhatIsLacking(game);
             game.WaitUntil(() => lodge.isBusy);
         }
         FinishNowInItsWindow<TargetExploringWindow>(game, lodge);
@@ -256,8 +259,14 @@ public sealed partial class Breaker
     // was left to hurry.
     static void SendTheGardenerToTheWell(GameDriver game) => WorkAtTheWell(game, end: WellWorksEnd(game));
 
-    // The work at the well, begun if none runs, ends by itself two minutes later, once the other has been hurried.
-    static void LetTheGardenerDrawWater(GameDriver game) => WorkAtTheWell(game, end: WellWorksEnd(game));
+    // The work at the well, begun if none runs, ends by itself two minutes later; the first is hurried before it.
+    static void LetTheGardenerDrawWater(GameDriver game)
+    {
+        if (WellWorksEnd(game) == "fake-work-skip")
+            HurryTheGardener(game);
+        game.CloseWindows();
+        WorkAtTheWell(game, end: "fake-work-trigger");
+    }
 
     // The work at the well, begun if none runs, is finished at once from the quest's window, for gems.
     static void HurryTheGardener(GameDriver game) => WorkAtTheWell(game, end: "fake-work-skip");
@@ -291,6 +300,7 @@ public sealed partial class Breaker
             game.OpenQuest(quest);
             game.Click(game.Find<PremiumButtonSmall>(within: game.ConditionRow(quest, number)));
             ConfirmIfAsked(game);
+            game.WaitUntil(() => !well.engaged, what: "the hurried work at the well to end");
         }
     }
 
@@ -425,6 +435,47 @@ public sealed partial class Breaker
         game.Lift(decoration);
         game.ClickMode("Store");
         ConfirmIfAsked(game);
+    }
+
+    /// <summary>
+    /// Brings the player home before a chore, as the village's work is done there: from a visit by the home button, and
+    /// from another place of the player's, where random presses had often left them, by the map's own places, whose tab
+    /// shows them at its first tap and goes home at its second. Away, a full run's chores found no mill, woodcutters'
+    /// camp, berry bush or fair stage, and did nothing.
+    /// </summary>
+    internal static void ComeHome(GameDriver game)
+    {
+        if (game.User.visitHandler.isVisiting)
+        {
+            game.GoHomeFromTheVisit();
+            return;
+        }
+        var home = game.User.locationHandler.GetUserLocation(game.Id("locations", "home"));
+        if (home is null or { isActive: true })
+            return;
+        game.Click(game.Find<EpisodeAccessButton>());
+        var places = game.Find<MainLocationCategoryItem>(within: game.Window<EpisodeAccessWindow>());
+        if (!places.active)
+            game.Click(places);
+        game.Click(places);
+        game.WaitUntil(() => home.isActive || game.All<ConfirmWindow>() is [_, ..], what: "the way home");
+        if (!home.isActive && game.All<ConfirmWindow>() is [var question, ..])
+            game.Click(game.Button("Confirm", within: question));
+        game.WaitUntil(() => home.isActive && !game.User.locationHandler.isLocationLoading, what: "home");
+        game.WaitUntilLoaded();
+        game.CloseWindows();
+    }
+
+    /// <summary>Buys what a site's window lacks to set out, where it asks: the old mine wants planks to be dug.</summary>
+    static void BuyWhatIsLacking(GameDriver game)
+    {
+        game.Wait(seconds: 0.5);
+        if (game.All<PurchaseResourceWindow>() is not [var purchase, ..])
+            return;
+        game.Click(game.Label("Buy for", purchase));
+        ConfirmIfAsked(game);
+        if (game.All<PurchaseResourceWindow>() is [var still, ..] && game.Sees("OK", still))
+            game.Click(game.Button("OK", within: still));
     }
 
     // A window's list of workers, filled from the top; with too few free, the chore ends.

@@ -87,6 +87,7 @@ public sealed partial class Breaker
         game.CloseWindows();
         try
         {
+            ComeHome(game);
             KeepGemsForAChore(game);
             chore(game);
         }
