@@ -88,7 +88,15 @@ public sealed partial class Breaker
         try
         {
             ComeHome(game);
-            KeepGemsForAChore(game);
+            try
+            {
+                KeepGemsForAChore(game);
+            }
+            catch (JourneyException)
+            {
+                // The shop did not sell them now: the chore goes on with the gems at hand.
+                game.CloseWindows();
+            }
             chore(game);
         }
         catch (JourneyException stop)
@@ -103,9 +111,10 @@ public sealed partial class Breaker
     /// The chores whose chance passes for good once the random input has gone on for a while, which come before the
     /// others for their first three tries: the village map's old road alone has a time that can be prolonged, and
     /// random presses that finish its road leave nothing to prolong; the friends' gifts are the seed's, and random
-    /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down).
+    /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down); the two works at
+    /// the old well, begun by random presses on a quest's Start, end by themselves and leave nothing to hurry.
     /// </summary>
-    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong", "social/gift-decline"];
+    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong", "social/gift-decline", "fake-work-skip"];
 
     /// <summary>How often each chore was done, and what stopped it last, if anything did.</summary>
     readonly Dictionary<string, (int Times, string? Stopped)> choresTried = [];
