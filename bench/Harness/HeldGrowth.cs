@@ -33,6 +33,16 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
                 yield return found;
     }
 
+    /// <summary>
+    /// Runs the checks once for no window, before any clock starts: their first calls would otherwise compile the
+    /// bench's own code in the time of the first window timed.
+    /// </summary>
+    public static void Rehearse(IEnumerable<Node> root)
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        _ = Await(root, "", () => { }, now).AwaitPictures(root, "", () => { }, now).ToString();
+    }
+
     /// <summary>Plays frames while a window of the type stands open with its growth held.</summary>
     /// <param name="root">What the window layers put their windows in (<see cref="WindowContainers"/>).</param>
     /// <param name="frame">Plays one frame, drawn.</param>

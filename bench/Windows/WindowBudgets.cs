@@ -57,6 +57,7 @@ static class WindowBudgets
             Frame(game, canvas);
         var windows = Windows(game.Host);
         containers = HeldGrowth.WindowContainers();
+        HeldGrowth.Rehearse(containers);
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         // The routes open the rest, in a process of their own: a name that is no window's is told here, first.

@@ -37,6 +37,8 @@ static partial class WindowRoutes
             game.WaitUntilLoaded();
             GrownShowcase.Check();
             containers = HeldGrowth.WindowContainers();
+            HeldGrowth.Rehearse(containers);
+            _ = IsUp("");
             foreach (
                 var queue in (DialogService[])
                     [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]

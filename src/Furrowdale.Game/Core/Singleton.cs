@@ -6,6 +6,10 @@ public abstract class Singleton<T> : Component
 {
     private static T? m_instance;
 
+    // Every one made and not yet destroyed, so that finding the live one walks no scene: in a large village the walk
+    // over its tens of thousands of nodes held up the first window that asked for a singleton by some 2 ms.
+    private static readonly List<T> made = [];
+
 #pragma warning disable IDE1006 // as the game's design names it
     public static T Instance
 #pragma warning restore IDE1006
@@ -16,10 +20,17 @@ public abstract class Singleton<T> : Component
             if (m_instance is not { IsDestroyed: false, Node: { IsInScene: true, IsDestroyed: false } })
             {
                 m_instance = null;
-                m_instance = Stage.Find<T>() ?? new Node(typeof(T).Name, Stage.Root).Add<T>();
+                m_instance = Live() ?? new Node(typeof(T).Name, Stage.Root).Add<T>();
             }
             return m_instance;
         }
+    }
+
+    // The first one made that the scene shows, as a search of the scene would find it; those gone drop out.
+    private static T? Live()
+    {
+        made.RemoveAll(each => each.IsDestroyed || each.Node.IsDestroyed);
+        return made.Find(each => each.Node.IsActiveInScene);
     }
 
     /// <summary>Keeps the instance through reloads of the scene.</summary>
@@ -27,6 +38,7 @@ public abstract class Singleton<T> : Component
 
     protected override void OnCreated()
     {
+        made.Add((T)this);
         if (m_instance is { IsDestroyed: false, Node.IsInScene: true } && m_instance != this)
         {
             Node.Destroy();
@@ -40,6 +52,7 @@ public abstract class Singleton<T> : Component
 
     protected override void OnDestroyed()
     {
+        made.Remove((T)this);
         if (m_instance == this)
             m_instance = null;
     }

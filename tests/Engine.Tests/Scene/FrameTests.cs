@@ -26,6 +26,19 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void AComponentIsVisitedByTheHooksThatItsTypeOrABaseOverrides()
+    {
+        var node = new Node("owner", null);
+        node.Add(new LateOnly(log, "late"));
+        node.Add(new InheritsLate(log, "inherited late"));
+        node.Add(new Generic<int>(log));
+
+        host.Step();
+
+        Assert.Equal(["generic update", "late", "inherited late"], log);
+    }
+
+    [Fact]
     public void AStallIsCappedInGameTimeButNotInRealTime()
     {
         Routine.Start(After(Wait.Seconds(1), "game"));
@@ -193,6 +206,18 @@ public sealed class FrameTests : IDisposable
     {
         yield return wait;
         log.Add(line);
+    }
+
+    class LateOnly(List<string> log, string line) : Component
+    {
+        protected internal override void OnLateUpdate() => log.Add(line);
+    }
+
+    sealed class InheritsLate(List<string> log, string line) : LateOnly(log, line);
+
+    sealed class Generic<T>(List<string> log) : Component
+    {
+        protected internal override void OnUpdate() => log.Add("generic update");
     }
 
     sealed class Phases(List<string> log) : Component

@@ -49,6 +49,25 @@ public class RuntimeTests : HostedTest
     }
 
     [Fact]
+    public void ASingletonOutOfTheSceneGivesWayToOneThatIsStillInIt()
+    {
+        var away = new Node("Away");
+        var first = Ticker.Instance;
+        first.Node.SetParent(away);
+        var second = Ticker.Instance;
+        Assert.NotSame(first, second);
+        // Back on the stage while the second is away, the first is found again rather than a third made.
+        first.Node.SetParent(Stage.Root);
+        second.Node.SetParent(away);
+        Assert.Same(first, Ticker.Instance);
+        second.Node.Destroy();
+        first.Node.Destroy();
+        var third = Ticker.Instance;
+        Assert.False(third.IsDestroyed);
+        Assert.True(third.Node.IsInScene);
+    }
+
+    [Fact]
     public void TheExecutorRunsTheRestOfABatchAfterAFailure()
     {
         MainThreadExecutor.Execute(() => MainThreadExecutor.Execute(Note("next frame")));
