@@ -40,6 +40,7 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
     public static void Rehearse(IEnumerable<Node> root)
     {
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        _ = Work.Now() - Work.Now();
         _ = Await(root, "", () => { }, now).AwaitPictures(root, "", () => { }, now).ToString();
     }
 
