@@ -55,8 +55,14 @@ public abstract class Renderer : Sortable
         var bounds = canvas.IsLimited && IsSeen ? SeenBounds : Bounds;
         if (!bounds.Overlaps(canvas.VisibleRect) || !bounds.Overlaps(canvas.PaintRect))
             return;
-        if (!canvas.IsLimited || canvas.Reaches(bounds))
+        if (!canvas.IsLimited)
+        {
             Draw(canvas);
+            return;
+        }
+        for (var pass = 0; pass < canvas.PassCount; pass++)
+            if (canvas.EnterPass(pass, bounds))
+                Draw(canvas);
     }
 
     /// <summary>

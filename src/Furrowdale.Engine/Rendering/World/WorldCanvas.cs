@@ -17,7 +17,11 @@ public sealed class WorldCanvas
     static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKPaint glow = CreateGlow();
 
-    readonly List<(SKRectI Pixels, SKRectI Cut, Rect World)> areas = [];
+    readonly List<(SKRectI Pixels, SKRectI Cut, Rect World, int Pass)> areas = [];
+
+    // While painting is limited, the box of each pass's areas and the end of its areas in the list, and its canvas.
+    readonly List<(Rect Box, int End)> passAreas = [];
+    readonly List<SKCanvas> passCanvases = [];
     Matrix3x2 worldToDevice;
     Rect outside;
     bool isInArea;
@@ -124,22 +128,36 @@ public sealed class WorldCanvas
         (Skia, Alpha, VisibleRect, PaintRect) = (canvas, 1, camera.VisibleRect, camera.VisibleRect);
         worldToDevice = camera.ViewMatrix * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         areas.Clear();
+        passAreas.Clear();
+        passCanvases.Clear();
     }
 
     /// <summary>
-    /// Paints no more than what reaches into some rectangles of pixels, and whatever glows into them; a glowing group
-    /// once for each that it reaches, cut to a wider rectangle around that one. The wider ones must not overlap.
+    /// Paints no more than what reaches into some rectangles of pixels, and whatever glows into them, in one walk
+    /// over what is in sight for several passes at once: each pass is painted on a canvas of its own, and its wider
+    /// rectangles must not overlap. A glowing group is painted once for each rectangle that it reaches, cut to the
+    /// wider one around it.
     /// </summary>
-    internal void Limit(List<(SKRectI Area, SKRectI Reach)> pixels)
+    internal void Limit(List<List<(SKRectI Area, SKRectI Reach)>> passes, List<SKCanvas> canvases)
     {
         Matrix3x2.Invert(worldToDevice, out var deviceToWorld);
+        passAreas.Clear();
+        passCanvases.Clear();
         Rect? all = null;
-        foreach (var (area, reach) in pixels)
+        for (var pass = 0; pass < canvases.Count; pass++)
         {
-            var near = new Rect(area.Left, area.Top, area.Width, area.Height).Inflate(GlowReach + 1);
-            var world = near.Transform(deviceToWorld);
-            areas.Add((area, reach, world));
-            all = all?.Union(world) ?? world;
+            Rect? inPass = null;
+            foreach (var (area, reach) in passes[pass])
+            {
+                var near = new Rect(area.Left, area.Top, area.Width, area.Height).Inflate(GlowReach + 1);
+                var world = near.Transform(deviceToWorld);
+                areas.Add((area, reach, world, pass));
+                inPass = inPass?.Union(world) ?? world;
+            }
+            passAreas.Add((inPass ?? default, areas.Count));
+            passCanvases.Add(canvases[pass]);
+            if (inPass is { } box)
+                all = all?.Union(box) ?? box;
         }
         PaintRect = all ?? default;
         outside = PaintRect;
@@ -150,19 +168,29 @@ public sealed class WorldCanvas
 
     internal int AreaCount => areas.Count;
 
+    /// <summary>The passes that are painted at once, each on a canvas of its own, while painting is limited.</summary>
+    internal int PassCount => passCanvases.Count;
+
     /// <summary>
-    /// Whether a renderer's box reaches into any of the areas, and so is to be painted, once and uncut: the areas'
-    /// own pixels are all that is kept, and each is played cut to its own wider rectangle, which leaves whatever
-    /// cuts cleanly through it (see <see cref="Renderer.CutsCleanly"/>) to start from its own left, as when it is
-    /// painted whole. What lies wholly within an area comes out as it would be painted whole, and what is painted
-    /// beyond the areas is not kept. Cutting each renderer to each area as well would change none of the pixels
-    /// kept, and cost a save and a clip for every one of them.
+    /// Whether a renderer's box reaches into any of the areas of a pass, and so is to be painted there, once and uncut;
+    /// if so, <see cref="Skia"/> is that pass's canvas. The areas' own pixels are all that is kept, and each is played
+    /// cut to its own wider rectangle, which leaves whatever cuts cleanly through it (see
+    /// <see cref="Renderer.CutsCleanly"/>) to start from its own left, as when it is painted whole. What lies wholly
+    /// within an area comes out as it would be painted whole, and what is painted beyond the areas is not kept.
+    /// Cutting each renderer to each area as well would change none of the pixels kept, and cost a save and a clip
+    /// for every one of them.
     /// </summary>
-    internal bool Reaches(Rect bounds)
+    internal bool EnterPass(int pass, Rect bounds)
     {
-        foreach (var (_, _, world) in areas)
-            if (world.Overlaps(bounds))
+        var (box, end) = passAreas[pass];
+        if (!box.Overlaps(bounds))
+            return false;
+        for (var i = pass == 0 ? 0 : passAreas[pass - 1].End; i < end; i++)
+            if (areas[i].World.Overlaps(bounds))
+            {
+                Skia = passCanvases[pass];
                 return true;
+            }
         return false;
     }
 
@@ -178,7 +206,8 @@ public sealed class WorldCanvas
 
     bool EnterArea(int index)
     {
-        var (_, cut, world) = areas[index];
+        var (_, cut, world, pass) = areas[index];
+        Skia = passCanvases[pass];
         areaSave = Skia.Save();
         Skia.ClipRect(cut);
         (PaintRect, isInArea) = (world, true);

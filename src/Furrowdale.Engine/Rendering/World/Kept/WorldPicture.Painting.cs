@@ -11,6 +11,8 @@ static partial class WorldPicture
     // The ground, where the changed areas are painted over it as it is painted again.
     static SKPicture? recordedGround;
     static readonly SKPictureRecorder recorder = new();
+    static readonly List<SKPictureRecorder> passRecorders = [];
+    static readonly List<SKCanvas> recordings = [];
     static readonly List<SKRectI> bands = [];
     static readonly List<(SKRectI Area, SKRectI Reach, int Pass)> drawings = new(MostAreas);
     static int nextBand;
@@ -53,19 +55,28 @@ static partial class WorldPicture
                 recordedGround = recorder.EndRecording();
             }
             var passCount = SharePasses();
+            // All passes are recorded in one walk over what is in sight, each on a recording of its own.
+            recordings.Clear();
             for (var index = 0; index < passCount; index++)
             {
+                if (passRecorders.Count == index)
+                    passRecorders.Add(new());
                 // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it, and
                 // the bands of the whole screen only what reaches into them.
-                var recording = recorder.BeginRecording(
-                    size,
-                    useRTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size
+                recordings.Add(
+                    passRecorders[index]
+                        .BeginRecording(
+                            size,
+                            useRTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size
+                        )
                 );
-                world.Begin(recording, camera);
-                world.Limit(passes[index]);
-                RenderKeptAboveGround(world, root);
-                recorded.Add(recorder.EndRecording());
             }
+            world.Begin(recordings[0], camera);
+            world.Limit(passes, recordings);
+            RenderKeptAboveGround(world, root);
+            for (var index = 0; index < passCount; index++)
+                recorded.Add(passRecorders[index].EndRecording());
+            recordings.Clear();
             nextBand = 0;
             if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
                 PaintOneByOne(side);
