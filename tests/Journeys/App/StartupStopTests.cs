@@ -150,6 +150,7 @@ public class StartupStopTests : Journey
         during();
         game.Label(told);
         Assert.False(game.Sees("Loading the texts") || game.Sees("Reading the almanac"), "the loading went on");
+        Assert.False(LoadingCollections.isHolding, "the collector was left waiting behind the stop");
         Assert.False(game.User.uiModel.preloadScreenModel.visible is false, "a village opened on a dead link");
         game.Screenshot($"app/stopped-{stop.Replace(' ', '-').Replace("'", "")}");
 

@@ -99,7 +99,10 @@ public class ApplicationBase : Component
             // Only the village's view stops the timers as it goes, so a start that stopped short of it would leave
             // them ticking behind its error screen, and one more set for each "Try again".
             if (!started)
+            {
                 user.timerController.OnDisconnect();
+                LoadingCollections.End();
+            }
         }
     }
 

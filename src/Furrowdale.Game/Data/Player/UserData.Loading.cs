@@ -242,6 +242,7 @@ public partial class UserData
             part.OnLocationReady(this);
         }
         helpshiftHandler.OnLocationInitialized();
+        LoadingCollections.End();
         Logger.LogInfo("[application] the location is ready");
     }
 }

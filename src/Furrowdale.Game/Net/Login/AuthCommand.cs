@@ -11,7 +11,12 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
     /// drawing the loading screen. Nothing else holds the answer's data, and the loading sends no other command
     /// before this one is answered, so no answer or push is applied out of turn meanwhile.
     /// </summary>
-    public override void HandleResponse(SocketCommandResponse response) => ReadAndHandOver(response).Forget();
+    public override void HandleResponse(SocketCommandResponse response)
+    {
+        // From the answer to the ready village the game builds what it keeps.
+        LoadingCollections.Begin();
+        ReadAndHandOver(response).Forget();
+    }
 
     private async Task ReadAndHandOver(SocketCommandResponse response)
     {
