@@ -255,8 +255,17 @@ public class QueueJourneys : Journey
         game.Click(game.Button("Take"));
         game.Label("Free slots: 1/5");
         Assert.True(make.interactable);
+        // Pressed twice before the answer, the last slot takes one plan, and the second press asks for nothing.
+        var enqueues = game.Commands.Count(name => name == "queue-factory/enqueue");
+        var release = game.Controls.Hold("queue-factory/enqueue");
         game.Click(saw);
+        game.Click(saw);
+        release();
         game.Label("Free slots: 0/5");
+        game.Wait(seconds: 1);
+        Assert.Equal(enqueues + 1, game.Commands.Count(name => name == "queue-factory/enqueue"));
+        Assert.False(make.interactable);
+        Assert.Empty(game.All<ConfirmPurchaseWindow>());
     }
 
     [Fact]
