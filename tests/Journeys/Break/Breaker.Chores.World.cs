@@ -29,6 +29,7 @@ public sealed partial class Breaker
             ("quest-set/get-bonus", BuyOffTheTaskHallsRest),
             ("episode/generator-use", FetchTheMillersSack),
             ("object/store", StoreADecoration),
+            ("object/generator-recharge", TendTheBees),
         ];
 
     // The ground of the areas cleared in stages, where a tap opens the area's window.
@@ -435,6 +436,34 @@ public sealed partial class Breaker
         game.Lift(decoration);
         game.ClickMode("Store");
         ConfirmIfAsked(game);
+    }
+
+    // The apiary is harvested until its bees want tending, each harvest two minutes after the last, and a worker then
+    // tends them from its window.
+    static void TendTheBees(GameDriver game)
+    {
+        var apiary = (LocationViewController.locationModel?.GetLocationObjects() ?? [])
+            .OfType<GeneratorModel>()
+            .FirstOrDefault(model => model is { isRechargable: true, isUnderConstruction: false })
+            ?? throw new JourneyException("no bees to tend");
+        for (var harvest = 0; harvest < 4 && !apiary.isReadyToRecharge; harvest++)
+        {
+            game.WaitUntil(
+                () => apiary.isFull || apiary.isReadyToRecharge,
+                seconds: 130 + apiary.GetTimer().secondsLeft,
+                what: "the honey"
+            );
+            if (apiary.isFull)
+                game.Collect(apiary);
+            game.Wait(seconds: 1);
+        }
+        if (!apiary.isReadyToRecharge)
+            throw new JourneyException("the bees want no tending");
+        game.Click(game.Entity(apiary));
+        var window = game.Window<GeneratorRechargeWindow>();
+        ChooseAWorker(game);
+        game.Click(game.Button("Tend", within: window));
+        BuyWhatIsLacking(game);
     }
 
     /// <summary>

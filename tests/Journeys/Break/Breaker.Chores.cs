@@ -112,9 +112,17 @@ public sealed partial class Breaker
     /// others for their first three tries: the village map's old road alone has a time that can be prolonged, and
     /// random presses that finish its road leave nothing to prolong; the friends' gifts are the seed's, and random
     /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down); the two works at
-    /// the old well, begun by random presses on a quest's Start, end by themselves and leave nothing to hurry.
+    /// the old well, begun by random presses on a quest's Start, end by themselves and leave nothing to hurry; and random
+    /// presses open every area that is cleared in stages, with no stage left to finish (at seed 9173 it was tried 222
+    /// times, too late).
     /// </summary>
-    static readonly string[] ChoresThatGoFirst = ["quest-map/prolong", "social/gift-decline", "fake-work-skip"];
+    static readonly string[] ChoresThatGoFirst =
+    [
+        "quest-map/prolong",
+        "social/gift-decline",
+        "fake-work-skip",
+        "area-build-skip",
+    ];
 
     /// <summary>How often each chore was done, and what stopped it last, if anything did.</summary>
     readonly Dictionary<string, (int Times, string? Stopped)> choresTried = [];
