@@ -114,8 +114,28 @@ public partial class Node
     {
         if (isMatrixStale)
             return;
-        isMatrixStale = true;
-        foreach (var child in children)
-            child.InvalidateTransform();
+        // The kept picture of the world looks again at a sorting group only once something in it moved: the nearest
+        // above moves with the tree, and so does each in it. A tree whose matrices are already stale was not read
+        // since it last moved, so nothing was looked at since then either.
+        for (var above = Parent; above != null; above = above.Parent)
+            if (above.HeldGroup is { } group)
+            {
+                group.Touch();
+                break;
+            }
+        InvalidateTree();
     }
+
+    void InvalidateTree()
+    {
+        if (isMatrixStale)
+            return;
+        isMatrixStale = true;
+        HeldGroup?.Touch();
+        foreach (var child in children)
+            child.InvalidateTree();
+    }
+
+    /// <summary>The sorting group on this node, while it is active.</summary>
+    internal SortingGroup? HeldGroup { get; set; }
 }

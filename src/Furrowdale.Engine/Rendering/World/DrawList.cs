@@ -32,10 +32,16 @@ sealed class DrawList
     /// <summary>The members in no particular order, without sorting them.</summary>
     public ReadOnlySpan<Sortable> AsFound => CollectionsMarshal.AsSpan(items);
 
-    public void Invalidate() => isSorted = false;
+    public void Invalidate()
+    {
+        isSorted = false;
+        Owner?.Touch();
+    }
 
     public void Add(Sortable item)
     {
+        if (item is SortingGroup group)
+            group.IsTouched = true;
         item.IndexInList = items.Count;
         item.Rank = -1;
         items.Add(item);

@@ -47,7 +47,14 @@ public abstract class Renderer : Sortable
     protected abstract void Draw(WorldCanvas canvas);
 
     /// <summary>Says that it looks different, so that the world's kept picture is painted again where it is.</summary>
-    protected void Repaint() => look++;
+    protected void Repaint()
+    {
+        look++;
+        List?.Owner?.Touch();
+    }
+
+    /// <summary>Whether, as last noted, it may change without telling: the world's kept picture then looks at it always.</summary>
+    internal bool KeepsLooking => !ReportsChanges || seenWaiting || IsDrawnFromCopy;
 
     internal sealed override void Render(WorldCanvas canvas)
     {

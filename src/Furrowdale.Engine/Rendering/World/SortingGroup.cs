@@ -4,13 +4,25 @@ namespace Furrowdale.Engine.Rendering;
 public sealed class SortingGroup : Sortable
 {
     /// <summary>Multiplies the opacity of every member.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     /// <summary>Draws the group with a glowing outline.</summary>
-    public bool IsHighlighted { get; set; }
+    public bool IsHighlighted
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Draws the group after the other members of the group that it is in, above them, wherever it sorts.</summary>
-    public bool IsRaised { get; set; }
+    public bool IsRaised
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     internal DrawList Members { get; }
 
@@ -20,9 +32,59 @@ public sealed class SortingGroup : Sortable
 
     private protected override Node? GroupSearchStart => Node.Parent;
 
-    protected override void OnActivated() => Regroup();
+    protected override void OnActivated()
+    {
+        if (Node.HeldGroup == null)
+            Node.HeldGroup = this;
+        else if (Node.HeldGroup != this)
+            isUntracked = true;
+        Touch();
+        Regroup();
+    }
 
-    protected override void OnDeactivated() => Regroup();
+    protected override void OnDeactivated()
+    {
+        if (Node.HeldGroup == this)
+            Node.HeldGroup = null;
+        Regroup();
+    }
+
+    // A second group on one node is not told of moves, and so is looked at in every frame.
+    bool isUntracked;
+
+    /// <summary>
+    /// Whether anything in the group may have changed since the world's kept picture last looked at it: it moved, or
+    /// something in it did, changed its looks, came or went.
+    /// </summary>
+    internal bool IsTouched { get; set; } = true;
+
+    /// <summary>
+    /// Whether the world's kept picture must look at it in every frame all the same: something in it changes without
+    /// telling, as a renderer that reports no changes or a picture on its way.
+    /// </summary>
+    internal bool KeepsLooking
+    {
+        get => field || isUntracked;
+        set;
+    }
+
+    /// <summary>
+    /// Says that something in the group may have changed, and so in each group that it is in: a group that is touched
+    /// is in groups that are, as each is untouched only as it is looked at, before what is in it.
+    /// </summary>
+    internal void Touch()
+    {
+        for (var group = this; group is { IsTouched: false }; group = group.List?.Owner)
+            group.IsTouched = true;
+    }
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Touch();
+    }
 
     /// <summary>The box around its members as the world's kept picture last noted them.</summary>
     internal Rect SeenBounds { get; set; }

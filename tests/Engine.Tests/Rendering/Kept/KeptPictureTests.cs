@@ -179,4 +179,63 @@ public sealed class KeptPictureTests : KeptPictureTest
             AssertSameAsFresh($"frame {frame}");
         }
     }
+
+    // The world is looked at again only where something was told to have changed: a group beyond the screen that
+    // nothing touched is passed over. Each of these brings one into sight, and must show at once.
+    [Theory]
+    [InlineData("its member moves", 0)]
+    [InlineData("its member moves twice", 1)]
+    [InlineData("it moves", 2)]
+    [InlineData("what it hangs under moves", 3)]
+    [InlineData("its member grows", 4)]
+    [InlineData("a member joins it", 5)]
+    [InlineData("its member comes back", 6)]
+    [InlineData("its member turns", 7)]
+    public void AGroupOutOfSightThatSomethingBringsIntoSightShowsAtOnce(string change, int way)
+    {
+        var layer = new Node("layer", null).Add<SortingGroup>();
+        var view = new Node("view", layer.Node) { Position = new(160, 0) }.Add<SortingGroup>();
+        var inner = new Node("inner", view.Node).Add<SortingGroup>();
+        var member = Square(Color.Red);
+        member.Node.SetParent(inner.Node);
+        var hidden = Square(Color.Blue);
+        hidden.Node.SetParent(view.Node);
+        hidden.Node.Position = new(-130, 20);
+        hidden.Node.Active = false;
+        Square(Color.Green).Node.Position = new(-50, -50);
+        Capture().Dispose();
+        Capture().Dispose();
+
+        switch (way)
+        {
+            case 0:
+                member.Node.X = -120;
+                break;
+            case 1:
+                member.Node.X = -60;
+                member.Node.X = -120;
+                break;
+            case 2:
+                view.Node.X = 40;
+                break;
+            case 3:
+                layer.Node.X = -120;
+                break;
+            case 4:
+                member.Sprite = new(Texture.Solid(Color.Red, 40, 4));
+                break;
+            case 5:
+                var joining = Square(Color.Yellow);
+                joining.Node.SetParent(inner.Node);
+                joining.Node.Position = new(-140, -20);
+                break;
+            case 6:
+                hidden.Node.Active = true;
+                break;
+            case 7:
+                (member.Node.Position, inner.Node.Rotation) = (new(-120, 0), 45);
+                break;
+        }
+        AssertSameAsFresh($"once {change}");
+    }
 }

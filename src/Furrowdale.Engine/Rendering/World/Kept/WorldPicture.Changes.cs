@@ -5,6 +5,20 @@ namespace Furrowdale.Engine.Rendering;
 // What changed since the world was last drawn, and so where it must be painted again.
 static partial class WorldPicture
 {
+    // Whether the sorting group being noticed holds something that may change without telling.
+    static bool keepsLooking;
+
+    // The world's box that shows on the screen, or whose glow may reach into it, as last noticed.
+    static Rect nearSight;
+
+    /// <summary>
+    /// Whether a sorting group can be passed over: beyond the screen when last noticed, and nothing in it moved,
+    /// changed its looks, came or went since, as it would have been told. Noticing it would find no change, or only
+    /// where nothing shows, and would cost a look at everything in it, as at most of the village in every frame.
+    /// </summary>
+    static bool IsStillOutOfSight(SortingGroup group) =>
+        !group.IsTouched && !group.KeepsLooking && !group.SeenBounds.Overlaps(nearSight);
+
     /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
     public static void Moved(Sortable item)
     {
@@ -57,6 +71,9 @@ static partial class WorldPicture
     {
         (groundItems, lastGroundItems) = (lastGroundItems, groundItems);
         groundItems.Clear();
+        // What shows on the screen, or may glow into it.
+        var visible = world.VisibleRect;
+        nearSight = visible.Inflate((GlowMargin + 2) * visible.Height / Math.Max(Screen.Height, 1));
         foreach (var item in root.InOrder)
         {
             // Drawn over the kept picture, what lies this high leaves nothing in it to paint again.
@@ -65,7 +82,10 @@ static partial class WorldPicture
             var onGround = item.SortingLayer == SortingLayer.Background;
             if (onGround)
                 groundItems.Add(item);
+            if (item is SortingGroup group && IsStillOutOfSight(group))
+                continue;
             Rect? covers = null;
+            keepsLooking = false;
             if (Notice(world, item, force: false, glows: false, onGround, ref covers) && onGround)
                 isGroundChanged = true;
         }
@@ -85,9 +105,20 @@ static partial class WorldPicture
             // A glow that went out leaves its halo to be painted over too.
             var looks = group.NoticeLook();
             (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
+            var outerKeepsLooking = keepsLooking;
+            (keepsLooking, group.IsTouched) = (false, false);
             Rect? inner = null;
             foreach (var member in group.Members.InOrder)
-                changed |= Notice(world, member, force, glows, onGround, ref inner);
+                if (!force && member is SortingGroup still && IsStillOutOfSight(still))
+                {
+                    // As it was when last noticed, and nothing in it changed since.
+                    if (!still.SeenBounds.IsEmpty)
+                        inner = inner?.Union(still.SeenBounds) ?? still.SeenBounds;
+                }
+                else
+                    changed |= Notice(world, member, force, glows, onGround, ref inner);
+            group.KeepsLooking = keepsLooking;
+            keepsLooking |= outerKeepsLooking;
             group.SeenBounds = inner ?? default;
             if (inner is { } members)
                 covers = covers?.Union(members) ?? members;
@@ -96,7 +127,9 @@ static partial class WorldPicture
         }
         else if (item is Renderer renderer)
         {
-            if (renderer.Notice(out var was, out var now) || force)
+            var noticed = renderer.Notice(out var was, out var now);
+            keepsLooking |= renderer.KeepsLooking;
+            if (noticed || force)
             {
                 renderer.ReportChange(was, now, glows);
                 changed = true;
