@@ -11,8 +11,9 @@ static class BreakBudgets
         : 1;
 
     /// <summary>
-    /// The monkey's actions, 100,000 unless FURROWDALE_BREAK_ACTIONS names fewer: a seed plays alike, so a shorter run
-    /// comes to what a failure's action found sooner.
+    /// The monkey's actions, with or without refusals, 100,000 unless FURROWDALE_BREAK_ACTIONS names fewer (the
+    /// two-player run plays a fifth of them): a seed plays alike, so a shorter run comes to what a failure's action
+    /// found sooner.
     /// </summary>
     static readonly int actions = int.TryParse(
         Environment.GetEnvironmentVariable("FURROWDALE_BREAK_ACTIONS"),
@@ -62,7 +63,7 @@ static class BreakBudgets
         ];
 
     [Budget("refusals", 0)]
-    static double Refusals() => Report(BreakRuns.Monkey(actions: 100_000, seed, refusedShare: 0.2));
+    static double Refusals() => Report(BreakRuns.Monkey(actions, seed, refusedShare: 0.2));
 
     // A cut link costs a Refresh and a load: twelve actions between two cuts reach more of the village's commands for a
     // third more time.
@@ -76,7 +77,7 @@ static class BreakBudgets
     // together after every 25 of each.
     [Budget("two-players", 0)]
     static double TwoPlayers() =>
-        Report([.. BreakRuns.TwoPlayers(actions: 20_000, seed), .. NeverSentWithAnotherPlayer()]);
+        Report([.. BreakRuns.TwoPlayers(actions: actions / 5, seed), .. NeverSentWithAnotherPlayer()]);
 
     /// <summary>
     /// A failure for each command that needs another player and the two-player run never sent, by either player: the
