@@ -59,16 +59,20 @@ public static class QuestRules
         public Dictionary<int, Quest> Quests => player.State<QuestLog>().All;
 
         /// <summary>
-        /// The quest, or the quest of that condition, is gone because its time ran out within the last few seconds:
-        /// what the client sent for it in its last second comes late, and is answered as done with nothing changed.
+        /// The quest, or the quest of that condition, is gone because its time ran out within the last few seconds, or
+        /// the condition's quest was left open then as its set's cycle ran out: what the client sent for it in its last
+        /// second comes late, and is answered as done with nothing changed.
         /// </summary>
         public bool EndedLately(int questId = 0, int conditionId = 0)
         {
             var id = questId != 0 ? questId : player.Library.Records<QuestConditionRecord>().Find(conditionId)?.QuestId;
             return id is { } quest
-                && !player.Quests.ContainsKey(quest)
-                && player.Library.Records<QuestRecord>().Find(quest) is { EndTime: > 0 and var end }
-                && player.JustOver(end);
+                && (
+                    !player.Quests.ContainsKey(quest)
+                        && player.Library.Records<QuestRecord>().Find(quest) is { EndTime: > 0 and var end }
+                        && player.JustOver(end)
+                    || conditionId != 0 && player.LeftOpenLately(quest)
+                );
         }
 
         /// <summary>The player's quest, which will be echoed in the answer.</summary>

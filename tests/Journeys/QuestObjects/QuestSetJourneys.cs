@@ -159,6 +159,43 @@ public class QuestSetJourneys : Journey
         Assert.Empty(game.Commands.Where(name => name == "quest-set/get-bonus"));
     }
 
+    // The client's timer ends up to a second after the server's: any answer in that second brings the hall's record,
+    // which stops the timer before it triggers.
+    [Fact]
+    public void A_cycle_whose_end_the_server_tells_first_crosses_its_open_quests_and_can_be_closed()
+    {
+        game.Start();
+        var set = (QuestSetObjectModel)game.Placed("quest_hall");
+        var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        game.Click(game.Button("Start", within: window));
+        game.WaitUntil(() => set.isQuestsReady);
+        var open = set.quests!.First(quest => quest.isActive);
+
+        game.Change(save =>
+        {
+            var hall = save.ObjectsNamed("quest_hall").Single().State<QuestSet>();
+            (hall.Status, hall.End) = ("finished", null);
+            save.FreezeOpen(hall.QuestIds);
+        });
+        game.WaitUntil(() => set.status == "finished");
+        Assert.True(open.isExpired);
+        var openItem = game.Find<QuestSetItem>(item => item.model == open, within: window);
+        game.Label("Too late", openItem);
+        Assert.Empty(game.All<PremiumButtonSmall>(openItem));
+        // A record of the quest that comes after leaves it with its set, crossed.
+        game.Change(save => save.Quests[open.instanceId].Conditions[0].Progress++);
+        Assert.Same(open, game.User.questsHandler.GetQuestModel(open.instanceId));
+        Assert.True(open.isExpired);
+        foreach (var quest in set.quests!.Where(quest => quest.isCompleted).ToList())
+        {
+            game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == quest)));
+            game.WaitUntil(() => quest.isArchived);
+        }
+        game.WaitUntil(() => set.canFinish);
+        game.Click(game.Button("Close the round", within: window));
+        game.WaitUntil(() => set.canStart);
+    }
+
     [Fact]
     public void A_story_quest_of_the_woods_lodge_opens_the_lodge_without_travelling()
     {

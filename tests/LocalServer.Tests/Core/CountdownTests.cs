@@ -83,6 +83,16 @@ public class CountdownTests
             var wait = player.QuestNamed("rising_dough").Conditions[0];
             return ("quest-skip-condition", new { condition_id = wait.Id }, (int)(wait.End!.Value - player.Now));
         },
+        // The cycle runs out as the skip of one of its open quests is on its way: the quest is left open, as it stood.
+        ["a condition of a quest set's cycle"] = player =>
+        {
+            var hall = player.Objects[Id(player, "quest_hall")];
+            player.StartQuest("errand_wheat");
+            var wheat = player.QuestNamed("errand_wheat");
+            var set = hall.State<QuestSet>();
+            (set.Status, set.QuestIds, set.End) = (QuestSets.Active, [wheat.Id], player.Now + 5);
+            return ("quest-skip-condition", new { condition_id = wheat.Conditions[0].Id, quest_id = wheat.Id }, 5);
+        },
         ["a quest's work"] = player =>
         {
             player.Objects[Id(player, "bench")].FakeWork = new(1, player.Now + 5);

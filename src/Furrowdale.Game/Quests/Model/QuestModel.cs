@@ -28,7 +28,7 @@ public partial class QuestModel
         conditionsHandler = new(staticModel, userData);
         conditionsHandler.completeConditionSignal.Add(OnCompleteCondition);
         lifeTimer = new(this, userData.timerController);
-        if (staticModel.endTime != 0 && !isExpired)
+        if (staticModel.endTime != 0 && !isEndTimeReached)
             lifeTimer.UpdateTime(staticModel.endTime - userData.timerController.GetActualTime());
         Init(userQuestData);
     }
@@ -48,7 +48,10 @@ public partial class QuestModel
     public bool isArrowActive => isNew && instanceId == Library.Instance.config.questIdHelper;
 
     // Reached at the very second the life timer runs out, so that what it redraws then sees the quest as over.
-    public virtual bool isExpired =>
+    public virtual bool isExpired => isEndTimeReached;
+
+    /// <summary>The library's end time is set and reached: the quest is over for good, whatever a kind adds to expiry.</summary>
+    public bool isEndTimeReached =>
         staticModel.endTime != 0 && staticModel.endTime <= userData.timerController.GetActualTime();
     public bool isLifetimeLimited => lifeTimer.running;
 

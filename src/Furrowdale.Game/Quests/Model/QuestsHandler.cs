@@ -85,7 +85,8 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
     {
         if (GetQuestModel(id) is not { } quest)
             Attempt.OrLog($"[quests] add new quest {record.id} error. ", () => AddNewQuest(CreateQuest(record)));
-        else if (quest.isExpired)
+        // A quest set's quest that its cycle left open is expired too, but stays its set's until the cycle is closed.
+        else if (quest.isEndTimeReached)
             RemoveQuest(id);
         else
             Attempt.OrLog($"[quests] update quest {id} error. ", () =>

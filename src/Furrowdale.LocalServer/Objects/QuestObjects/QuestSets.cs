@@ -154,6 +154,28 @@ static class QuestSets
                     open.Frozen = true;
         }
 
+        /// <summary>
+        /// The quest was left open by its set's cycle, which ran out by itself within the last few seconds, before the
+        /// client said that it saw the end: the client, a second behind, still offered the quest's buttons. The quest and
+        /// the set are echoed, which tell the client what became of them.
+        /// </summary>
+        public bool LeftOpenLately(int questId)
+        {
+            if (
+                player.Quests.GetValueOrDefault(questId) is not { Frozen: true }
+                || player.Library.Records<QuestRecord>().Find(questId) is not { } rule
+            )
+                return false;
+            var set = player.Objects.Values.FirstOrDefault(owned =>
+                owned.ObjectId == rule.ObjectId && player.IsLate(Countdown.Of(owned))
+            );
+            if (set is null)
+                return false;
+            player.Echo("quests", questId);
+            player.Echo("objects", set.Id);
+            return true;
+        }
+
         /// <summary>The cycle's quests go, whatever became of them.</summary>
         public void CloseCycle(List<int> questIds) => questIds.ForEach(id => player.Quests.Remove(id));
     }

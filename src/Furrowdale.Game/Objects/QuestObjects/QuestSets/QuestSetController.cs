@@ -19,6 +19,8 @@ public class QuestSetController : IQuestSetController
     {
         (questSetObjectModel, handler, this.timer) = (questSet, questsHandler, timer);
         timer.triggerSignal.Add(OnTimerTrigger);
+        // The server's record may stop the timer in its last second, before it triggers: the cycle is over all the same.
+        timer.stopSignal.Add(OnTimerStop);
     }
 
     public void InitQuests()
@@ -79,4 +81,7 @@ public class QuestSetController : IQuestSetController
     public int GetCompletedQuestsAmount() => quests.Count(quest => quest.isCompleted || quest.isArchived);
 
     void OnTimerTrigger() => quests.ForEach(CheckForExpired);
+
+    // A stop comes with every record that has no time left, and what has expired already is told so only once.
+    void OnTimerStop() => quests.Where(quest => !quest.isExpired).ToList().ForEach(CheckForExpired);
 }

@@ -11,7 +11,7 @@ public class QuestSetModel(RawUserQuestData? userQuestData, UserData userData, Q
     public BaseQuestSetObjectModel? target { get; set; }
     public int difficulty => staticModel.difficulty;
 
-    /// <summary>The cycle ran out while the quest was open. The quest engine drops such a quest at its next record.</summary>
+    /// <summary>The cycle ran out while the quest was open. The quest stays with its set until the cycle is closed.</summary>
     public override bool isExpired => expired;
     public override bool canBeAddedToPanel => false;
     public override string shareMessage => "";
