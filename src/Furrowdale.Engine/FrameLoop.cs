@@ -108,7 +108,11 @@ public static class FrameLoop
     }
 
     /// <summary>Lets go of every picture kept from frame to frame; call it before the graphics card context goes.</summary>
-    public static void ReleaseKeptPictures() => WorldPicture.Release();
+    public static void ReleaseKeptPictures()
+    {
+        WorldPicture.Release();
+        UI.InterfacePicture.Release();
+    }
 
     /// <summary>Draws the scene as it stands, without advancing it: a still, in which every picture is drawn whole.</summary>
     public static void Draw(SKCanvas canvas)

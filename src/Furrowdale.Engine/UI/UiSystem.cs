@@ -105,10 +105,7 @@ public static class UiSystem
     static void Draw(SKCanvas canvas)
     {
         LayoutAll();
-        canvas.Translate(0, Screen.Height);
-        canvas.Scale(1, -1);
-        foreach (var layer in SortLayers())
-            UiPainter.Draw(canvas, layer.Node);
+        InterfacePicture.Draw(canvas, SortLayers());
     }
 
     /// <summary>Back to front; of two with one order, the one activated later is in front.</summary>

@@ -62,6 +62,12 @@ public sealed partial class Texture
         return drawn;
     }
 
+    /// <summary>
+    /// It is still on the screen, shown from a kept picture of it rather than drawn: counted as drawn, so that it is not
+    /// let go as undrawn.
+    /// </summary>
+    internal void StillShown() => (drawnIn, fullDrawnIn) = (framesDrawn, framesDrawn);
+
     /// <summary>The graphics card that pictures are kept on, if any.</summary>
     internal static GRContext? Card => card;
 

@@ -275,6 +275,9 @@ public class UiInputField : UiControl, IFocusable, IDragBegin, IDragMove
 
         static readonly Color selection = Color.FromRgb(0x3f9fe6, 0.35f);
 
+        // The caret blinks, and the text under it moves as it is typed.
+        internal override bool IsChanging => input.IsFocused;
+
         protected override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             if (!input.IsFocused)

@@ -29,6 +29,10 @@ public abstract class FillableGraphic : UiGraphic
 
     protected abstract void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint);
 
+    (FillMode Mode, float Amount) seenFill = (FillMode.FromLeft, 1);
+
+    private protected override bool NoticeLook() => base.NoticeLook() | Noticed(ref seenFill, (FillMode, FillAmount));
+
     internal sealed override SKRect Covers(SKRect box, float overhang) => Reach(box);
 
     protected sealed override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)

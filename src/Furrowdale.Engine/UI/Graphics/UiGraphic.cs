@@ -17,7 +17,7 @@ public readonly record struct ColorRamp(Color From, Color To, Axis Direction = A
 }
 
 /// <summary>Something drawn in its node's rectangle, behind the node's children, and hit by the pointer there.</summary>
-public abstract class UiGraphic : UiElement
+public abstract partial class UiGraphic : UiElement
 {
     static readonly SKPaint Paint = new() { IsAntialias = true };
 

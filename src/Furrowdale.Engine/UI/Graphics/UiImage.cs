@@ -52,6 +52,31 @@ public class UiImage : FillableGraphic, ILayoutSource
     /// <summary>Leans the picture about its lower edge: how far its top moves to the right, in heights.</summary>
     public float Skew { get; set; }
 
+    (Sprite? Sprite, ImageMode Mode, float Corners, float Skew, bool Gone, bool LetGo, bool Coming) seenImage;
+
+    /// <summary>A picture stays within its rectangle, but where it leans.</summary>
+    internal override SKRect Paints(SKRect box) =>
+        Skew == 0 ? box : SKRect.Inflate(box, Math.Abs(Skew) * box.Height, 0);
+
+    internal override bool IsChanging => IsAwaitingPicture || base.IsChanging;
+
+    private protected override bool NoticeLook()
+    {
+        var texture = Sprite?.Texture;
+        var look = (
+            Sprite,
+            Mode,
+            CornerRadius,
+            Skew,
+            texture?.IsDisposed == true,
+            texture?.IsLetGo == true,
+            texture?.IsComingBack == true
+        );
+        return base.NoticeLook() | Noticed(ref seenImage, look);
+    }
+
+    internal override void StillShown() => Sprite?.Texture.StillShown();
+
     Insets Border => Sprite?.Border is { } edges ? new(edges.X, edges.W, edges.Z, edges.Y) : default;
 
     bool ILayoutSource.OverridesGivenSize => false;

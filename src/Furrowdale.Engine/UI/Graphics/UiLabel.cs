@@ -260,6 +260,47 @@ public partial class UiLabel : UiGraphic, ILayoutSource
         }
     }
 
+    (string, FontFace, bool, bool, float, float, bool, bool, float, float, Insets, Place, float?, TextEffect?) seenText;
+
+    private protected override bool NoticeLook()
+    {
+        var look = (
+            Text,
+            Font,
+            Bold,
+            RichText,
+            FontSize,
+            MinFontSize,
+            Wraps,
+            Ellipsis,
+            MaxWidth,
+            LineHeight,
+            Margin,
+            Alignment,
+            LineAlignment,
+            Effect
+        );
+        return base.NoticeLook() | Noticed(ref seenText, look);
+    }
+
+    /// <summary>
+    /// The block of text with a font size's room around it, for what the glyphs of a font reach beyond their lines,
+    /// and their outline and shadow.
+    /// </summary>
+    internal override SKRect Paints(SKRect box)
+    {
+        if (Text.Length == 0)
+            return SKRect.Empty;
+        var bounds = TextBounds;
+        var shadow = Effect is { Shadow.A: > 0, ShadowOffset: var offset }
+            ? Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y))
+            : 0;
+        var room = FontSize + OutlineWidth + shadow;
+        return SKRect.Inflate(new SKRect(bounds.XMin, -bounds.YMax, bounds.XMax, -bounds.YMin), room, room);
+    }
+
+    internal override void StillShown() => lastDrawn = Clock.Frame;
+
     float OutlineWidth =>
         Effect is { Outline.A: > 0 } effect ? 2 * effect.OutlineWidth * FontSize * Layout.Options.Shrink : 0;
 

@@ -2,32 +2,40 @@ using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
 
-/// <summary>Draws a UI tree, parents first, on a canvas that is in the tree's world space.</summary>
-readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice)
+/// <summary>
+/// Draws a UI tree, parents first, on a canvas that is in the tree's world space: all of its graphics, or only those
+/// that the interface's kept picture paints again in one of its drawings.
+/// </summary>
+readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDrawing)
 {
     // Text, shadows and particles may stick out of their rectangles.
     const float CullMargin = 300;
 
     static readonly SKRoundRect roundClip = new();
 
-    public static void Draw(SKCanvas canvas, Node root, float opacity = 1)
+    /// <param name="keptDrawing">Not 0, only the graphics that the kept picture paints again in this drawing.</param>
+    public static void Draw(SKCanvas canvas, Node root, float opacity = 1, int keptDrawing = 0)
     {
         float grey = 0;
         for (var above = root.Parent; above is not null; above = above.Parent)
             ApplyGroup(above, ref opacity, ref grey);
         var m = canvas.TotalMatrix;
         int saved = canvas.Save();
-        new UiPainter(canvas, new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY)).Visit(root, opacity, grey);
+        new UiPainter(canvas, new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY), keptDrawing).Visit(
+            root,
+            opacity,
+            grey
+        );
         canvas.RestoreToCount(saved);
     }
 
-    static void ApplyGroup(Node node, ref float opacity, ref float grey)
+    internal static void ApplyGroup(Node node, ref float opacity, ref float grey)
     {
         if (node.Get<UiGroup>() is { Enabled: true } group)
             (opacity, grey) = (opacity * group.Opacity, Math.Max(grey, group.Grey));
     }
 
-    static SKRect Flip(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
+    internal static SKRect Flip(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
 
     void Visit(Node node, float opacity, float grey)
     {
@@ -49,6 +57,8 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice)
         foreach (var component in node.Components)
         {
             if (component is not UiGraphic { Enabled: true } graphic || graphic is UiHitArea)
+                continue;
+            if (keptDrawing != 0 && graphic.Kept.PaintedIn != keptDrawing)
                 continue;
             Enter(node);
             if (!canvas.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin)))

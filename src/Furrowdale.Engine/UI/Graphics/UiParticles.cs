@@ -19,6 +19,23 @@ public sealed class UiParticles : UiGraphic
 
     protected internal override void OnUpdate() => Cloud.Advance(Clock.Delta);
 
+    internal override bool IsChanging => Cloud.Count > 0 || Cloud.IsEmitting;
+
+    internal override bool PaintsOver => Cloud.Settings.Blend == BlendMode.Normal;
+
+    /// <summary>The particles as they stand, each as far as its sprite reaches.</summary>
+    internal override SKRect Paints(SKRect box)
+    {
+        var sprite = Cloud.Sprite.Bounds;
+        Rect? all = null;
+        for (int i = 0; i < Cloud.Count; i++)
+        {
+            var placed = sprite.Transform(Cloud.Describe(i).Placement);
+            all = all?.Union(placed) ?? placed;
+        }
+        return all is { } reach ? new SKRect(reach.XMin, -reach.YMax, reach.XMax, -reach.YMin) : SKRect.Empty;
+    }
+
     protected override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         var sprite = Cloud.Sprite;

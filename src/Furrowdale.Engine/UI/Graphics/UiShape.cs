@@ -33,6 +33,24 @@ public sealed partial class UiShape : FillableGraphic
 
     public ShapeStyle Style { get; set; } = Plain;
 
+    ShapeStyle seenStyle = Plain;
+
+    private protected override bool NoticeLook()
+    {
+        var changed = base.NoticeLook();
+        if (ReferenceEquals(seenStyle, Style) || seenStyle.Equals(Style))
+            return changed;
+        seenStyle = Style;
+        return true;
+    }
+
+    internal override void StillShown()
+    {
+        lastDrawn = Clock.Frame;
+        if (picture is not null)
+            Cache.Use(picture.Kept);
+    }
+
     /// <summary>A shape covers its rectangle and its shadow, and nothing beyond.</summary>
     private protected override SKRect Reach(SKRect box) => SKRect.Inflate(box, Style.Reach, Style.Reach);
 

@@ -140,6 +140,9 @@ static partial class WorldPicture
     static bool PaintsInFrameBands(SKCanvas canvas) =>
         work.Canvas != null && RasterBands.Records(canvas) && work.IsInMemory && ground.IsInMemory && target.IsInMemory;
 
+    /// <summary>Whether a drawing under way is to leave the kept pictures and their notes alone.</summary>
+    internal static bool IsBypassed => isBypassed;
+
     /// <summary>Draws with the world painted straight onto the canvas, the kept picture and its notes left alone.</summary>
     public static T Bypassed<T>(Func<T> draw)
     {

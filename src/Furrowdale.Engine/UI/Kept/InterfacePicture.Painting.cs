@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+// The changes turned into areas of pixels, and those painted again.
+static partial class InterfacePicture
+{
+    static readonly SKPictureRecorder recorder = new();
+
+    // Where the areas are painted before they are copied into the kept picture.
+    static readonly OffscreenTarget side = new();
+    static readonly List<SKRectI> bands = [];
+    static SKPicture? recorded;
+    static readonly Action<SKCanvas> paintRecorded = PaintRecorded;
+
+    /// <summary>Turns the changes into areas of pixels to paint again; false if that would be most of the screen.</summary>
+    static bool GatherAreas(SKRectI whole)
+    {
+        areas.Clear();
+        foreach (var change in changes)
+            if (SKRectI.Intersect(change, whole) is { IsEmpty: false } area)
+                Merge(areas, area);
+        if (areas.Count > MostAreas)
+            return false;
+        long covered = 0;
+        foreach (var area in areas)
+            covered += (long)area.Width * area.Height;
+        return covered <= BusyShare * whole.Width * whole.Height;
+    }
+
+    /// <summary>Adds an area, joined with every one that it overlaps, so that no pixel is painted or laid twice.</summary>
+    static void Merge(List<SKRectI> into, SKRectI area)
+    {
+        for (var i = into.Count - 1; i >= 0; i--)
+        {
+            if (!into[i].IntersectsWith(area))
+                continue;
+            area = SKRectI.Union(area, into[i]);
+            into.RemoveAt(i);
+            i = into.Count;
+        }
+        into.Add(area);
+    }
+
+    /// <summary>Marks what the areas reach to be painted again; what they leave is still shown from the kept picture.</summary>
+    static void MarkPainted()
+    {
+        foreach (var graphic in shown)
+        {
+            var painted = false;
+            foreach (var area in areas)
+                if (area.IntersectsWith(graphic.Kept.Area))
+                {
+                    painted = true;
+                    break;
+                }
+            if (painted)
+                graphic.Kept.PaintedIn = drawing;
+            else
+                graphic.StillShown();
+        }
+    }
+
+    /// <summary>Where the kept picture holds anything: the reach of every graphic shown, joined where they overlap.</summary>
+    static void Gather(List<SKRectI> parts)
+    {
+        parts.Clear();
+        foreach (var graphic in shown)
+            Merge(parts, graphic.Kept.Area);
+    }
+
+    /// <summary>
+    /// Paints the areas of a picture in memory again with what reaches into them, or all of it. What is drawn is cut
+    /// only as a drawing in bands cuts it, by the bands: a picture cut otherwise comes out some levels off along the
+    /// cut, as a path's smoothed curves, or a picture drawn smaller, whose texels are stepped through from the first
+    /// pixel of the clip. So the areas are cleared on the side, what reaches into them is painted there over the whole
+    /// of each band, and the areas alone are copied into the picture. Where much is to be painted the drawing threads
+    /// paint the bands, else this one, band by band.
+    /// </summary>
+    static void Paint(OffscreenTarget picture, List<UiCanvas> layers, int keptDrawing)
+    {
+        var size = picture.Canvas!.DeviceClipBounds.Size;
+        var whole = SKRectI.Create(size);
+        var straight = areas is [var only] && only == whole;
+        if (!straight)
+            side.Fit(picture.Canvas, size);
+        var canvas = straight ? picture.Canvas : side.Canvas;
+        if (canvas is null)
+            return;
+
+        var recording = recorder.BeginRecording(SKRect.Create(size), useRTree: true);
+        recording.Translate(0, size.Height);
+        recording.Scale(1, -1);
+        foreach (var layer in layers)
+            UiPainter.Draw(recording, layer.Node, keptDrawing: keptDrawing);
+        recorded = recorder.EndRecording();
+        try
+        {
+            long pixels = 0;
+            foreach (var area in areas)
+                pixels += (long)area.Width * area.Height;
+            if (pixels < ThreadedShare * whole.Width * whole.Height || !RasterBands.TryDraw(canvas, paintRecorded))
+            {
+                RasterBands.CutIntoBands(whole, bands);
+                foreach (var band in bands)
+                {
+                    var saved = canvas.Save();
+                    canvas.ClipRect(band);
+                    PaintRecorded(canvas);
+                    canvas.RestoreToCount(saved);
+                }
+            }
+            if (!straight)
+                foreach (var area in areas)
+                    side.CopyTo(picture, area);
+        }
+        finally
+        {
+            recorded.Dispose();
+            recorded = null;
+        }
+    }
+
+    /// <summary>Clears the areas, within the band that the canvas is cut to, and plays there what was recorded.</summary>
+    static void PaintRecorded(SKCanvas canvas)
+    {
+        foreach (var area in areas)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(area);
+            canvas.Clear(SKColors.Transparent);
+            canvas.RestoreToCount(saved);
+        }
+        canvas.DrawPicture(recorded);
+    }
+}
