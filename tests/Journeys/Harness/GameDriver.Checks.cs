@@ -37,6 +37,26 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
+    /// Fails unless the screen shows, pixel for pixel, what a drawing shows that paints the kept pictures of the world
+    /// and of the interface afresh, leaving a screenshot of what it showed under the name given.
+    /// </summary>
+    public void AssertAsDrawnAfresh(string when, string screenshot)
+    {
+        using var shown = Host.Capture();
+        using var fresh = Host.CaptureAfresh();
+        using var shownPixels = shown.Image.PeekPixels();
+        using var freshPixels = fresh.Image.PeekPixels();
+        var a = shownPixels.GetPixelSpan<uint>();
+        var b = freshPixels.GetPixelSpan<uint>();
+        var first = a.CommonPrefixLength(b);
+        if (first == a.Length)
+            return;
+        Screenshot(screenshot, midAnimation: true);
+        var (x, y) = (first % Screen.Width, first / Screen.Width);
+        throw Failure($"{when}: at ({x}, {y}) the screen shows {a[first]:x8}, a fresh drawing {b[first]:x8}");
+    }
+
+    /// <summary>
     /// What spoils the open windows as they stand, whatever state they show (an empty list or a full one, a busy
     /// building, a long name): texts over each other or cut, and rows laid out beyond their room.
     /// </summary>

@@ -123,19 +123,5 @@ public class KeptPictureJourney : Journey
         protected override void Draw(WorldCanvas canvas) => Count++;
     }
 
-    void AssertAsDrawnAfresh(string when)
-    {
-        using var shown = game.Host.Capture();
-        using var fresh = game.Host.CaptureAfresh();
-        using var shownPixels = shown.Image.PeekPixels();
-        using var freshPixels = fresh.Image.PeekPixels();
-        var a = shownPixels.GetPixelSpan<uint>();
-        var b = freshPixels.GetPixelSpan<uint>();
-        var first = a.CommonPrefixLength(b);
-        if (first == a.Length)
-            return;
-        game.Screenshot("world/kept-picture-differs");
-        var (x, y) = (first % Screen.Width, first / Screen.Width);
-        Assert.Fail($"{when}: at ({x}, {y}) the screen shows {a[first]:x8}, a fresh drawing {b[first]:x8}");
-    }
+    void AssertAsDrawnAfresh(string when) => game.AssertAsDrawnAfresh(when, "world/kept-picture-differs");
 }
