@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Furrowdale.Engine.Rendering;
 
 /// <summary>Makes everything on and under its node sort among itself, and take one place in the order outside.</summary>
@@ -66,6 +68,25 @@ public sealed class SortingGroup : Sortable
     {
         get => field || isUntracked;
         set;
+    }
+
+    /// <summary>
+    /// The pixels of what is in sight in the group, and how each may be cut, as the world's kept picture last noticed
+    /// them, in the view of the camera that it counts as <see cref="PiecesSeenIn"/>.
+    /// </summary>
+    internal List<(SKRectI Pixels, Cut Cut)>? SeenPieces { get; private set; }
+
+    internal int PiecesSeenIn { get; private set; } = -1;
+
+    /// <summary>Keeps the pieces from the first of a list on, as noted in a view of the camera.</summary>
+    internal void KeepPieces(List<(SKRectI Pixels, Cut Cut)> pieces, int first, int view)
+    {
+        PiecesSeenIn = view;
+        if (SeenPieces == null && pieces.Count == first)
+            return;
+        (SeenPieces ??= []).Clear();
+        for (var i = first; i < pieces.Count; i++)
+            SeenPieces.Add(pieces[i]);
     }
 
     /// <summary>

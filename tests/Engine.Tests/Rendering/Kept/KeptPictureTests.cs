@@ -238,4 +238,30 @@ public sealed class KeptPictureTests : KeptPictureTest
         }
         AssertSameAsFresh($"once {change}");
     }
+
+    // A group in sight that nothing touched is passed over too, and what it showed is taken as it was: a square that
+    // moves over its turned sprite must paint that whole, and over its wide see-through one from that one's left.
+    [Fact]
+    public void WhatMovesOverAGroupThatNothingTouchedComesOutAsAFreshDrawing()
+    {
+        var view = new Node("view", null).Add<SortingGroup>();
+        new Node("wide", view.Node) { Position = new(10, 0), Scale = new(30, 4) }.Add(
+            new SpriteRenderer { Sprite = new(Texture.White), Color = Color.White.WithAlpha(0.5f) }
+        );
+        new Node("turned", view.Node)
+        {
+            Position = new(-20, 30),
+            Scale = new(6),
+            Rotation = 30,
+        }.Add(new SpriteRenderer { Sprite = new(Texture.White), Color = Color.Blue });
+        var mover = Square(Color.Red);
+        (mover.SortingOrder, mover.Node.Scale) = (1, new(3));
+        Capture().Dispose();
+        Capture().Dispose();
+        for (var step = 0; step < 8; step++)
+        {
+            mover.Node.Position = new(-40 + 9 * step, 30 - 4 * step);
+            AssertSameAsFresh($"step {step}");
+        }
+    }
 }

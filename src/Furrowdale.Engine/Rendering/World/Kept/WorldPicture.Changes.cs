@@ -12,12 +12,28 @@ static partial class WorldPicture
     static Rect nearSight;
 
     /// <summary>
-    /// Whether a sorting group can be passed over: beyond the screen when last noticed, and nothing in it moved,
-    /// changed its looks, came or went since, as it would have been told. Noticing it would find no change, or only
-    /// where nothing shows, and would cost a look at everything in it, as at most of the village in every frame.
+    /// Whether a sorting group can be passed over, as nothing in it moved, changed its looks, came or went since it was
+    /// last noticed, as it would have been told: it lay beyond the screen then, or the camera has not moved since, and
+    /// its pieces are taken as they were then. Noticing it would find no change, and would cost a look at everything
+    /// in it, as at most of the village in every frame.
     /// </summary>
-    static bool IsStillOutOfSight(SortingGroup group) =>
-        !group.IsTouched && !group.KeepsLooking && !group.SeenBounds.Overlaps(nearSight);
+    static bool PassesOver(SortingGroup group, ref Rect? covers)
+    {
+        if (group.IsTouched || group.KeepsLooking)
+            return false;
+        var piecesHold = group.PiecesSeenIn == viewsSeen;
+        if (!piecesHold && group.SeenBounds.Overlaps(nearSight))
+            return false;
+        if (piecesHold && group.SeenPieces is { } seen)
+            foreach (var piece in seen)
+                if (pieces.Count == MostPieces)
+                    isAllChanged = true;
+                else
+                    pieces.Add(piece);
+        if (!group.SeenBounds.IsEmpty)
+            covers = covers?.Union(group.SeenBounds) ?? group.SeenBounds;
+        return true;
+    }
 
     /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
     public static void Moved(Sortable item)
@@ -82,9 +98,9 @@ static partial class WorldPicture
             var onGround = item.SortingLayer == SortingLayer.Background;
             if (onGround)
                 groundItems.Add(item);
-            if (item is SortingGroup group && IsStillOutOfSight(group))
-                continue;
             Rect? covers = null;
+            if (item is SortingGroup group && PassesOver(group, ref covers))
+                continue;
             keepsLooking = false;
             if (Notice(world, item, force: false, glows: false, onGround, ref covers) && onGround)
                 isGroundChanged = true;
@@ -107,15 +123,10 @@ static partial class WorldPicture
             (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
             var outerKeepsLooking = keepsLooking;
             (keepsLooking, group.IsTouched) = (false, false);
+            var firstPiece = pieces.Count;
             Rect? inner = null;
             foreach (var member in group.Members.InOrder)
-                if (!force && member is SortingGroup still && IsStillOutOfSight(still))
-                {
-                    // As it was when last noticed, and nothing in it changed since.
-                    if (!still.SeenBounds.IsEmpty)
-                        inner = inner?.Union(still.SeenBounds) ?? still.SeenBounds;
-                }
-                else
+                if (force || member is not SortingGroup still || !PassesOver(still, ref inner))
                     changed |= Notice(world, member, force, glows, onGround, ref inner);
             group.KeepsLooking = keepsLooking;
             keepsLooking |= outerKeepsLooking;
@@ -124,6 +135,7 @@ static partial class WorldPicture
                 covers = covers?.Union(members) ?? members;
             if (!onGround && group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
                 Piece(world, bounds, GlowMargin, Cut.Glow);
+            group.KeepPieces(pieces, firstPiece, isAllChanged ? -1 : viewsSeen);
         }
         else if (item is Renderer renderer)
         {

@@ -42,6 +42,9 @@ static partial class WorldPicture
     static bool wasBusy;
     static bool isBypassed;
 
+    // Counts the views of the camera that the world was seen in: pieces noted in another lie elsewhere on the screen.
+    static int viewsSeen;
+
     // The changed areas are still to be painted by the frame's bands, which draw the kept picture as they go.
     static bool isPaintedInBands;
 
@@ -75,6 +78,8 @@ static partial class WorldPicture
         var now = (camera, camera.Position, camera.HalfHeight, Screen.Size, camera.Background);
         var moved = now != view;
         view = now;
+        if (moved)
+            viewsSeen++;
         world.Begin(canvas, camera);
         pieces.Clear();
         Notice(world, root);
@@ -202,6 +207,7 @@ static partial class WorldPicture
             false
         );
         view = default;
+        viewsSeen++;
         patches.Clear();
         groundItems.Clear();
         lastGroundItems.Clear();
