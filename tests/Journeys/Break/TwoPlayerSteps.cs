@@ -337,7 +337,7 @@ public static class TwoPlayerSteps
             game.OpenTheChat();
             game.OpenTab("Club news");
             var chat = game.Find<ChatView>();
-            var row = game.Await($"the invitation of the group {groupId}", () =>
+            var row = game.PastWindows($"the invitation of the group {groupId}", () =>
                 game.All<InviteMessageItem>(chat)
                     .FirstOrDefault(item =>
                         item.serviceModel is InviteMessageModel invite && $"{invite.groupId}" == groupId
@@ -370,7 +370,7 @@ public static class TwoPlayerSteps
             var request = game.Await($"the request of {account}", Asked);
             game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
             game.Wait(seconds: 0.5);
-            var row = game.Await($"the row of the request of {account}", () =>
+            var row = game.PastWindows($"the row of the request of {account}", () =>
                 game.All<RequestMessageItem>(chat).FirstOrDefault(item => item.serviceModel == request)
             );
             game.Click(game.Named(button, within: row));
@@ -470,7 +470,7 @@ public static class TwoPlayerSteps
             );
             game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
             game.Wait(seconds: 0.5);
-            var row = game.Await($"the row of the request of {account}", () =>
+            var row = game.PastWindows($"the row of the request of {account}", () =>
                 game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
             );
             game.Click(game.Named("Give", within: row));

@@ -7,14 +7,50 @@ public sealed partial class GameDriver
     public Node Button(string text, Component? within = null)
     {
         var shown = InLanguage(text);
-        return Await($"a button \"{shown}\"", () =>
-            Foremost(
-                Labels(within)
-                    .Where(label => label.PlainText == shown)
-                    .Select(label => (label.Node.GetInParents<IPointerClick>() as Component)?.Node)
-                    .OfType<Node>()
-            )
+        return Await($"a button \"{shown}\"", () => ButtonShowing(shown, within));
+    }
+
+    Node? ButtonShowing(string shown, Component? within) =>
+        Foremost(
+            Labels(within)
+                .Where(label => label.PlainText == shown)
+                .Select(label => (label.Node.GetInParents<IPointerClick>() as Component)?.Node)
+                .OfType<Node>()
         );
+
+    /// <summary>
+    /// The button outside every window that shows exactly this text, looked for as a player looks who finds a window
+    /// over it that the game opened on its own (a level or a pet's level reached, a reward, the day's bonus): such a
+    /// window is closed first, and so is one that comes while the button is looked for.
+    /// </summary>
+    public Node ButtonPastWindows(string text, Component? within = null)
+    {
+        var shown = InLanguage(text);
+        return PastWindows($"a button \"{shown}\"", () => ButtonShowing(shown, within));
+    }
+
+    /// <summary>The node of that name outside every window, for buttons without a text: see <see cref="ButtonPastWindows"/>.</summary>
+    public Node NamedPastWindows(string name) =>
+        PastWindows($"a node \"{name}\"", () => Foremost(Visible(null).Where(node => node.Name == name)));
+
+    /// <summary>
+    /// What a step looks for outside every window, found once nothing stands over it: the windows that are open, which
+    /// the step did not open, are closed each time the search has not found it for a second.
+    /// </summary>
+    public T PastWindows<T>(string what, Func<T?> search)
+        where T : class
+    {
+        T? found = null;
+        var deadline = Time.GetUtcNow().AddSeconds(PatienceSeconds);
+        while (true)
+        {
+            if (this.OpenWindows() is [_, ..])
+                this.CloseWindows();
+            if (TryWaitUntil(() => this.OpenWindows() is [] && (found = search()) != null, seconds: 1))
+                return found!;
+            if (Time.GetUtcNow() >= deadline)
+                throw Failure($"Waited {PatienceSeconds} s in vain for {what}, with no window over it.");
+        }
     }
 
     /// <summary>The label whose text contains this one: the way to say that the player sees it.</summary>

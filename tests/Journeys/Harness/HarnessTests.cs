@@ -35,6 +35,22 @@ public class HarnessTests : Journey
         game.Quit();
     }
 
+    // The game opens some windows by itself, as for a pet's new level on arriving at a visit. A step that presses the
+    // HUD waited ten seconds in vain for its button under such a window; it closes the window first, as a player does.
+    [Fact]
+    public void A_step_that_presses_outside_the_windows_closes_one_that_the_game_opened_by_itself_first()
+    {
+        game.Start();
+        var pet = LocationViewController.locationModel!.GetAllCharacters().OfType<PetModel>().First();
+        game.Do(() =>
+            game.User.uiModel.ShowWindow(new PetLevelUpWindowModel(pet), isModal: true, ignoreIfQueued: false)
+        );
+        game.Window<PetLevelUpWindow>();
+
+        game.OpenGifts();
+        Assert.Empty(game.All<PetLevelUpWindow>());
+    }
+
     [Theory]
     [InlineData(Axis.Vertical)]
     [InlineData(Axis.Horizontal)]

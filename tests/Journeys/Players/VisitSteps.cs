@@ -72,6 +72,7 @@ public static class VisitSteps
                 .FirstOrDefault();
             if (thing == null)
                 return 0;
+            game.PastWindows($"the thing {thing.instanceId} to help at", () => thing);
             if (thing.GetSocialUseAction() is ShowSocialHintAction)
                 game.Click(game.Entity(thing));
             game.Click(game.Entity(thing));
@@ -100,11 +101,10 @@ public static class VisitSteps
             // once more, and waits for the row to slide back.
             for (var i = 0; i < 3 && game.All<NeighbourPanelView>().Any(strip => strip.isShow); i++)
                 game.Back();
-            game.WaitUntil(
-                () => game.All<RightBottomPanelView>().Any(row => row.isShow),
-                what: "the row with the home button to come back"
+            var row = game.PastWindows("the row with the home button to come back", () =>
+                game.All<RightBottomPanelView>().Find(row => row.isShow)
             );
-            game.Click(game.Button(Translator.Translate("ui_hud_home"), within: game.Find<RightBottomPanelView>()));
+            game.Click(game.ButtonPastWindows(Translator.Translate("ui_hud_home"), within: row));
             // While the avatar still has things to do there, the game asks first: the player leaves anyway.
             game.WaitUntil(() => !game.User.visitHandler.isVisiting || game.All<ConfirmWindow>() is [_, ..]);
             if (game.User.visitHandler.isVisiting && game.All<ConfirmWindow>() is [var question, ..])

@@ -10,7 +10,7 @@ public static class GiftSteps
         {
             // The strip of buttons may still be rolling up after a window has closed.
             game.Wait(seconds: 0.5);
-            Target button = game.Named("gift");
+            Target button = game.NamedPastWindows("gift");
             if (!button.IsReachedAt(button.Point()))
             {
                 game.Click(game.Named("Unroll right"));
@@ -94,7 +94,7 @@ public static class GiftSteps
                 (int x, int y)? cell =
                     words.Length >= 3 && int.TryParse(words[1], out var x) ? (x, int.Parse(words[2])) : null;
                 var sent = game.Log.Count(line => line.StartsWith("[socket] << social/object-send"));
-                game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
+                game.Click(game.ButtonPastWindows(Translator.Translate("ui_hud_social_build")));
                 var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
                 if (panel.anonymousChecked != anonymous)
                     game.Click(game.Named("Anonymous", within: panel));
