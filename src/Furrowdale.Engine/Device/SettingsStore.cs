@@ -6,8 +6,6 @@ namespace Furrowdale.Engine.Device;
 /// <summary>Key-value settings of this device, in a JSON file. Every change is written at once.</summary>
 public sealed class SettingsStore
 {
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
-
     private readonly string? path;
     private readonly bool waitsForTheDisk;
     private readonly Dictionary<string, string> values = [];
@@ -27,7 +25,8 @@ public sealed class SettingsStore
         try
         {
             if (File.Exists(path))
-                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+                values = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.DictionaryStringString)
+                    ?? [];
         }
         catch (JsonException error)
         {
@@ -74,7 +73,11 @@ public sealed class SettingsStore
     {
         if (path == null)
             return;
-        AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format), waitsForTheDisk);
+        AtomicFile.TryWrite(
+            path,
+            JsonSerializer.SerializeToUtf8Bytes(values, SettingsJson.Default.DictionaryStringString),
+            waitsForTheDisk
+        );
         if (!waitsForTheDisk)
             FlushSoon(path);
     }
