@@ -113,7 +113,7 @@ public sealed class SortingGroup : Sortable
     internal override void Render(WorldCanvas canvas)
     {
         // Painting only some areas again comes right after the members were noted: a group away from all is skipped.
-        if (Alpha <= 0 || canvas.IsLimited && !SeenBounds.Overlaps(canvas.PaintRect))
+        if (Alpha <= 0 || canvas.IsLimited && !canvas.Reaches(SeenBounds))
             return;
         var outer = canvas.Alpha;
         canvas.Alpha *= Alpha;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -170,6 +171,17 @@ public sealed class WorldCanvas
 
     /// <summary>The passes that are painted at once, each on a canvas of its own, while painting is limited.</summary>
     internal int PassCount => passCanvases.Count;
+
+    /// <summary>Whether a box reaches into any of the areas, of any pass.</summary>
+    internal bool Reaches(Rect bounds)
+    {
+        if (!PaintRect.Overlaps(bounds))
+            return false;
+        foreach (var (_, _, world, _) in CollectionsMarshal.AsSpan(areas))
+            if (world.Overlaps(bounds))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Whether a renderer's box reaches into any of the areas of a pass, and so is to be painted there, once and uncut;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -40,11 +41,9 @@ static partial class WorldPicture
     static bool Enclose(ref SKRectI area, SKRectI whole)
     {
         var grew = false;
-        foreach (var (pixels, cut) in pieces)
+        foreach (var (pixels, _) in paintedWhole.AsSpan(0, wholePieces))
         {
             if (!pixels.IntersectsWith(area))
-                continue;
-            if (cut == Cut.NotAtLeft)
                 continue;
             var piece = SKRectI.Intersect(pixels, whole);
             if (area.Contains(piece))
@@ -61,7 +60,7 @@ static partial class WorldPicture
     /// </summary>
     static bool CutsGlowAtEdge(SKRectI whole)
     {
-        foreach (var (pixels, cut) in pieces)
+        foreach (var (pixels, cut) in paintedWhole.AsSpan(0, wholePieces))
         {
             if (cut != Cut.Glow || whole.Contains(pixels))
                 continue;
@@ -70,6 +69,30 @@ static partial class WorldPicture
                     return true;
         }
         return false;
+    }
+
+    // What is in sight, as the pieces had it: what is painted whole or not at all, and what is cut anywhere but on its left.
+    static (SKRectI Pixels, Cut Cut)[] paintedWhole = new (SKRectI, Cut)[64];
+    static SKRectI[] leftCut = new SKRectI[1024];
+    static int wholePieces;
+    static int leftCutPieces;
+
+    /// <summary>Sorts the pieces noticed by how they may be cut, as each question of them is asked of one kind alone.</summary>
+    static void SortPieces()
+    {
+        (wholePieces, leftCutPieces) = (0, 0);
+        foreach (var (pixels, cut) in CollectionsMarshal.AsSpan(pieces))
+            if (cut == Cut.NotAtLeft)
+                Keep(ref leftCut, ref leftCutPieces, pixels);
+            else
+                Keep(ref paintedWhole, ref wholePieces, (pixels, cut));
+    }
+
+    static void Keep<T>(ref T[] kept, ref int count, T piece)
+    {
+        if (count == kept.Length)
+            Array.Resize(ref kept, 2 * count);
+        kept[count++] = piece;
     }
 
     /// <summary>The pixels of the screen within a margin of a box in the world.</summary>

@@ -213,8 +213,8 @@ static partial class WorldPicture
     static int Reach(SKRectI area)
     {
         var reach = area.Left;
-        foreach (var (pixels, cut) in pieces)
-            if (cut == Cut.NotAtLeft && pixels.Left < reach && pixels.IntersectsWith(area))
+        foreach (var pixels in leftCut.AsSpan(0, leftCutPieces))
+            if (pixels.Left < reach && pixels.IntersectsWith(area))
                 reach = Math.Max(pixels.Left, 0);
         return reach;
     }

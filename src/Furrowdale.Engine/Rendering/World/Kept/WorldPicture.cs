@@ -83,6 +83,7 @@ static partial class WorldPicture
         world.Begin(canvas, camera);
         pieces.Clear();
         Notice(world, root);
+        SortPieces();
         var groundChanged = moved || isGroundChanged;
         var busy = groundChanged || !GatherAreas(world, screen);
         patches.Clear();
