@@ -72,8 +72,7 @@ public static class UiSystem
         IsInWorld(node) ? Camera.Main.ScreenToWorld(screenPoint) : screenPoint;
 
     /// <summary>Whether a node is drawn and hit-tested apart from its parent.</summary>
-    internal static bool StartsOwnTree(Node node) =>
-        node.Get<UiCanvas>() is { IsLayer: true } || node.Get<UiWorldCanvas>() is not null;
+    internal static bool StartsOwnTree(Node node) => PaintedParts.Of(node).StartsOwnTree;
 
     static bool IsInWorld(Node node) => node.GetInParents<UiWorldCanvas>() is not null;
 

@@ -20,11 +20,10 @@ public abstract partial class UiGraphic
     internal virtual SKRect Paints(SKRect box) => Covers(box, UnknownOverhang);
 
     /// <summary>
-    /// Whether it may look otherwise from one frame to the next with nothing about it changed, as while it is lit by
-    /// a moving shine: the kept picture then paints it again in every frame.
+    /// Whether it may look otherwise from one frame to the next with nothing about it changed, as particles do: the
+    /// kept picture then paints it again in every frame. So is one lit by a moving shine on its node.
     /// </summary>
-    internal virtual bool IsChanging =>
-        Node.Get<UiShine>() is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing);
+    internal virtual bool IsChanging => false;
 
     /// <summary>Whether it paints over what lies under it the usual way, so that it can be painted over a clear layer first.</summary>
     internal virtual bool PaintsOver => true;

@@ -67,11 +67,11 @@ public abstract partial class UiGraphic : UiElement
     /// </summary>
     internal virtual SKRect Covers(SKRect box, float overhang) => SKRect.Inflate(box, overhang, overhang);
 
-    internal void Render(SKCanvas canvas, SKRect box, float opacity, float grey)
+    /// <param name="shine">The shine on the node, while it lights the node's graphics.</param>
+    internal void Render(SKCanvas canvas, SKRect box, float opacity, float grey, UiShine? shine)
     {
         if (Color.A <= 0)
             return;
-        var shine = Node.Get<UiShine>() is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing) ? lit : null;
         bool layered = Gradient is not null || shine is not null;
         var reach = Reach(box);
         var below = layered ? CanvasLayers.Open(canvas, reach, null) : 0;

@@ -58,7 +58,7 @@ public class UiImage : FillableGraphic, ILayoutSource
     internal override SKRect Paints(SKRect box) =>
         Skew == 0 ? box : SKRect.Inflate(box, Math.Abs(Skew) * box.Height, 0);
 
-    internal override bool IsChanging => IsAwaitingPicture || base.IsChanging;
+    internal override bool IsChanging => IsAwaitingPicture;
 
     private protected override bool NoticeLook()
     {

@@ -18,7 +18,7 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDraw
     {
         float grey = 0;
         for (var above = root.Parent; above is not null; above = above.Parent)
-            ApplyGroup(above, ref opacity, ref grey);
+            PaintedParts.Of(above).ApplyGroup(ref opacity, ref grey);
         var m = canvas.TotalMatrix;
         int saved = canvas.Save();
         new UiPainter(canvas, new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY), keptDrawing).Visit(
@@ -29,20 +29,15 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDraw
         canvas.RestoreToCount(saved);
     }
 
-    internal static void ApplyGroup(Node node, ref float opacity, ref float grey)
-    {
-        if (node.Get<UiGroup>() is { Enabled: true } group)
-            (opacity, grey) = (opacity * group.Opacity, Math.Max(grey, group.Grey));
-    }
-
     internal static SKRect Flip(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
 
     void Visit(Node node, float opacity, float grey)
     {
-        ApplyGroup(node, ref opacity, ref grey);
+        var parts = PaintedParts.Of(node);
+        parts.ApplyGroup(ref opacity, ref grey);
         if (opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
-        bool clipped = node is UiNode ui && DrawOwn(ui, opacity, grey);
+        bool clipped = node is UiNode ui && DrawOwn(ui, parts, opacity, grey);
         for (int i = 0; i < node.Children.Count; i++)
             if (node.Children[i] is { Active: true } child && !UiSystem.StartsOwnTree(child))
                 Visit(child, opacity, grey);
@@ -51,21 +46,22 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDraw
     }
 
     /// <summary>Draws the node's graphics; true if it also began a clip for its children.</summary>
-    bool DrawOwn(UiNode node, float opacity, float grey)
+    bool DrawOwn(UiNode node, in PaintedParts parts, float opacity, float grey)
     {
         var box = Flip(node.Rect);
-        foreach (var component in node.Components)
-        {
-            if (component is not UiGraphic { Enabled: true } graphic || graphic is UiHitArea)
-                continue;
-            if (keptDrawing != 0 && graphic.Kept.PaintedIn != keptDrawing)
-                continue;
-            Enter(node);
-            if (!canvas.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin)))
-                graphic.Render(canvas, box, opacity, grey);
-        }
+        if (parts.HasGraphics)
+            foreach (var component in node.Components)
+            {
+                if (component is not UiGraphic { Enabled: true } graphic || graphic is UiHitArea)
+                    continue;
+                if (keptDrawing != 0 && graphic.Kept.PaintedIn != keptDrawing)
+                    continue;
+                Enter(node);
+                if (!canvas.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin)))
+                    graphic.Render(canvas, box, opacity, grey, parts.Lit);
+            }
 
-        if (node.Get<UiClip>() is not { Enabled: true } clip)
+        if (parts.Clip is not { Enabled: true } clip)
             return false;
         canvas.Save();
         Enter(node);
@@ -78,5 +74,71 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDraw
     {
         var m = node.WorldMatrix * worldToDevice;
         canvas.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, -m.M21, -m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+    }
+}
+
+/// <summary>
+/// What of a node's components the painter heeds, found in one look through them by their own types and kept by a UI
+/// node until its components change: looked up one type at a time, through the generic look-up, they cost most of a
+/// walk over the interface.
+/// </summary>
+readonly record struct PaintedParts(
+    UiGroup? Group,
+    UiClip? Clip,
+    UiShine? Shine,
+    UiCanvas? Canvas,
+    bool InWorld,
+    bool HasGraphics
+)
+{
+    public static PaintedParts Of(Node node)
+    {
+        if (node is UiNode ui)
+            return ui.PaintedParts ??= Find(node);
+        return Find(node);
+    }
+
+    static PaintedParts Find(Node node)
+    {
+        UiGroup? group = null;
+        UiClip? clip = null;
+        UiShine? shine = null;
+        UiCanvas? canvas = null;
+        var (inWorld, graphics) = (false, false);
+        foreach (var component in node.Components)
+            switch (component)
+            {
+                case UiGraphic:
+                    graphics = true;
+                    break;
+                case UiGroup found:
+                    group ??= found;
+                    break;
+                case UiClip found:
+                    clip ??= found;
+                    break;
+                case UiShine found:
+                    shine ??= found;
+                    break;
+                case UiCanvas found:
+                    canvas ??= found;
+                    break;
+                case UiWorldCanvas:
+                    inWorld = true;
+                    break;
+            }
+        return new(group, clip, shine, canvas, inWorld, graphics);
+    }
+
+    /// <summary>Whether the node is drawn and hit-tested apart from its parent.</summary>
+    public bool StartsOwnTree => InWorld || Canvas is { IsLayer: true };
+
+    /// <summary>The shine on the node while it lights the node's graphics.</summary>
+    public UiShine? Lit => Shine is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing) ? lit : null;
+
+    public void ApplyGroup(ref float opacity, ref float grey)
+    {
+        if (Group is { Enabled: true } group)
+            (opacity, grey) = (opacity * group.Opacity, Math.Max(grey, group.Grey));
     }
 }

@@ -29,7 +29,7 @@ static partial class InterfacePicture
         {
             var (opacity, grey) = (1f, 0f);
             for (var above = layer.Node.Parent; above is not null; above = above.Parent)
-                UiPainter.ApplyGroup(above, ref opacity, ref grey);
+                PaintedParts.Of(above).ApplyGroup(ref opacity, ref grey);
             walk.Visit(layer.Node, opacity, grey, clips: 0, walk.Screen);
         }
         // What the last drawing showed and this one does not leaves its pixels to be painted again.
@@ -98,26 +98,29 @@ static partial class InterfacePicture
 
         public void Visit(Node node, float opacity, float grey, int clips, SKRectI clipped)
         {
-            UiPainter.ApplyGroup(node, ref opacity, ref grey);
+            var parts = PaintedParts.Of(node);
+            parts.ApplyGroup(ref opacity, ref grey);
             if (opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
                 return;
             if (node is UiNode ui)
             {
                 var noted = false;
                 Matrix3x2 device = default;
-                foreach (var component in ui.Components)
-                {
-                    if (
-                        component is not UiGraphic { Enabled: true } graphic
-                        || graphic is UiHitArea
-                        || graphic.Color.A <= 0
-                    )
-                        continue;
-                    if (!noted)
-                        (device, noted) = (ui.WorldMatrix * toDevice, true);
-                    Note(graphic, ui, device, opacity, grey, clips, clipped);
-                }
-                if (ui.Get<UiClip>() is { Enabled: true } clip)
+                var lit = parts.Lit != null;
+                if (parts.HasGraphics)
+                    foreach (var component in ui.Components)
+                    {
+                        if (
+                            component is not UiGraphic { Enabled: true } graphic
+                            || graphic is UiHitArea
+                            || graphic.Color.A <= 0
+                        )
+                            continue;
+                        if (!noted)
+                            (device, noted) = (ui.WorldMatrix * toDevice, true);
+                        Note(graphic, ui, device, opacity, grey, clips, clipped, lit);
+                    }
+                if (parts.Clip is { Enabled: true } clip)
                 {
                     if (!noted)
                         device = ui.WorldMatrix * toDevice;
@@ -138,7 +141,8 @@ static partial class InterfacePicture
             float opacity,
             float grey,
             int clips,
-            SKRectI clipped
+            SKRectI clipped,
+            bool lit
         )
         {
             ref var note = ref graphic.Kept;
@@ -146,7 +150,7 @@ static partial class InterfacePicture
             var wasShown = note.Drawing == drawing - 1;
             var moved = !wasShown || note.Matrix != device || note.Box != box || note.Clips != clips;
             var looks = graphic.NoticesLook() | note.Opacity != opacity | note.Grey != grey;
-            var changing = graphic.IsChanging;
+            var changing = lit || graphic.IsChanging;
             if (moved)
                 (note.MovedIn, note.MovedInFrame) = (drawing, Clock.Frame);
             var settling = drawing - note.MovedIn < SettleDrawings || Clock.Frame - note.MovedInFrame < SettleDrawings;

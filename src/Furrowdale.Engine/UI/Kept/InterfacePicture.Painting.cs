@@ -61,12 +61,12 @@ static partial class InterfacePicture
         }
     }
 
-    /// <summary>Where the kept picture holds anything: the reach of every graphic shown, joined where they overlap.</summary>
-    static void Gather(List<SKRectI> parts)
+    /// <summary>Where the kept picture holds anything: the reach of every graphic shown.</summary>
+    static void Gather(SKRegion parts)
     {
-        parts.Clear();
+        parts.SetEmpty();
         foreach (var graphic in shown)
-            Merge(parts, graphic.Kept.Area);
+            parts.Op(graphic.Kept.Area, SKRegionOperation.Union);
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ static partial class InterfacePicture
     static readonly List<SKRectI> areas = new(MostAreas);
 
     // Where the kept picture holds anything: laid over the world in every frame.
-    static readonly List<SKRectI> held = [];
+    static readonly SKRegion held = new();
 
     // The kept drawings so far. Never reset, so that a graphic's note from an earlier scene matches none to come.
     static int drawing;
@@ -85,8 +85,12 @@ static partial class InterfacePicture
             Gather(held);
         }
         (holdsPicture, wasStraight) = (true, false);
-        foreach (var part in held)
-            target.DrawOn(canvas, part);
+        // Laid over the world in one drawing cut to what it holds, which a frame records for less than a drawing of
+        // each part.
+        var saved = canvas.Save();
+        canvas.ClipRegion(held);
+        target.DrawOn(canvas);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Lets go of the kept picture, which may live on a graphics card context that is about to go.</summary>
@@ -151,6 +155,6 @@ static partial class InterfacePicture
         lastShown.Clear();
         changes.Clear();
         areas.Clear();
-        held.Clear();
+        held.SetEmpty();
     }
 }

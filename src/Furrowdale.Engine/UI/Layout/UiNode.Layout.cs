@@ -82,8 +82,12 @@ public sealed partial class UiNode
             MarkLayoutDirty();
     }
 
+    /// <summary>What of its components the painter heeds, as last found; null once they change.</summary>
+    internal PaintedParts? PaintedParts { get; set; }
+
     protected internal override void OnComponentChanged(Component component)
     {
+        PaintedParts = null;
         if (component is ILayoutSource or ILayoutController)
             MarkLayoutDirty();
     }
