@@ -124,13 +124,28 @@ public sealed partial class Breaker
         var free = Plots().Where(IsFree).ToList();
         if (free is [])
             throw new JourneyException("no plot is free");
-        // One drag sows each plot it passes, on its way to the first too: those it missed are sown by the next.
-        for (var drag = 0; drag < 3 && free.Where(IsFree).ToArray() is [_, ..] left; drag++)
+        // One drag sows each plot it passes, on its way to the first too: those it missed are sown by the next. A plot
+        // that something stands over, where a press finds nothing, is left, and the next drag begins at another.
+        var covered = new List<PlotModel>();
+        for (
+            var drag = 0;
+            drag < 4 && free.Where(plot => IsFree(plot) && !covered.Contains(plot)).ToArray() is [var first, ..] left;
+            drag++
+        )
         {
-            game.Sow("crop_wheat", left);
+            try
+            {
+                game.Sow("crop_wheat", left);
+            }
+            catch (JourneyException) when (!first.isPlanted && game.All<WarePanelView>() is [])
+            {
+                covered.Add(first);
+            }
             game.CloseWindows();
         }
         var sown = free.Where(plot => !IsFree(plot)).ToList();
+        if (sown is [])
+            throw new JourneyException("no free plot could be sown");
         game.WaitUntil(() => sown.All(plot => plot.isFull), seconds: 40, what: "the wheat to ripen");
         Reap(sown);
     }
