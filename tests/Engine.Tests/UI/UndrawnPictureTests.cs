@@ -44,6 +44,37 @@ public class UndrawnPictureTests : UiTest
             Assert.Equal(before.GetPixel(x, 540), again.GetPixel(x, 540));
     }
 
+    // Held through the windows that open after them, the large pictures of those closed are bounded: beyond a number of
+    // bytes, those drawn longest ago go as another window opens; what that one shows stays.
+    [Fact]
+    public void TheLargePicturesHeldAreThoseDrawnLastUpToTheBytesThatAreHeld()
+    {
+        const int side = 1024;
+        // One more than the bytes held hold, besides the one shown again.
+        var count = (int)(Texture.MostHeldBytes / (side * side * 4)) + 2;
+        var shown = Enumerable
+            .Range(0, count)
+            .Select(i => Image(Picture(new SKColor((byte)(30 * i), 90, 200), marked: true, side), -800 + 230 * i))
+            .ToList();
+        Frames(2);
+        // Closed one after another: the first was drawn longest ago.
+        foreach (var (node, _) in shown)
+        {
+            node.Active = false;
+            Frames(1);
+        }
+        Frames(Texture.UndrawnFrames);
+        Texture.HoldUndrawn();
+        Assert.All(shown, each => Assert.False(each.Picture.IsLetGo, "a large picture was not held"));
+        // The next window shows the second.
+        Texture.TrimHeld(new HashSet<Texture> { shown[1].Picture });
+
+        Assert.True(shown[0].Picture.IsLetGo, "the picture drawn longest ago was held beyond the bytes held");
+        Assert.All(shown.Skip(1), each => Assert.False(each.Picture.IsLetGo, "a picture drawn later went"));
+        Texture.LetGoHeld();
+        Assert.All(shown, each => Assert.True(each.Picture.IsLetGo, "a held picture stayed"));
+    }
+
     [Fact]
     public void OpeningAgainDecodesWhatItsImagesShowOnOtherThreads()
     {

@@ -60,21 +60,22 @@ public class ClosedWindowPicturesTests
         Assert.Equal((1, 1), (holdings, lettings));
     }
 
-    // Another window that opens within that shows what it shows: the pictures held would only add to it.
+    // A window opened again after another, as the shop after the window of a new level that a purchase brought, found
+    // its pictures gone with the other's opening and decoded them anew: they stay while other windows stand open, and
+    // go once the village alone has shown a while after those have closed too.
     [Fact]
-    public void Held_pictures_go_once_another_window_has_been_drawn_some_frames()
+    public void Held_pictures_stay_through_another_window_until_the_village_alone_has_shown_a_while_after_it()
     {
         var pictures = Held();
-        // Frames played without being drawn show nothing of that window yet.
-        Assert.False(Play(pictures, busy: true, draws: false));
-        for (var frame = 0; frame < ClosedWindowPictures.HELD_BUSY_FRAMES; frame++)
+        for (var frame = 0; frame < 2 * ClosedWindowPictures.HELD_SECONDS / Frame; frame++)
             Assert.False(Play(pictures, busy: true));
-        Assert.True(Play(pictures, busy: true));
-        Assert.Equal((1, 1), (holdings, lettings));
-        Assert.False(Play(pictures, busy: true));
+        Assert.Equal((1, 0), (holdings, lettings));
 
-        // Closed too, its own are held in turn.
+        // Closed too: what both left is held anew, and goes together once the village alone has shown that while.
         Assert.Equal(30, QuietFrames(pictures));
+        Assert.Equal((2, 0), (holdings, lettings));
+        var held = (int)MathF.Ceiling(ClosedWindowPictures.HELD_SECONDS / Frame);
+        Assert.InRange(QuietFrames(pictures), held - 1, held + 1);
         Assert.Equal((2, 1), (holdings, lettings));
     }
 

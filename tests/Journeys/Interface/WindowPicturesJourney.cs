@@ -165,10 +165,10 @@ public class WindowPicturesJourney : Journey
 
     // A window opened again a moment after it closed, as a player who closed the offers and taps them once more,
     // decoded its pictures anew: they had gone as the village alone showed, the offers' banner some 20-45 ms of another
-    // thread's processor. The large ones are held a while, and go as another window opens without them, or once that
-    // while is over; the small ones, quick to decode, go at once.
+    // thread's processor. The large ones are held a while, also through another window opened meanwhile, and go once
+    // the village alone has shown that while; the small ones, quick to decode, go at once.
     [Fact]
-    public void A_window_opened_again_a_moment_after_it_closed_finds_its_large_pictures_which_go_as_another_opens()
+    public void A_window_opened_again_after_another_finds_its_large_pictures_which_go_once_the_village_alone_has_shown_a_while()
     {
         // Pictures that another journey of this process decoded or let go would be shared, as they are kept for the
         // process: those of the offers come to this one decoded as that journey left them.
@@ -194,22 +194,31 @@ public class WindowPicturesJourney : Journey
         Assert.All(all.Except(pictures), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
         var texels = pictures.ToDictionary(picture => picture, picture => picture.Image);
 
+        // The storage, which shows none of them, opens and closes between.
+        game.Do(() => new ShowStorageWindowAction(game.User, [game.Id("resources", "wood")]).Execute());
+        var storage = game.Window<StorageWindow>();
+        Draw(frames: FrameLoop.TargetFrameRate);
+        Assert.True(pictures.Except(Pictures(storage)).Any(), "the storage shows all the offers' pictures");
+        // Held through it, as many as the bytes held allow: the offers' own are more.
+        var stayed = pictures.Where(picture => !picture.IsLetGo).ToList();
+        Assert.NotEmpty(stayed);
+        Assert.InRange(stayed.Sum(Bytes), 1, Texture.MostHeldBytes);
+        game.Back();
+        game.Gone<StorageWindow>();
+        DrawVillageAlone();
+
         game.Click(button);
         window = game.Window<SpecialOfferWindow>();
-        Draw(frames: ClosedWindowPictures.HELD_BUSY_FRAMES + 1);
-        Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
-        // As they were, not let go as the window opened and decoded anew.
-        Assert.Empty(pictures.Where(picture => picture.Image != texels[picture]).Select(picture => picture.Name));
+        Draw(frames: 4);
+        // As they were, not let go as the storage or the offers opened and decoded anew.
+        Assert.Empty(stayed.Where(picture => picture.Image != texels[picture]).Select(picture => picture.Name));
         game.Back();
         game.Gone<SpecialOfferWindow>();
         DrawVillageAlone();
 
-        // The storage shows none of them.
-        game.Do(() => new ShowStorageWindowAction(game.User, [game.Id("resources", "wood")]).Execute());
-        var storage = game.Window<StorageWindow>();
-        var kept = pictures.Intersect(Pictures(storage)).ToList();
-        Assert.True(kept.Count < pictures.Count, "the storage shows all the offers' pictures");
-        Assert.All(pictures.Except(kept), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
+        // Gone once the village alone has shown a while.
+        Draw(frames: (int)(ClosedWindowPictures.HELD_SECONDS * FrameLoop.TargetFrameRate) + 2);
+        Assert.All(pictures, picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
     }
 
     // The HUD's offer button plays its animation from several sheets, each a picture that goes when undrawn. The one

@@ -10,7 +10,7 @@ public sealed partial class Texture
     static readonly List<WeakReference<Texture>> goingWhenUndrawn = [];
     static int framesDrawn;
 
-    // What the windows just closed left undrawn, kept a while for one that opens again (HoldUndrawn), and the frames
+    // What the windows closed last left undrawn, kept a while for one that opens again (HoldUndrawn), and the frames
     // drawn by then.
     static readonly List<WeakReference<Texture>> held = [];
     static int heldAt;
@@ -49,8 +49,8 @@ public sealed partial class Texture
     /// Finds the pictures marked with <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/> frames
     /// drawn did not draw (once the windows have closed, those that only they showed) and keeps them a while: a window
     /// opened again a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another
-    /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since. Those under
-    /// <see cref="LeastHeldTexels"/> go at once.
+    /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since, and <see cref="TrimHeld"/> some
+    /// of them as another window opens. Those under <see cref="LeastHeldTexels"/> go at once.
     /// </summary>
     public static void HoldUndrawn()
     {
@@ -74,25 +74,56 @@ public sealed partial class Texture
         }
     }
 
-    /// <summary>
-    /// Lets go of the pictures that <see cref="HoldUndrawn"/> kept, but those drawn since and those in
-    /// <paramref name="shownAgain"/>, as a window that opens shows.
-    /// </summary>
-    public static void LetGoHeld(IReadOnlySet<Texture>? shownAgain = null)
+    /// <summary>Lets go of the pictures that <see cref="HoldUndrawn"/> kept, but those drawn since.</summary>
+    public static void LetGoHeld()
     {
         lock (goingWhenUndrawn)
         {
             foreach (var marked in held)
-                if (
-                    marked.TryGetTarget(out var texture)
-                    && texture.drawnIn < heldAt
-                    && !texture.IsLetGo
-                    && shownAgain?.Contains(texture) != true
-                )
+                if (marked.TryGetTarget(out var texture) && texture.drawnIn < heldAt && !texture.IsLetGo)
                     texture.LetGo();
             held.Clear();
         }
     }
+
+    /// <summary>
+    /// The most bytes of texels that stay held (<see cref="HoldUndrawn"/>) while other windows open, those drawn last
+    /// first: a window opened again after another one, as the shop after the window of a new VIP level that a purchase
+    /// brought, had its pictures let go as the other opened, and decoded them anew, some 10-12 ms of other threads'
+    /// processor.
+    /// </summary>
+    public const long MostHeldBytes = 24L << 20;
+
+    /// <summary>
+    /// Keeps holding, as another window opens, the pictures held that were drawn last, up to <see cref="MostHeldBytes"/>
+    /// of them, and lets go of the rest; those in <paramref name="shownAgain"/>, which that window shows, are not counted
+    /// and stay.
+    /// </summary>
+    public static void TrimHeld(IReadOnlySet<Texture> shownAgain)
+    {
+        lock (goingWhenUndrawn)
+        {
+            var kept = new List<Held>();
+            foreach (var marked in held)
+                if (marked.TryGetTarget(out var texture) && !texture.IsLetGo)
+                    kept.Add(new(marked, texture));
+            kept.Sort((a, b) => b.Texture.drawnIn.CompareTo(a.Texture.drawnIn));
+            held.Clear();
+            long bytes = 0;
+            foreach (var (marked, texture) in kept)
+                if (
+                    shownAgain.Contains(texture)
+                    || texture.drawnIn >= heldAt
+                    || (bytes += texture.info.BytesSize64) <= MostHeldBytes
+                )
+                    held.Add(marked);
+                else
+                    texture.LetGo();
+        }
+    }
+
+    /// <summary>A picture held, as the list of those held has it.</summary>
+    readonly record struct Held(WeakReference<Texture> Marked, Texture Texture);
 
     /// <summary>Whether <see cref="HoldUndrawn"/> keeps pictures that have not been let go since.</summary>
     public static bool IsHolding

@@ -93,16 +93,16 @@ public class UiImage : FillableGraphic, ILayoutSource
     /// <returns>Ends when they are all decoded: a picture drawn before that waits for what is left of its decoding.</returns>
     /// <remarks>
     /// The largest are started first, for they take longest: the window's frame and small pictures are drawn from its
-    /// first frame, and a large one that is not yet in is left out and fades in as it comes. Those that the windows
-    /// closed last left, held for a window opened again, go now, but those that this one shows
-    /// (<see cref="Texture.HoldUndrawn"/>).
+    /// first frame, and a large one that is not yet in is left out and fades in as it comes. Of those that the windows
+    /// closed last left, held for a window opened again (<see cref="Texture.HoldUndrawn"/>), those drawn last stay, up
+    /// to <see cref="Texture.MostHeldBytes"/>, for one of them opened again after this one (<see cref="Texture.TrimHeld"/>).
     /// </remarks>
     public static Task PrepareUnder(Node root)
     {
         List<Task>? decoding = null;
         var shown = root.GetAllInChildren<UiImage>().Select(image => image.Sprite?.Texture).OfType<Texture>();
         if (Texture.IsHolding)
-            Texture.LetGoHeld(shown.ToHashSet());
+            Texture.TrimHeld(shown.ToHashSet());
         var letGo = shown
             .Where(texture => texture.IsLetGo)
             .Distinct()

@@ -23,24 +23,19 @@ public sealed class ClosedWindowPictures(Action hold, Action letGoHeld, Func<int
     /// </summary>
     public const int QUIET_FRAMES = Texture.UndrawnFrames + 2;
 
-    /// <summary>How long after that the pictures are held for a window opened again, while the village alone shows.</summary>
-    public const float HELD_SECONDS = 5;
-
     /// <summary>
-    /// The frames drawn with a window or panel on the screen after which the pictures held go, but those drawn in them:
-    /// a window's opening lets them go at once (<see cref="UiImage.PrepareUnder"/>), this is for the rest.
+    /// How long after that the pictures are held for a window opened again, while the village alone shows: the time
+    /// that windows stand open does not count.
     /// </summary>
-    public const int HELD_BUSY_FRAMES = 3;
+    public const float HELD_SECONDS = 5;
 
     bool owed;
     bool holding;
-    bool wasBusy;
     float quietSeconds;
     float heldSeconds;
 
-    // The frames drawn before the last frame in which something was on the screen, and before the first of them.
+    // The frames drawn before the last frame in which something was on the screen.
     int drawnBeforeQuiet;
-    int drawnBeforeBusy;
 
     public ClosedWindowPictures()
         : this(Texture.HoldUndrawn, () => Texture.LetGoHeld(), () => Texture.FramesDrawn) { }
@@ -53,12 +48,9 @@ public sealed class ClosedWindowPictures(Action hold, Action letGoHeld, Func<int
     {
         if (busy)
         {
-            if (!wasBusy)
-                drawnBeforeBusy = framesDrawn();
-            (wasBusy, owed, quietSeconds, drawnBeforeQuiet) = (true, true, 0, framesDrawn());
-            return holding && framesDrawn() - drawnBeforeBusy >= HELD_BUSY_FRAMES && LetGoHeld();
+            (owed, quietSeconds, drawnBeforeQuiet) = (true, 0, framesDrawn());
+            return false;
         }
-        wasBusy = false;
         quietSeconds += seconds;
         if (holding && (heldSeconds += seconds) >= HELD_SECONDS)
             return LetGoHeld();
