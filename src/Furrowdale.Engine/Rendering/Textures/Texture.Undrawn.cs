@@ -88,15 +88,15 @@ public sealed partial class Texture
 
     /// <summary>
     /// The most bytes of texels that stay held (<see cref="HoldUndrawn"/>) while other windows open, those drawn last
-    /// first: a window opened again after another one, as the shop after the window of a new VIP level that a purchase
-    /// brought, had its pictures let go as the other opened, and decoded them anew, some 10-12 ms of other threads'
+    /// first: a window opened again after another one, as the window of a new VIP level that the next purchase in the
+    /// shop brings, had its pictures let go as the other opened, and decoded them anew, some 10-12 ms of other threads'
     /// processor.
     /// </summary>
-    public const long MostHeldBytes = 24L << 20;
+    public const long MostHeldBytes = 8L << 20;
 
     /// <summary>
-    /// Keeps holding, as another window opens, the pictures held that were drawn last, up to <see cref="MostHeldBytes"/>
-    /// of them, and lets go of the rest; those in <paramref name="shownAgain"/>, which that window shows, are not counted
+    /// Keeps holding, as another window opens, the pictures held that were drawn last, as many as fit in
+    /// <see cref="MostHeldBytes"/>, and lets go of the rest; those in <paramref name="shownAgain"/>, which that window shows, are not counted
     /// and stay.
     /// </summary>
     public static void TrimHeld(IReadOnlySet<Texture> shownAgain)
@@ -111,12 +111,13 @@ public sealed partial class Texture
             held.Clear();
             long bytes = 0;
             foreach (var (marked, texture) in kept)
-                if (
-                    shownAgain.Contains(texture)
-                    || texture.drawnIn >= heldAt
-                    || (bytes += texture.info.BytesSize64) <= MostHeldBytes
-                )
+                if (shownAgain.Contains(texture) || texture.drawnIn >= heldAt)
                     held.Add(marked);
+                else if (bytes + texture.info.BytesSize64 <= MostHeldBytes)
+                {
+                    bytes += texture.info.BytesSize64;
+                    held.Add(marked);
+                }
                 else
                     texture.LetGo();
         }

@@ -3,9 +3,10 @@ namespace Furrowdale.UI;
 /// <summary>
 /// Lets go of the pictures that only the windows and panels just closed showed, once the village and its HUD alone
 /// have been on the screen a moment: by then whatever stays on it has been drawn again, and keeps its pictures. Letting
-/// them go as each window closed took the HUD's too, while another window that opened at once had put it away. They
-/// are held a while first, for a window opened again a moment after it closed, and go once that is over, or as soon
-/// as another window or panel opens without them: then they would only add to what that one holds.
+/// them go as each window closed took the HUD's too, while another window that opened at once had put it away. The
+/// large ones are held a while first, for a window opened again a moment after it closed, also after another one in
+/// between, and go once the village alone has shown that while; another window or panel that opens meanwhile keeps only
+/// as many as <see cref="Texture.TrimHeld"/> allows.
 /// </summary>
 /// <param name="hold">Finds what the frames drawn last left undrawn, and keeps it for now.</param>
 /// <param name="letGoHeld">Lets go of what is held, but what has been drawn since.</param>
