@@ -9,16 +9,20 @@ namespace Furrowdale.Engine.Rendering;
 /// </summary>
 public static class CanvasLayers
 {
-    // Drawing happens on one thread, but tests draw on several at once.
+    // Drawing happens on one thread, but tests draw on several at once. Of a type of the engine's own: a list of
+    // tuples of the framework's types was code that the shipped precompiled code does not hold, compiled in the first
+    // frame that opened a layer.
     [ThreadStatic]
-    static List<(nint Canvas, int Below)>? open;
+    static List<OpenLayer>? open;
+
+    readonly record struct OpenLayer(nint Canvas, int Below);
 
     /// <summary>Opens a layer, as <see cref="SKCanvas.SaveLayer(SKRect, SKPaint)"/>; the count to close it with.</summary>
     public static int Open(SKCanvas canvas, SKRect bounds, SKPaint? paint)
     {
         Forget(canvas);
         var below = canvas.SaveLayer(bounds, paint);
-        (open ??= []).Add((canvas.Handle, below));
+        (open ??= []).Add(new(canvas.Handle, below));
         return below;
     }
 

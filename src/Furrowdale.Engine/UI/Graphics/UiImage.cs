@@ -100,17 +100,26 @@ public class UiImage : FillableGraphic, ILayoutSource
     public static Task PrepareUnder(Node root)
     {
         List<Task>? decoding = null;
-        var shown = root.GetAllInChildren<UiImage>().Select(image => image.Sprite?.Texture).OfType<Texture>();
+        // In plain lists rather than queries: a sort of the framework's over the pictures' sizes was code that the
+        // shipped precompiled code does not hold, compiled in the first window's opening.
+        var shown = new HashSet<Texture>();
+        foreach (var image in root.GetAllInChildren<UiImage>())
+            if (image.Sprite?.Texture is { } texture)
+                shown.Add(texture);
         if (Texture.IsHolding)
-            Texture.TrimHeld(shown.ToHashSet());
-        var letGo = shown
-            .Where(texture => texture.IsLetGo)
-            .Distinct()
-            .OrderByDescending(texture => (long)texture.Width * texture.Height * texture.Density * texture.Density);
+            Texture.TrimHeld(shown);
+        var letGo = new List<Texture>();
+        foreach (var texture in shown)
+            if (texture.IsLetGo)
+                letGo.Add(texture);
+        letGo.Sort((a, b) => Texels(b).CompareTo(Texels(a)));
         foreach (var texture in letGo)
             if (texture.Prepare() is { IsCompleted: false } task)
                 (decoding ??= []).Add(task);
         return decoding == null ? Task.CompletedTask : Task.WhenAll(decoding);
+
+        static float Texels(Texture texture) =>
+            (long)texture.Width * texture.Height * texture.Density * texture.Density;
     }
 
     /// <summary>
