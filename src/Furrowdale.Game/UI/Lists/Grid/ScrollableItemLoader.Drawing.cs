@@ -94,26 +94,31 @@ public partial class ScrollableItemLoader<T, D>
         scroll!.SetActive(!isCentered);
     }
 
-    /// <summary>The second half of a draw, at a position of the content.</summary>
-    async Task RenderLoader(Vector2 position, Action? callback = null)
+    /// <summary>The second half of a draw, at a position of the content, once its layout is drawn.</summary>
+    /// <remarks>
+    /// The wait is the same for every kind of list (<see cref="LayoutWait"/>): awaited here, in a class of two type
+    /// parameters, it was code that the shipped precompiled code does not hold, some twenty methods compiled in the
+    /// first window with a list.
+    /// </remarks>
+    Task RenderLoader(Vector2 position, Action? callback = null)
     {
-        try
+        if (!itemSizeSet)
         {
-            if (itemSizeSet)
-                await RenderAt(position, callback);
+            EndDraw();
+            return Task.CompletedTask;
         }
-        finally
-        {
-            drawAsked = false;
-            ReleaseParked();
-        }
+        preventScrollHandler = true;
+        return LayoutWait.AfterRendered(renderReady, this, () => RenderAt(position, callback), EndDraw);
     }
 
-    async Task RenderAt(Vector2 position, Action? callback)
+    void EndDraw()
     {
-        preventScrollHandler = true;
-        if (!await WhenLayoutIsRendered())
-            return;
+        drawAsked = false;
+        ReleaseParked();
+    }
+
+    void RenderAt(Vector2 position, Action? callback)
+    {
         UpdateContentContainer();
         prevPosition =
             isCentered ? default
@@ -128,20 +133,5 @@ public partial class ScrollableItemLoader<T, D>
         UpdatePageIndex(currentPageIndex);
         completeDrawSignal.Invoke();
         callback?.Invoke();
-    }
-
-    /// <summary>False if the list has been destroyed in the meantime.</summary>
-    async Task<bool> WhenLayoutIsRendered()
-    {
-        try
-        {
-            await renderReady.ThenAsync();
-        }
-        catch (OperationCanceledException error)
-        {
-            if (!isDestroyed)
-                Logger.LogWarn($"[scrollable item loader] wait for layout render error. {error.Message}");
-        }
-        return !isDestroyed;
     }
 }

@@ -214,11 +214,12 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
             columnCount = CeilDiv(totalItemCount, rowsCount);
     }
 
-    async Task ScrollToStart()
+    Task ScrollToStart() =>
+        scroll is null ? Task.CompletedTask : LayoutWait.AfterRendered(renderReady, this, ScrollToStartNow);
+
+    void ScrollToStartNow()
     {
-        if (scroll is null || !await WhenLayoutIsRendered())
-            return;
-        scroll.SetPosition(default);
+        scroll!.SetPosition(default);
         ScrollHandler(default);
     }
 
