@@ -49,12 +49,12 @@ public class UndrawnPictureTests : UiTest
     [Fact]
     public void TheLargePicturesHeldAreThoseDrawnLastUpToTheBytesThatAreHeld()
     {
-        const int side = 1024;
+        const int Side = 1024;
         // One more than the bytes held hold, besides the one shown again.
-        var count = (int)(Texture.MostHeldBytes / (side * side * 4)) + 2;
+        var count = (int)(Texture.MostHeldBytes / (Side * Side * 4)) + 2;
         var shown = Enumerable
             .Range(0, count)
-            .Select(i => Image(Picture(new SKColor((byte)(30 * i), 90, 200), marked: true, side), -800 + 230 * i))
+            .Select(i => Image(Picture(new SKColor((byte)(30 * i), 90, 200), marked: true, Side), -800 + 230 * i))
             .ToList();
         Frames(2);
         // Closed one after another: the first was drawn longest ago.
