@@ -23,6 +23,9 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
+    // The goal is 440 MB, not reached: the peak comes in the rounds of windows (459-472 MB over seven runs), the
+    // loading's at 444-455 below it. Fewer heaps of the C library (two or four arenas) moved some 30-40 MB from them
+    // to what lies beside the collector's heap, and the peak stayed within the runs' spread (459 and 463 against 464).
     [Budget("memory", 470)]
     static double Memory()
     {

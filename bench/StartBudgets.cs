@@ -16,10 +16,11 @@ static class StartBudgets
     /// large village is the slowest to load: its 5,000 things and 100 villagers, its neighbours, club, season and
     /// trading map.
     /// </summary>
-    // The goal is 1.0 s, not reached: 1.5 is what the game reached on a quiet machine, and it launches as fast now when
-    // paired with that build on three cores of a busy one (1.57 s at best there). What a launch waits for, step by
-    // step, is on the start-up page.
-    [Budget("start", 1.5)]
+    // The goal is 1.0 s, not reached. 1.5 s was what the game reached on a quiet machine; with the collector held off
+    // while the answer becomes the village, a launch takes 0.79-0.98 of the time of one without (three pairs of the
+    // budget, in turn, on three cores of a machine at a load of 33), so the limit is 1.4. What a launch waits for, step
+    // by step, and why the rest is out of reach, is on the start-up page.
+    [Budget("start", 1.4)]
     static double Start()
     {
         var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
@@ -48,9 +49,11 @@ static class StartBudgets
     /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
     /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
-    // The goal is 0.8 s, not reached: 1.2 is what the game reaches (medians of 1.19-1.27 s on three cores of a busy machine). The
-    // server's answer to the login comes at 0.74-0.9 s; what follows it is on the start-up page.
-    [Budget("start-in-process", 1.2)]
+    // The goal is 0.8 s, not reached. 1.2 s was what the game reached (medians of 1.19-1.27 s on three cores of a busy
+    // machine); holding the collector off from the answer to the ready village takes 0.93 of that (medians of 15
+    // pairs), so the limit is 1.15. Up to the answer, at 0.74-0.9 s, the three cores are busy with the server and the
+    // game's own setting out, and after it the main thread builds the village for some 0.3 s: see the start-up page.
+    [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
