@@ -30,7 +30,7 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
-    [Budget("window-open", 35)]
+    [Budget("window-open", 30)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
