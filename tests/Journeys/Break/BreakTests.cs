@@ -608,6 +608,26 @@ public class ChoreTests
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
+    // Random presses that choose a road on the village map and let its time run out leave the road failed: the map's
+    // chore starts it again and buys it more time, where it had waited for a time that would not come.
+    [Fact]
+    public void The_maps_chore_starts_a_failed_road_again_and_prolongs_it()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            var map = save.ObjectsNamed("village_map").Single().State<QuestMap>();
+            (map.Phase, map.Chain, map.Status) = (1, 1, "failed");
+            save.StartQuest("map_east_road_1");
+        });
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "quest-map/prolong").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Equal(1, game.Save.ObjectsNamed("village_map").Single().State<QuestMap>().ProlongCount);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]
