@@ -113,11 +113,26 @@ public static class OtherPlayersInput
         game.CloseWindows();
         if (game.User.groupHandler.userGroupId <= 0)
             return (shown, []);
-        game.OpenChat();
-        game.Wait(seconds: 2);
-        List<string> chat = [.. game.All<ChatMessageItem>(game.Find<ChatView>()).SelectMany(row => game.Texts(row))];
+        var chat = ReadChat(game);
         game.CloseChat();
         return (shown, chat);
+    }
+
+    /// <summary>
+    /// The texts of the chat's rows as the player reads them, once the chat has stood open for two seconds. A window
+    /// that the game opens by itself meanwhile, as the news of an area that has become the player's, puts the chat
+    /// away: it is closed, and the chat opened again.
+    /// </summary>
+    static List<string> ReadChat(GameDriver game)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            game.OpenTheChat();
+            game.Wait(seconds: 2);
+            if (game.All<ChatView>() is [{ isShow: true } chat, ..])
+                return [.. game.All<ChatMessageItem>(chat).SelectMany(row => game.Texts(row))];
+        }
+        throw game.Failure("The club's chat did not stay open for two seconds, in three tries.");
     }
 }
 

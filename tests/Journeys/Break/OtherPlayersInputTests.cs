@@ -1,4 +1,5 @@
 using Furrowdale.LocalServer;
+using Furrowdale.Social.Groups;
 
 namespace Furrowdale.Journeys;
 
@@ -46,6 +47,36 @@ public class OtherPlayersInputTests : Journey
         var (book, _) = OtherPlayersInput.Look(game);
         Assert.NotEmpty(book);
     }
+
+    // The news of a reward, as of an area that has become the player's, comes by itself and puts the chat away.
+    [Fact]
+    public void The_look_reads_the_chat_and_closes_it_past_a_window_that_the_game_opens_over_it()
+    {
+        game.Start(Village.Showcase);
+        var comes = true;
+        game.Do(() =>
+            game.User.uiModel.panelModel.changeVisibleChatPanelSignal.Add(
+                (_, shown) =>
+                {
+                    if (shown && comes)
+                        Ticker.SetTimeout(ShowNews, 1000);
+                    comes = false;
+                }
+            )
+        );
+        var (_, chat) = OtherPlayersInput.Look(game);
+        Assert.NotEmpty(chat);
+        Assert.Empty(game.All<ChatView>());
+
+        // And as the chat is closed: the chat is gone, the window stays for the player.
+        game.OpenChat();
+        game.Do(ShowNews);
+        game.CloseChat();
+        Assert.Empty(game.All<ChatView>());
+        game.Window<ShareWindow>();
+    }
+
+    void ShowNews() => game.User.sharingActivity.ShowSharingWindow(new DailyTaskExtraRewardShareModel(game.User));
 
     /// <summary>A name of a great length is cut within its chat row: the time of the message stays clear of it.</summary>
     void ALongNameStaysInItsRow()
