@@ -15,6 +15,7 @@ public sealed partial class Breaker
             ("exploring-skip", ExploreAndFetchBackNow),
             ("iterated-exploring-skip", DigTheMineAndFinishNow),
             ("iterated-exploring-generate-repair-costs", DealTheMinesRepairAnew),
+            ("iterated-exploring-generate-costs", DealTheMinesCostsAnew),
             ("target-exploring-start", SeekBerriesAndFetchBackNow),
             ("target-exploring-skip", SeekBerriesAndFetchBackNow),
             ("object/extraction-skip", FinishTheWoodcuttingNow),
@@ -30,6 +31,8 @@ public sealed partial class Breaker
             ("episode/generator-use", FetchTheMillersSack),
             ("object/store", StoreADecoration),
             ("object/generator-recharge", TendTheBees),
+            ("local-worker-object/plan-skip", ChurnButterNow),
+            ("order-set-skip", HurryTheFairsShow),
         ];
 
     // The ground of the areas cleared in stages, where a tap opens the area's window.
@@ -124,6 +127,26 @@ public sealed partial class Breaker
         EmptyTheSite(game, mine);
         if (!mine.isBroken || mine.isBusy)
             throw new JourneyException("the old mine stands");
+        game.Click(game.Entity(mine));
+        var window = (IteratedExploringWindow)game.Window<IteratedExploringWindow>();
+        game.Click(window.changeCostButton);
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmPurchaseWindow>()));
+    }
+
+    // The old mine, standing and idle, has the costs of its next dig dealt anew for gems, always asked first; a mine
+    // that has caved in is propped up first, and a mine at work finished, for gems.
+    static void DealTheMinesCostsAnew(GameDriver game)
+    {
+        var mine = (IteratedExploringModel)game.Placed("old_mine");
+        if (mine.isBroken || mine.isBusy)
+        {
+            DigTheMineAndFinishNow(game);
+            game.CloseWindows();
+            game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
+        }
+        EmptyTheSite(game, mine);
+        if (mine.isBroken || mine.isBusy)
+            throw new JourneyException("the old mine is not idle");
         game.Click(game.Entity(mine));
         var window = (IteratedExploringWindow)game.Window<IteratedExploringWindow>();
         game.Click(window.changeCostButton);
@@ -435,6 +458,48 @@ public sealed partial class Breaker
             ?? throw new JourneyException("no decoration to store");
         game.Lift(decoration);
         game.ClickMode("Store");
+        ConfirmIfAsked(game);
+    }
+
+    // The dairy's butter is made by its dairymaid if the dairy is idle, what is done collected first, and its window then
+    // has it ready now for gems.
+    static void ChurnButterNow(GameDriver game)
+    {
+        var dairy = game.Placed("dairy");
+        if (dairy.isFull)
+            game.Collect(dairy);
+        if (!dairy.isBusy)
+        {
+            game.Click(game.Button("Make", within: game.OpenPlans<LocalWorkerObjectWindow>("dairy")));
+            BuyWhatIsLacking(game);
+            game.WaitUntil(() => dairy.isBusy, what: "the dairymaid to set to work");
+            game.CloseWindows();
+        }
+        game.Click(game.Label("Finish now", within: game.OpenPlans<LocalWorkerObjectWindow>("dairy")));
+        ConfirmIfAsked(game);
+    }
+
+    // The fair stage's show, or the rest after it, is finished for gems from its window: the curtain is raised first if
+    // the stage's orders are still open, and the takings of a show that is over are collected.
+    static void HurryTheFairsShow(GameDriver game)
+    {
+        var stage = (OrderSetObjectModel)game.Placed("fair_stage");
+        if (stage.isFullState)
+        {
+            game.Click(game.Entity(stage));
+            game.Back();
+            game.WaitForLoot();
+            game.WaitUntil(() => !stage.isFullState && !stage.isProcessing, what: "the takings to be collected");
+        }
+        if (stage.isActiveState)
+        {
+            RaiseTheCurtain(game);
+            game.WaitUntil(() => stage.isWorkState, what: "the show to begin");
+        }
+        if (!stage.isWorkState && !stage.isWaitState)
+            throw new JourneyException("the fair stage has nothing to finish");
+        game.CloseWindows();
+        game.Click(game.Find<PremiumButtonBig>(within: game.OpenOrders<OrderSetWindow>("fair_stage")));
         ConfirmIfAsked(game);
     }
 
