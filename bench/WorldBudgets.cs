@@ -36,7 +36,7 @@ static class WorldBudgets
     }
 
     /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>
-    [Budget("frame-draw", 0.28)]
+    [Budget("frame-draw", 0.2)]
     static double Drawing()
     {
         using var village = new LargeVillage();
