@@ -98,11 +98,7 @@ public static class OtherPlayersInput
     public static (List<string> Book, List<string> Chat) Look(GameDriver game, string? sought = null)
     {
         game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady, what: "the neighbours");
-        // What the village opens by itself as it loads, as a recruit's question, stands over the neighbours' button.
-        game.CloseWindows();
-        game.Click(game.Find<LeftPanelView>().neighbourButton);
-        game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
-        var book = game.Window<NeighbourWindow>();
+        var book = OpenBook(game);
         if (sought != null)
         {
             game.Click(game.Find<NeighbourSearchField>(within: book));
@@ -116,6 +112,29 @@ public static class OtherPlayersInput
         var chat = ReadChat(game);
         game.CloseChat();
         return (shown, chat);
+    }
+
+    /// <summary>
+    /// The neighbour book, from the HUD's button and the strip's "Neighbours". A window that the game opens by itself
+    /// on the way, as the news of an area that has become the player's, puts the HUD's panels and the strip away, or
+    /// keeps the book waiting behind it: it is closed, and the book opened again.
+    /// </summary>
+    static NeighbourWindow OpenBook(GameDriver game)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            // What the village opens by itself as it loads, as a recruit's question, stands over the neighbours' button.
+            game.CloseWindows();
+            var left = game.Find<LeftPanelView>();
+            if (!game.ClickOnPanel(left.neighbourButton, left))
+                continue;
+            var strip = game.Find<NeighbourPanelView>();
+            if (!game.ClickOnPanel(game.Button(GameDriver.InLanguage("Neighbours"), within: strip), strip))
+                continue;
+            if (game.TryWaitUntil(() => game.All<NeighbourWindow>() is [_, ..], seconds: 2))
+                return game.Window<NeighbourWindow>();
+        }
+        throw game.Failure("The neighbour book did not open, in three tries.");
     }
 
     /// <summary>

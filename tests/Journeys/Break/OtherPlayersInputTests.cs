@@ -48,23 +48,33 @@ public class OtherPlayersInputTests : Journey
         Assert.NotEmpty(book);
     }
 
-    // The news of a reward, as of an area that has become the player's, comes by itself and puts the chat away.
+    // The news of a reward, as of an area that has become the player's, comes by itself and puts the HUD's panels away:
+    // here as the neighbours' strip slides in, and a second after the chat has.
     [Fact]
-    public void The_look_reads_the_chat_and_closes_it_past_a_window_that_the_game_opens_over_it()
+    public void The_look_opens_the_book_and_the_chat_and_closes_the_chat_past_a_window_that_the_game_opens_over_them()
     {
         game.Start(Village.Showcase);
-        var comes = true;
+        var (strip, chatShown) = (true, true);
         game.Do(() =>
-            game.User.uiModel.panelModel.changeVisibleChatPanelSignal.Add(
+        {
+            game.Panels.openNeighboursSignal.Add(shown =>
+            {
+                if (shown && strip)
+                    Ticker.SetTimeout(ShowNews, 0);
+                strip = strip && !shown;
+            });
+            game.Panels.changeVisibleChatPanelSignal.Add(
                 (_, shown) =>
                 {
-                    if (shown && comes)
+                    if (shown && chatShown)
                         Ticker.SetTimeout(ShowNews, 1000);
-                    comes = false;
+                    chatShown = chatShown && !shown;
                 }
-            )
-        );
-        var (_, chat) = OtherPlayersInput.Look(game);
+            );
+        });
+        var (book, chat) = OtherPlayersInput.Look(game);
+        Assert.False(strip || chatShown);
+        Assert.NotEmpty(book);
         Assert.NotEmpty(chat);
         Assert.Empty(game.All<ChatView>());
 

@@ -44,27 +44,13 @@ public static class ChatSteps
         }
 
         /// <summary>
-        /// Presses the chat's close button. A window that the game opens by itself, as the news of an area that has
-        /// become the player's, puts every panel in front away as it comes, the chat too: where one has, there is
-        /// nothing left to press, and the button that slid out with the chat is not pressed.
+        /// Presses the chat's close button; where a window that the game opened by itself has put the chat away as it
+        /// came, there is nothing left to press.
         /// </summary>
         public bool CloseChat()
         {
             var chat = game.Find<ChatView>();
-            Target close = game.Named("Close", within: chat);
-            game.WaitUntil(
-                () => !chat.isShow || close.IsReachedAt(close.Point()),
-                what: "the chat's close button to be in reach, or the chat to go"
-            );
-            try
-            {
-                if (chat.isShow)
-                    game.Click(close);
-            }
-            catch (JourneyException) when (!chat.isShow)
-            {
-                // The window came between the look and the press.
-            }
+            game.ClickOnPanel(game.Named("Close", within: chat), chat);
             game.Wait(seconds: 1);
             return true;
         }

@@ -11,6 +11,31 @@ public static class HudSteps
     {
         public PanelModelController Panels => game.User.uiModel.panelModel;
 
+        /// <summary>
+        /// Presses something on a panel of the HUD, unless the panel is put away first, as every panel in front is by a
+        /// window that the game opens by itself (the news of an area that has become the player's): false then, with
+        /// nothing pressed, rather than a press at the place that it slid out to.
+        /// </summary>
+        public bool ClickOnPanel(Target target, BasePanel panel)
+        {
+            game.WaitUntil(
+                () => !panel.isShow || target.IsReachedAt(target.Point()),
+                what: $"{target.Name} to be in reach, or its panel to go"
+            );
+            if (!panel.isShow)
+                return false;
+            try
+            {
+                game.Click(target);
+                return true;
+            }
+            catch (JourneyException) when (!panel.isShow)
+            {
+                // The window came between the look and the press.
+                return false;
+            }
+        }
+
         /// <summary>Lets the server raise the experience to this amount.</summary>
         public void ReachExperience(int amount) =>
             game.Change(save =>
