@@ -286,6 +286,20 @@ public class SocketFacadeTests : HostedTest
         );
     }
 
+    // A text that reads as no message at all, as one whose bytes were all blanked to zeros, is dropped by its start.
+    [Theory]
+    [InlineData("null", 1)]
+    [InlineData("\0", 60)]
+    public void A_text_that_reads_as_no_message_is_named_in_its_error_line(string unit, int count)
+    {
+        facade.Initialize();
+        var text = string.Concat(Enumerable.Repeat(unit, count));
+
+        socket.onMessage(text);
+
+        Assert.Contains(logLines, line => line.EndsWith($"[socket] socket message is null {Logger.Excerpt(text)}"));
+    }
+
     // A push that cannot be read is dropped, and its error line names its command, however long its data.
     [Theory]
     [InlineData("5")]

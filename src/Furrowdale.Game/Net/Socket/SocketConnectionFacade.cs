@@ -192,9 +192,14 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             return;
         }
         // An empty text, or "null", reads as no message: it may be what became of the answer that the start awaits.
+        // A text that is not empty, as one whose bytes were all blanked to zeros, is named by its start.
         if (message == null)
         {
-            Logger.LogError("[socket] socket message is null");
+            Logger.LogError(
+                text is ""
+                    ? "[socket] socket message is null"
+                    : $"[socket] socket message is null {Logger.Excerpt(text)}"
+            );
             RefuseUnreadable(text, new InvalidDataException("The message is empty."));
             return;
         }
