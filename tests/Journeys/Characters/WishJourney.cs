@@ -123,6 +123,36 @@ public class WishJourney : Journey
         Assert.False(villager.hasActiveWish);
     }
 
+    // The mill names its workers as "bot_ids", which the round of the wishes did not take for sending anyone to work:
+    // the one villager still free to wish, sent to grind just before a round, was asked for a wish that the server
+    // refused. The first round, which gives the other a wish, tells when the next comes; the start's answer is held
+    // over it, and comes while the flour is still being ground.
+    [Fact]
+    public void A_villager_sent_to_a_factory_is_asked_for_no_wish_before_the_answer_comes()
+    {
+        var villagers = StartWithFreeWishers(2);
+        game.WaitUntil(() => villagers.Exists(one => one.hasActiveWish), seconds: 130, what: "the first wish");
+        var round = game.Time.GetUtcNow();
+        var villager = villagers.Single(one => one.isReadyToGenerateWish);
+        game.OpenPlans<FactoryWindow>("mill");
+        var selector = game.Find<WorkerSelector>();
+        game.Do(selector.ShowCharacterLoader);
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == villager));
+        Assert.Equal([villager], selector.selectedWorkers);
+        // Frame by frame, as the generator's clock keeps to the game's only so.
+        game.WaitUntil(() => game.Time.GetUtcNow() >= round.AddSeconds(115), seconds: 120, what: "the next round");
+        var release = game.Controls.Hold("factory-plan-start");
+        game.Click(game.Button("Grind"));
+        game.WaitUntil(() => game.Time.GetUtcNow() >= round.AddSeconds(125), seconds: 15, what: "the round to pass");
+        Assert.True(villager is { isWorking: false, isReadyToGenerateWish: false });
+        release();
+
+        game.WaitUntil(() => villager is { isWorking: true, isProcessing: false });
+        game.Wait(seconds: 5);
+        Assert.Single(game.Commands, name => name == "character/wish-generate");
+        Assert.False(villager.hasActiveWish);
+    }
+
     [Fact]
     public void The_wish_of_a_character_bought_later_counts_and_is_listed()
     {

@@ -24,13 +24,13 @@ public abstract class AbstractCommand
         return payload;
     }
 
-    /// <summary>Whether it sends the character to work: among the workers it names, or as the one worker of a plan.</summary>
-    public bool NamesWorker(int characterId) =>
-        GetPayload() is var named
-        && (
-            named.GetValueOrDefault("worker_ids") is IEnumerable<int> workers && workers.Contains(characterId)
-            || named.GetValueOrDefault("bot_id") is int worker && worker == characterId
-        );
+    /// <summary>
+    /// The characters it sends to work. The server takes them as busy from the moment it has the command, so each
+    /// command that sends workers names them here, whatever its parameter is called.
+    /// </summary>
+    public virtual IReadOnlyCollection<int> sentWorkerIds => [];
+
+    public bool NamesWorker(int characterId) => sentWorkerIds.Contains(characterId);
 
     public void SaveCommandSentTime() => commandSentTime = Clock.RealTime;
 

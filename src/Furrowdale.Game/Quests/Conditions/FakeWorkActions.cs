@@ -17,6 +17,8 @@ public class FakeWorkStartAction(
 public class FakeWorkStartCommand(QuestConditionModel model, int characterId, int objectId)
     : ConditionCommand(model, CommonCommandTypes.FAKE_WORK_START, ("bot_id", characterId), ("user_object_id", objectId))
 {
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = [characterId];
+
     protected override void OnHandleComplete()
     {
         var locations = userData.locationHandler;

@@ -6,4 +6,7 @@ public class ExploringStartCommand(ExploringModel site, List<int> workerIds)
         site,
         ("bot_ids", workerIds),
         ("user_object_id", site.instanceId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+}

@@ -6,4 +6,7 @@ public class IteratedExploringRepairCommand(IteratedExploringModel site, List<in
         site,
         ("bot_ids", workerIds),
         ("user_object_id", site.instanceId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+}

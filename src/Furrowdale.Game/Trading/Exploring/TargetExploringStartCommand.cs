@@ -8,4 +8,7 @@ public class TargetExploringStartCommand(TargetExploringModel site, List<int> wo
         ("bot_ids", workerIds),
         ("user_object_id", site.instanceId),
         ("target_resource_id", targetResourceId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+}

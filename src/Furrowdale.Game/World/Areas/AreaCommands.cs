@@ -36,6 +36,8 @@ public class AreaBuildCommand(UserAreaModel area, IEnumerable<int>? workerIds)
         ("worker_ids", workerIds?.ToArray() ?? [])
     )
 {
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = [.. workerIds ?? []];
+
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();

@@ -16,5 +16,7 @@ public class ObjectUpgradeCommand(ObjectModel target, List<int> workerIds)
         ("worker_ids", workerIds)
     )
 {
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+
     protected override void OnHandleComplete() => target.AfterBuildCommandUpdate();
 }

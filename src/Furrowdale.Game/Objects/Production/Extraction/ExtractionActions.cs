@@ -48,6 +48,8 @@ public class ExtractionStartCommand(CharacterModel worker, StockModel stock, Ext
     readonly (bool, int) siteBefore = extraction.WaitMark();
     readonly (bool, int) workerBefore = worker.WaitMark();
 
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = [worker.instanceId];
+
     protected override void ProcessErrorResponse() =>
         worker.isProcessing = stock.isProcessing = extraction.isProcessing = false;
 

@@ -21,7 +21,10 @@ public class FactoryStartPlanCommand(ObjectModel target, int planId, List<int> w
         ("bot_ids", workersIds),
         ("user_object_id", target.instanceId),
         ("plan_id", planId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workersIds;
+}
 
 /// <summary>Pays premium currency to end a factory's running cycle.</summary>
 public class FactorySkipPlanAction(FarmModel target, IUserData userData, PlanModelBase plan)

@@ -69,7 +69,10 @@ public class GeneratorRechargeCommand(ObjectModel target, List<int> workersIds)
         target,
         ("bot_ids", workersIds),
         ("user_object_id", target.instanceId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workersIds;
+}
 
 /// <summary>Ends a cycle or a recharge for premium currency.</summary>
 public class GeneratorSkipAction(GeneratorModel generator, IUserData userData)

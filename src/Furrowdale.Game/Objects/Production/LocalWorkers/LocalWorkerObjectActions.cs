@@ -18,7 +18,10 @@ public class LocalWorkerObjectPlanStartCommand(ObjectModel target, int planId, i
         ("bot_id", workerId),
         ("user_object_id", target.instanceId),
         ("plan_id", planId)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = [workerId];
+}
 
 /// <summary>Pays premium currency to end a workshop's running cycle.</summary>
 public class LocalWorkerObjectPlanSkipAction(FarmModel target, IUserData userData, PlanModelBase plan)

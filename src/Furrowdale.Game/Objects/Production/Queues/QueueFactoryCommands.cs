@@ -39,7 +39,10 @@ public abstract class QueueFactoryPlanCommand(
 }
 
 public class QueueFactoryStartCommand(QueueFactoryObjectModel target, QueueFactoryPlanModel plan, List<int> workerIds)
-    : QueueFactoryPlanCommand(CommonCommandTypes.QUEUE_FACTORY_START, target, plan, ("worker_ids", workerIds));
+    : QueueFactoryPlanCommand(CommonCommandTypes.QUEUE_FACTORY_START, target, plan, ("worker_ids", workerIds))
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+}
 
 public class QueueFactoryEnqueueCommand(QueueFactoryObjectModel target, QueueFactoryPlanModel plan)
     : QueueFactoryPlanCommand(CommonCommandTypes.QUEUE_FACTORY_ENQUEUE, target, plan);

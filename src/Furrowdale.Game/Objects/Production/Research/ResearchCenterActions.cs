@@ -41,7 +41,10 @@ public class ResearchStartCommand(ObjectModel target, int researchId, List<int> 
         ("user_object_id", target.instanceId),
         ("research_id", researchId),
         ("worker_ids", workerIds)
-    );
+    )
+{
+    public override IReadOnlyCollection<int> sentWorkerIds { get; } = workerIds;
+}
 
 /// <summary>Pays premium currency to end the running stage at once.</summary>
 public class ResearchSkipAction(ResearchCenterObjectModel centre, IUserData userData, ResearchModel research)
