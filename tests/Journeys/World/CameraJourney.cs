@@ -85,6 +85,47 @@ public class CameraJourney : Journey
         Assert.Empty(game.Disagreements());
     }
 
+    // Granny Maud leaves the village with one quest and comes back with the next, the same villager as before. Once
+    // gone, she was taken for gone for good: a press on her portrait in the town hall moved the camera nowhere.
+    [Fact]
+    public void A_villager_who_left_and_came_back_is_shown_on_the_map()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));
+        var granny = game.Character("granny");
+        game.OpenQuest("rising_dough");
+        game.Click(game.ConditionRow("rising_dough", 1).Node.GetInChildren<PremiumButtonSmall>()!);
+        game.Click(game.Button("Start", within: game.ConditionRow("rising_dough", 2)));
+        game.WaitUntil(() => ((FakeWorkTargetModel)game.Placed("old_well")).engaged);
+        game.OpenQuest("rising_dough");
+        game.Click(game.ConditionRow("rising_dough", 2).Node.GetInChildren<PremiumButtonSmall>()!);
+        game.Label("Granny Maud has gone");
+        Assert.True(granny.isRemoved);
+        game.Do(() => game.User.uiModel.CloseAllWindows());
+        game.Click(game.QuestIcon("rising_dough"));
+        game.Click(game.Button("Collect"));
+        game.Click(game.Button("Claim"));
+
+        game.OpenQuest("laying_the_table");
+        game.Click(game.Button("Choose", within: game.ConditionRow("laying_the_table", 1)));
+        game.Click(game.Label("Flowers from the meadow"));
+        game.Click(game.Button("Flowers"));
+        game.WaitUntil(() => game.Quest("laying_the_table")!.isCompleted);
+        game.Label("Granny Maud is back");
+        game.Do(() => game.User.uiModel.CloseAllWindows());
+        Assert.Same(granny, game.Character("granny"));
+        Assert.False(granny.isRemoved);
+
+        game.Click(game.Object("town_hall"));
+        var item = game.Find<TownHallCharacterItem>(
+            item => item.model == granny,
+            within: game.Window<TownHallWindow>()
+        );
+        Assert.True(Vector2.Distance(Camera.Main.Position, granny.screenPosition) > 200);
+        game.Click(game.Find<InteractiveImageLoader>(within: item));
+        game.AssertShownWithNoArrow(granny);
+        game.Screenshot("world/villager-back-shown");
+    }
+
     [Fact]
     public void Explosions_shake_the_world_and_leave_it_in_its_place()
     {

@@ -94,8 +94,10 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
 
     public void DisableRandomMovement() => moveBehavior.DisableRandomMovement();
 
+    /// <summary>Puts the character on the map, where it may have stood before it left.</summary>
     public void SetStartPoint(IPoint? point, bool isWaterUnderCharacter)
     {
+        ReturnToMap();
         moveBehavior.isWaterUnderCharacter = isWaterUnderCharacter;
         Attempt.OrLog($"[character] set character start point error. Character id {instanceId}. ", () =>
             moveBehavior.SetStartPoint(point)

@@ -106,8 +106,14 @@ public class LocationEntityModel : IsoObjectModel
 
     public void DispatchRemoveSignal() => removeEntitySignal.Invoke();
 
-    /// <summary>The entity has left its location for good.</summary>
+    /// <summary>
+    /// The entity has left the map and has not been put back on it. Most leave for good; a pet that follows the avatar
+    /// elsewhere, or a villager whom a quest sends away and later brings back, comes back as the same model.
+    /// </summary>
     public bool isRemoved { get; private set; }
+
+    /// <summary>An entity that left the map undisposed stands on it again.</summary>
+    protected void ReturnToMap() => isRemoved = false;
 
     public void Remove(bool dispose = true)
     {
