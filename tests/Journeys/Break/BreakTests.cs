@@ -628,6 +628,26 @@ public class ChoreTests
         Assert.Equal(1, game.Save.ObjectsNamed("village_map").Single().State<QuestMap>().ProlongCount);
     }
 
+    // Random presses that leave the club leave the player no club to edit: the symbol's chore founds one first.
+    [Fact]
+    public void The_club_symbols_chore_founds_a_club_where_the_player_is_in_none()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            var club = save.Shared<GroupsStore>().Of(save.Id)!;
+            var keep = save.Library.Part<GroupConfig>().NotificationMaxCount;
+            save.Share(new MemberLeft(club.Id, save.Id, null, [.. club.MemberIds], save.Now, keep));
+        });
+        Assert.Equal(0, game.GroupId);
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "group/emblem-unlock").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains("group/emblem-unlock", game.Commands);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]

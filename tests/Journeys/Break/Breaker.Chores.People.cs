@@ -246,9 +246,17 @@ public sealed partial class Breaker
     }
 
     // The club's window, from its hall: the leader edits the club, picks a symbol that is for sale, and buys it with
-    // the save.
+    // the save. A player in no club, or in one whose look they may not change, founds one of their own first: random
+    // presses leave a club now and then, and a full run at seed 5281 had come to its end outside one, its chore tried
+    // 302 times in vain.
     static void BuyAClubSymbol(GameDriver game)
     {
+        if (game.GroupId == 0 || !((GroupHandler)game.User.groupHandler).GetPermission(GroupActions.EDIT_GROUP))
+        {
+            game.Click(game.Entity(game.Placed("group_hall")));
+            LeaveAndFoundAClub(game, game.Window<UserGroupWindow>());
+            game.CloseWindows();
+        }
         var clubs = game.TapTheHall();
         game.Click(game.Button("Edit", within: clubs));
         game.Click(game.Named("Symbol", within: clubs));
@@ -271,7 +279,15 @@ public sealed partial class Breaker
             return;
         }
         game.Click(game.Entity(game.Placed("group_hall")));
-        var clubs = game.Window<UserGroupWindow>();
+        LeaveAndFoundAClub(game, game.Window<UserGroupWindow>());
+    }
+
+    /// <summary>
+    /// In the club's window: the player leaves the club they are in, handing its lead to another member first if they
+    /// hold it, and founds a club of their own, which they lead once it is answered.
+    /// </summary>
+    static void LeaveAndFoundAClub(GameDriver game, UserGroupWindow clubs)
+    {
         if (game.GroupId != 0)
         {
             if (game.ClubTab != GroupCategoryName.MY_GROUP)
@@ -295,6 +311,10 @@ public sealed partial class Breaker
         game.Click(game.ClubField("description"));
         game.Type("Early to the fields.");
         game.Click(game.Label("Found a club ", within: clubs));
+        game.WaitUntil(
+            () => game.GroupId != 0 && game.GroupRole == GroupMemberRole.LEADER,
+            what: "the club to be founded"
+        );
     }
 
     // The build panel's villagers: one the village may still invite is carried out onto free ground and put down.
