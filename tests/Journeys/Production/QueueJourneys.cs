@@ -229,17 +229,23 @@ public class QueueJourneys : Journey
 
     // Every slot of the sawmill is bought and holds a plan. The workers chosen made the plans startable as ever, where
     // there was no slot left to take one: the button stayed green, and a press on it only logged that no slot could be
-    // bought. It greys, and a press sends nothing; a slot emptied lets the next plan in.
+    // bought. It greys, and a press sends nothing; a slot emptied lets the next plan in. While a slot is still to buy,
+    // the plans stay startable with no slot free, and a press offers that slot.
     [Fact]
     public void A_queue_with_every_slot_bought_and_taken_lets_no_plan_start_until_one_is_free()
     {
-        game.Start(arrange: save => save.ObjectsNamed("sawmill").Single().State<PlanQueue>().BoughtSlots = 2);
+        game.Start(arrange: save => save.ObjectsNamed("sawmill").Single().State<PlanQueue>().BoughtSlots = 1);
         var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
         game.ChooseWorkers(2);
         var saw = game.Button("Saw", within: window);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 4; i++)
             game.Click(saw);
         var make = saw.Get<BaseButton>()!;
+        game.Label("Free slots: 0/4");
+        Assert.True(make.interactable);
+        game.Click(saw);
+        game.Label("The queue is full");
+        game.Click(game.Button("Confirm"));
         game.Label("Free slots: 0/5");
         var sent = game.Commands.Count;
         Assert.False(make.interactable);
