@@ -181,13 +181,17 @@ public sealed class HalvedPictureTests : IDisposable
     }
 
     // In a small part of a larger screen the world's kept picture paints only what changed: the full texels coming in
-    // change nothing that it notes, yet it must not go on showing the copy where the picture is seen near.
-    [Fact]
-    public void TheWorldsKeptPictureShowsTheFullTexelsOnceTheyHaveComeWhereTheCopyWasDrawnNear()
+    // change nothing that it notes, yet it must not go on showing the copy where the picture is seen near. In a
+    // sorting group that nothing touches, which the kept picture passes over while the camera stands, too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWorldsKeptPictureShowsTheFullTexelsOnceTheyHaveComeWhereTheCopyWasDrawnNear(bool inGroup)
     {
         Screen.Resize(800, 800);
         var (texture, _) = Pattern();
-        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        var group = inGroup ? new Node("group", null).Add<SortingGroup>().Node : null;
+        new Node("picture", group).Add(new SpriteRenderer { Sprite = new(texture) });
         Camera.Main.HalfHeight = 400 / Far;
         host.Capture().Dispose();
         host.Settle();

@@ -63,13 +63,15 @@ public abstract class Renderer : Sortable
         if (!bounds.Overlaps(canvas.VisibleRect) || !bounds.Overlaps(canvas.PaintRect))
             return;
         if (!canvas.IsLimited)
-        {
             Draw(canvas);
-            return;
-        }
-        for (var pass = 0; pass < canvas.PassCount; pass++)
-            if (canvas.EnterPass(pass, bounds))
-                Draw(canvas);
+        else
+            for (var pass = 0; pass < canvas.PassCount; pass++)
+                if (canvas.EnterPass(pass, bounds))
+                    Draw(canvas);
+        // Drawn from a copy only now, after it was noted: its group must be looked at again in the next frame, or a
+        // group that nothing touches would be passed over and keep showing the copy.
+        if (IsDrawnFromCopy)
+            List?.Owner?.Touch();
     }
 
     /// <summary>
