@@ -355,9 +355,31 @@ public sealed partial class Breaker
             game.Click(game.Button("Confirm"));
     }
 
-    // The apple tree takes a fertiliser dragged out of its menu.
-    static void FertiliseTheAppleTree(GameDriver game) =>
-        game.DragFromMenu<FertilizerMenuItem>((GeneratorModel)game.Placed("apple_tree"));
+    // A growing apple tree, or else a growing crop, sown with wheat first where none grows, takes a fertiliser dragged
+    // out of its menu. An apple tree is spent after five harvests, and a ripe one offers its basket: at seed 1 random
+    // presses had left no apple tree whose menu held a fertiliser, and 93 tries found none.
+    static void FertiliseTheAppleTree(GameDriver game)
+    {
+        var apple = game.Id("objects", "apple_tree");
+        var objects = LocationViewController.locationModel?.GetLocationObjects() ?? [];
+        var growing =
+            objects
+                .OfType<GeneratorModel>()
+                .FirstOrDefault(tree =>
+                    tree.libraryId == apple && tree is { isBusy: true, isFull: false, isUnderConstruction: false }
+                ) as ObjectModel
+            ?? objects.OfType<PlotModel>().FirstOrDefault(plot => plot is { isBusy: true, isFull: false });
+        if (growing == null)
+        {
+            var free = objects.OfType<PlotModel>().FirstOrDefault(plot => !plot.isPlanted)
+                ?? throw new JourneyException("nothing grows to be fertilised");
+            game.Sow("crop_wheat", free);
+            game.CloseWindows();
+            game.WaitUntil(() => free.isPlanted, what: "the wheat to be sown");
+            growing = free;
+        }
+        game.DragFromMenu<FertilizerMenuItem>(growing);
+    }
 
     // The dog house's window has one button for what the dog is up to: fed when hungry, taken along when free, and
     // sent home when it follows. The chore plays the row up to its own step in one go: a meal ends sooner than the
