@@ -628,6 +628,23 @@ public class ChoreTests
         Assert.Equal(1, game.Save.ObjectsNamed("village_map").Single().State<QuestMap>().ProlongCount);
     }
 
+    // Random presses feed the dog too, and the village's feed runs out: the dog's chore buys what its meal lacks.
+    [Fact]
+    public void The_dogs_chore_buys_the_feed_that_its_meal_lacks()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            save.State<Wallet>().Amounts[save.Library.Id("resources", "feed")] = 0;
+        });
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "pet-dismiss").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains("pet-dismiss", game.Commands);
+    }
+
     // Random presses that leave the club leave the player no club to edit: the symbol's chore founds one first.
     [Fact]
     public void The_club_symbols_chore_founds_a_club_where_the_player_is_in_none()

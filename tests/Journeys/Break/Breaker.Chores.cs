@@ -403,11 +403,18 @@ public sealed partial class Breaker
         if (rex.isHungry)
         {
             game.Click(House().GetActionButton());
+            // Random presses feed him too, and the feed runs out: what the meal lacks is bought, and he is fed again.
+            BuyWhatIsLacking(game);
+            game.Wait(seconds: 1);
+            if (rex is { isHungry: true, isProcessing: false })
+                game.Click(House().GetActionButton());
             game.WaitUntil(() => !rex.isHungry && !rex.isProcessing, what: "Rex to be fed");
         }
         if (rex.isFree)
         {
             game.Click(House().GetActionButton());
+            // Another pet that follows is sent home first, once the player says so.
+            ConfirmIfAsked(game);
             game.WaitUntil(() => rex.isFollower && !rex.isProcessing, what: "Rex to follow");
         }
         if (!home || !rex.isFollower)
