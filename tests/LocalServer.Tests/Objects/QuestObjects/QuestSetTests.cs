@@ -67,6 +67,10 @@ public class QuestSetTests
         Assert.Equal(progress, game.Save.Quests[open.Id].Conditions[0].Progress);
         Assert.Null(answer["quests"]?[$"{open.Id}"]);
         await game.Refused("quest-set/get-bonus", new { user_object_id = hall });
+        // Once the client has said that it saw the end, a skip of an open quest comes from no last second: refused.
+        var gems = game.Save.Amount("gems");
+        await game.Refused("quest-skip-condition", new { condition_id = open.Conditions[0].Id });
+        Assert.Equal((gems, progress), (game.Save.Amount("gems"), game.Save.Quests[open.Id].Conditions[0].Progress));
 
         await game.Send("quest-get-rewards", new { quest_id = done.Id });
         Assert.Equal(QuestState.Archived, game.Save.Quests[done.Id].State);
