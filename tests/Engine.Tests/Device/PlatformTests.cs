@@ -28,6 +28,39 @@ public sealed class PlatformTests : IDisposable
         );
     }
 
+    // A file of another build, or spoilt: text under every key reads, whatever the keys; anything else sets it aside.
+    [Theory]
+    [InlineData("""{"volume":"5","later":"on"}""", 5, false)]
+    [InlineData("""{"volume":null}""", 7, false)]
+    [InlineData("{}", 7, false)]
+    [InlineData("null", 7, false)]
+    [InlineData("""{"volume":5}""", 7, true)]
+    [InlineData("""{"volume":{"level":"5"}}""", 7, true)]
+    [InlineData("""["5"]""", 7, true)]
+    [InlineData("""{"volume":"5",}""", 7, true)]
+    public void ASettingsFileReadsTheTextsItHoldsAndIsSetAsideWhereItHoldsAnythingElse(
+        string held,
+        int volume,
+        bool damaged
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowdale-settings-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "settings.json");
+            File.WriteAllText(path, held);
+            var settings = new SettingsStore(path);
+            Assert.Equal(
+                (volume, held.Contains("later") && !damaged, damaged),
+                (settings.GetInt("volume", 7), settings.Has("later"), File.Exists(path + ".damaged"))
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     // A game killed as it wrote a setting leaves its draft beside the settings, whole as they were; the next start
     // drops the draft and keeps the settings.
     [Fact]
