@@ -75,6 +75,32 @@ public class UndrawnPictureTests : UiTest
         Assert.All(shown, each => Assert.True(each.Picture.IsLetGo, "a held picture stayed"));
     }
 
+    // A picture drawn last that is larger than all the bytes held goes by itself: those drawn before it that fit stay.
+    [Fact]
+    public void APictureTooLargeToHoldGoesAloneAndThoseDrawnBeforeItThatFitStay()
+    {
+        var fitting = (int)Math.Sqrt(Texture.MostHeldBytes / 2 / 4);
+        var tooLarge = (int)Math.Sqrt(Texture.MostHeldBytes / 4) + 64;
+        var shown = new[] { fitting, fitting, tooLarge }
+            .Select(
+                (side, i) => Image(Picture(new SKColor(90, (byte)(60 * i), 200), marked: true, side), -500 + 400 * i)
+            )
+            .ToList();
+        Frames(2);
+        foreach (var (node, _) in shown)
+        {
+            node.Active = false;
+            Frames(1);
+        }
+        Frames(Texture.UndrawnFrames);
+        Texture.HoldUndrawn();
+        Texture.TrimHeld(new HashSet<Texture>());
+
+        Assert.True(shown[2].Picture.IsLetGo, "a picture larger than the bytes held was held");
+        Assert.All(shown.Take(2), each => Assert.False(each.Picture.IsLetGo, "a picture that fits went with it"));
+        Texture.LetGoHeld();
+    }
+
     [Fact]
     public void OpeningAgainDecodesWhatItsImagesShowOnOtherThreads()
     {
