@@ -31,7 +31,7 @@ public abstract class FillableGraphic : UiGraphic
 
     (FillMode Mode, float Amount) seenFill = (FillMode.FromLeft, 1);
 
-    private protected override bool NoticeLook() => base.NoticeLook() | Noticed(ref seenFill, (FillMode, FillAmount));
+    internal override bool NoticeLook() => base.NoticeLook() | Noticed(ref seenFill, (FillMode, FillAmount));
 
     internal sealed override SKRect Covers(SKRect box, float overhang) => Reach(box);
 

@@ -32,9 +32,7 @@ public abstract partial class UiGraphic
     /// Takes note of what it looks like, apart from its place: true when that differs from the last note. Every
     /// property that changes what it draws where it stands takes part.
     /// </summary>
-    private protected virtual bool NoticeLook() => Noticed(ref seenLook, (Color, Grey, ColorFill, Gradient));
-
-    internal bool NoticesLook() => NoticeLook();
+    internal virtual bool NoticeLook() => Noticed(ref seenLook, (Color, Grey, ColorFill, Gradient));
 
     /// <summary>
     /// It is shown from the kept picture in a drawing that does not draw it again: what counts the drawings that

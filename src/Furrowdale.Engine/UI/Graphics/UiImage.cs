@@ -60,7 +60,7 @@ public class UiImage : FillableGraphic, ILayoutSource
 
     internal override bool IsChanging => IsAwaitingPicture;
 
-    private protected override bool NoticeLook()
+    internal override bool NoticeLook()
     {
         var texture = Sprite?.Texture;
         var look = (

@@ -262,7 +262,7 @@ public partial class UiLabel : UiGraphic, ILayoutSource
 
     (string, FontFace, bool, bool, float, float, bool, bool, float, float, Insets, Place, float?, TextEffect?) seenText;
 
-    private protected override bool NoticeLook()
+    internal override bool NoticeLook()
     {
         var look = (
             Text,

@@ -35,7 +35,7 @@ public sealed partial class UiShape : FillableGraphic
 
     ShapeStyle seenStyle = Plain;
 
-    private protected override bool NoticeLook()
+    internal override bool NoticeLook()
     {
         var changed = base.NoticeLook();
         if (ReferenceEquals(seenStyle, Style) || seenStyle.Equals(Style))

@@ -149,7 +149,7 @@ static partial class InterfacePicture
             var box = node.Rect;
             var wasShown = note.Drawing == drawing - 1;
             var moved = !wasShown || note.Matrix != device || note.Box != box || note.Clips != clips;
-            var looks = graphic.NoticesLook() | note.Opacity != opacity | note.Grey != grey;
+            var looks = graphic.NoticeLook() | note.Opacity != opacity | note.Grey != grey;
             var changing = lit || graphic.IsChanging;
             if (moved)
                 (note.MovedIn, note.MovedInFrame) = (drawing, Clock.Frame);

@@ -21,7 +21,7 @@ static partial class InterfacePicture
     // twelve frames later (see UiShape.PictureOnceSettled).
     const int SettleDrawings = 14;
 
-    // Above this share of the rows to paint again, the drawing threads paint them.
+    // Above this share of the screen's pixels to paint again, the drawing threads paint them.
     const float ThreadedShare = 0.25f;
 
     static readonly OffscreenTarget target = new();
