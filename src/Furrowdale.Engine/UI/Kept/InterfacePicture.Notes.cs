@@ -11,7 +11,6 @@ static partial class InterfacePicture
     static List<UiGraphic> lastShown = new(256);
     static readonly List<int> formerPlaces = new(256);
     static readonly List<int> rising = [];
-    static readonly List<int> risingEnds = [];
 
     /// <summary>
     /// Walks the canvases as the painter does, compares every graphic with what was noted of it when last drawn, and
@@ -58,7 +57,6 @@ static partial class InterfacePicture
             return;
         // The longest rising run of former places, by patience: the smallest end of a run of each length.
         rising.Clear();
-        risingEnds.Clear();
         var before = new int[formerPlaces.Count];
         for (var i = 0; i < formerPlaces.Count; i++)
         {
