@@ -149,6 +149,33 @@ public sealed class KeptInterfaceTests : IDisposable
         AssertAsPaintedWhole("the canvases swapped");
     }
 
+    // A window's shade lays its colour over the whole screen: kept, the interface would be laid over the world whole in
+    // every frame, and hold its pictures while the windows hold theirs.
+    [Fact]
+    public void UnderAShadeOverTheWholeScreenTheInterfaceIsDrawnStraightAndKeptAgainOnceItGoes()
+    {
+        var canvas = Stage.Root.AddChild(Ui.Canvas());
+        var counted = Counting(canvas, -600, 300);
+        Settle();
+        Assert.True(InterfacePicture.IsKept);
+        var shade = Stage.Root.AddChild(Ui.Canvas(-1, Ui.Shape(new(Color.Black.WithAlpha(0.4f))).Stretch()));
+        Captured();
+        var before = counted.Count;
+        Captured();
+        Captured();
+        Assert.False(InterfacePicture.IsKept);
+        Assert.Equal(before + 2, counted.Count);
+        AssertAsPaintedWhole("under the shade");
+
+        shade.Destroy();
+        Settle();
+        Assert.True(InterfacePicture.IsKept);
+        before = counted.Count;
+        Captured();
+        Assert.Equal(before, counted.Count);
+        AssertAsPaintedWhole("the shade gone");
+    }
+
     // A picture shown from the kept interface is still drawn, as far as letting pictures go goes.
     [Fact]
     public void APictureThatTheKeptInterfaceStillShowsIsNotLetGoAsUndrawn()

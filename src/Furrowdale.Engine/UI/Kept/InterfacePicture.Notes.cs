@@ -17,7 +17,8 @@ static partial class InterfacePicture
     /// notes the pixels to paint again. False if a graphic does not paint over what lies under it the usual way, and so
     /// cannot be painted over a clear picture first.
     /// </summary>
-    static bool Notice(List<UiCanvas> layers, SKSizeI screen)
+    /// <param name="widest">The most pixels that one graphic reaches over.</param>
+    static bool Notice(List<UiCanvas> layers, SKSizeI screen, out long widest)
     {
         changes.Clear();
         formerPlaces.Clear();
@@ -36,6 +37,7 @@ static partial class InterfacePicture
             if (graphic.Kept.Drawing != drawing)
                 changes.Add(graphic.Kept.Area);
         NoticeOrder();
+        widest = walk.Widest;
         return walk.PaintsOver;
     }
 
@@ -93,6 +95,7 @@ static partial class InterfacePicture
     {
         public readonly SKRectI Screen => screen;
         public bool PaintsOver { get; private set; } = true;
+        public long Widest { get; private set; }
 
         public void Visit(Node node, float opacity, float grey, int clips, SKRectI clipped)
         {
@@ -174,6 +177,7 @@ static partial class InterfacePicture
                     changes.Add(was);
                 return;
             }
+            Widest = Math.Max(Widest, (long)note.Area.Width * note.Area.Height);
             formerPlaces.Add(wasShown ? note.Index : -1);
             (note.Drawing, note.Index) = (drawing, shown.Count);
             shown.Add(graphic);

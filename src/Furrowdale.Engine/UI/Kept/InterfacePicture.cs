@@ -14,6 +14,10 @@ static partial class InterfacePicture
 {
     // Above this share of the screen, painting parts of it again costs as much as drawing it straight.
     const float BusyShare = 0.5f;
+
+    // A graphic that reaches over more than this share of the screen, as the shade under a window, lays most of the
+    // screen over the world in every frame: the interface is then drawn straight, and the kept pictures let go.
+    const float CoverShare = 0.5f;
     const int MostAreas = 32;
 
     // Drawings, and frames, after a graphic moved, came or took another size in which it is still painted again:
@@ -42,6 +46,9 @@ static partial class InterfacePicture
 
     static InterfacePicture() => Statics.OnReset(Forget);
 
+    /// <summary>Whether the interface is kept as a picture in memory, rather than drawn straight.</summary>
+    internal static bool IsKept => holdsPicture && target.Canvas != null;
+
     /// <summary>Draws the interface's canvases, back to front, on a frame's canvas in screen pixels with y down.</summary>
     public static void Draw(SKCanvas canvas, List<UiCanvas> layers)
     {
@@ -60,12 +67,22 @@ static partial class InterfacePicture
         }
 
         RasterBands.AwaitStragglers();
+        drawing++;
+        var paintsOver = Notice(layers, screen, out var widest);
+        var whole = SKRectI.Create(screen);
+        if (widest > CoverShare * whole.Width * whole.Height)
+        {
+            // The frames under a window are not those that the village is played in, and the memory then is the
+            // windows': drawn straight they hold none of their own.
+            (holdsPicture, wasStraight) = (false, true);
+            target.Release();
+            side.Release();
+            DrawStraight(canvas, layers);
+            return;
+        }
         if (!target.Fit(canvas, screen))
             holdsPicture = false;
         target.IsOpaque = false;
-        drawing++;
-        var paintsOver = Notice(layers, screen);
-        var whole = SKRectI.Create(screen);
         if (target.Canvas is null || !paintsOver || !GatherAreas(whole))
         {
             (holdsPicture, wasStraight) = (false, true);
