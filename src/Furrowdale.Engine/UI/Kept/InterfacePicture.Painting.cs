@@ -8,7 +8,7 @@ static partial class InterfacePicture
     static readonly SKPictureRecorder recorder = new();
 
     // Where the areas are painted before they are copied into the kept picture.
-    static readonly OffscreenTarget side = new();
+    static OffscreenTarget side = new();
     static readonly List<SKRectI> bands = [];
     static SKPicture? recorded;
     static readonly Action<SKCanvas> paintRecorded = PaintRecorded;

@@ -28,7 +28,7 @@ static partial class InterfacePicture
     // Above this share of the screen's pixels to paint again, the drawing threads paint them.
     const float ThreadedShare = 0.25f;
 
-    static readonly OffscreenTarget target = new();
+    static OffscreenTarget target = new();
 
     // A picture painted whole for a frame that checks the kept one. Kept, as the frame reads it after the interface
     // has drawn; only tests draw such frames.
@@ -75,8 +75,8 @@ static partial class InterfacePicture
             // The frames under a window are not those that the village is played in, and the memory then is the
             // windows': drawn straight they hold none of their own.
             (holdsPicture, wasStraight) = (false, true);
-            target.Release();
-            side.Release();
+            LetGo(ref target);
+            LetGo(ref side);
             DrawStraight(canvas, layers);
             return;
         }
@@ -118,6 +118,19 @@ static partial class InterfacePicture
         fresh.Release();
         side.Release();
         Forget();
+    }
+
+    /// <summary>
+    /// Lets go of a kept picture's pixels on another thread, as a window opens: freeing the pixels of the screen twice
+    /// over costs a millisecond or two. Nothing reads them once the drawing threads have left the last frame.
+    /// </summary>
+    static void LetGo(ref OffscreenTarget picture)
+    {
+        if (picture.Canvas is null)
+            return;
+        var gone = picture;
+        picture = new();
+        ThreadPool.UnsafeQueueUserWorkItem(static gone => gone.Release(), gone, preferLocal: false);
     }
 
     static void DrawStraight(SKCanvas canvas, List<UiCanvas> layers)
