@@ -7,7 +7,8 @@ static partial class InterfacePicture
 {
     static readonly SKPictureRecorder recorder = new();
 
-    // Where the areas are painted before they are copied into the kept picture.
+    // Where the areas are painted before they are copied into the kept picture, where the world's own side is not at
+    // hand: sharing that one spares the memory of the screen's pixels.
     static OffscreenTarget side = new();
     static readonly List<SKRectI> bands = [];
     static SKPicture? recorded;
@@ -82,10 +83,8 @@ static partial class InterfacePicture
         var size = picture.Canvas!.DeviceClipBounds.Size;
         var whole = SKRectI.Create(size);
         var straight = areas is [var only] && only == whole;
-        if (!straight)
-            side.Fit(picture.Canvas, size);
-        var canvas = straight ? picture.Canvas : side.Canvas;
-        if (canvas is null)
+        var painted = straight ? picture : SideOfSize(picture.Canvas, size);
+        if (painted.Canvas is not { } canvas)
             return;
 
         var recording = recorder.BeginRecording(SKRect.Create(size), useRTree: true);
@@ -112,13 +111,25 @@ static partial class InterfacePicture
             }
             if (!straight)
                 foreach (var area in areas)
-                    side.CopyTo(picture, area);
+                    painted.CopyTo(picture, area);
         }
         finally
         {
             recorded.Dispose();
             recorded = null;
         }
+    }
+
+    /// <summary>A picture of a size to paint the areas on: the world's side where it is of that size, else one of its own.</summary>
+    static OffscreenTarget SideOfSize(SKCanvas shownOn, SKSizeI size)
+    {
+        if (WorldPicture.Side is { Canvas: { } shared } world && shared.DeviceClipBounds.Size == size)
+        {
+            LetGo(ref side);
+            return world;
+        }
+        side.Fit(shownOn, size);
+        return side;
     }
 
     /// <summary>Clears the areas, within the band that the canvas is cut to, and plays there what was recorded.</summary>

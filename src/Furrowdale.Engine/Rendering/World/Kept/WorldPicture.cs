@@ -146,6 +146,13 @@ static partial class WorldPicture
     static bool PaintsInFrameBands(SKCanvas canvas) =>
         work.Canvas != null && RasterBands.Records(canvas) && work.IsInMemory && ground.IsInMemory && target.IsInMemory;
 
+    /// <summary>
+    /// The world's side picture, of the screen's size and in memory, for another kept picture to paint on before the
+    /// frame's drawing threads take it up: the world paints on it, within a frame, only what it then reads. Null where
+    /// the world keeps none in memory.
+    /// </summary>
+    internal static OffscreenTarget? Side => IsKept && work.IsInMemory ? work : null;
+
     /// <summary>Whether a drawing under way is to leave the kept pictures and their notes alone.</summary>
     internal static bool IsBypassed => isBypassed;
 
