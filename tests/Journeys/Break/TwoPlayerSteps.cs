@@ -314,6 +314,41 @@ public static class TwoPlayerSteps
             return true;
         }
 
+        /// <summary>
+        /// A row of the club's news, found once the chat stands open on its news and nothing stands over it:
+        /// <paramref name="bring"/> brings the row into the list's view, and <paramref name="find"/> looks for it. A
+        /// window that the game opens by itself on the way, as the news of an area that has become the player's, puts
+        /// the chat away as it comes: the window is closed, and the chat and its news are opened again.
+        /// </summary>
+        public T NewsRow<T>(string what, Action<ChatView> bring, Func<ChatView, T?> find)
+            where T : Component
+        {
+            for (var tries = 0; tries < 3; tries++)
+            {
+                game.OpenTheChat();
+                var chat = game.Find<ChatView>();
+                try
+                {
+                    game.OpenTab("Club news");
+                    bring(chat);
+                }
+                catch (JourneyException) when (!chat.isShow)
+                {
+                    continue;
+                }
+                T? row = null;
+                if (
+                    game.TryWaitUntil(
+                        () => chat.isShow && game.OpenWindows() is [] && (row = find(chat)) != null,
+                        seconds: 3
+                    )
+                )
+                    return row!;
+                game.CloseWindows();
+            }
+            throw game.Failure($"The club's news did not stay open long enough to show {what}, in three tries.");
+        }
+
         /// <summary>Joins the group of that name from its invitation in the club's news.</summary>
         public bool AcceptTheInvitation(string club)
         {
@@ -334,14 +369,14 @@ public static class TwoPlayerSteps
         /// </summary>
         public bool DeclineTheInvitation(string groupId)
         {
-            game.OpenTheChat();
-            game.OpenTab("Club news");
-            var chat = game.Find<ChatView>();
-            var row = game.PastWindows($"the invitation of the group {groupId}", () =>
-                game.All<InviteMessageItem>(chat)
-                    .FirstOrDefault(item =>
-                        item.serviceModel is InviteMessageModel invite && $"{invite.groupId}" == groupId
-                    )
+            var row = game.NewsRow(
+                $"the invitation of the group {groupId}",
+                _ => { },
+                chat =>
+                    game.All<InviteMessageItem>(chat)
+                        .FirstOrDefault(item =>
+                            item.serviceModel is InviteMessageModel invite && $"{invite.groupId}" == groupId
+                        )
             );
             game.Click(game.Named("Reject", within: row));
             game.Wait(seconds: 1);
@@ -357,21 +392,22 @@ public static class TwoPlayerSteps
         /// </summary>
         public bool AnswerTheRequest(string account, string button)
         {
-            game.OpenTheChat();
-            game.OpenTab("Club news");
-            var chat = game.Find<ChatView>();
-            var loader = chat.activeCategoryView!.loader;
-            RequestMessageModel? Asked() =>
-                loader
-                    .list.OfType<RequestMessageModel>()
-                    .FirstOrDefault(request => $"{request.userId}" == account && !request.isRemoved);
-            for (var waited = 0; waited < 70 && Asked() == null; waited += 10)
-                game.Wait(seconds: 10);
-            var request = game.Await($"the request of {account}", Asked);
-            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
-            game.Wait(seconds: 0.5);
-            var row = game.PastWindows($"the row of the request of {account}", () =>
-                game.All<RequestMessageItem>(chat).FirstOrDefault(item => item.serviceModel == request)
+            RequestMessageModel? request = null;
+            var row = game.NewsRow(
+                $"the row of the request of {account}",
+                chat =>
+                {
+                    var loader = chat.activeCategoryView!.loader;
+                    RequestMessageModel? Asked() =>
+                        loader
+                            .list.OfType<RequestMessageModel>()
+                            .FirstOrDefault(request => $"{request.userId}" == account && !request.isRemoved);
+                    for (var waited = 0; waited < 70 && Asked() == null; waited += 10)
+                        game.Wait(seconds: 10);
+                    request = game.Await($"the request of {account}", Asked);
+                    game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+                },
+                chat => game.All<RequestMessageItem>(chat).FirstOrDefault(item => item.serviceModel == request)
             );
             game.Click(game.Named(button, within: row));
             game.Wait(seconds: 1);
@@ -459,19 +495,20 @@ public static class TwoPlayerSteps
         /// <summary>Gives to the open request of the member of that account, from the club's news.</summary>
         public bool DonateTo(string account)
         {
-            game.OpenTheChat();
-            game.OpenTab("Club news");
-            var chat = game.Find<ChatView>();
-            var loader = chat.activeCategoryView!.loader;
-            var request = game.Await($"the request of {account}", () =>
-                loader
-                    .list.OfType<ResourceRequestMessageModel>()
-                    .FirstOrDefault(request => request.user?.id == int.Parse(account) && !request.isRemoved)
-            );
-            game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
-            game.Wait(seconds: 0.5);
-            var row = game.PastWindows($"the row of the request of {account}", () =>
-                game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
+            ResourceRequestMessageModel? request = null;
+            var row = game.NewsRow(
+                $"the row of the request of {account}",
+                chat =>
+                {
+                    var loader = chat.activeCategoryView!.loader;
+                    request = game.Await($"the request of {account}", () =>
+                        loader
+                            .list.OfType<ResourceRequestMessageModel>()
+                            .FirstOrDefault(request => request.user?.id == int.Parse(account) && !request.isRemoved)
+                    );
+                    game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+                },
+                chat => game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
             );
             game.Click(game.Named("Give", within: row));
             game.Wait(seconds: 1);
