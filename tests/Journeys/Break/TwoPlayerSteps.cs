@@ -346,7 +346,7 @@ public static class TwoPlayerSteps
                     return row!;
                 game.CloseWindows();
             }
-            throw game.Failure($"The club's news did not stay open long enough to show {what}, in three tries.");
+            throw game.Failure($"Waited in vain for {what} in the club's news, opened three times.");
         }
 
         /// <summary>Joins the group of that name from its invitation in the club's news.</summary>
