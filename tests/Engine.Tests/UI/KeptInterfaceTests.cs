@@ -57,6 +57,76 @@ public sealed class KeptInterfaceTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A shape is drawn as it stands while its style changes and from a picture of it once the style has rested: one
+    /// restyled twice in a row, then left alone, must be painted again when it turns to its picture.
+    /// </summary>
+    [Fact]
+    public void AShapeRestyledInQuickSuccessionIsPaintedAgainOnceItsStyleRests()
+    {
+        var canvas = Stage.Root.AddChild(Ui.Canvas(0));
+        var node = canvas.AddChild(Block(Color.FromRgb(0x3f9fe6))).At(0, 0);
+        var shape = node.Get<UiShape>()!;
+        Settle();
+        AssertAsPaintedWhole("at rest");
+        shape.Style = shape.Style with { Fill = Color.FromRgb(0xe8453c) };
+        Captured();
+        shape.Style = shape.Style with { Fill = Color.FromRgb(0x6cc23a) };
+        for (var frame = 0; frame < 30; frame++)
+            Captured();
+        AssertAsPaintedWhole("restyled twice and left alone");
+    }
+
+    /// <summary>Changes of looks that the scene changing at random does not make, one at a time.</summary>
+    [Fact]
+    public void EveryOtherChangeOfLooksShowsAsPaintedWhole()
+    {
+        var canvas = Stage.Root.AddChild(Ui.Canvas(0));
+        var big = Texture.Paint(64, 64, c => c.Clear(SKColors.Orange));
+        var image = canvas
+            .AddChild(Ui.Image(out var img, new Sprite(big), ImageMode.Stretch).Sized(120, 80))
+            .At(-100, 0);
+        var shapeNode = canvas.AddChild(Block(Color.FromRgb(0x3f9fe6))).At(150, 50);
+        var shape = shapeNode.Get<UiShape>()!;
+        var label = canvas.AddChild(Ui.Label(out var text, "Harvest", 30, Color.Black)).At(0, -120);
+        var grouped = canvas.AddChild(Ui.Box("g").Sized(200, 200)).At(-200, -100).With(new UiGroup());
+        grouped.AddChild(Block(Color.Red)).At(0, 0);
+        Settle();
+        AssertAsPaintedWhole("at rest");
+        (string, Action)[] changes =
+        [
+            ("skew", () => img.Skew = 0.3f),
+            ("corners", () => img.CornerRadius = 20),
+            ("mode", () => img.Mode = ImageMode.Tiled),
+            ("colour fill", () => shape.ColorFill = Color.White.WithAlpha(0.5f)),
+            ("gradient", () => shape.Gradient = new ColorRamp(Color.White, Color.Black)),
+            ("grey", () => text.Grey = 1),
+            ("group grey", () => grouped.Get<UiGroup>()!.Grey = 1),
+            ("enabled", () => shape.Enabled = false),
+            ("enabled again", () => shape.Enabled = true),
+            ("sized", () => shapeNode.Sized(260, 160)),
+            ("let go", () => big.LetGo()),
+            ("back", () => big.Prepare().Wait()),
+            ("resize", () => host.Resize(800, 400)),
+            ("resize back", () => host.Resize(640, 360)),
+            ("pivot", () => label.Pivot = new(0, 0)),
+            ("glow", () => shapeNode.Add(new UiShine()).Glows = true),
+            ("glow ends", () => shapeNode.Get<UiShine>()!.Glows = false),
+            ("sweep", () => image.Add(new UiShine { Duration = 0.2f }).Play()),
+            ("shut", () => grouped.Active = false),
+            ("clip", () => canvas.Clipped(30)),
+        ];
+        foreach (var (name, change) in changes)
+        {
+            change();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                host.Step();
+                AssertAsPaintedWhole($"{name}, frame {frame}");
+            }
+        }
+    }
+
     [Fact]
     public void AnInterfaceThatHoldsStillIsNotPaintedAgainButWhatChangesIsAtOnce()
     {

@@ -35,6 +35,12 @@ public abstract partial class UiGraphic
     internal virtual bool NoticeLook() => Noticed(ref seenLook, (Color, Grey, ColorFill, Gradient));
 
     /// <summary>
+    /// Whether the look that the last note found changed is one that it is drawn otherwise once it has rested some
+    /// frames, as a shape is from a picture of its style: the kept picture paints it again until then, as after a move.
+    /// </summary>
+    internal virtual bool SettlesAnew => false;
+
+    /// <summary>
     /// It is shown from the kept picture in a drawing that does not draw it again: what counts the drawings that
     /// show something counts this one too, as a picture's use that keeps its texels.
     /// </summary>
@@ -68,7 +74,7 @@ internal struct KeptNote
     /// <summary>The pixels that it may paint on the screen.</summary>
     public SKRectI Area;
 
-    /// <summary>When it last moved, came or changed its size, as a drawing and as a frame.</summary>
+    /// <summary>When it last moved, came, changed its size or took a look that settles, as a drawing and as a frame.</summary>
     public int MovedIn;
     public int MovedInFrame;
 

@@ -34,15 +34,20 @@ public sealed partial class UiShape : FillableGraphic
     public ShapeStyle Style { get; set; } = Plain;
 
     ShapeStyle seenStyle = Plain;
+    bool restyled;
 
     internal override bool NoticeLook()
     {
         var changed = base.NoticeLook();
-        if (ReferenceEquals(seenStyle, Style) || seenStyle.Equals(Style))
+        restyled = !ReferenceEquals(seenStyle, Style) && !seenStyle.Equals(Style);
+        if (!restyled)
             return changed;
         seenStyle = Style;
         return true;
     }
+
+    // Drawn as it stands until the new style has rested, and from a picture of it after.
+    internal override bool SettlesAnew => restyled;
 
     internal override void StillShown()
     {

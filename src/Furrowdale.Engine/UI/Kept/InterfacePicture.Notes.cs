@@ -152,7 +152,7 @@ static partial class InterfacePicture
             var moved = !wasShown || note.Matrix != device || note.Box != box || note.Clips != clips;
             var looks = graphic.NoticeLook() | note.Opacity != opacity | note.Grey != grey;
             var changing = lit || graphic.IsChanging;
-            if (moved)
+            if (moved || graphic.SettlesAnew)
                 (note.MovedIn, note.MovedInFrame) = (drawing, Clock.Frame);
             var settling = drawing - note.MovedIn < SettleDrawings || Clock.Frame - note.MovedInFrame < SettleDrawings;
             var again = moved || looks || changing || note.WasChanging || settling;

@@ -20,9 +20,9 @@ static partial class InterfacePicture
     const float CoverShare = 0.5f;
     const int MostAreas = 32;
 
-    // Drawings, and frames, after a graphic moved, came or took another size in which it is still painted again:
-    // shapes and labels are drawn otherwise once their scale has rested for some frames, a shape's picture as much as
-    // twelve frames later (see UiShape.PictureOnceSettled).
+    // Drawings, and frames, after a graphic moved, came, took another size or a shape another style in which it is
+    // still painted again: shapes and labels are drawn otherwise once their scale, and a shape once its style, has
+    // rested for some frames, a shape's picture as much as twelve frames later (see UiShape.PictureOnceSettled).
     const int SettleDrawings = 14;
 
     // Above this share of the screen's pixels to paint again, the drawing threads paint them.
