@@ -20,27 +20,13 @@ static partial class InterfacePicture
         areas.Clear();
         foreach (var change in changes)
             if (SKRectI.Intersect(change, whole) is { IsEmpty: false } area)
-                Merge(areas, area);
+                WorldPicture.Merge(areas, area);
         if (areas.Count > MostAreas)
             return false;
         long covered = 0;
         foreach (var area in areas)
             covered += (long)area.Width * area.Height;
         return covered <= BusyShare * whole.Width * whole.Height;
-    }
-
-    /// <summary>Adds an area, joined with every one that it overlaps, so that no pixel is painted or laid twice.</summary>
-    static void Merge(List<SKRectI> into, SKRectI area)
-    {
-        for (var i = into.Count - 1; i >= 0; i--)
-        {
-            if (!into[i].IntersectsWith(area))
-                continue;
-            area = SKRectI.Union(area, into[i]);
-            into.RemoveAt(i);
-            i = into.Count;
-        }
-        into.Add(area);
     }
 
     /// <summary>Marks what the areas reach to be painted again; what they leave is still shown from the kept picture.</summary>

@@ -105,17 +105,20 @@ static partial class WorldPicture
     }
 
     /// <summary>Adds an area, joined with every one that it overlaps, so that no pixel is painted twice.</summary>
-    static void Merge(SKRectI area)
+    static void Merge(SKRectI area) => Merge(areas, area);
+
+    /// <summary>Adds an area to a list of them, joined with every one that it overlaps, so that none overlap.</summary>
+    internal static void Merge(List<SKRectI> into, SKRectI area)
     {
-        for (var i = areas.Count - 1; i >= 0; i--)
+        for (var i = into.Count - 1; i >= 0; i--)
         {
-            if (!areas[i].IntersectsWith(area))
+            if (!into[i].IntersectsWith(area))
                 continue;
-            area = SKRectI.Union(area, areas[i]);
-            areas.RemoveAt(i);
-            i = areas.Count;
+            area = SKRectI.Union(area, into[i]);
+            into.RemoveAt(i);
+            i = into.Count;
         }
-        areas.Add(area);
+        into.Add(area);
     }
 }
 
