@@ -53,11 +53,15 @@ public class WareTabPicturesJourney : Journey
         return [.. Images(panel).Select(image => image.Sprite!.Texture).Distinct()];
     }
 
+    // The strip's cards are cut by its own edge before the screen's: a card beyond that edge is drawn nowhere, and the
+    // interface kept between frames paints nothing of it, so its picture waits, let go, until it is scrolled into sight.
     IEnumerable<UiImage> Images(WarePanelView panel) =>
         game.All<BaseWareItem>(panel)
             .Where(card => card.Node.IsActiveInScene && card.icon?.texture != null)
             .Select(card => card.icon!.image)
-            .Where(image =>
-                image.Sprite != null && image.UiNode.WorldRect.Overlaps(new(0, 0, Screen.Width, Screen.Height))
-            );
+            .Where(image => image.Sprite != null && InSight(image.UiNode));
+
+    static bool InSight(UiNode node) =>
+        node.WorldRect.Overlaps(new(0, 0, Screen.Width, Screen.Height))
+        && (node.GetInParents<UiClip>() is not { } clip || node.WorldRect.Overlaps(clip.UiNode.WorldRect));
 }
