@@ -1,6 +1,5 @@
 using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.UI;
-using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests.UI;
 
@@ -43,22 +42,7 @@ sealed class ChangingInterface
     public ChangingInterface(Random random)
     {
         this.random = random;
-        var soft = Texture.Paint(
-            48,
-            32,
-            canvas =>
-            {
-                using var shader = SKShader.CreateLinearGradient(
-                    new(0, 0),
-                    new(48, 32),
-                    [SKColors.Gold, SKColors.Transparent],
-                    SKShaderTileMode.Clamp
-                );
-                canvas.DrawRect(0, 0, 48, 32, new SKPaint { Shader = shader });
-            },
-            density: 2
-        );
-        sprites = [new(Texture.Solid(Color.Red, 20, 20)), new(Texture.Solid(Color.Blue, 12, 30)), new(soft)];
+        sprites = ChangingSprites.Of(48, 32);
 
         var back = Stage.Root.AddChild(Ui.Canvas(0));
         var front = Stage.Root.AddChild(Ui.Canvas(1));

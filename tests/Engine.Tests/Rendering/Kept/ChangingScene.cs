@@ -14,22 +14,7 @@ sealed class ChangingScene
     public ChangingScene(Random random)
     {
         this.random = random;
-        var soft = Texture.Paint(
-            24,
-            16,
-            canvas =>
-            {
-                using var shader = SKShader.CreateLinearGradient(
-                    new(0, 0),
-                    new(24, 16),
-                    [SKColors.Gold, SKColors.Transparent],
-                    SKShaderTileMode.Clamp
-                );
-                canvas.DrawRect(0, 0, 24, 16, new SKPaint { Shader = shader });
-            },
-            density: 2
-        );
-        sprites = [new(Texture.Solid(Color.Red, 20, 20)), new(Texture.Solid(Color.Blue, 12, 30)), new(soft)];
+        sprites = ChangingSprites.Of(24, 16);
         for (var i = 0; i < 3; i++)
             groups.Add(new Node($"group {i}", null) { Position = Place() }.Add<SortingGroup>());
         groups[2].SortingLayer = SortingLayer.Background;
