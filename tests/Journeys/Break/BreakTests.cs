@@ -665,6 +665,28 @@ public class ChoreTests
         Assert.Contains("group/emblem-unlock", game.Commands);
     }
 
+    // The seekers' lodge remembers the find it was last sent for, and its window asks for a pick of its own all the
+    // same: the chore picks one in the window whatever the lodge remembers (at seed 1 it waited for a lodge that its
+    // window had not sent, 88 times).
+    [Fact]
+    public void The_lodges_chore_picks_a_find_though_the_lodge_remembers_one()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            save.ObjectsNamed("seekers_lodge").Single().State<TargetExpedition>().Target = save.Library.Id(
+                "resources",
+                "berries"
+            );
+        });
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "target-exploring-skip").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains("target-exploring-skip", game.Commands);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]

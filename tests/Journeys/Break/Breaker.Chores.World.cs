@@ -163,7 +163,8 @@ public sealed partial class Breaker
         {
             game.Click(game.Entity(lodge));
             var window = game.Window<TargetExploringWindow>();
-            if (lodge.targetResourceId == 0)
+            // The window asks for a pick of its own, whatever the lodge remembers from its last seeking.
+            if (!window.rewardSelected)
             {
                 var berries = game.Id("resources", "berries");
                 var item = game.Find<TargetResourceReward>(reward => reward.cost.resourceId == berries, window);
@@ -171,7 +172,7 @@ public sealed partial class Breaker
                 game.WaitUntil(() => item.active);
                 game.Wait(seconds: 1);
                 game.Click(game.Button("Look for this", within: item));
-                game.WaitUntil(() => lodge.targetResourceId == berries);
+                game.WaitUntil(() => window.rewardSelected && lodge.targetResourceId == berries);
             }
             ChooseAWorker(game, 2);
             game.Click(game.Button("Go seeking", within: window));
