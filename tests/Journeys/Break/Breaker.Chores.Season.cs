@@ -1,7 +1,7 @@
 namespace Furrowdale.Journeys;
 
 // The chores of the season pass: a daily task done, its reward taken as the pass opens and its slot's rest then bought
-// off or waited out, and a level of the pass bought.
+// off or waited out, a level of the pass bought, and a level's reward collected.
 public sealed partial class Breaker
 {
     /// <summary>The chores of the season pass, by the command that each sends, as <see cref="Chores"/> has them.</summary>
@@ -10,6 +10,7 @@ public sealed partial class Breaker
             ("season/skip-daily-task-slot-timer", BuyOffADailySlotsRest),
             ("season/trigger-daily-task-slot", WaitOutADailySlotsRest),
             ("season/skip-level", BuyTheNextLevelOfThePass),
+            ("season/take-level-up-reward", CollectALevelsReward),
         ];
 
     /// <summary>The daily task that a chore does by the game's own buttons: wheat sown and reaped on the plots.</summary>
@@ -61,6 +62,21 @@ public sealed partial class Breaker
         var pass = OpenThePass(game, "Rewards");
         game.Click(game.Label("Next level for", within: game.Find<SeasonRewardCategoryItem>(within: pass)));
         ConfirmIfAsked(game);
+    }
+
+    // The pass's rewards tab takes the reward of a level reached, a level bought first where none waits.
+    static void CollectALevelsReward(GameDriver game)
+    {
+        var pass = OpenThePass(game, "Rewards");
+        if (!game.Sees("Take", pass))
+        {
+            game.CloseWindows();
+            BuyTheNextLevelOfThePass(game);
+            game.Wait(seconds: 2);
+            game.CloseWindows();
+            pass = OpenThePass(game, "Rewards");
+        }
+        game.Click(game.Button("Take", within: pass));
     }
 
     /// <summary>The season that runs for the player, with its daily task slots; with none, the chore ends.</summary>

@@ -33,6 +33,7 @@ public sealed partial class Breaker
             ("object/generator-recharge", TendTheBees),
             ("local-worker-object/plan-skip", ChurnButterNow),
             ("order-set-skip", HurryTheFairsShow),
+            .. ChoresOfTheVillagesBuildings,
         ];
 
     // The ground of the areas cleared in stages, where a tap opens the area's window.
@@ -204,8 +205,8 @@ public sealed partial class Breaker
     }
 
     // The woodcutters' camp sends one worker to the nearest tree it offers, if none works yet; then its window either
-    // finishes the work for gems or calls the worker back from the busy slot.
-    static void SendAWoodcutter(GameDriver game, bool finishNow)
+    // finishes the work for gems or calls the worker back from the busy slot, or else leaves the worker to it.
+    static void SendAWoodcutter(GameDriver game, bool? finishNow)
     {
         var camp = (ExtractionModel)game.Placed("woodcutters_camp");
         if (camp.isFull)
@@ -219,9 +220,11 @@ public sealed partial class Breaker
             game.Click(game.Button("Choose", within: game.Find<ExtractionHint>()));
             game.WaitUntil(() => camp.isBusy);
         }
+        if (finishNow == null)
+            return;
         game.Click(game.Entity(camp));
         var window = game.Window<ExtractionWindow>();
-        if (finishNow)
+        if (finishNow == true)
         {
             game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: window));
             ConfirmIfAsked(game);

@@ -74,13 +74,18 @@ public sealed partial class Breaker
     /// <summary>
     /// Buys a chest of gems in the shop, through its own checkout, while the player has fewer than a chore may pay:
     /// random presses spend the village's gems as they go, and late in some runs there were none left for the chores
-    /// that finish, skip or buy for gems, which then sent nothing.
+    /// that finish, skip or buy for gems, which then sent nothing. A chore that pays more asks for as many.
     /// </summary>
-    internal static void KeepGemsForAChore(GameDriver game)
+    internal static void KeepGemsForAChore(GameDriver game, int atLeast = GemsForAChore)
     {
         var gems = game.User.resourcesHandler.premiumResource;
-        if (gems.amount >= GemsForAChore)
-            return;
+        for (var chest = 0; chest < 3 && gems.amount < atLeast; chest++)
+            BuyAChestOfGems(game);
+    }
+
+    static void BuyAChestOfGems(GameDriver game)
+    {
+        var gems = game.User.resourcesHandler.premiumResource;
         game.Click(game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == gems.iconUrl).resourceBuyButton!);
         var shop = game.Window<ShopWindow>();
         game.Wait(seconds: 1.5);
