@@ -4,7 +4,8 @@ namespace Furrowdale.Journeys;
 // which a run's reshuffle could lose: a powder keg lit, a waiting plan taken back out of a queue, the fortune wheel
 // spun to its rest and the rest bought off, a building's upgrade finished for gems, a look and a trimming of the gazebo
 // bought, a new stop of the caravan's road opened, a quest's wait left to run out, the old mine dug anew, a
-// woodcutter set to work and the wishing well's wish fulfilled and its rest bought off.
+// woodcutter set to work, the wishing well's wish fulfilled and its rest bought off, and a town's order delivered from
+// the trading post.
 public sealed partial class Breaker
 {
     /// <summary>The chores of the village's buildings, by the command that each sends, as <see cref="Chores"/> has them.</summary>
@@ -22,6 +23,7 @@ public sealed partial class Breaker
             ("extraction-start", SendAWoodcutterOut),
             ("wish-complete", FulfilTheWellsWish),
             ("wish-skip-cooldown", HurryTheWellsRest),
+            ("trading-map/order-complete", DeliverATownsOrder),
         ];
 
     // A powder keg put down waits for its fuse: one that waits is lit, for gems; else one is placed out of the
@@ -302,5 +304,21 @@ public sealed partial class Breaker
             return;
         game.WaitUntil(() => well.isOnCooldown, what: "the well to rest");
         HurryTheRest();
+    }
+
+    // The trading post's map shows the towns round about: one whose order the storage can fill is picked on the map, and
+    // its card sends the goods.
+    static void DeliverATownsOrder(GameDriver game)
+    {
+        var post = (TradingMapObjectModel)game.Placed("trading_post");
+        game.Click(game.Entity(post));
+        var window = game.Window<TradingMapWindow>();
+        game.Wait(seconds: 1);
+        var town = post.pointsController.towns.FirstOrDefault(town =>
+            town is { canCompleteOrder: true, isProcessing: false }
+        ) ?? throw new JourneyException("no town's order can be filled from the storage");
+        game.Click(game.Find<TownMapPointItem>(item => item.model == town, within: window.mapView));
+        game.Click(game.Find<TownPointItem>(within: window).action);
+        ConfirmIfAsked(game);
     }
 }
