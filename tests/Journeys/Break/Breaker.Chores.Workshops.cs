@@ -20,6 +20,8 @@ public sealed partial class Breaker
             ("caravan-point-unlock", OpenACaravanStop),
             ("trigger-time-wait-quest", WaitOutAQuestsWait),
             ("iterated-exploring-start", DigTheMineAnew),
+            // The run's village has the mine caved in; one dug again and again caves in once more.
+            ("iterated-exploring-repair", DigTheMineAndFinishNow),
             ("extraction-start", SendAWoodcutterOut),
             ("wish-complete", FulfilTheWellsWish),
             ("wish-skip-cooldown", HurryTheWellsRest),
