@@ -596,15 +596,10 @@ public class ChoreTests
         game.Start(Village.Showcase, BreakRuns.ForAFullRun);
         var chore = Breaker.Chores.Single(chore => chore.Command == command).Do;
         // Each plays its row in one go, as a chore comes round again only after hundreds of actions, by which time what
-        // it began (a meal, a road's time) may have run out; but a club of the player's own, founded only once Hazel's
-        // request in the old club has been given to.
-        var goes = command == "group/create" ? 2 : 1;
-        for (var go = 0; go < goes && !game.Commands.Contains(command); go++)
-        {
-            game.CloseWindows();
-            chore(game);
-            game.Wait(seconds: 2);
-        }
+        // it began (a meal, a road's time) may have run out.
+        game.CloseWindows();
+        chore(game);
+        game.Wait(seconds: 2);
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
@@ -685,6 +680,42 @@ public class ChoreTests
         Breaker.Chores.Single(chore => chore.Command == "target-exploring-skip").Do(game);
         game.Wait(seconds: 2);
         Assert.Contains("target-exploring-skip", game.Commands);
+    }
+
+    // Random presses take the player out of the seeded club, into none or into another, or its members out of it:
+    // the club's chores give to whatever request of another member the player's club has, and found a club of the
+    // player's own at once where it has none to give to. A full run at seed 1 had the gift and the founding wait for
+    // Hazel's request, and sent neither.
+    [Theory]
+    [InlineData("in no club", "group/create")]
+    [InlineData("in another club", "group/create")]
+    [InlineData("with Hazel gone", "group/resource-donate")]
+    [InlineData("with Hazel gone", "group/create")]
+    public void The_clubs_chores_do_without_Hazels_request(string where, string command)
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            var groups = save.Shared<GroupsStore>();
+            var club = groups.Of(save.Id)!;
+            var keep = save.Library.Part<GroupConfig>().NotificationMaxCount;
+            var leaving =
+                where == "with Hazel gone" ? Neighbourhood.AccountOf(save.Library, "neighbour_hazel") : save.Id;
+            save.Share(new MemberLeft(club.Id, leaving, null, [.. club.MemberIds], save.Now, keep));
+            if (where == "in another club")
+            {
+                var sunny = groups.All.Single(group => group.Name == "Sunny Meadow Club");
+                save.Share(new MemberJoined(sunny.Id, save.Id, LocalServer.Groups.Rookie, save.Now, null, keep));
+            }
+        });
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains(command, game.Commands);
+        if (command == "group/create")
+            Assert.Equal(GroupMemberRole.LEADER, game.GroupRole);
     }
 
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore

@@ -13,7 +13,103 @@ public sealed partial class Breaker
             ("avatar-icon/set-avatar-icon", ShowAnotherPortrait),
             ("character/unlock-appearance", BuyAFigure),
             ("special-offer-view", LookAtANewOffer),
+            ("social/favourite-add", MarkAFavourite),
+            ("social/favourite-remove", UnmarkAFavourite),
+            ("social/follow", FollowASuggestedNeighbour),
+            ("social/visitor-clear", WaitForAVisitor),
         ];
+
+    // The friends' strip, from the HUD: a friend who is no favourite is marked as one by the heart on their portrait;
+    // with the favourites full, one of them is unmarked first.
+    static void MarkAFavourite(GameDriver game)
+    {
+        var neighbours = game.User.neighboursHandler;
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        if (FriendsInTheStrip(game, favourite: true).Count >= neighbours.favouriteLimit)
+            TapTheHeart(game, FriendsInTheStrip(game, favourite: true)[0]);
+        TapTheHeart(
+            game,
+            FriendsInTheStrip(game, favourite: false).FirstOrDefault()
+                ?? throw new JourneyException("no friend in the strip is left to mark as a favourite")
+        );
+    }
+
+    // The friends' strip: a favourite's heart takes the mark away; where none is marked, a friend is marked first.
+    static void UnmarkAFavourite(GameDriver game)
+    {
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        if (FriendsInTheStrip(game, favourite: true) is [])
+            TapTheHeart(
+                game,
+                FriendsInTheStrip(game, favourite: false).FirstOrDefault()
+                    ?? throw new JourneyException("the strip shows no friend to mark")
+            );
+        TapTheHeart(game, FriendsInTheStrip(game, favourite: true)[0]);
+    }
+
+    /// <summary>
+    /// The friends whom the strip shows, but the helping friend, who are favourites or not, and whose marks may be
+    /// changed now.
+    /// </summary>
+    static List<NeighbourPanelItem> FriendsInTheStrip(GameDriver game, bool favourite)
+    {
+        game.WaitUntil(() => game.All<NeighbourPanelItem>().Count > 0, what: "the friends' strip");
+        return
+        [
+            .. game.All<NeighbourPanelItem>()
+                .Where(item =>
+                    item.baseModel
+                        is NeighbourModel
+                        {
+                            isFriend: true,
+                            isArtificialFriend: false,
+                            blocked: false,
+                            isProcessing: false
+                        } friend
+                    && friend.favourite == favourite
+                ),
+        ];
+    }
+
+    static void TapTheHeart(GameDriver game, NeighbourPanelItem item)
+    {
+        var friend = (NeighbourModel)item.baseModel!;
+        var was = friend.favourite;
+        game.Click(game.Find<ActionButton>(within: item));
+        game.WaitUntil(() => friend.favourite != was && !friend.isProcessing, what: "the favourite's mark to change");
+    }
+
+    // The neighbour book's suggestions, from the friends' strip: a stranger whom the server suggests is followed. Where
+    // the player follows as many as they may, one is followed no more first.
+    static void FollowASuggestedNeighbour(GameDriver game)
+    {
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady, what: "the neighbours");
+        if (neighbours.followings.Count >= neighbours.neighbourLimit)
+        {
+            StopFollowingANeighbour(game);
+            game.CloseWindows();
+        }
+        game.OpenSuggestions();
+        var suggested = game.Find<NeighbourList>(list => list.Node.Name == "Suggestions");
+        var row = game.Find<UserListItem>(row => row.baseModel is NeighbourModel, within: suggested);
+        game.Click(game.Button("Follow", within: row));
+    }
+
+    // A follower who came while the player was away left a trace of their visit, which the village replays while the
+    // player is at home: the game is left open there until the visitor comes, and the trace is cleared as they do.
+    static void WaitForAVisitor(GameDriver game)
+    {
+        var followers = game.User.neighboursHandler.followers;
+        if (!followers.Exists(follower => follower.HasVisitorData()))
+            throw new JourneyException("no follower's visit waits to be replayed");
+        var config = Library.Instance.config;
+        game.WaitUntil(
+            () => game.Commands.Contains("social/visitor-clear"),
+            seconds: config.visitorSpawnMaxTime + VisitorsHandler.ADD_GOALS_TIMEOUT / 1000 + 30,
+            what: "a visitor to come"
+        );
+    }
 
     // A friend with help left to take is visited from the friends' strip, and one of their things is helped at, as the
     // game offers it; then home again.
@@ -270,16 +366,80 @@ public sealed partial class Breaker
     }
 
     // The club's window, from its hall: the leader hands the lead to a member, leaves, and founds a club of their own.
-    // Hazel's request is the old club's, so it is given to first.
+    // A request of another member in the club the player leaves is given to first, where the run has not given to one
+    // yet: the seeded club's requests are the only ones a run has. Where the player is in no club, or in one with no
+    // such request, the club is founded at once: a full run at seed 1 had left the seeded club early, and its chore,
+    // which waited for the gift to Hazel's request, was tried 93 times in vain.
     static void FoundAClubOfOurOwn(GameDriver game)
     {
-        if (!game.Commands.Contains("group/resource-donate"))
-        {
-            GiveHazelWheat(game);
-            return;
-        }
+        if (!game.Commands.Contains("group/resource-donate") && game.GroupId != 0)
+            try
+            {
+                GiveToAClubRequest(game);
+            }
+            catch (JourneyException)
+            {
+                // None to give to: the club is founded all the same.
+            }
+        game.CloseWindows();
+        if (game.All<ChatView>() is [_, ..])
+            game.CloseChat();
         game.Click(game.Entity(game.Placed("group_hall")));
         LeaveAndFoundAClub(game, game.Window<UserGroupWindow>());
+    }
+
+    // The club's news, beside its chat: a request of another member that the player may still give to is given to,
+    // Hazel's for wheat first. Random presses take the player out of the seeded club now and then, into none or another
+    // one: whatever club the player is in, its members' requests are looked at.
+    static void GiveToAClubRequest(GameDriver game)
+    {
+        if (game.GroupId == 0)
+            throw new JourneyException("the player is in no club");
+        ResourceRequestMessageModel? request = null;
+        var row = game.NewsRow(
+            "a request of another member",
+            chat =>
+            {
+                var loader = chat.activeCategoryView!.loader;
+                var club = ((GroupHandler)game.User.groupHandler).GetCachedGroup(game.GroupId);
+                request = game.Await(
+                    $"a request of another member of {club?.name} ("
+                        + string.Join(", ", club?.members?.Select(member => member.name) ?? [])
+                        + ") among "
+                        + string.Join(
+                            ", ",
+                            loader
+                                .list.OfType<ResourceRequestMessageModel>()
+                                .Select(shown => $"{shown.senderName} ({shown.progress}/{shown.capacity})")
+                        ),
+                    () =>
+                        loader
+                            .list.OfType<ResourceRequestMessageModel>()
+                            .Where(shown =>
+                                shown
+                                    is {
+                                        isMe: false,
+                                        isRemoved: false,
+                                        isAlreadyDonated: false,
+                                        isEnoughResource: true
+                                    }
+                                && shown.donateCount < shown.donateLimit
+                                && shown.timer.secondsLeft > 0
+                            )
+                            .OrderBy(shown => shown.senderName == "Hazel" ? 0 : 1)
+                            .FirstOrDefault()
+                );
+                game.Do(() => loader.scroll.JumpTo(loader.list.IndexOf(request)));
+            },
+            chat => game.All<ResourceRequestMessageItem>(chat).FirstOrDefault(item => item.request == request)
+        );
+        game.Click(game.Named("Give", within: row));
+        game.Wait(seconds: 1);
+        ConfirmIfAsked(game);
+        game.WaitUntil(() => game.Commands.Contains("group/resource-donate"), what: "the gift to the request");
+        game.CloseWindows();
+        if (game.All<ChatView>() is [_, ..])
+            game.CloseChat();
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed partial class Breaker
         ("pet-dismiss", SendRexHome),
         ("group/sticker-unlock", BuyTheStarryMood),
         ("group/sticker-pack-unlock", BuyTheFairsStickers),
-        ("group/resource-donate", GiveHazelWheat),
+        ("group/resource-donate", GiveToAClubRequest),
         ("character/set-appearance", DressTheAvatarAnew),
         ("character/set-name", DressTheAvatarAnew),
         ("character/set-avatar-title", DressTheAvatarAnew),
@@ -111,13 +111,16 @@ public sealed partial class Breaker
     /// The chores whose chance passes for good once the random input has gone on for a while, which come before the
     /// others for their first three tries: the village map's old road alone has a time that can be prolonged, and
     /// random presses that finish its road leave nothing to prolong; the friends' gifts are the seed's, and random
-    /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down); the two works at
+    /// presses in the gifts' window take them all (a full run at seed 9173 had none left to turn down); the seeded club's
+    /// requests are its members' alone, and random presses that take the player out of it leave none to give to (a
+    /// full run at seed 1 found none in the player's club 92 times); the two works at
     /// the old well, begun by random presses on a quest's Start, end by themselves and leave nothing to hurry; and random
     /// presses open every area that is cleared in stages, with no stage left to finish (at seed 9173 it was tried 222
     /// times, too late).
     /// </summary>
     static readonly string[] ChoresThatGoFirst =
     [
+        "group/resource-donate",
         "quest-map/prolong",
         "social/gift-decline",
         "fake-work-skip",
@@ -441,13 +444,5 @@ public sealed partial class Breaker
     {
         game.OpenChat();
         game.BuyPack("fair");
-    }
-
-    // Hazel has asked the club for wheat: the club's news, beside its chat, gives to her request.
-    static void GiveHazelWheat(GameDriver game)
-    {
-        game.OpenChat();
-        game.OpenTab("Club news");
-        game.GiveTo("Hazel");
     }
 }
