@@ -17,14 +17,81 @@ public sealed partial class Breaker
             ("social/favourite-remove", UnmarkAFavourite),
             ("social/follow", FollowASuggestedNeighbour),
             ("social/visitor-clear", WaitForAVisitor),
+            ("social/visit", CallOnAFriend),
+            ("character/unlock-outfit", BuyAnOutfit),
+            ("user/close-customization-window", LookThroughTheWardrobe),
+            ("character/unlock", HelpTheTravellerSettle),
         ];
+
+    // A friend is called on from the friends' strip, and the player goes home again.
+    static void CallOnAFriend(GameDriver game)
+    {
+        var friend = game.User.neighboursHandler.followings.FirstOrDefault(neighbour =>
+            neighbour is { isFriend: true, isArtificialFriend: false, blocked: false }
+        ) ?? throw new JourneyException("no friend to call on");
+        if (game.VisitFromTheStrip($"{friend.id}"))
+            game.GoHomeFromTheVisit();
+    }
+
+    // The wardrobe's outfits, from the HUD's right column: one for sale whose price the player has is bought, one for
+    // coins before one for gems. Where the player has every outfit of the avatar's, the dog's wardrobe is looked at.
+    static void BuyAnOutfit(GameDriver game)
+    {
+        SkinItem? ForSale(CharacterCustomizationWindow window)
+        {
+            game.Click(game.Button("Outfits", window));
+            game.Wait(seconds: 1);
+            return game.All<SkinItem>(window)
+                .Where(item =>
+                    item.skin is { unlocked: false, hasPrice: true } outfit
+                    && outfit.costs.TrueForAll(cost => cost.isEnough)
+                    && game.Sees(GameDriver.InLanguage("Buy"), item)
+                )
+                .OrderBy(item => item.skin!.costs.Exists(cost => cost.isPremium))
+                .FirstOrDefault();
+        }
+        var window = game.OpenWardrobe();
+        var outfit = ForSale(window);
+        if (outfit == null)
+        {
+            game.CloseWindows();
+            game.Click(game.Entity(game.Placed("dog_house")));
+            game.Click(game.Named("Wardrobe", game.Find<PetDetailedView>()));
+            window = game.Window<CharacterCustomizationWindow>();
+            outfit = ForSale(window) ?? throw new JourneyException("no outfit for sale that the player can pay");
+        }
+        game.Click(game.Button("Buy", outfit));
+        ConfirmIfAsked(game);
+    }
+
+    // The guided tour asks the player to look through the wardrobe: it is opened from the HUD's right column, looked
+    // at, and closed by its cross.
+    static void LookThroughTheWardrobe(GameDriver game)
+    {
+        var window = game.OpenWardrobe();
+        game.Wait(seconds: 1);
+        game.Click(window.closeButton!);
+        game.Gone<CharacterCustomizationWindow>();
+    }
+
+    // The traveller's cart on the map: Rosalind's story is read where it has not been, her wheel is paid for, and she
+    // settles in the village.
+    static void HelpTheTravellerSettle(GameDriver game)
+    {
+        game.Click(game.Entity(game.Placed("travellers_cart")));
+        game.Wait(seconds: 1);
+        if (game.Talks().Any())
+            game.ReadDialog();
+        game.Click(game.Button("Unlock"));
+        BuyWhatIsLacking(game);
+    }
 
     // The friends' strip, from the HUD: a friend who is no favourite is marked as one by the heart on their portrait;
     // with the favourites full, one of them is unmarked first.
     static void MarkAFavourite(GameDriver game)
     {
         var neighbours = game.User.neighboursHandler;
-        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        OpenTheStrip(game);
         if (FriendsInTheStrip(game, favourite: true).Count >= neighbours.favouriteLimit)
             TapTheHeart(game, FriendsInTheStrip(game, favourite: true)[0]);
         TapTheHeart(
@@ -37,7 +104,7 @@ public sealed partial class Breaker
     // The friends' strip: a favourite's heart takes the mark away; where none is marked, a friend is marked first.
     static void UnmarkAFavourite(GameDriver game)
     {
-        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        OpenTheStrip(game);
         if (FriendsInTheStrip(game, favourite: true) is [])
             TapTheHeart(
                 game,
@@ -45,6 +112,24 @@ public sealed partial class Breaker
                     ?? throw new JourneyException("the strip shows no friend to mark")
             );
         TapTheHeart(game, FriendsInTheStrip(game, favourite: true)[0]);
+    }
+
+    /// <summary>
+    /// Opens the friends' strip from the HUD, where random presses have not left it open, on its tab of all the
+    /// friends.
+    /// </summary>
+    static void OpenTheStrip(GameDriver game)
+    {
+        if (game.All<NeighbourPanelItem>() is [])
+            game.Click(game.Find<LeftPanelView>().neighbourButton);
+        if (game.Panels.neighbourPanelModel.activeCategory?.name != NeighbourCategoryType.CATEGORY_FRIEND)
+        {
+            game.Click(game.Button("Friends", within: game.Find<NeighbourPanelView>()));
+            game.WaitUntil(
+                () => game.Panels.neighbourPanelModel.activeCategory?.name == NeighbourCategoryType.CATEGORY_FRIEND,
+                what: "the strip's friends"
+            );
+        }
     }
 
     /// <summary>
