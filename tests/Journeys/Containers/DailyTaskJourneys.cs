@@ -148,6 +148,30 @@ public class DailyTaskJourneys : Journey
         Assert.False(task.isProcessing);
     }
 
+    // The failed day's own time ran out on the screen while the question about buying it stood open: its trigger is on
+    // its way, and by then the server has begun the task again, so a confirmation before the answer buys nothing.
+    [Fact]
+    public void A_failed_day_is_not_bought_once_its_own_time_ran_out_under_the_open_question()
+    {
+        game.Start(Village.Showcase, save => Day(save, 3, "dt_sow", "dt_bake", "dt_orders"));
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
+        var task = Task();
+        game.Wait(seconds: 1801);
+        game.WaitUntil(() => task.failed);
+        game.Click(game.Named("Skip day", within: OpenWindow()));
+        var question = game.Window<ConfirmWindow>();
+        var triggers = game.Commands.Count(sent => sent == "daily-task/trigger");
+        var release = game.Controls.Hold("daily-task/trigger");
+        game.Do(() => task.GetFailedTimer().UpdateTime(0));
+        game.WaitUntil(() => game.Commands.Count(sent => sent == "daily-task/trigger") > triggers);
+
+        game.Click(game.Button(Translator.Translate("ui_button_confirm"), within: question));
+        release();
+        game.WaitUntil(() => !task.isProcessing);
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain(game.Commands, sent => sent == "daily-task/skip-day");
+    }
+
     // A failed day's chores can no longer be done: the row of one that hands eggs over loses its button with the
     // cross, and a press that comes as the day runs out sends nothing, since the server drops the day's quests.
     [Fact]

@@ -11,6 +11,9 @@ static class DailyTasks
     const int DayCount = 5;
     const string QuestType = "daily_task";
 
+    /// <summary>The client counts the day and the failed day on one timer kind, both of id 0, told by one trigger.</summary>
+    static readonly Countdown Clock = new("daily", 0);
+
     static DailyTaskRules? Rules(Player player) => player.Library.PartIfAny<DailyTaskRules>();
 
     [On]
@@ -38,11 +41,12 @@ static class DailyTasks
             return;
         if (task.Failed)
         {
-            if (player.RunsOut(new("daily", 0), task.FailEnd))
+            // A failed day whose chores are all done waits for its reward, which the client has asked for.
+            if (!AllDone(player, task) && player.RunsOut(Clock, task.FailEnd))
                 BeginDay(player, task, 1);
             return;
         }
-        if (!player.RunsOut(new("daily", 0), task.End))
+        if (!player.RunsOut(Clock, task.End))
             return;
         if (task.RewardTaken)
             BeginDay(player, task, task.Day % DayCount + 1);
@@ -67,6 +71,8 @@ static class DailyTasks
     static void SkipDay(Player player)
     {
         var task = Task(player);
+        if (BeganAgainLately(player, task))
+            return;
         Refusal.Unless(task.Failed, "Only a failed day can be bought.");
         var price = task.QuestIds.Sum(id => SkipPrice(player, id));
         if (price > 0)
@@ -78,13 +84,27 @@ static class DailyTasks
     static void SubmitFail(Player player)
     {
         var task = Task(player);
+        if (BeganAgainLately(player, task))
+            return;
         Refusal.Unless(task.Failed, "The day has not failed.");
         BeginDay(player, task, 1);
+        player.Saw(Clock);
     }
 
-    // Time has done its work before the command; the client only needs to see the record.
+    // Time has done its work before the command; the client only needs to see the record, and has seen the end.
     [Command("daily-task/trigger")]
-    static void Trigger(Player player) => Task(player);
+    static void Trigger(Player player)
+    {
+        Task(player);
+        player.Saw(Clock);
+    }
+
+    /// <summary>
+    /// The failed day's time ran out by itself within the last few seconds, before the client's trigger told it: what
+    /// it asked of that day, buying it or giving it up, comes late. It is answered with the record of the day that
+    /// began again, with nothing paid and the new day's chores as they are.
+    /// </summary>
+    static bool BeganAgainLately(Player player, DailyTask task) => !task.Failed && player.IsLate(Clock);
 
     [Section("daily_task")]
     static object? Section(Player player)
@@ -126,6 +146,7 @@ static class DailyTasks
         task.RewardTaken = true;
         if (task.Failed || player.IsOver(task.End))
             BeginDay(player, task, task.Day % DayCount + 1);
+        player.Saw(Clock);
     }
 
     /// <summary>What skipping a quest's first condition costs: nothing once it is done.</summary>
@@ -159,6 +180,5 @@ static class DailyTasks
         task.QuestIds = pool;
         task.End = player.Now + Math.Max(1, Rules(player)?.DayTime ?? 0);
         (task.RewardTaken, task.Failed, task.FailEnd) = (false, false, null);
-        player.Saw(new("daily", 0));
     }
 }

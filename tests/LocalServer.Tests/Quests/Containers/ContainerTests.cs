@@ -132,6 +132,62 @@ public class ContainerTests
         Assert.Equal(-10, game.Applied(answer, "gems", "daily_task_skip"));
     }
 
+    static void FailedDay(Player player, int failEndsIn, params string[] quests)
+    {
+        var task = player.State<DailyTask>();
+        task.QuestIds.ForEach(id => player.Quests.Remove(id));
+        var ids = quests.Select(name => player.Library.Id("quests", name)).ToList();
+        ids.ForEach(player.StartQuest);
+        (task.Day, task.QuestIds, task.End, task.Failed, task.FailEnd) = (4, ids, null, true, player.Now + failEndsIn);
+    }
+
+    // The client counts the failed day's time up to a second behind: what it asks for in its last second arrives once
+    // the task has begun again by itself. Buying or giving up the day that is gone does nothing then, and the new day
+    // stays as it began, until the client's trigger has told it of the new day.
+    [Theory]
+    [InlineData("daily-task/skip-day", "Only a failed day can be bought.")]
+    [InlineData("daily-task/submit-fail", "The day has not failed.")]
+    public async Task What_is_asked_of_a_failed_day_in_its_last_second_does_nothing_to_the_day_that_began_again(
+        string command,
+        string refusal
+    )
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save => FailedDay(save, 5, "dt_sow", "dt_bake"));
+        game.Wait(seconds: 6);
+        var gems = game.Save.Amount("gems");
+
+        var answer = await game.Send(command);
+        Assert.Equal((0, gems), (game.Applied(answer, "gems"), game.Save.Amount("gems")));
+        Assert.Equal((1, 0), ((int)answer["daily_task"]!["day"]!, (int)answer["daily_task"]!["failed"]!));
+        var day = game.Save.State<DailyTask>();
+        Assert.Equal(day.QuestIds, answer["daily_task"]!["quest_ids"]!.AsArray().Select(id => (int)id!));
+        await game.Send(command);
+        Assert.Equal(day.QuestIds, game.Save.State<DailyTask>().QuestIds);
+
+        await game.Send("daily-task/trigger");
+        Assert.Equal(refusal, await game.Refused(command));
+    }
+
+    // The day's chores were done in time, and its reward asked for as its failed time ran out: the day is not lost.
+    [Fact]
+    public async Task A_failed_day_whose_chores_are_done_keeps_its_reward_past_its_time()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save =>
+        {
+            FailedDay(save, 5, "dt_sow");
+            var sow = save.Quests[save.Library.Id("quests", "dt_sow")];
+            sow.Conditions.ForEach(condition => condition.Complete());
+            sow.State = QuestState.Completed;
+        });
+        game.Wait(seconds: 60);
+
+        var answer = await game.Send("daily-task/take-reward");
+        Assert.True(game.Applied(answer, "coins", "daily_task_day") > 0);
+        Assert.Equal((5, 0), ((int)answer["daily_task"]!["day"]!, (int)answer["daily_task"]!["failed"]!));
+    }
+
     [Fact]
     public async Task A_collection_is_exchanged_as_often_as_asked_or_not_at_all()
     {
