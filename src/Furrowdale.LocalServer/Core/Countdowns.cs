@@ -12,10 +12,13 @@ public readonly record struct Countdown(string Timer, int Id, int? Part = null)
     internal string Key => Part is { } part ? $"{Timer} {Id} {part}" : $"{Timer} {Id}";
 }
 
-/// <summary>The countdowns that ran out by themselves in the last few seconds, with when.</summary>
+/// <summary>The countdowns that ran out by themselves in the last few seconds, with when, and the quests they took.</summary>
 public sealed class EndedCountdowns
 {
     public Dictionary<string, long> All { get; init; } = [];
+
+    /// <summary>The quests that went as one of those countdowns ran out, with its key.</summary>
+    public Dictionary<int, string> Quests { get; init; } = [];
 }
 
 /// <summary>
@@ -55,6 +58,22 @@ public static class Countdowns
         /// what came after.
         /// </summary>
         public void Saw(Countdown countdown) => Ended(player).Remove(countdown.Key);
+
+        /// <summary>
+        /// The quest goes as the countdown runs out by itself: what the client sends for it in the countdown's last
+        /// second comes late, as long as a command for the countdown would.
+        /// </summary>
+        public void TakesAway(Countdown countdown, int questId)
+        {
+            if (Ended(player).ContainsKey(countdown.Key))
+                player.State<EndedCountdowns>().Quests[questId] = countdown.Key;
+        }
+
+        /// <summary>The quest went as its countdown ran out, and a command for that countdown would come late now.</summary>
+        public bool TakenLately(int questId) =>
+            player.State<EndedCountdowns>().Quests.TryGetValue(questId, out var key)
+            && Ended(player).TryGetValue(key, out var end)
+            && player.JustOver(end);
     }
 
     [On]
@@ -64,6 +83,10 @@ public static class Countdowns
         foreach (var (key, end) in ended.ToList())
             if (!player.JustOver(end))
                 ended.Remove(key);
+        var taken = player.State<EndedCountdowns>().Quests;
+        foreach (var (quest, key) in taken.ToList())
+            if (!ended.ContainsKey(key))
+                taken.Remove(quest);
     }
 
     static Dictionary<string, long> Ended(Player player) => player.State<EndedCountdowns>().All;

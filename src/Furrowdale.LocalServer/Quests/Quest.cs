@@ -60,8 +60,9 @@ public static class QuestRules
 
         /// <summary>
         /// The quest, or the quest of that condition, is gone because its time ran out within the last few seconds, or
-        /// the condition's quest was left open then as its set's cycle ran out: what the client sent for it in its last
-        /// second comes late, and is answered as done with nothing changed.
+        /// a countdown that took it with it did (`TakesAway`), or the condition's quest was left open then as its set's
+        /// cycle ran out: what the client sent for it in its last second comes late, and is answered as done with
+        /// nothing changed.
         /// </summary>
         public bool EndedLately(int questId = 0, int conditionId = 0)
         {
@@ -69,8 +70,11 @@ public static class QuestRules
             return id is { } quest
                 && (
                     !player.Quests.ContainsKey(quest)
-                        && player.Library.Records<QuestRecord>().Find(quest) is { EndTime: > 0 and var end }
-                        && player.JustOver(end)
+                        && (
+                            player.Library.Records<QuestRecord>().Find(quest) is { EndTime: > 0 and var end }
+                                && player.JustOver(end)
+                            || player.TakenLately(quest)
+                        )
                     || conditionId != 0 && player.LeftOpenLately(quest)
                 );
         }

@@ -41,7 +41,11 @@ public static class Events
     {
         player.Library.Records<EventRecord>().Get(eventId);
         player.Echo("user");
+        player.Saw(Timer(eventId));
     }
+
+    /// <summary>The client's countdown of the event's end.</summary>
+    static Countdown Timer(int eventId) => new("event", eventId);
 
     [On]
     static void Settle(Player player, TimePassed _)
@@ -50,7 +54,7 @@ public static class Events
         if (book.EventId is not (> 0 and var eventId))
             return;
         var rule = player.Library.Records<EventRecord>().Find(eventId);
-        if (rule is not null && player.Now < rule.EndTime)
+        if (rule is not null && !player.RunsOut(Timer(eventId), rule.EndTime))
             return;
         book.EventId = 0;
         book.Settled.Add(eventId);
@@ -86,10 +90,13 @@ public static class Events
             player.AddVillager(characterId, player.Library.Part<StartArea>().Id);
             player.Echo("characters");
         }
-        // The event's own quests go with it.
+        // The event's own quests go with it: what the client sends for one in the event's last second comes late.
         foreach (var quest in player.Quests.Values.ToList())
             if (player.Library.Records<QuestRecord>().Find(quest.Id)?.EventId == rule.Id)
+            {
                 player.Quests.Remove(quest.Id);
+                player.TakesAway(Timer(rule.Id), quest.Id);
+            }
     }
 
     [Describe]

@@ -137,17 +137,22 @@ public static partial class Seasons
         return stages;
     }
 
-    /// <summary>The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake.</summary>
+    /// <summary>
+    /// The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake. What the client
+    /// sends for a task that went, in the day's last second, comes late.
+    /// </summary>
     static void Renew(Player player, SeasonRecord rule, SeasonRun run)
     {
         foreach (var slot in run.Slots)
         {
             if (player.Quests.GetValueOrDefault(slot.QuestId) is { State: QuestState.Active })
+            {
                 player.Quests.Remove(slot.QuestId);
+                player.TakesAway(new("season_daily_task", rule.Id), slot.QuestId);
+            }
             Refill(player, rule, run, slot);
         }
         run.ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime);
-        player.Saw(new("season_daily_task", rule.Id));
     }
 
     /// <summary>A slot gets its next task: one of the season's daily tasks within the level that no slot holds.</summary>
@@ -172,7 +177,6 @@ public static partial class Seasons
             player.Quests.Remove(next);
             player.StartQuest(next);
         }
-        player.Saw(new("season_daily_task_slot", rule.Id, slot.Index));
     }
 
     /// <summary>The level follows the points held; it never falls, as the points are taken only at the end.</summary>

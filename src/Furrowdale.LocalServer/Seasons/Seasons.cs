@@ -51,15 +51,24 @@ public static partial class Seasons
             Settle(player, Table(player).Get(seasonId), run);
     }
 
-    // The day's renewal has been done before the command, as time passed; the client only needs the record.
+    // The day's renewal has been done before the command, as time passed; the client only needs the record, and has
+    // seen the end.
     [Command("season/trigger-reset-timer")]
-    static void TriggerReset(Player player, int seasonId) => Run(player, seasonId);
+    static void TriggerReset(Player player, int seasonId)
+    {
+        Run(player, seasonId);
+        player.Saw(new("season_daily_task", seasonId));
+    }
 
     [Command("season/trigger-global-task-stage")]
     static void TriggerStage(Player player, int seasonId) => Run(player, seasonId);
 
     [Command("season/trigger-daily-task-slot")]
-    static void TriggerSlot(Player player, int seasonId, int slotIndex) => Run(player, seasonId);
+    static void TriggerSlot(Player player, int seasonId, int slotIndex)
+    {
+        Run(player, seasonId);
+        player.Saw(new("season_daily_task_slot", seasonId, slotIndex));
+    }
 
     [Command("season/skip-daily-task-slot-timer")]
     static void SkipSlot(Player player, int seasonId, int slotIndex)
@@ -167,6 +176,7 @@ public static partial class Seasons
         player.RequireDeveloper();
         var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         Renew(player, rule, run);
+        player.Saw(new("season_daily_task", seasonId));
     }
 
     [Command("developer/season-stop")]

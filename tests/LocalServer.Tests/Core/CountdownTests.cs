@@ -98,6 +98,13 @@ public class CountdownTests
             player.Objects[Id(player, "bench")].FakeWork = new(1, player.Now + 5);
             return ("fake-work-skip", new { user_object_id = Id(player, "bench") }, 5);
         },
+        ["a season task slot's rest"] = player =>
+        {
+            var season = player.Library.Id("seasons", "harvest_season");
+            var slot = player.State<SeasonBook>().Runs[season].Slots[0];
+            (slot.QuestId, slot.RestEnd) = (0, player.Now + 5);
+            return ("season/skip-daily-task-slot-timer", new { season_id = season, slot_index = 0 }, 5);
+        },
     };
 
     public static TheoryData<string> SkipNames => [.. Skips.Keys];
@@ -189,6 +196,14 @@ public class CountdownTests
         {
             player.Objects[Id(player, "bench")].LifeEnd = player.Now + 5;
             return ("object/remove", new { user_object_id = Id(player, "bench") }, 5);
+        },
+        // The season's day ends as its pass window opens: the tasks that it shows as new were renewed away.
+        ["a season's new tasks looked at as the day's tasks are renewed"] = player =>
+        {
+            var run = player.State<SeasonBook>().Runs[player.Library.Id("seasons", "harvest_season")];
+            run.Slots.ForEach(slot => player.Quests[slot.QuestId].IsNew = true);
+            run.ResetEnd = player.Now + 5;
+            return ("season/take-quests", new { quest_ids = run.Slots.Select(slot => slot.QuestId).ToArray() }, 5);
         },
         ["a quest's goods brought as it closes"] = player =>
         {
@@ -283,6 +298,31 @@ public class CountdownTests
 
         await game.Send("extraction-stop", camp);
         Assert.True(Camp() is { ConstructionEnd: null } done && done.UpgradeIndex > index);
+    }
+
+    // The fair ends as one of its quests is claimed: the quest goes with the fair, and its reward with it.
+    [Fact]
+    public async Task A_quest_of_an_event_claimed_as_the_event_ends_is_done_for_nothing()
+    {
+        var library = new Library(ContentFolder.Find());
+        var fair = library.Id("events", "blossom_fair");
+        var end = library.Get("events", fair).Int("end_time");
+        await using var game = await TestClient.Start("showcase", at: end - 10);
+        var claim = new { quest_id = game.Id("quests", "fair_ribbons") };
+        await game.Change(player =>
+        {
+            player.State<EventBook>().EventId = fair;
+            player.StartQuest(claim.quest_id);
+            var quest = player.Quests[claim.quest_id];
+            quest.Conditions.ForEach(condition => condition.Complete());
+            quest.State = QuestState.Completed;
+        });
+        game.Wait(seconds: 11);
+        var coins = game.Save.Amount("coins");
+
+        var answer = await game.Send("quest-get-rewards", claim);
+        Assert.Equal((0, coins), (game.Applied(answer, "coins"), game.Save.Amount("coins")));
+        Assert.False(game.Save.Quests.ContainsKey(claim.quest_id));
     }
 
     [Fact]
