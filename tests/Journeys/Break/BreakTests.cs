@@ -718,6 +718,23 @@ public class ChoreTests
             Assert.Equal(GroupMemberRole.LEADER, game.GroupRole);
     }
 
+    // The club's chat is no window, and random presses leave it open now and then, over its own button: the chat's
+    // chores buy their stickers all the same (a full run at seed 1 found no chat button for the sticker).
+    [Theory]
+    [InlineData("group/sticker-unlock")]
+    [InlineData("group/sticker-pack-unlock")]
+    public void The_chats_chores_buy_with_the_chat_left_open(string command)
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        game.CloseWindows();
+        game.OpenChat();
+        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains(command, game.Commands);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]

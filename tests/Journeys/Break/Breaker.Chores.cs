@@ -87,6 +87,10 @@ public sealed partial class Breaker
         game.CloseWindows();
         try
         {
+            // The club's chat is no window, and one that random presses or a chore left open covers the HUD's left
+            // column, the chat's own button among it.
+            if (game.All<ChatView>() is [_, ..])
+                game.CloseChat();
             ComeHome(game);
             try
             {
@@ -432,7 +436,7 @@ public sealed partial class Breaker
     // The club's chat, from its HUD button: the priced sticker of a free pack is bought by itself.
     static void BuyTheStarryMood(GameDriver game)
     {
-        game.OpenChat();
+        game.OpenTheChat();
         game.TapSticker("moods", "moods_starry");
         var purchase = game.Window<PurchaseResourceWindow>();
         game.Click(game.Label("Buy for", purchase));
@@ -442,7 +446,7 @@ public sealed partial class Breaker
     // The club's chat buys the fair's pack of stickers whole.
     static void BuyTheFairsStickers(GameDriver game)
     {
-        game.OpenChat();
+        game.OpenTheChat();
         game.BuyPack("fair");
     }
 }
