@@ -3,6 +3,7 @@ using Furrowdale.App;
 using Furrowdale.Engine;
 using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Input;
+using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Journeys;
 using Furrowdale.Net;
@@ -36,6 +37,7 @@ static partial class WindowRoutes
             game.Launch(() => AssetDecoder.KeepsAssets = false);
             game.WaitUntilLoaded();
             GrownShowcase.Check();
+            firstZoom = Camera.Main.HalfHeight;
             containers = HeldGrowth.WindowContainers();
             HeldGrowth.Rehearse(containers);
             _ = IsUp("");
@@ -45,6 +47,9 @@ static partial class WindowRoutes
             )
                 queue.openWindowSignal.Add(model => shown |= model.type == awaited);
         }
+
+        // How far the camera sees as the village first shows: zoomed out as far as it goes.
+        float firstZoom;
 
         /// <summary>What this thread did in the last opening, from the moment its clock started.</summary>
         public Work LastWork { get; private set; }
@@ -253,6 +258,25 @@ static partial class WindowRoutes
         static bool StaysOpen(BaseWindow window) => window is DisconnectedWindow;
 
         /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
+        /// <summary>
+        /// Zooms the map back out as far as it first was, where a route zoomed it in to aim at a cell (see
+        /// <c>LookAt</c>): each window is then timed over the village as it first shows, in every round. Left zoomed in,
+        /// every route after the first such one drew its openings over a world seen 2.3 times as large, whose walkers
+        /// each change some five times the screen's pixels in every frame: the second openings of the routes before it
+        /// were timed over the nearer world and their first over the far one, and the slowest second opening was the
+        /// world's frame under the window, not the window.
+        /// </summary>
+        void ZoomBackOut()
+        {
+            if (Camera.Main.HalfHeight >= firstZoom)
+                return;
+            game.Wheel(Screen.Size / 2, -12);
+            if (Camera.Main.HalfHeight < firstZoom)
+                throw new InvalidOperationException(
+                    $"The map stays zoomed in, at {Camera.Main.HalfHeight} against {firstZoom} as it first showed."
+                );
+        }
+
         public void CloseAll()
         {
             // A drag that opened the window lets go where it stands.
@@ -261,6 +285,7 @@ static partial class WindowRoutes
             for (var tries = 0; tries < 8 && game.All<BaseWindow>().Any(window => !StaysOpen(window)); tries++)
                 game.Back();
             game.Host.Run(() => ui.CloseAllWindowsAndPanels());
+            ZoomBackOut();
             ShowVillageAlone();
             if (game.All<BaseWindow>().FirstOrDefault(window => !StaysOpen(window)) is { } left)
                 throw new InvalidOperationException($"The window {left.model.type} stays open.");
