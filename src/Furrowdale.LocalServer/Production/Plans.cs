@@ -17,6 +17,15 @@ static class Plans
             && (plan.EpisodeId is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId))
             && (plan.SeasonId is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId));
 
+        /// <summary>
+        /// The plan belongs to an event that ended in the last few seconds, before the client knew: a start of it,
+        /// which the client still offered, comes late, and is answered as done with nothing paid or begun.
+        /// </summary>
+        internal bool PlanEndedLately(int planId) =>
+            player.Library.Records<PlanRecord>().Find(planId) is { EventId: > 0 and var eventId } plan
+            && !player.PlanIsOn(plan)
+            && player.EventEndedLately(eventId);
+
         /// <summary>A plan's level: the highest of its product's and its ingredients'.</summary>
         internal int LevelOf(PlanRecord plan) =>
             plan

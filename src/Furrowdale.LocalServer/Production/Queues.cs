@@ -27,6 +27,8 @@ static class Queues
     static void Start(Player player, int userObjectId, int planId, int[]? workerIds)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
+        if (player.PlanEndedLately(planId))
+            return;
         var batches = 1;
         if (player.AttributesOf<QueueRecord>(owned).CharacterCount is > 0 and var places)
             batches = player.EngageCrew(
@@ -44,8 +46,9 @@ static class Queues
     {
         var (owned, queue) = QueueOf(player, userObjectId);
         var staffed = player.AttributesOf<QueueRecord>(owned).CharacterCount > 0;
-        // Sent in the last second of the last plan, whose workers have gone since: done, and nothing queued.
-        if (queue.End is null && staffed && player.IsLate(Countdown.Of(owned)))
+        // Sent in the last second of the last plan, whose workers have gone since, or of the plan's event: done, and
+        // nothing queued.
+        if (queue.End is null && staffed && player.IsLate(Countdown.Of(owned)) || player.PlanEndedLately(planId))
             return;
         Refusal.Unless(queue.End is not null || !staffed, "Nobody is working there.");
         Add(player, owned, planId, Math.Max(1, player.WorkersAt(owned).Count()));

@@ -15,6 +15,12 @@ public static class Events
             && player.State<EventBook>().EventId == eventId
             && player.Library.Records<EventRecord>().Find(eventId) is { } rule
             && player.Now < rule.EndTime;
+
+        /// <summary>
+        /// The event ran out by itself within the last few seconds, and the client has not said that it saw the end:
+        /// what it sends for the event's things, which it still offered, comes late.
+        /// </summary>
+        public bool EventEndedLately(int eventId) => eventId > 0 && player.IsLate(Timer(eventId));
     }
 
     [Command("event/start")]

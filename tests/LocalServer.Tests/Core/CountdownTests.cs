@@ -300,15 +300,17 @@ public class CountdownTests
         Assert.True(Camp() is { ConstructionEnd: null } done && done.UpgradeIndex > index);
     }
 
-    // The fair ends as one of its quests is claimed: the quest goes with the fair, and its reward with it.
+    // The fair ends as one of its quests is claimed and its popcorn is put in the oven: the quest goes with the fair,
+    // and its reward with it, and the oven stays cold.
     [Fact]
-    public async Task A_quest_of_an_event_claimed_as_the_event_ends_is_done_for_nothing()
+    public async Task What_is_asked_of_an_event_as_it_ends_is_done_for_nothing()
     {
         var library = new Library(ContentFolder.Find());
         var fair = library.Id("events", "blossom_fair");
         var end = library.Get("events", fair).Int("end_time");
         await using var game = await TestClient.Start("showcase", at: end - 10);
         var claim = new { quest_id = game.Id("quests", "fair_ribbons") };
+        var bakery = game.ObjectId("bakery");
         await game.Change(player =>
         {
             player.State<EventBook>().EventId = fair;
@@ -316,13 +318,29 @@ public class CountdownTests
             var quest = player.Quests[claim.quest_id];
             quest.Conditions.ForEach(condition => condition.Complete());
             quest.State = QuestState.Completed;
+            var oven = player.Objects[bakery].State<PlanQueue>();
+            (oven.Finished, oven.End) = (0, null);
+            oven.Plans.Clear();
+            player.Gain("test", new Cost(player.Library.Id("resources", "corn"), 3));
         });
+        var bake = new
+        {
+            user_object_id = bakery,
+            plan_id = game.Id("plans", "fair_popcorn"),
+            worker_ids = new[] { game.Save.LocalWorkerOf(game.Save.Objects[bakery])!.Value },
+        };
         game.Wait(seconds: 11);
-        var coins = game.Save.Amount("coins");
+        var amounts = game.Save.State<Wallet>().Amounts;
 
         var answer = await game.Send("quest-get-rewards", claim);
-        Assert.Equal((0, coins), (game.Applied(answer, "coins"), game.Save.Amount("coins")));
+        Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
         Assert.False(game.Save.Quests.ContainsKey(claim.quest_id));
+        // The fair's prize, as it settled.
+        Assert.Equal("inbox-resource-sent", (string?)(await game.Read())["command"]);
+        answer = await game.Send("queue-factory/start", bake);
+        Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
+        Assert.Empty(game.Save.Objects[bakery].State<PlanQueue>().Plans);
+        Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
     }
 
     [Fact]
