@@ -60,6 +60,16 @@ public static class Countdowns
         public void Saw(Countdown countdown) => Ended(player).Remove(countdown.Key);
 
         /// <summary>
+        /// The countdown is cut short as another runs out by itself, which ends it too: what the client sends for it
+        /// in that last second comes late, as long as a command for the other would.
+        /// </summary>
+        public void EndsWith(Countdown countdown, Countdown other)
+        {
+            if (Ended(player).TryGetValue(other.Key, out var end))
+                Ended(player)[countdown.Key] = end;
+        }
+
+        /// <summary>
         /// The quest goes as the countdown runs out by itself: what the client sends for it in the countdown's last
         /// second comes late, as long as a command for the countdown would.
         /// </summary>

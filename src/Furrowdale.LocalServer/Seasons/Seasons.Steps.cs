@@ -139,17 +139,20 @@ public static partial class Seasons
 
     /// <summary>
     /// The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake. What the client
-    /// sends for a task that went, in the day's last second, comes late.
+    /// sends for a task that went, or for a slot's rest, in the day's last second comes late.
     /// </summary>
     static void Renew(Player player, SeasonRecord rule, SeasonRun run)
     {
+        var day = new Countdown("season_daily_task", rule.Id);
         foreach (var slot in run.Slots)
         {
             if (player.Quests.GetValueOrDefault(slot.QuestId) is { State: QuestState.Active })
             {
                 player.Quests.Remove(slot.QuestId);
-                player.TakesAway(new("season_daily_task", rule.Id), slot.QuestId);
+                player.TakesAway(day, slot.QuestId);
             }
+            if (slot.RestEnd is not null)
+                player.EndsWith(new("season_daily_task_slot", rule.Id, slot.Index), day);
             Refill(player, rule, run, slot);
         }
         run.ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime);

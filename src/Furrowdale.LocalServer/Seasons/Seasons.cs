@@ -56,7 +56,7 @@ public static partial class Seasons
     [Command("season/trigger-reset-timer")]
     static void TriggerReset(Player player, int seasonId)
     {
-        Run(player, seasonId);
+        Run(player, seasonId).Slots.ForEach(slot => player.Saw(new("season_daily_task_slot", seasonId, slot.Index)));
         player.Saw(new("season_daily_task", seasonId));
     }
 

@@ -105,6 +105,14 @@ public class CountdownTests
             (slot.QuestId, slot.RestEnd) = (0, player.Now + 5);
             return ("season/skip-daily-task-slot-timer", new { season_id = season, slot_index = 0 }, 5);
         },
+        // The season's day ends while the slot still rests, which wakes it with a new task.
+        ["a season task slot's rest as the day's tasks are renewed"] = player =>
+        {
+            var season = player.Library.Id("seasons", "harvest_season");
+            var run = player.State<SeasonBook>().Runs[season];
+            (run.Slots[0].QuestId, run.Slots[0].RestEnd, run.ResetEnd) = (0, player.Now + 600, player.Now + 5);
+            return ("season/skip-daily-task-slot-timer", new { season_id = season, slot_index = 0 }, 5);
+        },
     };
 
     public static TheoryData<string> SkipNames => [.. Skips.Keys];
