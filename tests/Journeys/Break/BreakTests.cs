@@ -735,6 +735,24 @@ public class ChoreTests
         Assert.Contains(command, game.Commands);
     }
 
+    // The mine's other chores prop it up, and so do random presses: the chore of its repair costs digs a standing mine
+    // until it caves in (at seed 9173 it found the mine standing 108 times).
+    [Fact]
+    public void The_mines_repair_chore_digs_a_standing_mine_until_it_caves_in()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            save.ObjectsNamed("old_mine").Single().State<WornExpedition>().TripsLeft = 2;
+        });
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "iterated-exploring-generate-repair-costs").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains("iterated-exploring-generate-repair-costs", game.Commands);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]

@@ -121,10 +121,22 @@ public sealed partial class Breaker
         FinishNowInItsWindow<IteratedExploringWindow>(game, mine);
     }
 
-    // The old mine, caved in, has its repair costs dealt anew for gems, always asked first.
+    // The old mine, caved in, has its repair costs dealt anew for gems, always asked first. A mine that stands, which
+    // the mine's other chores and random presses prop up, is dug and finished for gems until it caves in: it gives a few
+    // digs between two proppings.
     static void DealTheMinesRepairAnew(GameDriver game)
     {
         var mine = (IteratedExploringModel)game.Placed("old_mine");
+        for (var dig = 0; dig < 4 && (!mine.isBroken || mine.isBusy); dig++)
+        {
+            EmptyTheSite(game, mine);
+            // The last dig's finds taken, the mine caves in.
+            if (mine is { isBroken: true, isBusy: false })
+                break;
+            DigTheMineAndFinishNow(game);
+            game.CloseWindows();
+            game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
+        }
         EmptyTheSite(game, mine);
         if (!mine.isBroken || mine.isBusy)
             throw new JourneyException("the old mine stands");
