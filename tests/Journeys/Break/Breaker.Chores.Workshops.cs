@@ -26,6 +26,7 @@ public sealed partial class Breaker
             ("wish-complete", FulfilTheWellsWish),
             ("wish-skip-cooldown", HurryTheWellsRest),
             ("trading-map/order-complete", DeliverATownsOrder),
+            ("object/build", SetDownACampfire),
         ];
 
     // A powder keg put down waits for its fuse: one that waits is lit, for gems; else one is placed out of the

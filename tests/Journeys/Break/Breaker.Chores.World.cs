@@ -271,6 +271,13 @@ public sealed partial class Breaker
     // told to the server.
     static void LetACampfireBurnOut(GameDriver game)
     {
+        SetDownACampfire(game);
+        game.Wait(minutes: 10, seconds: 2);
+    }
+
+    // A campfire is bought from the build panel and set down on free ground.
+    static void SetDownACampfire(GameDriver game)
+    {
         game.OpenWares("decorations");
         game.DragWareOut("campfire");
         var fire = game.InHand ?? throw new JourneyException("no campfire in hand");
@@ -286,7 +293,6 @@ public sealed partial class Breaker
             () => game.InHand == null && fire is ObjectModel { isProcessing: false },
             what: "the campfire to stand"
         );
-        game.Wait(minutes: 10, seconds: 2);
     }
 
     /// <summary>The quests whose work at the old well a full run's village has begun, one for each way that work ends.</summary>
