@@ -39,7 +39,7 @@ public sealed partial class Texture
     /// </param>
     internal SKImage ToDraw(in SKSamplingOptions sampling, bool inWorld = false)
     {
-        (isWanted, drawnIn, fullDrawnIn) = (true, framesDrawn, framesDrawn);
+        (isWanted, drawnIn, fullDrawnIn, mostSeenScale) = (true, framesDrawn, framesDrawn, float.PositiveInfinity);
         if (!inWorld)
         {
             isDrawnElsewhere = true;

@@ -17,7 +17,9 @@ public sealed partial class Texture
     {
         if (IsDisposed || this == White)
             return;
+        LearnHowSeen();
         DropHalved();
+        DropFarCopy();
         LetGoFull();
     }
 
@@ -96,6 +98,10 @@ public sealed partial class Texture
         isWanted = true;
         if (IsDisposed)
             return Task.CompletedTask;
+        if (!isDecoded && farCopy != null)
+            return Task.CompletedTask;
+        if (!isDecoded && PrepareFarCopy() is { } far)
+            return far;
         if (!isDecoded)
         {
             if (decoding is not { IsCompleted: true })
@@ -118,7 +124,10 @@ public sealed partial class Texture
     /// Whether its texels are on their way back on another thread, decoded or unpacked: the interface leaves it out
     /// until they are in, and fades it in from <see cref="CameBackAt"/>, rather than wait for them in a frame.
     /// </summary>
-    internal bool IsComingBack => decoding is { IsCompleted: false } || unpacking is { IsCompleted: false };
+    internal bool IsComingBack =>
+        decoding is { IsCompleted: false }
+        || unpacking is { IsCompleted: false }
+        || decodingFarCopy is { IsCompleted: false };
 
     /// <summary>The game time at which texels that came back on another thread reached the main thread; NaN if not yet.</summary>
     internal float CameBackAt { get; private set; } = float.NaN;

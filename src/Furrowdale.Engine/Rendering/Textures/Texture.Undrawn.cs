@@ -64,7 +64,7 @@ public sealed partial class Texture
                     return true;
                 if (texture.drawnIn >= drawnSince || texture.IsLetGo)
                     return false;
-                if ((long)texture.info.Width * texture.info.Height >= LeastHeldTexels)
+                if (texture.HeldBytes >= LeastHeldTexels * 4L)
                     held.Add(marked);
                 else
                     texture.LetGo();
@@ -113,9 +113,9 @@ public sealed partial class Texture
             foreach (var (marked, texture) in kept)
                 if (shownAgain.Contains(texture) || texture.drawnIn >= heldAt)
                     held.Add(marked);
-                else if (bytes + texture.info.BytesSize64 <= MostHeldBytes)
+                else if (bytes + texture.HeldBytes <= MostHeldBytes)
                 {
-                    bytes += texture.info.BytesSize64;
+                    bytes += texture.HeldBytes;
                     held.Add(marked);
                 }
                 else

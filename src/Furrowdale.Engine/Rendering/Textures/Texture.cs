@@ -38,8 +38,11 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
     public Vector2 Size => new(Width, Height);
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed.</summary>
-    public bool IsLetGo => (image == null || !isDecoded) && !IsDisposed;
+    /// <summary>
+    /// Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed: a picture
+    /// of the interface that came back as its copy at half the texels holds that.
+    /// </summary>
+    public bool IsLetGo => (image == null || !isDecoded) && farCopy == null && !IsDisposed;
 
     /// <summary>The texels, decoded or unpacked when needed; on the graphics card once drawn there.</summary>
     public SKImage Image
@@ -124,6 +127,7 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
         if (image != null)
             FreeFull(image);
         DropHalved();
+        DropFarCopy();
         file?.Dispose();
         file = null;
         DisposeOncePacked();

@@ -161,7 +161,9 @@ public class UiImage : FillableGraphic, ILayoutSource
         else
         {
             var target = Mode == ImageMode.Cover ? box.AspectFill(new SKSize(size.X, size.Y)) : box;
-            canvas.DrawImage(sprite.Texture.ToDraw(Smooth), sprite.Source, target, Smooth, paint);
+            var source = sprite.Source;
+            var drawn = sprite.Texture.ToDrawSeen(Smooth, Seen(canvas.TotalMatrix, source, target), ref source);
+            canvas.DrawImage(drawn, source, target, Smooth, paint);
         }
         canvas.Restore();
     }
@@ -194,6 +196,15 @@ public class UiImage : FillableGraphic, ILayoutSource
             paint.ColorF = paint.ColorF.WithAlpha(paint.ColorF.Alpha * shown);
         return true;
     }
+
+    // Screen pixels to a texel of the picture, along the side that shows it larger; turned or leaning, as large as can be.
+    static float Seen(SKMatrix m, SKRect source, SKRect target) =>
+        m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && source is { Width: > 0, Height: > 0 }
+            ? Math.Max(
+                Math.Abs(m.ScaleX) * target.Width / source.Width,
+                Math.Abs(m.ScaleY) * target.Height / source.Height
+            )
+            : float.PositiveInfinity;
 
     static void DrawTiled(SKCanvas canvas, Sprite sprite, SKRect box, SKPaint paint)
     {
