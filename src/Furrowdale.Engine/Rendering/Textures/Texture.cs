@@ -39,6 +39,12 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
     public bool IsDisposed { get; private set; }
 
     /// <summary>
+    /// The picture of it that the world last painted straight into the pixels, and where that picture's pixels lie: none
+    /// where they are not laid out as the screen's (see <see cref="WorldCanvas.DrawSprite"/>).
+    /// </summary>
+    internal (SKImage? Image, FilteredSprite.Texels Texels) PaintedStraight { get; set; }
+
+    /// <summary>
     /// Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed: a picture
     /// of the interface that came back as its copy at half the texels holds that.
     /// </summary>

@@ -39,6 +39,17 @@ public abstract class Renderer : Sortable
     /// </summary>
     internal virtual bool IsDrawnFromCopy => false;
 
+    /// <summary>Whether it draws nothing but through <see cref="WorldCanvas.DrawSprite"/>, and on no layer or clip of its own.</summary>
+    internal virtual bool DrawsSpritesAlone => false;
+
+    /// <summary>
+    /// Whether, as it is now, a cut anywhere through it leaves the pixels inside as they would be without one, where
+    /// the world's kept picture paints its changed areas straight into pixels in memory (see
+    /// <see cref="WorldCanvas.DrawsExactly"/>). Else a renderer that <see cref="CutsCleanly"/> is cut anywhere but on
+    /// its left.
+    /// </summary>
+    internal virtual bool CutsAnywhere(WorldCanvas canvas) => false;
+
     /// <summary>Where it was when the world's kept picture last noticed it; nothing while <see cref="IsSeen"/> is false.</summary>
     internal Rect SeenBounds { get; private set; }
 
@@ -66,7 +77,7 @@ public abstract class Renderer : Sortable
             Draw(canvas);
         else
             for (var pass = 0; pass < canvas.PassCount; pass++)
-                if (canvas.EnterPass(pass, bounds))
+                if (canvas.EnterPass(pass, bounds, DrawsSpritesAlone))
                     Draw(canvas);
         // Drawn from a copy only now, after it was noted: its group must be looked at again in the next frame, or a
         // group that nothing touches would be passed over and keep showing the copy.

@@ -22,6 +22,13 @@ static class SpritePaint
     static readonly Dictionary<uint, SKColorFilter> filters = [];
     static (byte Alpha, uint Filter, BlendMode Blend) current = (255, TintMask, BlendMode.Normal);
 
+    /// <summary>Whether the paint of a sprite in these colours changes its opacity alone.</summary>
+    public static bool IsUntinted(Color color, float grey)
+    {
+        SKColor tint = color;
+        return ((uint)tint & TintMask | (uint)(Math.Clamp(grey, 0, 1) * 32) << 24) == TintMask;
+    }
+
     /// <summary>Null for a plain sprite, which needs no paint.</summary>
     public static SKPaint? For(Color color, float grey, BlendMode blend)
     {

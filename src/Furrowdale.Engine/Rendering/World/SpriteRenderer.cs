@@ -81,6 +81,14 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool CutsCleanly => Mask == null && Skew == default && Node.WorldMatrix is { M12: 0, M21: 0 };
 
+    internal override bool DrawsSpritesAlone => Mask == null;
+
+    internal override bool CutsAnywhere(WorldCanvas canvas) =>
+        Sprite != null
+        && Mask == null
+        && !IsDistorted
+        && canvas.DrawsExactly(Sprite, Node.WorldMatrix, Color, Grey, Blend);
+
     bool IsDistorted => FlipX || Skew != default;
 
     Matrix3x2 Distortion =>

@@ -20,9 +20,17 @@ public sealed class WorldCanvas
 
     readonly List<(SKRectI Pixels, SKRectI Cut, Rect World, int Pass)> areas = [];
 
-    // While painting is limited, the box of each pass's areas and the end of its areas in the list, and its canvas.
+    // While painting is limited, the box of each pass's areas and the end of its areas in the list, the recordings of
+    // the passes, and the pass that the renderer being painted was last given.
     readonly List<(Rect Box, int End)> passAreas = [];
-    readonly List<SKCanvas> passCanvases = [];
+    PassRecordings? recordings;
+    int currentPass;
+
+    // Whether the renderer being painted draws nothing but sprites, on no layer or clip of its own, so that they may be
+    // painted straight into the pixels.
+    bool paintsStraight;
+
+    readonly SKPixmap peeked = new();
     Matrix3x2 worldToDevice;
     Rect outside;
     bool isInArea;
@@ -72,12 +80,91 @@ public sealed class WorldCanvas
                 box.XMax * m.M11 + m.M31,
                 box.YMin * m.M22 + m.M32
             );
+            if (recordings is { PaintsSprites: true } && paintsStraight && IsLimited)
+            {
+                var plain = sampling.Mipmap == SKMipmapMode.None && IsPlain(color, grey, blend);
+                if (plain && TryPaintStraight(texture, drawn, source, target, ((SKColor)color).Alpha))
+                    return;
+                if (DrawsExactly(sprite, localToWorld, color, grey, blend))
+                    recordings.MissedSprite = true;
+            }
+            BeforeCanvas(target);
             Skia.DrawImage(drawn, source, target, sampling, paint);
             return;
         }
 
+        BeforeCanvas(null);
         using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
         Skia.DrawImage(drawn, source, new(box.XMin, -box.YMax, box.XMax, -box.YMin), sampling, paint);
+    }
+
+    /// <summary>Whether a sprite's colours leave its paint with an opacity alone, as <see cref="SpritePaint"/> makes it.</summary>
+    static bool IsPlain(Color color, float grey, BlendMode blend) =>
+        blend == BlendMode.Normal && SpritePaint.IsUntinted(color, grey);
+
+    /// <summary>
+    /// Whether a sprite drawn through a matrix would be painted straight into the pixels where the world's kept
+    /// picture paints its changed areas in memory (see <see cref="FilteredSprite"/>), and so may be cut anywhere:
+    /// upright and unmirrored, near enough to be drawn from its full texels, at a scale other than one, in no colour
+    /// but an opacity.
+    /// </summary>
+    internal bool DrawsExactly(Sprite sprite, in Matrix3x2 localToWorld, Color color, float grey, BlendMode blend)
+    {
+        if (!FilteredSprite.IsSupported || !IsPlain(color, grey, blend))
+            return false;
+        var m = localToWorld * worldToDevice;
+        if (m is not { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+            return false;
+        var texture = sprite.Texture;
+        IsFar(texture, m, out var sampling);
+        if (sampling.Mipmap != SKMipmapMode.None)
+            return false;
+        // Pixels to a texel along each side.
+        var (across, up) = (m.M11 / texture.Density, -m.M22 / texture.Density);
+        return Math.Abs(across - 1) >= 1f / 256 && Math.Abs(up - 1) >= 1f / 256;
+    }
+
+    /// <summary>Paints an upright sprite straight into the pixels, through the pass's recordings, if it can be.</summary>
+    bool TryPaintStraight(Texture texture, SKImage image, SKRect source, SKRect target, byte alpha)
+    {
+        if (!TexelsOf(texture, image, out var pixels))
+            return false;
+        if (!FilteredSprite.TryMake(pixels, source, target, alpha, out var sprite))
+            return false;
+        recordings!.Add(currentPass, sprite, image);
+        return true;
+    }
+
+    /// <summary>Where the pixels of a texture's picture lie, if they are in memory laid out as the screen's.</summary>
+    bool TexelsOf(Texture texture, SKImage image, out FilteredSprite.Texels pixels)
+    {
+        // A picture keeps its pixels where they are for as long as it lives, and one that went is never drawn again.
+        if (texture.PaintedStraight.Image != image)
+        {
+            var laidOut =
+                image.ColorType == SKImageInfo.PlatformColorType
+                && image.AlphaType == SKAlphaType.Premul
+                && image.ColorSpace is not { IsSrgb: false }
+                && image.PeekPixels(peeked);
+            texture.PaintedStraight = (
+                image,
+                laidOut ? new(peeked.GetPixels(), peeked.RowBytes, peeked.Width, peeked.Height) : default
+            );
+        }
+        pixels = texture.PaintedStraight.Texels;
+        return pixels.Address != 0;
+    }
+
+    /// <summary>
+    /// Readies <see cref="Skia"/> for a sprite drawn on it, within some pixels if they are known, while painting is
+    /// limited: after the sprites that the pass painted straight into the pixels so far, where it may cover them. Only
+    /// for a renderer that draws nothing but sprites: one that draws otherwise was readied as it entered the pass, and
+    /// may have a layer of its own open.
+    /// </summary>
+    void BeforeCanvas(SKRect? pixels)
+    {
+        if (recordings != null && paintsStraight && IsLimited)
+            Skia = recordings.BeforeCanvas(currentPass, pixels);
     }
 
     /// <summary>
@@ -130,7 +217,7 @@ public sealed class WorldCanvas
         worldToDevice = camera.ViewMatrix * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         areas.Clear();
         passAreas.Clear();
-        passCanvases.Clear();
+        (recordings, paintsStraight) = (null, false);
     }
 
     /// <summary>
@@ -139,13 +226,13 @@ public sealed class WorldCanvas
     /// rectangles must not overlap. A glowing group is painted once for each rectangle that it reaches, cut to the
     /// wider one around it.
     /// </summary>
-    internal void Limit(List<List<(SKRectI Area, SKRectI Reach)>> passes, List<SKCanvas> canvases)
+    internal void Limit(List<List<(SKRectI Area, SKRectI Reach)>> passes, PassRecordings recordings)
     {
         Matrix3x2.Invert(worldToDevice, out var deviceToWorld);
         passAreas.Clear();
-        passCanvases.Clear();
+        this.recordings = recordings;
         Rect? all = null;
-        for (var pass = 0; pass < canvases.Count; pass++)
+        for (var pass = 0; pass < recordings.Count; pass++)
         {
             Rect? inPass = null;
             foreach (var (area, reach) in passes[pass])
@@ -156,7 +243,6 @@ public sealed class WorldCanvas
                 inPass = inPass?.Union(world) ?? world;
             }
             passAreas.Add((inPass ?? default, areas.Count));
-            passCanvases.Add(canvases[pass]);
             if (inPass is { } box)
                 all = all?.Union(box) ?? box;
         }
@@ -170,7 +256,7 @@ public sealed class WorldCanvas
     internal int AreaCount => areas.Count;
 
     /// <summary>The passes that are painted at once, each on a canvas of its own, while painting is limited.</summary>
-    internal int PassCount => passCanvases.Count;
+    internal int PassCount => passAreas.Count;
 
     /// <summary>Whether a box reaches into any of the areas, of any pass.</summary>
     internal bool Reaches(Rect bounds)
@@ -190,9 +276,10 @@ public sealed class WorldCanvas
     /// <see cref="Renderer.CutsCleanly"/>) to start from its own left, as when it is painted whole. What lies wholly
     /// within an area comes out as it would be painted whole, and what is painted beyond the areas is not kept.
     /// Cutting each renderer to each area as well would change none of the pixels kept, and cost a save and a clip
-    /// for every one of them.
+    /// for every one of them. A renderer that draws only through <see cref="DrawSprite"/> is given the canvas as it
+    /// stands: a sprite tells the pass whether it draws on the canvas or straight into the pixels.
     /// </summary>
-    internal bool EnterPass(int pass, Rect bounds)
+    internal bool EnterPass(int pass, Rect bounds, bool drawsSpritesAlone)
     {
         var (box, end) = passAreas[pass];
         if (!box.Overlaps(bounds))
@@ -200,7 +287,8 @@ public sealed class WorldCanvas
         for (var i = pass == 0 ? 0 : passAreas[pass - 1].End; i < end; i++)
             if (areas[i].World.Overlaps(bounds))
             {
-                Skia = passCanvases[pass];
+                (currentPass, paintsStraight) = (pass, drawsSpritesAlone);
+                Skia = drawsSpritesAlone ? recordings!.Canvas(pass) : recordings!.BeforeCanvas(pass, ToDevice(bounds));
                 return true;
             }
         return false;
@@ -219,7 +307,8 @@ public sealed class WorldCanvas
     bool EnterArea(int index)
     {
         var (_, cut, world, pass) = areas[index];
-        Skia = passCanvases[pass];
+        (currentPass, paintsStraight) = (pass, false);
+        Skia = recordings!.BeforeCanvas(pass, null);
         areaSave = Skia.Save();
         Skia.ClipRect(cut);
         (PaintRect, isInArea) = (world, true);

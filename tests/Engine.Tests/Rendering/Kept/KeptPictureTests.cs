@@ -5,12 +5,16 @@ namespace Furrowdale.Engine.Tests;
 /// <summary>The world is kept as a picture between frames: what the screen shows must be what a fresh drawing shows.</summary>
 public sealed class KeptPictureTests : KeptPictureTest
 {
+    // Seen closer, every sprite is scaled, and those that can be are painted straight into the pixels.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void EveryFrameMatchesAFreshDrawingWhateverChanges(int seed)
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1.08f)]
+    [InlineData(5, 1.08f)]
+    public void EveryFrameMatchesAFreshDrawingWhateverChanges(int seed, float pixelsPerUnit)
     {
+        Camera.Main.HalfHeight = Size / 2 / pixelsPerUnit;
         var random = new Random(seed);
         var scene = new ChangingScene(random);
         for (var frame = 0; frame < 200; frame++)
@@ -262,6 +266,36 @@ public sealed class KeptPictureTests : KeptPictureTest
         {
             mover.Node.Position = new(-40 + 9 * step, 30 - 4 * step);
             AssertSameAsFresh($"step {step}");
+        }
+    }
+
+    // Seen as the village is, a texel a little over half a pixel: sprites that a walker's areas cut anywhere, wider
+    // than the canvas's steps along a row and beyond the screen's left, some seen through, come out as a fresh drawing.
+    [Fact]
+    public void ScaledSpritesThatAreasCutAnywhereComeOutAsAFreshDrawing()
+    {
+        Camera.Main.HalfHeight = Size / 2 / (0.54f * 2);
+        var random = new Random(5);
+        var sprites = ChangingSprites.Of(1020, 60);
+        for (var i = 0; i < 8; i++)
+            new Node("wide", null)
+            {
+                Position = new(random.Next(-150, 150) + 0.3f * i, random.Next(-90, 90) + 0.7f),
+            }.Add(new SpriteRenderer { Sprite = sprites[2], Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) });
+        var walkers = new List<SpriteRenderer>();
+        for (var i = 0; i < 12; i++)
+        {
+            var walker = Square(Color.Red.WithAlpha(0.8f));
+            (walker.SortingOrder, walker.Node.Scale) = (i % 2 * 2 - 1, new(1.3f + i * 0.4f));
+            walkers.Add(walker);
+        }
+        Capture().Dispose();
+        Capture().Dispose();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            foreach (var walker in walkers)
+                walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
+            AssertSameAsFresh($"frame {frame}");
         }
     }
 }

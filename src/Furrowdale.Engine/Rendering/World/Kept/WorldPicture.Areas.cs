@@ -77,14 +77,18 @@ static partial class WorldPicture
     static int wholePieces;
     static int leftCutPieces;
 
-    /// <summary>Sorts the pieces noticed by how they may be cut, as each question of them is asked of one kind alone.</summary>
+    /// <summary>
+    /// Sorts the pieces noticed by how they may be cut, as each question of them is asked of one kind alone: what may
+    /// be cut anywhere is asked none, where the sprites are painted straight into the pixels.
+    /// </summary>
     static void SortPieces()
     {
         (wholePieces, leftCutPieces) = (0, 0);
+        var straight = PaintsSpritesStraight;
         foreach (var (pixels, cut) in CollectionsMarshal.AsSpan(pieces))
-            if (cut == Cut.NotAtLeft)
+            if (cut == Cut.NotAtLeft || cut == Cut.Anywhere && !straight)
                 Keep(ref leftCut, ref leftCutPieces, pixels);
-            else
+            else if (cut != Cut.Anywhere)
                 Keep(ref paintedWhole, ref wholePieces, (pixels, cut));
     }
 
@@ -133,4 +137,10 @@ enum Cut
 
     /// <summary>Not at all, and not where the screen's edge cuts it either.</summary>
     Glow,
+
+    /// <summary>
+    /// Anywhere where the sprites are painted straight into the pixels (see <see cref="FilteredSprite"/>), else
+    /// anywhere but through its left side.
+    /// </summary>
+    Anywhere,
 }

@@ -151,7 +151,7 @@ static partial class WorldPicture
             if (onGround)
                 return changed;
             if (renderer.CutsCleanly)
-                Piece(world, now, Margin, Cut.NotAtLeft);
+                Piece(world, now, Margin, renderer.CutsAnywhere(world) ? Cut.Anywhere : Cut.NotAtLeft);
             else
                 for (var i = 0; i < renderer.PieceCount; i++)
                     Piece(world, renderer.Piece(i), Margin, Cut.Never);

@@ -6,13 +6,11 @@ namespace Furrowdale.Engine.Rendering;
 static partial class WorldPicture
 {
     static readonly List<List<(SKRectI Area, SKRectI Reach)>> passes = [];
-    static readonly List<SKPicture> recorded = [];
+    static readonly PassRecordings recorded = new();
 
     // The ground, where the changed areas are painted over it as it is painted again.
     static SKPicture? recordedGround;
     static readonly SKPictureRecorder recorder = new();
-    static readonly List<SKPictureRecorder> passRecorders = [];
-    static readonly List<SKCanvas> recordings = [];
     static readonly List<SKRectI> bands = [];
     static readonly List<(SKRectI Area, SKRectI Reach, int Pass)> drawings = new(MostAreas);
     static int nextBand;
@@ -29,6 +27,9 @@ static partial class WorldPicture
     /// each band of the kept picture is painted by the thread that draws the frame's band, just before, so that the
     /// frame waits for the drawing threads once rather than twice. Painting the ground as well, the only area is the
     /// whole screen: each band's ground is painted on the side, where the area is then painted over it, and kept.
+    /// In memory, the upright sprites of plain filtering are painted straight into the side's pixels, from wherever an
+    /// area begins (<see cref="FilteredSprite"/>): only what the canvas draws is played from the left of an area's
+    /// reach, and that reaches only as far as the scaled sprites that the canvas draws.
     /// </summary>
     static void PaintAreas(
         SKCanvas picture,
@@ -56,27 +57,18 @@ static partial class WorldPicture
             }
             var passCount = SharePasses();
             // All passes are recorded in one walk over what is in sight, each on a recording of its own.
-            recordings.Clear();
+            recorded.Begin(size, PaintsSpritesStraight);
             for (var index = 0; index < passCount; index++)
-            {
-                if (passRecorders.Count == index)
-                    passRecorders.Add(new());
                 // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it, and
                 // the bands of the whole screen only what reaches into them.
-                recordings.Add(
-                    passRecorders[index]
-                        .BeginRecording(
-                            size,
-                            useRTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size
-                        )
-                );
-            }
-            world.Begin(recordings[0], camera);
-            world.Limit(passes, recordings);
+                recorded.AddPass(keepsTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size);
+            world.Begin(recorded.Canvas(0), camera);
+            world.Limit(passes, recorded);
             RenderKeptAboveGround(world, root);
-            for (var index = 0; index < passCount; index++)
-                recorded.Add(passRecorders[index].EndRecording());
-            recordings.Clear();
+            recorded.End();
+            // A sprite that went to the canvas after all may have come out a level off where an area cut it on its
+            // left: the next frame paints the whole screen again.
+            isAllChanged |= recorded.MissedSprite;
             nextBand = 0;
             if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
                 PaintOneByOne(side);
@@ -130,9 +122,7 @@ static partial class WorldPicture
         isPaintedInBands = false;
         recordedGround?.Dispose();
         recordedGround = null;
-        foreach (var drawn in recorded)
-            drawn.Dispose();
-        recorded.Clear();
+        recorded.Forget();
         drawings.Clear();
     }
 
@@ -158,6 +148,7 @@ static partial class WorldPicture
     static void PaintBand(SKCanvas side, SKRectI band)
     {
         var pixels = RasterBands.RowsBeside ?? work.Pixels!;
+        var (address, rowBytes) = recorded.PaintsSprites ? (pixels.GetPixels(), pixels.RowBytes) : (0, 0);
         // The side holds the ground just painted, until the first area is painted over it.
         var holdsGroundHere = recordedGround != null;
         if (recordedGround != null)
@@ -176,8 +167,9 @@ static partial class WorldPicture
             if (!holdsGroundHere && !ground.CopyTo(pixels, SKRectI.Intersect(band, area)))
                 throw LaidOutOtherwise();
             holdsGroundHere = false;
-            PlayCut(side, recorded[pass], rows);
-            target.CopyFrom(pixels, SKRectI.Intersect(band, area));
+            var kept = SKRectI.Intersect(band, area);
+            recorded.Play(pass, side, address, rowBytes, rows, kept);
+            target.CopyFrom(pixels, kept);
         }
     }
 
@@ -192,7 +184,7 @@ static partial class WorldPicture
             ground.CopyTo(work, area);
             foreach (var band in bands)
                 if (SKRectI.Intersect(band, reach) is { IsEmpty: false } rows)
-                    PlayCut(side, recorded[pass], rows);
+                    recorded.PlayPictures(pass, side, rows);
             work.CopyTo(target, area);
         }
     }
@@ -208,6 +200,10 @@ static partial class WorldPicture
         canvas.DrawPicture(drawn);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Whether the changed areas are painted in memory, with sprites painted straight into the pixels.</summary>
+    static bool PaintsSpritesStraight =>
+        FilteredSprite.IsSupported && work.IsInMemory && ground.IsInMemory && target.IsInMemory;
 
     /// <summary>The leftmost pixel of the scaled sprites that an area cuts on its left, or its own left.</summary>
     static int Reach(SKRectI area)

@@ -1,0 +1,237 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+/// <summary>
+/// A scaled sprite painted with plain filtering straight into pixels in memory, pixel for pixel as the canvas paints
+/// it across the whole screen, but from whatever column an area begins at. The canvas works out where each pixel of a
+/// row falls in the picture by steps from the left of what it paints, mapped afresh every <see cref="Steps"/> pixels,
+/// so a sprite that an area cuts on its left comes out otherwise there unless it is painted from its own left; here
+/// the steps are counted from where a drawing of the whole screen begins them, wherever the painting begins. Only an
+/// upright, unmirrored sprite of a picture in memory, drawn with at most an opacity, over pixels of the same layout.
+/// </summary>
+readonly unsafe struct FilteredSprite
+{
+    // The canvas's steps along a row, each mapped afresh from the pixel that begins it: its buffer of texel places.
+    const int Steps = 127;
+
+    const uint Lanes = 0x00FF00FF;
+
+    readonly uint* texels;
+    readonly int texelsPerRow;
+    readonly int lastColumn;
+    readonly int lastRow;
+
+    /// <summary>The pixels that it covers, as the canvas rounds its rectangle.</summary>
+    public readonly SKRectI Pixels;
+
+    // Where a drawing of the whole screen begins each row of it.
+    readonly int rowStart;
+    readonly float stepX;
+    readonly float startX;
+    readonly float stepY;
+    readonly float startY;
+
+    // A step along a row in the picture, with 32 bits below the texel.
+    readonly long step;
+    readonly int opacity;
+
+    /// <summary>Whether the processor has what painting these needs; without it, the canvas paints them.</summary>
+    public static bool IsSupported => Avx512F.IsSupported && Avx512BW.IsSupported && Avx2.IsSupported;
+
+    FilteredSprite(in Texels picture, SKRect source, SKRect target, byte alpha)
+    {
+        texels = (uint*)picture.Address;
+        (texelsPerRow, lastColumn, lastRow) = (picture.RowBytes / 4, picture.Width - 1, picture.Height - 1);
+        Pixels = new(Round(target.Left), Round(target.Top), Round(target.Right), Round(target.Bottom));
+        rowStart = Math.Max(Pixels.Left, 0);
+        // The canvas's matrix from the picture to the screen, and its inverse, in the same steps of single precision.
+        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
+        var (moveX, moveY) = (target.Left - source.Left * scaleX, target.Top - source.Top * scaleY);
+        (stepX, stepY) = (1f / scaleX, 1f / scaleY);
+        (startX, startY) = (-moveX * stepX, -moveY * stepY);
+        step = (long)(stepX * 65536f * 65536f);
+        opacity = alpha + 1;
+    }
+
+    /// <summary>
+    /// Makes one where the canvas would paint the sprite as this does: a picture of 32-bit premultiplied pixels
+    /// wholly holding the source, a scale other than one along both sides (a picture drawn at its own size is put
+    /// down without filtering), and a size that the canvas's fixed-point steps can take.
+    /// </summary>
+    public static bool TryMake(in Texels picture, SKRect source, SKRect target, byte alpha, out FilteredSprite sprite)
+    {
+        sprite = default;
+        if (
+            !IsSupported
+            || source.Left < 0
+            || source.Top < 0
+            || source.Right > picture.Width
+            || source.Bottom > picture.Height
+            || source.Width <= 0
+            || source.Height <= 0
+            || picture.Width > 1 << 14
+            || picture.Height > 1 << 14
+        )
+            return false;
+        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
+        if (scaleX is < 1f / 64 or > 64 || scaleY is < 1f / 64 or > 64)
+            return false;
+        if (Math.Abs(scaleX - 1) < 1f / 256 || Math.Abs(scaleY - 1) < 1f / 256)
+            return false;
+        if (Math.Abs(target.Left) > 1 << 15 || Math.Abs(target.Top) > 1 << 15)
+            return false;
+        if (Math.Abs(target.Right) > 1 << 15 || Math.Abs(target.Bottom) > 1 << 15)
+            return false;
+        sprite = new(picture, source, target, alpha);
+        return true;
+    }
+
+    static int Round(float value) => (int)MathF.Floor(value + 0.5f);
+
+    /// <summary>Paints it over pixels laid out as the screen's, within some of them.</summary>
+    public void Paint(nint pixels, int rowBytes, SKRectI within)
+    {
+        var painted = new SKRectI(
+            Math.Max(Pixels.Left, within.Left),
+            Math.Max(Pixels.Top, within.Top),
+            Math.Min(Pixels.Right, within.Right),
+            Math.Min(Pixels.Bottom, within.Bottom)
+        );
+        if (painted.Left >= painted.Right || painted.Top >= painted.Bottom)
+            return;
+        var perRow = rowBytes / 4;
+        var stepsOf8 = Vector512.Create(0L, 1, 2, 3, 4, 5, 6, 7) * step;
+        var eight = Vector512.Create(8 * step);
+        var lanes = Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
+        var lastColumns = Vector512.Create(lastColumn);
+        var fifteen = Vector512.Create(15);
+        var byOpacity = Vector512.Create((ushort)opacity);
+        var mask = Vector512.Create(Lanes);
+        for (var y = painted.Top; y < painted.Bottom; y++)
+        {
+            // Rows are mapped afresh, each from its middle, in fixed point with 16 bits below the texel, less half a
+            // texel so that the whole part is the first of the two texels that the pixel falls between.
+            var atY = (int)(((y + 0.5f) * stepY + startY) * 65536f) - 0x8000;
+            var (texelRow, weightY) = (atY >> 16, (atY >> 12) & 15);
+            var above = texels + Math.Clamp(texelRow, 0, lastRow) * texelsPerRow;
+            var below = texels + Math.Clamp(texelRow + 1, 0, lastRow) * texelsPerRow;
+            var weightsY = Vector512.Create(weightY);
+            var weightsY16 = Vector512.Create(weightY << 4);
+            var row = (uint*)pixels + (long)y * perRow;
+            var x = painted.Left;
+            var stepStart = rowStart + (x - rowStart) / Steps * Steps;
+            while (x < painted.Right)
+            {
+                var at = (long)(((stepStart + 0.5f) * stepX + startX) * 65536f * 65536f) - (1L << 31);
+                at += (x - stepStart) * step;
+                var end = Math.Min(painted.Right, stepStart + Steps);
+                for (; x < end; x += 16, at += 16 * step)
+                {
+                    var count = Math.Min(16, end - x);
+                    var first = Vector512.Create(at) + stepsOf8;
+                    // Bits 16 to 47 of each place: the texel with 16 bits below it.
+                    var places = Vector512.Create(
+                        Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first, 16)),
+                        Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first + eight, 16))
+                    );
+                    var column = Vector512.ShiftRightArithmetic(places, 16);
+                    var weightX = Vector512.ShiftRightArithmetic(places, 12) & fifteen;
+                    var left = Vector512.Min(Vector512.Max(column, Vector512<int>.Zero), lastColumns);
+                    var right = Vector512.Min(
+                        Vector512.Max(column + Vector512<int>.One, Vector512<int>.Zero),
+                        lastColumns
+                    );
+                    var leftmost = Math.Clamp((int)(at >> 16) >> 16, 0, lastColumn);
+                    var rightmost = Math.Clamp(((int)((at + (count - 1) * step) >> 16) >> 16) + 1, 0, lastColumn);
+                    Vector512<uint> topLeft,
+                        topRight,
+                        bottomLeft,
+                        bottomRight;
+                    if (rightmost - leftmost < 32 && leftmost + 32 <= lastColumn + 1)
+                    {
+                        // The texels of these pixels lie within 32 of a row: two loads each, picked from.
+                        var (aboveLow, aboveHigh) = Load(above + leftmost);
+                        var (belowLow, belowHigh) = Load(below + leftmost);
+                        var (fromLeft, fromRight) = (
+                            left - Vector512.Create(leftmost),
+                            right - Vector512.Create(leftmost)
+                        );
+                        topLeft = Avx512F.PermuteVar16x32x2(aboveLow, fromLeft, aboveHigh).AsUInt32();
+                        topRight = Avx512F.PermuteVar16x32x2(aboveLow, fromRight, aboveHigh).AsUInt32();
+                        bottomLeft = Avx512F.PermuteVar16x32x2(belowLow, fromLeft, belowHigh).AsUInt32();
+                        bottomRight = Avx512F.PermuteVar16x32x2(belowLow, fromRight, belowHigh).AsUInt32();
+                    }
+                    else
+                        (topLeft, topRight, bottomLeft, bottomRight) = (
+                            Gather(above, left),
+                            Gather(above, right),
+                            Gather(below, left),
+                            Gather(below, right)
+                        );
+                    var kept = Vector512.GreaterThan(Vector512.Create(count), lanes).AsUInt32();
+                    if (((topLeft | topRight | bottomLeft | bottomRight) & kept) == Vector512<uint>.Zero)
+                        continue;
+                    // Weights in sixteenths along each side, in both halves of each pixel's 32 bits.
+                    var weightX16 = Vector512.ShiftLeft(weightX, 4);
+                    var both = weightX * weightsY;
+                    var ofTopLeft = Halves(Vector512.Create(256) - weightX16 - weightsY16 + both);
+                    var ofTopRight = Halves(weightX16 - both);
+                    var ofBottomLeft = Halves(weightsY16 - both);
+                    var ofBottomRight = Halves(both);
+                    // Blue and red, then green and alpha, each in 16 bits.
+                    var low =
+                        (topLeft & mask).AsUInt16() * ofTopLeft
+                        + (topRight & mask).AsUInt16() * ofTopRight
+                        + (bottomLeft & mask).AsUInt16() * ofBottomLeft
+                        + (bottomRight & mask).AsUInt16() * ofBottomRight;
+                    var high =
+                        Vector512.ShiftRightLogical(topLeft.AsUInt16(), 8) * ofTopLeft
+                        + Vector512.ShiftRightLogical(topRight.AsUInt16(), 8) * ofTopRight
+                        + Vector512.ShiftRightLogical(bottomLeft.AsUInt16(), 8) * ofBottomLeft
+                        + Vector512.ShiftRightLogical(bottomRight.AsUInt16(), 8) * ofBottomRight;
+                    low = Vector512.ShiftRightLogical(low, 8);
+                    high = Vector512.ShiftRightLogical(high, 8);
+                    if (opacity < 256)
+                    {
+                        low = Vector512.ShiftRightLogical(low * byOpacity, 8);
+                        high = Vector512.ShiftRightLogical(high * byOpacity, 8);
+                    }
+                    var colour = (low | Vector512.ShiftLeft(high, 8)).AsByte();
+                    // Over what is there: each channel of it times what the colour leaves, in 256ths.
+                    var leaves = Halves(
+                        (Vector512.Create(256u) - Vector512.ShiftRightLogical(high.AsUInt32(), 16)).AsInt32()
+                    );
+                    var under = Avx512F.MaskLoad(row + x, kept, Vector512<uint>.Zero);
+                    var underLow = Vector512.ShiftRightLogical((under & mask).AsUInt16() * leaves, 8).AsUInt32();
+                    var underHigh = (Vector512.ShiftRightLogical(under.AsUInt16(), 8) * leaves).AsUInt32() & ~mask;
+                    Avx512F.MaskStore(row + x, kept, (colour + (underLow | underHigh).AsByte()).AsUInt32());
+                }
+                x = end;
+                stepStart += Steps;
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (Vector512<int>, Vector512<int>) Load(uint* from) =>
+        (Vector512.Load(from).AsInt32(), Vector512.Load(from + 16).AsInt32());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector512<ushort> Halves(Vector512<int> weights) => (weights | Vector512.ShiftLeft(weights, 16)).AsUInt16();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector512<uint> Gather(uint* row, Vector512<int> columns) =>
+        Vector512
+            .Create(
+                Avx2.GatherVector256((int*)row, columns.GetLower(), 4),
+                Avx2.GatherVector256((int*)row, columns.GetUpper(), 4)
+            )
+            .AsUInt32();
+
+    /// <summary>Where the pixels of a picture in memory lie.</summary>
+    public readonly record struct Texels(nint Address, int RowBytes, int Width, int Height);
+}

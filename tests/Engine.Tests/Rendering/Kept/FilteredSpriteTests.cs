@@ -1,0 +1,158 @@
+using Furrowdale.Engine.Rendering;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>
+/// A sprite painted straight into the pixels must come out as the canvas draws it across the whole screen, from
+/// whatever column an area begins at.
+/// </summary>
+public sealed unsafe class FilteredSpriteTests
+{
+    const int Width = 1400;
+    const int Height = 20;
+
+    static readonly SKImageInfo Layout = new(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ASpriteCutAnywhereComesOutAsTheCanvasDrawsItWhole(int seed)
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        var random = new Random(seed);
+        for (var round = 0; round < 300; round++)
+        {
+            // Pictures up to an atlas's width, so that rows run over many of the canvas's steps.
+            var (picture, texels) = Picture(random, random.Next(8, 2048), random.Next(4, 30));
+            using var _ = picture;
+            var source = Source(random, picture);
+            float scale = random.Next(4) switch
+            {
+                0 => 0.54f,
+                1 => 0.3f + 0.6f * random.NextSingle(),
+                2 => 1.05f + random.NextSingle(),
+                _ => 2,
+            };
+            var left = random.NextSingle() * Width - 100;
+            var top = random.NextSingle() * Height - 8;
+            var target = new SKRect(left, top, left + source.Width * scale, top + source.Height * scale);
+            var alpha = (byte)(random.Next(3) == 0 ? random.Next(256) : 255);
+            var under = Pixels(random);
+            var within = new SKRectI(random.Next(Width), random.Next(Height / 2), Width, Height);
+
+            var whole = (uint[])under.Clone();
+            fixed (uint* pixels = whole)
+                using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
+                using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+                    surface.Canvas.DrawImage(
+                        picture,
+                        source,
+                        target,
+                        new SKSamplingOptions(SKFilterMode.Linear),
+                        alpha == 255 ? null : paint
+                    );
+
+            Assert.True(FilteredSprite.TryMake(texels, source, target, alpha, out var sprite));
+            var cut = (uint[])under.Clone();
+            fixed (uint* pixels = cut)
+                sprite.Paint((nint)pixels, Width * 4, within);
+
+            for (var i = 0; i < cut.Length; i++)
+            {
+                var inside = within.Contains(i % Width, i / Width);
+                if (cut[i] != (inside ? whole[i] : under[i]))
+                    Assert.Fail(
+                        $"round {round}, {source} to {target} at {alpha}, cut at {within}: at ({i % Width}, {i / Width})"
+                            + $" painted {cut[i]:x8}, the canvas {whole[i]:x8}, under it {under[i]:x8}"
+                    );
+            }
+        }
+    }
+
+    // The canvas puts a picture down at its own size without filtering, and draws only what lies in the picture.
+    [Theory]
+    [InlineData(0, 0, 40, 40, 10, 10, 50, 50, false)]
+    [InlineData(0, 0, 40, 40, 10.25f, 10, 50.25f, 50, false)]
+    [InlineData(-1, 0, 40, 40, 10, 10, 30, 30, false)]
+    [InlineData(0, 0, 65, 40, 10, 10, 40, 30, false)]
+    [InlineData(0, 0, 40, 40, 10, 10, 31.6f, 31.6f, true)]
+    [InlineData(2.5f, 3.5f, 20.5f, 30.5f, 10, 10, 46, 64, true)]
+    public void OnlyWhatTheCanvasFiltersIsPaintedStraight(
+        float sourceLeft,
+        float sourceTop,
+        float sourceRight,
+        float sourceBottom,
+        float left,
+        float top,
+        float right,
+        float bottom,
+        bool painted
+    )
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        var (picture, texels) = Picture(new Random(1), 64, 40);
+        using var _ = picture;
+        var source = new SKRect(sourceLeft, sourceTop, sourceRight, sourceBottom);
+        Assert.Equal(painted, FilteredSprite.TryMake(texels, source, new(left, top, right, bottom), 255, out var _));
+    }
+
+    /// <summary>Clear, solid and half-seen premultiplied texels, as sprites' edges have them.</summary>
+    static (SKImage Picture, FilteredSprite.Texels Texels) Picture(Random random, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var texels = new uint[width * height];
+        for (var i = 0; i < texels.Length; i++)
+            texels[i] = Premultiplied(
+                random,
+                random.Next(4) switch
+                {
+                    0 => 0,
+                    1 => 255,
+                    _ => random.Next(256),
+                }
+            );
+        SKImage picture;
+        fixed (uint* start = texels)
+            picture = SKImage.FromPixelCopy(info, (nint)start, width * 4);
+        using var pixels = picture.PeekPixels();
+        return (picture, new(pixels.GetPixels(), pixels.RowBytes, width, height));
+    }
+
+    // Whole texels as an atlas's frames have, or parts of them as a copy at half the texels has.
+    static SKRect Source(Random random, SKImage picture)
+    {
+        var left = random.Next(picture.Width - 2);
+        var top = random.Next(picture.Height - 2);
+        var source = new SKRect(
+            left,
+            top,
+            random.Next(left + 2, picture.Width + 1),
+            random.Next(top + 2, picture.Height + 1)
+        );
+        return random.Next(2) == 0
+            ? source
+            : new(
+                source.Left + random.NextSingle() / 2,
+                source.Top + random.NextSingle() / 2,
+                source.Right,
+                source.Bottom
+            );
+    }
+
+    static uint[] Pixels(Random random)
+    {
+        var pixels = new uint[Width * Height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = Premultiplied(random, random.Next(2) == 0 ? 255 : random.Next(256));
+        return pixels;
+    }
+
+    static uint Premultiplied(Random random, int alpha) =>
+        (uint)alpha << 24
+        | (uint)random.Next(alpha + 1) << 16
+        | (uint)random.Next(alpha + 1) << 8
+        | (uint)random.Next(alpha + 1);
+}
