@@ -134,6 +134,10 @@ static class WindowBudgets
         foreach (var ask in asks)
             if (host.Run(ask) is ShowWindowAction { windowParameters: { } model })
                 windows.TryAdd(model.type, () => Show(((ShowWindowAction)ask()!).windowParameters!));
+        // The panel is looked for in the interface alone, found here before any clock starts: looked for from the
+        // scene's root in every frame of the opening, the bench walked the nodes of the village's 5,000 things, which
+        // was half of the time that the build panel's second opening was timed at.
+        var interfaceRoot = Stage.Root.GetInChildren<InterfaceView>()!.Node;
         // And the big ones of the HUD: a quest, the storage, the shop and the boosters.
         var quests = user.questsHandler.questPanelModel;
         windows.TryAdd("quest", () => Show(new QuestWindowModel(quests.quests[0], quests)));
@@ -162,7 +166,7 @@ static class WindowBudgets
                 () =>
                     hud.warePanelModel != before
                     && hud.hasActivePanel()
-                    && Stage.Root.GetInChildren<WarePanelView>() is { } panel
+                    && interfaceRoot.GetInChildren<WarePanelView>() is { } panel
                     && InSight<CategoryLoader>(panel.Node),
                 IsSeen: true
             );
