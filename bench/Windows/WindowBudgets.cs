@@ -34,15 +34,18 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit stands at 24. Most second openings take 4-8 ms, but the slowest reads 12-20 ms on a
-    // loaded machine (five runs on three pinned cores at a load of 10-19: 15.3, 16.9, 13.2, 12.3 and 19.5), and is
-    // always one of a few windows that come queued or slow: `vip_level_up` (12-15 ms, its processor time as long as
-    // its clock), `ware` (10-17), `news` (19.5 once), `user_group`, `character_wish`, `season_pass` and
-    // `frameless_reward`. `vip_level_up`'s second opening spends some 9 ms on the main thread in one scaled, filtered
-    // image draw while the shop closes beneath it: not a picture of the window, and not traced further. Reaching 6 ms
-    // asks for that draw and the queued windows' waits to be found and cut; until then the limit is what a loaded
-    // machine reads with a margin, so that a regression still fails.
-    [Budget("window-open-again", 24)]
+    // The goal is 6 ms; the limit stands at 16. Most second openings take 3-7 ms; the slowest read 7-10 ms on three
+    // pinned cores at a load of 8-14 (nine runs), up to 13 at a load of 50: `season_pass`,
+    // `season_premium_pass_product`, `level_up`, `frameless_reward`, `confirm`, `change_location`, `dwelling`. Each is
+    // one frame of the village with its walkers (3-5 ms of those cores by itself) and the window built anew in it: its
+    // nodes and layout, its texts painted at rest, and the smaller copies of those pictures that the drawing threads
+    // make as they draw them smaller (a dozen in the season pass's). Two of the bench's own faults were the slowest
+    // before: the routes after the first that zoomed the map in timed their windows over a world drawn 2.3 times as
+    // large (`vip_level_up`'s 11-15 ms, some 9 of them that world's frame: its sprites drawn enlarged into the areas
+    // that the walkers changed), and the build panel's check walked the whole scene in every timed frame (half of its
+    // 8-10 ms). Reaching 6 ms asks for the village's frame under a window to be cheaper, and the window's own frame to
+    // cost little more than one; until then the limit is what a loaded machine reads with a margin.
+    [Budget("window-open-again", 16)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
