@@ -603,6 +603,55 @@ public class ChoreTests
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
+    // Random presses switch the game to German now and then, and the chores of the people and the club find their
+    // buttons there too (the journeyman's hire had looked for its five minutes in English).
+    public static TheoryData<string> ChoresOfThePeople =>
+        [
+            "social/object-use",
+            "avatar-icon/unlock",
+            "avatar-icon/set-avatar-icon",
+            "character/unlock-appearance",
+            "character/set-appearance",
+            "character/unlock-outfit",
+            "user/close-customization-window",
+            "special-offer-view",
+            "social/favourite-add",
+            "social/favourite-remove",
+            "social/follow",
+            "social/unfollow",
+            "social/follower-decline",
+            "social/blacklist-add",
+            "social/blacklist-remove",
+            "social/visit",
+            "social/visitor-clear",
+            "social/gift-accept",
+            "social/gift-decline",
+            "social/object-send",
+            "character/unlock",
+            "character/buy",
+            "character/prolong",
+            "character/discard",
+            "group/resource-donate",
+            "group/create",
+            "group/emblem-unlock",
+            "group/sticker-unlock",
+            "group/sticker-pack-unlock",
+        ];
+
+    [Theory]
+    [MemberData(nameof(ChoresOfThePeople))]
+    public void A_chore_of_the_people_sends_its_command_in_German(string command)
+    {
+        using var game = new GameDriver();
+        game.Device.Language = "de-DE";
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
+        game.Wait(seconds: 2);
+        Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
+    }
+
     // Random presses that choose a road on the village map and let its time run out leave the road failed: the map's
     // chore starts it again and buys it more time, where it had waited for a time that would not come.
     [Fact]
@@ -685,15 +734,18 @@ public class ChoreTests
     // Random presses take the player out of the seeded club, into none or into another, or its members out of it:
     // the club's chores give to whatever request of another member the player's club has, and found a club of the
     // player's own at once where it has none to give to. A full run at seed 1 had the gift and the founding wait for
-    // Hazel's request, and sent neither.
+    // Hazel's request, and sent neither. Random presses switch the game to German too, where the founding's button
+    // reads otherwise.
     [Theory]
-    [InlineData("in no club", "group/create")]
-    [InlineData("in another club", "group/create")]
-    [InlineData("with Hazel gone", "group/resource-donate")]
-    [InlineData("with Hazel gone", "group/create")]
-    public void The_clubs_chores_do_without_Hazels_request(string where, string command)
+    [InlineData("in no club", "group/create", "en-GB")]
+    [InlineData("in no club", "group/create", "de-DE")]
+    [InlineData("in another club", "group/create", "en-GB")]
+    [InlineData("with Hazel gone", "group/resource-donate", "en-GB")]
+    [InlineData("with Hazel gone", "group/create", "en-GB")]
+    public void The_clubs_chores_do_without_Hazels_request(string where, string command, string language)
     {
         using var game = new GameDriver();
+        game.Device.Language = language;
         Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
         game.Start(Village.Showcase, save =>
         {

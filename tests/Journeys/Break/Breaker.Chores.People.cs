@@ -555,7 +555,8 @@ public sealed partial class Breaker
         game.Type("Furrow Friends");
         game.Click(game.ClubField("description"));
         game.Type("Early to the fields.");
-        game.Click(game.Label("Found a club ", within: clubs));
+        // The founding's button reads "Found a club" and its price, which no English text of the tables begins with.
+        game.Click(game.Label(Translator.Translate("ui_create_group_button") + " ", within: clubs));
         game.WaitUntil(
             () => game.GroupId != 0 && game.GroupRole == GroupMemberRole.LEADER,
             what: "the club to be founded"
@@ -623,13 +624,11 @@ public sealed partial class Breaker
                 var (midX, midY) = game.MiddleOfTheView();
                 game.DragWareOut("journeyman", game.Cell(midX, midY));
                 var hired = Recruits().Count;
-                // The hire's plans are asked first, and the journeyman is then carried to where he stands.
+                // The hire's plans are asked first, the five minutes' by its time, whatever the language; the
+                // journeyman is then carried to where he stands.
                 var plans = game.Window<RecruitWindow>();
                 game.Click(
-                    game.Button(
-                        "Hire",
-                        within: game.Find<HiringPlanItem>(plan => game.Texts(plan).Contains("For 5m"), plans)
-                    )
+                    game.Button("Hire", within: game.Find<HiringPlanItem>(plan => plan.model.time == 300, plans))
                 );
                 game.Wait(seconds: 1);
                 if (game.InHand is { } carried)
