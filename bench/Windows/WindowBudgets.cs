@@ -30,6 +30,13 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
+    // The goal is 25 ms; the limit stands at 30. On three pinned cores at a load of 12-20 it read 24.8-29.7 (four
+    // runs), always `settings` or `episode_access`. `settings` is the first window of the routes' process: of its
+    // 23-30 ms, building it takes some 5 ms, recording its first frame 13-14 (of which 6 ms paint its 17 texts at the
+    // scale they rest at, in six sets of glyphs new to the process, most of them outlined) and drawing it 5.
+    // `episode_access` (20-28 ms) compiles 27 of the framework's methods, 2.2 ms. In about one run in three of the
+    // objects' process a collection falls into one of the first windows opened, `area_unlock` or `entity_unlock`, and
+    // costs it 22-28 ms more: 32-49 ms read, with and without the changes that last set these limits.
     [Budget("window-open", 30)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
