@@ -127,13 +127,14 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.True(texture.Image.IsTextureBacked);
     }
 
-    // Halving an atlas of a village cost the first frame that drew it far some 9 ms of the main thread: the copy is
-    // made on another thread, the full texels drawn until it has come, and the copy drawn from the frame after that.
-    // A picture decoded on another thread is halved from the texels that came.
+    // The village's atlases, first drawn far as it shows, had mipmaps made of their full texels in that frame, some
+    // 25 MB in the large village, only to go with them a frame or so later: a picture that no frame has drawn whole is
+    // drawn far from its copy from the first frame on, the frame waiting for it. A picture decoded on another thread
+    // is halved from the texels that came.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFirstFrameThatDrawsAPictureFarDrawsItsFullTexelsWhileItsCopyIsMadeOnAnotherThread(bool isDecoded)
+    public void TheFirstFrameThatDrawsAPictureFarThatNoFrameDrewWholeDrawsItsCopy(bool isDecoded)
     {
         var (texture, full) = Pattern();
         if (isDecoded)
@@ -146,6 +147,28 @@ public sealed class HalvedPictureTests : IDisposable
             Assert.True(texture.IsLetGo);
         }
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        SKGraphics.PurgeResourceCache();
+
+        var first = Drawn(Far);
+        // The mipmaps of the full texels alone would take a third of them.
+        Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, (long)full.Width * full.Height * 4 / 3 - 1);
+        Assert.True(texture.IsHalved);
+        Assert.True(texture.IsLetGo);
+        Assert.InRange(MostApart(first, Expected(full, Far, Mipmapped)), 0, 2);
+        host.Settle();
+        Assert.Equal(0, MostApart(DrawnAfresh(Far), first));
+    }
+
+    // Halving an atlas of a village cost the first frame that drew it far some 9 ms of the main thread: once the full
+    // texels have been drawn, as near, the copy is made on another thread, the full texels drawn far until it has
+    // come, and the copy drawn from the frame after that.
+    [Fact]
+    public void APictureDrawnWholeBeforeDrawsItsFullTexelsFarWhileItsCopyIsMadeOnAnotherThread()
+    {
+        var (texture, full) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        Drawn(Near);
+        host.Settle();
 
         var first = Drawn(Far);
         Assert.False(texture.IsHalved);

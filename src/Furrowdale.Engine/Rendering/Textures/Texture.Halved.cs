@@ -134,12 +134,17 @@ public sealed partial class Texture
         && full.Height % 2 == 0;
 
     /// <summary>
-    /// Whether drawing it far on the graphics card would wait for a copy at half its texels that is not yet being made:
-    /// then the frame has the copies of all that it draws far made side by side first (<see cref="StartHalvingOnCard"/>),
-    /// and waits for each in turn while the others are made: one after another, the fourteen of the large village's
-    /// first frame held it 84-115 ms, side by side 7-17.
+    /// Whether drawing it far would wait for a copy at half its texels that is not yet being made (<see
+    /// cref="WaitsForCopyHere"/>): then the frame has the copies of all that it draws far made side by side first (<see
+    /// cref="StartHalvingToWaitFor"/>), and waits for each in turn while the others are made: one after another, the
+    /// fourteen of the large village's first frame held it 84-115 ms on the graphics card, side by side 7-17.
     /// </summary>
-    internal bool WaitsForCopyOnCard => halved == null && DrawsOnCardHere && CanHalve();
+    internal bool WaitsForCopy => halved == null && WaitsForCopyHere && CanHalve();
+
+    // On the graphics card; and on the processor while no frame has drawn the full texels yet, as the village's atlases
+    // when it first shows: drawn far there, their mipmaps were made from the full texels, some 25 MB in the large
+    // village, only to go a frame or so later with them, at the most the program held while it loaded.
+    bool WaitsForCopyHere => DrawsOnCardHere || (card == null && fullDrawnIn < 0);
 
     /// <summary>
     /// How many copies at half the texels the last frame that waited for one on the graphics card had begun by its
@@ -150,10 +155,10 @@ public sealed partial class Texture
     // The copies begun in the frame being drawn, and whether it has waited for one yet.
     static (int Frame, int Begun, bool Waited) copiesOfTheFrame = (-1, 0, false);
 
-    /// <summary>Starts making the copy at half its texels that drawing it far on the graphics card waits for.</summary>
-    internal void StartHalvingOnCard()
+    /// <summary>Starts making the copy at half its texels that drawing it far waits for (<see cref="WaitsForCopy"/>).</summary>
+    internal void StartHalvingToWaitFor()
     {
-        if (halved == null && DrawsOnCardHere)
+        if (halved == null && WaitsForCopyHere)
             StartHalving();
     }
 
@@ -192,10 +197,11 @@ public sealed partial class Texture
 
     // On the graphics card the copy is waited for in the frame that first draws the picture far: drawn meanwhile, the
     // full texels went to the card with their mipmaps, only to be let go a frame or so later as the copy came, and the
-    // large village's atlases so taken there made its peak with GL as it showed (some 110 MB above the copies').
+    // large village's atlases so taken there made its peak with GL as it showed (some 110 MB above the copies'). So on
+    // the processor for a picture that no frame has drawn whole yet (see WaitsForCopyHere).
     bool HalvedInFrame()
     {
-        if (!DrawsOnCardHere)
+        if (!WaitsForCopyHere)
             return false;
         StartHalving();
         if (halving is not { } started)

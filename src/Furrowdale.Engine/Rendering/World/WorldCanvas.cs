@@ -63,7 +63,7 @@ public sealed class WorldCanvas
         var paint = SpritePaint.For(color, grey, blend);
         var m = localToWorld * worldToDevice;
         var isFar = IsFar(texture, m, out var sampling);
-        if (isFar && halvingsStartedIn != Texture.FramesDrawn && texture.WaitsForCopyOnCard)
+        if (isFar && halvingsStartedIn != Texture.FramesDrawn && texture.WaitsForCopy)
         {
             halvingsStartedIn = Texture.FramesDrawn;
             StartHalvings(WorldDrawing.Root);
@@ -183,7 +183,7 @@ public sealed class WorldCanvas
     int halvingsStartedIn = -1;
 
     /// <summary>
-    /// Starts, side by side on other threads, the copies at half the texels that drawing on the graphics card waits for,
+    /// Starts, side by side on other threads, the copies at half the texels that drawing far waits for (Texture.WaitsForCopy),
     /// of every picture of a list seen far: the frame that first draws the village then waits for the longest to be
     /// made, not for each in turn.
     /// </summary>
@@ -197,7 +197,7 @@ public sealed class WorldCanvas
     internal void StartHalving(Sprite sprite, in Matrix3x2 localToWorld)
     {
         if (!sprite.Texture.IsDisposed && IsFar(sprite.Texture, localToWorld * worldToDevice, out _))
-            sprite.Texture.StartHalvingOnCard();
+            sprite.Texture.StartHalvingToWaitFor();
     }
 
     /// <summary>Puts <see cref="Skia"/> into a local space, y up, until the scope is disposed.</summary>

@@ -202,20 +202,24 @@ public partial class LocationsHandler : ILocationHandler
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
     // until those are in, and the ground's tiles on the screen are decoded, or the village would show as a bare
-    // meadow for a moment before its objects pop in. Loading's memory goes back while the tiles decode, and only then
-    // is the world drawn under the loading screen, which takes its pictures to the card: on top of loading's garbage,
-    // that was the most the program ever held.
+    // meadow for a moment before its objects pop in. Loading's memory goes back before the world is drawn under the
+    // loading screen, which takes its pictures to the card: on top of loading's garbage, that was the most the program
+    // ever held.
     async Task RemovePreloaderWhenDrawn()
     {
-        // Loading leaves much garbage behind. While the last pictures come in, a background sweep frees it; once they
-        // are in, the host may give the memory back to the system. Where they are in already, the sweep would only
-        // hold up that collection, which waits for it to end.
+        // Loading leaves much garbage behind, which the host may give back to the system: while the last pictures come
+        // in, on other threads, where they are still coming. A background sweep meanwhile, with the memory given back
+        // only once they were in, kept the garbage's pages while the large village's atlases came in whole. Given back
+        // first, and with the first frame drawing the atlases' copies at half their texels (Texture.WaitsForCopy), the
+        // most it held as it loaded read 405-413 MB, against 453-460.
         var atlases = StateRenderer.WhenAtlasesLoaded();
-        if (!atlases.IsCompleted)
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        var givenBack = !atlases.IsCompleted;
+        if (givenBack)
+            Host.Current.ReturnMemory();
         await atlases;
         var tiles = TilesOnScreenReadyOrLate();
-        Host.Current.ReturnMemory();
+        if (!givenBack)
+            Host.Current.ReturnMemory();
         ui.ShowWorld();
         await tiles;
         // A link lost while the pictures came in has stopped the loading screen with its word of the loss and its
