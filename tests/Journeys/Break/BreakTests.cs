@@ -599,6 +599,9 @@ public class ChoreTests
         // it began (a meal, a road's time) may have run out.
         game.CloseWindows();
         chore(game);
+        // A chore that quits the game is followed by a new start, as in a run.
+        if (game.Host.QuitRequested)
+            game.Relaunch();
         game.Wait(seconds: 2);
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }

@@ -4,8 +4,8 @@ namespace Furrowdale.Journeys;
 // which a run's reshuffle could lose: a powder keg lit, a waiting plan taken back out of a queue, the fortune wheel
 // spun to its rest and the rest bought off, a building's upgrade finished for gems, a look and a trimming of the gazebo
 // bought, a new stop of the caravan's road opened, a quest's wait left to run out, the old mine dug anew, a
-// woodcutter set to work, the wishing well's wish fulfilled and its rest bought off, and a town's order delivered from
-// the trading post.
+// woodcutter set to work, the wishing well's wish fulfilled and its rest bought off, a town's order delivered from
+// the trading post, a campfire set down, and new weeds found their places after the game was away.
 public sealed partial class Breaker
 {
     /// <summary>The chores of the village's buildings, by the command that each sends, as <see cref="Chores"/> has them.</summary>
@@ -27,6 +27,7 @@ public sealed partial class Breaker
             ("wish-skip-cooldown", HurryTheWellsRest),
             ("trading-map/order-complete", DeliverATownsOrder),
             ("object/build", SetDownACampfire),
+            ("spawned-objects-place", LetTheWeedsComeUpWhileAway),
         ];
 
     // A powder keg put down waits for its fuse: one that waits is lit, for gems; else one is placed out of the
@@ -323,5 +324,34 @@ public sealed partial class Breaker
         game.Click(game.Find<TownMapPointItem>(item => item.model == town, within: window.mapView));
         game.Click(game.Find<TownPointItem>(within: window).action);
         ConfirmIfAsked(game);
+    }
+
+    /// <summary>The most weeds that come up in the village by themselves.</summary>
+    const int MostWeeds = 6;
+
+    // Weeds come up while the game is closed, one an hour up to six of them, and the client finds the new ones their
+    // places as the village loads: where six stand, one is pulled up; the game is left open for an hour and then quit
+    // from the question whether to leave, and the run starts it again, as it does after every quit. Random input quit
+    // the game often, but seldom an hour after it had last been started with fewer than six weeds in the village.
+    static void LetTheWeedsComeUpWhileAway(GameDriver game)
+    {
+        var weeds = game.Id("objects", "weeds");
+        var standing = (LocationViewController.locationModel?.GetLocationObjects() ?? [])
+            .Where(model => model.libraryId == weeds)
+            .ToList();
+        if (standing.Count >= MostWeeds)
+        {
+            var weed = standing[0];
+            game.Click(game.Entity(weed));
+            game.WaitUntil(
+                () => LocationViewController.locationModel?.GetLocationObjects().Contains(weed) != true,
+                what: "the weeds to be pulled up"
+            );
+        }
+        game.CloseWindows();
+        game.Wait(minutes: 61);
+        game.CloseWindows();
+        game.Back();
+        game.Click(game.Button("Quit", within: game.Find<EscapeWindow>()));
     }
 }
