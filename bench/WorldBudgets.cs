@@ -36,7 +36,11 @@ static class WorldBudgets
     }
 
     /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>
-    [Budget("frame-draw", 0.2)]
+    /// <remarks>
+    /// At its goal of 0.16: 0.10-0.14 in pairs run in turn on three pinned cores at a load of 7-14, where main before
+    /// the sprites painted straight read 0.16-0.18.
+    /// </remarks>
+    [Budget("frame-draw", 0.16)]
     static double Drawing()
     {
         using var village = new LargeVillage();

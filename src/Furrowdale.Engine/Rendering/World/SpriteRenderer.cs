@@ -86,8 +86,14 @@ public sealed class SpriteRenderer : Renderer
     internal override bool CutsAnywhere(WorldCanvas canvas) =>
         Sprite != null
         && Mask == null
-        && !IsDistorted
-        && canvas.DrawsExactly(Sprite, Node.WorldMatrix, Color, Grey, Blend);
+        && Skew == default
+        && canvas.DrawsExactly(
+            Sprite,
+            IsDistorted ? Distortion * Node.WorldMatrix : Node.WorldMatrix,
+            Color,
+            Grey,
+            Blend
+        );
 
     bool IsDistorted => FlipX || Skew != default;
 

@@ -80,22 +80,26 @@ public sealed class WorldCanvas
                 box.XMax * m.M11 + m.M31,
                 box.YMin * m.M22 + m.M32
             );
-            if (recordings is { PaintsSprites: true } && paintsStraight && IsLimited)
-            {
-                var plain = sampling.Mipmap == SKMipmapMode.None && IsPlain(color, grey, blend);
-                if (plain && TryPaintStraight(texture, drawn, source, target, ((SKColor)color).Alpha))
-                    return;
-                if (DrawsExactly(sprite, localToWorld, color, grey, blend))
-                    recordings.MissedSprite = true;
-            }
+            var onScreen = FilteredSprite.Space.Screen;
+            if (TryPaintStraight(sprite, drawn, source, target, onScreen, localToWorld, color, grey, blend, sampling))
+                return;
             BeforeCanvas(target);
             Skia.DrawImage(drawn, source, target, sampling, paint);
             return;
         }
 
+        var inSpace = Matrix3x2.CreateScale(1, -1) * localToWorld;
+        var local = new SKRect(box.XMin, -box.YMax, box.XMax, -box.YMin);
+        // Mirrored, the canvas draws it through the space that it enters below.
+        if (inSpace * worldToDevice is { M12: 0, M21: 0, M22: > 0 } mirrored)
+        {
+            var space = new FilteredSprite.Space(mirrored.M11, mirrored.M22, mirrored.M31, mirrored.M32);
+            if (TryPaintStraight(sprite, drawn, source, local, space, localToWorld, color, grey, blend, sampling))
+                return;
+        }
         BeforeCanvas(null);
-        using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
-        Skia.DrawImage(drawn, source, new(box.XMin, -box.YMax, box.XMax, -box.YMin), sampling, paint);
+        using var entered = EnterSpace(inSpace);
+        Skia.DrawImage(drawn, source, local, sampling, paint);
     }
 
     /// <summary>Whether a sprite's colours leave its paint with an opacity alone, as <see cref="SpritePaint"/> makes it.</summary>
@@ -105,7 +109,7 @@ public sealed class WorldCanvas
     /// <summary>
     /// Whether a sprite drawn through a matrix would be painted straight into the pixels where the world's kept
     /// picture paints its changed areas in memory (see <see cref="FilteredSprite"/>), and so may be cut anywhere:
-    /// upright and unmirrored, near enough to be drawn from its full texels, at a scale other than one, in no colour
+    /// upright, mirrored or not, near enough to be drawn from its full texels, at a scale other than one, in no colour
     /// but an opacity.
     /// </summary>
     internal bool DrawsExactly(Sprite sprite, in Matrix3x2 localToWorld, Color color, float grey, BlendMode blend)
@@ -113,26 +117,50 @@ public sealed class WorldCanvas
         if (!FilteredSprite.IsSupported || !IsPlain(color, grey, blend))
             return false;
         var m = localToWorld * worldToDevice;
-        if (m is not { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+        if (m is not { M12: 0, M21: 0, M22: < 0 } || m.M11 == 0)
             return false;
         var texture = sprite.Texture;
         IsFar(texture, m, out var sampling);
         if (sampling.Mipmap != SKMipmapMode.None)
             return false;
         // Pixels to a texel along each side.
-        var (across, up) = (m.M11 / texture.Density, -m.M22 / texture.Density);
+        var (across, up) = (Math.Abs(m.M11) / texture.Density, -m.M22 / texture.Density);
         return Math.Abs(across - 1) >= 1f / 256 && Math.Abs(up - 1) >= 1f / 256;
     }
 
-    /// <summary>Paints an upright sprite straight into the pixels, through the pass's recordings, if it can be.</summary>
-    bool TryPaintStraight(Texture texture, SKImage image, SKRect source, SKRect target, byte alpha)
+    /// <summary>
+    /// Paints an upright sprite straight into the pixels, drawn into a target in a space, through the pass's
+    /// recordings, if it can be while painting is limited to some areas in memory. One that could be but is not is
+    /// told to them.
+    /// </summary>
+    bool TryPaintStraight(
+        Sprite sprite,
+        SKImage image,
+        SKRect source,
+        SKRect target,
+        in FilteredSprite.Space space,
+        in Matrix3x2 localToWorld,
+        Color color,
+        float grey,
+        BlendMode blend,
+        in SKSamplingOptions sampling
+    )
     {
-        if (!TexelsOf(texture, image, out var pixels))
+        if (recordings is not { PaintsSprites: true } || !paintsStraight || !IsLimited)
             return false;
-        if (!FilteredSprite.TryMake(pixels, source, target, alpha, out var sprite))
-            return false;
-        recordings!.Add(currentPass, sprite, image);
-        return true;
+        if (
+            sampling.Mipmap == SKMipmapMode.None
+            && IsPlain(color, grey, blend)
+            && TexelsOf(sprite.Texture, image, out var pixels)
+            && FilteredSprite.TryMake(pixels, source, target, space, ((SKColor)color).Alpha, out var straight)
+        )
+        {
+            recordings.Add(currentPass, straight, image);
+            return true;
+        }
+        if (DrawsExactly(sprite, localToWorld, color, grey, blend))
+            recordings.MissedSprite = true;
+        return false;
     }
 
     /// <summary>Where the pixels of a texture's picture lie, if they are in memory laid out as the screen's.</summary>

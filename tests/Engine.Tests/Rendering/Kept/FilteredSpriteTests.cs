@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Furrowdale.Engine.Tests;
 
 /// <summary>
-/// A sprite painted straight into the pixels must come out as the canvas draws it across the whole screen, from
-/// whatever column an area begins at.
+/// A sprite painted straight into the pixels must come out as the canvas draws it across the whole screen, mirrored
+/// or not, from whatever column an area begins at.
 /// </summary>
 public sealed unsafe class FilteredSpriteTests
 {
@@ -38,7 +38,12 @@ public sealed unsafe class FilteredSpriteTests
             };
             var left = random.NextSingle() * Width - 100;
             var top = random.NextSingle() * Height - 8;
-            var target = new SKRect(left, top, left + source.Width * scale, top + source.Height * scale);
+            // On the screen, or mirrored in a space of its own, drawn about its pivot as a mirrored sprite is.
+            var space = random.Next(3) == 0 ? new(-scale, scale, left, top) : FilteredSprite.Space.Screen;
+            var target =
+                space == FilteredSprite.Space.Screen
+                    ? new SKRect(left, top, left + source.Width * scale, top + source.Height * scale)
+                    : new SKRect(-source.Width * 0.4f, -source.Height, source.Width * 0.6f, 0);
             var alpha = (byte)(random.Next(3) == 0 ? random.Next(256) : 255);
             var under = Pixels(random);
             var within = new SKRectI(random.Next(Width), random.Next(Height / 2), Width, Height);
@@ -47,6 +52,11 @@ public sealed unsafe class FilteredSpriteTests
             fixed (uint* pixels = whole)
                 using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
                 using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+                {
+                    var (scaleX, scaleY, moveX, moveY) = space;
+                    surface.Canvas.Concat(
+                        new SKMatrix44(scaleX, 0, 0, 0, 0, scaleY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1)
+                    );
                     surface.Canvas.DrawImage(
                         picture,
                         source,
@@ -54,8 +64,9 @@ public sealed unsafe class FilteredSpriteTests
                         new SKSamplingOptions(SKFilterMode.Linear),
                         alpha == 255 ? null : paint
                     );
+                }
 
-            Assert.True(FilteredSprite.TryMake(texels, source, target, alpha, out var sprite));
+            Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
             var cut = (uint[])under.Clone();
             fixed (uint* pixels = cut)
                 sprite.Paint((nint)pixels, Width * 4, within);
@@ -94,9 +105,10 @@ public sealed unsafe class FilteredSpriteTests
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
         var (picture, texels) = Picture(new Random(1), 64, 40);
-        using var _ = picture;
+        using var held = picture;
         var source = new SKRect(sourceLeft, sourceTop, sourceRight, sourceBottom);
-        Assert.Equal(painted, FilteredSprite.TryMake(texels, source, new(left, top, right, bottom), 255, out var _));
+        var target = new SKRect(left, top, right, bottom);
+        Assert.Equal(painted, FilteredSprite.TryMake(texels, source, target, FilteredSprite.Space.Screen, 255, out _));
     }
 
     /// <summary>Clear, solid and half-seen premultiplied texels, as sprites' edges have them.</summary>

@@ -11,7 +11,8 @@ namespace Furrowdale.Engine.Rendering;
 /// row falls in the picture by steps from the left of what it paints, mapped afresh every <see cref="Steps"/> pixels,
 /// so a sprite that an area cuts on its left comes out otherwise there unless it is painted from its own left; here
 /// the steps are counted from where a drawing of the whole screen begins them, wherever the painting begins. Only an
-/// upright, unmirrored sprite of a picture in memory, drawn with at most an opacity, over pixels of the same layout.
+/// upright sprite of a picture in memory, mirrored or not, drawn with at most an opacity, over pixels of the same
+/// layout.
 /// </summary>
 readonly unsafe struct FilteredSprite
 {
@@ -42,15 +43,22 @@ readonly unsafe struct FilteredSprite
     /// <summary>Whether the processor has what painting these needs; without it, the canvas paints them.</summary>
     public static bool IsSupported => Avx512F.IsSupported && Avx512BW.IsSupported && Avx2.IsSupported;
 
-    FilteredSprite(in Texels picture, SKRect source, SKRect target, byte alpha)
+    FilteredSprite(in Texels picture, SKRect source, SKRect target, in Space space, byte alpha, SKRect pixels)
     {
         texels = (uint*)picture.Address;
         (texelsPerRow, lastColumn, lastRow) = (picture.RowBytes / 4, picture.Width - 1, picture.Height - 1);
-        Pixels = new(Round(target.Left), Round(target.Top), Round(target.Right), Round(target.Bottom));
+        Pixels = new(Round(pixels.Left), Round(pixels.Top), Round(pixels.Right), Round(pixels.Bottom));
         rowStart = Math.Max(Pixels.Left, 0);
-        // The canvas's matrix from the picture to the screen, and its inverse, in the same steps of single precision.
+        // The canvas's matrix from the picture to the screen, the space's after the target's, and its inverse, in the
+        // same steps of single precision.
         var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
         var (moveX, moveY) = (target.Left - source.Left * scaleX, target.Top - source.Top * scaleY);
+        (scaleX, scaleY, moveX, moveY) = (
+            space.ScaleX * scaleX,
+            space.ScaleY * scaleY,
+            space.ScaleX * moveX + space.MoveX,
+            space.ScaleY * moveY + space.MoveY
+        );
         (stepX, stepY) = (1f / scaleX, 1f / scaleY);
         (startX, startY) = (-moveX * stepX, -moveY * stepY);
         step = (long)(stepX * 65536f * 65536f);
@@ -58,11 +66,19 @@ readonly unsafe struct FilteredSprite
     }
 
     /// <summary>
-    /// Makes one where the canvas would paint the sprite as this does: a picture of 32-bit premultiplied pixels
-    /// wholly holding the source, a scale other than one along both sides (a picture drawn at its own size is put
-    /// down without filtering), and a size that the canvas's fixed-point steps can take.
+    /// Makes one where the canvas would paint the sprite as this does, drawn into a target in a space: a picture of
+    /// 32-bit premultiplied pixels wholly holding the source, a scale other than one along both sides (a picture
+    /// drawn at its own size is put down without filtering), upright on the screen, and a size that the canvas's
+    /// fixed-point steps can take.
     /// </summary>
-    public static bool TryMake(in Texels picture, SKRect source, SKRect target, byte alpha, out FilteredSprite sprite)
+    public static bool TryMake(
+        in Texels picture,
+        SKRect source,
+        SKRect target,
+        in Space space,
+        byte alpha,
+        out FilteredSprite sprite
+    )
     {
         sprite = default;
         if (
@@ -75,18 +91,27 @@ readonly unsafe struct FilteredSprite
             || source.Height <= 0
             || picture.Width > 1 << 14
             || picture.Height > 1 << 14
+            || space.ScaleY <= 0
+            || space.ScaleX == 0
         )
             return false;
-        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
+        var (scaleX, scaleY) = (
+            Math.Abs(space.ScaleX * target.Width / source.Width),
+            space.ScaleY * target.Height / source.Height
+        );
         if (scaleX is < 1f / 64 or > 64 || scaleY is < 1f / 64 or > 64)
             return false;
         if (Math.Abs(scaleX - 1) < 1f / 256 || Math.Abs(scaleY - 1) < 1f / 256)
             return false;
-        if (Math.Abs(target.Left) > 1 << 15 || Math.Abs(target.Top) > 1 << 15)
+        // Where the canvas puts the target: each corner through the space.
+        var (left, right) = (target.Left * space.ScaleX + space.MoveX, target.Right * space.ScaleX + space.MoveX);
+        var (top, bottom) = (target.Top * space.ScaleY + space.MoveY, target.Bottom * space.ScaleY + space.MoveY);
+        var pixels = new SKRect(Math.Min(left, right), top, Math.Max(left, right), bottom);
+        if (Math.Abs(pixels.Left) > 1 << 15 || Math.Abs(pixels.Right) > 1 << 15)
             return false;
-        if (Math.Abs(target.Right) > 1 << 15 || Math.Abs(target.Bottom) > 1 << 15)
+        if (Math.Abs(pixels.Top) > 1 << 15 || Math.Abs(pixels.Bottom) > 1 << 15)
             return false;
-        sprite = new(picture, source, target, alpha);
+        sprite = new(picture, source, target, space, alpha, pixels);
         return true;
     }
 
@@ -145,8 +170,10 @@ readonly unsafe struct FilteredSprite
                         Vector512.Max(column + Vector512<int>.One, Vector512<int>.Zero),
                         lastColumns
                     );
-                    var leftmost = Math.Clamp((int)(at >> 16) >> 16, 0, lastColumn);
-                    var rightmost = Math.Clamp(((int)((at + (count - 1) * step) >> 16) >> 16) + 1, 0, lastColumn);
+                    // The texels of the first and the last pixel: the other way round where the sprite is mirrored.
+                    var (firstColumn, lastOne) = ((int)(at >> 16) >> 16, (int)((at + (count - 1) * step) >> 16) >> 16);
+                    var leftmost = Math.Clamp(Math.Min(firstColumn, lastOne), 0, lastColumn);
+                    var rightmost = Math.Clamp(Math.Max(firstColumn, lastOne) + 1, 0, lastColumn);
                     Vector512<uint> topLeft,
                         topRight,
                         bottomLeft,
@@ -234,4 +261,10 @@ readonly unsafe struct FilteredSprite
 
     /// <summary>Where the pixels of a picture in memory lie.</summary>
     public readonly record struct Texels(nint Address, int RowBytes, int Width, int Height);
+
+    /// <summary>A space on the screen that the canvas draws in, scaled and moved from the screen's own.</summary>
+    public readonly record struct Space(float ScaleX, float ScaleY, float MoveX, float MoveY)
+    {
+        public static Space Screen => new(1, 1, 0, 0);
+    }
 }

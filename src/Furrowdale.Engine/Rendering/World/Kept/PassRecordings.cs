@@ -84,9 +84,9 @@ sealed class PassRecordings
         var steps = passes[pass].Steps;
         var sprites = CollectionsMarshal.AsSpan(passes[pass].Sprites);
         var first = 0;
-        foreach (var (picture, end, drawsAnything) in steps)
+        foreach (var (picture, end, drawn) in steps)
         {
-            if (drawsAnything)
+            if (drawn.IntersectsWith(rows))
                 PlayCut(canvas, picture, rows);
             if (within.Left < within.Right && within.Top < within.Bottom)
                 foreach (ref readonly var sprite in sprites[first..end])
@@ -100,8 +100,8 @@ sealed class PassRecordings
     /// <summary>Plays a pass's pictures alone, where no sprite was painted straight: on the graphics card.</summary>
     public void PlayPictures(int pass, SKCanvas canvas, SKRectI rows)
     {
-        foreach (var (picture, _, drawsAnything) in passes[pass].Steps)
-            if (drawsAnything)
+        foreach (var (picture, _, drawn) in passes[pass].Steps)
+            if (drawn.IntersectsWith(rows))
                 PlayCut(canvas, picture, rows);
     }
 
@@ -136,8 +136,11 @@ sealed class PassRecordings
 
         public SKCanvas? Canvas { get; private set; }
 
-        /// <summary>Each picture recorded, the end of the sprites painted after it, and whether it draws anything.</summary>
-        public List<(SKPicture Picture, int SpritesEnd, bool DrawsAnything)> Steps { get; } = [];
+        /// <summary>
+        /// Each picture recorded, the end of the sprites painted after it, and the pixels that it may draw on: those of
+        /// what it holds where it keeps a tree of them, else the screen's, and none where it holds nothing.
+        /// </summary>
+        public List<(SKPicture Picture, int SpritesEnd, SKRect Drawn)> Steps { get; } = [];
 
         public List<FilteredSprite> Sprites { get; } = [];
 
@@ -176,7 +179,8 @@ sealed class PassRecordings
         void Close()
         {
             var picture = recorder.EndRecording();
-            Steps.Add((picture, Sprites.Count, picture.ApproximateOperationCount > 0));
+            var drawn = picture.ApproximateOperationCount > 0 ? SKRect.Inflate(picture.CullRect, 1, 1) : SKRect.Empty;
+            Steps.Add((picture, Sprites.Count, drawn));
         }
 
         public void Forget()
