@@ -31,12 +31,13 @@ static class WindowBudgets
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     // The goal is 25 ms; the limit stands at 30. On three pinned cores at a load of 12-20 it read 24.8-29.7 (four
-    // runs), always `settings` or `episode_access`. `settings` is the first window of the routes' process: of its
-    // 23-30 ms, building it takes some 5 ms, recording its first frame 13-14 (of which 6 ms paint its 17 texts at the
-    // scale they rest at, in six sets of glyphs new to the process, most of them outlined) and drawing it 5.
-    // `episode_access` (20-28 ms) compiles 27 of the framework's methods, 2.2 ms. In about one run in three of the
-    // objects' process a collection falls into one of the first windows opened, `area_unlock` or `entity_unlock`, and
-    // costs it 22-28 ms more: 32-49 ms read, with and without the changes that last set these limits.
+    // runs), always `settings` or `episode_access`. `settings` is the first window of the routes' process: of its 23-30
+    // ms, building it takes some 5 ms, recording its first frame 13-14 (of which 6 ms paint its 17 texts at the scale
+    // they rest at, in six sets of glyphs new to the process, most of them outlined) and drawing it 5. `episode_access`
+    // (20-28 ms) compiles 27 of the framework's methods, 2.2 ms. In about one run in three of the objects' process
+    // under load a collection falls into one of the first windows opened, `area_unlock` or `entity_unlock`, and costs
+    // it 22-28 ms more: 32-49 ms read, with and without the changes that last set these limits (five runs of sixteen at
+    // a load of 12-60, none of nine at 7-9). At a load of 8 it read 23.7-24.6 (three runs).
     [Budget("window-open", 30)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
@@ -46,12 +47,14 @@ static class WindowBudgets
     // `season_premium_pass_product`, `level_up`, `frameless_reward`, `confirm`, `change_location`, `dwelling`. Each is
     // one frame of the village with its walkers (3-5 ms of those cores by itself) and the window built anew in it: its
     // nodes and layout, its texts painted at rest, and the smaller copies of those pictures that the drawing threads
-    // make as they draw them smaller (a dozen in the season pass's). Two of the bench's own faults were the slowest
-    // before: the routes after the first that zoomed the map in timed their windows over a world drawn 2.3 times as
-    // large (`vip_level_up`'s 11-15 ms, some 9 of them that world's frame: its sprites drawn enlarged into the areas
-    // that the walkers changed), and the build panel's check walked the whole scene in every timed frame (half of its
-    // 8-10 ms). Reaching 6 ms asks for the village's frame under a window to be cheaper, and the window's own frame to
-    // cost little more than one; until then the limit is what a loaded machine reads with a margin.
+    // make as they draw them smaller (a dozen in the season pass's). `news` reads 7 ms, or in some runs 12.7-14.2 with
+    // 4-8 ms of its main thread's processor: the rest it waits while its pictures, let go since it closed, are decoded
+    // on the other threads (28-32 ms of them) against the frame's drawing bands. Two of the bench's own faults were the
+    // slowest before: the routes after the first that zoomed the map in timed their windows over a world drawn 2.3
+    // times as large (`vip_level_up`'s 11-15 ms, some 9 of them that world's frame: its sprites drawn enlarged into the
+    // areas that the walkers changed), and the build panel's check walked the whole scene in every timed frame (half of
+    // its 8-10 ms). Reaching 6 ms asks for the village's frame under a window to be cheaper, and the window's own frame
+    // to cost little more than one; until then the limit is what a loaded machine reads with a margin.
     [Budget("window-open-again", 16)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
