@@ -143,7 +143,7 @@ public static partial class Seasons
     /// </summary>
     static void Renew(Player player, SeasonRecord rule, SeasonRun run)
     {
-        var day = new Countdown("season_daily_task", rule.Id);
+        var day = ResetTimer(rule.Id);
         foreach (var slot in run.Slots)
         {
             if (player.Quests.GetValueOrDefault(slot.QuestId) is { State: QuestState.Active })
@@ -152,7 +152,7 @@ public static partial class Seasons
                 player.TakesAway(day, slot.QuestId);
             }
             if (slot.RestEnd is not null)
-                player.EndsWith(new("season_daily_task_slot", rule.Id, slot.Index), day);
+                player.EndsWith(SlotTimer(rule.Id, slot.Index), day);
             Refill(player, rule, run, slot);
         }
         run.ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime);

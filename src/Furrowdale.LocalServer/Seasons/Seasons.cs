@@ -56,9 +56,15 @@ public static partial class Seasons
     [Command("season/trigger-reset-timer")]
     static void TriggerReset(Player player, int seasonId)
     {
-        Run(player, seasonId).Slots.ForEach(slot => player.Saw(new("season_daily_task_slot", seasonId, slot.Index)));
-        player.Saw(new("season_daily_task", seasonId));
+        Run(player, seasonId).Slots.ForEach(slot => player.Saw(SlotTimer(seasonId, slot.Index)));
+        player.Saw(ResetTimer(seasonId));
     }
+
+    /// <summary>The client's countdown to the day's renewal of the season's tasks.</summary>
+    static Countdown ResetTimer(int seasonId) => new("season_daily_task", seasonId);
+
+    /// <summary>The client's countdown of a task slot's rest.</summary>
+    static Countdown SlotTimer(int seasonId, int slotIndex) => new("season_daily_task_slot", seasonId, slotIndex);
 
     [Command("season/trigger-global-task-stage")]
     static void TriggerStage(Player player, int seasonId) => Run(player, seasonId);
@@ -67,7 +73,7 @@ public static partial class Seasons
     static void TriggerSlot(Player player, int seasonId, int slotIndex)
     {
         Run(player, seasonId);
-        player.Saw(new("season_daily_task_slot", seasonId, slotIndex));
+        player.Saw(SlotTimer(seasonId, slotIndex));
     }
 
     [Command("season/skip-daily-task-slot-timer")]
@@ -75,7 +81,7 @@ public static partial class Seasons
     {
         var run = RunningRun(player, seasonId);
         var slot = run.Slots.Find(slot => slot.Index == slotIndex) ?? throw new Refusal("There is no such slot.");
-        if (player.IsLate(new("season_daily_task_slot", seasonId, slotIndex)))
+        if (player.IsLate(SlotTimer(seasonId, slotIndex)))
             return;
         Refusal.Unless(player.TimeLeft(slot.RestEnd) is not null, "The slot is not resting.");
         player.PayToSkip("season_daily_task_slot_skip", slot.RestEnd);
@@ -176,7 +182,7 @@ public static partial class Seasons
         player.RequireDeveloper();
         var (rule, run) = (Table(player).Get(seasonId), RunningRun(player, seasonId));
         Renew(player, rule, run);
-        player.Saw(new("season_daily_task", seasonId));
+        player.Saw(ResetTimer(seasonId));
     }
 
     [Command("developer/season-stop")]
@@ -240,10 +246,10 @@ public static partial class Seasons
                 continue;
             }
             OpenStages(player, rule, run);
-            if (player.RunsOut(new("season_daily_task", id), run.ResetEnd))
+            if (player.RunsOut(ResetTimer(id), run.ResetEnd))
                 Renew(player, rule, run);
             foreach (var slot in run.Slots)
-                if (player.RunsOut(new("season_daily_task_slot", id, slot.Index), slot.RestEnd))
+                if (player.RunsOut(SlotTimer(id, slot.Index), slot.RestEnd))
                     Refill(player, rule, run, slot);
             Climb(player, rule, run);
         }

@@ -259,6 +259,39 @@ public class CountdownTests
         Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
     }
 
+    static int Season(Player player) => player.Library.Id("seasons", "harvest_season");
+
+    /// <summary>The trigger that the client sends as its own countdown of the row runs out.</summary>
+    static readonly Dictionary<string, Func<Player, (string Command, object Params)>> Triggers = new()
+    {
+        ["a season task slot's rest"] = player =>
+            ("season/trigger-daily-task-slot", new { season_id = Season(player), slot_index = 0 }),
+        ["a season task slot's rest as the day's tasks are renewed"] = player =>
+            ("season/trigger-reset-timer", new { season_id = Season(player) }),
+        ["a season's new tasks looked at as the day's tasks are renewed"] = player =>
+            ("season/trigger-reset-timer", new { season_id = Season(player) }),
+    };
+
+    public static TheoryData<string> TriggerNames => [.. Triggers.Keys];
+
+    // Once the trigger has told the client what became of the countdown, the same command is meant for what came after,
+    // and what the client can no longer mean by it is refused, within the few seconds as after them.
+    [Theory, MemberData(nameof(TriggerNames))]
+    public async Task After_the_trigger_a_command_for_what_ended_is_refused_again(string countdown)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (command, parameters, endsIn) = (default(string)!, default(object)!, 0);
+        await game.Change(player =>
+            (command, parameters, endsIn) = (Skips.GetValueOrDefault(countdown) ?? Acts[countdown])(player)
+        );
+        game.Wait(seconds: endsIn + 1);
+        await game.Send(command, parameters);
+
+        var (trigger, arguments) = Triggers[countdown](game.Save);
+        await game.Send(trigger, arguments);
+        await game.Refused(command, parameters);
+    }
+
     static readonly Dictionary<string, Arrange> Early = new()
     {
         ["a generator started"] = player =>
@@ -349,6 +382,11 @@ public class CountdownTests
         Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
         Assert.Empty(game.Save.Objects[bakery].State<PlanQueue>().Plans);
         Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
+
+        // The client has seen the fair end: the same claim and plan are refused.
+        await game.Send("event/stop", new { event_id = fair });
+        await game.Refused("quest-get-rewards", claim);
+        await game.Refused("queue-factory/start", bake);
     }
 
     [Fact]
