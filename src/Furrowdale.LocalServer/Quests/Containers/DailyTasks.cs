@@ -46,11 +46,12 @@ static class DailyTasks
                 BeginDay(player, task, 1);
             return;
         }
-        if (!player.RunsOut(Clock, task.End))
+        // A day whose chores are all done waits for its reward past its end, which changes nothing then.
+        if (!task.RewardTaken && AllDone(player, task) || !player.RunsOut(Clock, task.End))
             return;
         if (task.RewardTaken)
             BeginDay(player, task, task.Day % DayCount + 1);
-        else if (!AllDone(player, task))
+        else
             (task.Failed, task.End, task.FailEnd) = (
                 true,
                 null,

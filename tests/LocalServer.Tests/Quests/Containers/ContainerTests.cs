@@ -188,6 +188,26 @@ public class ContainerTests
         Assert.Equal((5, 0), ((int)answer["daily_task"]!["day"]!, (int)answer["daily_task"]!["failed"]!));
     }
 
+    // A day whose chores are done waits for its reward past its end: nothing ran out by itself, and what only a failed
+    // day allows is refused, before the client's trigger as after it.
+    [Fact]
+    public async Task A_done_day_past_its_end_has_not_failed_before_or_after_its_trigger()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save =>
+        {
+            var task = save.State<DailyTask>();
+            task.QuestIds.ForEach(id => save.Quests[id].State = QuestState.Completed);
+            task.End = save.Now + 5;
+        });
+        game.Wait(seconds: 6);
+
+        Assert.Equal("The day has not failed.", await game.Refused("daily-task/submit-fail"));
+        await game.Send("daily-task/trigger");
+        Assert.Equal("Only a failed day can be bought.", await game.Refused("daily-task/skip-day"));
+        Assert.True(game.Applied(await game.Send("daily-task/take-reward"), "coins", "daily_task_day") > 0);
+    }
+
     [Fact]
     public async Task A_collection_is_exchanged_as_often_as_asked_or_not_at_all()
     {
