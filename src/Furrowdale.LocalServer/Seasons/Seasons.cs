@@ -81,11 +81,14 @@ public static partial class Seasons
     {
         var run = RunningRun(player, seasonId);
         var slot = run.Slots.Find(slot => slot.Index == slotIndex) ?? throw new Refusal("There is no such slot.");
-        if (player.IsLate(SlotTimer(seasonId, slotIndex)))
+        var rule = Table(player).Get(seasonId);
+        // Sent as the season ran out, whose trigger ends the run and the slot's next task with it: done, for nothing.
+        if (player.IsLate(SlotTimer(seasonId, slotIndex)) || player.JustOver(rule.EndTime))
             return;
+        Refusal.Unless(IsRunning(player, rule), "The season is over.");
         Refusal.Unless(player.TimeLeft(slot.RestEnd) is not null, "The slot is not resting.");
         player.PayToSkip("season_daily_task_slot_skip", slot.RestEnd);
-        Refill(player, Table(player).Get(seasonId), run, slot);
+        Refill(player, rule, run, slot);
     }
 
     [Command("season/take-quests")]

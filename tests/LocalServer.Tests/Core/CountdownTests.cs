@@ -389,6 +389,31 @@ public class CountdownTests
         await game.Refused("queue-factory/start", bake);
     }
 
+    // The season ends as a slot's rest is bought off: the client's trigger ends the run, and the slot's next task would
+    // go with it. Once the few seconds are over, the skip is refused.
+    [Fact]
+    public async Task A_slot_s_rest_bought_off_as_the_season_ends_is_done_for_nothing()
+    {
+        var library = new Library(ContentFolder.Find());
+        var season = library.Id("seasons", "harvest_season");
+        var end = library.Get("seasons", season).Int("end_time");
+        await using var game = await TestClient.Start("showcase", at: end - 10);
+        var skip = new { season_id = season, slot_index = 0 };
+        await game.Change(player =>
+        {
+            var slot = player.State<SeasonBook>().Runs[season].Slots[0];
+            (slot.QuestId, slot.RestEnd) = (0, player.Now + 600);
+        });
+        game.Wait(seconds: 11);
+        var gems = game.Save.Amount("gems");
+
+        var answer = await game.Send("season/skip-daily-task-slot-timer", skip);
+        Assert.Equal((0, gems), (game.Applied(answer, "gems"), game.Save.Amount("gems")));
+        Assert.Equal(0, game.Save.State<SeasonBook>().Runs[season].Slots[0].QuestId);
+        game.Wait(seconds: 3);
+        Assert.Equal("The season is over.", await game.Refused("season/skip-daily-task-slot-timer", skip));
+    }
+
     [Fact]
     public async Task Only_a_skip_before_the_client_has_seen_the_end_is_late_and_never_pays_for_what_follows()
     {
