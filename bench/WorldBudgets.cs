@@ -53,12 +53,13 @@ static class WorldBudgets
     /// A frame repaints only where something changed, so what it costs swings with where the walkers happen to be.
     /// The objects are therefore added and taken away again round by round, and each frame with them is set against
     /// a neighbouring frame without them, the two in turn taking the lead.
-    /// The limit is 1.4: the far objects' own cost stays some 0.7 ms, but the frame it is set against has grown
-    /// cheaper, as the kept picture passes over what nothing touched, so the same cost reads higher. Six runs in one
-    /// build on three pinned cores read 1.07-1.23, and up to 1.30 had been seen: the limit leaves a margin over
-    /// that, and is still a ratio measured in one run.
+    /// The limit is 1.5: the far objects' own cost stays some 0.7-1 ms, but the frame it is set against has grown
+    /// cheaper, as the kept picture passes over what nothing touched and paints its sprites straight, so the same cost
+    /// reads higher. Six runs in one build on three pinned cores read 1.07-1.23 once, up to 1.30 seen; at a load of
+    /// 7-14, main before the sprites were painted straight read 1.26-1.48 (4 of 9 runs over 1.4) and after it
+    /// 1.28-1.47 (3 of 13): the limit leaves a margin over that, and is still a ratio measured in one run.
     /// </remarks>
-    [Budget("off-screen", 1.4)]
+    [Budget("off-screen", 1.5)]
     static double OffScreen()
     {
         using var village = new LargeVillage();
