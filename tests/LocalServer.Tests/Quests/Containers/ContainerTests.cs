@@ -182,6 +182,11 @@ public class ContainerTests
             sow.State = QuestState.Completed;
         });
         game.Wait(seconds: 60);
+        // The next launch finds it waiting, ready to be rewarded, with no countdown that would send a trigger.
+        await game.Restart();
+        var day = game.Auth["daily_task"]!;
+        Assert.Equal((1, null), ((int)day["failed"]!, (int?)day["fail_time_left"]));
+        Assert.NotEmpty(day["day_reward"]!.AsArray());
 
         var answer = await game.Send("daily-task/take-reward");
         Assert.True(game.Applied(answer, "coins", "daily_task_day") > 0);
