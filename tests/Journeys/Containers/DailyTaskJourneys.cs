@@ -172,6 +172,29 @@ public class DailyTaskJourneys : Journey
         Assert.DoesNotContain(game.Commands, sent => sent == "daily-task/skip-day");
     }
 
+    // The failed day's chores were done as its time ran out, and the game closed before its reward came: the next launch
+    // finds the day waiting, and takes its reward at once.
+    [Fact]
+    public void A_failed_day_whose_chores_were_done_pays_its_reward_at_the_next_launch()
+    {
+        var coins = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            Day(save, 3, "dt_sow");
+            var task = save.State<DailyTask>();
+            (task.End, task.Failed, task.FailEnd) = (null, true, save.Now - 60);
+            var sow = save.Quests[task.QuestIds[0]];
+            sow.Conditions.ForEach(condition => condition.Complete());
+            sow.State = Furrowdale.LocalServer.QuestState.Completed;
+            coins = save.Amount("coins");
+        });
+        var task = Task();
+        game.WaitUntil(() => task.day == 4 && !task.failed);
+        CloseRewards();
+        Assert.True(game.Save.Amount("coins") > coins);
+        Assert.Single(game.Commands, sent => sent == "daily-task/take-reward");
+    }
+
     // A failed day's chores can no longer be done: the row of one that hands eggs over loses its button with the
     // cross, and a press that comes as the day runs out sends nothing, since the server drops the day's quests.
     [Fact]
