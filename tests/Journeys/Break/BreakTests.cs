@@ -808,6 +808,28 @@ public class ChoreTests
         Assert.Contains("iterated-exploring-generate-repair-costs", game.Commands);
     }
 
+    // The followers who wait are turned away by random presses and by a chore of their own, and the one blocked waits
+    // on the blacklist: the blacklist's chore lets her back first and blocks her again (a full run at seed 1 found no
+    // follower to block 46 times).
+    [Fact]
+    public void The_blacklists_chore_blocks_a_follower_let_back_where_none_waits()
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        var turnAway = Breaker.Chores.Single(chore => chore.Command == "social/follower-decline").Do;
+        for (var waiting = 0; waiting < 2; waiting++)
+        {
+            game.CloseWindows();
+            turnAway(game);
+            game.Wait(seconds: 2);
+        }
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == "social/blacklist-add").Do(game);
+        game.Wait(seconds: 2);
+        Assert.Contains("social/blacklist-add", game.Commands);
+    }
+
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
     // comes home first, by the map's own places or the visit's home button.
     [Fact]

@@ -366,9 +366,23 @@ public sealed partial class Breaker
     static void TurnAFollowerAway(GameDriver game) =>
         game.Click(game.Named("Remove", within: game.Find<FollowerListItem>(within: OpenTheNeighbourBook(game))));
 
-    // The neighbour book: a follower who waits is put on the blacklist, once the question is confirmed.
+    // The neighbour book: a follower who waits is put on the blacklist, once the question is confirmed. Where none
+    // waits, as random presses and the chore of turning followers away leave it, one on the blacklist is let back
+    // first, and waits again.
     static void BlockAFollower(GameDriver game)
     {
+        var neighbours = game.User.neighboursHandler;
+        bool AnyWaits() =>
+            neighbours.followers.Exists(follower =>
+                follower is { blocked: false, declined: false, deleted: false }
+                && neighbours.GetFollowing(follower.id) == null
+            );
+        if (!AnyWaits() && neighbours.blacklist is [_, ..])
+        {
+            LetABlockedOneBack(game);
+            game.WaitUntil(AnyWaits, what: "the one let back to wait among the followers");
+            game.CloseWindows();
+        }
         game.Click(game.Named("Blacklist", within: game.Find<FollowerListItem>(within: OpenTheNeighbourBook(game))));
         game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
     }
@@ -381,11 +395,17 @@ public sealed partial class Breaker
         game.Click(game.Named("Remove", within: game.Find<BlacklistItem>(within: book)));
     }
 
+    /// <summary>
+    /// The neighbour book, from the friends' strip, on its first tab of the neighbours and the followers: it opens on
+    /// the tab it showed last, as the blacklist's after one was let back.
+    /// </summary>
     static NeighbourWindow OpenTheNeighbourBook(GameDriver game)
     {
         game.Click(game.Find<LeftPanelView>().neighbourButton);
         game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
-        return game.Window<NeighbourWindow>();
+        var book = game.Window<NeighbourWindow>();
+        game.Click(game.Named(NeighbourCategoryType.CATEGORY_NEIGHBOUR, within: book));
+        return book;
     }
 
     // The gifts' window, on its page of gifts received: a friend's gift is taken.
