@@ -23,18 +23,20 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached. On a machine loaded to 20-25 the peak read 474-481 MB over six runs, so the limit
-    // stands above that. It comes in the rounds of windows, as one window opens while the one before still holds its
-    // pictures: blocks of 17-25 MB of their own appear within a tenth of a second as the build panel's tabs and the
-    // settings open, and the offer decodes its banner at 2480x1240 (12 MB) for a window drawn at a quarter of those
-    // texels. Over the rounds the collector's part of the resident memory grows 111 -> 140 MB while its live heap
-    // stays at 108-115 MB (committed 122, then 139 after one collection), the C library's heaps 50 -> 93 MB, the large
-    // blocks 57 -> 72 MB. The loading's own peak is 454-461 MB: while the collector is held off the committed managed
-    // heap reaches 214 MB (154 live, 47 fragmented) against 108 once settled. The shapes' shared pictures hold 14 MB
-    // at the end; at a limit of 4 million pixels the peak did not move (477). Fixing the C library's size for blocks
-    // mapped on their own (so that freed pictures go back to the system) read 470-477 against 474-481, within the spread.
-    // Fewer heaps of the C library (two or four arenas) moved some 30-40 MB from them to what lies beside the
-    // collector's heap, and the peak stayed within the runs' spread.
+    // The goal is 440 MB, not reached: the peak read 466-478 MB in two pairs on a machine loaded to 10-20, against
+    // 470-482 for the code before them, so the limit stays above that. The loading no longer makes it: its own peak
+    // fell from 453-460 to 405-414 MB in three pairs, as its garbage goes back to the system while the atlases still
+    // come in and the first frame draws the atlases from their copies at half the texels, making no mipmaps of the full
+    // ones (Texture.WaitsForCopy). It comes in the rounds of windows, as the build panel's tabs, the offer and the
+    // drags of the map repaint, in steps of 10-25 MB within a tenth of a second that go as fast. Among them are the
+    // drawing threads' own passing buffers, allocated in each band as it is painted (layers, and the glow of
+    // highlighted things blurred through an image filter: 15-20 MB were in flight at one moment looked at), and the
+    // collector's heap grows 111 -> 141 MB over the rounds while what it holds alive stays at 115-130. The offer's banner is
+    // no longer one of them: decoded at 2480x1240 (12 MB, and 4 more of mipmaps) for a window drawn at a quarter of
+    // those texels, it now comes back from its second opening on as its copy at half the texels a side (3 MB), as every
+    // window's picture that was only ever drawn far does (Texture.ToDrawSeen). What holds steady: the libraries' and
+    // the assemblies' pages some 150 MB, the world's atlases at half their texels 25 MB, four to six ground tiles 16-24
+    // MB, the shapes' shared pictures 14 MB, the world's and the interface's kept pictures 15 MB.
     [Budget("memory", 490)]
     static double Memory()
     {
