@@ -1,4 +1,5 @@
 using Furrowdale.Engine.UI;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
 
@@ -271,17 +272,19 @@ public sealed class KeptPictureTests : KeptPictureTest
 
     // Seen as the village is, a texel a little over half a pixel: sprites that a walker's areas cut anywhere, wider
     // than the canvas's steps along a row and beyond the screen's left, some seen through, come out as a fresh drawing.
+    // Their texels differ from their neighbours', as an atlas's do, so that a pixel that falls a sixteenth of a texel
+    // off shows it.
     [Fact]
     public void ScaledSpritesThatAreasCutAnywhereComeOutAsAFreshDrawing()
     {
         Camera.Main.HalfHeight = Size / 2 / (0.54f * 2);
         var random = new Random(5);
-        var sprites = ChangingSprites.Of(1020, 60);
+        var wide = new Sprite(Noise(random, 2040, 120));
         for (var i = 0; i < 8; i++)
             new Node("wide", null)
             {
                 Position = new(random.Next(-150, 150) + 0.3f * i, random.Next(-90, 90) + 0.7f),
-            }.Add(new SpriteRenderer { Sprite = sprites[2], Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) });
+            }.Add(new SpriteRenderer { Sprite = wide, Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) });
         var walkers = new List<SpriteRenderer>();
         for (var i = 0; i < 12; i++)
         {
@@ -297,5 +300,30 @@ public sealed class KeptPictureTests : KeptPictureTest
                 walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
             AssertSameAsFresh($"frame {frame}");
         }
+    }
+
+    /// <summary>A picture at twice the density whose every texel is of a colour of its own, clear, solid or seen through.</summary>
+    static Texture Noise(Random random, int width, int height)
+    {
+        using var texels = new SKBitmap(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var alpha = random.Next(3) switch
+            {
+                0 => 0,
+                1 => 255,
+                _ => random.Next(256),
+            };
+            texels.SetPixel(
+                x,
+                y,
+                new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)alpha)
+            );
+        }
+        texels.SetImmutable();
+        return new(SKImage.FromBitmap(texels), density: 2);
     }
 }
