@@ -36,13 +36,23 @@ public sealed unsafe class FilteredSpriteTests
                 2 => 1.05f + random.NextSingle(),
                 _ => 2,
             };
+            if (random.Next(4) == 0)
+                scale = 3 + 10 * random.NextSingle();
+            // Stretched, each side at a scale of its own: drawn as short as a twentieth of its height, the canvas still
+            // filters plainly what is near enough along its rows.
+            var scaleY = random.Next(4) switch
+            {
+                0 => 0.05f + 0.4f * random.NextSingle(),
+                1 => 3 + 40 * random.NextSingle(),
+                _ => scale,
+            };
             var left = random.NextSingle() * Width - 100;
             var top = random.NextSingle() * Height - 8;
             // On the screen, or mirrored in a space of its own, drawn about its pivot as a mirrored sprite is.
-            var space = random.Next(3) == 0 ? new(-scale, scale, left, top) : FilteredSprite.Space.Screen;
+            var space = random.Next(3) == 0 ? new(-scale, scaleY, left, top) : FilteredSprite.Space.Screen;
             var target =
                 space == FilteredSprite.Space.Screen
-                    ? new SKRect(left, top, left + source.Width * scale, top + source.Height * scale)
+                    ? new SKRect(left, top, left + source.Width * scale, top + source.Height * scaleY)
                     : new SKRect(-source.Width * 0.4f, -source.Height, source.Width * 0.6f, 0);
             var alpha = (byte)(random.Next(3) == 0 ? random.Next(256) : 255);
             var under = Pixels(random);
@@ -53,9 +63,9 @@ public sealed unsafe class FilteredSpriteTests
                 using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
                 using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
                 {
-                    var (scaleX, scaleY, moveX, moveY) = space;
+                    var (spaceX, spaceY, moveX, moveY) = space;
                     surface.Canvas.Concat(
-                        new SKMatrix44(scaleX, 0, 0, 0, 0, scaleY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1)
+                        new SKMatrix44(spaceX, 0, 0, 0, 0, spaceY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1)
                     );
                     surface.Canvas.DrawImage(
                         picture,
