@@ -655,6 +655,28 @@ public class ChoreTests
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
+    // The chores of the village's own work find their buttons in German too: the woodcutters' camp had looked for a
+    // "Choose" that German words as another button does, the mill's sack for another "Collect" and the dairy for the
+    // curio exchange's "Make".
+    public static TheoryData<string> ChoresOfTheVillagesWork =>
+        [.. Breaker.ChoresOfTheVillagesWork.Select(chore => chore.Command)];
+
+    [Theory]
+    [MemberData(nameof(ChoresOfTheVillagesWork))]
+    public void A_chore_of_the_villages_work_sends_its_command_in_German(string command)
+    {
+        using var game = new GameDriver();
+        game.Device.Language = "de-DE";
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        game.CloseWindows();
+        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
+        if (game.Host.QuitRequested)
+            game.Relaunch();
+        game.Wait(seconds: 2);
+        Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
+    }
+
     // Random presses that choose a road on the village map and let its time run out leave the road failed: the map's
     // chore starts it again and buys it more time, where it had waited for a time that would not come.
     [Fact]

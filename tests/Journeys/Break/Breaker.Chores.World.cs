@@ -8,7 +8,7 @@ namespace Furrowdale.Journeys;
 public sealed partial class Breaker
 {
     /// <summary>The chores of the village's own work, by the command that each sends, as <see cref="Chores"/> has them.</summary>
-    static (string Command, Action<GameDriver> Do)[] ChoresOfTheVillagesWork =>
+    internal static (string Command, Action<GameDriver> Do)[] ChoresOfTheVillagesWork =>
         [
             ("area-build-skip", FinishAnAreasStageNow),
             ("farm-plan-skip", FeedTheSheepAndFinishNow),
@@ -228,8 +228,9 @@ public sealed partial class Breaker
             game.Click(game.Entity(camp));
             game.Window<ExtractionWindow>();
             ChooseAWorker(game);
-            game.Click(game.Button("Choose where"));
-            game.Click(game.Button("Choose", within: game.Find<ExtractionHint>()));
+            // Both buttons by the texts that the camp and its hint show: German words another "Choose" otherwise.
+            game.Click(game.Button(camp.purchaseButtonText));
+            game.Click(game.Button(Translator.Translate("ui_button_choose"), within: game.Find<ExtractionHint>()));
             game.WaitUntil(() => camp.isBusy);
         }
         if (finishNow == null)
@@ -468,7 +469,7 @@ public sealed partial class Breaker
         game.Click(game.Find<EpisodeItem>(item => item.model == mill, map));
         game.Wait(seconds: 1);
         var popup = game.Find<EpisodeItemPopupView>(popup => popup.model == mill && popup.visible);
-        game.Click(game.Button("Collect", within: popup));
+        game.Click(game.Button(Translator.Translate("ui_button_take_episode_reward"), within: popup));
     }
 
     // A decoration of which the village has more than one is lifted, and the edit panel's Store puts it away.
@@ -492,7 +493,9 @@ public sealed partial class Breaker
             game.Collect(dairy);
         if (!dairy.isBusy)
         {
-            game.Click(game.Button("Make", within: game.OpenPlans<LocalWorkerObjectWindow>("dairy")));
+            // The plans' button shows the dairy's own action, which another text words "Make" too.
+            var make = ((FarmModel)dairy).GetPlanModels().First().actionAlias;
+            game.Click(game.Button(make, within: game.OpenPlans<LocalWorkerObjectWindow>("dairy")));
             BuyWhatIsLacking(game);
             game.WaitUntil(() => dairy.isBusy, what: "the dairymaid to set to work");
             game.CloseWindows();
