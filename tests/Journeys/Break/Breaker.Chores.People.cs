@@ -358,8 +358,7 @@ public sealed partial class Breaker
         if (row == null)
             return;
         game.Click(game.Named("Remove", within: row));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // The neighbour book, from the friends' strip: a follower who waits to be followed back is turned away.
@@ -466,8 +465,7 @@ public sealed partial class Breaker
         game.Click(game.Button("Save", within: clubs));
         var purchase = game.Window<PurchaseResourceWindow>();
         game.Click(game.Label("Buy for", purchase));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // The club's window, from its hall: the leader hands the lead to a member, leaves, and founds a club of their own.
@@ -599,8 +597,7 @@ public sealed partial class Breaker
         var (x, y) = game.FreePlaceFor(carried);
         game.Carry(x, y);
         game.ClickMode("Apply");
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // A journeyman, hired from the build panel if none waits, works out his five minutes; a tap on him then asks how
@@ -611,8 +608,7 @@ public sealed partial class Breaker
         game.Click(
             game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
         );
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // A journeyman whose time is out, as above, is not kept on: the window's cross asks whether to send him away for
@@ -761,8 +757,7 @@ public sealed partial class Breaker
                 if (quest.isActive)
                 {
                     game.Click(game.Find<PremiumButtonSmall>(within: item));
-                    if (game.Sees("Confirm"))
-                        game.Click(game.Button("Confirm"));
+                    ConfirmIfAsked(game);
                 }
                 game.WaitUntil(() => quest.isCompleted);
                 game.Click(game.Button("Collect", within: item));
@@ -774,8 +769,7 @@ public sealed partial class Breaker
             window = game.OpenOrders<QuestSetWindow>("quest_hall");
         }
         game.Click(game.Find<PremiumButtonBig>(within: window));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // Laying the table asks what stands in the middle of it: its goal's Choose opens the dialog, which goes on to the

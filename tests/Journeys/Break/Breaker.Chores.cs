@@ -264,8 +264,7 @@ public sealed partial class Breaker
             window
         );
         game.Click(game.Find<PremiumButtonBig>(button => button.visible, within: item));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // The study hall begins a study with one worker, and its hint then finishes the study for gems.
@@ -282,8 +281,7 @@ public sealed partial class Breaker
         }
         game.Click(game.Entity(hall));
         game.Click(game.Find<PremiumButtonBig>(button => button.visible));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // The mill grinds flour with one miller, and its window then finishes the grinding for gems.
@@ -299,8 +297,7 @@ public sealed partial class Breaker
             game.Gone<FactoryWindow>();
         }
         game.Click(game.Label("Finish now", within: game.OpenPlans<FactoryWindow>("mill")));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // Driftwood Cove's story, set out on if it has not begun, asks only to walk down to the cove: its card's Go there
@@ -340,8 +337,7 @@ public sealed partial class Breaker
         game.Click(
             game.Find<PremiumButtonSmall>(button => button.visible, within: game.Find<ProlongPlanItem>(within: prolong))
         );
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // A plot whose crop grows, sown with corn first if none does: its hint ripens the crop now, for gems.
@@ -358,8 +354,7 @@ public sealed partial class Breaker
         }
         game.Click(game.Entity(plot));
         game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
-        if (game.Sees("Confirm"))
-            game.Click(game.Button("Confirm"));
+        ConfirmIfAsked(game);
     }
 
     // A growing apple tree, or else a growing crop, sown with wheat first where none grows, takes a fertiliser dragged
