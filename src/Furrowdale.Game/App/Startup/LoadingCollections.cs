@@ -13,7 +13,9 @@ namespace Furrowdale.App;
 public static class LoadingCollections
 {
     /// <summary>What the game may allocate between two collections while it loads.</summary>
-    public const long STEP = 32L << 20;
+    // The large village's stretch allocates some 100 MB, so this is one or two steps. Its loading's peak lies some 60 MB
+    // below the play's, as its garbage goes back to the system before the first frame takes the atlases to the card.
+    public const long STEP = 96L << 20;
 
     // A step ends with the collection that its last allocation brings, on whatever thread made it; the next begins
     // this soon after.
