@@ -51,8 +51,10 @@ static class StartBudgets
     /// </summary>
     // The goal is 0.8 s, not reached. 1.2 s was what the game reached (medians of 1.19-1.27 s on three cores of a busy
     // machine); holding the collector off from the answer to the ready village takes 0.93 of that (medians of 15
-    // pairs), so the limit is 1.15. Up to the answer, at 0.74-0.9 s, the three cores are busy with the server and the
-    // game's own setting out, and after it the main thread builds the village for some 0.3 s: see the start-up page.
+    // pairs), and its steps of 96 MB rather than 32 0.96-0.97 of that (1.0-1.06 s at loads of 7-17, with single runs
+    // of over 2 s when the load jumps), so the limit stays 1.15. Up to the answer, at 0.74-0.9 s, the three cores are
+    // busy with the server and the game's own setting out, and after it the main thread builds the village for some
+    // 0.3 s: see the start-up page.
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
