@@ -655,15 +655,14 @@ public class ChoreTests
         Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
     }
 
-    // The chores of the village's own work find their buttons in German too: the woodcutters' camp had looked for a
-    // "Choose" that German words as another button does, the mill's sack for another "Collect" and the dairy for the
-    // curio exchange's "Make".
-    public static TheoryData<string> ChoresOfTheVillagesWork =>
-        [.. Breaker.ChoresOfTheVillagesWork.Select(chore => chore.Command)];
+    // The other chores find their buttons in German too: those of the village's work had looked for a "Choose" of the
+    // woodcutters' camp, a "Collect" of the mill's sack and a "Make" of the dairy that German words as other buttons.
+    public static TheoryData<string> TheOtherChores =>
+        [.. Breaker.Chores.Select(chore => chore.Command).Except(ChoresOfThePeople.Select(row => row.Data))];
 
     [Theory]
-    [MemberData(nameof(ChoresOfTheVillagesWork))]
-    public void A_chore_of_the_villages_work_sends_its_command_in_German(string command)
+    [MemberData(nameof(TheOtherChores))]
+    public void Another_chore_sends_its_command_in_German(string command)
     {
         using var game = new GameDriver();
         game.Device.Language = "de-DE";

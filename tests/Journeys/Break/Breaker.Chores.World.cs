@@ -8,7 +8,7 @@ namespace Furrowdale.Journeys;
 public sealed partial class Breaker
 {
     /// <summary>The chores of the village's own work, by the command that each sends, as <see cref="Chores"/> has them.</summary>
-    internal static (string Command, Action<GameDriver> Do)[] ChoresOfTheVillagesWork =>
+    static (string Command, Action<GameDriver> Do)[] ChoresOfTheVillagesWork =>
         [
             ("area-build-skip", FinishAnAreasStageNow),
             ("farm-plan-skip", FeedTheSheepAndFinishNow),
