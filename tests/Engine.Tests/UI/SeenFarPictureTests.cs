@@ -88,9 +88,22 @@ public class SeenFarPictureTests : UiTest
 
     static long FullBytes => (long)Side * Side * 4;
 
-    (UiNode Node, Texture Picture) Image(Texture picture, float side)
+    // A part of the picture that starts at an odd texel, as a sprite of a sheet may.
+    [Fact]
+    public void APartOfThePictureSeenFarDrawsTheSamePixelsFromItsCopy()
     {
-        var node = Ui.Image(new Sprite(picture)).Sized(side, side);
+        var (window, picture) = Image(Picture(), 60, new Rect(new(3, 5), new(301, 297)));
+        using var whole = Shown();
+        CloseAndOpen(window, picture);
+        using var fromCopy = Shown();
+        Assert.Equal(FullBytes / 4, picture.HeldBytes);
+        Assert.Equal(whole.EncodePng(), fromCopy.EncodePng());
+    }
+
+    (UiNode Node, Texture Picture) Image(Texture picture, float side, Rect? part = null)
+    {
+        var sprite = part is { } rect ? new Sprite(picture, rect, new(0.5f)) : new Sprite(picture);
+        var node = Ui.Image(sprite).Sized(side, side);
         node.SetParent(Root);
         return (node, picture);
     }
