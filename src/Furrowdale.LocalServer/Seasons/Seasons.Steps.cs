@@ -138,14 +138,17 @@ public static partial class Seasons
     }
 
     /// <summary>
-    /// The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake. What the client
-    /// sends for a task that went, or for a slot's rest, in the day's last second comes late.
+    /// The day's renewal: every slot's open task gives way to a fresh one, and resting slots wake. A task done and not
+    /// yet rewarded keeps its slot until its reward is taken. What the client sends for a task that went, or for a
+    /// slot's rest, in the day's last second comes late.
     /// </summary>
     static void Renew(Player player, SeasonRecord rule, SeasonRun run)
     {
         var day = ResetTimer(rule.Id);
         foreach (var slot in run.Slots)
         {
+            if (WaitsForReward(player, slot.QuestId))
+                continue;
             if (player.Quests.GetValueOrDefault(slot.QuestId) is { State: QuestState.Active })
             {
                 player.Quests.Remove(slot.QuestId);
@@ -158,10 +161,14 @@ public static partial class Seasons
         run.ResetEnd = player.Now + Math.Max(1, rule.DailyTaskAttributes.ResetTime);
     }
 
-    /// <summary>A slot gets its next task: one of the season's daily tasks within the level that no slot holds.</summary>
+    /// <summary>
+    /// A slot gets its next task: one of the season's daily tasks within the level that no slot holds and that does
+    /// not wait for its reward, which beginning it again would take.
+    /// </summary>
     static void Refill(Player player, SeasonRecord rule, SeasonRun run, SeasonSlot slot)
     {
         var held = run.Slots.Select(other => other.QuestId).ToHashSet();
+        held.UnionWith(player.Quests.Keys.Where(id => WaitsForReward(player, id)));
         var draw = new Random(unchecked((int)player.Now * 17 + player.Id * 5 + slot.Index));
         var next = player
             .Library.Records<QuestRecord>()
@@ -181,6 +188,9 @@ public static partial class Seasons
             player.StartQuest(next);
         }
     }
+
+    static bool WaitsForReward(Player player, int questId) =>
+        player.Quests.GetValueOrDefault(questId) is { State: QuestState.Completed };
 
     /// <summary>The level follows the points held; it never falls, as the points are taken only at the end.</summary>
     static void Climb(Player player, SeasonRecord rule, SeasonRun run)

@@ -460,6 +460,73 @@ public class CountdownTests
         Assert.Equal("There is nothing to skip.", await game.Refused("queue-factory/skip", weaver));
     }
 
+    // Two of the day's tasks were done in its last second, and their rewards are taken as the day is renewed: they
+    // wait for them in their slots, and the renewal draws neither into another slot to begin it again.
+    [Fact]
+    public async Task A_task_done_as_the_day_s_tasks_are_renewed_keeps_its_reward()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var season = game.Id("seasons", "harvest_season");
+        var done = new int[2];
+        await game.Change(player =>
+        {
+            var run = player.State<SeasonBook>().Runs[season];
+            for (var index = 0; index < done.Length; index++)
+            {
+                var quest = player.Quests[done[index] = run.Slots[index].QuestId];
+                quest.Conditions.ForEach(condition => condition.Complete());
+                quest.State = QuestState.Completed;
+            }
+            run.ResetEnd = player.Now + 5;
+        });
+        game.Wait(seconds: 6);
+
+        var taken = await game.Send("season/take-tasks-rewards", new { season_id = season, quest_ids = done });
+        Assert.True(game.Applied(taken, "season_points") > 0);
+        Assert.All(done, id => Assert.Equal(QuestState.Archived, game.Save.Quests[id].State));
+        // Their slots rest, as after any task rewarded; the third has a fresh task.
+        var slots = game.Save.State<SeasonBook>().Runs[season].Slots;
+        Assert.All(slots.Take(2), slot => Assert.True(slot is { QuestId: 0, RestEnd: not null }));
+        Assert.True(
+            game.Save.Quests[slots[2].QuestId] is { State: QuestState.Active } fresh && !done.Contains(fresh.Id)
+        );
+    }
+
+    // An earlier day's renewal took the done tasks out of their slots: a slot that wakes draws neither again.
+    [Fact]
+    public async Task A_task_that_waits_for_its_reward_outside_the_slots_is_not_drawn_again()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var season = game.Id("seasons", "harvest_season");
+        int[] done = [];
+        await game.Change(player =>
+        {
+            var run = player.State<SeasonBook>().Runs[season];
+            player.Quests.Remove(run.Slots[0].QuestId);
+            (run.Slots[0].QuestId, run.Slots[0].RestEnd) = (0, player.Now + 5);
+            done =
+            [
+                .. player
+                    .Library.Records<QuestRecord>()
+                    .All.Where(quest => quest.Type == "season_daily_task" && quest.Level <= player.User.Level)
+                    .Select(quest => quest.Id)
+                    .Except(run.Slots.Select(slot => slot.QuestId)),
+            ];
+            foreach (var id in done)
+            {
+                player.StartQuest(id);
+                player.Quests[id].Conditions.ForEach(condition => condition.Complete());
+                player.Quests[id].State = QuestState.Completed;
+            }
+        });
+        game.Wait(seconds: 6);
+        await game.Send("season/trigger-daily-task-slot", new { season_id = season, slot_index = 0 });
+
+        Assert.NotEmpty(done);
+        var taken = await game.Send("season/take-tasks-rewards", new { season_id = season, quest_ids = done });
+        Assert.True(game.Applied(taken, "season_points") > 0);
+    }
+
     [Fact]
     public async Task What_the_player_keeps_by_acting_in_the_last_second_is_kept()
     {
