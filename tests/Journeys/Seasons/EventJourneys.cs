@@ -164,6 +164,36 @@ public class EventJourneys : Journey
         Assert.Null(Guide());
     }
 
+    // The player asks for the fairground with work still queued and answers the question only once the fair's last
+    // ten minutes have begun: the fairground is no longer travelled to, as when it is asked for then, and nothing is
+    // sent that the server, at the fair's last second, would refuse.
+    [Fact]
+    public void A_journey_to_the_fairground_confirmed_in_its_last_minutes_is_not_made()
+    {
+        var fair = AtFair(hoursBeforeEnd: 610 / 3600.0);
+        game.Do(fair.HandleStartEvent);
+        game.WaitUntil(() => fair.started && !fair.isProcessing);
+        var (home, fairground) = (Location("home")!, Location("fairground")!);
+        game.Do(() =>
+            game.Avatar.AddGoal(new Hud.TravelTests.Errand(new ShowBusyHintAction(game.Placed("barn"), game.User)))
+        );
+        game.Do(() => new ShowMapWindowAction(game.User, fairground.id).Execute());
+        var map = game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Click(game.Find<MapWindowItem>(item => item.model == fairground, within: map));
+        var question = game.Window<ConfirmWindow>();
+        game.Label(Translator.Translate("ui_confirm_descr_change_location"), question);
+
+        game.Wait(seconds: 11);
+        Assert.True(fair.timer.secondsLeft < EventModel.CHANGE_LOCATION_MIN_TIME);
+        game.Click(game.Button("Confirm", within: question));
+        game.Label("You can't travel there right now.");
+        game.Screenshot("seasons/fair-last-minutes-not-travelled-to");
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("location-change", game.Commands);
+        Assert.True(home.isActive && !fairground.isActive);
+        Assert.Equal(home.id, game.Save.User.LocationId);
+    }
+
     EventModel AtFair(double hoursBeforeEnd)
     {
         var library = new LocalServer.Library(ContentFolder.Find());

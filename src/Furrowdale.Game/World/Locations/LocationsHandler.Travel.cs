@@ -19,14 +19,19 @@ public partial class LocationsHandler
             ui.ShowErrorNotification(Library.Translate("ui_location_already_active"));
         else if (!target.unlocked)
             ShowLocationUnlocker(target);
-        // An event's or an episode's place whose last minutes run is entered no more: the server would refuse it.
         else if (!target.changeLocationEnabled)
-            ui.ShowErrorNotification(Library.Translate("ui_location_change_failed"));
+            ShowUnreachable();
         else if (IsAvatarGoalsEmpty())
             ConfirmChangeLocation(target, onLocationReady);
         else
             ui.ShowConfirmWindow(new ChangeLocationConfirm(target, this));
     }
+
+    /// <summary>
+    /// An event's or an episode's place whose last minutes run is entered no more: the server would refuse it, at the
+    /// latest in the last second, when it has closed.
+    /// </summary>
+    void ShowUnreachable() => ui.ShowErrorNotification(Library.Translate("ui_location_change_failed"));
 
     public void ShowLocationUnlocker(UserLocationModel userLocationModel)
     {
@@ -36,6 +41,12 @@ public partial class LocationsHandler
 
     public void ConfirmChangeLocation(UserLocationModel target, Action? onLocationReady)
     {
+        // The question whether to leave the avatar's work may have stood open into the place's last minutes.
+        if (!target.changeLocationEnabled)
+        {
+            ShowUnreachable();
+            return;
+        }
         isLocationLoading = true;
         SoundManager.enable = false;
         if (visitHandler.isVisiting)
