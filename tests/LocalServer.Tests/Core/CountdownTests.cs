@@ -527,6 +527,38 @@ public class CountdownTests
         Assert.True(game.Applied(taken, "season_points") > 0);
     }
 
+    // The lamp-keeper's chest is traded in the last second of Heron Isle's run, which the client still shows: the trade
+    // stands, as nothing of it goes with the episode. Once the client has seen the run end, it is refused.
+    [Fact]
+    public async Task An_episode_s_collection_traded_in_its_last_second_is_traded()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var heron = game.Id("episodes", "heron_isle");
+        var chest = new { collection_id = game.Id("collections", "lamp_keepers_chest"), count = 1 };
+        await game.Change(player =>
+        {
+            player.State<EpisodeBook>().Runs[heron] = new() { Status = Episodes.Active, End = player.Now + 5 };
+            player.Gain(
+                "test",
+                [
+                    new Cost(player.Library.Id("resources", "fish"), 12),
+                    new Cost(player.Library.Id("resources", "rope"), 6),
+                    new Cost(player.Library.Id("resources", "oil"), 4),
+                ]
+            );
+        });
+        game.Wait(seconds: 6);
+        var chests = game.Save.Amount("golden_chest");
+
+        var traded = await game.Send("collection-exchange", chest);
+        Assert.Equal(Episodes.Failed, game.Save.EpisodeRun(heron).Status);
+        Assert.Equal((-6, 1), (game.Applied(traded, "fish"), game.Applied(traded, "golden_chest")));
+        Assert.Equal(chests + 1, game.Save.Amount("golden_chest"));
+
+        await game.Send("trigger", new { id = heron, type = "episode" });
+        Assert.Equal("That collection is not open now.", await game.Refused("collection-exchange", chest));
+    }
+
     [Fact]
     public async Task What_the_player_keeps_by_acting_in_the_last_second_is_kept()
     {

@@ -10,10 +10,16 @@ static class Collections
         var collection = player.Library.Records<CollectionRecord>().Get(collectionId);
         Refusal.Unless(collection.Enabled, "That collection is closed.");
         Refusal.Unless(count >= 1, "Nothing to exchange.");
+        // One of an episode that ran out as the trade was on its way is traded, as the client still offered it: nothing
+        // of the trade goes with the episode.
         Refusal.Unless(
             (collection.EventId is not (> 0 and var eventId) || player.EventIsOn(eventId))
                 && (collection.SeasonId is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
-                && (collection.EpisodeId is not (> 0 and var episodeId) || player.EpisodeIsOn(episodeId)),
+                && (
+                    collection.EpisodeId is not (> 0 and var episodeId)
+                    || player.EpisodeIsOn(episodeId)
+                    || player.EpisodeEndedLately(episodeId)
+                ),
             "That collection is not open now."
         );
         Refusal.Unless(

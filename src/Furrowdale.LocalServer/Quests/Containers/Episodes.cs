@@ -26,6 +26,12 @@ public static class Episodes
         /// <summary>What the episode binds to it is usable: it runs, or has been completed.</summary>
         public bool EpisodeIsOn(int episodeId) => player.EpisodeRun(episodeId).Status is Active or Completed;
 
+        /// <summary>
+        /// The run or the access ran out by itself within the last few seconds, and the client has not said that it
+        /// saw it end: what it sends for the episode's things, which it still offered, comes late.
+        /// </summary>
+        public bool EpisodeEndedLately(int episodeId) => player.IsLate(Timer(episodeId));
+
         /// <summary>Whether the player may go to a location of the episode now, as the client decides it too.</summary>
         public bool MayEnterEpisode(int episodeId)
         {
@@ -123,14 +129,22 @@ public static class Episodes
     }
 
     [Trigger("episode")]
-    static void Trigger(Player player, int id) => player.Run(id);
+    static void Trigger(Player player, int id)
+    {
+        player.Run(id);
+        player.Saw(Timer(id));
+    }
+
+    /// <summary>The client's countdown of a run, of the access after it, or of the generator's next reward.</summary>
+    static Countdown Timer(int episodeId) => new("episode", episodeId);
 
     [On]
     static void Advance(Player player, TimePassed _)
     {
         foreach (var (id, run) in player.State<EpisodeBook>().Runs)
         {
-            if (!player.IsOver(run.End))
+            // Only the end of a run or of its access takes the episode's things away.
+            if (run.Status is Active or Completed ? !player.RunsOut(Timer(id), run.End) : !player.IsOver(run.End))
                 continue;
             var rule = player.Library.Records<EpisodeRecord>().Find(id);
             switch (run.Status)
