@@ -164,6 +164,40 @@ public class CollectionJourneys : Journey
         game.Screenshot("containers/collections-empty");
     }
 
+    // Heron Isle's run runs out while its chest is on show: the window lets go of it, as the server no longer trades it.
+    [Fact]
+    public void The_window_closes_on_the_chest_of_an_episode_whose_run_runs_out()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var isle = save.Library.Get("episodes", save.Library.Id("episodes", "heron_isle"));
+            save.State<EpisodeBook>().Runs[isle.Id] = new() { Status = Episodes.Active, End = save.Now + 60 };
+            save.UnlockArea(isle.Int("area_id"));
+            save.Gain(
+                "gift",
+                [
+                    new LocalServer.Cost(save.Library.Id("resources", "fish"), 6),
+                    new LocalServer.Cost(save.Library.Id("resources", "rope"), 3),
+                    new LocalServer.Cost(save.Library.Id("resources", "oil"), 2),
+                ]
+            );
+        });
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("collections"));
+        var chest = Item("lamp_keepers_chest", game.Window<CollectionWindow>());
+        Assert.True(chest.model is { alive: true, completedCount: > 0 });
+
+        game.Wait(seconds: 61);
+        game.WaitUntil(() => game.Commands.Contains("trigger") && !chest.model.alive);
+        game.Gone<CollectionWindow>();
+        // Opened again, the window no longer shows the chest.
+        game.Click(game.Named("collections"));
+        var window = game.Window<CollectionWindow>();
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain(game.All<CollectionItem>(window), item => item.model == chest.model);
+        Assert.DoesNotContain("collection-exchange", game.Commands);
+    }
+
     CollectionItem Item(string name, CollectionWindow window) =>
         game.Find<CollectionItem>(item => item.model.instanceId == game.Id("collections", name), window);
 }

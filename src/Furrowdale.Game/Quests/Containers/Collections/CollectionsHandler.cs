@@ -63,8 +63,13 @@ public class CollectionsHandler
     public void AddEpisodeEntities(int episodeId) =>
         userData.episodesHandler.AddEpisodeToCollection(collections, episodeId);
 
-    public void RemoveEpisodeEntities(int episodeId) =>
+    public void RemoveEpisodeEntities(int episodeId)
+    {
         userData.episodesHandler.RemoveEpisodeFromCollection(collections, episodeId);
+        // The window would go on offering the episode's collections, whose trade the server refuses now that it is over.
+        if (collectionsWindowModel?.GetCollections().Any(collection => collection.episodeId == episodeId) == true)
+            collectionsWindowModel.CloseWindow();
+    }
 
     public void AddSeasonEntities(int seasonId) => userData.seasonsHandler.AddSeasonToCollection(collections, seasonId);
 
