@@ -13,7 +13,7 @@ public partial class PlacementJourney : Journey
     bool CanStand => LocationViewController.worldView!.isoCursor.isActiveState;
 
     /// <summary>The showcase village with an empty patch, on which stand a cart at 70, 118 and a well at 76, 118.</summary>
-    void Start(int coins = 50000)
+    void Start(int coins = 50000, Action<Player>? more = null)
     {
         game.Start(Village.Showcase, save =>
         {
@@ -21,6 +21,7 @@ public partial class PlacementJourney : Journey
             save.State<Wallet>().Amounts[save.Library.Id("resources", "coins")] = coins;
             var (cart, well) = (save.ObjectsNamed("hand_cart").Single(), save.ObjectsNamed("old_well").Single());
             (cart.X, cart.Y, well.X, well.Y) = (70, 118, 76, 118);
+            more?.Invoke(save);
         });
         game.LookAt(74, 120);
     }

@@ -127,6 +127,13 @@ public class ObjectTests
             x = 66.0,
             y = 120.0,
         };
+        // Over a building, it stays in the storage; the refusal changes no save.
+        var barn = game.Save.ObjectsNamed("barn").First();
+        Assert.Equal(
+            "It cannot stand there.",
+            await game.Refused("object/restore", restore with { x = barn.X + 1, y = barn.Y + 1 })
+        );
+        Assert.Equal(1, game.Save.Amount("stored_hand_cart"));
         await game.Send("object/restore", restore);
         await game.Refused("object/restore", restore with { x = 72.0 });
         var sold = await game.Send("object/remove", new { user_object_id = game.ObjectId("hand_cart") });

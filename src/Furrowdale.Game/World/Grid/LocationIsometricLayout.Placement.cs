@@ -69,7 +69,11 @@ public partial class LocationIsometricLayout
 
     /// <summary>Why the footprint cannot stand where it is, told by the first cell that refuses it, as
     /// <see cref="CanPlaceObject"/> tries them; <see cref="PlacementProblem.None"/> where it can.</summary>
-    public (PlacementProblem problem, IPassableEntity? inTheWay) FindPlacementProblem(IPlaceable view)
+    /// <param name="self">What stands on the cells it holds itself, which are free to it.</param>
+    public (PlacementProblem problem, IPassableEntity? inTheWay) FindPlacementProblem(
+        IPlaceable view,
+        IPassableEntity? self = null
+    )
     {
         if (!IsIsoObjectInWorldBounds(view))
             return (PlacementProblem.Edge, null);
@@ -79,7 +83,7 @@ public partial class LocationIsometricLayout
         for (var j = 0; j < view.isoHeight; j++)
         {
             var (x, y) = ((int)(view.isoX + i), (int)(view.isoY + j));
-            if (Accepts(view, x, y, ignoreWater: false))
+            if (Accepts(view, x, y, ignoreWater: false, self))
                 continue;
             var node = GetLayoutNode(x, y);
             return node switch
@@ -216,8 +220,26 @@ public partial class LocationIsometricLayout
         return result;
     }
 
-    bool Accepts(IPlaceable view, float x, float y, bool ignoreWater) =>
-        CheckNode(FindUnlockedNode(x, y), ignoreWater, view.waterObject, view.canPlaceOverEntities);
+    /// <summary>
+    /// Why an object cannot be put down where it stands now, as the server would refuse it: on the cells it holds
+    /// itself, once it has been let go, it stands; and a placed one that stands where the server has it, turned as
+    /// there, stays, whatever has come over it meanwhile.
+    /// </summary>
+    public (PlacementProblem problem, IPassableEntity? inTheWay) FindPutDownProblem(BaseObjectModel model) =>
+        model is ObjectModel { isActive: true, confirmedPosition: var (position, flipped) }
+        && position == new Vector2(model.isoX, model.isoY)
+        && flipped == model.flipped
+            ? (PlacementProblem.None, null)
+            : FindPlacementProblem(model, self: model);
+
+    bool Accepts(IPlaceable view, float x, float y, bool ignoreWater, IPassableEntity? self = null) =>
+        FindUnlockedNode(x, y) is var node
+        && CheckNode(
+            node,
+            ignoreWater,
+            view.waterObject,
+            view.canPlaceOverEntities || self != null && node?.entity == self
+        );
 }
 
 /// <summary>What keeps an object from standing where the player holds it.</summary>

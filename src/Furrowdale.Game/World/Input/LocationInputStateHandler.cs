@@ -64,13 +64,20 @@ public partial class LocationInputStateHandler
     public void SetBuildState(ObjectModel target) =>
         SetState(new ObjectBuildState(target, dependenceLinks, state.rolledModel));
 
-    public void SetHintState(ObjectModel target) => SetState(new HintState(target, dependenceLinks, state.rolledModel));
+    /// <summary>
+    /// Something is in the player's hand, which only its own Apply, Cancel or letting go may end: a hint that comes
+    /// meanwhile, such as one that waits for the camera to arrive at its object, does not take the input from it.
+    /// </summary>
+    public bool isHolding => state.isHolding;
+
+    public void SetHintState(ObjectModel target) =>
+        SetHintStateUnlessHolding(() => new HintState(target, dependenceLinks, state.rolledModel));
 
     public void SetSocialHintState(ObjectModel target) =>
-        SetState(new SocialHintState(target, dependenceLinks, state.rolledModel));
+        SetHintStateUnlessHolding(() => new SocialHintState(target, dependenceLinks, state.rolledModel));
 
     public void SetStockHintState(StockModel target) =>
-        SetState(new StockHintState(target, dependenceLinks, state.rolledModel));
+        SetHintStateUnlessHolding(() => new StockHintState(target, dependenceLinks, state.rolledModel));
 
     public void SetCollectState(ObjectModel target) =>
         SetState(new CollectState(target, dependenceLinks, state.rolledModel));
@@ -90,6 +97,13 @@ public partial class LocationInputStateHandler
     public void SetPlotPlantState(PlotModel plot) => SetState(new PlotPlantState(plot, dependenceLinks));
 
     public void ClearState() => SetDefaultState();
+
+    // Made only once it is to be set: a social hint state adds its counter to the scene as it is made.
+    void SetHintStateUnlessHolding(Func<HintState> hint)
+    {
+        if (!isHolding)
+            SetState(hint());
+    }
 
     /// <summary>
     /// Escape takes back what is open on the map first, as it closes a window: a mode, an object's menu and its hint go

@@ -245,26 +245,8 @@ public class ObjectMoveState(
         ((ObjectModel)entity!).GetEditingModePanelAction().Execute();
     }
 
-    /// <summary>That it cannot stand here, and why: a player sees the red cells, not what makes them red.</summary>
-    string UnableToPlaceText(LocationEntityView view)
-    {
-        var text = Translator.Translate("ui_notification_unable_to_place");
-        var (problem, inTheWay) = locationModel.isometricLayout.FindPlacementProblem(view);
-        if (problem == PlacementProblem.Taken && inTheWay is BaseObjectModel other)
-            return $"{text} {Translator.Translate("ui_notification_place_taken", new() { ["object_name"] = other.GetName() })}";
-        var reason = problem switch
-        {
-            PlacementProblem.Edge => "ui_notification_place_edge",
-            PlacementProblem.Locked => "ui_notification_place_locked",
-            PlacementProblem.Ground => "ui_notification_place_ground",
-            PlacementProblem.Taken => "ui_notification_place_taken_by_something",
-            PlacementProblem.Road => "ui_notification_place_road",
-            PlacementProblem.NeedsWater => "ui_notification_place_needs_water",
-            PlacementProblem.NeedsLand => "ui_notification_place_needs_land",
-            _ => null,
-        };
-        return reason == null ? text : $"{text} {Translator.Translate(reason)}";
-    }
+    string UnableToPlaceText(LocationEntityView view) =>
+        PlacementNote.UnableToPlace(locationModel.isometricLayout.FindPlacementProblem(view));
 
     bool CanPlaceObject(LocationEntityView view, Vector2 offset = default) =>
         locationModel.isometricLayout.CanPlaceObject(view, ignoreWater: false, offset.X, offset.Y);

@@ -16,6 +16,15 @@ public class ObjectMoveAction(ObjectModel target, IUserData userData, string sou
         OnStopMove();
     }
 
+    /// <summary>Nothing is sent where the map does not take the object; one already let go there goes back.</summary>
+    public override void Execute()
+    {
+        if (PlacementNote.AllowsPutDown(target, userData))
+            base.Execute();
+        else if (!target.hasMovableView)
+            target.ReturnToConfirmedPlace();
+    }
+
     protected override void AfterExecute() => userData.SendCommand(new ObjectMoveCommand(target));
 }
 

@@ -1,0 +1,102 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Objects;
+
+// What is in the hand keeps the input until Apply or Cancel, and nothing is sent to stand where the map refuses it.
+public partial class PlacementJourney
+{
+    /// <summary>The patch of <see cref="Start"/> with pines at 80, 121 and 76, 123, and a cart in the storage.</summary>
+    (StockModel, StockModel) StartWithPines()
+    {
+        int first = 0,
+            second = 0;
+        Start(more: save =>
+        {
+            var pine = save.Library.Id("objects", "tree_pine");
+            first = save.AddObject(pine, save.User.LocationId, 80, 121).Id;
+            second = save.AddObject(pine, save.User.LocationId, 76, 123).Id;
+            save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "stored_hand_cart"), 1));
+        });
+        return (Stock(first), Stock(second));
+
+        StockModel Stock(int id) =>
+            game.Await("the pine", () =>
+                LocationViewController.locationModel!.objectsHandler.GetObjectInstance(id) as StockModel
+            );
+    }
+
+    AbstractState InputState => game.User.cursorModesController.inputStateHandler!.state;
+
+    // A guidance that glides to a stock opens its hint when the camera arrives; the player had meanwhile taken a cart
+    // out of the storage. The hint took the input from the hand, and closed the hand's panel, or, with a window still
+    // going, left the storage's mode on, so that the next tap, on the cart or on another stock, sent the cart to stand
+    // there, which the server refused. The hint waits for the hand to be empty; a tap beside the cart takes it there.
+    [Fact]
+    public void A_stock_s_hint_that_opens_while_a_stored_cart_is_in_the_hand_leaves_the_input_to_the_hand()
+    {
+        var (pine, other) = StartWithPines();
+        game.OpenStorage();
+        game.Click(game.Button("Place 1", game.Stored("stored_hand_cart")));
+        var cart = game.InHand!;
+        game.Do(pine.GetRandomProductionObjectAction().Execute);
+        game.Wait(1);
+        Assert.Equal((cart, typeof(ObjectBuildState)), (game.InHand, InputState.GetType()));
+
+        // A tap on the other pine takes the cart onto it, and one on the cart leaves it there.
+        game.Click(game.Entity(other));
+        game.Click(game.Entity(cart));
+        game.Wait(1);
+        Assert.DoesNotContain("object/restore", game.Commands);
+        Assert.Equal((cart, false), (game.InHand, CanStand));
+        Assert.IsType<ObjectBuildState>(InputState);
+        Assert.Empty(game.All<StockHint>());
+        game.ClickMode("Apply");
+        game.Label("It cannot stand here. In the way: Pine.");
+        game.Screenshot("objects/restoring-onto-a-pine");
+
+        game.Carry(72, 124);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => At(72, 124) is { isActive: true });
+        Assert.Equal((pine, other, 0), (At(80, 121), At(76, 123), game.Save.Amount("stored_hand_cart")));
+        AssertAtRest();
+    }
+
+    // The hand's Apply looks first; an action run past it, as a tap of another state's had run the storage's, still
+    // sends nothing that would stand where the map refuses it, nor takes back out of the storage what stands already.
+    [Fact]
+    public void A_placing_action_run_past_the_hand_sends_nothing_where_the_map_refuses_it()
+    {
+        var (pine, _) = StartWithPines();
+        var cursor = game.User.cursorModesController;
+        game.OpenStorage();
+        game.Click(game.Button("Place 1", game.Stored("stored_hand_cart")));
+        var stored = (ObjectModel)game.InHand!;
+        game.Carry(80, 121);
+        game.Do(() => cursor.GetEntityAction(stored)!.Execute());
+        game.Label("It cannot stand here. In the way: Pine.");
+        game.Do(() => cursor.GetEntityAction(pine)!.Execute());
+        game.Wait(1);
+        Assert.Equal((stored, pine), (game.InHand, At(80, 121)));
+        game.ClickMode("Cancel");
+
+        var cart = game.Placed("hand_cart");
+        game.Lift(cart);
+        game.Carry(80, 122);
+        game.Do(() => cart.GetMoveAction().Execute());
+        game.Wait(1);
+        Assert.Same(cart, game.InHand);
+        game.ClickMode("Cancel");
+
+        PickWare("fence");
+        var fence = (ObjectModel)game.InHand!;
+        game.Carry(81, 121);
+        game.Do(() => cursor.GetEntityAction(fence)!.Execute());
+        game.Wait(1);
+        Assert.Same(fence, game.InHand);
+        game.ClickMode("Cancel");
+
+        Assert.DoesNotContain(game.Commands, sent => sent is "object/restore" or "object/move" or "object/build");
+        Assert.Equal((pine, cart), (At(80, 121), At(70, 118)));
+        AssertAtRest();
+    }
+}
