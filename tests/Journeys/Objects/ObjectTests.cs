@@ -183,8 +183,16 @@ public class ObjectTests : Journey
         game.WaitUntil(() => stored.amount == 1);
         Assert.Equal((null, 1), (At(80, 88), Owned("hand_cart")));
 
-        game.ExpectErrors("It cannot stand there");
-        var refused = PutDown("hand_cart", 50, 100, ghost => ghost.GetRestoreAction(stored));
+        // Where the map refuses it, nothing is sent, and the ghost let go there goes.
+        var turnedAway = PutDown("hand_cart", 50, 100, ghost => ghost.GetRestoreAction(stored));
+        Assert.Equal((1, false), (stored.fakeAmount, IsDrawn(turnedAway)));
+        Assert.DoesNotContain("object/restore", game.Commands);
+        // One that the server refuses for a reason of its own gives its copy back too.
+        game.Controls.Refuse("object/restore");
+        game.ExpectErrors("Refused for a test");
+        var refused = PutDown("hand_cart", 66, 120, ghost => ghost.GetRestoreAction(stored));
+        game.WaitUntil(() => game.Commands.Contains("object/restore"));
+        game.Wait(1);
         Assert.Equal((1, false), (stored.fakeAmount, IsDrawn(refused)));
 
         var cart = PutDown("hand_cart", 66, 120, ghost => ghost.GetRestoreAction(stored));
