@@ -90,6 +90,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     public void StepDrawn(int frames = 1)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StepDrawn(surface, frames);
+    }
+
+    /// <summary>The same, into a surface of the screen's size that then holds the last frame drawn.</summary>
+    public void StepDrawn(SKSurface surface, int frames = 1)
+    {
         for (var i = 0; i < frames; i++)
         {
             MoveClock(TimeSpan.FromSeconds(FrameSeconds));

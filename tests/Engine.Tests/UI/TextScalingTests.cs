@@ -154,6 +154,66 @@ public class TextScalingTests : UiTest
         AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
+    // A window's growth draws its texts from pictures painted at their rest, in its first frame, and outlined glyphs in
+    // sets new to the process are costly to make: the settings' texts took 6 ms of that frame's main thread. Other
+    // threads paint them while the frame is recorded; each frame of the growth is the same, pixel for pixel, as when
+    // every text painted its own picture as it was drawn.
+    [Fact]
+    public void TextsPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt()
+    {
+        UiLabel.AwaitsAhead = true;
+        try
+        {
+            var (ahead, takenAhead) = GrowthFrames();
+            UiLabel.PaintsAhead = false;
+            var (inFrame, takenInFrame) = GrowthFrames();
+            Assert.Equal((3, 0), (takenAhead, takenInFrame));
+            for (var frame = 0; frame < ahead.Count; frame++)
+                Assert.True(ahead[frame].SequenceEqual(inFrame[frame]), $"Frame {frame} of the growth differs.");
+        }
+        finally
+        {
+            (UiLabel.AwaitsAhead, UiLabel.PaintsAhead) = (false, true);
+        }
+    }
+
+    // The pixels of each frame of a window's growth, its texts outlined, shadowed, tinted or see-through, from an
+    // empty glyph cache; and how many of its texts were drawn from pictures painted on other threads.
+    (List<byte[]> Frames, int TakenAhead) GrowthFrames()
+    {
+        SKGraphics.PurgeFontCache();
+        var rim = new Color(0.45f, 0.25f, 0.1f);
+        var window = Ui.Column(
+                8,
+                Ui.Label(out var title, "Storage of the village barn", 44),
+                Ui.Label(out var time, "Time left: <color=#c33>29m</color> 33s", 26),
+                Ui.Label(out var faint, "Wheat, carrots, eggs", 30),
+                Ui.Label(out var plain, "240 coins", 30)
+            )
+            .Sized(900, 300);
+        title.Effect = new TextEffect(rim, 0.12f, rim, new(0, -44 / 24f));
+        time.Effect = new TextEffect(Color.White, 0.1f);
+        faint.Color = new Color(0.2f, 0.6f, 0.3f, 0.7f);
+        // Greyed, it is drawn through a filter, and paints its own picture.
+        plain.Grey = 1;
+        window.Scale = new(0.06f);
+        var taken = UiLabel.TakenAhead;
+        window.SetParent(Root);
+        GrowOpen(window, frames: 10);
+        var frames = new List<byte[]>();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.StepDrawn(surface);
+            using var image = surface.Snapshot();
+            using var pixels = image.PeekPixels();
+            frames.Add(pixels.GetPixelSpan().ToArray());
+        }
+        window.Destroy();
+        Host.Step(1);
+        return (frames, UiLabel.TakenAhead - taken);
+    }
+
     // A window of two texts at the small scale that its growth starts from, shown as it stands or within what
     // `around` puts it in; `inside` puts the texts in something of their own within the window.
     UiNode ShownSmall(Func<UiNode, UiNode>? around = null, Func<UiNode, UiNode>? inside = null)

@@ -80,11 +80,24 @@ internal sealed class SteppedPicture : IDisposable
     bool Paint(Vector2 at, SKRect reach, Action<SKCanvas> paint)
     {
         Forget();
+        if (PaintAt(at, reach, paint) is not { } painted)
+            return false;
+        Take(painted, at, reach);
+        return true;
+    }
+
+    /// <summary>
+    /// Paints what <see cref="Draw"/> or <see cref="DrawFrom"/> would paint at a scale, on any thread, for a picture
+    /// to be taken later (<see cref="Take"/>).
+    /// </summary>
+    /// <returns>Null where the picture would be too large or too small.</returns>
+    public static SKImage? PaintAt(Vector2 at, SKRect reach, Action<SKCanvas> paint)
+    {
         var (width, height) = (Pixels(reach.Width, at.X), Pixels(reach.Height, at.Y));
         if (width <= 2 * Margin || height <= 2 * Margin || (long)width * height > MostPixels)
-            return false;
+            return null;
         if (PictureCanvas.Create(new SKImageInfo(width, height)) is not { } picture)
-            return false;
+            return null;
         using (picture)
         {
             var canvas = picture.Canvas;
@@ -92,9 +105,15 @@ internal sealed class SteppedPicture : IDisposable
             canvas.Scale(at.X, at.Y);
             canvas.Translate(-reach.Left, -reach.Top);
             paint(canvas);
-            (image, step, area) = (picture.Snapshot(), at, reach);
+            return picture.Snapshot();
         }
-        return true;
+    }
+
+    /// <summary>Takes a picture that <see cref="PaintAt"/> painted at that scale of what covers that reach.</summary>
+    public void Take(SKImage painted, Vector2 at, SKRect reach)
+    {
+        Forget();
+        (image, step, area) = (painted, at, reach);
     }
 
     void DrawImage(SKCanvas canvas, SKRect reach, in SKSamplingOptions sampling)

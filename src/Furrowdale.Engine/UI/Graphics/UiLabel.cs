@@ -32,7 +32,7 @@ public partial class UiLabel : UiGraphic, ILayoutSource
     Way way;
     bool shrinking;
     SteppedPicture? picture;
-    (TextDrawing Glyphs, TextEffect? Effect, Color Color, float Opacity, SKColorFilter? Filter) pictured;
+    Look pictured;
     Action<SKCanvas>? paintGlyphs;
 
     public UiLabel() => TakesHits = false;
@@ -204,14 +204,19 @@ public partial class UiLabel : UiGraphic, ILayoutSource
     protected override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         if (Text.Length == 0)
+        {
+            LetGoOfAhead();
             return;
+        }
         var (layout, bounds) = (Layout, TextBounds);
         if (drawing is not { } known || (known.Layout, known.Align) != (layout, LineAlign))
         {
+            // Another thread may be painting from the glyphs that go.
+            LetGoOfAhead();
             drawing?.Glyphs.Dispose();
             drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
         }
-        var look = (drawing.Value.Glyphs, Effect, Color, paint.ColorF.Alpha, paint.ColorFilter);
+        var look = new Look(drawing.Value.Glyphs, Effect, Color, paint.ColorF.Alpha, paint.ColorFilter);
         if (look != pictured)
         {
             pictured = look;
@@ -221,6 +226,12 @@ public partial class UiLabel : UiGraphic, ILayoutSource
         canvas.Save();
         canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
         var way = WayToDraw(canvas, bounds.Size);
+        if (ahead != null)
+        {
+            if (way == Way.FromRest && TakeAhead(StepsRest, Reach()) is { } painted)
+                picture!.Take(painted, StepsRest, Reach());
+            LetGoOfAhead();
+        }
         if (
             way switch
             {
@@ -238,27 +249,39 @@ public partial class UiLabel : UiGraphic, ILayoutSource
     }
 
     /// <summary>Paints the glyphs as <see cref="pictured"/>, their outline and shadow behind them.</summary>
-    void PaintGlyphs(SKCanvas canvas)
+    void PaintGlyphs(SKCanvas canvas) => PaintGlyphs(canvas, pictured, OutlineWidth, Ink, TagInk);
+
+    /// <summary>Paints the glyphs of a look with paints of the calling thread's own, their outline and shadow behind.</summary>
+    static void PaintGlyphs(SKCanvas canvas, in Look look, float outlineWidth, SKPaint ink, SKPaint tagInk)
     {
-        var (glyphs, effect, _, opacity, filter) = pictured;
-        Ink.ColorFilter = TagInk.ColorFilter = filter;
+        var (glyphs, effect, color, opacity, filter) = look;
+        ink.ColorFilter = tagInk.ColorFilter = filter;
         if (effect is not null)
         {
-            Ink.StrokeWidth = OutlineWidth;
-            Ink.Style = Ink.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            ink.StrokeWidth = outlineWidth;
+            ink.Style = ink.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             DrawBehind(effect.Shadow, effect.ShadowOffset);
             DrawBehind(effect.Outline, default);
         }
-        (Ink.Style, Ink.Color) = (SKPaintStyle.Fill, Color.WithAlpha(opacity));
-        glyphs.DrawColored(canvas, Ink, TagInk);
+        (ink.Style, ink.Color) = (SKPaintStyle.Fill, color.WithAlpha(opacity));
+        glyphs!.DrawColored(canvas, ink, tagInk);
 
         void DrawBehind(Color color, Vector2 offset)
         {
-            Ink.Color = color.WithAlpha(color.A * opacity);
+            ink.Color = color.WithAlpha(color.A * opacity);
             if (color.A > 0)
-                glyphs.Draw(canvas, Ink, offset.X, -offset.Y);
+                glyphs!.Draw(canvas, ink, offset.X, -offset.Y);
         }
     }
+
+    /// <summary>The colours and glyphs that a text is painted with.</summary>
+    readonly record struct Look(
+        TextDrawing? Glyphs,
+        TextEffect? Effect,
+        Color Color,
+        float Opacity,
+        SKColorFilter? Filter
+    );
 
     (string, FontFace, bool, bool, float, float, bool, bool, float, float, Insets, Place, float?, TextEffect?) seenText;
 
@@ -305,9 +328,11 @@ public partial class UiLabel : UiGraphic, ILayoutSource
         Effect is { Outline.A: > 0 } effect ? 2 * effect.OutlineWidth * FontSize * Layout.Options.Shrink : 0;
 
     // All that the glyphs, their outline and their shadow cover.
-    SKRect Reach()
+    SKRect Reach() => ReachOf(pictured.Glyphs!);
+
+    SKRect ReachOf(TextDrawing glyphs)
     {
-        var reach = SKRect.Inflate(pictured.Glyphs.Bounds, OutlineWidth, OutlineWidth);
+        var reach = SKRect.Inflate(glyphs.Bounds, OutlineWidth, OutlineWidth);
         if (Effect is { Shadow.A: > 0, ShadowOffset: var offset })
             reach = SKRect.Union(
                 reach,
@@ -318,6 +343,7 @@ public partial class UiLabel : UiGraphic, ILayoutSource
 
     protected override void OnDeactivated()
     {
+        LetGoOfAhead();
         returning = true;
         picture?.Forget();
         base.OnDeactivated();

@@ -1,0 +1,207 @@
+using Furrowdale.Engine.Text;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+/// <summary>
+/// The pictures of texts at rest that a window's growth draws from, painted on other threads ahead of the frame that
+/// first draws them. A window that opens paints every text of its growth at the scale it rests at in its first frame,
+/// and the glyphs of an outlined text are costly to make: the settings' 17 texts took 6 ms of the main thread, in
+/// glyph sets new to the process. Painted by the same code from the same glyphs, the pictures are the same pixels.
+/// </summary>
+public partial class UiLabel
+{
+    /// <summary>Labels that came into the scene since the last frame drawn.</summary>
+    static readonly List<UiLabel> arrived = [];
+
+    /// <summary>Labels whose picture was painted ahead and that have not been drawn since.</summary>
+    static readonly List<UiLabel> awaiting = [];
+
+    [ThreadStatic]
+    static SKPaint? aheadInk;
+
+    [ThreadStatic]
+    static SKPaint? aheadTagInk;
+
+    RestPainting? ahead;
+
+    /// <summary>Whether pictures at rest are painted ahead at all; off, each text paints its own as it is drawn.</summary>
+    internal static bool PaintsAhead { get; set; } = true;
+
+    /// <summary>Whether a frame waits until the other threads have painted all they took, as a test that compares does.</summary>
+    internal static bool AwaitsAhead { get; set; }
+
+    /// <summary>How many texts have been drawn from a picture that another thread painted.</summary>
+    internal static int TakenAhead { get; private set; }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        arrived.Add(this);
+    }
+
+    /// <summary>
+    /// Starts painting, on the thread pool, the pictures at rest of the texts that came into the scene and that the frame
+    /// about to be drawn will draw from one, as in a window's growth: each text takes its picture as it is drawn,
+    /// waiting for it if another thread is painting it, and paints it itself if none has begun. What is painted for a
+    /// text that the frame draws otherwise, or with another look, is let go.
+    /// </summary>
+    /// <param name="drawing">Whether the frame is drawn: in one that is not, nothing is painted.</param>
+    internal static void PaintAhead(bool drawing)
+    {
+        // A text that the last frame did not draw after all lets its picture go: it is painted again as it is drawn.
+        foreach (var label in awaiting)
+            label.LetGoOfAhead();
+        awaiting.Clear();
+        if (!drawing || !PaintsAhead)
+            arrived.Clear();
+        if (arrived.Count == 0)
+            return;
+        List<RestPainting>? batch = null;
+        foreach (var label in arrived)
+            if (label.PaintingAhead() is { } painting)
+            {
+                (batch ??= []).Add(painting);
+                label.ahead = painting;
+                awaiting.Add(label);
+            }
+        arrived.Clear();
+        if (batch == null)
+            return;
+        var helpers = Math.Min(batch.Count, Math.Max(1, Environment.ProcessorCount - 1));
+        var work = new AheadBatch([.. batch], helpers);
+        for (var helper = 0; helper < helpers; helper++)
+            ThreadPool.UnsafeQueueUserWorkItem(static work => work.Run(), work, preferLocal: false);
+        if (AwaitsAhead)
+            work.Done.Wait();
+    }
+
+    /// <summary>
+    /// What a text will be drawn from in the next frame if it comes into it growing within its canvas, as a window's
+    /// texts do, and it rests plainly coloured: null where it will be drawn otherwise (see <see cref="WayAt"/>).
+    /// </summary>
+    RestPainting? PaintingAhead()
+    {
+        if (!IsActive || Text.Length == 0 || Color.A <= 0 || ahead != null)
+            return null;
+        // Seen a frame ago, it is drawn as it changes; only a text that comes into sight takes its rest at once.
+        if (lastDrawn != 0 && Clock.Frame - lastDrawn <= FrameLoop.DrawEvery)
+            return null;
+        if (!((returning && restScale != default) || ((lastDrawn == 0 || returning) && IsScaledInCanvas())))
+            return null;
+        var rest = restScale != default ? restScale : GuessRest();
+        // One that comes back as it rested, as a list's row shown again, is drawn as it stands.
+        if (ScaleNow() == rest)
+            return null;
+        var (opacity, grey) = (1f, 0f);
+        for (Node? node = Node; node != null; node = node.Parent)
+            PaintedParts.Of(node).ApplyGroup(ref opacity, ref grey);
+        // A text in grey or filled with a colour is drawn through a filter of its own, which changes on this thread.
+        if (opacity <= 0 || grey > 0 || Grey > 0 || ColorFill.A > 0)
+            return null;
+        var layout = Layout;
+        if (drawing is not { } known || (known.Layout, known.Align) != (layout, LineAlign))
+        {
+            drawing?.Glyphs.Dispose();
+            drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
+        }
+        var glyphs = drawing.Value.Glyphs;
+        // As the painter gives it (UiGraphic.Render).
+        var look = new Look(glyphs, Effect, Color, new SKColorF(1, 1, 1, Math.Min(1, Color.A * opacity)).Alpha, null);
+        return new(look, rest, ReachOf(glyphs), OutlineWidth);
+    }
+
+    // Its scale within its canvas as it stands, found as GuessRest finds the one it will rest at.
+    Vector2 ScaleNow()
+    {
+        var scale = new Vector2(Node?.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor);
+        for (var node = Node; node != null && node.Get<UiCanvas>() == null; node = node.Parent)
+            scale *= Vector2.Abs(node.Scale);
+        return scale;
+    }
+
+    /// <summary>The picture painted ahead for this text as it is drawn now, if one is; any other is let go.</summary>
+    SKImage? TakeAhead(Vector2 at, SKRect reach)
+    {
+        if (ahead is not { } painting)
+            return null;
+        ahead = null;
+        var image = painting.Take();
+        if (image != null && (painting.Look, painting.At, painting.Reach) == (pictured, at, reach))
+        {
+            TakenAhead++;
+            return image;
+        }
+        image?.Dispose();
+        return null;
+    }
+
+    void LetGoOfAhead()
+    {
+        if (ahead is { } painting)
+            painting.Take()?.Dispose();
+        ahead = null;
+    }
+
+    /// <summary>The texts whose pictures one frame paints ahead, shared out among the threads that take them in turn.</summary>
+    sealed class AheadBatch(RestPainting[] paintings, int helpers)
+    {
+        int next = -1;
+
+        /// <summary>Set once every helper has left.</summary>
+        public CountdownEvent Done { get; } = new(helpers);
+
+        public void Run()
+        {
+            var index = Interlocked.Increment(ref next);
+            for (; index < paintings.Length; index = Interlocked.Increment(ref next))
+                paintings[index].Paint();
+            Done.Signal();
+        }
+    }
+
+    /// <summary>A picture at rest painted on another thread, taken by its text once, painted by whichever comes first.</summary>
+    sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth)
+    {
+        SKImage? image;
+        bool taken;
+
+        public Look Look => look;
+        public Vector2 At => at;
+        public SKRect Reach => reach;
+
+        public void Paint()
+        {
+            lock (this)
+            {
+                if (taken)
+                    return;
+                var ink = aheadInk ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+                var tagInk = aheadTagInk ??= new() { IsAntialias = true };
+                try
+                {
+                    image = SteppedPicture.PaintAt(at, reach, canvas =>
+                        PaintGlyphs(canvas, look, outlineWidth, ink, tagInk)
+                    );
+                }
+                catch (Exception)
+                {
+                    // Painted again on the main thread as the text is drawn, where a fault is told.
+                    image = null;
+                }
+            }
+        }
+
+        /// <summary>The picture, once another thread has painted it; null where none had begun, which none now will.</summary>
+        public SKImage? Take()
+        {
+            lock (this)
+            {
+                taken = true;
+                var painted = image;
+                image = null;
+                return painted;
+            }
+        }
+    }
+}
