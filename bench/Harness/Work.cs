@@ -15,6 +15,7 @@ namespace Furrowdale.Bench;
 /// The runtime's own count of the time that its compiler took on this thread: the clock's time inside it, so on a
 /// busy machine it holds waits too, and can even exceed the processor time.
 /// </param>
+/// <param name="OldestCollections">Of the collections, those of the oldest generation.</param>
 /// <param name="CompiledMethods">The methods that the runtime's compiler compiled on this thread.</param>
 /// <param name="GlyphSets">
 /// The sets of glyphs (a font at a size and scale each) that the drawing library's cache holds more: those that the
@@ -30,6 +31,7 @@ readonly record struct Work(
     double CpuMilliseconds,
     double ProcessCpuMilliseconds,
     int Collections,
+    int OldestCollections,
     int Frames,
     double CompileMilliseconds,
     long CompiledMethods,
@@ -52,6 +54,7 @@ readonly record struct Work(
             Cpu(ThreadCpuClock),
             Cpu(ProcessCpuClock),
             GC.CollectionCount(0),
+            GC.CollectionCount(GC.MaxGeneration),
             FramesPlayed,
             JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
             JitInfo.GetCompiledMethodCount(currentThread: true),
@@ -68,6 +71,7 @@ readonly record struct Work(
             after.CpuMilliseconds - before.CpuMilliseconds,
             after.ProcessCpuMilliseconds - before.ProcessCpuMilliseconds,
             after.Collections - before.Collections,
+            after.OldestCollections - before.OldestCollections,
             after.Frames - before.Frames,
             after.CompileMilliseconds - before.CompileMilliseconds,
             after.CompiledMethods - before.CompiledMethods,
@@ -87,7 +91,7 @@ readonly record struct Work(
         string.Create(
             CultureInfo.InvariantCulture,
             $"{Bytes / 1024.0:0} kB, {CpuMilliseconds:0.#} ms of processor (all threads {ProcessCpuMilliseconds:0.#}), compiling {CompileMilliseconds:0.#} ms "
-                + $"({CompiledMethods} methods; all threads {ProcessCompileMilliseconds:0.#}), {Collections} collections, "
+                + $"({CompiledMethods} methods; all threads {ProcessCompileMilliseconds:0.#}), {Collections} collections{(OldestCollections > 0 ? $" ({OldestCollections} of the oldest generation)" : "")}, "
                 + $"{Frames} frames, {GlyphSets} glyph sets, the runtime's pauses {CollectingPauseMilliseconds:0.#} ms collecting and "
                 + $"{OtherPauseMilliseconds:0.#} ms else"
         );
