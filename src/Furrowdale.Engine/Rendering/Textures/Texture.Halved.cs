@@ -39,6 +39,21 @@ public sealed partial class Texture
     internal bool IsDrawnFromCopyNear => isHalvedDrawnNear;
 
     /// <summary>
+    /// The image that <see cref="ToDrawInWorld"/> would draw a part of the picture with near in the world now, in
+    /// memory, and the part of it, without readying or letting go of anything: the full texels if they are at hand,
+    /// else the copy at half of them; none where neither is.
+    /// </summary>
+    internal SKImage? DrawnNearInWorld(ref SKRect source)
+    {
+        if (image != null && isDecoded)
+            return image;
+        if (halved == null)
+            return null;
+        source = new(source.Left / 2, source.Top / 2, source.Right / 2, source.Bottom / 2);
+        return halved;
+    }
+
+    /// <summary>
     /// The image to draw a part of the picture with in the world, and the part of that image to draw. Drawn from
     /// mipmaps at under half a screen pixel to a texel (<paramref name="isFar"/>), as a village seen whole is, the
     /// sampling picks no texel of the full picture, only of its smaller copies: so the first such drawing has a copy at

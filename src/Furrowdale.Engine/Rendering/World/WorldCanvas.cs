@@ -74,12 +74,7 @@ public sealed class WorldCanvas
         if (m is { M11: > 0, M12: 0, M21: 0, M22: < 0 })
         {
             // Upright and unmirrored, as most are: one native call instead of four.
-            var target = new SKRect(
-                box.XMin * m.M11 + m.M31,
-                box.YMax * m.M22 + m.M32,
-                box.XMax * m.M11 + m.M31,
-                box.YMin * m.M22 + m.M32
-            );
+            var target = OnScreen(box, m);
             var onScreen = FilteredSprite.Space.Screen;
             if (TryPaintStraight(sprite, drawn, source, target, onScreen, localToWorld, color, grey, blend, sampling))
                 return;
@@ -91,9 +86,8 @@ public sealed class WorldCanvas
         var inSpace = Matrix3x2.CreateScale(1, -1) * localToWorld;
         var local = new SKRect(box.XMin, -box.YMax, box.XMax, -box.YMin);
         // Mirrored, the canvas draws it through the space that it enters below.
-        if (inSpace * worldToDevice is { M12: 0, M21: 0, M22: > 0 } mirrored)
+        if (IsMirrored(inSpace * worldToDevice, out var space))
         {
-            var space = new FilteredSprite.Space(mirrored.M11, mirrored.M22, mirrored.M31, mirrored.M32);
             if (TryPaintStraight(sprite, drawn, source, local, space, localToWorld, color, grey, blend, sampling))
                 return;
         }
@@ -102,36 +96,89 @@ public sealed class WorldCanvas
         Skia.DrawImage(drawn, source, local, sampling, paint);
     }
 
+    /// <summary>Where an upright, unmirrored sprite's box falls on the screen through a matrix to the device.</summary>
+    static SKRect OnScreen(Rect box, in Matrix3x2 m) =>
+        new(box.XMin * m.M11 + m.M31, box.YMax * m.M22 + m.M32, box.XMax * m.M11 + m.M31, box.YMin * m.M22 + m.M32);
+
+    /// <summary>
+    /// Whether a sprite's space, y down, goes to the device upright though mirrored (or not), and so the space that the
+    /// canvas draws it in.
+    /// </summary>
+    static bool IsMirrored(in Matrix3x2 inSpaceToDevice, out FilteredSprite.Space space)
+    {
+        space = inSpaceToDevice is { M12: 0, M21: 0, M22: > 0 } m ? new(m.M11, m.M22, m.M31, m.M32) : default;
+        return space.ScaleY > 0;
+    }
+
     /// <summary>Whether a sprite's colours leave its paint with an opacity alone, as <see cref="SpritePaint"/> makes it.</summary>
     static bool IsPlain(Color color, float grey, BlendMode blend) =>
         blend == BlendMode.Normal && SpritePaint.IsUntinted(color, grey);
 
     /// <summary>
     /// Whether a sprite drawn through a matrix would be painted straight into the pixels where the world's kept
-    /// picture paints its changed areas in memory (see <see cref="FilteredSprite"/>), and so may be cut anywhere:
-    /// upright, mirrored or not, near enough to be drawn from its full texels, at a scale other than one, in no colour
-    /// but an opacity.
+    /// picture paints its changed areas in memory (see <see cref="FilteredSprite"/>), and so may be cut anywhere: asked
+    /// of the picture that it would be drawn from now, in the same words as the painting asks it
+    /// (<see cref="PaintsStraight"/>).
     /// </summary>
     internal bool DrawsExactly(Sprite sprite, in Matrix3x2 localToWorld, Color color, float grey, BlendMode blend)
     {
-        if (!FilteredSprite.IsSupported || !IsPlain(color, grey, blend))
+        var texture = sprite.Texture;
+        if (!FilteredSprite.IsSupported || texture.IsDisposed)
             return false;
         var m = localToWorld * worldToDevice;
-        if (m is not { M12: 0, M21: 0, M22: < 0 } || m.M11 == 0)
-            return false;
-        var texture = sprite.Texture;
         IsFar(texture, m, out var sampling);
-        if (sampling.Mipmap != SKMipmapMode.None)
+        var source = sprite.Source;
+        if (sampling.Mipmap != SKMipmapMode.None || texture.DrawnNearInWorld(ref source) is not { } image)
             return false;
-        // Pixels to a texel along each side.
-        var (across, up) = (Math.Abs(m.M11) / texture.Density, -m.M22 / texture.Density);
-        return Math.Abs(across - 1) >= 1f / 256 && Math.Abs(up - 1) >= 1f / 256;
+        var box = sprite.Bounds;
+        if (m is { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+            return PaintsStraight(
+                texture,
+                image,
+                source,
+                OnScreen(box, m),
+                FilteredSprite.Space.Screen,
+                color,
+                grey,
+                blend,
+                sampling,
+                out _
+            );
+        var local = new SKRect(box.XMin, -box.YMax, box.XMax, -box.YMin);
+        return IsMirrored(Matrix3x2.CreateScale(1, -1) * m, out var space)
+            && PaintsStraight(texture, image, source, local, space, color, grey, blend, sampling, out _);
+    }
+
+    /// <summary>
+    /// Whether a part of a texture's picture, drawn into a target in a space, is painted straight into the pixels, and
+    /// how: upright, mirrored or not, near enough to be drawn from its texels, in no colour but an opacity, from texels
+    /// in memory laid out as the screen's, and as <see cref="FilteredSprite.TryMake"/> takes it. The one test of both
+    /// the painting and of where a sprite may be cut.
+    /// </summary>
+    bool PaintsStraight(
+        Texture texture,
+        SKImage image,
+        SKRect source,
+        SKRect target,
+        in FilteredSprite.Space space,
+        Color color,
+        float grey,
+        BlendMode blend,
+        in SKSamplingOptions sampling,
+        out FilteredSprite straight
+    )
+    {
+        straight = default;
+        return sampling.Mipmap == SKMipmapMode.None
+            && IsPlain(color, grey, blend)
+            && TexelsOf(texture, image, out var pixels)
+            && FilteredSprite.TryMake(pixels, source, target, space, ((SKColor)color).Alpha, out straight);
     }
 
     /// <summary>
     /// Paints an upright sprite straight into the pixels, drawn into a target in a space, through the pass's
-    /// recordings, if it can be while painting is limited to some areas in memory. One that could be but is not is
-    /// told to them.
+    /// recordings, if it can be while painting is limited to some areas in memory. One that could be but is not, as
+    /// where its picture changed between noting and painting, is told to them.
     /// </summary>
     bool TryPaintStraight(
         Sprite sprite,
@@ -149,10 +196,7 @@ public sealed class WorldCanvas
         if (recordings is not { PaintsSprites: true } || !paintsStraight || !IsLimited)
             return false;
         if (
-            sampling.Mipmap == SKMipmapMode.None
-            && IsPlain(color, grey, blend)
-            && TexelsOf(sprite.Texture, image, out var pixels)
-            && FilteredSprite.TryMake(pixels, source, target, space, ((SKColor)color).Alpha, out var straight)
+            PaintsStraight(sprite.Texture, image, source, target, space, color, grey, blend, sampling, out var straight)
         )
         {
             recordings.Add(currentPass, straight, image);
@@ -167,11 +211,12 @@ public sealed class WorldCanvas
     bool TexelsOf(Texture texture, SKImage image, out FilteredSprite.Texels pixels)
     {
         // A picture keeps its pixels where they are for as long as it lives, and one that went is never drawn again.
+        // Opaque texels are premultiplied ones whose alpha is full.
         if (texture.PaintedStraight.Image != image)
         {
             var laidOut =
                 image.ColorType == SKImageInfo.PlatformColorType
-                && image.AlphaType == SKAlphaType.Premul
+                && image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
                 && image.ColorSpace is not { IsSrgb: false }
                 && image.PeekPixels(peeked);
             texture.PaintedStraight = (

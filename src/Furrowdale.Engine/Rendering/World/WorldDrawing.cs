@@ -16,6 +16,9 @@ static class WorldDrawing
     // never drawn again.
     static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(64 << 20);
 
+    /// <summary>The canvas that the world is drawn on, seen through the camera as last drawn.</summary>
+    internal static WorldCanvas Canvas => world;
+
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();
 

@@ -15,18 +15,20 @@ public sealed unsafe class FilteredSpriteTests
     static readonly SKImageInfo Layout = new(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void ASpriteCutAnywhereComesOutAsTheCanvasDrawsItWhole(int seed)
+    [InlineData(1, SKAlphaType.Premul)]
+    [InlineData(2, SKAlphaType.Premul)]
+    [InlineData(3, SKAlphaType.Premul)]
+    [InlineData(4, SKAlphaType.Premul)]
+    [InlineData(5, SKAlphaType.Opaque)]
+    [InlineData(6, SKAlphaType.Opaque)]
+    public void ASpriteCutAnywhereComesOutAsTheCanvasDrawsItWhole(int seed, SKAlphaType alphaType)
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
         var random = new Random(seed);
         for (var round = 0; round < 300; round++)
         {
             // Pictures up to an atlas's width, so that rows run over many of the canvas's steps.
-            var (picture, texels) = Picture(random, random.Next(8, 2048), random.Next(4, 30));
+            var (picture, texels) = Picture(random, random.Next(8, 2048), random.Next(4, 30), alphaType);
             using var _ = picture;
             var source = Source(random, picture);
             float scale = random.Next(4) switch
@@ -122,19 +124,26 @@ public sealed unsafe class FilteredSpriteTests
     }
 
     /// <summary>Clear, solid and half-seen premultiplied texels, as sprites' edges have them.</summary>
-    static (SKImage Picture, FilteredSprite.Texels Texels) Picture(Random random, int width, int height)
+    static (SKImage Picture, FilteredSprite.Texels Texels) Picture(
+        Random random,
+        int width,
+        int height,
+        SKAlphaType alphaType = SKAlphaType.Premul
+    )
     {
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alphaType);
         var texels = new uint[width * height];
         for (var i = 0; i < texels.Length; i++)
             texels[i] = Premultiplied(
                 random,
-                random.Next(4) switch
-                {
-                    0 => 0,
-                    1 => 255,
-                    _ => random.Next(256),
-                }
+                alphaType == SKAlphaType.Opaque
+                    ? 255
+                    : random.Next(4) switch
+                    {
+                        0 => 0,
+                        1 => 255,
+                        _ => random.Next(256),
+                    }
             );
         SKImage picture;
         fixed (uint* start = texels)

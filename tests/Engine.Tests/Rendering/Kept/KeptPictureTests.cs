@@ -302,16 +302,79 @@ public sealed class KeptPictureTests : KeptPictureTest
         }
     }
 
-    /// <summary>A picture at twice the density whose every texel is of a colour of its own, clear, solid or seen through.</summary>
-    static Texture Noise(Random random, int width, int height)
+    // Pictures whose texels are laid out otherwise than the screen's pixels, or that the sprite reads past, or that are
+    // stretched further than the canvas's steps reach: the test of whether an area may cut a sprite anywhere and the
+    // painting that must then paint it straight ask the same of each, so that what an area cuts still comes out as a
+    // fresh drawing, and none of them sends the next frame to be painted whole.
+    [Theory]
+    [InlineData("in the screen's layout", SKColorType.Bgra8888, SKAlphaType.Premul, 2040, 2, 1, true)]
+    [InlineData("opaque", SKColorType.Bgra8888, SKAlphaType.Opaque, 2040, 2, 1, true)]
+    [InlineData("unpremultiplied", SKColorType.Bgra8888, SKAlphaType.Unpremul, 2040, 2, 1, false)]
+    [InlineData("red first", SKColorType.Rgba8888, SKAlphaType.Premul, 2040, 2, 1, false)]
+    [InlineData(
+        "of an odd width that its sprite rounds past",
+        SKColorType.Bgra8888,
+        SKAlphaType.Premul,
+        2043,
+        2,
+        1,
+        false
+    )]
+    [InlineData("stretched seventy times", SKColorType.Bgra8888, SKAlphaType.Premul, 6, 1, 70, false)]
+    public void SpritesOfEveryLayoutThatAreasCutComeOutAsAFreshDrawing(
+        string layout,
+        SKColorType colors,
+        SKAlphaType alpha,
+        int width,
+        float density,
+        float stretch,
+        bool paintedStraight
+    )
     {
-        using var texels = new SKBitmap(
-            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
-        );
+        Camera.Main.HalfHeight = Size / 2 / (0.54f * 2);
+        var random = new Random(7);
+        var wide = new List<SpriteRenderer>();
+        var picture = new Sprite(Noise(random, width, 120, colors, alpha, density));
+        for (var i = 0; i < 8; i++)
+            wide.Add(
+                new Node("wide", null)
+                {
+                    Position = new(random.Next(-150, 150) + 0.3f * i, random.Next(-90, 90) + 0.7f),
+                    Scale = new(stretch, 1),
+                }.Add(new SpriteRenderer { Sprite = picture, Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) })
+            );
+        var walkers = new List<SpriteRenderer>();
+        for (var i = 0; i < 12; i++)
+        {
+            var walker = Square(Color.Red.WithAlpha(0.8f));
+            (walker.SortingOrder, walker.Node.Scale) = (i % 2 * 2 - 1, new(1.3f + i * 0.4f));
+            walkers.Add(walker);
+        }
+        Capture().Dispose();
+        Capture().Dispose();
+        Assert.All(wide, sprite => Assert.Equal(paintedStraight, sprite.CutsAnywhere(WorldDrawing.Canvas)));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            foreach (var walker in walkers)
+                walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
+            using var kept = Capture();
+            Assert.False(WorldPicture.IsAllChanged, $"{layout}: frame {frame} sends the next to be painted whole");
+            AssertSameAsFresh(kept, $"{layout}: frame {frame}");
+        }
+    }
+
+    /// <summary>A picture at twice the density whose every texel is of a colour of its own, clear, solid or seen through.</summary>
+    static Texture Noise(Random random, int width, int height) =>
+        Noise(random, width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul, 2);
+
+    /// <summary>The same in a layout and at a density of its own; an opaque one has no clear texels.</summary>
+    static Texture Noise(Random random, int width, int height, SKColorType colors, SKAlphaType alpha, float density)
+    {
+        using var texels = new SKBitmap(new SKImageInfo(width, height, colors, alpha));
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
-            var alpha = random.Next(3) switch
+            var seen = random.Next(3) switch
             {
                 0 => 0,
                 1 => 255,
@@ -320,10 +383,15 @@ public sealed class KeptPictureTests : KeptPictureTest
             texels.SetPixel(
                 x,
                 y,
-                new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)alpha)
+                new SKColor(
+                    (byte)random.Next(256),
+                    (byte)random.Next(256),
+                    (byte)random.Next(256),
+                    (byte)(alpha == SKAlphaType.Opaque ? 255 : seen)
+                )
             );
         }
         texels.SetImmutable();
-        return new(SKImage.FromBitmap(texels), density: 2);
+        return new(SKImage.FromBitmap(texels), density);
     }
 }

@@ -153,6 +153,9 @@ static partial class WorldPicture
     /// </summary>
     internal static OffscreenTarget? Side => IsKept && work.IsInMemory ? work : null;
 
+    /// <summary>Whether the next frame paints the whole kept picture again, whatever it changes.</summary>
+    internal static bool IsAllChanged => isAllChanged;
+
     /// <summary>Whether a drawing under way is to leave the kept pictures and their notes alone.</summary>
     internal static bool IsBypassed => isBypassed;
 
