@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Furrowdale.Engine;
 using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
+using Furrowdale.Objects;
 using Furrowdale.World;
 using SkiaSharp;
 
@@ -52,21 +53,25 @@ static class WorldBudgets
     /// <remarks>
     /// A frame repaints only where something changed, so what it costs swings with where the walkers happen to be.
     /// The objects are therefore added and taken away again round by round, and each frame with them is set against
-    /// a neighbouring frame without them, the two in turn taking the lead.
-    /// The limit is 1.5: the far objects' own cost stays some 0.7-1 ms, but the frame it is set against has grown
-    /// cheaper, as the kept picture passes over what nothing touched and paints its sprites straight, so the same cost
-    /// reads higher. Six runs in one build on three pinned cores read 1.07-1.23 once, up to 1.30 seen; at a load of
-    /// 7-14, main before the sprites were painted straight read 1.26-1.48 (4 of 9 runs over 1.4) and after it
-    /// 1.28-1.47 (3 of 13): the limit leaves a margin over that, and is still a ratio measured in one run.
+    /// a neighbouring frame without them, the two in turn taking the lead, each after the collection of what the
+    /// change made or let go.
+    /// The limit is 1.2. It stood at 1.5, for the far objects seemed to cost some 0.7-1 ms: that was the twins of the
+    /// villagers among them, who had walked into sight by the time their twins came and stood there, over a hundred
+    /// drawn and animated, and every fifth frame painted whole as their animations changed more places than the kept
+    /// picture notes in a frame (1.25-1.38 in ten runs). With objects alone, and their twins checked to be out of
+    /// sight, it reads 0.99-1.12 in nine runs on three pinned cores at a load of 9-20; the rest lies in the first
+    /// frames after a switch (1.02 over frames long after it).
     /// </remarks>
-    [Budget("off-screen", 1.5)]
+    [Budget("off-screen", 1.2)]
     static double OffScreen()
     {
         using var village = new LargeVillage();
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        // Objects only: a villager far away now walks into sight later in the run, and his twins, standing where he
+        // was when they came, would be drawn there.
         var far = Stage
             .FindAll<LocationEntityView>()
-            .FindAll(view => view.isOffScreen && view.entityModel.state != null);
+            .FindAll(view => view is ObjectView && view.isOffScreen && view.entityModel.state != null);
         var world = LocationViewController.worldView!;
         var twins = new List<LocationEntityView>();
         return Measure.ToggledRatio(
@@ -75,6 +80,10 @@ static class WorldBudgets
             {
                 for (var i = 0; i < 3 * LargeVillage.ObjectCount; i++)
                     twins.Add(world.AddEntityView(new Twin(far[i % far.Count].entityModel)));
+                if (twins.Find(twin => !twin.isOffScreen) is { } near)
+                    throw new InvalidOperationException(
+                        $"A twin of the far {((Twin)near.entityModel).Of.GetType().Name} stands in sight."
+                    );
             },
             switchOff: () =>
             {
@@ -136,6 +145,8 @@ static class WorldBudgets
     sealed class Twin(LocationEntityModel other)
         : LocationEntityModel(0, null, other.isoX, other.isoY, other.isoWidth, other.isoHeight)
     {
+        public LocationEntityModel Of => other;
+
         public override Data.GraphicStateData? GetGraphicState() => other.state;
 
         public override ViewRenderer GetViewRenderer(Node parentLayer) => new TwinRenderer(this);

@@ -17,8 +17,8 @@ static class Measure
 
     /// <summary>
     /// How many times as long the subject takes with something switched on as with it off. Each round times a few
-    /// runs each way, close together, after a run to settle in; which way goes first alternates. The median over
-    /// rounds.
+    /// runs each way, close together, after a collection and a run to settle in; which way goes first alternates. The
+    /// median over rounds.
     /// </summary>
     public static double ToggledRatio(Action subject, Action switchOn, Action switchOff, int rounds = 31, int runs = 5)
     {
@@ -41,7 +41,14 @@ static class Measure
 
     static double Settled(Action? change, Action subject, int runs)
     {
-        change?.Invoke();
+        // What the change made or let go is collected first, so that the runs timed after it do not carry the
+        // collections of its own garbage, nor the copying of what it made from the young generations to the old.
+        if (change != null)
+        {
+            change();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
         subject();
         var total = 0.0;
         for (var i = 0; i < runs; i++)
