@@ -29,15 +29,15 @@ public sealed class HalvedPictureTests : IDisposable
         var (texture, full) = Pattern();
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
 
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(Drawn(Far), Expected(full, Far, Mipmapped)));
         host.Settle();
-        Assert.InRange(MostApart(DrawnAfresh(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(DrawnAfresh(Far), Expected(full, Far, Mipmapped)));
         Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
         // The ground readies its tiles in every frame: only the copy that is drawn is readied.
         texture.Prepare();
         Assert.True(texture.IsLetGo);
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(Drawn(Far), Expected(full, Far, Mipmapped)));
 
         // The first frame near draws the copy, not a hole, while the full texels come back off the main thread.
         using var half = Halved(full);
@@ -47,7 +47,7 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.False(texture.IsLetGo);
 
         // Far again, the copy is drawn and the full texels go once more; letting the picture go takes both.
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(Drawn(Far), Expected(full, Far, Mipmapped)));
         // The full texels go as the world next paints the picture far, as a dragged map does, frames after.
         for (var frame = 0; frame <= Texture.FullKeptFrames + 1; frame++)
         {
@@ -60,7 +60,7 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.False(texture.IsHalved);
         texture.Prepare();
         host.Settle();
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(Drawn(Far), Expected(full, Far, Mipmapped)));
     }
 
     // The world asks every picture it draws far for its copy in every frame; one too small to halve has none made.
@@ -90,7 +90,7 @@ public sealed class HalvedPictureTests : IDisposable
         Camera.Main.Position = new(1, 0);
         Drawn(Far);
         Camera.Main.Position = default;
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(Drawn(Far), Expected(full, Far, Mipmapped)));
         Assert.False(texture.IsHalved);
         Assert.False(texture.IsLetGo);
     }
@@ -154,7 +154,7 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, (long)full.Width * full.Height * 4 / 3 - 1);
         Assert.True(texture.IsHalved);
         Assert.True(texture.IsLetGo);
-        Assert.InRange(MostApart(first, Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.Equal(0, MostApart(first, Expected(full, Far, Mipmapped)));
         host.Settle();
         Assert.Equal(0, MostApart(DrawnAfresh(Far), first));
     }
@@ -177,11 +177,11 @@ public sealed class HalvedPictureTests : IDisposable
         // Drawn again before the copy has reached the main thread, the full texels are drawn still.
         Assert.Equal(0, MostApart(Drawn(Far), first));
 
-        // Once it has come, the full texels go, and what is painted next draws the copy, within a level or two of them.
+        // Once it has come, the full texels go, and what is painted next draws the copy, the same pixels as they did.
         host.Settle();
         Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
-        Assert.InRange(MostApart(DrawnAfresh(Far), first), 0, 2);
+        Assert.Equal(0, MostApart(DrawnAfresh(Far), first));
         Assert.True(texture.IsLetGo);
     }
 

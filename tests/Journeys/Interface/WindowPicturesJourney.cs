@@ -248,7 +248,7 @@ public class WindowPicturesJourney : Journey
         Assert.Empty(left);
     }
 
-    static bool IsLarge(Texture picture) => Bytes(picture) / 4 >= Texture.LeastHeldTexels;
+    static bool IsLarge(Texture picture) => Bytes(picture) >= Texture.LeastHeldBytes;
 
     // The pictures on the screen that go when undrawn, as the HUD's.
     HashSet<Texture> OnShow() =>

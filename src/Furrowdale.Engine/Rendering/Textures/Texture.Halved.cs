@@ -143,10 +143,7 @@ public sealed partial class Texture
             : null
         )
             is { IsTextureBacked: false } full
-        && full.Width >= LeastHalved
-        && full.Height >= LeastHalved
-        && full.Width % 2 == 0
-        && full.Height % 2 == 0;
+        && HalvesExactly(full.Info);
 
     /// <summary>
     /// Whether drawing it far would wait for a copy at half its texels that is not yet being made (<see
@@ -183,7 +180,8 @@ public sealed partial class Texture
     void Halve(SKImage full)
     {
         halvedFrom = full;
-        var layout = info.WithSize(info.Width / 2, info.Height / 2);
+        // In the full texels' own order of channels, which the mean keeps as it is.
+        var layout = full.Info.WithSize(full.Width / 2, full.Height / 2);
         // Texels that would be packed to be let go are packed there too, from where they lie: copied on the main thread
         // to be packed, as the village's atlases first drawn far were, they cost that frame some 60 ms.
         var packs = stored == null && file == null && packed == null && packing == null && !triedPacking;
@@ -228,14 +226,12 @@ public sealed partial class Texture
         return halved != null;
     }
 
-    // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
+    // Each texel the mean of the four under it, rounded down, as the first mipmap is made (HalveRow), so that drawn
+    // far the copy shows the same pixels as the full texels did.
     static SKImage? Halved(SKImage full, SKImageInfo layout)
     {
         using var texels = new SKBitmap();
-        if (
-            !texels.TryAllocPixels(layout)
-            || !full.ScalePixels(texels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear))
-        )
+        if (!texels.TryAllocPixels(layout) || !HalveWhole(full, texels))
             return null;
         texels.SetImmutable();
         return SKImage.FromBitmap(texels);
@@ -266,9 +262,9 @@ public sealed partial class Texture
             (packed, triedPacking) = (packedHere, true);
         else
             packedHere?.Dispose();
-        // The full texels go now, unless they must wait for the thread that draws on the card: the world's kept
-        // picture is not painted again for the copy, which looks as they did within a level or two, for that would
-        // paint the whole village again in one frame. What is next painted there draws the copy.
+        // The full texels go now, unless they must wait for the thread that draws on the card. The world's kept
+        // picture is not painted again for the copy, which draws the same pixels far as they did: that would paint the
+        // whole village again in one frame. What is next painted there draws the copy.
         if (image is { IsTextureBacked: true } && !DrawsOnCardHere)
             isNewlyHalved = true;
         else if (image != null && isDecoded && LetsGoWithoutReadingBack)

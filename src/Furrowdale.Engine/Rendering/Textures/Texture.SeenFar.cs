@@ -57,14 +57,21 @@ public sealed partial class Texture
             && goesWhenUndrawn
             && card == null
             && (stored != null || file != null || farCopy != null)
-            && info.Width >= LeastHalved
-            && info.Height >= LeastHalved
-            && info.Width % 2 == 0
-            && info.Height % 2 == 0
-            && info.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-            && info.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
+            && HalvesExactly(info);
         mostSeenScale = float.NaN;
     }
+
+    /// <summary>
+    /// Whether a picture of these texels has a copy at half of them made by <see cref="HalveRow"/>, texel for texel
+    /// as the first of its mipmaps: large enough to be worth it, of even sides, and of four channels of a byte each.
+    /// </summary>
+    static bool HalvesExactly(SKImageInfo texels) =>
+        texels.Width >= LeastHalved
+        && texels.Height >= LeastHalved
+        && texels.Width % 2 == 0
+        && texels.Height % 2 == 0
+        && texels.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && texels.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
 
     // Readied while it comes back far: its copy is decoded on another thread, and taken in once that has ended.
     Task? PrepareFarCopy()

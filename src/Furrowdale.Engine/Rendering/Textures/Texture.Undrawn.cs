@@ -16,11 +16,12 @@ public sealed partial class Texture
     static int heldAt;
 
     /// <summary>
-    /// The least texels of a picture that <see cref="HoldUndrawn"/> holds, a megabyte's: smaller ones decode again in a
-    /// millisecond or so, and held, the many that a round of windows leaves stood among the C library's small blocks,
-    /// whose heaps the memory budget's play on the processor found 12-17 MB higher.
+    /// The least bytes of texels that a picture holds in memory (<see cref="HeldBytes"/>) for <see cref="HoldUndrawn"/>
+    /// to hold it, a megabyte, as 512x512 texels: smaller ones decode again in a millisecond or so, and held, the many
+    /// that a round of windows leaves stood among the C library's small blocks, whose heaps the memory budget's play on
+    /// the processor found 12-17 MB higher.
     /// </summary>
-    public const int LeastHeldTexels = 512 * 512;
+    public const long LeastHeldBytes = 1L << 20;
 
     bool goesWhenUndrawn;
 
@@ -50,7 +51,7 @@ public sealed partial class Texture
     /// drawn did not draw (once the windows have closed, those that only they showed) and keeps them a while: a window
     /// opened again a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another
     /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since, and <see cref="TrimHeld"/> some
-    /// of them as another window opens. Those under <see cref="LeastHeldTexels"/> go at once.
+    /// of them as another window opens. Those holding under <see cref="LeastHeldBytes"/> go at once.
     /// </summary>
     public static void HoldUndrawn()
     {
@@ -64,7 +65,7 @@ public sealed partial class Texture
                     return true;
                 if (texture.drawnIn >= drawnSince || texture.IsLetGo)
                     return false;
-                if (texture.HeldBytes >= LeastHeldTexels * 4L)
+                if (texture.HeldBytes >= LeastHeldBytes)
                     held.Add(marked);
                 else
                     texture.LetGo();
