@@ -6,8 +6,8 @@ public partial class UserInterfaceModel
     public PreloaderModel preloadScreenModel { get; }
 
     /// <summary>
-    /// Shows the loading screen, and leaves the world that it covers undrawn until the location that loads has given
-    /// back its memory (<see cref="ShowWorld"/>) or the screen goes.
+    /// Shows the loading screen, and leaves the world that it covers undrawn until the location that loads has its
+    /// pictures in (<see cref="ShowWorld"/>) or the screen goes.
     /// </summary>
     public void ShowPreloader(int locationId)
     {

@@ -202,9 +202,7 @@ public partial class LocationsHandler : ILocationHandler
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
     // until those are in, and the ground's tiles on the screen are decoded, or the village would show as a bare
-    // meadow for a moment before its objects pop in. Loading's memory goes back before the world is drawn under the
-    // loading screen, which takes its pictures to the card: on top of loading's garbage, that was the most the program
-    // ever held.
+    // meadow for a moment before its objects pop in.
     async Task RemovePreloaderWhenDrawn()
     {
         // Loading leaves much garbage behind, which the host may give back to the system: while the last pictures come
@@ -218,17 +216,31 @@ public partial class LocationsHandler : ILocationHandler
             Host.Current.ReturnMemory();
         await atlases;
         var tiles = TilesOnScreenReadyOrLate();
-        if (!givenBack)
-            Host.Current.ReturnMemory();
         ui.ShowWorld();
         await tiles;
         // A link lost while the pictures came in has stopped the loading screen with its word of the loss and its
         // way to try again: a village on a dead link could not be played.
-        if (isLocationLoading || !userData.dataAccessLayer.connected)
-            return;
-        ui.RemovePreloader();
-        ui.Show();
-        StartupAtlases.Keep();
+        if (!isLocationLoading && userData.dataAccessLayer.connected)
+        {
+            ui.RemovePreloader();
+            ui.Show();
+            StartupAtlases.Keep();
+        }
+        if (!givenBack)
+            await ReturnMemoryOnceShown();
+    }
+
+    // Where the atlases were in before the village was, as those that a warm launch loads ahead, nothing comes in on
+    // other threads to give the memory back beside. Given back before the first frame, its pause (90-110 ms in the
+    // large village) kept the village behind the loading screen; in the frame after it, the village shows that much
+    // sooner, and the most the program holds is the same, for it lies as the village is ready: the first frame lets go
+    // of more than it takes, as the atlases go to the card or give way to their copies at half the texels.
+    static async Task ReturnMemoryOnceShown()
+    {
+        // Waited for by the frames, not through the main thread's queue: a host that steps frames by hand drains that
+        // queue until it is empty, which a wait that queued itself again until the next frame would never let it be.
+        await Wait.NextFrame;
+        Host.Current.ReturnMemory();
     }
 
     // The ground's tiles on the screen only spare the first frames a bare meadow: a decode that fails or never ends
