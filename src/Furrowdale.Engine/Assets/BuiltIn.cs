@@ -54,6 +54,15 @@ public static class BuiltIn
         return (T?)asset;
     }
 
+    /// <summary>Whether a path has been loaded already, with what it gave: null where there is none. Reads nothing.</summary>
+    public static bool TryGetLoaded<T>(string path, out T? asset)
+        where T : class
+    {
+        var found = Loaded.TryGetValue((typeof(T), path), out var loaded);
+        asset = loaded as T;
+        return found;
+    }
+
     /// <summary>
     /// As <see cref="Load{T}"/>, for a picture too large to decode in the frame that asks for it: one not read yet is
     /// decoded on a worker and kept once it has come, and callers meanwhile share that decoding. On the main thread.

@@ -93,6 +93,35 @@ public class AtlasTests : ContentTest
         Assert.DoesNotContain(logLines, line => line.StartsWith("[network]") || line.StartsWith("[AssetBundle]"));
     }
 
+    // The ground asks of each tile whether it is the placeholder: asking had the placeholder decoded where no tile needed
+    // it, on the main thread as the village loaded.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlaceholderIsToldApartWithoutReadingIt(bool isShipped)
+    {
+        var usualFolder = BuiltIn.Folder;
+        var images = Directory.CreateDirectory(Path.Combine(Platform.DataDirectory, "images"));
+        if (isShipped)
+            File.WriteAllBytes(Path.Combine(images.FullName, "unknowntexture.png"), Png(6));
+        BuiltIn.Folder = Platform.DataDirectory;
+        try
+        {
+            var frame = new TextureAtlas(1, Description, Texture.Solid(Color.Red, 64, 64)).GetSprite("walk0000")!;
+            Assert.False(AssetsBase.IsUnknownTexture(frame));
+            Assert.False(BuiltIn.TryGetLoaded<Sprite>("images/unknowntexture", out _));
+
+            var placeholder = AssetsBase.GetUnknownTexture();
+            Assert.Equal(isShipped, placeholder != BuiltIn.Blank);
+            Assert.True(AssetsBase.IsUnknownTexture(placeholder));
+            Assert.False(AssetsBase.IsUnknownTexture(frame));
+        }
+        finally
+        {
+            BuiltIn.Folder = usualFolder;
+        }
+    }
+
     [Fact]
     public void BuiltInSpritesAreFoundByNameOrGiveThePlaceholder()
     {

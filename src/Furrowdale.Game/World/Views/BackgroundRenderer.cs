@@ -54,7 +54,9 @@ public class BackgroundRenderer : Component
             }
             var tile = new Node("BackgroundGame", Node) { Position = new Vector2(data.x, data.y) * sprite.Size };
             tile.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -1 });
-            if (sprite != AssetsBase.GetUnknownTexture())
+            // Asked for here only to compare, the placeholder was decoded on the main thread as the village loaded,
+            // some 10 ms, though no tile showed it.
+            if (!AssetsBase.IsUnknownTexture(sprite))
                 tiles.Add(new(tile, sprite));
             PlaceLayer(tileWidth ??= sprite.Size.X);
         }

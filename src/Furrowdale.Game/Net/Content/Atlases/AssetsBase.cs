@@ -86,6 +86,9 @@ public static class AssetsBase
 
     public static Sprite GetUnknownTexture() => UIAssets.GetUnknownBitmapTexture();
 
+    /// <inheritdoc cref="UIAssets.IsUnknownBitmapTexture"/>
+    public static bool IsUnknownTexture(Sprite sprite) => UIAssets.IsUnknownBitmapTexture(sprite);
+
     public static void InitIsoCursorTextures()
     {
         if (

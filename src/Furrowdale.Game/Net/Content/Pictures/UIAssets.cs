@@ -44,6 +44,13 @@ public static class UIAssets
 
     public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
 
+    /// <summary>
+    /// Whether a sprite is the placeholder, without reading the placeholder where nothing has asked for it: no sprite
+    /// can be it before that.
+    /// </summary>
+    public static bool IsUnknownBitmapTexture(Sprite sprite) =>
+        BuiltIn.TryGetLoaded<Sprite>(UNKNOWN_TEXTURE, out var unknown) && sprite == (unknown ?? BuiltIn.Blank);
+
     /// <summary>Null when the file is empty. After a failure, the next call fetches again.</summary>
     public static Task<Texture?> LoadImage(string url) =>
         Load(cachedTextures, url, (link, hash) => DataAccessLayer.GetTexture(link, hash));
