@@ -63,6 +63,11 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Called where a window gives the memory that a load let go of back to the system, which this host leaves to the runtime.</summary>
+    public Action? MemoryReturned { get; set; }
+
+    void IHost.ReturnMemory() => MemoryReturned?.Invoke();
+
     /// <summary>Runs code as the main thread, so that its awaits resume in later frames.</summary>
     public void Run(Action action)
     {

@@ -116,4 +116,45 @@ public partial class LaunchTests : Journey
         Assert.Contains(game.Log, line => line == $"[assets] loading {kept.Length} atlases ahead of the village");
         game.WaitUntil(() => File.ReadAllLines(list).SequenceEqual(kept));
     }
+
+    // The loading's memory goes back beside the atlases that still come in on other threads; where they were in before
+    // the village, as a launch that loaded them ahead finds them, only in the frame after the one that shows it, or its
+    // pause would keep the village behind the loading screen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_loading_s_memory_goes_back_beside_the_atlases_that_come_in_or_once_the_village_shows(
+        bool loadedAhead
+    )
+    {
+        game.StartServer(Village.Showcase);
+        game.Launch(() => StartupAtlases.isKept = true);
+        game.WaitUntilLoaded();
+        var list = Path.Combine(game.DataFolder, StartupAtlases.FILE_NAME);
+        game.WaitUntil(() => File.Exists(list));
+        var ahead = File.ReadLines(list).Where(line => !line.EndsWith(" later")).Select(int.Parse).ToList();
+        game.Quit();
+
+        var release = loadedAhead ? game.Controls.Hold("auth") : game.HoldPictures("town_hall");
+        List<bool> returnedUnderTheLoadingScreen = [];
+        game.Launch(() =>
+        {
+            StartupAtlases.isKept = loadedAhead;
+            game.Host.MemoryReturned = () =>
+                returnedUnderTheLoadingScreen.Add(game.User.uiModel.preloadScreenModel.visible);
+        });
+        if (loadedAhead)
+            game.WaitUntil(() => ahead.TrueForAll(id => AssetsBase.GetLoadedAtlas(id) != null));
+        else
+        {
+            game.WaitUntil(() => returnedUnderTheLoadingScreen.Count > 0);
+            Assert.False(game.IsLoaded);
+        }
+        release();
+        game.WaitUntil(() => game.IsLoaded);
+        Assert.Equal(loadedAhead ? [] : [true], returnedUnderTheLoadingScreen);
+
+        game.Step();
+        Assert.Equal([!loadedAhead], returnedUnderTheLoadingScreen);
+    }
 }
