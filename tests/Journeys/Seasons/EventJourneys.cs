@@ -187,7 +187,7 @@ public class EventJourneys : Journey
         Assert.True(fair.timer.secondsLeft < EventModel.CHANGE_LOCATION_MIN_TIME);
         game.Click(game.Button("Confirm", within: question));
         game.Label("You can't travel there right now.");
-        game.Screenshot("seasons/fair-last-minutes-not-travelled-to");
+        game.Screenshot("seasons/fair-last-minutes-not-travelled-to", midAnimation: true);
         game.Wait(seconds: 2);
         Assert.DoesNotContain("location-change", game.Commands);
         Assert.True(home.isActive && !fairground.isActive);
