@@ -166,6 +166,32 @@ public sealed class KeptPictureTests : KeptPictureTest
         AssertSameAsFresh("after the resize");
     }
 
+    // What changes beyond the screen, as the far side of a village whose animals keep moving, leaves nothing to
+    // paint: however much of it changes, the frame paints only what changed in sight.
+    [Fact]
+    public void WhatChangesOutOfSightHasNoFramePaintedWhole()
+    {
+        var still = new Node("still", null) { Position = new(-80, 80) }.Add<CountingRenderer>();
+        var near = Square(Color.Red);
+        var far = new List<SpriteRenderer>();
+        for (var i = 0; i < 700; i++)
+        {
+            var square = Square(Color.Green);
+            square.Node.Position = new(400 + i % 30 * 25, -300 + i / 30 * 25);
+            far.Add(square);
+        }
+        Capture().Dispose();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            foreach (var square in far)
+                (square.Color, square.Node.X) = (frame % 2 == 0 ? Color.Blue : Color.Green, square.Node.X + 1);
+            near.Node.X = frame * 3;
+            Capture().Dispose();
+            Assert.True(still.Count == 1, $"frame {frame} was painted whole");
+        }
+        AssertSameAsFresh("after the far side changed");
+    }
+
     [Fact]
     public void AreasThatReachOverOneAnotherComeOutAsEachWouldAlone()
     {

@@ -50,10 +50,15 @@ static partial class WorldPicture
                 Moved(member);
     }
 
-    /// <summary>A box of the world to paint again, and whether a glow may reach beyond it.</summary>
+    /// <summary>
+    /// A box of the world to paint again, and whether a glow may reach beyond it. One that lies beyond all that shows
+    /// or may glow into sight, as last noticed, is left out at once: it would paint nothing, and as many as the far
+    /// side of a village changes in a frame would have the whole screen painted again. Had the camera moved since,
+    /// the whole screen is painted anyway.
+    /// </summary>
     internal static void Changed(Rect world, bool glows)
     {
-        if (isAllChanged || world.IsEmpty)
+        if (isAllChanged || world.IsEmpty || !world.Overlaps(nearSight))
             return;
         if (patches.Count == MostPatches)
             isAllChanged = true;
