@@ -18,8 +18,19 @@ static class StartBudgets
     /// </summary>
     // The goal is 1.0 s, not reached. 1.5 s was what the game reached on a quiet machine; with the collector held off
     // while the answer becomes the village, a launch takes 0.79-0.98 of the time of one without (three pairs of the
-    // budget, in turn, on three cores of a machine at a load of 33), so the limit is 1.4. What a launch waits for, step
-    // by step, and why the rest is out of reach, is on the start-up page.
+    // budget, in turn, on three cores of a machine at a load of 33). Giving the loading's memory back in the frame after
+    // the village shows, where its atlases were in before it, takes 0.941 and 0.944 of that (two sets of ten pairs at
+    // loads of 8-45): the ready village to its first frame 0.13 s rather than 0.215. It reads 1.13-1.42 s at loads of
+    // 5-16 (2 of 42 runs over 1.4) and up to 1.75 at 45, so the limit stays 1.4. Where a warm launch's time goes: up to
+    // the login's answer, at 0.75-0.9 s, three cores share the server's opening, its login (the snapshot some 110 ms,
+    // 55-73 of it the 5,000 things' records; the save written, with its flush to disk, 23-28 ms) and the game's own
+    // setting out, which compiles some 4,700 methods that the precompiled images lack (the framework's generic code
+    // made for the game's types, such as the builders of its async methods), 600 ms of processor time; the answer is
+    // read into types on a worker for some 80 ms while the main thread waits; the main thread then builds the village
+    // for some 220 ms (models 70, interface 30, the views of the things 110), and the first frame with GL takes some
+    // 130 ms. Tried and no faster: the loading screen drawn a quarter as often and the socket read in larger pieces
+    // than its 1 kB (a few launches each), and the things' listeners of virtual methods made through methods that are
+    // not (1.046 of the time in eight pairs). More on the start-up page.
     [Budget("start", 1.4)]
     static double Start()
     {
@@ -52,9 +63,11 @@ static class StartBudgets
     // The goal is 0.8 s, not reached. 1.2 s was what the game reached (medians of 1.19-1.27 s on three cores of a busy
     // machine); holding the collector off from the answer to the ready village takes 0.93 of that (medians of 15
     // pairs), and its steps of 96 MB rather than 32 0.96-0.97 of that (1.0-1.06 s at loads of 7-17, with single runs
-    // of over 2 s when the load jumps), so the limit stays 1.15. Up to the answer, at 0.74-0.9 s, the three cores are
-    // busy with the server and the game's own setting out, and after it the main thread builds the village for some
-    // 0.3 s: see the start-up page.
+    // of over 2 s when the load jumps), so the limit stays 1.15: it read 0.95-1.16 s at loads of 5-16 (1 of 24 runs
+    // over 1.15) and up to 1.34 at 45. Up to the answer, at 0.74-0.9 s, the three cores are busy with the server and
+    // the game's own setting out, and after it the main thread builds the village for some 0.3 s: see the start-up page
+    // and the window's budget above. The memory given back after the first frame is the window's alone: this host gives
+    // none back.
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
