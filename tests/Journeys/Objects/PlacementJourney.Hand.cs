@@ -99,4 +99,49 @@ public partial class PlacementJourney
         Assert.Equal((pine, cart), (At(80, 121), At(70, 118)));
         AssertAtRest();
     }
+
+    // A guidance glides to an object and, once the camera arrives, opens there what the player is to use. The player
+    // had taken a cart out of the storage meanwhile, and the camera arrived while the storage was still closing: a
+    // plot's seeds took the input from the hand with the storage's mode on, and left the cart in it with no Apply or
+    // Cancel, or, the storage gone, closed the hand's panel and the cart with it; an apiary's basket did the same.
+    // Nothing that waits for the camera opens while something is in the hand.
+    [Theory]
+    [InlineData("seeds")]
+    [InlineData("basket")]
+    public void What_waits_for_the_camera_does_not_open_over_a_stored_cart_in_the_hand(string what)
+    {
+        Start(more: save =>
+            save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "stored_hand_cart"), 1))
+        );
+        var objects = LocationViewController.locationModel!.GetLocationObjects();
+        var (target, opens) =
+            what == "seeds"
+                ? objects
+                    .OfType<PlotModel>()
+                    .Where(plot => plot is { isConstructed: true, isPlanted: false })
+                    .Select(plot => (plot as ObjectModel, new ShowCropWaresAction(plot, game.User) as IAction))
+                    .First()
+                : objects
+                    .Select(model => (model, model.GetMainAction() as IAction))
+                    .First(pair => pair.Item2 is ShowGeneratorAction);
+        game.OpenStorage();
+        // The camera takes half a second, and the storage a fifth to close once the cart is taken.
+        game.Host.Run(new ShowObjectOnMapAction(target, showPointerArrow: false, opens).Execute);
+        game.Step(20);
+        game.Press(game.Button("Place 1", game.Stored("stored_hand_cart")));
+        game.Host.Release();
+        game.Settle();
+        var cart = game.InHand!;
+        game.Wait(1);
+
+        Assert.Equal((cart, typeof(ObjectBuildState)), (game.InHand, InputState.GetType()));
+        Assert.IsType<CursorModeRestore>(game.User.cursorModesController.mode);
+        Assert.Empty(game.All<CropWarePanelView>());
+        Assert.Empty(game.All<RadialMenuView>());
+        game.Carry(72, 124);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => At(72, 124) is { isActive: true });
+        Assert.Equal(0, game.Save.Amount("stored_hand_cart"));
+        AssertAtRest();
+    }
 }

@@ -5,16 +5,6 @@ public class ShowBusyHintAction(ObjectModel target, IUserData userData) : Abstra
 {
     public override bool mouseHoldEnabled => true;
 
-    /// <summary>
-    /// Nothing while something is in the player's hand, as when the camera arrives at the object after the player has
-    /// taken something out of the storage: the hint would close the hand's panel and take its input.
-    /// </summary>
-    public override void Execute()
-    {
-        if (userData.cursorModesController.inputStateHandler?.isHolding != true)
-            base.Execute();
-    }
-
     protected override void BeforeExecute()
     {
         userData.cursorModesController.HideHelperIsoCursor();

@@ -193,7 +193,9 @@ public partial class BaseLocationModel
     /// <summary>
     /// Brings the entity into view, and then runs what was to follow its arrival: a hint, a panel or a word about it.
     /// An entity that has left the map is not shown, and what waits for the camera is dropped if it leaves meanwhile,
-    /// so that nothing opens for what is gone.
+    /// so that nothing opens for what is gone; nor does it open while the player holds something, which only its own
+    /// Apply or Cancel may end: the player has taken something out of the storage or the catalogue as the camera
+    /// travelled.
     /// </summary>
     public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction)
     {
@@ -205,7 +207,7 @@ public partial class BaseLocationModel
             ? null
             : new CustomAction(() =>
             {
-                if (!entity.isRemoved)
+                if (!entity.isRemoved && inputStateHandler?.isHolding != true)
                     onCompleteAction.Execute();
             });
         moveCameraToEntitySignal.Invoke(entity, showPointer, arrived);
