@@ -24,11 +24,23 @@ public static class PlacementNote
     }
 
     /// <summary>
-    /// Whether an object may be put down where it stands now; where it may not, the player is told why. An action that
-    /// sends where an object stands asks this first: the server would refuse the place, and its refusal undoes more
-    /// than the placing.
+    /// Runs an action that sends where its object stands (<paramref name="send"/>) only where the map takes the object
+    /// there: the server would refuse the place, and its refusal undoes more than the placing. Elsewhere the player is
+    /// told why, nothing is sent, and an object already let go there is taken back (<paramref name="takeBack"/>). What
+    /// puts down something new acts only on a ghost (<paramref name="onlyNew"/>): given an object that stands, as a tap
+    /// in its mode may give it, it would send something new to stand on that one.
     /// </summary>
-    public static bool AllowsPutDown(ObjectModel model, IUserData userData)
+    public static void PutDown(ObjectModel model, IUserData userData, Action send, Action takeBack, bool onlyNew)
+    {
+        if (onlyNew && model.isActive)
+            return;
+        if (AllowsPutDown(model, userData))
+            send();
+        else if (!model.hasMovableView)
+            takeBack();
+    }
+
+    static bool AllowsPutDown(ObjectModel model, IUserData userData)
     {
         if (model.locationModel?.isometricLayout is not { } layout)
             return true;

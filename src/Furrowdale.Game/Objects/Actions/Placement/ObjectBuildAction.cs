@@ -19,15 +19,8 @@ public class ObjectBuildAction(ObjectModel target, IUserData userData)
     public void SetTargetWare(ObjectWareModel ware) => this.ware = ware;
 
     /// <summary>Only a ghost is built, and only where the map takes it; one already let go there goes.</summary>
-    public override void Execute()
-    {
-        if (target.isActive)
-            return;
-        if (PlacementNote.AllowsPutDown(target, userData))
-            base.Execute();
-        else if (!target.hasMovableView)
-            CancelAction();
-    }
+    public override void Execute() =>
+        PlacementNote.PutDown(target, userData, base.Execute, CancelAction, onlyNew: true);
 
     public override void ConfirmAction()
     {

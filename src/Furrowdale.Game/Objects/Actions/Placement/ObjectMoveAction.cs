@@ -17,13 +17,8 @@ public class ObjectMoveAction(ObjectModel target, IUserData userData, string sou
     }
 
     /// <summary>Nothing is sent where the map does not take the object; one already let go there goes back.</summary>
-    public override void Execute()
-    {
-        if (PlacementNote.AllowsPutDown(target, userData))
-            base.Execute();
-        else if (!target.hasMovableView)
-            target.ReturnToConfirmedPlace();
-    }
+    public override void Execute() =>
+        PlacementNote.PutDown(target, userData, base.Execute, target.ReturnToConfirmedPlace, onlyNew: false);
 
     protected override void AfterExecute() => userData.SendCommand(new ObjectMoveCommand(target));
 }

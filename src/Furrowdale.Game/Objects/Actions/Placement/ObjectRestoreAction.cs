@@ -10,18 +10,13 @@ public class ObjectRestoreAction(ObjectModel target, IUserData userData, StoredO
     /// Only the ghost of the stored object is put down, and only where the map takes it: a tap that gave this action
     /// for an object that stands would take a copy out of the storage to stand on that one.
     /// </summary>
-    public override void Execute()
+    public override void Execute() => PlacementNote.PutDown(target, userData, base.Execute, GoBack, onlyNew: true);
+
+    // Already let go, it cannot stay: it goes as a refused one would, and the copy stays in the storage.
+    void GoBack()
     {
-        if (target.isActive)
-            return;
-        if (PlacementNote.AllowsPutDown(target, userData))
-            base.Execute();
-        else if (!target.hasMovableView)
-        {
-            // Already let go, it cannot stay: it goes as a refused one would.
-            target.Remove(dispose: true);
-            userData.cursorModesController.SetModeMain();
-        }
+        target.Remove(dispose: true);
+        userData.cursorModesController.SetModeMain();
     }
 
     protected override void BeforeExecute() { }
