@@ -55,14 +55,14 @@ static class WorldBudgets
     /// The objects are therefore added and taken away again round by round, and each frame with them is set against
     /// a neighbouring frame without them, the two in turn taking the lead, each after the collection of what the
     /// change made or let go.
-    /// The limit is 1.2. It stood at 1.5, for the far objects seemed to cost some 0.7-1 ms: that was the twins of the
+    /// The limit is 1.25. It stood at 1.5, for the far objects seemed to cost some 0.7-1 ms: that was the twins of the
     /// villagers among them, who had walked into sight by the time their twins came and stood there, over a hundred
     /// drawn and animated, and every fifth frame painted whole as their animations changed more places than the kept
     /// picture notes in a frame (1.25-1.38 in ten runs). With objects alone, and their twins checked to be out of
-    /// sight, it reads 0.99-1.12 in nine runs on three pinned cores at a load of 9-20; the rest lies in the first
-    /// frames after a switch (1.02 over frames long after it).
+    /// sight, it reads 0.99-1.15 in 21 runs on three pinned cores at a load of 8-20; the rest lies in the first frames
+    /// after a switch (1.02 over frames long after it), and the limit leaves a margin over what a loaded machine reads.
     /// </remarks>
-    [Budget("off-screen", 1.2)]
+    [Budget("off-screen", 1.25)]
     static double OffScreen()
     {
         using var village = new LargeVillage();
