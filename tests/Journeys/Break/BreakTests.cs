@@ -584,14 +584,25 @@ public class BreakTests
 /// <summary>The chores of a full run, each played in the village that such a run plays.</summary>
 public class ChoreTests
 {
-    public static TheoryData<string> Chores => [.. Breaker.Chores.Select(chore => chore.Command)];
+    /// <summary>
+    /// The languages the chores are played in: random presses switch the game to German now and then, and a chore finds
+    /// its buttons there too.
+    /// </summary>
+    static readonly string[] Languages = ["en-GB", "de-DE"];
 
-    // A chore that stopped finding its buttons would leave its command to the random input, which never sent it.
+    /// <summary>Each chore in each language, so that a chore added to the run is played in both.</summary>
+    public static TheoryData<string, string> ChoresInEachLanguage =>
+        [.. Breaker.Chores.SelectMany(_ => Languages, (chore, language) => (chore.Command, language))];
+
+    // A chore that stopped finding its buttons would leave its command to the random input, which never sent it. In
+    // German the journeyman's hire had looked for its five minutes in English, and the woodcutters' camp, the mill's
+    // sack and the dairy had looked for a "Choose", a "Collect" and a "Make" that German words as other buttons.
     [Theory]
-    [MemberData(nameof(Chores))]
-    public void A_chore_sends_its_command(string command)
+    [MemberData(nameof(ChoresInEachLanguage))]
+    public void A_chore_sends_its_command(string command, string language)
     {
         using var game = new GameDriver();
+        game.Device.Language = language;
         Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
         game.Start(Village.Showcase, BreakRuns.ForAFullRun);
         var chore = Breaker.Chores.Single(chore => chore.Command == command).Do;
@@ -600,76 +611,6 @@ public class ChoreTests
         game.CloseWindows();
         chore(game);
         // A chore that quits the game is followed by a new start, as in a run.
-        if (game.Host.QuitRequested)
-            game.Relaunch();
-        game.Wait(seconds: 2);
-        Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
-    }
-
-    // Random presses switch the game to German now and then, and the chores of the people and the club find their
-    // buttons there too (the journeyman's hire had looked for its five minutes in English).
-    public static TheoryData<string> ChoresOfThePeople =>
-        [
-            "social/object-use",
-            "avatar-icon/unlock",
-            "avatar-icon/set-avatar-icon",
-            "character/unlock-appearance",
-            "character/set-appearance",
-            "character/unlock-outfit",
-            "user/close-customization-window",
-            "special-offer-view",
-            "social/favourite-add",
-            "social/favourite-remove",
-            "social/follow",
-            "social/unfollow",
-            "social/follower-decline",
-            "social/blacklist-add",
-            "social/blacklist-remove",
-            "social/visit",
-            "social/visitor-clear",
-            "social/gift-accept",
-            "social/gift-decline",
-            "social/object-send",
-            "character/unlock",
-            "character/buy",
-            "character/prolong",
-            "character/discard",
-            "group/resource-donate",
-            "group/create",
-            "group/emblem-unlock",
-            "group/sticker-unlock",
-            "group/sticker-pack-unlock",
-        ];
-
-    [Theory]
-    [MemberData(nameof(ChoresOfThePeople))]
-    public void A_chore_of_the_people_sends_its_command_in_German(string command)
-    {
-        using var game = new GameDriver();
-        game.Device.Language = "de-DE";
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
-        game.Wait(seconds: 2);
-        Assert.True(game.Commands.Contains(command), string.Join(" | ", game.Texts()));
-    }
-
-    // The other chores find their buttons in German too: those of the village's work had looked for a "Choose" of the
-    // woodcutters' camp, a "Collect" of the mill's sack and a "Make" of the dairy that German words as other buttons.
-    public static TheoryData<string> TheOtherChores =>
-        [.. Breaker.Chores.Select(chore => chore.Command).Except(ChoresOfThePeople.Select(row => row.Data))];
-
-    [Theory]
-    [MemberData(nameof(TheOtherChores))]
-    public void Another_chore_sends_its_command_in_German(string command)
-    {
-        using var game = new GameDriver();
-        game.Device.Language = "de-DE";
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
         if (game.Host.QuitRequested)
             game.Relaunch();
         game.Wait(seconds: 2);
@@ -753,6 +694,39 @@ public class ChoreTests
         Breaker.Chores.Single(chore => chore.Command == "target-exploring-skip").Do(game);
         game.Wait(seconds: 2);
         Assert.Contains("target-exploring-skip", game.Commands);
+    }
+
+    // The miller's sack comes a turn of the wheel, ten minutes, after the last: the chore waits for one due within it,
+    // and stops at once where the mill counts down for longer, rather than moving the run's clock on by as much.
+    [Theory]
+    [InlineData(5 * 60, true)]
+    [InlineData(24 * 3600, false)]
+    public void The_millers_chore_waits_for_a_sack_no_longer_than_a_turn_of_the_wheel(int dueIn, bool fetched)
+    {
+        using var game = new GameDriver();
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            save.State<EpisodeBook>().Runs[save.Library.Id("episodes", "mill_pond")] = new()
+            {
+                Status = Episodes.Finished,
+                End = save.Now + dueIn,
+            };
+        });
+        game.CloseWindows();
+        var fetch = Breaker.Chores.Single(chore => chore.Command == "episode/generator-use").Do;
+        var began = game.Time.GetUtcNow();
+        if (fetched)
+            fetch(game);
+        else
+            Assert.Contains(
+                "more than a turn of the wheel (600 s)",
+                Assert.Throws<JourneyException>(() => fetch(game)).Message
+            );
+        game.Wait(seconds: 2);
+        Assert.Equal(fetched, game.Commands.Contains("episode/generator-use"));
+        Assert.True(game.Time.GetUtcNow() - began < TimeSpan.FromSeconds(fetched ? dueIn + 60 : 60));
     }
 
     // Random presses take the player out of the seeded club, into none or into another, or its members out of it:

@@ -450,15 +450,23 @@ public sealed partial class Breaker
             );
 
     // The mill by the pond's story is long over, and its wheel still grinds a sack now and then: once one waits (the
-    // game left open on the map meanwhile), the story's card on the episodes' map collects it.
+    // game left open on the map meanwhile), the story's card on the episodes' map collects it. The chore waits for a
+    // sack no longer than a turn of the wheel: a countdown that runs longer is not the wheel's (a story whose access
+    // still runs counts down for days), and waiting it out would move the run's clock on past all that the village has
+    // going. The chore stops then, and comes round again later.
     static void FetchTheMillersSack(GameDriver game)
     {
         var mill = game.User.episodesHandler.GetEpisode(game.Id("episodes", "mill_pond"))
             ?? throw new JourneyException("no story of the mill by the pond");
         if (!mill.hasGeneratorReward)
         {
-            if (!mill.IsTimerRunning())
+            if (!mill.IsTimerRunning() || mill.staticModel.generatorConfig is not { } wheel)
                 throw new JourneyException("the mill by the pond grinds no more");
+            if (mill.timer.secondsLeft > wheel.cycleTime)
+                throw new JourneyException(
+                    $"the miller's sack is {mill.timer.secondsLeft} s away, more than a turn of the wheel "
+                        + $"({wheel.cycleTime} s)"
+                );
             game.Wait(seconds: mill.timer.secondsLeft + 5);
             game.WaitUntil(() => mill.hasGeneratorReward, what: "the miller's sack");
         }
