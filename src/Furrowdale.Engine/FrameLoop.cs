@@ -87,8 +87,8 @@ public static class FrameLoop
         Run(FramePhase.LateUpdate);
         Run(FramePhase.Layout);
         var drawn = canvas != null && framesSkipped >= DrawEvery - 1;
-        // While the world is recorded, other threads paint the texts that a window's growth draws from pictures.
-        UI.UiLabel.PaintAhead(drawn);
+        // While the world is recorded, other threads paint the pictures that a window's growth draws from.
+        UI.PaintedAhead.BeforeDrawing(drawn);
         if (drawn)
         {
             framesSkipped = 0;

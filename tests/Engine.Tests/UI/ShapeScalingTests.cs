@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 
 namespace Furrowdale.Engine.Tests.UI;
@@ -177,6 +178,87 @@ public class ShapeScalingTests : UiTest
             off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
         }
         return off / ((right - left) * (bottom - top));
+    }
+
+    // A window's first frame pictures its shapes at the size they will rest at, and the copies at a half and a quarter
+    // that its growth starts from: the larger windows' took 2-6 ms of that frame's main thread. Other threads paint
+    // them while the frame is recorded; each frame of the growth is the same, pixel for pixel, as when every shape
+    // painted its own as it was drawn.
+    [Fact]
+    public void ShapesPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt()
+    {
+        var limit = UiShape.PixelLimit;
+        PaintedAhead.IsAwaited = true;
+        try
+        {
+            // Kept no longer than they are drawn, the pictures of one growth are not there for the next.
+            UiShape.PixelLimit = 1;
+            var (ahead, takenAhead) = GrowthFrames();
+            PaintedAhead.IsOn = false;
+            var (inFrame, takenInFrame) = GrowthFrames();
+            Assert.Equal((4, 0), (takenAhead, takenInFrame));
+            for (var frame = 0; frame < ahead.Count; frame++)
+                Assert.True(ahead[frame].SequenceEqual(inFrame[frame]), $"Frame {frame} of the growth differs.");
+        }
+        finally
+        {
+            (PaintedAhead.IsAwaited, PaintedAhead.IsOn, UiShape.PixelLimit) = (false, true, limit);
+        }
+
+        // The pixels of each frame of a window's growth: its frame fading down, drawn out from a narrow picture, a
+        // glossy button, one fading across and a leaf of a path; and how many were taken from other threads.
+        (List<byte[]> Frames, int TakenAhead) GrowthFrames()
+        {
+            var frame = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+            {
+                Stroke = Color.Blue,
+                StrokeWidth = 4,
+                Shadow = Color.Black with { A = 0.35f },
+                ShadowBlur = 20,
+            };
+            var window = Ui.Shape(frame)
+                .Sized(1400, 800)
+                .Holding(
+                    Ui.Row(
+                        20,
+                        Ui.Shape(
+                                new ShapeStyle(new ColorRamp(Color.Green, new Color(0.1f, 0.5f, 0.1f)), 30)
+                                {
+                                    Gloss = 0.5f,
+                                    Lip = 8,
+                                    Stroke = Color.Blue,
+                                    StrokeWidth = 3,
+                                }
+                            )
+                            .Sized(300, 90),
+                        Ui.Shape(new ShapeStyle(new ColorRamp(Color.Red, Color.Yellow, Axis.Horizontal), 12))
+                            .Sized(260, 260),
+                        Ui.Shape(
+                                new ShapeStyle(new ColorRamp(Color.Green, Color.Green))
+                                {
+                                    Path = "M50 0 C90 30 90 70 50 100 C10 70 10 30 50 0 Z",
+                                }
+                            )
+                            .Sized(120, 200)
+                    )
+                );
+            window.Scale = new(0.06f);
+            var taken = UiShape.TakenAhead;
+            window.SetParent(Root);
+            window.TweenScale(1, 10 / (float)FrameLoop.TargetFrameRate).WithEase(Ease.OutBack);
+            var frames = new List<byte[]>();
+            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+            for (var step = 0; step < 12; step++)
+            {
+                Host.StepDrawn(surface);
+                using var image = surface.Snapshot();
+                using var pixels = image.PeekPixels();
+                frames.Add(pixels.GetPixelSpan().ToArray());
+            }
+            window.Destroy();
+            Host.Step(1);
+            return (frames, UiShape.TakenAhead - taken);
+        }
     }
 
     // A window's frame: a stroked, shadowed shape, shown and drawn until it has come to rest.

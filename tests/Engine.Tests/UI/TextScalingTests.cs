@@ -161,11 +161,11 @@ public class TextScalingTests : UiTest
     [Fact]
     public void TextsPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt()
     {
-        UiLabel.AwaitsAhead = true;
+        PaintedAhead.IsAwaited = true;
         try
         {
             var (ahead, takenAhead) = GrowthFrames();
-            UiLabel.PaintsAhead = false;
+            PaintedAhead.IsOn = false;
             var (inFrame, takenInFrame) = GrowthFrames();
             Assert.Equal((3, 0), (takenAhead, takenInFrame));
             for (var frame = 0; frame < ahead.Count; frame++)
@@ -173,7 +173,7 @@ public class TextScalingTests : UiTest
         }
         finally
         {
-            (UiLabel.AwaitsAhead, UiLabel.PaintsAhead) = (false, true);
+            (PaintedAhead.IsAwaited, PaintedAhead.IsOn) = (false, true);
         }
     }
 

@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Furrowdale.Engine.UI;
 
 /// <summary>
-/// The pictures of texts at rest that a window's growth draws from, painted on other threads ahead of the frame that
-/// first draws them. A window that opens paints every text of its growth at the scale it rests at in its first frame,
-/// and the glyphs of an outlined text are costly to make: the settings' 17 texts took 6 ms of the main thread, in
-/// glyph sets new to the process. Painted by the same code from the same glyphs, the pictures are the same pixels.
+/// The pictures of texts at rest that a window's growth draws from, painted ahead (<see cref="PaintedAhead"/>). A
+/// window that opens paints every text of its growth at the scale it rests at in its first frame, and the glyphs of an
+/// outlined text are costly to make: the settings' 17 texts took 6 ms of the main thread, in glyph sets new to the
+/// process.
 /// </summary>
 public partial class UiLabel
 {
@@ -25,12 +25,6 @@ public partial class UiLabel
 
     RestPainting? ahead;
 
-    /// <summary>Whether pictures at rest are painted ahead at all; off, each text paints its own as it is drawn.</summary>
-    internal static bool PaintsAhead { get; set; } = true;
-
-    /// <summary>Whether a frame waits until the other threads have painted all they took, as a test that compares does.</summary>
-    internal static bool AwaitsAhead { get; set; }
-
     /// <summary>How many texts have been drawn from a picture that another thread painted.</summary>
     internal static int TakenAhead { get; private set; }
 
@@ -41,39 +35,25 @@ public partial class UiLabel
     }
 
     /// <summary>
-    /// Starts painting, on the thread pool, the pictures at rest of the texts that came into the scene and that the frame
-    /// about to be drawn will draw from one, as in a window's growth: each text takes its picture as it is drawn,
-    /// waiting for it if another thread is painting it, and paints it itself if none has begun. What is painted for a
-    /// text that the frame draws otherwise, or with another look, is let go.
+    /// Finds the texts that came into the scene and that the frame about to be drawn will draw from a picture at their
+    /// rest, as in a window's growth, for <see cref="PaintedAhead"/> to paint.
     /// </summary>
-    /// <param name="drawing">Whether the frame is drawn: in one that is not, nothing is painted.</param>
-    internal static void PaintAhead(bool drawing)
+    /// <param name="drawing">Whether pictures are painted ahead in this frame.</param>
+    internal static void FindAhead(bool drawing)
     {
         // A text that the last frame did not draw after all lets its picture go: it is painted again as it is drawn.
         foreach (var label in awaiting)
             label.LetGoOfAhead();
         awaiting.Clear();
-        if (!drawing || !PaintsAhead)
-            arrived.Clear();
-        if (arrived.Count == 0)
-            return;
-        List<RestPainting>? batch = null;
-        foreach (var label in arrived)
-            if (label.PaintingAhead() is { } painting)
-            {
-                (batch ??= []).Add(painting);
-                label.ahead = painting;
-                awaiting.Add(label);
-            }
+        if (drawing)
+            foreach (var label in arrived)
+                if (label.PaintingAhead() is { } painting)
+                {
+                    PaintedAhead.Add(painting);
+                    label.ahead = painting;
+                    awaiting.Add(label);
+                }
         arrived.Clear();
-        if (batch == null)
-            return;
-        var helpers = Math.Min(batch.Count, Math.Max(1, Environment.ProcessorCount - 1));
-        var work = new AheadBatch([.. batch], helpers);
-        for (var helper = 0; helper < helpers; helper++)
-            ThreadPool.UnsafeQueueUserWorkItem(static work => work.Run(), work, preferLocal: false);
-        if (AwaitsAhead)
-            work.Done.Wait();
     }
 
     /// <summary>
@@ -143,25 +123,8 @@ public partial class UiLabel
         ahead = null;
     }
 
-    /// <summary>The texts whose pictures one frame paints ahead, shared out among the threads that take them in turn.</summary>
-    sealed class AheadBatch(RestPainting[] paintings, int helpers)
-    {
-        int next = -1;
-
-        /// <summary>Set once every helper has left.</summary>
-        public CountdownEvent Done { get; } = new(helpers);
-
-        public void Run()
-        {
-            var index = Interlocked.Increment(ref next);
-            for (; index < paintings.Length; index = Interlocked.Increment(ref next))
-                paintings[index].Paint();
-            Done.Signal();
-        }
-    }
-
     /// <summary>A picture at rest painted on another thread, taken by its text once, painted by whichever comes first.</summary>
-    sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth)
+    sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth) : PaintedAhead.IPainting
     {
         SKImage? image;
         bool taken;

@@ -52,7 +52,8 @@ public sealed partial class UiShape
     /// <summary>Paints the next smaller copy of a picture.</summary>
     static void AddHalf(Pictured pictured)
     {
-        var half = Paint(pictured.Look, pictured.Size, pictured.HalfCount + 1);
+        var halvings = pictured.HalfCount + 1;
+        var half = TakeHalfAhead(pictured.Look, halvings) ?? Paint(pictured.Look, pictured.Size, halvings);
         pictured.AddHalf(half);
         Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
     }

@@ -11,7 +11,7 @@ public sealed partial class UiShape
         if (Cache.TryGet(look, out var known, out _) && !known.IsOnAnotherCard)
             return known;
         var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
-        var painted = new Pictured(Paint(look, size), look, size);
+        var painted = new Pictured(TakeAhead(look) ?? Paint(look, size), look, size);
         painted.Kept = Cache.Add(look, painted, (long)painted.Image.Width * painted.Image.Height);
         return painted;
     }

@@ -1,0 +1,65 @@
+namespace Furrowdale.Engine.UI;
+
+/// <summary>
+/// Pictures that the frame about to be drawn will paint as it records the interface, painted on the thread pool while
+/// the world is recorded: the shapes and the texts of a window that grows open, at the size and scale that its growth
+/// draws them from. Each is taken by whatever draws it, which waits where another thread is painting it, and paints
+/// it itself where none has begun; one that the frame does not draw is let go at the next. Painted by the same code
+/// from the same looks, the pictures are the same pixels as those painted on the main thread.
+/// </summary>
+internal static class PaintedAhead
+{
+    internal interface IPainting
+    {
+        void Paint();
+    }
+
+    static readonly List<IPainting> found = [];
+
+    /// <summary>Whether pictures are painted ahead at all; off, each graphic paints its own as it is drawn.</summary>
+    internal static bool IsOn { get; set; } = true;
+
+    /// <summary>Whether a frame waits until the other threads have painted all they took, as a test that compares does.</summary>
+    internal static bool IsAwaited { get; set; }
+
+    /// <summary>Finds what the frame will paint of what came into the scene, and starts painting it on other threads.</summary>
+    /// <param name="drawing">Whether the frame is drawn: in one that is not, nothing is painted.</param>
+    public static void BeforeDrawing(bool drawing)
+    {
+        drawing &= IsOn;
+        // The largest first: a window's frame takes a millisecond, a text a fraction of one.
+        UiShape.FindAhead(drawing);
+        UiLabel.FindAhead(drawing);
+        if (found.Count == 0)
+            return;
+        var helpers = Math.Min(found.Count, Math.Max(1, Environment.ProcessorCount - 1));
+        var batch = new Batch([.. found], helpers);
+        found.Clear();
+        for (var helper = 0; helper < helpers; helper++)
+            ThreadPool.UnsafeQueueUserWorkItem(static batch => batch.Run(), batch, preferLocal: false);
+        if (IsAwaited)
+            batch.Done.Wait();
+    }
+
+    public static void Add(IPainting painting) => found.Add(painting);
+
+    /// <summary>The paintings of one frame, shared out among the threads that take them in turn.</summary>
+    sealed class Batch(IPainting[] paintings, int helpers)
+    {
+        int next = -1;
+
+        /// <summary>Set once every helper has left.</summary>
+        public CountdownEvent Done { get; } = new(helpers);
+
+        public void Run()
+        {
+            for (
+                var index = Interlocked.Increment(ref next);
+                index < paintings.Length;
+                index = Interlocked.Increment(ref next)
+            )
+                paintings[index].Paint();
+            Done.Signal();
+        }
+    }
+}
