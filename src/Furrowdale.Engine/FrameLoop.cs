@@ -87,7 +87,7 @@ public static class FrameLoop
         Run(FramePhase.LateUpdate);
         Run(FramePhase.Layout);
         var drawn = canvas != null && framesSkipped >= DrawEvery - 1;
-        // While the world is recorded, other threads paint the pictures that a window's growth draws from.
+        // The pictures that a window's growth draws from, painted on several threads at once.
         UI.PaintedAhead.BeforeDrawing(drawn);
         if (drawn)
         {

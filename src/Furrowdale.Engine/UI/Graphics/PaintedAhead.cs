@@ -1,11 +1,11 @@
 namespace Furrowdale.Engine.UI;
 
 /// <summary>
-/// Pictures that the frame about to be drawn will paint as it records the interface, painted on the thread pool while
-/// the world is recorded: the shapes and the texts of a window that grows open, at the size and scale that its growth
-/// draws them from. Each is taken by whatever draws it, which waits where another thread is painting it, and paints
-/// it itself where none has begun; one that the frame does not draw is let go at the next. Painted by the same code
-/// from the same looks, the pictures are the same pixels as those painted on the main thread.
+/// Pictures that the frame about to be drawn will paint as it records the interface, painted before it by this thread
+/// and the thread pool together: the shapes and the texts of a window that grows open, at the size and scale that its
+/// growth draws them from. Each is taken by whatever draws it, which waits where another thread is still painting it,
+/// and paints it itself where none has begun; one that the frame does not draw is let go at the next. Painted by the
+/// same code from the same looks, the pictures are the same pixels as those painted as they are drawn.
 /// </summary>
 internal static class PaintedAhead
 {
@@ -38,10 +38,33 @@ internal static class PaintedAhead
         for (var helper = 0; helper < helpers; helper++)
             ThreadPool.UnsafeQueueUserWorkItem(static batch => batch.Run(), batch, preferLocal: false);
         if (IsAwaited)
+        {
             batch.Done.Wait();
+            return;
+        }
+        // This thread takes its share too, rather than waiting later for a picture that another thread is painting:
+        // on a busy machine the others may not wake before the frame needs what they took.
+        batch.Share();
     }
 
     public static void Add(IPainting painting) => found.Add(painting);
+
+    /// <summary>
+    /// Whether a node lies outside what a clip above it shows, as a list's row scrolled out of its view, where the
+    /// frame draws nothing of it.
+    /// </summary>
+    public static bool IsClippedAway(UiNode node)
+    {
+        var rect = node.WorldRect;
+        for (var above = node.Parent; above != null; above = above.Parent)
+            if (
+                above is UiNode clipping
+                && PaintedParts.Of(above).Clip is { Enabled: true }
+                && !clipping.WorldRect.Overlaps(rect)
+            )
+                return true;
+        return false;
+    }
 
     /// <summary>The paintings of one frame, shared out among the threads that take them in turn.</summary>
     sealed class Batch(IPainting[] paintings, int helpers)
@@ -53,13 +76,19 @@ internal static class PaintedAhead
 
         public void Run()
         {
+            Share();
+            Done.Signal();
+        }
+
+        /// <summary>Paints the next painting that no thread has taken, until none is left.</summary>
+        public void Share()
+        {
             for (
                 var index = Interlocked.Increment(ref next);
                 index < paintings.Length;
                 index = Interlocked.Increment(ref next)
             )
                 paintings[index].Paint();
-            Done.Signal();
         }
     }
 }

@@ -64,6 +64,10 @@ public partial class UiLabel
     {
         if (!IsActive || Text.Length == 0 || Color.A <= 0 || ahead != null)
             return null;
+        // A name over a walker comes and goes with the walker, mostly out of sight; a list's rows below its view are
+        // not drawn.
+        if (Node is not UiNode own || own.GetInParents<UiWorldCanvas>() != null || PaintedAhead.IsClippedAway(own))
+            return null;
         // Seen a frame ago, it is drawn as it changes; only a text that comes into sight takes its rest at once.
         if (lastDrawn != 0 && Clock.Frame - lastDrawn <= FrameLoop.DrawEvery)
             return null;

@@ -52,7 +52,7 @@ public sealed partial class UiShape
     {
         if (!IsActive || !Enabled || Style.IsFlat || Color.A <= 0 || picture != null || returning)
             return null;
-        if (Node is not UiNode node || node.GetInParents<UiWorldCanvas>() != null)
+        if (Node is not UiNode node || node.GetInParents<UiWorldCanvas>() != null || PaintedAhead.IsClippedAway(node))
             return null;
         var scale = node.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor;
         for (Node? above = node; above != null && above.Get<UiCanvas>() == null; above = above.Parent)
