@@ -14,6 +14,68 @@ internal static class PaintedAhead
         void Paint();
     }
 
+    /// <summary>
+    /// What one painting ahead holds, behind a gate that whoever takes it only tries: the frame never waits for another
+    /// thread that has begun a picture, which on a busy machine may not run again for milliseconds, and paints its own
+    /// instead. A picture given up so is let go by the thread that painted it, once it is done.
+    /// </summary>
+    internal abstract class Painting : IPainting
+    {
+        readonly Lock gate = new();
+        bool givenUp;
+
+        /// <summary>Paints, behind the gate; faults are caught, and leave nothing painted.</summary>
+        protected abstract void PaintBehindGate();
+
+        /// <summary>Lets go of all that was painted and not taken, behind the gate.</summary>
+        protected abstract void LetGoBehindGate();
+
+        public void Paint()
+        {
+            lock (gate)
+                if (!givenUp)
+                    PaintBehindGate();
+            if (Volatile.Read(ref givenUp))
+                lock (gate)
+                    LetGoBehindGate();
+        }
+
+        /// <summary>What <paramref name="take"/> gives of what was painted; null, and given up, while it is painted.</summary>
+        protected T? Take<T>(Func<T?> take)
+            where T : class
+        {
+            if (!gate.TryEnter())
+            {
+                Volatile.Write(ref givenUp, true);
+                return null;
+            }
+            try
+            {
+                return take();
+            }
+            finally
+            {
+                gate.Exit();
+            }
+        }
+
+        /// <summary>Lets go of what was painted and not taken; what had not begun is not painted.</summary>
+        public void LetGo()
+        {
+            Volatile.Write(ref givenUp, true);
+            if (!gate.TryEnter())
+                return;
+            try
+            {
+                LetGoBehindGate();
+            }
+            finally
+            {
+                gate.Exit();
+            }
+        }
+    }
+
     static readonly List<IPainting> found = [];
 
     /// <summary>Whether pictures are painted ahead at all; off, each graphic paints its own as it is drawn.</summary>

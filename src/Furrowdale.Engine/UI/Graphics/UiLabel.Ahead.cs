@@ -122,13 +122,12 @@ public partial class UiLabel
 
     void LetGoOfAhead()
     {
-        if (ahead is { } painting)
-            painting.Take()?.Dispose();
+        ahead?.LetGo();
         ahead = null;
     }
 
     /// <summary>A picture at rest painted on another thread, taken by its text once, painted by whichever comes first.</summary>
-    sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth) : PaintedAhead.IPainting
+    sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth) : PaintedAhead.Painting
     {
         SKImage? image;
         bool taken;
@@ -137,38 +136,40 @@ public partial class UiLabel
         public Vector2 At => at;
         public SKRect Reach => reach;
 
-        public void Paint()
+        protected override void PaintBehindGate()
         {
-            lock (this)
+            if (taken)
+                return;
+            var ink = aheadInk ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            var tagInk = aheadTagInk ??= new() { IsAntialias = true };
+            try
             {
-                if (taken)
-                    return;
-                var ink = aheadInk ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-                var tagInk = aheadTagInk ??= new() { IsAntialias = true };
-                try
-                {
-                    image = SteppedPicture.PaintAt(at, reach, canvas =>
-                        PaintGlyphs(canvas, look, outlineWidth, ink, tagInk)
-                    );
-                }
-                catch (Exception)
-                {
-                    // Painted again on the main thread as the text is drawn, where a fault is told.
-                    image = null;
-                }
+                image = SteppedPicture.PaintAt(at, reach, canvas =>
+                    PaintGlyphs(canvas, look, outlineWidth, ink, tagInk)
+                );
+            }
+            catch (Exception)
+            {
+                // Painted again on the main thread as the text is drawn, where a fault is told.
+                image = null;
             }
         }
 
-        /// <summary>The picture, once another thread has painted it; null where none had begun, which none now will.</summary>
-        public SKImage? Take()
+        protected override void LetGoBehindGate()
         {
-            lock (this)
+            taken = true;
+            image?.Dispose();
+            image = null;
+        }
+
+        /// <summary>The picture, if another thread has painted it; null where none has, which none now will.</summary>
+        public SKImage? Take() =>
+            Take(() =>
             {
                 taken = true;
                 var painted = image;
                 image = null;
                 return painted;
-            }
-        }
+            });
     }
 }

@@ -80,73 +80,37 @@ public sealed partial class UiShape
         ahead.TryGetValue(look, out var painting) ? painting.TakeHalf(halvings) : null;
 
     /// <summary>A shape's picture and the copies that its growth starts from, painted by whichever thread comes first.</summary>
-    sealed class ShapePainting(Look look) : PaintedAhead.IPainting
+    sealed class ShapePainting(Look look) : PaintedAhead.Painting
     {
         SKImage? image;
         readonly SKImage?[] halves = new SKImage?[HalvingsWhenGrowing];
         bool taken;
 
-        public void Paint()
+        protected override void PaintBehindGate()
         {
-            lock (this)
+            if (taken)
+                return;
+            try
             {
-                if (taken)
-                    return;
-                try
+                var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
+                image = UiShape.Paint(look, size);
+                for (var (halving, smallest) = (1, image); halving <= HalvingsWhenGrowing; halving++)
                 {
-                    var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
-                    image = UiShape.Paint(look, size);
-                    for (var (halving, smallest) = (1, image); halving <= HalvingsWhenGrowing; halving++)
-                    {
-                        if (Math.Min(smallest.Width, smallest.Height) < 2 * SmallestHalf)
-                            break;
-                        smallest = halves[halving - 1] = UiShape.Paint(look, size, halving);
-                    }
-                }
-                catch (Exception)
-                {
-                    // Painted again on the main thread as the shape is drawn, where a fault is told.
-                    LetGoOfImages();
+                    if (Math.Min(smallest.Width, smallest.Height) < 2 * SmallestHalf)
+                        break;
+                    smallest = halves[halving - 1] = UiShape.Paint(look, size, halving);
                 }
             }
-        }
-
-        /// <summary>The picture, once another thread has painted it; null where none had begun, which none now will.</summary>
-        public SKImage? Take()
-        {
-            lock (this)
+            catch (Exception)
             {
-                taken = true;
-                var painted = image;
-                image = null;
-                return painted;
+                // Painted again on the main thread as the shape is drawn, where a fault is told.
+                LetGoBehindGate();
             }
         }
 
-        public SKImage? TakeHalf(int halvings)
+        protected override void LetGoBehindGate()
         {
-            lock (this)
-            {
-                if (halvings < 1 || halvings > halves.Length)
-                    return null;
-                var half = halves[halvings - 1];
-                halves[halvings - 1] = null;
-                return half;
-            }
-        }
-
-        /// <summary>Lets go of what was painted and not taken; whatever had not begun is not painted.</summary>
-        public void LetGo()
-        {
-            lock (this)
-            {
-                taken = true;
-                LetGoOfImages();
-            }
-        }
-
-        void LetGoOfImages()
-        {
+            taken = true;
             image?.Dispose();
             image = null;
             for (var i = 0; i < halves.Length; i++)
@@ -155,5 +119,25 @@ public sealed partial class UiShape
                 halves[i] = null;
             }
         }
+
+        /// <summary>The picture, if another thread has painted it; null where none has, which none now will.</summary>
+        public SKImage? Take() =>
+            Take(() =>
+            {
+                taken = true;
+                var painted = image;
+                image = null;
+                return painted;
+            });
+
+        public SKImage? TakeHalf(int halvings) =>
+            halvings < 1 || halvings > halves.Length
+                ? null
+                : Take(() =>
+                {
+                    var half = halves[halvings - 1];
+                    halves[halvings - 1] = null;
+                    return half;
+                });
     }
 }
