@@ -23,20 +23,31 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached: the peak read 466-478 MB in two pairs on a machine loaded to 10-20, against
-    // 470-482 for the code before them, so the limit stays above that. The loading no longer makes it: its own peak
-    // fell from 453-460 to 405-414 MB in three pairs, as its garbage goes back to the system while the atlases still
-    // come in and the first frame draws the atlases from their copies at half the texels, making no mipmaps of the full
-    // ones (Texture.WaitsForCopy). It comes in the rounds of windows, as the build panel's tabs, the offer and the
-    // drags of the map repaint, in steps of 10-25 MB within a tenth of a second that go as fast. Among them are the
-    // drawing threads' own passing buffers, allocated in each band as it is painted (layers, and the glow of
-    // highlighted things blurred through an image filter: 15-20 MB were in flight at one moment looked at), and the
-    // collector's heap grows 111 -> 141 MB over the rounds while what it holds alive stays at 115-130. The offer's banner is
-    // no longer one of them: decoded at 2480x1240 (12 MB, and 4 more of mipmaps) for a window drawn at a quarter of
-    // those texels, it now comes back from its second opening on as its copy at half the texels a side (3 MB), as every
-    // window's picture that was only ever drawn far does (Texture.ToDrawSeen). What holds steady: the libraries' and
-    // the assemblies' pages some 150 MB, the world's atlases at half their texels 25 MB, four to six ground tiles 16-24
-    // MB, the shapes' shared pictures 14 MB, the world's and the interface's kept pictures 15 MB.
+    // The goal is 440 MB, not reached: the peak reads 456-476 MB on three loaded cores, so the limit stays above that.
+    // The loading no longer makes it (405-420 MB: the atlases come in as their copies at half the texels,
+    // Texture.WaitsForCopy); it comes in the rounds of windows. Sampled every 50 ms through a play on the processor,
+    // from settled (373-384 MB) to the peak: the collector's committed heap grows 124 -> 145 MB, in one step, as a
+    // collection falls while the shop or the build panel is open (its heap 120 -> 131 MB), and gives none of it back
+    // (what a full collection finds alive after the rounds: 110 -> 122 MB, the local server's records read for the
+    // windows and the views of the village's things that came into sight); the C library's blocks in use grew 42 ->
+    // 75-95 MB (before the glow's filters were made anew) and its heaps hold 10-30 MB free besides; the large blocks of
+    // their own 52 -> 66-78 MB, the ground's tiles of 4 MB each among them (up to eight held while the map is dragged,
+    // as those ahead are readied and those behind are kept within its margin) and the screen's 3.5 MB copy while a
+    // window's shade is over the village. Of the C heaps' growth, the shapes' shared pictures are 14 MB and the drawing
+    // library's caches of mipmaps, masks and glyphs 12-15. Emptying all of the library's caches every ten seconds held
+    // the blocks in use at 42-50 MB and the peak at 441-445 MB: beside what those caches count, they held the glow's
+    // filter results, kept for a glow painted again from the same pixels, though none is, which the glow's filters now
+    // let go as they are made anew (WorldCanvas.GlowKeptFrames; in pairs of plays on the processor on the same three
+    // cores, the end of the third round 459 -> 446 and 463 -> 446 MB, the peak 471 -> 467 and 474 -> 458; made anew
+    // every two seconds rather than ten, 463 -> 439 and 454 -> 435, the peak 476 -> 465 and 465 -> 465, but one
+    // frame-alloc run of two read 269 bytes a frame against 231-245). Emptying the caches themselves is not done: it
+    // throws away the pictures' mipmaps too, which every drawing thread that meets a picture smaller than it is then
+    // makes again in that frame. What holds steady: the libraries' and the assemblies' pages some 150 MB, the world's
+    // atlases at half their texels 21-23 MB, four to six ground tiles 16-24 MB, the world's and the interface's kept
+    // pictures 15 MB.
+    // Tried and no better than the runs' spread of some 10 MB: one or two C heaps for all threads (470, 460 MB), large
+    // blocks of their own from 128 kB rather than 1 MB (474), the collector's conserve-memory mode (471), a full
+    // collection every ten seconds (476; it frees none of the C heaps' blocks).
     [Budget("memory", 490)]
     static double Memory()
     {

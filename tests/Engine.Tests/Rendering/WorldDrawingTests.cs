@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Furrowdale.Engine.Assets;
 using SkiaSharp;
 
@@ -80,6 +81,36 @@ public sealed class WorldDrawingTests : IDisposable
 
         Assert.Equal((Color.Red, Color.Blue), (At(0, 0), At(-10, 0)));
         Assert.InRange(At(21, 0).G, 0.5, 1);
+    }
+
+    // The drawing library keeps what a glow's filters made while the filters live, for a glow painted again from the
+    // same pixels: every glow is painted from new ones, so a highlighted thing that walkers passed held ever more of
+    // the C library's heaps, up to the library's 128 MB.
+    [Fact]
+    public void AGlowPaintedFrameAfterFrameHoldsNoMoreMemoryAsItGoesOn()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The C library's heaps are looked at on Linux.");
+        var glowing = Square(Color.Red);
+        glowing.Node.Add<SortingGroup>().IsHighlighted = true;
+        glowing.Node.Scale = new(0.25f, 0.25f);
+        var walker = Square(Color.Blue, order: 1);
+        // From none kept, whatever other tests glowed before, and the glow made anew in the same frame of each count.
+        SKGraphics.PurgeResourceCache();
+        WorldCanvas.RenewGlow();
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                walker.Node.X = 10 + frame % 2;
+                host.Capture().Dispose();
+            }
+        }
+        Frames(WorldCanvas.GlowKeptFrames + 1);
+        var before = NativeHeapInUse();
+
+        Frames(3 * WorldCanvas.GlowKeptFrames);
+        Assert.Empty(host.Errors);
+        Assert.InRange(NativeHeapInUse() - before, long.MinValue, 4L << 20);
     }
 
     [Fact]
@@ -190,6 +221,26 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(Color.Red, At(0, 0));
         Assert.False(texture.IsLetGo);
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct HeapInfo
+    {
+        public nuint Arena,
+            Chunks,
+            FastChunks,
+            Mapped,
+            MappedBytes,
+            MostUsed,
+            FastFree,
+            InUse,
+            Free,
+            Trimmable;
+    }
+
+    [DllImport("libc")]
+    static extern HeapInfo mallinfo2();
+
+    static long NativeHeapInUse() => (long)mallinfo2().InUse;
 
     static SpriteRenderer Square(Color color, int order = 0) =>
         new Node("square", null).Add(

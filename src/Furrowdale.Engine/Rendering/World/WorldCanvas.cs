@@ -16,7 +16,16 @@ public sealed partial class WorldCanvas
 
     static readonly SKSamplingOptions near = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-    static readonly SKPaint glow = CreateGlow();
+
+    // The drawing library keeps what each of a glow's filters made, for a glow drawn again from the same pixels, until
+    // the filter goes. Every glow painted is of pixels new to it, so none was used again, and they piled up in the C
+    // library's heaps while anything glowed, some 10 MB a minute in the large village's rounds of windows, up to the
+    // library's 128 MB. The filters are made anew every ten seconds of frames that draw a glow, and the old ones go,
+    // with what they made, once no recording holds them: not every frame, for making them allocates.
+    internal const int GlowKeptFrames = 600;
+    static readonly Lock glowing = new();
+    static Glow glow = new();
+    static int glowMadeIn = Texture.FramesDrawn;
 
     readonly List<(SKRectI Pixels, SKRectI Cut, Rect World, int Pass)> areas = [];
 
@@ -276,23 +285,62 @@ public sealed partial class WorldCanvas
     /// <summary>Draws a list that lies within a world box, with a glowing outline around the whole of it.</summary>
     internal void RenderGlowing(DrawList list, Rect bounds)
     {
-        var below = CanvasLayers.Open(Skia, SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow);
+        int below;
+        // Tests draw on several threads at once: the glow is made anew by one while no other opens a layer with it.
+        lock (glowing)
+        {
+            if (Texture.FramesDrawn - glowMadeIn >= GlowKeptFrames || Texture.FramesDrawn < glowMadeIn)
+                MakeGlowAnew();
+            below = CanvasLayers.Open(Skia, SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow.Paint);
+        }
         Render(list);
         CanvasLayers.Close(Skia, below);
     }
 
-    /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>
-    static SKPaint CreateGlow()
+    /// <summary>Makes the glow's filters anew now, and counts <see cref="GlowKeptFrames"/> from here.</summary>
+    internal static void RenewGlow()
     {
-        var solid = Silhouette(gain: 4, bias: -2.4f, null);
-        var halo = Silhouette(gain: 3.5f, bias: 0, SKImageFilter.CreateBlur(GlowRadius, GlowRadius, solid));
-        return new() { ImageFilter = SKImageFilter.CreateBlendMode(SKBlendMode.SrcOver, halo, null) };
+        lock (glowing)
+            MakeGlowAnew();
+    }
 
-        static SKImageFilter Silhouette(float gain, float bias, SKImageFilter? input)
+    static void MakeGlowAnew()
+    {
+        glow.Dispose();
+        (glow, glowMadeIn) = (new(), Texture.FramesDrawn);
+    }
+
+    /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>
+    sealed class Glow : IDisposable
+    {
+        readonly List<IDisposable> parts = [];
+
+        public SKPaint Paint { get; }
+
+        public Glow()
+        {
+            var solid = Silhouette(gain: 4, bias: -2.4f, null);
+            var halo = Silhouette(gain: 3.5f, bias: 0, Part(SKImageFilter.CreateBlur(GlowRadius, GlowRadius, solid)));
+            Paint = Part(
+                new SKPaint { ImageFilter = Part(SKImageFilter.CreateBlendMode(SKBlendMode.SrcOver, halo, null)) }
+            );
+        }
+
+        SKImageFilter Silhouette(float gain, float bias, SKImageFilter? input)
         {
             float[] matrix = [0, 0, 0, 0, 1, 0, 0, 0, 0, 0.96f, 0, 0, 0, 0, 0.62f, 0, 0, 0, gain, bias];
-            return SKImageFilter.CreateColorFilter(SKColorFilter.CreateColorMatrix(matrix), input);
+            return Part(SKImageFilter.CreateColorFilter(Part(SKColorFilter.CreateColorMatrix(matrix)), input));
         }
+
+        T Part<T>(T part)
+            where T : IDisposable
+        {
+            parts.Add(part);
+            return part;
+        }
+
+        // What the recordings made with it hold stays until they go.
+        public void Dispose() => parts.ForEach(part => part.Dispose());
     }
 
     public readonly struct Space(SKCanvas canvas, int saveCount) : IDisposable
