@@ -30,14 +30,20 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
-    // The goal is 25 ms; the limit stands at 30. On three pinned cores at a load of 12-20 it read 24.8-29.7 (four
-    // runs), always `settings` or `episode_access`. `settings` is the first window of the routes' process: of its 23-30
-    // ms, building it takes some 5 ms, recording its first frame 13-14 (of which 6 ms paint its 17 texts at the scale
-    // they rest at, in six sets of glyphs new to the process, most of them outlined) and drawing it 5. `episode_access`
-    // (20-28 ms) compiles 27 of the framework's methods, 2.2 ms. In about one run in three of the objects' process
-    // under load a collection falls into one of the first windows opened, `area_unlock` or `entity_unlock`, and costs
-    // it 22-28 ms more: 32-49 ms read, with and without the changes that last set these limits (five runs of sixteen at
-    // a load of 12-60, none of nine at 7-9). At a load of 8 it read 23.7-24.6 (three runs).
+    // The goal is 25 ms; the limit stands at 30. A window's shapes and texts that its first frame pictures for its
+    // growth are painted by three threads at once (PaintedAhead), and this process gives back what the village's
+    // loading left as the window program does. In pairs on three pinned cores at a load of 6-16, before and after:
+    // 26.5, 26.5, 25.4 against 21.7, 30.1, 23.8, and 29.6, 24.7, 72.3 against 23.3, 25.4, 30.7; the sum of all 127
+    // first openings 0.86-0.98 of before, the main thread's processor in them 0.85-0.90. `settings`, the first window
+    // of the routes' process, read 20-24 ms in most runs rather than 24-29: its 17 texts' outlined glyphs in six sets
+    // new to the process (6 ms on one thread) and its frame with the blurred shadow (1 ms) are painted on three.
+    // `episode_access` (19-23 ms) compiles 27 of the framework's methods (2 ms) and has little to paint ahead. What
+    // keeps the slowest above 25 on this machine is waiting, not work: the slowest opening of a run spends 1-15 ms off
+    // the processor (the two over 30, episode_access and settings, had 15.6 and 18.7 ms of the main thread's
+    // processor), on three cores that the drawing threads, the pictures' decoding and the local server share, with
+    // other processes, so the limit stays. Before this process gave back the loading's memory, the young collections
+    // that took the loaded village's 25-70 MB at a time into the older generations (55-95 ms each) fell into
+    // `order_set`'s or another first opening in five runs of seven: 66-102 ms read; in none of sixteen since.
     [Budget("window-open", 30)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
@@ -54,7 +60,16 @@ static class WindowBudgets
     // times as large (`vip_level_up`'s 11-15 ms, some 9 of them that world's frame: its sprites drawn enlarged into the
     // areas that the walkers changed), and the build panel's check walked the whole scene in every timed frame (half of
     // its 8-10 ms). Reaching 6 ms asks for the village's frame under a window to be cheaper, and the window's own frame
-    // to cost little more than one; until then the limit is what a loaded machine reads with a margin.
+    // to cost little more than one; until then the limit is what a loaded machine reads with a margin. In pairs at a
+    // load of 7-10 it read 8.7 and 9.0 (`user_group`, `season_pass`, `season_premium_pass_product`, 8-9 ms of the main
+    // thread's processor each) against 29.0 and 18.3 before the pictures were painted ahead, whose slowest
+    // (`frameless_reward`, `order_quick`, `confirm`) had only 6.6-7.5 ms of processor and waited the rest: the main
+    // thread's processor over all 118 second openings is the same before and after, as a window opened again finds its
+    // shapes' pictures kept and paints only its texts at rest, 0.4-1 ms. Traced frame by frame, `season_pass`'s 8-11 ms
+    // are its build in the frame's input (1.2-1.8 ms), the recording of the interface (1-3.6, its texts' pictures among
+    // it), the world's (0.3-0.6) and the drawing threads' pixels (4-5); `level_up` spends 1.3-1.5 ms in its own update;
+    // `frameless_reward` records in 0.2 ms and spends 7-16 ms in the drawing threads' pixels, its rays turning over the
+    // shade (not traced further).
     [Budget("window-open-again", 16)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
@@ -71,9 +86,9 @@ static class WindowBudgets
         game.Launch();
         GrownShowcase.Check();
         // As the window program gives back what loading left, once the village is in (WindowHost.ReturnMemory): the
-        // headless host leaves it to the runtime, and the young collections that took the loaded village's 25-70 MB at a
-        // time into the older generations, 55-95 ms each, fell now and then into the first windows' openings: order_set's
-        // read 66-102 ms in five runs of seven.
+        // headless host leaves it to the runtime, and the young collections that took the loaded village's 25-70 MB
+        // at a time into the older generations, 55-95 ms each, fell now and then into the first windows' openings:
+        // order_set's read 66-102 ms in five runs of seven.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888));
