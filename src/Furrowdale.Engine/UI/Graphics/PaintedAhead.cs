@@ -40,7 +40,8 @@ internal static class PaintedAhead
                     LetGoBehindGate();
         }
 
-        /// <summary>What <paramref name="take"/> gives of what was painted; null, and given up, while it is painted.</summary>
+        /// <summary>What <paramref name="take"/> gives of what was painted; null, and given up, while it is being
+        /// painted.</summary>
         protected T? Take<T>(Func<T?> take)
             where T : class
         {
@@ -81,10 +82,12 @@ internal static class PaintedAhead
     /// <summary>Whether pictures are painted ahead at all; off, each graphic paints its own as it is drawn.</summary>
     internal static bool IsOn { get; set; } = true;
 
-    /// <summary>Whether a frame waits until the other threads have painted all they took, as a test that compares does.</summary>
+    /// <summary>Whether a frame waits until the other threads have painted all they took, as a test that compares
+    /// does.</summary>
     internal static bool IsAwaited { get; set; }
 
-    /// <summary>Finds what the frame will paint of what came into the scene, and starts painting it on other threads.</summary>
+    /// <summary>Finds what the frame will paint of what came into the scene, and paints it on several threads.
+    /// </summary>
     /// <param name="drawing">Whether the frame is drawn: in one that is not, nothing is painted.</param>
     public static void BeforeDrawing(bool drawing)
     {

@@ -126,7 +126,7 @@ public partial class UiLabel
         ahead = null;
     }
 
-    /// <summary>A picture at rest painted on another thread, taken by its text once, painted by whichever comes first.</summary>
+    /// <summary>A picture at rest painted ahead, taken by its text once, painted by whichever comes first.</summary>
     sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth) : PaintedAhead.Painting
     {
         SKImage? image;

@@ -251,7 +251,7 @@ public partial class UiLabel : UiGraphic, ILayoutSource
     /// <summary>Paints the glyphs as <see cref="pictured"/>, their outline and shadow behind them.</summary>
     void PaintGlyphs(SKCanvas canvas) => PaintGlyphs(canvas, pictured, OutlineWidth, Ink, TagInk);
 
-    /// <summary>Paints the glyphs of a look with paints of the calling thread's own, their outline and shadow behind.</summary>
+    /// <summary>Paints the glyphs of a look with the calling thread's own paints, outline and shadow behind.</summary>
     static void PaintGlyphs(SKCanvas canvas, in Look look, float outlineWidth, SKPaint ink, SKPaint tagInk)
     {
         var (glyphs, effect, color, opacity, filter) = look;

@@ -79,7 +79,7 @@ public sealed partial class UiShape
     static SKImage? TakeHalfAhead(Look look, int halvings) =>
         ahead.TryGetValue(look, out var painting) ? painting.TakeHalf(halvings) : null;
 
-    /// <summary>A shape's picture and the copies that its growth starts from, painted by whichever thread comes first.</summary>
+    /// <summary>A shape's picture and the copies its growth starts from, painted by whichever comes first.</summary>
     sealed class ShapePainting(Look look) : PaintedAhead.Painting
     {
         SKImage? image;
