@@ -70,9 +70,9 @@ static class WindowBudgets
     // it), the world's (0.3-0.6) and the drawing threads' pixels (4-5); `level_up` spends 1.3-1.5 ms in its own update;
     // `frameless_reward` records in 0.2 ms and spends 7-16 ms in the drawing threads' pixels, its rays turning over the
     // shade (not traced further): opened six times more, 9.8 ms (8.6-15), 8.1 ms of the main thread's processor and
-    // 21 ms of all threads', where `interactive_frameless_reward` takes 11. It is the slowest second opening of the
-    // runs that read over the limit, 18-29 ms, before and after the painting ahead (three of five at a load of 7-10),
-    // its main thread waiting for the drawing threads that share its three cores.
+    // 21 ms of all threads', where `interactive_frameless_reward` takes 11. Of five runs at a load of 7-10 three read
+    // over the limit: 29.0 and 28.9, before and after the painting ahead, were its opening, its main thread waiting
+    // for the drawing threads that share its three cores; 18.3, before, was `confirm`'s.
     [Budget("window-open-again", 16)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
