@@ -378,7 +378,9 @@ public sealed class KeptPictureTests : KeptPictureTest
         }
         Capture().Dispose();
         Capture().Dispose();
-        Assert.All(wide, sprite => Assert.Equal(paintedStraight, sprite.CutsAnywhere(WorldDrawing.Canvas)));
+        // A processor without the wide vector instructions paints none straight, and so lets an area cut none anywhere.
+        var cut = paintedStraight && FilteredSprite.IsSupported;
+        Assert.All(wide, sprite => Assert.Equal(cut, sprite.CutsAnywhere(WorldDrawing.Canvas)));
         for (var frame = 0; frame < 40; frame++)
         {
             foreach (var walker in walkers)
