@@ -86,19 +86,19 @@ static class WindowBudgets
     {
         var load = MachineLoad.Now();
         using var game = new PlayedGame("showcase", arrange: GrownShowcase.Grow);
-        game.Launch();
+        // What loading left goes back where the window program gives it back, while the last atlases come in or in the
+        // frame after the village shows: left to the runtime, the young collections that took the loaded village's
+        // 25-70 MB at a time into the older generations, 55-95 ms each, fell now and then into the first windows'
+        // openings (order_set's read 66-102 ms in five runs of seven).
+        game.Launch(setOut: () => ReturnedMemory.AsTheWindow(game.Host));
         GrownShowcase.Check();
-        // As the window program gives back what loading left, once the village is in (WindowHost.ReturnMemory): the
-        // headless host leaves it to the runtime, and the young collections that took the loaded village's 25-70 MB
-        // at a time into the older generations, 55-95 ms each, fell now and then into the first windows' openings:
-        // order_set's read 66-102 ms in five runs of seven.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888));
         var canvas = surface.Canvas;
         // A window draws every frame while the game loads: by the first tap, the village and its HUD have been drawn.
         for (var frame = 0; frame < FramesBeforeFirstTap; frame++)
             Frame(game, canvas);
+        ReturnedMemory.CheckGivenBack();
         var windows = Windows(game.Host);
         containers = HeldGrowth.WindowContainers();
         HeldGrowth.Rehearse(containers);

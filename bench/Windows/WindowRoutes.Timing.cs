@@ -34,7 +34,11 @@ static partial class WindowRoutes
                 ShowcaseWindows.Arrange(game, save);
             });
             // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
-            game.Launch(() => AssetDecoder.KeepsAssets = false);
+            game.Launch(() =>
+            {
+                AssetDecoder.KeepsAssets = false;
+                ReturnedMemory.AsTheWindow(game.Host);
+            });
             game.WaitUntilLoaded();
             GrownShowcase.Check();
             firstZoom = Camera.Main.HalfHeight;
@@ -66,6 +70,7 @@ static partial class WindowRoutes
             route.Ready();
             if (route.Ask != null)
                 Draw();
+            ReturnedMemory.CheckGivenBack();
             awaited = route.Window;
             var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
             var sent = game.Controls.SentTo(game.Device.Id) ?? 0;
