@@ -305,25 +305,13 @@ public sealed class KeptPictureTests : KeptPictureTest
     {
         Camera.Main.HalfHeight = Size / 2 / (0.54f * 2);
         var random = new Random(5);
-        var wide = new Sprite(Noise(random, 2040, 120));
-        for (var i = 0; i < 8; i++)
-            new Node("wide", null)
-            {
-                Position = new(random.Next(-150, 150) + 0.3f * i, random.Next(-90, 90) + 0.7f),
-            }.Add(new SpriteRenderer { Sprite = wide, Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) });
-        var walkers = new List<SpriteRenderer>();
-        for (var i = 0; i < 12; i++)
-        {
-            var walker = Square(Color.Red.WithAlpha(0.8f));
-            (walker.SortingOrder, walker.Node.Scale) = (i % 2 * 2 - 1, new(1.3f + i * 0.4f));
-            walkers.Add(walker);
-        }
+        WideSprites(random, new Sprite(Noise(random, 2040, 120)), stretch: 1);
+        var walkers = Walkers();
         Capture().Dispose();
         Capture().Dispose();
         for (var frame = 0; frame < 40; frame++)
         {
-            foreach (var walker in walkers)
-                walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
+            MoveWalkers(random, walkers);
             AssertSameAsFresh($"frame {frame}");
         }
     }
@@ -359,8 +347,26 @@ public sealed class KeptPictureTests : KeptPictureTest
     {
         Camera.Main.HalfHeight = Size / 2 / (0.54f * 2);
         var random = new Random(7);
+        var wide = WideSprites(random, new Sprite(Noise(random, width, 120, colors, alpha, density)), stretch);
+        var walkers = Walkers();
+        Capture().Dispose();
+        Capture().Dispose();
+        // A processor without the wide vector instructions paints none straight, and so lets an area cut none anywhere.
+        var cut = paintedStraight && FilteredSprite.IsSupported;
+        Assert.All(wide, sprite => Assert.Equal(cut, sprite.CutsAnywhere(WorldDrawing.Canvas)));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            MoveWalkers(random, walkers);
+            using var kept = Capture();
+            Assert.False(WorldPicture.IsAllChanged, $"{layout}: frame {frame} sends the next to be painted whole");
+            AssertSameAsFresh(kept, $"{layout}: frame {frame}");
+        }
+    }
+
+    /// <summary>Eight sprites of a wide picture, stretched along their rows, about the middle, every other seen through.</summary>
+    static List<SpriteRenderer> WideSprites(Random random, Sprite picture, float stretch)
+    {
         var wide = new List<SpriteRenderer>();
-        var picture = new Sprite(Noise(random, width, 120, colors, alpha, density));
         for (var i = 0; i < 8; i++)
             wide.Add(
                 new Node("wide", null)
@@ -369,6 +375,12 @@ public sealed class KeptPictureTests : KeptPictureTest
                     Scale = new(stretch, 1),
                 }.Add(new SpriteRenderer { Sprite = picture, Color = Color.White.WithAlpha(i % 2 == 0 ? 1 : 0.6f) })
             );
+        return wide;
+    }
+
+    /// <summary>Twelve squares of many sizes, some under the wide sprites and some over them.</summary>
+    List<SpriteRenderer> Walkers()
+    {
         var walkers = new List<SpriteRenderer>();
         for (var i = 0; i < 12; i++)
         {
@@ -376,19 +388,14 @@ public sealed class KeptPictureTests : KeptPictureTest
             (walker.SortingOrder, walker.Node.Scale) = (i % 2 * 2 - 1, new(1.3f + i * 0.4f));
             walkers.Add(walker);
         }
-        Capture().Dispose();
-        Capture().Dispose();
-        // A processor without the wide vector instructions paints none straight, and so lets an area cut none anywhere.
-        var cut = paintedStraight && FilteredSprite.IsSupported;
-        Assert.All(wide, sprite => Assert.Equal(cut, sprite.CutsAnywhere(WorldDrawing.Canvas)));
-        for (var frame = 0; frame < 40; frame++)
-        {
-            foreach (var walker in walkers)
-                walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
-            using var kept = Capture();
-            Assert.False(WorldPicture.IsAllChanged, $"{layout}: frame {frame} sends the next to be painted whole");
-            AssertSameAsFresh(kept, $"{layout}: frame {frame}");
-        }
+        return walkers;
+    }
+
+    /// <summary>Each walker somewhere else, off the pixel grid along its rows, so that areas cut the sprites anywhere.</summary>
+    static void MoveWalkers(Random random, List<SpriteRenderer> walkers)
+    {
+        foreach (var walker in walkers)
+            walker.Node.Position = new(random.Next(-100, 100) + random.NextSingle(), random.Next(-100, 100));
     }
 
     /// <summary>A picture at twice the density whose every texel is of a colour of its own, clear, solid or seen through.</summary>
