@@ -66,7 +66,14 @@ internal sealed class TextDrawing : IDisposable
         }
     }
 
-    public void Dispose() => pieces.ForEach(piece => piece.Blob.Dispose());
+    /// <summary>Whether its glyphs have gone, and it may be drawn no more.</summary>
+    internal bool IsDisposed { get; private set; }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        pieces.ForEach(piece => piece.Blob.Dispose());
+    }
 
     void AddPiece(TextLayout layout, int start, int end, ref SKPoint pen)
     {

@@ -177,6 +177,61 @@ public class TextScalingTests : UiTest
         }
     }
 
+    // The frame does not wait for a picture that another thread is still painting ahead: it paints its own, and the
+    // other thread goes on. The text may change meanwhile, as a countdown does: the glyphs that thread paints from stay
+    // until it is done with them, and go then.
+    [Fact]
+    public void GlyphsThatAnotherThreadStillPaintsFromStayUntilItIsDoneThoughTheTextChanges()
+    {
+        var entered = new SemaphoreSlim(0);
+        var release = new ManualResetEventSlim();
+        var main = Environment.CurrentManagedThreadId;
+        PaintedAhead.WhilePainting = () =>
+        {
+            if (Environment.CurrentManagedThreadId == main)
+                return;
+            entered.Release();
+            release.Wait();
+        };
+        // Painted on a thread of its own, which this one lets into the painting and then holds there.
+        PaintedAhead.SharesOut = paintings =>
+        {
+            new Thread(() =>
+            {
+                foreach (var painting in paintings)
+                    painting.Paint();
+            })
+            {
+                IsBackground = true,
+            }.Start();
+            Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "No painting ahead began.");
+        };
+        try
+        {
+            var window = Ui.Column(8, Ui.Label(out var time, "Time left: 29m 33s", 36)).Sized(900, 300);
+            time.Effect = new TextEffect(Color.White, 0.1f);
+            window.Scale = new(0.06f);
+            window.SetParent(Root);
+            GrowOpen(window, frames: 10);
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            Host.StepDrawn(surface);
+            var paintedFrom = time.DrawnGlyphs!;
+            time.Text = "Time left: 29m 32s";
+            Host.StepDrawn(surface, frames: 3);
+            Assert.NotSame(paintedFrom, time.DrawnGlyphs);
+            Assert.False(paintedFrom.IsDisposed, "The glyphs went while another thread painted from them.");
+            release.Set();
+            Assert.True(SpinWait.SpinUntil(() => paintedFrom.IsDisposed, TimeSpan.FromSeconds(10)));
+            window.Destroy();
+            Host.Step(1);
+        }
+        finally
+        {
+            // Where the glyphs went, the thread held stays where it is rather than paint from them.
+            (PaintedAhead.WhilePainting, PaintedAhead.SharesOut) = (null, null);
+        }
+    }
+
     // The pixels of each frame of a window's growth, its texts outlined, shadowed, tinted or see-through, from an
     // empty glyph cache; and how many of its texts were drawn from pictures painted on other threads.
     (List<byte[]> Frames, int TakenAhead) GrowthFrames()

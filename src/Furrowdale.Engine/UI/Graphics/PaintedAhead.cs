@@ -24,6 +24,11 @@ internal static class PaintedAhead
         readonly Lock gate = new();
         bool givenUp;
 
+        // What the painting paints from and its owner has let go of, to be disposed once no thread paints from it;
+        // Ended once the painting has.
+        object? leftOver;
+        static readonly object Ended = new();
+
         /// <summary>Paints, behind the gate; faults are caught, and leave nothing painted.</summary>
         protected abstract void PaintBehindGate();
 
@@ -34,10 +39,27 @@ internal static class PaintedAhead
         {
             lock (gate)
                 if (!givenUp)
+                {
+                    WhilePainting?.Invoke();
                     PaintBehindGate();
+                }
             if (Volatile.Read(ref givenUp))
                 lock (gate)
                     LetGoBehindGate();
+            (Interlocked.Exchange(ref leftOver, Ended) as IDisposable)?.Dispose();
+        }
+
+        /// <summary>Whether the painting has ended, on whatever thread painted it.</summary>
+        public bool HasEnded => Volatile.Read(ref leftOver) == Ended;
+
+        /// <summary>
+        /// Disposes something that the painting paints from: at once where it has ended, else as it ends, on the thread
+        /// that paints it, so that the frame need not wait for it.
+        /// </summary>
+        public void DisposeOnceEnded(IDisposable paintedFrom)
+        {
+            if (Interlocked.CompareExchange(ref leftOver, paintedFrom, null) != null)
+                paintedFrom.Dispose();
         }
 
         /// <summary>What <paramref name="take"/> gives of what was painted; null, and given up, while it is being
@@ -86,6 +108,15 @@ internal static class PaintedAhead
     /// does.</summary>
     internal static bool IsAwaited { get; set; }
 
+    /// <summary>
+    /// Where set, takes each frame's paintings in place of the thread pool and this thread, as a test that paints them
+    /// at moments of its own choosing does.
+    /// </summary>
+    internal static Action<IPainting[]>? SharesOut { get; set; }
+
+    /// <summary>Called as a painting begins, behind its gate, on the thread that paints it, as a test that holds one does.</summary>
+    internal static Action? WhilePainting { get; set; }
+
     /// <summary>Finds what the frame will paint of what came into the scene, and paints it on several threads.
     /// </summary>
     /// <param name="drawing">Whether the frame is drawn: in one that is not, nothing is painted.</param>
@@ -97,6 +128,12 @@ internal static class PaintedAhead
         UiLabel.FindAhead(drawing);
         if (found.Count == 0)
             return;
+        if (SharesOut is { } sharesOut)
+        {
+            sharesOut([.. found]);
+            found.Clear();
+            return;
+        }
         var helpers = Math.Min(found.Count, Math.Max(1, Environment.ProcessorCount - 1));
         var batch = new Batch([.. found], helpers);
         found.Clear();

@@ -25,6 +25,13 @@ public partial class UiLabel
 
     RestPainting? ahead;
 
+    // The last painting ahead from the glyphs the text has now, which another thread may paint still after the frame
+    // has drawn the text without it.
+    RestPainting? paintedFromGlyphs;
+
+    /// <summary>The glyphs that the text is drawn from now, as last drawn or painted ahead.</summary>
+    internal TextDrawing? DrawnGlyphs => drawing?.Glyphs;
+
     /// <summary>How many texts have been drawn from a picture that another thread painted.</summary>
     internal static int TakenAhead { get; private set; }
 
@@ -62,7 +69,7 @@ public partial class UiLabel
     /// </summary>
     RestPainting? PaintingAhead()
     {
-        if (!IsActive || Text.Length == 0 || Color.A <= 0 || ahead != null)
+        if (!IsActive || Text.Length == 0 || Color.A <= 0 || ahead != null || paintedFromGlyphs is { HasEnded: false })
             return null;
         // A name over a walker comes and goes with the walker, mostly out of sight; a list's rows below its view are
         // not drawn.
@@ -86,13 +93,28 @@ public partial class UiLabel
         var layout = Layout;
         if (drawing is not { } known || (known.Layout, known.Align) != (layout, LineAlign))
         {
-            drawing?.Glyphs.Dispose();
+            LetGoOfGlyphs();
             drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
         }
         var glyphs = drawing.Value.Glyphs;
         // As the painter gives it (UiGraphic.Render).
         var look = new Look(glyphs, Effect, Color, new SKColorF(1, 1, 1, Math.Min(1, Color.A * opacity)).Alpha, null);
-        return new(look, rest, ReachOf(glyphs), OutlineWidth);
+        return paintedFromGlyphs = new(look, rest, ReachOf(glyphs), OutlineWidth);
+    }
+
+    /// <summary>
+    /// Disposes the glyphs that the text is drawn from, once no other thread paints from them: one that the frame did
+    /// not wait for may paint on after it.
+    /// </summary>
+    void LetGoOfGlyphs()
+    {
+        if (drawing is not { Glyphs: var glyphs })
+            return;
+        if (paintedFromGlyphs is { } painting)
+            painting.DisposeOnceEnded(glyphs);
+        else
+            glyphs.Dispose();
+        paintedFromGlyphs = null;
     }
 
     // Its scale within its canvas as it stands, found as GuessRest finds the one it will rest at.

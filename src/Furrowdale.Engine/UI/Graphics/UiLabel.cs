@@ -211,9 +211,8 @@ public partial class UiLabel : UiGraphic, ILayoutSource
         var (layout, bounds) = (Layout, TextBounds);
         if (drawing is not { } known || (known.Layout, known.Align) != (layout, LineAlign))
         {
-            // Another thread may be painting from the glyphs that go.
             LetGoOfAhead();
-            drawing?.Glyphs.Dispose();
+            LetGoOfGlyphs();
             drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
         }
         var look = new Look(drawing.Value.Glyphs, Effect, Color, paint.ColorF.Alpha, paint.ColorFilter);
