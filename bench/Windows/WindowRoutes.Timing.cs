@@ -40,6 +40,11 @@ static partial class WindowRoutes
                 ReturnedMemory.AsTheWindow(game.Host);
             });
             game.WaitUntilLoaded();
+            // Where the atlases were in first, the memory goes back in the frame after the village shows: a player's
+            // window has run a few by the first tap.
+            for (var frame = 0; ReturnedMemory.Times == 0 && frame < 10; frame++)
+                game.Step();
+            ReturnedMemory.CheckGivenBack();
             GrownShowcase.Check();
             firstZoom = Camera.Main.HalfHeight;
             containers = HeldGrowth.WindowContainers();
@@ -70,7 +75,6 @@ static partial class WindowRoutes
             route.Ready();
             if (route.Ask != null)
                 Draw();
-            ReturnedMemory.CheckGivenBack();
             awaited = route.Window;
             var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
             var sent = game.Controls.SentTo(game.Device.Id) ?? 0;
