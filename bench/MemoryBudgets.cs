@@ -38,13 +38,13 @@ static class MemoryBudgets
     // the blocks in use at 42-50 MB and the peak at 441-445 MB: beside what those caches count, they held the glow's
     // filter results, kept for a glow painted again from the same pixels, though none is, which the glow's filters now
     // let go as they are made anew (WorldCanvas.GlowKeptFrames; in pairs of plays on the processor on the same three
-    // cores, the end of the third round 459 -> 446 and 463 -> 446 MB, the peak 471 -> 467 and 474 -> 458; made anew
-    // every two seconds rather than ten, 463 -> 439 and 454 -> 435, the peak 476 -> 465 and 465 -> 465, but one
-    // frame-alloc run of two read 269 bytes a frame against 231-245). Emptying the caches themselves is not done: it
-    // throws away the pictures' mipmaps too, which every drawing thread that meets a picture smaller than it is then
-    // makes again in that frame. What holds steady: the libraries' and the assemblies' pages some 150 MB, the world's
-    // atlases at half their texels 21-23 MB, four to six ground tiles 16-24 MB, the world's and the interface's kept
-    // pictures 15 MB.
+    // cores, the end of the third round 459 -> 446 and 463 -> 446 MB, the peak 471 -> 467 and 474 -> 458; the whole
+    // budget 478 -> 467 and 468 -> 468, its peak now in the second round; made anew every two seconds rather than ten,
+    // 463 -> 439 and 454 -> 435, the peak 476 -> 465 and 465 -> 465, but one frame-alloc run of two read 269 bytes a
+    // frame against 231-245). Emptying the caches themselves is not done: it throws away the pictures' mipmaps too,
+    // which every drawing thread that meets a picture smaller than it is then makes again in that frame. What holds
+    // steady: the libraries' and the assemblies' pages some 150 MB, the world's atlases at half their texels 21-23 MB,
+    // four to six ground tiles 16-24 MB, the world's and the interface's kept pictures 15 MB.
     // Tried and no better than the runs' spread of some 10 MB: one or two C heaps for all threads (470, 460 MB), large
     // blocks of their own from 128 kB rather than 1 MB (474), the collector's conserve-memory mode (471), a full
     // collection every ten seconds (476; it frees none of the C heaps' blocks).
