@@ -30,21 +30,23 @@ static class WindowBudgets
     const int LayerReturnFrames = 40;
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
-    // The goal is 25 ms; the limit stands at 30. A window's shapes and texts that its first frame pictures for its
-    // growth are painted by three threads at once (PaintedAhead), and this process gives back what the village's
-    // loading left as the window program does. In pairs on three pinned cores at a load of 6-16, before and after:
-    // 26.5, 26.5, 25.4 against 21.7, 30.1, 23.8, and 29.6, 24.7, 72.3 against 23.3, 25.4, 30.7; the sum of all 127
-    // first openings 0.86-0.98 of before, the main thread's processor in them 0.85-0.90. `settings`, the first window
-    // of the routes' process, read 20-24 ms in most runs rather than 24-29: its 17 texts' outlined glyphs in six sets
-    // new to the process (6 ms on one thread) and its frame with the blurred shadow (1 ms) are painted on three.
+    // The limit is the goal, 25 ms: on a quiet machine (load 2) the budget read 21.6 and 22.4 ms, with the loading's
+    // memory given back where the game asks the host for it. A window's shapes and texts that its first frame pictures
+    // for its growth are painted by three threads at once (PaintedAhead), and this process gives back what the
+    // village's loading left as the window program does. In pairs on three pinned cores at a load of 6-16, before and
+    // after: 26.5, 26.5, 25.4 against 21.7, 30.1, 23.8, and 29.6, 24.7, 72.3 against 23.3, 25.4, 30.7; the sum of all
+    // 127 first openings 0.86-0.98 of before, the main thread's processor in them 0.85-0.90. `settings`, the first
+    // window of the routes' process, read 20-24 ms in most runs rather than 24-29: its 17 texts' outlined glyphs in six
+    // sets new to the process (6 ms on one thread) and its frame with the blurred shadow (1 ms) are painted on three.
     // `episode_access` (19-23 ms) compiles 27 of the framework's methods (2 ms) and has little to paint ahead. What
-    // keeps the slowest above 25 on this machine is waiting, not work: the slowest opening of a run spends 1-15 ms off
-    // the processor (the two over 30, episode_access and settings, had 15.6 and 18.7 ms of the main thread's
+    // keeps the slowest above 25 on a loaded machine is waiting, not work: the slowest opening of a run spends 1-15 ms
+    // off the processor (the two over 30, episode_access and settings, had 15.6 and 18.7 ms of the main thread's
     // processor), on three cores that the drawing threads, the pictures' decoding and the local server share, with
-    // other processes, so the limit stays. Before this process gave back the loading's memory, the young collections
-    // that took the loaded village's 25-70 MB at a time into the older generations (55-95 ms each) fell into
-    // `order_set`'s or another first opening in five runs of seven: 66-102 ms read; in none of sixteen since.
-    [Budget("window-open", 30)]
+    // other processes, so a loaded machine reads up to 30 and fails it. Before this process gave back the loading's
+    // memory, the young collections that took the loaded village's 25-70 MB at a time into the older generations (55-95
+    // ms each) fell into `order_set`'s or another first opening in five runs of seven: 66-102 ms read; in none of
+    // sixteen since.
+    [Budget("window-open", 25)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
