@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Furrowdale.Engine.UI;
 
 /// <summary>
@@ -24,16 +26,29 @@ internal static class PaintedAhead
         readonly Lock gate = new();
         bool givenUp;
 
+        // Set once the picture is taken or let go, behind the gate: a painting that had not begun paints nothing then.
+        bool taken;
+
         // What the painting paints from and its owner has let go of, to be disposed once no thread paints from it;
         // Ended once the painting has.
         object? leftOver;
         static readonly object Ended = new();
 
-        /// <summary>Paints, behind the gate; faults are caught, and leave nothing painted.</summary>
+        /// <summary>The picture painted, behind the gate, until it is taken or let go.</summary>
+        protected SKImage? Picture { get; set; }
+
+        /// <summary>Paints, behind the gate, unless the picture was taken or let go first; faults are caught, and
+        /// leave nothing painted.</summary>
         protected abstract void PaintBehindGate();
 
-        /// <summary>Lets go of all that was painted and not taken, behind the gate.</summary>
-        protected abstract void LetGoBehindGate();
+        /// <summary>Lets go of all that was painted and not taken, behind the gate; what had not begun is not painted.
+        /// </summary>
+        protected virtual void LetGoBehindGate()
+        {
+            taken = true;
+            Picture?.Dispose();
+            Picture = null;
+        }
 
         public void Paint()
         {
@@ -41,7 +56,8 @@ internal static class PaintedAhead
                 if (!givenUp)
                 {
                     WhilePainting?.Invoke();
-                    PaintBehindGate();
+                    if (!taken)
+                        PaintBehindGate();
                 }
             if (Volatile.Read(ref givenUp))
                 lock (gate)
@@ -61,6 +77,16 @@ internal static class PaintedAhead
             if (Interlocked.CompareExchange(ref leftOver, paintedFrom, null) != null)
                 paintedFrom.Dispose();
         }
+
+        /// <summary>The picture, if another thread has painted it; null where none has, which none now will.</summary>
+        public SKImage? Take() =>
+            Take(() =>
+            {
+                taken = true;
+                var painted = Picture;
+                Picture = null;
+                return painted;
+            });
 
         /// <summary>What <paramref name="take"/> gives of what was painted; null, and given up, while it is being
         /// painted.</summary>

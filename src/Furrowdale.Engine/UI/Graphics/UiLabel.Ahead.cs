@@ -151,47 +151,25 @@ public partial class UiLabel
     /// <summary>A picture at rest painted ahead, taken by its text once, painted by whichever comes first.</summary>
     sealed class RestPainting(Look look, Vector2 at, SKRect reach, float outlineWidth) : PaintedAhead.Painting
     {
-        SKImage? image;
-        bool taken;
-
         public Look Look => look;
         public Vector2 At => at;
         public SKRect Reach => reach;
 
         protected override void PaintBehindGate()
         {
-            if (taken)
-                return;
             var ink = aheadInk ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
             var tagInk = aheadTagInk ??= new() { IsAntialias = true };
             try
             {
-                image = SteppedPicture.PaintAt(at, reach, canvas =>
+                Picture = SteppedPicture.PaintAt(at, reach, canvas =>
                     PaintGlyphs(canvas, look, outlineWidth, ink, tagInk)
                 );
             }
             catch (Exception)
             {
                 // Painted again on the main thread as the text is drawn, where a fault is told.
-                image = null;
+                Picture = null;
             }
         }
-
-        protected override void LetGoBehindGate()
-        {
-            taken = true;
-            image?.Dispose();
-            image = null;
-        }
-
-        /// <summary>The picture, if another thread has painted it; null where none has, which none now will.</summary>
-        public SKImage? Take() =>
-            Take(() =>
-            {
-                taken = true;
-                var painted = image;
-                image = null;
-                return painted;
-            });
     }
 }

@@ -82,18 +82,15 @@ public sealed partial class UiShape
     /// <summary>A shape's picture and the copies its growth starts from, painted by whichever comes first.</summary>
     sealed class ShapePainting(Look look) : PaintedAhead.Painting
     {
-        SKImage? image;
         readonly SKImage?[] halves = new SKImage?[HalvingsWhenGrowing];
-        bool taken;
 
         protected override void PaintBehindGate()
         {
-            if (taken)
-                return;
             try
             {
                 var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
-                image = UiShape.Paint(look, size);
+                var image = UiShape.Paint(look, size);
+                Picture = image;
                 for (var (halving, smallest) = (1, image); halving <= HalvingsWhenGrowing; halving++)
                 {
                     if (Math.Min(smallest.Width, smallest.Height) < 2 * SmallestHalf)
@@ -110,25 +107,13 @@ public sealed partial class UiShape
 
         protected override void LetGoBehindGate()
         {
-            taken = true;
-            image?.Dispose();
-            image = null;
+            base.LetGoBehindGate();
             for (var i = 0; i < halves.Length; i++)
             {
                 halves[i]?.Dispose();
                 halves[i] = null;
             }
         }
-
-        /// <summary>The picture, if another thread has painted it; null where none has, which none now will.</summary>
-        public SKImage? Take() =>
-            Take(() =>
-            {
-                taken = true;
-                var painted = image;
-                image = null;
-                return painted;
-            });
 
         public SKImage? TakeHalf(int halvings) =>
             halvings < 1 || halvings > halves.Length
