@@ -97,16 +97,8 @@ public sealed partial class Texture
 
     static SKImage? Reread(Func<SKData> stored, SKImageInfo info, string name, bool isReadAgain = true)
     {
-        SKData encoded;
-        try
-        {
-            encoded = stored();
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be read: {e.Message}");
+        if (ReadStored(stored, name) is not { } encoded)
             return null;
-        }
         using (encoded)
             if (Whole(encoded, info) is { } whole)
                 return whole;
@@ -115,6 +107,21 @@ public sealed partial class Texture
         if (isReadAgain)
             ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be decoded");
         return null;
+    }
+
+    /// <summary>The file of a picture read again from where it is stored; null, told, where it can no longer be read.
+    /// </summary>
+    static SKData? ReadStored(Func<SKData> stored, string name)
+    {
+        try
+        {
+            return stored();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be read: {e.Message}");
+            return null;
+        }
     }
 
     // Only a file read to its end makes a picture: Skia hands back what it could make of one that is cut short or

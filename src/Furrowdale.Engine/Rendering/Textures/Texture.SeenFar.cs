@@ -136,16 +136,8 @@ public sealed partial class Texture
     /// </summary>
     internal static SKImage? FarCopyOf(Func<SKData> read, SKImageInfo full, string name = "")
     {
-        SKData encoded;
-        try
-        {
-            encoded = read();
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be read: {e.Message}");
+        if (ReadStored(read, name) is not { } encoded)
             return null;
-        }
         using (encoded)
         using (var codec = SKCodec.Create(encoded))
         {
