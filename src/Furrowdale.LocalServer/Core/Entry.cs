@@ -73,7 +73,7 @@ public readonly struct Entry(JsonElement json)
             return (T)(object)json.GetBoolean();
         if (typeof(T) == typeof(int[]) && Whole(json) is { } numbers)
             return (T)(object)numbers;
-        return json.Deserialize<T>(Json.Options);
+        return json.Deserialize<T>(Json.Received);
     }
 
     /// <summary>An array of whole numbers, or null for anything that the serializer has to read.</summary>

@@ -141,7 +141,7 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
                 : null;
         try
         {
-            return value.Deserialize(parameter.ParameterType, Json.Options);
+            return value.Deserialize(parameter.ParameterType, Json.Received);
         }
         catch (JsonException)
         {

@@ -1,8 +1,14 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Furrowdale.LocalServer;
 
-/// <summary>How saves and answers are written: "TimeLeft" as "time_left", "graphicQuality" as it stands, no nulls.</summary>
+/// <summary>
+/// How saves and answers are written: "TimeLeft" as "time_left", "graphicQuality" as it stands, no nulls. A save and
+/// the shared store are read whole: a key that the record's class does not know, where it keeps no unknown data, or a
+/// null where it holds none, fails the reading rather than being passed over, as it would lose the record's data (a
+/// village's objects read from a record of other keys came to none).
+/// </summary>
 public static class Json
 {
     public static readonly JsonSerializerOptions Options = new()
@@ -10,12 +16,27 @@ public static class Json
         PropertyNamingPolicy = new Naming(),
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        RespectNullableAnnotations = true,
         Converters = { new LenientFlag() },
-        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
-        {
-            Modifiers = { Kinds.Name, DirectAccess.Bind },
-        },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Kinds.Name, DirectAccess.Bind, Whole } },
     };
+
+    /// <summary>
+    /// How what the client sends and the content's entries are read: as a save is, but passing over the keys that a
+    /// class does not know, and taking a null as it stands.
+    /// </summary>
+    public static readonly JsonSerializerOptions Received = new(Options)
+    {
+        RespectNullableAnnotations = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Kinds.Name, DirectAccess.Bind } },
+    };
+
+    /// <summary>A record that keeps what it does not know keeps it; any other takes only the keys it knows.</summary>
+    static void Whole(JsonTypeInfo info)
+    {
+        if (info.Kind == JsonTypeInfoKind.Object && !info.Properties.Any(property => property.IsExtensionData))
+            info.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
+    }
 
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);
 

@@ -40,9 +40,17 @@ public abstract class Stateful : IJsonOnDeserialized
     public T State<T>()
         where T : class, new()
     {
-        var held = States.GetValueOrDefault(Key<T>.Name);
+        var found = States.TryGetValue(Key<T>.Name, out var held);
         var stored = held is Held kept ? kept.Part : held;
-        var state = stored as T ?? (stored as JsonElement?)?.Deserialize<T>(Json.Options) ?? new T();
+        var state =
+            stored as T
+            ?? (
+                stored is JsonElement read ? read.Deserialize<T>(Json.Options)
+                : found ? null
+                : new T()
+            )
+            // Never written so: read as an empty part, it would lose what the save held of it.
+            ?? throw new JsonException($"The part \"{Key<T>.Name}\" is null.");
         if (held is not T)
             States[Key<T>.Name] = state;
         return state;

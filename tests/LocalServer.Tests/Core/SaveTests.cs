@@ -195,6 +195,53 @@ public class SaveTests
         game.Faults.Clear();
     }
 
+    // A damaged or hand-edited save may hold a record where its class finds none of the keys it knows: read as its
+    // defaults, the village's objects came to none, and were served without their buildings while the villagers still
+    // lived there, and would have gone with the next save. Such a record is a save that cannot be read, as a value of
+    // the wrong kind is; "?" stands for the first record of a part.
+    [Theory]
+    [InlineData(
+        "village_objects",
+        """{"decoration_options":{"piggy_bank_account":-1.5e300,"land":"99999999999999999999"},"event_book":-1.5e300}"""
+    )]
+    [InlineData("village_objects", """{"all":null}""")]
+    [InlineData("population", """{"wallet":9223372036854775807}""")]
+    [InlineData("population.looks.?", """{"appearance":-2147483648}""")]
+    [InlineData("wallet", """{"amount":{"1":5}}""")]
+    [InlineData("wallet", "null")]
+    public async Task A_record_read_as_less_than_it_holds_is_a_save_that_cannot_be_read(string place, string spoilt)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        var (parent, key) = (file, "");
+        foreach (var step in place.Split('.'))
+        {
+            parent = key is "" ? parent : parent[key]!;
+            key = step is "?" ? parent.AsObject().First().Key : step;
+        }
+        parent[key] = JsonNode.Parse(spoilt);
+        var damaged = file.ToJsonString();
+        File.WriteAllText(game.SavePath, damaged);
+
+        await game.Restart(enter: false);
+        // The login over HTTP reads the user and the wallet, the socket's the rest.
+        var login = await game.LogIn();
+        if (login["data"]?["token"] is { } token)
+        {
+            game.Token = (string)token!;
+            await game.Connect();
+            Assert.Contains("cannot be read", await game.Refused("auth", new { token = game.Token }));
+        }
+        else
+            Assert.Contains("cannot be read", (string?)login["error"]?["message"]);
+        Assert.Equal(damaged, File.ReadAllText(game.SavePath));
+        Assert.StartsWith(
+            $"{game.SavePath} cannot be read",
+            ServerOptions.Describe(Assert.IsType<DataFolderException>(Assert.Single(game.Faults)))
+        );
+        game.Faults.Clear();
+    }
+
     // A request reads its save in a way of its own, which must come to what the serializer makes of the file.
     [Theory]
     [InlineData("""{"id":1,"last_instance_id":4,"wallet":{"amounts":{"1":5}},"from_the_future":[7,"é"]}""")]
