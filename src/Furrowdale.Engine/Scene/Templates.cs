@@ -1,8 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 
 namespace Furrowdale.Engine.Scene;
 
@@ -124,41 +121,6 @@ public static class Templates
             parent
         );
 
-    /// <summary>
-    /// The methods of an assembly that are marked as templates. The marks are read from its metadata, so that only the
-    /// marked methods are loaded: the runtime keeps every method that reflection has listed for the life of the process.
-    /// </summary>
-    static IEnumerable<MethodInfo> MarkedMethods(Assembly assembly)
-    {
-        if (assembly.Location is not { Length: > 0 } location)
-            return from type in assembly.GetTypes()
-                from method in type.GetMethods(DeclaredMethods)
-                where method.IsDefined(typeof(TemplateAttribute), inherit: false)
-                select method;
-        using var file = new PEReader(File.OpenRead(location));
-        var metadata = file.GetMetadataReader();
-        var marked = new HashSet<int>();
-        foreach (var handle in metadata.CustomAttributes)
-        {
-            var attribute = metadata.GetCustomAttribute(handle);
-            if (attribute.Parent.Kind == HandleKind.MethodDefinition && IsTemplateMark(metadata, attribute.Constructor))
-                marked.Add(MetadataTokens.GetToken(attribute.Parent));
-        }
-        return [.. marked.Select(token => (MethodInfo)assembly.ManifestModule.ResolveMethod(token)!)];
-    }
-
-    static bool IsTemplateMark(MetadataReader metadata, EntityHandle constructor)
-    {
-        if (constructor.Kind != HandleKind.MemberReference)
-            return false;
-        var parent = metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent;
-        if (parent.Kind != HandleKind.TypeReference)
-            return false;
-        var type = metadata.GetTypeReference((TypeReferenceHandle)parent);
-        return metadata.StringComparer.Equals(type.Name, nameof(TemplateAttribute))
-            && metadata.StringComparer.Equals(type.Namespace, typeof(TemplateAttribute).Namespace!);
-    }
-
     static IEnumerable<string> PathsOn(MethodInfo method) =>
         method.GetCustomAttributes<TemplateAttribute>(inherit: false).Select(template => template.Path);
 
@@ -183,7 +145,7 @@ public static class Templates
             .ToList();
         var found = (
             from assembly in fresh
-            from method in MarkedMethods(assembly)
+            from method in Marked.Methods(assembly, typeof(TemplateAttribute))
             from path in PathsOn(method)
             select (path, method)
         ).ToList();

@@ -30,6 +30,45 @@ public class MarkedTablesTests
             RuntimeHelpers.RunClassConstructor(table.TypeHandle);
     }
 
+    /// <summary>The marks that the tables are filled from, read from the metadata, and by reflection over every class.</summary>
+    [Theory]
+    [InlineData(typeof(WindowAttribute))]
+    [InlineData(typeof(ItemViewAttribute))]
+    [InlineData(typeof(PushAttribute))]
+    [InlineData(typeof(UserObjectRecordAttribute))]
+    [InlineData(typeof(HandlerAttribute))]
+    [InlineData(typeof(LibraryTypeAttribute))]
+    [InlineData(typeof(ObjectAttributesAttribute))]
+    public void Each_table_finds_the_classes_that_reflection_finds_marked(Type mark)
+    {
+        var game = typeof(BaseWindow).Assembly;
+        var marked = game.GetTypes().Where(type => type.IsDefined(mark, inherit: false)).ToList();
+
+        Assert.NotEmpty(marked);
+        Assert.Equal(marked, Marked.Types(game, mark));
+    }
+
+    [Fact]
+    public void The_templates_are_the_methods_that_reflection_finds_marked()
+    {
+        var game = typeof(BaseWindow).Assembly;
+        var marked = game.GetTypes()
+            .SelectMany(type =>
+                type.GetMethods(
+                    BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.Instance
+                        | BindingFlags.Static
+                        | BindingFlags.DeclaredOnly
+                )
+            )
+            .Where(method => method.IsDefined(typeof(TemplateAttribute), inherit: false))
+            .ToHashSet();
+
+        Assert.True(marked.Count > 100);
+        Assert.True(marked.SetEquals(Marked.Methods(game, typeof(TemplateAttribute))));
+    }
+
     public static TheoryData<string, Func<string?>> Wrong_marks =>
         new()
         {

@@ -14,7 +14,7 @@ public static class LibraryTypes<TBase>
     where TBase : class
 {
     static readonly Dictionary<string, ConstructorInfo> constructors = Check(
-        from kind in typeof(TBase).Assembly.GetTypes()
+        from kind in Marked.Types(typeof(TBase).Assembly, typeof(LibraryTypeAttribute))
         where kind.IsAssignableTo(typeof(TBase))
         from mark in kind.GetCustomAttributes<LibraryTypeAttribute>()
         select (mark.type, kind)

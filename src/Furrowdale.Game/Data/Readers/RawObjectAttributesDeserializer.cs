@@ -19,8 +19,7 @@ public static class RawObjectAttributesDeserializer
     /// <summary>The record class of each type that has one of its own.</summary>
     public static FrozenDictionary<string, Type> records { get; } =
         Check(
-            from record in typeof(ObjectAttributesAttribute).Assembly.GetTypes()
-            where record.IsDefined(typeof(ObjectAttributesAttribute), inherit: false)
+            from record in Marked.Types(typeof(ObjectAttributesAttribute).Assembly, typeof(ObjectAttributesAttribute))
             from mark in record.GetCustomAttributes<ObjectAttributesAttribute>()
             select (mark.type, record)
         );

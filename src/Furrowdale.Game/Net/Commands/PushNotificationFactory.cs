@@ -14,8 +14,7 @@ public sealed class PushAttribute(string name) : Attribute
 public class PushNotificationFactory
 {
     private static readonly FrozenDictionary<string, Type> commandTypes = Check(
-        from type in typeof(PushAttribute).Assembly.GetTypes()
-        where type.IsDefined(typeof(PushAttribute))
+        from type in Marked.Types(typeof(PushAttribute).Assembly, typeof(PushAttribute))
         select (type.GetCustomAttribute<PushAttribute>()!.name, type)
     );
 

@@ -17,8 +17,7 @@ public sealed class UserObjectRecordAttribute(string type) : Attribute
 public class RawObjectLocationDataConverter : JsonConverter
 {
     static readonly Dictionary<string, Type> types = Check(
-        from record in typeof(RawUserObjectData).Assembly.GetTypes()
-        where record.IsDefined(typeof(UserObjectRecordAttribute), inherit: false)
+        from record in Marked.Types(typeof(RawUserObjectData).Assembly, typeof(UserObjectRecordAttribute))
         from mark in record.GetCustomAttributes<UserObjectRecordAttribute>()
         select (mark.type, record)
     );

@@ -14,8 +14,7 @@ public static class WindowCreator
 {
     public static IReadOnlyDictionary<string, Type> views { get; } =
         Check(
-            from view in typeof(BaseWindow).Assembly.GetTypes()
-            where view.IsDefined(typeof(WindowAttribute), inherit: false)
+            from view in Marked.Types(typeof(BaseWindow).Assembly, typeof(WindowAttribute))
             from mark in view.GetCustomAttributes<WindowAttribute>()
             select (mark.type, view)
         );

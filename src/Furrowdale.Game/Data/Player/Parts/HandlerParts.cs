@@ -6,8 +6,7 @@ namespace Furrowdale.Data;
 public static class HandlerParts
 {
     static readonly List<(HandlerAttribute place, HandlerPart part)> all = Check(
-        from type in typeof(HandlerPart).Assembly.GetTypes()
-        where type.IsDefined(typeof(HandlerAttribute), inherit: false)
+        from type in Marked.Types(typeof(HandlerPart).Assembly, typeof(HandlerAttribute))
         select (type.GetCustomAttribute<HandlerAttribute>()!, type)
     );
 

@@ -82,8 +82,7 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
         var game = typeof(ItemView).Assembly;
         return Check(
             from assembly in new[] { game, Assembly.GetEntryAssembly() ?? game }.Distinct()
-            from type in assembly.GetTypes()
-            where type.IsDefined(typeof(ItemViewAttribute), inherit: false)
+            from type in Marked.Types(assembly, typeof(ItemViewAttribute))
             from entry in type.GetCustomAttributes<ItemViewAttribute>(inherit: false)
             select (type, entry)
         );
