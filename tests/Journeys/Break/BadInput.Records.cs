@@ -20,32 +20,42 @@ public static partial class BadInput
     /// The file with one to three of its values, at any depth, put in place by values of the wrong types, huge or
     /// empty, or by records of those: it still reads as its format, with the same framing.
     /// </summary>
-    public static byte[] SpoilRecords(string sort, byte[] original, Random random, Spoilage how) =>
+    /// <param name="places">Gets where each value was put, as a path of keys and indices, "" for the whole file.</param>
+    public static byte[] SpoilRecords(
+        string sort,
+        byte[] original,
+        Random random,
+        Spoilage how,
+        ICollection<string>? places = null
+    ) =>
         sort switch
         {
             "library" => WithFirstFile(original, bytes =>
-                ToMessagePack(SpoilValues(FromMessagePack(bytes), random, how))
+                ToMessagePack(SpoilValues(FromMessagePack(bytes), random, how, places))
             ),
             "save" or "shared" or "settings" or "JSON" => Encoding.UTF8.GetBytes(
-                SpoilValues(JsonNode.Parse(original), random, how)?.ToJsonString() ?? "null"
+                SpoilValues(JsonNode.Parse(original), random, how, places)?.ToJsonString() ?? "null"
             ),
             _ => throw new ArgumentException($"A {sort} holds no records to spoil.", nameof(sort)),
         };
 
     /// <summary>The tree with one to three values replaced, each found by a walk from the root that stops by chance
     /// on the way down; the names of the record it stops in are the names of the records put in.</summary>
-    static JsonNode? SpoilValues(JsonNode? root, Random random, Spoilage how)
+    static JsonNode? SpoilValues(JsonNode? root, Random random, Spoilage how, ICollection<string>? places)
     {
         for (var i = random.Next(1, 4); i > 0; i--)
         {
             JsonNode? parent = null;
             (string? Name, int At) place = (null, -1);
             var node = root;
+            var path = "";
             while (Children(node) is { Count: > 0 } children && (parent == null || random.Next(6) != 0))
             {
                 (parent, place) = (node, children[random.Next(children.Count)]);
                 node = place.Name is { } key ? node!.AsObject()[key] : node!.AsArray()[place.At];
+                path += place.Name is { } name ? $"{(path is "" ? "" : ".")}{name}" : $"[{place.At}]";
             }
+            places?.Add(path);
             var names = parent is JsonObject record ? [.. record.Select(field => field.Key)] : new[] { "id" };
             var spoilt = RandomRecord(random, depth: random.Next(2, 5), names, how);
             switch (parent)

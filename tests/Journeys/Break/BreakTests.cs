@@ -396,6 +396,44 @@ public class BreakTests
         }
     }
 
+    // A failure after a spoilt save names where its values went, which the seed alone cannot tell: the run's save is
+    // another each time. The last place is a path of the spoilt file ("" for the whole of it), and holds what was put
+    // there, in place of what the file had.
+    [Fact]
+    public void A_file_spoilt_in_its_records_names_where()
+    {
+        var original =
+            """{"id":1,"wallet":{"amounts":{"1":5,"2":7}},"quests":[{"id":3,"done":[1,2]},{"id":4}]}"""u8.ToArray();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var places = new List<string>();
+            var spoilt = BadInput.SpoilRecords("save", original, new Random(seed), Spoilage.HugeValues, places);
+            Assert.InRange(places.Count, 1, 3);
+            var (was, now) = (At(original, places[^1]), At(spoilt, places[^1]));
+            Assert.False(
+                System.Text.Json.Nodes.JsonNode.DeepEquals(was, now),
+                $"seed {seed}: {places[^1]} holds {now?.ToJsonString()} as before"
+            );
+        }
+
+        // The value at the path, or null where the file has none there.
+        static System.Text.Json.Nodes.JsonNode? At(byte[] file, string place)
+        {
+            var node = System.Text.Json.Nodes.JsonNode.Parse(file);
+            foreach (var step in place.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries))
+                node = node switch
+                {
+                    System.Text.Json.Nodes.JsonArray items when step.StartsWith('[') => int.Parse(step[1..^1]) is var at
+                    && at < items.Count
+                        ? items[at]
+                        : null,
+                    System.Text.Json.Nodes.JsonObject fields => fields[step],
+                    _ => null,
+                };
+            return node;
+        }
+    }
+
     // A push whose command the game has none for is dropped, and so is an error that names none: each must be told of,
     // and is not taken whole.
     [Theory]

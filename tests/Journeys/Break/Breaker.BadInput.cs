@@ -67,9 +67,27 @@ public sealed partial class Breaker
             {
                 game.expectedErrors.Remove("");
             }
-            game.Launch();
-            game.WaitUntilLoaded();
-            return (outcome, spoiling.Caught);
+            try
+            {
+                game.Launch();
+                game.WaitUntilLoaded();
+            }
+            catch (Exception) when (spoiling.Places is [_, ..])
+            {
+                // With the file put back, what still goes wrong came of what the spoilt one left behind.
+                Console.Error.WriteLine($"The launch after {kind}{spoiling.Where()} failed.");
+                throw;
+            }
+            var where = spoiling.Where();
+            // Each exception caught is its first line and its stack.
+            return (
+                outcome.Failure is { } failure ? outcome with { Failure = failure + where } : outcome,
+                [
+                    .. spoiling.Caught.Select(caught =>
+                        caught.Split('\n', 2) is [var line, var stack] ? $"{line}{where}\n{stack}" : caught + where
+                    ),
+                ]
+            );
         }
         finally
         {

@@ -20,6 +20,15 @@ public sealed partial class Breaker
 
         public List<string> Caught { get; } = [];
 
+        /// <summary>Where the values of a file's records were spoilt, for what goes wrong to name.</summary>
+        public List<string> Places { get; } = [];
+
+        /// <summary>The places, as the words that a failure ends in; "" where none was spoilt.</summary>
+        public string Where() =>
+            Places is []
+                ? ""
+                : $" (spoilt at {string.Join(", ", Places.Select(place => place is "" ? "the root" : place))})";
+
         /// <summary>Whether a message carries a spoilt record in place of its own, rather than spoilt text.</summary>
         public bool AsRecord() => How is { } spoilage ? BadInput.OfRecords(spoilage) : Random.Next(2) != 0;
 

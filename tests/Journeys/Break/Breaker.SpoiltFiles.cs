@@ -53,7 +53,7 @@ public sealed partial class Breaker
             var sort = BadInput.SortOf(name, original);
             var records = Spoiling.How is { } how && BadInput.OfRecords(how);
             var spoilt = records
-                ? BadInput.SpoilRecords(sort, original, Spoiling.Random, Spoiling.How!.Value)
+                ? BadInput.SpoilRecords(sort, original, Spoiling.Random, Spoiling.How!.Value, Spoiling.Places)
                 : BadInput.Mutate(original, Spoiling.Random, Spoiling.How);
             // The table tells the files whose records were spoilt apart from those whose bytes were.
             var shownAs = records ? $"{sort} records" : sort;
