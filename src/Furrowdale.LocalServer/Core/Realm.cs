@@ -147,6 +147,10 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
     /// when it is first asked for, so one that cannot be read fails here, and is told as the file that holds it.
     /// </summary>
+    /// <summary>The file that holds what could not be read: the store, or else the account's save.</summary>
+    static string FileHolding(int account, JsonException error) =>
+        error is Shared.PartUnreadable ? SharedStore.FileName : FileOf(account);
+
     public T Read<T>(int account, Func<Player, T> look)
     {
         var player = Read(account);
@@ -156,7 +160,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         }
         catch (JsonException error)
         {
-            throw folder.Unreadable(FileOf(account), error);
+            throw folder.Unreadable(FileHolding(account, error), error);
         }
     }
 
@@ -276,7 +280,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             }
             catch (JsonException error)
             {
-                throw folder.Unreadable(FileOf(account), error);
+                throw folder.Unreadable(FileHolding(account, error), error);
             }
             catch (Exception) when (before is not null && NoteRefused(before))
             {

@@ -19,6 +19,12 @@ public sealed class Shared : Stateful
     /// <summary>What waits to land in players' saves, in the order that it was made.</summary>
     public List<Delivery> Deliveries { get; init; } = [];
 
+    // A part is read once a request asks for it, which would otherwise tell of it as the caller's save.
+    protected override JsonException Unreadable(JsonException error) => new PartUnreadable(error);
+
+    /// <summary>A part of the store that cannot be read.</summary>
+    internal sealed class PartUnreadable(JsonException cause) : JsonException(cause.Message, cause);
+
     /// <summary>Leaves something for a player's save, under an id of the operation's.</summary>
     public void Deliver(Operation by, Delivery delivery)
     {

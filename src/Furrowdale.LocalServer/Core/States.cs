@@ -42,19 +42,30 @@ public abstract class Stateful : IJsonOnDeserialized
     {
         var found = States.TryGetValue(Key<T>.Name, out var held);
         var stored = held is Held kept ? kept.Part : held;
-        var state =
-            stored as T
-            ?? (
-                stored is JsonElement read ? read.Deserialize<T>(Json.Options)
-                : found ? null
-                : new T()
-            )
-            // Never written so: read as an empty part, it would lose what the save held of it.
-            ?? throw new JsonException($"The part \"{Key<T>.Name}\" is null.");
+        T state;
+        try
+        {
+            state =
+                stored as T
+                ?? (
+                    stored is JsonElement read ? read.Deserialize<T>(Json.Options)
+                    : found ? null
+                    : new T()
+                )
+                // Never written so: read as an empty part, it would lose what the save held of it.
+                ?? throw new JsonException($"The part \"{Key<T>.Name}\" is null.");
+        }
+        catch (JsonException error)
+        {
+            throw Unreadable(error);
+        }
         if (held is not T)
             States[Key<T>.Name] = state;
         return state;
     }
+
+    /// <summary>What tells of a part that cannot be read, which is read only once it is asked for.</summary>
+    protected virtual JsonException Unreadable(JsonException error) => error;
 
     /// <summary>The part if there is one, without giving it one: for a look at what thousands of things mostly lack.</summary>
     public T? Peek<T>()

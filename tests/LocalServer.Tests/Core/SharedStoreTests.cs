@@ -109,15 +109,28 @@ public class SharedStoreTests
         Assert.Equal(store, StoreIfAny(game));
     }
 
-    [Fact]
-    public async Task A_store_that_cannot_be_read_is_kept_and_told_of()
+    // A part of it is read when a request first asks for it, and told of as the store, not as the caller's save.
+    [Theory]
+    [InlineData("{ spoilt")]
+    [InlineData("""{"follows":{"all":5}}""")]
+    [InlineData("""{"follows":{"everyone":[]}}""")]
+    [InlineData("""{"follows":null}""")]
+    public async Task A_store_that_cannot_be_read_is_kept_and_told_of(string spoilt)
     {
         await using var game = await TestClient.Start();
         var path = Path.Combine(game.Folder, "shared.json");
-        File.WriteAllText(path, "{ spoilt");
+        File.WriteAllText(path, spoilt);
         await game.Restart(enter: false);
-        Assert.Contains("shared.json cannot be read", (string?)(await game.LogIn())["error"]!["message"]);
-        Assert.Equal("{ spoilt", File.ReadAllText(path));
+        var login = await game.LogIn();
+        if (login["data"]?["token"] is { } token)
+        {
+            game.Token = (string)token!;
+            await game.Connect();
+            Assert.Contains("shared.json cannot be read", await game.Refused("auth", new { token = game.Token }));
+        }
+        else
+            Assert.Contains("shared.json cannot be read", (string?)login["error"]?["message"]);
+        Assert.Equal(spoilt, File.ReadAllText(path));
         Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
         game.Faults.Clear();
         File.Delete(path);
