@@ -163,6 +163,18 @@ public class UiImage : FillableGraphic, ILayoutSource
             var target = Mode == ImageMode.Cover ? box.AspectFill(new SKSize(size.X, size.Y)) : box;
             var source = sprite.Source;
             var drawn = sprite.Texture.ToDrawSeen(Smooth, Seen(canvas.TotalMatrix, source, target), ref source);
+            // Turning, as rays do, it is cut to where it shows: the same pixels, for some four fifths of the work.
+            if (
+                Mode != ImageMode.Cover
+                && FillAmount == 1
+                && Skew == 0
+                && CornerRadius <= 0
+                && TurnedPicture.Cut(canvas.TotalMatrix, drawn, source, target, paint) is { } shows
+            )
+            {
+                (corners ??= new SKRoundRect()).SetOval(shows);
+                canvas.ClipRoundRect(corners, antialias: false);
+            }
             canvas.DrawImage(drawn, source, target, Smooth, paint);
         }
         canvas.Restore();
