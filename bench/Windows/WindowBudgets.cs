@@ -70,11 +70,23 @@ static class WindowBudgets
     // shapes' pictures kept and paints only its texts at rest, 0.4-1 ms. Traced frame by frame, `season_pass`'s 8-11 ms
     // are its build in the frame's input (1.2-1.8 ms), the recording of the interface (1-3.6, its texts' pictures among
     // it), the world's (0.3-0.6) and the drawing threads' pixels (4-5); `level_up` spends 1.3-1.5 ms in its own update;
-    // `frameless_reward` records in 0.2 ms and spends 7-16 ms in the drawing threads' pixels, its rays turning over the
-    // shade (not traced further): opened six times more, 9.8 ms (8.6-15), 8.1 ms of the main thread's processor and
-    // 21 ms of all threads', where `interactive_frameless_reward` takes 11. Of five runs at a load of 7-10 three read
-    // over the limit: 29.0 and 28.9, before and after the painting ahead, were its opening, its main thread waiting
-    // for the drawing threads that share its three cores; 18.3, before, was `confirm`'s.
+    // `frameless_reward` records in 0.2 ms and spends 7-16 ms in the drawing threads' pixels. Traced across the threads
+    // (a profile of 30 openings on three pinned cores), its 21-22 ms of all threads are the rays, one picture turned and
+    // drawn 760 pixels square, whose every pixel the drawing library filters (9-10 ms over the three drawing threads,
+    // the main thread's share 3-4), the local server's answer to the box opened, which renders the player's snapshot
+    // before and after the command, its club chat and neighbours among it (6 ms on another thread, sharing the three
+    // cores), and the village's frame; nothing is painted anew, no layer and no glow. The rays are now cut to the oval
+    // beyond which they are clear (TurnedPicture, the same pixels): in three pairs its median of fifteen openings read
+    // 7.0, 7.5, 7.0 before against 6.3, 6.2, 6.0 after, all threads 18-21 against 16-17. The slowest second opening
+    // is now `season_pass`'s or `user_group`'s, 7.9-8.8 ms with as much of the main thread's processor: the window
+    // built in the frame's input (0.8 ms), the interface recorded with the HUD drawn whole under the shade, and its
+    // pictures, let go since it closed, decoded again on the other threads (7-8 ms of them, 6.4 ms when opened again at
+    // once, with them held). The village's own frame at rest reads 2.7 ms (2.5 of the main thread, 5.5 of all). Now and
+    // then an opening waits: `news` (22.6 ms with 6.3 of processor, its pictures decoded against the drawing threads
+    // and 6 ms of the runtime's compiling on others), `town_level_up` 11.7 (4.3). In ten runs at a load of 4-12 the
+    // budget read 7.8-12.4 and once 22.6; in five earlier runs at 7-10 three read over 16, 29.0 and 28.9 of them
+    // `frameless_reward`'s opening waiting for the drawing threads, 18.3 `confirm`'s. The limit stays: what keeps the
+    // slowest above 6 is waiting on three shared cores and a frame of the village with the window built in it.
     [Budget("window-open-again", 16)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
