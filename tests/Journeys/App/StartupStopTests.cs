@@ -293,6 +293,36 @@ public class StartupStopTests : Journey
         Assert.Equal(1, game.Controls.OpenSockets);
     }
 
+    // A save in which the village's objects stand in a record of other keys, as a damaged file may hold them, is not
+    // read as a village without its buildings whose villagers still live in them: the start stops, naming the file,
+    // and the file stays as it was, for the next start after it is mended.
+    [Fact]
+    public void A_save_that_cannot_be_read_whole_stops_the_start_and_is_kept()
+    {
+        game.Start(Village.Showcase);
+        var path = Path.Combine(game.DataFolder, "Server", $"save-{game.Save.Id}.json");
+        game.Quit();
+        game.StopServer();
+        var whole = File.ReadAllText(path);
+        var file = JsonNode.Parse(whole)!;
+        var spoilt = JsonNode.Parse("""{"event_book":-1.5e300,"land":"99999999999999999999"}""")!;
+        file["village_objects"] = spoilt.DeepClone();
+        File.WriteAllText(path, file.ToJsonString());
+        game.ExpectErrors("cannot be read", "Unable to init business logic layer.");
+        game.StartServer(Village.Showcase);
+        game.Launch();
+        game.Await("the start to stop", () => game.Texts().Find(text => text.Contains("cannot be read")));
+        Assert.Contains(game.Texts(), text => text.StartsWith("The game could not start.") && text.Contains(path));
+        game.Screenshot("app/save-cannot-be-read");
+        // What asks nothing of the objects, as the client's log does, is stored: they stay as they were found.
+        Assert.True(JsonNode.DeepEquals(spoilt, JsonNode.Parse(File.ReadAllText(path))!["village_objects"]));
+
+        File.WriteAllText(path, whole);
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+        Assert.NotEmpty(game.Save.Objects);
+    }
+
     [Fact]
     public void A_damaged_download_is_told_in_the_games_words_and_fetched_again_on_the_next_try()
     {
