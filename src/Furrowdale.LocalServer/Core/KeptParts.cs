@@ -37,14 +37,13 @@ sealed class KeptParts
     /// Keeps the parts that the request read, once the save has been stored as <paramref name="stored"/>: each part's
     /// form is taken from there, rather than written once more.
     /// </summary>
-    public void Keep(int account, Save save, ReadOnlyMemory<byte> stored)
+    public void Keep(int account, Save save, JsonElement stored)
     {
         var kept = spare ?? [];
         spare = null;
         var stale = kept.Keys.Where(key => save.Parts.GetValueOrDefault(key) is null or JsonElement).ToList();
         foreach (var key in stale)
             kept.Remove(key);
-        using var document = JsonDocument.Parse(stored);
         foreach (var (key, part) in save.Parts)
         {
             // A part that nobody asked for is kept as it was.
@@ -52,7 +51,7 @@ sealed class KeptParts
                 continue;
             var form = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
             form.ResetWrittenCount();
-            form.Write(JsonMarshal.GetRawUtf8Value(document.RootElement.GetProperty(key)));
+            form.Write(JsonMarshal.GetRawUtf8Value(stored.GetProperty(key)));
             kept[key] = new(part, form);
         }
         accounts[account] = kept;

@@ -99,11 +99,18 @@ sealed partial class Realm
             lock (gate)
                 stored = folder.Bytes(FileOf(account));
             var key = Stateful.Key<VillageObjects>.Name;
-            if (SaveFolder.Lazily(stored) is not { } save || save.Parts.GetValueOrDefault(key) is not JsonElement read)
+            if (
+                SaveFolder.Lazily(stored, out var document) is not { } save
+                || save.Parts.GetValueOrDefault(key) is not JsonElement read
+            )
                 return null;
             var objects = save.State<VillageObjects>();
             lock (gate)
+            {
                 partsKept.Offer(account, key, objects, JsonMarshal.GetRawUtf8Value(read));
+                // The login finds the file read too, while it holds it as read.
+                folder.Offer(FileOf(account), stored, document!);
+            }
             return objects;
         }
         catch (Exception)

@@ -113,10 +113,19 @@ sealed class SaveFolder : IDisposable
         {
             throw Unreadable(name, error);
         }
+        if (stored is { } known && known.Name == name && known.Bytes.Span.SequenceEqual(buffer.AsSpan(0, length)))
+        {
+            // The file holds what the last request stored: its document is read already.
+            ArrayPool<byte>.Shared.Return(buffer);
+            stored = null;
+            known.IsKept = false;
+            lease = known;
+            return Usual(known.Document.RootElement)!;
+        }
         var document = Parsed(buffer.AsMemory(0, length));
         if (document is not null && Usual(document.RootElement) is { } save)
         {
-            lease = new Lease(document, buffer, length);
+            lease = new Lease(name, document, buffer, length, pooled: true);
             return save;
         }
         document?.Dispose();
@@ -143,12 +152,16 @@ sealed class SaveFolder : IDisposable
     }
 
     /// <summary>A save from the bytes of its file, its parts left in the document until asked for; null if it is not of the usual shape.</summary>
-    public static Save? Lazily(byte[] bytes)
+    public static Save? Lazily(byte[] bytes) => Lazily(bytes, out _);
+
+    /// <inheritdoc cref="Lazily(byte[])"/>
+    public static Save? Lazily(byte[] bytes, out JsonDocument? read)
     {
-        var document = Parsed(bytes);
-        if (document is not null && Usual(document.RootElement) is { } save)
+        read = Parsed(bytes);
+        if (read is not null && Usual(read.RootElement) is { } save)
             return save;
-        document?.Dispose();
+        read?.Dispose();
+        read = null;
         return null;
     }
 
@@ -197,16 +210,53 @@ sealed class SaveFolder : IDisposable
         return save;
     }
 
-    sealed class Lease(JsonDocument document, byte[] buffer, int length) : IDisposable
+    /// <summary>A save's file as it was read or stored, with the document read from it.</summary>
+    sealed class Lease(string name, JsonDocument document, byte[] buffer, int length, bool pooled) : IDisposable
     {
+        public string Name => name;
+        public JsonDocument Document => document;
+
         /// <summary>The file as it was read.</summary>
         public ReadOnlyMemory<byte> Bytes => buffer.AsMemory(0, length);
 
+        /// <summary>Kept for the next request, which disposes it instead.</summary>
+        public bool IsKept { get; set; }
+
         public void Dispose()
         {
+            if (IsKept)
+                return;
             document.Dispose();
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (pooled)
+                ArrayPool<byte>.Shared.Return(buffer);
         }
+    }
+
+    // The save that the last request stored, and the document read from it, for the next request to find in place of
+    // reading the file again while the file holds it byte for byte: a large village's takes some 3 ms to read, and
+    // every request during the loading read it twice, once from the file and once as it was written.
+    Lease? stored;
+
+    /// <summary>
+    /// Keeps a save just read from its file outside a request, with its document, for the next request that finds the
+    /// file as it was read. The document must not be read afterwards.
+    /// </summary>
+    public void Offer(string name, byte[] bytes, JsonDocument document)
+    {
+        // What a request stored since is newer.
+        if (stored?.Name == name)
+        {
+            document.Dispose();
+            return;
+        }
+        Forget();
+        stored = new Lease(name, document, bytes, bytes.Length, pooled: false);
+    }
+
+    void Forget()
+    {
+        stored?.Dispose();
+        stored = null;
     }
 
     public DataFolderException Unreadable(string name, Exception cause) =>
@@ -219,16 +269,28 @@ sealed class SaveFolder : IDisposable
     /// <summary>
     /// Writes a save read with <see cref="ReadSave"/>, unless it comes out as the file that it was read from: a request
     /// that changed nothing, such as the client's periodic save, then waits for no disk. The save is written out once,
-    /// and what it came to is given, until the next save is written.
+    /// and what it came to is given as the document read from it, which stays valid until the next save is written.
     /// </summary>
-    public ReadOnlyMemory<byte> Write(string name, Save save, IDisposable? lease)
+    public JsonElement Write(string name, Save save, IDisposable? lease)
     {
         written.SetLength(0);
         JsonSerializer.Serialize(written, save, Json.Options);
         var bytes = written.GetBuffer().AsMemory(0, (int)written.Length);
-        if (lease is not Lease read || !bytes.Span.SequenceEqual(read.Bytes.Span))
-            Replace(name, stream => stream.Write(bytes.Span));
-        return bytes;
+        if (lease is Lease read && bytes.Span.SequenceEqual(read.Bytes.Span))
+        {
+            // The file and its document stay as they were read.
+            if (!ReferenceEquals(stored, read))
+                Forget();
+            read.IsKept = true;
+            stored = read;
+            return read.Document.RootElement;
+        }
+        Replace(name, stream => stream.Write(bytes.Span));
+        Forget();
+        var copy = ArrayPool<byte>.Shared.Rent(bytes.Length);
+        bytes.Span.CopyTo(copy);
+        stored = new Lease(name, JsonDocument.Parse(copy.AsMemory(0, bytes.Length)), copy, bytes.Length, pooled: true);
+        return stored.Document.RootElement;
     }
 
     // The last save written, kept for the next: a large village's is most of a megabyte.
@@ -247,7 +309,11 @@ sealed class SaveFolder : IDisposable
         File.Move(temporary, PathOf(name), overwrite: true);
     }
 
-    public void Dispose() => claim.Dispose();
+    public void Dispose()
+    {
+        Forget();
+        claim.Dispose();
+    }
 
     string PathOf(string name) => Path.Combine(folder, name + ".json");
 }

@@ -285,6 +285,44 @@ public class SaveTests
         }
     }
 
+    // A request finds the save as the last one stored it without reading the file again, while the file holds it so.
+    [Fact]
+    public void A_request_reads_its_save_as_the_last_request_stored_it_or_as_the_file_has_it_since()
+    {
+        var path = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+        try
+        {
+            using var folder = new SaveFolder(path);
+            var file = Path.Combine(path, "save-1.json");
+            File.WriteAllText(file, """{"id":1,"last_instance_id":4,"wallet":{"amounts":{"1":5}}}""");
+            string Request(Action<Save> change)
+            {
+                var save = folder.ReadSave("save-1", out var lease);
+                using (lease)
+                {
+                    change(save);
+                    var stored = folder.Write("save-1", save, lease);
+                    Assert.Equal(JsonSerializer.Serialize(save, Json.Options), stored.GetRawText());
+                }
+                return File.ReadAllText(file);
+            }
+
+            var first = Request(save => save.LastInstanceId = 5);
+            Assert.Contains("\"last_instance_id\":5", first);
+            // One that changes nothing, then one after it, each from what the one before it left.
+            Assert.Equal(first, Request(_ => { }));
+            Assert.Equal(first, Request(_ => { }));
+            // Changed by another hand to a file of the same length.
+            File.WriteAllText(file, first.Replace("\"1\":5", "\"1\":7"));
+            Assert.Contains("\"1\":7", Request(save => save.LastInstanceId = 6));
+            Assert.Contains("\"1\":7", Request(_ => { }));
+        }
+        finally
+        {
+            Directory.Delete(path, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_second_server_on_the_folder_is_refused()
     {
