@@ -30,7 +30,15 @@ static class StartBudgets
     // for some 220 ms (models 70, interface 30, the views of the things 110), and the first frame with GL takes some
     // 130 ms. Tried and no faster: the loading screen drawn a quarter as often and the socket read in larger pieces
     // than its 1 kB (a few launches each), and the things' listeners of virtual methods made through methods that are
-    // not (1.046 of the time in eight pairs). More on the start-up page.
+    // not (1.046 of the time in eight pairs). Since, the precompiled images hold the framework's generic code made for
+    // the game's types, which leaves some 3,800 methods of 5,250 to compile (0.946 of the time in eight pairs), the
+    // tables filled from marks read them from the metadata rather than listing every class, and the server's requests
+    // during the loading take the save that the one before stored, read already (0.974, eight pairs; the server's
+    // thread 65 ms of processor less): 0.907 of the session's start in eight pairs (1.205 s against 1.35 at loads of
+    // 8-11). It reads 1.05-1.25 s at loads of 7-11 and 1.16-1.43 at 11-16, so the limit stays 1.4; the goal waits on
+    // the login's answer, at 0.7-0.8 s: the server's opening, its rehearsal and its login share the three cores with
+    // the game's setting out, and the boxes of the async methods' state (some 460 methods), whose layout is the
+    // framework's, are still compiled at each launch. More on the start-up page.
     [Budget("start", 1.4)]
     static double Start()
     {
@@ -67,7 +75,10 @@ static class StartBudgets
     // over 1.15) and up to 1.34 at 45. Up to the answer, at 0.74-0.9 s, the three cores are busy with the server and
     // the game's own setting out, and after it the main thread builds the village for some 0.3 s: see the start-up page
     // and the window's budget above. The memory given back after the first frame is the window's alone: this host gives
-    // none back.
+    // none back. With the framework's generic code for the game's types precompiled (0.928 of the time in ten pairs)
+    // and the marks read from the metadata (0.976, ten pairs), 0.917 of the session's start in twelve pairs (1.115 s
+    // against 1.219 at loads of 8-11); it reads 0.86-1.14 s at loads of 7-11 and 0.94-1.23 at 11-16, so the limit stays
+    // 1.15.
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
