@@ -18,6 +18,12 @@ public sealed partial class Breaker
         /// <summary>Readies the game to read the spoilt file: the outcome where that alone tells of it.</summary>
         protected virtual SpoilOutcome? Ready(string sort, string name) => null;
 
+        /// <summary>
+        /// Lets go of the spoilt file before the original is put back: a server that reads it stops first, or a request
+        /// still under way when the game quit could write over the original once it is back.
+        /// </summary>
+        protected virtual void Release(string name) { }
+
         /// <summary>Undoes what <see cref="Ready"/> did, once the original is back.</summary>
         protected virtual void Restore(string name) { }
 
@@ -103,6 +109,7 @@ public sealed partial class Breaker
             finally
             {
                 Game.Quit();
+                Release(name);
                 File.WriteAllBytes(file, original);
                 Restore(name);
             }
@@ -129,11 +136,9 @@ public sealed partial class Breaker
             }
         }
 
-        protected override void Restore(string name)
-        {
-            Game.StopServer();
-            Game.StartServer();
-        }
+        protected override void Release(string name) => Game.StopServer();
+
+        protected override void Restore(string name) => Game.StartServer();
     }
 
     /// <summary>A file of the client's cache that a launch into the village reads, which it may fetch again.</summary>

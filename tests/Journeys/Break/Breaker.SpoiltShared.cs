@@ -19,11 +19,9 @@ public sealed partial class Breaker
             return null;
         }
 
-        protected override void Restore(string name)
-        {
-            Game.StopServer();
-            Game.StartServer();
-        }
+        protected override void Release(string name) => Game.StopServer();
+
+        protected override void Restore(string name) => Game.StartServer();
     }
 
     /// <summary>How many times what the server says of other players has been spoilt: each time the next way.</summary>
