@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -31,11 +32,22 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Kinds.Name, DirectAccess.Bind } },
     };
 
-    /// <summary>A record that keeps what it does not know keeps it; any other takes only the keys it knows.</summary>
+    /// <summary>
+    /// A record that keeps what it does not know keeps it; any other takes only the keys it knows, and those that
+    /// earlier versions wrote in it (<see cref="RetiredAttribute"/>), which it reads and drops.
+    /// </summary>
     static void Whole(JsonTypeInfo info)
     {
-        if (info.Kind == JsonTypeInfoKind.Object && !info.Properties.Any(property => property.IsExtensionData))
-            info.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
+        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Any(property => property.IsExtensionData))
+            return;
+        info.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
+        foreach (var key in info.Type.GetCustomAttribute<RetiredAttribute>()?.Keys ?? [])
+        {
+            // Read, and never written: there is nothing to get it from.
+            var retired = info.CreateJsonPropertyInfo(typeof(JsonElement), key);
+            retired.Set = static (_, _) => { };
+            info.Properties.Add(retired);
+        }
     }
 
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);

@@ -7,6 +7,8 @@ public sealed record SetOrder(Cost Cost, Cost[] Rewards, int Commentator, bool C
 /// Where an order set stands: its orders are filled while "active", its performance plays during "work" and leaves
 /// rewards to collect, and during the "wait" that follows it already holds the orders of the next round.
 /// </summary>
+// Until every countdown told a late command in one way, a set kept when its last countdown had run out.
+[Retired("ended")]
 public sealed class OrderSet
 {
     public string Phase { get; set; } = OrderSets.Active;

@@ -224,22 +224,35 @@ public class SaveTests
         File.WriteAllText(game.SavePath, damaged);
 
         await game.Restart(enter: false);
-        // The login over HTTP reads the user and the wallet, the socket's the rest.
-        var login = await game.LogIn();
-        if (login["data"]?["token"] is { } token)
-        {
-            game.Token = (string)token!;
-            await game.Connect();
-            Assert.Contains("cannot be read", await game.Refused("auth", new { token = game.Token }));
-        }
-        else
-            Assert.Contains("cannot be read", (string?)login["error"]?["message"]);
+        Assert.Contains("cannot be read", await game.RefusedEntry());
         Assert.Equal(damaged, File.ReadAllText(game.SavePath));
         Assert.StartsWith(
             $"{game.SavePath} cannot be read",
             ServerOptions.Describe(Assert.IsType<DataFolderException>(Assert.Single(game.Faults)))
         );
         game.Faults.Clear();
+    }
+
+    // Read whole, a save must still read as an earlier version wrote it: a key that a record held then and no longer
+    // declares is dropped as the save is read, not a save that cannot be read. An order set kept when its last
+    // countdown ran out until the countdowns shared one way of telling a late command.
+    [Fact]
+    public async Task A_key_that_an_earlier_version_wrote_is_dropped_as_the_save_is_read()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var stage = game.ObjectId("fair_stage");
+        var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        file["village_objects"]!["all"]![$"{stage}"]!["order_set"]!["ended"] = 1767000000;
+        File.WriteAllText(game.SavePath, file.ToJsonString());
+
+        await game.Restart();
+        Assert.Empty(game.Faults);
+        Assert.NotEmpty(game.Save.Objects[stage].State<OrderSet>().Orders);
+        await game.Send("user/set-village-name", new { name = "Elmford" });
+        var set = JsonNode.Parse(File.ReadAllText(game.SavePath))!["village_objects"]!["all"]![$"{stage}"]![
+            "order_set"
+        ];
+        Assert.Null(set!["ended"]);
     }
 
     // A request reads its save in a way of its own, which must come to what the serializer makes of the file.
