@@ -125,6 +125,20 @@ public sealed class TestClient : IAsyncDisposable
         Auth = await Send("auth", new { token = Token });
     }
 
+    /// <summary>
+    /// What entering is refused with: the login over HTTP reads the user and the wallet, and the socket's the rest of
+    /// the save, so a save or a store that cannot be read is told of at one or the other.
+    /// </summary>
+    public async Task<string?> RefusedEntry()
+    {
+        var login = await LogIn();
+        if (login["data"]?["token"] is not { } token)
+            return (string?)login["error"]?["message"];
+        Token = (string)token!;
+        await Connect();
+        return await Refused("auth", new { token = Token });
+    }
+
     public Task<JsonNode> LogIn(params (string, string)[] fields) => Post("login", [("deviceId", Device), .. fields]);
 
     public async Task Connect()

@@ -143,14 +143,14 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             }
         });
 
-    /// <summary>
-    /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
-    /// when it is first asked for, so one that cannot be read fails here, and is told as the file that holds it.
-    /// </summary>
     /// <summary>The file that holds what could not be read: the store, or else the account's save.</summary>
     static string FileHolding(int account, JsonException error) =>
         error is Shared.PartUnreadable ? SharedStore.FileName : FileOf(account);
 
+    /// <summary>
+    /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
+    /// when it is first asked for, so one that cannot be read fails here, and is told as the file that holds it.
+    /// </summary>
     public T Read<T>(int account, Func<Player, T> look)
     {
         var player = Read(account);

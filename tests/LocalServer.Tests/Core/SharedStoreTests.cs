@@ -121,15 +121,7 @@ public class SharedStoreTests
         var path = Path.Combine(game.Folder, "shared.json");
         File.WriteAllText(path, spoilt);
         await game.Restart(enter: false);
-        var login = await game.LogIn();
-        if (login["data"]?["token"] is { } token)
-        {
-            game.Token = (string)token!;
-            await game.Connect();
-            Assert.Contains("shared.json cannot be read", await game.Refused("auth", new { token = game.Token }));
-        }
-        else
-            Assert.Contains("shared.json cannot be read", (string?)login["error"]?["message"]);
+        Assert.Contains("shared.json cannot be read", await game.RefusedEntry());
         Assert.Equal(spoilt, File.ReadAllText(path));
         Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
         game.Faults.Clear();
