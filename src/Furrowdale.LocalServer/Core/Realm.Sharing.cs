@@ -70,13 +70,24 @@ sealed partial class Realm
                 continue;
             }
             var kept = records.TryGetValue(other, out var known) ? known : records[other] = new();
-            player.Sharing = new StoreView(before);
-            var was = new Snapshot(player, records: kept);
-            player.Sharing = new StoreView(after);
-            var now = new Snapshot(player, records: kept);
-            var changes = now.Since(was, player);
-            if (options.ChecksAnswers)
-                Check(now, player);
+            JsonObject changes;
+            try
+            {
+                player.Sharing = new StoreView(before);
+                var was = new Snapshot(player, records: kept);
+                player.Sharing = new StoreView(after);
+                var now = new Snapshot(player, records: kept);
+                changes = now.Since(was, player);
+                if (options.ChecksAnswers)
+                    Check(now, player);
+            }
+            catch (JsonException)
+            {
+                // A part of its save, read only now, cannot be read: its own next request tells of it, as above, and
+                // the caller's change, stored already, stands. What was kept of its records is described afresh.
+                records.Remove(other);
+                continue;
+            }
             if (changes.Count == 0)
                 continue;
             try

@@ -128,6 +128,27 @@ public class SharedStoreTests
         File.Delete(path);
     }
 
+    // What a change tells another player online is read from that player's save, whose parts are read only then: one
+    // that cannot be read is for that player's own next request to tell of, and the caller's change, stored already,
+    // is answered as done.
+    [Fact]
+    public async Task A_change_is_answered_though_the_save_of_another_player_it_concerns_cannot_be_read()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(other.SavePath))!;
+        file["user"]!["spoilt"] = 1;
+        File.WriteAllText(other.SavePath, file.ToJsonString());
+
+        var answer = await game.Send("social/follow", new { user_id = other.Account });
+        Assert.NotNull(answer["following"]?[$"{other.Account}"]);
+        Assert.Contains($"\"followed\":{other.Account}", Store(game));
+        Assert.Empty(game.Faults);
+        Assert.Contains("cannot be read", await other.Refused("user/set-village-name", new { name = "Elmford" }));
+        Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
+        game.Faults.Clear();
+    }
+
     [Fact]
     public async Task A_visit_reads_another_save_as_it_is_stored_and_changes_nothing()
     {
