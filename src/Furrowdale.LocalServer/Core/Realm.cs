@@ -143,9 +143,17 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             }
         });
 
-    /// <summary>The file that holds what could not be read: the store, or else the account's save.</summary>
+    /// <summary>
+    /// The file that holds what could not be read: the store, the save that a part was read from (another player's,
+    /// for what a request reads of others), or else the account's save.
+    /// </summary>
     static string FileHolding(int account, JsonException error) =>
-        error is Shared.PartUnreadable ? SharedStore.FileName : FileOf(account);
+        error switch
+        {
+            Shared.PartUnreadable => SharedStore.FileName,
+            Save.PartUnreadable part => FileOf(part.Account),
+            _ => FileOf(account),
+        };
 
     /// <summary>
     /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read

@@ -114,4 +114,13 @@ public sealed class Save : Stateful
 {
     public required int Id { get; init; }
     public int LastInstanceId { get; set; }
+
+    // A part is read once a request asks for it, and a request reads other players' saves too.
+    protected override JsonException Unreadable(JsonException error) => new PartUnreadable(error, Id);
+
+    /// <summary>A part of the save of that account that cannot be read.</summary>
+    internal sealed class PartUnreadable(JsonException cause, int account) : JsonException(cause.Message, cause)
+    {
+        public int Account => account;
+    }
 }

@@ -128,6 +128,27 @@ public class SharedStoreTests
         File.Delete(path);
     }
 
+    // A request reads other players' saves as it needs them (the neighbours at the login), each part when it is asked
+    // for: one that cannot be read is told of as that player's save, not as the caller's.
+    [Fact]
+    public async Task A_part_of_another_players_save_that_cannot_be_read_is_told_of_as_that_save()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var others = Directory.GetFiles(game.Folder, "save-*.json").Where(path => path != game.SavePath).ToList();
+        foreach (var path in others)
+        {
+            var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+            file["user"]!["spoilt"] = 1;
+            File.WriteAllText(path, file.ToJsonString());
+        }
+        await game.Restart(enter: false);
+
+        var told = await game.RefusedEntry();
+        Assert.Contains(others, path => told?.StartsWith($"{path} cannot be read") == true);
+        Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
+        game.Faults.Clear();
+    }
+
     // What a change tells another player online is read from that player's save, whose parts are read only then: one
     // that cannot be read is for that player's own next request to tell of, and the caller's change, stored already,
     // is answered as done.
