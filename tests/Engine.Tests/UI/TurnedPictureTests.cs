@@ -13,30 +13,38 @@ public class TurnedPictureTests : UiTest
     const int Part = 256;
     const int PartAt = 20;
 
-    // Screen pixels a side, degrees turned, opacity, and the clear texels between the part and its neighbours in the
-    // sheet: three times as large as the part as rays are drawn, as large, a little smaller, and so small that the
-    // smaller copies are read; and with neighbours that touch it, which the filtering of its edge reads.
+    // Screen pixels a side, degrees turned, opacity, the clear texels between the part and its neighbours in the
+    // sheet, and the scale of the parent it turns in: three times as large as the part as rays are drawn, as large, a
+    // little smaller, and so small that the smaller copies are read; with neighbours that touch it, which the
+    // filtering of its edge reads; mirrored; and in a parent squashed so far that, turned, a texel spans less than a
+    // pixel across the diagonal, where the smaller copies are read though its sides are drawn larger.
     [Theory]
-    [InlineData(760, 23.7f, 1f, 2, true)]
-    [InlineData(500, 131f, 0.6f, 2, true)]
-    [InlineData(256, 45f, 1f, 2, true)]
-    [InlineData(201, 7f, 1f, 2, true)]
-    [InlineData(150, 60f, 1f, 2, false)]
-    [InlineData(640, 301.3f, 1f, 0, false)]
+    [InlineData(760, 23.7f, 1f, 2, 1f, 1f, true)]
+    [InlineData(500, 131f, 0.6f, 2, 1f, 1f, true)]
+    [InlineData(256, 45f, 1f, 2, 1f, 1f, true)]
+    [InlineData(201, 7f, 1f, 2, 1f, 1f, true)]
+    [InlineData(150, 60f, 1f, 2, 1f, 1f, false)]
+    [InlineData(640, 301.3f, 1f, 0, 1f, 1f, false)]
+    [InlineData(500, 40f, 1f, 2, -1f, 1f, true)]
+    [InlineData(600, 40f, 1f, 2, 1f, 0.35f, true)]
+    [InlineData(256, 45f, 1f, 2, 1f, 0.4f, false)]
     public void ATurnedRoundPictureCutToWhereItShowsDrawsTheSamePixels(
         int drawn,
         float degrees,
         float opacity,
         int gap,
+        float parentAcross,
+        float parentDown,
         bool cut
     )
     {
         var sprite = new Sprite(Sheet(gap), new Rect(new(PartAt, PartAt), new(Part, Part)), new(0.5f));
+        var parent = new UiNode { Position = new(913.4f, 537.8f), Scale = new(parentAcross, parentDown) };
+        parent.SetParent(Root);
         var node = Ui.Image(sprite).Sized(drawn, drawn);
         node.Get<UiImage>()!.Color = Color.White.WithAlpha(opacity);
-        node.Position = new(913.4f, 537.8f);
         node.Rotation = degrees;
-        node.SetParent(Root);
+        node.SetParent(parent);
         Host.Step(1);
 
         using var cutToItsShape = Host.Capture();
@@ -51,7 +59,7 @@ public class TurnedPictureTests : UiTest
             TurnedPicture.Cuts = true;
         }
 
-        var matrix = SKMatrix.CreateRotationDegrees(degrees);
+        var matrix = SKMatrix.CreateScale(parentAcross, parentDown).PreConcat(SKMatrix.CreateRotationDegrees(degrees));
         using var paint = new SKPaint();
         var made = TurnedPicture.Cut(matrix, sprite.Texture.Image, sprite.Source, SKRect.Create(drawn, drawn), paint);
         Assert.Equal(cut, made != null);

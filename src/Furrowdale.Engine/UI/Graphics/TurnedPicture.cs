@@ -50,17 +50,29 @@ static class TurnedPicture
             return null;
         var across = target.Width / source.Width;
         var down = target.Height / source.Height;
-        var pixelsPerTexel = Math.Min(
-            across * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
-            down * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY)
-        );
-        if (pixelsPerTexel < LeastPixelsPerTexel || Reach(image, source) is not { } reach)
+        if (LeastStretch(matrix, across, down) < LeastPixelsPerTexel || Reach(image, source) is not { } reach)
             return null;
         var radius = reach + FilterReach;
         var (width, height) = (radius * across, radius * down);
         if (MathF.PI * width * height > MostOfTheRectangle * target.Width * target.Height)
             return null;
         return new SKRect(target.MidX - width, target.MidY - height, target.MidX + width, target.MidY + height);
+    }
+
+    /// <summary>
+    /// The fewest screen pixels that a texel spans in any direction (the smaller singular value of the texels' mapping
+    /// to the screen), never more than the drawing library reckons when it chooses which of the smaller copies to read.
+    /// Measured along the picture's sides, a picture turning inside a parent squashed along one axis read as drawn
+    /// larger than the library found it, which read a smaller copy there, whose texels reach past the oval.
+    /// </summary>
+    static float LeastStretch(SKMatrix matrix, float across, float down)
+    {
+        var (a, b) = (matrix.ScaleX * across, matrix.SkewX * down);
+        var (c, d) = (matrix.SkewY * across, matrix.ScaleY * down);
+        var squares = a * a + b * b + c * c + d * d;
+        var area = MathF.Abs(a * d - b * c);
+        var most = MathF.Sqrt((squares + MathF.Sqrt(Math.Max(0, squares * squares - 4 * area * area))) / 2);
+        return most > 0 ? area / most : 0;
     }
 
     /// <summary>
