@@ -18,7 +18,7 @@ public sealed class MarkedTests
         var assembly = typeof(MarkedTests).Assembly;
 
         Assert.Equivalent(
-            new[] { typeof(Plain), typeof(Plain.Inner), typeof(Twice), typeof(Generic) },
+            new[] { typeof(Plain), typeof(Plain.Inner), typeof(Twice), typeof(Generic), typeof(Boxed<>) },
             Marked.Types(assembly, typeof(Mark)).Where(type => type.FullName!.Contains(nameof(MarkedTests)))
         );
         Assert.Equal([typeof(Twice), typeof(Generic)], Marked.Types(assembly, typeof(Mark<int>)));
@@ -88,4 +88,15 @@ public sealed class MarkedTests
 
     [Mark<int>]
     sealed class Generic;
+
+    // A class of its own type parameters, and a method of one, as reflection lists them: open.
+    [Mark]
+    abstract class Boxed<T>
+    {
+        [Mark]
+        public abstract T Open();
+
+        [Mark]
+        public void Shut<TLid>(TLid lid) => _ = lid;
+    }
 }
