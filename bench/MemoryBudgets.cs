@@ -23,32 +23,34 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached: the peak reads 456-476 MB on three loaded cores, so the limit stays above that.
+    // The goal is 440 MB, not reached: the peak reads 441-450 MB on three loaded cores (eight plays on the processor,
+    // against 453-473 for the build before), so the limit stays above that with the runs' spread of some 10 MB.
     // The loading no longer makes it (405-420 MB: the atlases come in as their copies at half the texels,
-    // Texture.WaitsForCopy); it comes in the rounds of windows. Sampled every 50 ms through a play on the processor,
-    // from settled (373-384 MB) to the peak: the collector's committed heap grows 124 -> 145 MB, in one step, as a
-    // collection falls while the shop or the build panel is open (its heap 120 -> 131 MB), and gives none of it back
-    // (what a full collection finds alive after the rounds: 110 -> 122 MB, the local server's records read for the
-    // windows and the views of the village's things that came into sight); the C library's blocks in use grew 42 ->
-    // 75-95 MB (before the glow's filters were made anew) and its heaps hold 10-30 MB free besides; the large blocks of
-    // their own 52 -> 66-78 MB, the ground's tiles of 4 MB each among them (up to eight held while the map is dragged,
-    // as those ahead are readied and those behind are kept within its margin) and the screen's 3.5 MB copy while a
-    // window's shade is over the village. Of the C heaps' growth, the shapes' shared pictures are 14 MB and the drawing
-    // library's caches of mipmaps, masks and glyphs 12-15. Emptying all of the library's caches every ten seconds held
-    // the blocks in use at 42-50 MB and the peak at 441-445 MB: beside what those caches count, they held the glow's
-    // filter results, kept for a glow painted again from the same pixels, though none is, which the glow's filters now
-    // let go as they are made anew (WorldCanvas.GlowKeptFrames; in pairs of plays on the processor on the same three
-    // cores, the end of the third round 459 -> 446 and 463 -> 446 MB, the peak 471 -> 467 and 474 -> 458; the whole
-    // budget 478 -> 467 and 468 -> 468, its peak now in the second round; made anew every two seconds rather than ten,
-    // 463 -> 439 and 454 -> 435, the peak 476 -> 465 and 465 -> 465, but one frame-alloc run of two read 269 bytes a
-    // frame against 231-245). Emptying the caches themselves is not done: it throws away the pictures' mipmaps too,
-    // which every drawing thread that meets a picture smaller than it is then makes again in that frame. What holds
+    // Texture.WaitsForCopy); it comes in the rounds of windows. Sampled every 250 ms through a play on the processor,
+    // from settled (373-384 MB) to the peak: the collector's committed heap grows 124 -> 145 MB, in one step, as some
+    // 12 MB are made within a quarter of a second and 10 of them stay (in round 1 or 2, at no one window; what a heap
+    // dump finds grown by then: the local server's records of the village as trees of JSON, which the first request
+    // after the login makes and every later one reuses, some 3 MB of them, and the nodes of the windows kept for their
+    // next opening), and gives none of it back; the C library's blocks in use grew 42 -> 67-77 MB and its heaps hold
+    // 10-30 MB free besides; the large blocks of their own 52 -> 63-72 MB, the ground's tiles of 4 MB each among them
+    // (four to six). Of the C heaps' growth, the shapes' shared pictures are 15 MB (3.75 million pixels), the glyph
+    // cache 2 MB (240 sets) and the drawing library's counted cache 10-13. That cache is emptied once the windows have
+    // closed and the village alone has shown half a second (Texture.ForgetWhatDrawingMade, from ClosedWindowPictures;
+    // the held large pictures' mipmaps are made again there): the C heaps at round 2 61-68 MB rather than 80-92, the
+    // peak 441-450 rather than 453-473 in pairs; each emptying costs 0.1-1.3 ms of the frame, 5-6 ms the one that
+    // makes the offer's banner's copies again (that frame 23 ms; the frames after as before, 17-20 ms). Emptying it
+    // every ten seconds instead threw away the mipmaps of what a window on the screen drew smaller, which every drawing
+    // thread then made again. The glow's filters are made anew every 600 frames that draw one
+    // (WorldCanvas.GlowKeptFrames): their results piled up in the library's filter cache, 10 MB a minute.
+    // Tried and not kept: emptying the glyph cache as well as the windows close (459 and 461 MB against 465 and 473:
+    // nothing off the peak); letting go of the ground tiles that a drag readied beside the screen once the map stands
+    // still (441 and 443 against 447 and 450 without it: no fewer large blocks held); and, no better than the spread: one
+    // or two C heaps for all threads (470, 460 MB), large blocks of their own from 128 kB rather than 1 MB (474), the
+    // collector's conserve-memory mode (471), a full collection every ten seconds (476; it frees none of the C heaps'
+    // blocks), the C heaps' free pages given back every second rather than every five (459; 0.4 ms each). What holds
     // steady: the libraries' and the assemblies' pages some 150 MB, the world's atlases at half their texels 21-23 MB,
     // four to six ground tiles 16-24 MB, the world's and the interface's kept pictures 15 MB.
-    // Tried and no better than the runs' spread of some 10 MB: one or two C heaps for all threads (470, 460 MB), large
-    // blocks of their own from 128 kB rather than 1 MB (474), the collector's conserve-memory mode (471), a full
-    // collection every ten seconds (476; it frees none of the C heaps' blocks).
-    [Budget("memory", 490)]
+    [Budget("memory", 465)]
     static double Memory()
     {
         var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);

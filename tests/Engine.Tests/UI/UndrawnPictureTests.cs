@@ -138,6 +138,45 @@ public class UndrawnPictureTests : UiTest
         Assert.True(made >= 512 * 512 * 4 / 4, $"{made} bytes of smaller copies were made");
     }
 
+    // As the windows close, the drawing library lets go of the smaller copies it drew their pictures from: made again
+    // where a picture is next drawn smaller, they give the same pixels.
+    [Fact]
+    public void APictureDrawnSmallerAfterTheDrawingsOwnCopiesWentDrawsTheSamePixels()
+    {
+        using var painted = Texture.Paint(512, 512, canvas =>
+        {
+            using var paint = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(
+                    new(0, 0),
+                    new(512, 512),
+                    [new SKColor(200, 120, 40), new SKColor(40, 90, 220)],
+                    SKShaderTileMode.Repeat
+                ),
+            };
+            canvas.DrawPaint(paint);
+            using var stripes = new SKPaint { Color = SKColors.White };
+            for (var x = 0; x < 512; x += 6)
+                canvas.DrawRect(x, 0, 2, 512, stripes);
+        });
+        var picture = AssetDecoder.Decode<Texture>("picture.png", painted.EncodePng(), keepFile: true);
+        var (node, _) = Image(picture, 0);
+        Host.Step(2);
+        using var before = Host.Capture();
+        Assert.True(SKGraphics.GetResourceCacheTotalBytesUsed() > 0, "nothing was drawn from smaller copies");
+
+        Texture.ForgetWhatDrawingMade();
+        Assert.Equal(0, SKGraphics.GetResourceCacheTotalBytesUsed());
+        // Drawn anew, rather than copied from the picture of the last frame.
+        node.Active = false;
+        Frames(1);
+        node.Active = true;
+        Host.Step(1);
+        using var after = Host.Capture();
+        Assert.True(SKGraphics.GetResourceCacheTotalBytesUsed() > 0, "the picture was not drawn again smaller");
+        Assert.Equal(before.EncodePng(), after.EncodePng());
+    }
+
     (UiNode Node, Texture Picture) Image(Texture picture, float x)
     {
         var node = Ui.Image(new Sprite(picture)).Sized(200, 200);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Furrowdale.Engine.Rendering;
 
 // Pictures let go once the frames have stopped drawing them, as those of a window that has closed.
@@ -148,6 +150,27 @@ public sealed partial class Texture
         foreach (var texture in among)
             if (texture.goesWhenUndrawn && !texture.IsDisposed && texture.drawnIn < drawnSince && !texture.IsLetGo)
                 texture.LetGo();
+    }
+
+    /// <summary>
+    /// Empties the drawing library's cache of what it made to draw pictures: the smaller copies of those drawn
+    /// smaller than they are, as a window's are while it grows open and shrinks away, and the blurred masks of shadows
+    /// and rims.
+    /// Called as the windows have closed, when the village alone is on the screen: what it keeps is made again in the
+    /// frame that next needs it, the same pixels, and the village alone needs little of it. Kept, it held what every
+    /// window opened had needed, as long as their pictures lived: in the large village's rounds of windows the C
+    /// library's heaps held some 20 MB less with the cache emptied so, the most resident some 20 MB less. The large
+    /// pictures still held for a window opened again (<see cref="HoldUndrawn"/>) have their smaller copies made
+    /// again here, as they were made when they came back: a window opened again grows from them, where every
+    /// drawing thread would make them anew in its first frame.
+    /// </summary>
+    public static void ForgetWhatDrawingMade()
+    {
+        SKGraphics.PurgeResourceCache();
+        lock (goingWhenUndrawn)
+            foreach (var marked in held)
+                if (marked.TryGetTarget(out var texture) && !texture.IsDisposed && !texture.IsLetGo)
+                    texture.MakeSmallerCopies();
     }
 
     /// <summary>The frames drawn so far: a frame played without being drawn, as a headless one, shows nothing.</summary>

@@ -6,7 +6,8 @@ namespace Furrowdale.UI;
 /// them go as each window closed took the HUD's too, while another window that opened at once had put it away. The
 /// large ones are held a while first, for a window opened again a moment after it closed, also after another one in
 /// between, and go once the village alone has shown that while; another window or panel that opens meanwhile keeps only
-/// as many as <see cref="Texture.TrimHeld"/> allows.
+/// as many as <see cref="Texture.TrimHeld"/> allows. What the drawing library made to draw the windows goes at once
+/// (<see cref="Texture.ForgetWhatDrawingMade"/>).
 /// </summary>
 /// <param name="hold">Finds what the frames drawn last left undrawn, and keeps it for now.</param>
 /// <param name="letGoHeld">Lets go of what is held, but what has been drawn since.</param>
@@ -39,7 +40,14 @@ public sealed class ClosedWindowPictures(Action hold, Action letGoHeld, Func<int
     int drawnBeforeQuiet;
 
     public ClosedWindowPictures()
-        : this(Texture.HoldUndrawn, () => Texture.LetGoHeld(), () => Texture.FramesDrawn) { }
+        : this(HoldUndrawn, () => Texture.LetGoHeld(), () => Texture.FramesDrawn) { }
+
+    // The drawing library's own copies and masks go too, made again where the village needs them.
+    static void HoldUndrawn()
+    {
+        Texture.HoldUndrawn();
+        Texture.ForgetWhatDrawingMade();
+    }
 
     /// <summary>Called once a frame, after its work and before it is drawn.</summary>
     /// <param name="busy">Whether a window or a panel is on the screen, or still opening or closing.</param>
