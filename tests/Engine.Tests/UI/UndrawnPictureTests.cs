@@ -177,6 +177,25 @@ public class UndrawnPictureTests : UiTest
         Assert.Equal(before.EncodePng(), after.EncodePng());
     }
 
+    // A large picture held for its window's next opening has its smaller copies made again as the others go, so that
+    // the window grows open again from them.
+    [Fact]
+    public void APictureHeldForItsWindowKeepsItsSmallerCopiesAsTheDrawingsOwnGo()
+    {
+        var (window, picture) = Image(Picture(new SKColor(200, 120, 40), marked: true, side: 1024), 0);
+        Frames(2);
+        window.Active = false;
+        Frames(Texture.UndrawnFrames);
+        Texture.HoldUndrawn();
+        Assert.False(picture.IsLetGo, "the large picture was not held");
+
+        Texture.ForgetWhatDrawingMade();
+        var kept = SKGraphics.GetResourceCacheTotalBytesUsed();
+        // The copy at half the size alone holds a quarter of the texels.
+        Assert.True(kept >= 1024 * 1024 * 4 / 4, $"{kept} bytes of smaller copies were kept");
+        Texture.LetGoHeld();
+    }
+
     (UiNode Node, Texture Picture) Image(Texture picture, float x)
     {
         var node = Ui.Image(new Sprite(picture)).Sized(200, 200);
