@@ -136,17 +136,21 @@ public class SharedStoreTests
         await using var game = await TestClient.Start("showcase");
         var others = Directory.GetFiles(game.Folder, "save-*.json").Where(path => path != game.SavePath).ToList();
         foreach (var path in others)
-        {
-            var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
-            file["user"]!["spoilt"] = 1;
-            File.WriteAllText(path, file.ToJsonString());
-        }
+            SpoilUser(path);
         await game.Restart(enter: false);
 
         var told = await game.RefusedEntry();
         Assert.Contains(others, path => told?.StartsWith($"{path} cannot be read") == true);
         Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
         game.Faults.Clear();
+    }
+
+    /// <summary>Gives the user of a save a key that its class does not know, which makes the save one that cannot be read.</summary>
+    static void SpoilUser(string save)
+    {
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save))!;
+        file["user"]!["spoilt"] = 1;
+        File.WriteAllText(save, file.ToJsonString());
     }
 
     // What a change tells another player online is read from that player's save, whose parts are read only then: one
@@ -157,9 +161,7 @@ public class SharedStoreTests
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
-        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(other.SavePath))!;
-        file["user"]!["spoilt"] = 1;
-        File.WriteAllText(other.SavePath, file.ToJsonString());
+        SpoilUser(other.SavePath);
 
         var answer = await game.Send("social/follow", new { user_id = other.Account });
         Assert.NotNull(answer["following"]?[$"{other.Account}"]);
