@@ -88,8 +88,55 @@ public sealed class Player(Save save, Library library, long now, Random random)
     }
 
     /// <summary>Another player's save as it is stored, to look at: nothing done to it is kept.</summary>
-    public Player Visit(int account) =>
-        (Visiting ?? throw new InvalidOperationException("A visit is made only during a request."))(account);
+    public Player Visit(int account)
+    {
+        var visit = Visiting ?? throw new InvalidOperationException("A visit is made only during a request.");
+        if (!IsDescribing)
+            return visit(account);
+        // The sections only read, and what they read of other players stays as it is for the whole request: no request
+        // writes two saves, and the store changes once the request is over. So the snapshots before and after the
+        // command look at one copy of each save, where a club's chat read every member's for each of its records.
+        seen ??= [];
+        if (!seen.TryGetValue(account, out var other))
+        {
+            seen[account] = other = visit(account);
+            other.IsSeen = true;
+            // They all read the store as it stands, which changes only once the request is over: one copy of it will do.
+            if (other.Sharing is { IsReadOnly: true } view)
+                other.Sharing = seenStore ??= view;
+        }
+        return other;
+    }
+
+    // The other players' saves that the snapshots of this request have looked at, and the store that they read.
+    Dictionary<int, Player>? seen;
+    StoreView? seenStore;
+
+    /// <summary>Lets the next snapshot read the other players' saves afresh, as a check of what the snapshots share.</summary>
+    internal void ForgetSeen() => (seen, seenStore) = (null, null);
+
+    /// <summary>A copy of another player's save that the snapshots of a request share, which nothing changes.</summary>
+    bool IsSeen { get; set; }
+
+    // What a copy that the snapshots share gave as the record of a subject that is the same whatever its instance.
+    Dictionary<Type, JsonObject>? described;
+
+    /// <summary>
+    /// The record of a subject that carries nothing of its own (a <see cref="PublicUser"/>), as <see cref="Describe"/>
+    /// gives it, in a node of its own: on a copy that the snapshots share, made once for the request.
+    /// </summary>
+    public JsonObject DescribeAgain(object subject)
+    {
+        if (!IsSeen)
+            return Describe(subject);
+        described ??= [];
+        if (!described.TryGetValue(subject.GetType(), out var record))
+            described[subject.GetType()] = record = Describe(subject);
+        return (JsonObject)record.DeepClone();
+    }
+
+    /// <summary>True while the sections of a snapshot are rendered, which only read.</summary>
+    internal bool IsDescribing { get; set; }
 
     /// <summary>Lets the save take what waits for it in the store, once: it leaves the store with this request.</summary>
     internal void TakeDeliveries()

@@ -349,6 +349,8 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     /// </summary>
     static void Check(Snapshot kept, Player player)
     {
+        // Other players' saves read afresh too: a copy that the snapshots shared must be what the files hold now.
+        player.ForgetSeen();
         if (kept.FirstDifference(new Snapshot(player)) is { } difference)
             throw new InvalidOperationException($"The records kept differ from those described afresh: {difference}.");
     }

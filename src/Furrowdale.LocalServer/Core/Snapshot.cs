@@ -23,6 +23,8 @@ sealed class Snapshot
         // A login's records carry what no other answer does.
         records = atLogin ? null : records;
         records?.Begin(player);
+        var describing = player.IsDescribing;
+        player.IsDescribing = true;
         try
         {
             foreach (var (name, handler) in Handlers.Sections)
@@ -31,6 +33,7 @@ sealed class Snapshot
         }
         finally
         {
+            player.IsDescribing = describing;
             records?.End(player);
         }
         player.Echoes.IntersectWith(echoes);

@@ -119,7 +119,7 @@ static class Neighbourhood
     public static JsonObject Profile(Player player, int id, HashSet<string> asked, bool own = false)
     {
         var other = own ? player : player.Visit(id);
-        var record = other.Describe(new PublicUser());
+        var record = other.DescribeAgain(new PublicUser());
         foreach (var key in record.Select(field => field.Key).ToList())
             if (!asked.Contains(key) && key != "id")
                 record.Remove(key);

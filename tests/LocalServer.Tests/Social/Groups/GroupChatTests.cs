@@ -56,6 +56,34 @@ public class GroupChatTests
     }
 
     [Fact]
+    public async Task A_message_names_its_writer_as_their_save_stands_when_it_is_sent()
+    {
+        // The snapshots of one request read each other player's save once, and no later request may see that copy.
+        var (game, other, _) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        for (var level = 4; level <= 6; level++)
+        {
+            var reached = level;
+            await other.Change(player => player.User.Level = reached);
+            Assert.Null(await Error(other, "group/send-message", ("message", $"now {reached}"), ("type", "message")));
+            foreach (var member in new[] { game, other })
+            {
+                var sent = (await member.Read())["data"]!["group_messages"]!
+                    .AsObject()
+                    .Select(message => message.Value!)
+                    .Single(message => (string?)message["data"]!["message"] == $"now {reached}");
+                Assert.Equal(reached, (int)sent["user"]!["level"]!);
+            }
+            // What the writer's club mate is sent of the writer by its own next command, too.
+            var members = (await game.Post("group/get-messages"))["data"]!["messages"]!.AsArray();
+            Assert.All(members.Where(message => (int)message!["user"]!["id"]! == other.Account), message =>
+                Assert.Equal(reached, (int)message!["user"]!["level"]!)
+            );
+        }
+    }
+
+    [Fact]
     public async Task A_priced_sticker_is_bought_alone_and_a_priced_pack_whole_at_its_price()
     {
         await using var game = await TestClient.Start();
