@@ -115,6 +115,69 @@ public class ObjectRecordTests
         );
     }
 
+    // Entries as a large village's login answer has them, and others beside them that are read the serializer's own
+    // way: a number as a text or with a fraction, a key in another case or one that no record has, a null where the
+    // member cannot hold one, a number too large, a key twice, a section of the wrong shape.
+    [Theory]
+    [InlineData(
+        """{ "id": 3, "object_id": 272725609, "location_id": 1, "x": 89, "y": 125, "upgrade_index": 0, "flipped": 0, "movable": 1, "removable": 1 }"""
+    )]
+    [InlineData(
+        """{ "id": 4, "object_id": 556174733, "location_id": 1, "x": 77, "y": 65, "upgrade_index": 0, "flipped": 0, "movable": 0, "removable": 0, "type": "stock", "stock": { "amount": 8, "engaged": false } }"""
+    )]
+    [InlineData("""{ "id": 873, "object_id": 624771138, "x": 108, "y": 85, "upgrade_index": 1, "type": "dwelling" }""")]
+    [InlineData(
+        """{ "fortune_wheel": { "payed_count": 0, "star_count": 0, "prev_reward_index": -1, "reward_index": 1 }, "id": 895, "object_id": 960332906, "x": 62, "type": "fortune_wheel" }"""
+    )]
+    [InlineData(
+        """{ "id": 896, "object_id": 630632561, "type": "trading_map", "trading_map": { "expedition_count": 4, "points": [{ "id": 914072391, "cycles_left": 0, "exploring_count": 0 }] } }"""
+    )]
+    [InlineData(
+        """{ "id": 852, "type": "place_locker", "place_locker": { "is_dialog_viewed": false }, "area_ids": [3, 4] }"""
+    )]
+    [InlineData(
+        """{ "id": 5, "object_id": null, "x": null, "upgrade_time_left": 90, "life_time_left": -1, "is_not_placed": 1, "from_user_id": 77, "is_anonymous": 1, "is_new": 0 }"""
+    )]
+    [InlineData("""{ "id": 5, "x": "12", "object_id": "7" }""")]
+    [InlineData("""{ "id": 5, "x": 12.5, "y": -0.25 }""")]
+    [InlineData("""{ "ID": 7, "Object_Id": 9, "id": 8 }""")]
+    [InlineData("""{ "id": 5, "colour": "red", "$ref": "1" }""")]
+    [InlineData("""{ "id": 5, "movable": true }""")]
+    [InlineData("""{ "id": null }""")]
+    [InlineData("""{ "id": 5, "is_new": null }""")]
+    [InlineData("""{ "id": 5, "object_id": 3000000000 }""")]
+    [InlineData("""{ "id": 5, "x": 1, "x": 2 }""")]
+    [InlineData("""{ "id": 5, "type": "stock", "stock": null }""")]
+    [InlineData("""{ "id": 5, "type": "stock", "stock": [1] }""")]
+    [InlineData("""{ "id": 5, "type": "stock", "stock": { "amount": "many" } }""")]
+    [InlineData("""{ "id": 5, "type": "caravan", "caravan": { "slots": [], "available_points": [1, 2] } }""")]
+    [InlineData("""{ "id": 5, "type": "caravan", "caravan": 3 }""")]
+    [InlineData("""{ "id": 5, "area_ids": [1, "2"] }""")]
+    [InlineData("""{ "id": 5, "area_ids": {} }""")]
+    public void An_entry_reads_as_the_serializer_reads_it_through_its_tree(string entry)
+    {
+        var serializer = JsonSerializer.Create(new() { DateParseHandling = DateParseHandling.None });
+        var tree = JObject.Parse(entry);
+
+        Assert.Equal(
+            Outcome(() => tree.ToObject(RawObjectLocationDataConverter.GetType(tree), serializer)),
+            Outcome(() => WireJson.Read<ServerResponse>($$"""{ "objects": { "5": {{entry}} } }""")!.objects![5])
+        );
+
+        // The record's class and every member that it holds, or the fault's kind.
+        static string Outcome(Func<object?> read)
+        {
+            try
+            {
+                return read() is { } record ? $"{record.GetType().Name} {WireJson.Write(record)}" : "null";
+            }
+            catch (JsonException fault)
+            {
+                return fault.GetType().Name;
+            }
+        }
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("[]")]

@@ -148,8 +148,12 @@ public class RawObjectLocationDataConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException("The client never writes objects");
 
-    static RawUserObjectData? DeserializeObject(JObject entry, JsonSerializer serializer) =>
-        entry.ToObject(GetType(entry), serializer) as RawUserObjectData;
+    static RawUserObjectData? DeserializeObject(JObject entry, JsonSerializer serializer)
+    {
+        var type = GetType(entry);
+        return PlainObjectRecords.TryRead(entry, type, serializer)
+            ?? entry.ToObject(type, serializer) as RawUserObjectData;
+    }
 
     static Type GetDuckType(JObject entry)
     {
