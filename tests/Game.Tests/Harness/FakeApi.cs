@@ -18,8 +18,12 @@ public sealed class FakeApi : HttpMessageHandler
     public HttpStatusCode status { get; set; } = HttpStatusCode.OK;
     public Exception? failure { get; set; }
 
+    /// <summary>Whether the last request was sent from the main thread.</summary>
+    public bool sentOnMainThread { get; private set; }
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
+        sentOnMainThread = MainThread.IsCurrent;
         var form = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancel);
         requests.Add((request.RequestUri!.PathAndQuery, form));
         var path = request.RequestUri.AbsolutePath.TrimStart('/');

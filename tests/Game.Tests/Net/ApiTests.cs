@@ -41,6 +41,21 @@ public class ApiTests : HostedTest
         Assert.DoesNotMatch("sec|ret\"", log);
     }
 
+    // The main thread goes on with its frames while a post is sent and its answer read, and the caller resumes on it.
+    [Fact]
+    public void A_post_is_sent_and_read_off_the_main_thread_and_its_caller_resumes_on_it()
+    {
+        api.body = """{"data":{"id":12}}""";
+
+        var (answer, resumedOnMainThread) = Finish(async () =>
+        {
+            var answer = await Api.Post<LoginData>("login", []);
+            return (answer, MainThread.IsCurrent);
+        });
+
+        Assert.Equal(("12", false, true), (answer.data!.id, api.sentOnMainThread, resumedOnMainThread));
+    }
+
     [Theory]
     [InlineData(404, "Http error. Status code: NotFound")]
     [InlineData(302, "Http error. Status code: Found")]

@@ -49,9 +49,13 @@ public static partial class Api
     public static void SetToken(string? value) => _token = value;
 
     /// <summary>Posts a form. A failed transport or a bad status becomes the answer's error; a time-out or bad JSON throws.</summary>
+    /// <remarks>
+    /// The answer is read, and told in the log, on the thread pool, and handed back to the caller's thread: on the main
+    /// thread, the answers that come while the village is built were read in its first frame, some 20 ms.
+    /// </remarks>
     public static async Task<RawApiResponseData<T>> Post<T>(string path, Dictionary<string, string?> paramValues)
     {
-        using var work = PendingWork.Begin(path);
+        var http = client;
         var link = string.IsNullOrEmpty(_token) ? address + path : $"{address}{path}?token={_token}";
         // A device logs in by its id alone, so the id is as secret as a token.
         var logged = paramValues.ToDictionary(
@@ -59,9 +63,20 @@ public static partial class Api
             field => field.Key is "authToken" or "token" or "deviceId" ? MASK : field.Value
         );
         Logger.LogInfo($"[api] >> {path}, params: {StringifyParams(logged)}");
+        var form = new FormUrlEncodedContent(paramValues!);
+        return await PendingWork.Run(path, () => Exchange<T>(http, link, path, form));
+    }
+
+    private static async Task<RawApiResponseData<T>> Exchange<T>(
+        HttpClient http,
+        string link,
+        string path,
+        FormUrlEncodedContent form
+    )
+    {
         try
         {
-            using var response = await client.PostAsync(link, new FormUrlEncodedContent(paramValues!));
+            using var response = await http.PostAsync(link, form);
             if (!response.IsSuccessStatusCode)
             {
                 Logger.LogError($"[api] http request error. {response}. Url: {url}{path}");
