@@ -66,6 +66,19 @@ public static class FrameLoop
     public static bool Step(SKCanvas? canvas = null)
     {
         using var scope = MainThread.EnterFrame();
+        Rendering.AfterDrawing.Hold();
+        try
+        {
+            return StepHeld(canvas);
+        }
+        finally
+        {
+            Rendering.AfterDrawing.Release();
+        }
+    }
+
+    static bool StepHeld(SKCanvas? canvas)
+    {
         Clock.BeginFrame();
         InputQueue.BeginFrame();
         Run(FramePhase.Input);
@@ -104,6 +117,8 @@ public static class FrameLoop
         }
         else if (canvas != null && framesSkipped < int.MaxValue)
             framesSkipped++;
+        // What the frame asked of the other threads begins now that the drawing threads are done with it.
+        Rendering.AfterDrawing.Release();
         Run(FramePhase.EndOfFrame);
         Routine.Resume(FramePhase.EndOfFrame);
         return drawn;

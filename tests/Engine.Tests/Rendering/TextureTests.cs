@@ -342,6 +342,62 @@ public sealed class TextureTests : IDisposable
         Assert.False(texture.IsLetGo);
     }
 
+    [Fact]
+    public void PicturesReadiedInAFrameAreDecodedOnceItHasBeenDrawnOrWhereTheFrameWaitsForThem()
+    {
+        // The drawing threads' bands of the frame that readies a window's pictures come first: decoded at once, the
+        // pictures took their cores, and came in no sooner, at the next frame.
+        var file = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(200, 120, 40))).EncodePng();
+        Texture InItsFile() => AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        var frame = new ReadiesInItsFrame();
+        new Node("readies", null).Add(frame);
+
+        var texture = InItsFile();
+        frame.Readies = texture.Prepare;
+        host.StepDrawn();
+        Assert.False(frame.BegunInTheFrame);
+        host.Settle();
+        Assert.True(frame.Readied!.IsCompletedSuccessfully);
+        host.Run(texture.Prepare);
+        Assert.False(texture.IsLetGo);
+
+        // Waited for in the frame, as a still waits for every picture, it is decoded there rather than never.
+        texture = InItsFile();
+        frame.Readies = () =>
+        {
+            var readied = texture.Prepare();
+            Assert.Equal(new SKColor(200, 120, 40), (SKColor)texture.GetPixel(5, 5));
+            return readied;
+        };
+        host.StepDrawn();
+        Assert.True(frame.Readied!.IsCompletedSuccessfully);
+
+        // Readied between frames, or under the loading screen, where the frames wait for nothing else, it begins at once.
+        texture = InItsFile();
+        frame.Readies = null;
+        var between = host.Run(texture.Prepare);
+        Assert.True(SpinWait.SpinUntil(() => between.IsCompleted, TimeSpan.FromSeconds(20)));
+        FrameLoop.IsWorldHidden = true;
+        texture = InItsFile();
+        frame.Readies = texture.Prepare;
+        host.StepDrawn();
+        Assert.True(frame.BegunInTheFrame);
+    }
+
+    sealed class ReadiesInItsFrame : Component
+    {
+        public Func<Task>? Readies { get; set; }
+        public Task? Readied { get; private set; }
+        public bool BegunInTheFrame { get; private set; }
+
+        protected internal override void OnUpdate() => Readied = Readies?.Invoke();
+
+        // Long after a worker would have taken up what was begun at once.
+        protected internal override void OnLateUpdate() =>
+            BegunInTheFrame =
+                Readied != null && SpinWait.SpinUntil(() => Readied.IsCompleted, TimeSpan.FromMilliseconds(500));
+    }
+
     /// <summary>Lets the texels go, and plays frames until, packed on another thread, they are gone.</summary>
     static void LetGo(HeadlessHost host, Texture texture)
     {

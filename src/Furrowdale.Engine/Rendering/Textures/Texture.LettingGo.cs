@@ -136,21 +136,29 @@ public sealed partial class Texture
     // frame asks for many pictures that are there already, or gone already.
     Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
+    // Texels on their way back begin once the frame that asks for them has been drawn (AfterDrawing).
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
         OffTheMainThread(
             $"unpack {Name}",
             () => WithSmallerCopies(Unpack(packed, info), goesWhenUndrawn),
-            TakeCameBack
+            TakeCameBack,
+            afterDrawing: true
         );
 
     Task<SKImage?> StartDecoding(SKImage file) =>
-        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Decoded(file), goesWhenUndrawn), TakeCameBack);
+        OffTheMainThread(
+            $"decode {Name}",
+            () => WithSmallerCopies(Decoded(file), goesWhenUndrawn),
+            TakeCameBack,
+            afterDrawing: true
+        );
 
     Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
         OffTheMainThread(
             $"decode {Name}",
             () => WithSmallerCopies(Reread(stored, info, Name), goesWhenUndrawn),
-            TakeCameBack
+            TakeCameBack,
+            afterDrawing: true
         );
 
     static readonly SKSamplingOptions FromSmallerCopies = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -202,10 +210,13 @@ public sealed partial class Texture
     /// task itself ends on the worker, so that the main thread may wait for it. What the main thread does with the
     /// result runs in the same turn, before the work stops being pending, so that no wait ends between the two.
     /// </summary>
-    static Task<T> OffTheMainThread<T>(string what, Func<T> work, Action? then = null)
+    /// <param name="afterDrawing">
+    /// Whether work asked for in a frame begins only once that frame has been drawn (<see cref="AfterDrawing"/>).
+    /// </param>
+    static Task<T> OffTheMainThread<T>(string what, Func<T> work, Action? then = null, bool afterDrawing = false)
     {
         var pending = PendingWork.Begin(what);
-        var task = Task.Run(work);
+        var task = afterDrawing ? AfterDrawing.Run(work) : Task.Run(work);
         task.ContinueWith(
             _ =>
                 MainThread.Post(() =>

@@ -98,7 +98,8 @@ public sealed partial class Texture
             {
                 TakeFarCopy();
                 TakeCameBack();
-            }
+            },
+            afterDrawing: true
         );
     }
 
