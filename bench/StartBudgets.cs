@@ -38,7 +38,14 @@ static class StartBudgets
     // 8-11). It reads 1.05-1.25 s at loads of 7-11 and 1.16-1.43 at 11-16, so the limit stays 1.4; the goal waits on
     // the login's answer, at 0.7-0.8 s: the server's opening, its rehearsal and its login share the three cores with
     // the game's setting out, and the boxes of the async methods' state (some 460 methods), whose layout is the
-    // framework's, are still compiled at each launch. More on the start-up page.
+    // framework's, are still compiled at each launch. Since, the plain entries of the answer's things are filled
+    // straight into their records, which reads them in 50-60 ms rather than 80-90 while the main thread waits, and the
+    // web API's answers are read on the thread pool, where the club's that came while the village was built took some
+    // 20 ms of its first frame: 0.966 of the time in 14 pairs (1.088 s against 1.142, with the server's snapshots that
+    // read each save once in both), at loads of 6-8. It reads 1.05-1.18 s at loads of 8-10, so the limit stays 1.4:
+    // the answer comes at some 0.6 s in the bench's process, and the main thread builds the village for some 0.27 s
+    // after it (the things' models 40 ms, the interface 30, the views of the things 60-65, the first frame 30). More on
+    // the start-up page.
     [Budget("start", 1.4)]
     static double Start()
     {
@@ -78,7 +85,14 @@ static class StartBudgets
     // none back. With the framework's generic code for the game's types precompiled (0.928 of the time in ten pairs)
     // and the marks read from the metadata (0.976, ten pairs), 0.917 of the session's start in twelve pairs (1.115 s
     // against 1.219 at loads of 8-11); it reads 0.86-1.14 s at loads of 7-11 and 0.94-1.23 at 11-16, so the limit stays
-    // 1.15.
+    // 1.15. With the things' plain entries filled straight into their records and the web API's answers read on the
+    // thread pool, 0.967 of the time in 24 pairs (0.902 s against 0.938, at loads of 9); it reads 0.87-0.98 s at loads
+    // of 8-10. Where it goes now (medians of ten runs at a load of 9, milliseconds from the process's start): the
+    // server opens at 265, the login is answered at 327 and the socket signed in at 346; the server builds the answer
+    // until 610; it is read by 664 (its things 45 ms); the models are built by 721 (the things' 39), the interface by
+    // 756, the entry location's model by 777, the views of its things by 847; the location is ready at 865 and the
+    // first frame drawn at 895. The goal waits on the answer, and on the views of the things out of sight, which are
+    // all made before the first frame.
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
