@@ -45,7 +45,9 @@ static class StartBudgets
     // read each save once in both), at loads of 6-8. It reads 1.05-1.18 s at loads of 8-10, so the limit stays 1.4:
     // the answer comes at some 0.6 s in the bench's process, and the main thread builds the village for some 0.27 s
     // after it (the things' models 40 ms, the interface 30, the views of the things 60-65, the first frame 30). More on
-    // the start-up page.
+    // the start-up page. The collector held off while the server answers the login (the login 110-160 ms in this
+    // program rather than 135-185, none of it paused, where 3-7 young collections came): 1.02 of the time in 24 pairs
+    // at loads of 7-10, within the spread, as this program's own setting out waits less for the answer.
     [Budget("start", 1.4)]
     static double Start()
     {
@@ -92,7 +94,9 @@ static class StartBudgets
     // until 610; it is read by 664 (its things 45 ms); the models are built by 721 (the things' 39), the interface by
     // 756, the entry location's model by 777, the views of its things by 847; the location is ready at 865 and the
     // first frame drawn at 895. The goal waits on the answer, and on the views of the things out of sight, which are
-    // all made before the first frame.
+    // all made before the first frame. The server's login makes 15-19 MB that live until its answer is written, and 3-7
+    // young collections came during it (30-80 ms paused); held off while it is answered (CollectionsHeld), 0.96 of the
+    // time in 40 pairs at loads of 7-8 (before the things' plain entries).
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {

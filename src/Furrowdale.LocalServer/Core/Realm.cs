@@ -172,8 +172,12 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         }
     }
 
-    public Outcome<Answer> LogIn(int account, string? token = null) =>
-        Serve(account, () => Transact(account, player => new Answer(Welcome(player)), "auth", token));
+    public Outcome<Answer> LogIn(int account, string? token = null)
+    {
+        // The game waits for this answer, and the records that make it live until it is written.
+        using var _ = CollectionsHeld.Begin();
+        return Serve(account, () => Transact(account, player => new Answer(Welcome(player)), "auth", token));
+    }
 
     /// <summary>The account whose save was written last, if any.</summary>
     public int? LastPlayed() =>
