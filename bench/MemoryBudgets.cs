@@ -23,31 +23,37 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached: the peak reads 441-450 MB on three loaded cores (eight plays on the processor,
-    // against 453-473 for the build before), so the limit stays above that with the runs' spread of some 10 MB.
-    // The loading no longer makes it (405-420 MB: the atlases come in as their copies at half the texels,
-    // Texture.WaitsForCopy); it comes in the rounds of windows. Sampled every 250 ms through a play on the processor,
-    // from settled (373-384 MB) to the peak: the collector's committed heap grows 124 -> 145 MB, in one step, as some
-    // 12 MB are made within a quarter of a second and 10 of them stay (in round 1 or 2, at no one window; what a heap
-    // dump finds grown by then: the local server's records of the village as trees of JSON, which the first request
-    // after the login makes and every later one reuses, some 3 MB of them, and the nodes of the windows kept for their
-    // next opening), and gives none of it back; the C library's blocks in use grew 42 -> 67-77 MB and its heaps hold
-    // 10-30 MB free besides; the large blocks of their own 52 -> 63-72 MB, the ground's tiles of 4 MB each among them
-    // (four to six). Of the C heaps' growth, the shapes' shared pictures are 15 MB (3.75 million pixels), the glyph
-    // cache 2 MB (240 sets) and the drawing library's counted cache 10-13. That cache is emptied once the windows have
-    // closed and the village alone has shown half a second (Texture.ForgetWhatDrawingMade, from ClosedWindowPictures;
-    // the held large pictures' mipmaps are made again there): the C heaps at round 2 61-68 MB rather than 80-92, the
-    // peak 441-450 rather than 453-473 in pairs; each emptying costs 0.1-1.3 ms of the frame, 5-6 ms the one that
-    // makes the offer's banner's copies again (that frame 23 ms; the frames after as before, 17-20 ms). Emptying it
-    // every ten seconds instead threw away the mipmaps of what a window on the screen drew smaller, which every drawing
-    // thread then made again. The glow's filters are made anew every 600 frames that draw one
-    // (WorldCanvas.GlowKeptFrames): their results piled up in the library's filter cache, 10 MB a minute.
+    // The goal is 440 MB, not reached: the peak reads 436-452 MB on three loaded cores (five plays on the processor,
+    // against 441-456 for the build before in turn, 0.987 of it as the median of the pairs). It comes in round 2, with
+    // the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the collector's,
+    // the C library's and the drawing library's own counts), from settled (373-384 MB) to the peak:
+    // - The collector's heap: the first command after the login (at no one window: in round 1 or 2) makes some 25 MB
+    //   within a second, the local server's records of the whole village as trees of JSON (some 6 MB of them stay,
+    //   found by a heap dump beside the window's own nodes), and the heap took 141-149 MB from there on, never given
+    //   back, as the village alone makes too little for another full collection. Now it is given back once the windows
+    //   have closed and the village has shown alone half a second, where the heap holds 12 MB beyond what its last full
+    //   collection left (WindowsMemory, a blocking compacting collection as after loading, some 70 ms on these cores):
+    //   125-131 MB through the later rounds. Where the command falls within round 2's build panel, the peak comes
+    //   before any closing and reads as before (450-452); a compacting collection that is not the aggressive one gave
+    //   back 6 MB of the 16. A cap on the heap (its hard limit) cannot stand below the loading's 245 MB committed.
+    // - The C library's heaps: 82-89 MB at the peak against 48-53 at the first round's build panel, 10-30 MB of it free
+    //   but already given back to the system (its blocks in use read within 2 MB of what is resident, so trimming
+    //   them as the windows close gains nothing); in use, the shapes' kept pictures 14 MB (3.75 million pixels, none
+    //   of them a block of its own), the glyph cache 2 MB, and some 17 MB that the drags after round 1 leave, 6 in the
+    //   main thread's heap and 11 in two workers', until the build panel closes in round 2 (not traced: neither the
+    //   drawing library's counted cache, the shapes', the glyphs' nor the windows' pictures; collections every second
+    //   freed none of it, so no finalizer holds it; the pan over the whole village adds nothing). The drawing library's
+    //   counted cache is emptied once the windows have closed (Texture.ForgetWhatDrawingMade, from
+    //   ClosedWindowPictures): 2-5 MB. The glow's filters are made anew every 600 frames that draw one
+    //   (WorldCanvas.GlowKeptFrames): their results piled up in the library's filter cache, 10 MB a minute.
+    // - The large blocks: 64-73 MB, the ground's tiles of 4 MB each among them (four to six), the banner's copy.
     // Tried and not kept: emptying the glyph cache as well as the windows close (459 and 461 MB against 465 and 473:
     // nothing off the peak); letting go of the ground tiles that a drag readied beside the screen once the map stands
-    // still (441 and 443 against 447 and 450 without it: no fewer large blocks held); and, no better than the spread: one
-    // or two C heaps for all threads (470, 460 MB), large blocks of their own from 128 kB rather than 1 MB (474), the
-    // collector's conserve-memory mode (471), a full collection every ten seconds (476; it frees none of the C heaps'
-    // blocks), the C heaps' free pages given back every second rather than every five (459; 0.4 ms each). What holds
+    // still (441 and 443 against 447 and 450 without it: no fewer large blocks held); and, no better than the spread:
+    // one or two C heaps for all threads (470, 460 MB), large blocks of their own from 128 kB rather than 1 MB (474),
+    // the collector's conserve-memory mode (471), a full collection every ten seconds (476; it frees none of the C
+    // heaps' blocks), the C heaps' free pages given back every second rather than every five (459; 0.4 ms). Not tried,
+    // for the second opening's sake: letting go of the shapes' pictures that no window on the screen draws. What holds
     // steady: the libraries' and the assemblies' pages some 150 MB, the world's atlases at half their texels 21-23 MB,
     // four to six ground tiles 16-24 MB, the world's and the interface's kept pictures 15 MB.
     [Budget("memory", 465)]
