@@ -96,7 +96,9 @@ static class StartBudgets
     // first frame drawn at 895. The goal waits on the answer, and on the views of the things out of sight, which are
     // all made before the first frame. The server's login makes 15-19 MB that live until its answer is written, and 3-7
     // young collections came during it (30-80 ms paused); held off while it is answered (CollectionsHeld), 0.96 of the
-    // time in 40 pairs at loads of 7-8 (before the things' plain entries).
+    // time in 40 pairs at loads of 7-8 (before the things' plain entries). The views of the things out of sight are worth
+    // some 25 ms of it: left unmade, 0.971 of the time in 32 pairs (`start` 0.985 in ten), and made as a drag reaches them
+    // they brought its worst frame to 30-44 ms; see the start-up page.
     [Budget("start-in-process", 1.15)]
     static double StartInProcess()
     {
