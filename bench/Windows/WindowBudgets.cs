@@ -50,44 +50,33 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit stands at 16. Most second openings take 3-7 ms; the slowest read 7-10 ms on three
-    // pinned cores at a load of 8-14 (nine runs), up to 13 at a load of 50: `season_pass`,
-    // `season_premium_pass_product`, `level_up`, `frameless_reward`, `confirm`, `change_location`, `dwelling`. Each is
-    // one frame of the village with its walkers (3-5 ms of those cores by itself) and the window built anew in it: its
-    // nodes and layout, its texts painted at rest, and the smaller copies of those pictures that the drawing threads
-    // make as they draw them smaller (a dozen in the season pass's). `news` reads 7 ms, or in some runs 12.7-14.2 with
-    // 4-8 ms of its main thread's processor: the rest it waits while its pictures, let go since it closed, are decoded
-    // on the other threads (28-32 ms of them) against the frame's drawing bands. Two of the bench's own faults were the
-    // slowest before: the routes after the first that zoomed the map in timed their windows over a world drawn 2.3
-    // times as large (`vip_level_up`'s 11-15 ms, some 9 of them that world's frame: its sprites drawn enlarged into the
-    // areas that the walkers changed), and the build panel's check walked the whole scene in every timed frame (half of
-    // its 8-10 ms). Reaching 6 ms asks for the village's frame under a window to be cheaper, and the window's own frame
-    // to cost little more than one; until then the limit is what a loaded machine reads with a margin. In pairs at a
-    // load of 7-10 it read 8.7 and 9.0 (`user_group`, `season_pass`, `season_premium_pass_product`, 8-9 ms of the main
-    // thread's processor each) against 29.0 and 18.3 before the pictures were painted ahead, whose slowest
-    // (`frameless_reward`, `order_quick`, `confirm`) had only 6.6-7.5 ms of processor and waited the rest: the main
-    // thread's processor over all 118 second openings is the same before and after, as a window opened again finds its
-    // shapes' pictures kept and paints only its texts at rest, 0.4-1 ms. Traced frame by frame, `season_pass`'s 8-11 ms
-    // are its build in the frame's input (1.2-1.8 ms), the recording of the interface (1-3.6, its texts' pictures among
-    // it), the world's (0.3-0.6) and the drawing threads' pixels (4-5); `level_up` spends 1.3-1.5 ms in its own update;
-    // `frameless_reward` records in 0.2 ms and spends 7-16 ms in the drawing threads' pixels. Traced across the threads
-    // (a profile of 30 openings on three pinned cores), its 21-22 ms of all threads are the rays, one picture turned and
-    // drawn 760 pixels square, whose every pixel the drawing library filters (9-10 ms over the three drawing threads,
-    // the main thread's share 3-4), the local server's answer to the box opened, which renders the player's snapshot
-    // before and after the command, its club chat and neighbours among it (6 ms on another thread, sharing the three
-    // cores), and the village's frame; nothing is painted anew, no layer and no glow. The rays are now cut to the oval
-    // beyond which they are clear (TurnedPicture, the same pixels): in three pairs its median of fifteen openings read
-    // 7.0, 7.5, 7.0 before against 6.3, 6.2, 6.0 after, all threads 18-21 against 16-17. The slowest second opening
-    // is now `season_pass`'s or `user_group`'s, 7.9-8.8 ms with as much of the main thread's processor: the window
-    // built in the frame's input (0.8 ms), the interface recorded with the HUD drawn whole under the shade, and its
-    // pictures, let go since it closed, decoded again on the other threads (7-8 ms of them, 6.4 ms when opened again at
-    // once, with them held). The village's own frame at rest reads 2.7 ms (2.5 of the main thread, 5.5 of all). Now and
-    // then an opening waits: `news` (22.6 ms with 6.3 of processor, its pictures decoded against the drawing threads
-    // and 6 ms of the runtime's compiling on others), `town_level_up` 11.7 (4.3). In ten runs at a load of 4-12 the
-    // budget read 7.8-12.4 and once 22.6; in five earlier runs at 7-10 three read over 16, 29.0 and 28.9 of them
-    // `frameless_reward`'s opening waiting for the drawing threads, 18.3 `confirm`'s. The limit stays: what keeps the
-    // slowest above 6 is waiting on three shared cores and a frame of the village with the window built in it.
-    [Budget("window-open-again", 16)]
+    // The goal is 6 ms; the limit is 12, what this loaded machine reads with a margin. The pictures that a window shows
+    // again and that went as it closed (those under a megabyte go at once; see Texture.HoldUndrawn) are decoded once
+    // the frame that readies them has been drawn (AfterDrawing): begun at once, the season pass's 17 small pictures,
+    // 6-8 ms of the other threads, took the three cores from the drawing threads' bands of its first frame. On three
+    // pinned cores at a load of 5-8, the season pass's median of ten openings read 8.3 and 8.3 ms before against 7.4
+    // and 6.6 after (all threads 22-23 against 14-15); over all 112 second openings of a run, in pairs, the clock's sum
+    // 0.93-0.98 of before and all threads' 0.88-0.89. The budget read 8.7-11.7 in six runs before (loads 5-11) and
+    // 7.1-8.9 in ten after (loads 7-25). A window's late pictures come in as soon as before (14-15 ms after the request
+    // on average), though in 47 of a run's second openings some come after the first frame, against 27. The slowest:
+    // `confirm` (7-9.5 ms), a frame of the shop that it opens over, whose nine glowing cards are drawn each in a layer
+    // of its own (a wash and a rim laid atop the card: some 7 ms of the drawing threads' pixels in every frame that the
+    // shop shows); `neighbour`, `user_group`, `invite_member` and `level_up` (7-8.7), the village's frame with the
+    // window built in it. `user_group` opened again at once reads 3-3.8 ms: the second opening of the budget comes
+    // after every other window has opened, and finds less of its own kept. The HUD is drawn whole in the frame that a
+    // window's shade comes in (0.3-0.5 ms recorded, the rest its pixels in the bands): laid from the kept picture
+    // instead, the season pass read 3.7-4.1 ms against 5.4-5.5, but the HUD changes in that frame (the button pressed,
+    // countdowns), and with those areas painted into the kept picture first, as a kept frame paints them, the sum of
+    // the second openings read 1.05-1.13 of before and `level_up` 10-14 ms: painting the areas aside costs more than
+    // drawing the HUD in the bands, so the HUD is drawn straight. Before: most second openings took 3-7 ms;
+    // `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build panel's check
+    // walked the whole scene in every timed frame. `frameless_reward` (21-22 ms of all threads) was its turning rays,
+    // one picture drawn 760 pixels square and filtered at every pixel, now cut to the oval beyond which they are clear
+    // (TurnedPicture, the same pixels: its median 0.83-0.90 of before), and the local server's answer to the box opened
+    // (6 ms on another thread). Now and then an opening waits: `news` read 22.6 ms once in ten runs of the last session
+    // (6.3 of processor), its pictures decoded against the drawing threads, which they no longer are; none of the ten
+    // runs since read over 9.
+    [Budget("window-open-again", 12)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
