@@ -84,8 +84,10 @@ public partial class InterfaceView : UiElement
             || model.windowObjectService.HasAnyWindow()
             || model.windowObjectService.isAnythingOnScreen
             || model.panelModel.hasActivePanel();
-        quietCollection.AfterFrame(busy, Pointer.IsDown || !InputQueue.IsEmpty);
+        var handled = Pointer.IsDown || !InputQueue.IsEmpty;
+        quietCollection.AfterFrame(busy, handled);
         closedWindowPictures.AfterFrame(busy, Clock.RealDelta);
+        ClosedWindowPictures.windowsMemory.AfterFrame(busy, handled);
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

@@ -14,7 +14,31 @@ public class WindowsMemoryTests
         var given = 0;
         var memory = new WindowsMemory(() => grown, () => given++);
 
-        Assert.Equal(givesBack, memory.AfterWindowsClosed());
+        memory.AfterWindowsClosed();
+        Assert.Equal(givesBack, memory.AfterFrame(busy: false, handled: false));
+        Assert.False(memory.AfterFrame(busy: false, handled: false));
         Assert.Equal(givesBack ? 1 : 0, given);
+    }
+
+    /// <summary>The pause is some 70 ms: in a drag, or with input waiting, the player would see the map stop.</summary>
+    [Fact]
+    public void It_waits_for_a_frame_in_which_the_player_holds_no_button_and_no_input_waits()
+    {
+        var given = 0;
+        var memory = new WindowsMemory(() => WindowsMemory.WORTH_GIVING_BACK, () => given++);
+
+        memory.AfterWindowsClosed();
+        Assert.False(memory.AfterFrame(busy: false, handled: true));
+        Assert.False(memory.AfterFrame(busy: false, handled: true));
+        Assert.Equal(0, given);
+        Assert.True(memory.AfterFrame(busy: false, handled: false));
+        Assert.Equal(1, given);
+
+        // A window opened meanwhile needs what it took again: its own closing asks anew.
+        memory.AfterWindowsClosed();
+        Assert.False(memory.AfterFrame(busy: false, handled: true));
+        Assert.False(memory.AfterFrame(busy: true, handled: false));
+        Assert.False(memory.AfterFrame(busy: false, handled: false));
+        Assert.Equal(1, given);
     }
 }

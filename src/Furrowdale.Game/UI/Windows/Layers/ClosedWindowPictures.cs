@@ -7,8 +7,8 @@ namespace Furrowdale.UI;
 /// large ones are held a while first, for a window opened again a moment after it closed, also after another one in
 /// between, and go once the village alone has shown that while; another window or panel that opens meanwhile keeps only
 /// as many as <see cref="Texture.TrimHeld"/> allows. What the drawing library made to draw the windows goes at once
-/// (<see cref="Texture.ForgetWhatDrawingMade"/>), and so does what the collector took for them
-/// (<see cref="WindowsMemory"/>).
+/// (<see cref="Texture.ForgetWhatDrawingMade"/>), and what the collector took for them goes in the first frame after
+/// that in which the player holds no button (<see cref="WindowsMemory"/>).
 /// </summary>
 /// <param name="hold">Finds what the frames drawn last left undrawn, and keeps it for now.</param>
 /// <param name="letGoHeld">Lets go of what is held, but what has been drawn since.</param>
@@ -40,7 +40,8 @@ public sealed class ClosedWindowPictures(Action hold, Action letGoHeld, Func<int
     // The frames drawn before the last frame in which something was on the screen.
     int drawnBeforeQuiet;
 
-    static readonly WindowsMemory windowsMemory = new();
+    /// <summary>The game's one, which <see cref="InterfaceView"/> gives each frame.</summary>
+    internal static readonly WindowsMemory windowsMemory = new();
 
     public ClosedWindowPictures()
         : this(HoldUndrawn, () => Texture.LetGoHeld(), () => Texture.FramesDrawn) { }

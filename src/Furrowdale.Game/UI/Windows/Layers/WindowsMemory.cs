@@ -26,10 +26,25 @@ public sealed class WindowsMemory(Func<long> grown, Action giveBack)
         GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes
         - GC.GetGCMemoryInfo(GCKind.FullBlocking).TotalCommittedBytes;
 
+    // Set as the windows close; given back in the first frame after it in which the player holds no button and no
+    // input waits, as the pause would stop a drag begun as the last window went.
+    bool owed;
+
     /// <summary>Called once the windows have closed and the village alone has shown a moment.</summary>
+    public void AfterWindowsClosed() => owed = true;
+
+    /// <summary>Called once a frame, after its work.</summary>
+    /// <param name="busy">Whether a window or a panel is on the screen, or still opening or closing.</param>
+    /// <param name="handled">Whether the player holds a button or input waits for the next frame.</param>
     /// <returns>Whether it gave memory back.</returns>
-    public bool AfterWindowsClosed()
+    public bool AfterFrame(bool busy, bool handled)
     {
+        // A window opened meanwhile takes what it needs again, and its own closing asks anew.
+        if (busy)
+            owed = false;
+        if (!owed || handled)
+            return false;
+        owed = false;
         if (grown() < WORTH_GIVING_BACK)
             return false;
         giveBack();
