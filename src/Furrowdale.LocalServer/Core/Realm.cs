@@ -172,12 +172,13 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         }
     }
 
-    public Outcome<Answer> LogIn(int account, string? token = null)
-    {
-        // The game waits for this answer, and the records that make it live until it is written.
-        using var _ = CollectionsHeld.Begin();
-        return Serve(account, () => Transact(account, player => new Answer(Welcome(player)), "auth", token));
-    }
+    public Outcome<Answer> LogIn(int account, string? token = null) => Serve(account, () =>
+        {
+            // The game waits for this answer, and the records that make it live until it is written. Held from
+            // its turn: behind another player's request it only waits, and that request's garbage is collected.
+            using var _ = CollectionsHeld.Begin();
+            return Transact(account, player => new Answer(Welcome(player)), "auth", token);
+        });
 
     /// <summary>The account whose save was written last, if any.</summary>
     public int? LastPlayed() =>
