@@ -23,10 +23,11 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached: the peak reads 436-452 MB on three loaded cores (five plays on the processor,
-    // against 441-456 for the build before in turn, 0.987 of it as the median of the pairs). It comes in round 2, with
-    // the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the collector's,
-    // the C library's and the drawing library's own counts), from settled (373-384 MB) to the peak:
+    // The goal is 440 MB, not reached: the peak reads 429-452 MB on three loaded cores, 436 the median of twelve plays
+    // on the processor (the whole budget 436 and 435 in two runs), against 439-458 and 452 for the build before; in
+    // eight pairs in turn 0.986 of it (0.95-1.0), the limit above the highest with the runs' spread. It comes in
+    // round 2, with the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the
+    // collector's, the C library's and the drawing library's own counts), from settled (373-384 MB) to the peak:
     // - The collector's heap: the first command after the login (at no one window: in round 1 or 2) makes some 25 MB
     //   within a second, the local server's records of the whole village as trees of JSON (some 6 MB of them stay,
     //   found by a heap dump beside the window's own nodes), and the heap took 141-149 MB from there on, never given
@@ -39,14 +40,16 @@ static class MemoryBudgets
     // - The C library's heaps: 82-89 MB at the peak against 48-53 at the first round's build panel, 10-30 MB of it free
     //   but already given back to the system (its blocks in use read within 2 MB of what is resident, so trimming
     //   them as the windows close gains nothing); in use, the shapes' kept pictures 14 MB (3.75 million pixels, none
-    //   of them a block of its own), the glyph cache 2 MB, and some 17 MB that the drags after round 1 leave, 6 in the
-    //   main thread's heap and 11 in two workers', until the build panel closes in round 2 (not traced: neither the
-    //   drawing library's counted cache, the shapes', the glyphs' nor the windows' pictures; collections every second
-    //   freed none of it, so no finalizer holds it; the pan over the whole village adds nothing). The drawing library's
+    //   of them a block of its own), the glyph cache 2 MB, and some 9-17 MB that the drags after round 1 leave, 3-6 in
+    //   the main thread's heap and 5-11 in two workers', until the build panel closes in round 2 (not traced: neither
+    //   the drawing library's counted cache, the shapes', the glyphs' nor the windows' pictures; collections every
+    //   second freed none of it, so no finalizer holds it; the pan over the whole village adds nothing). The library's
     //   counted cache is emptied once the windows have closed (Texture.ForgetWhatDrawingMade, from
     //   ClosedWindowPictures): 2-5 MB. The glow's filters are made anew every 600 frames that draw one
     //   (WorldCanvas.GlowKeptFrames): their results piled up in the library's filter cache, 10 MB a minute.
-    // - The large blocks: 64-73 MB, the ground's tiles of 4 MB each among them (four to six), the banner's copy.
+    // - The large blocks: 64-73 MB, the ground's tiles of 4 MB each among them (four to six), the banner's copy, and
+    //   the world's atlases decoded whole as the offer and the drags bring their things into sight, kept from then on
+    //   (their full texels 22 MB settled, 38 by round 2, beside their half copies' 21).
     // Tried and not kept: emptying the glyph cache as well as the windows close (459 and 461 MB against 465 and 473:
     // nothing off the peak); letting go of the ground tiles that a drag readied beside the screen once the map stands
     // still (441 and 443 against 447 and 450 without it: no fewer large blocks held); and, no better than the spread:
