@@ -348,7 +348,14 @@ public sealed class TextureTests : IDisposable
         // The drawing threads' bands of the frame that readies a window's pictures come first: decoded at once, the
         // pictures took their cores, and came in no sooner, at the next frame.
         var file = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(200, 120, 40))).EncodePng();
-        Texture InItsFile() => AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        // Decoded once and let go since, back to its file, as a window's pictures are once it has closed.
+        Texture InItsFile()
+        {
+            var texture = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: true, keepFile: true);
+            texture.LetGo();
+            Assert.True(texture.IsLetGo);
+            return texture;
+        }
         var frame = new ReadiesInItsFrame();
         new Node("readies", null).Add(frame);
 
@@ -372,7 +379,12 @@ public sealed class TextureTests : IDisposable
         host.StepDrawn();
         Assert.True(frame.Readied!.IsCompletedSuccessfully);
 
-        // Readied between frames, or under the loading screen, where the frames wait for nothing else, it begins at once.
+        // Readied for the first time, between frames, or under the loading screen, where the frames wait for nothing
+        // else, it begins at once.
+        texture = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        frame.Readies = texture.Prepare;
+        host.StepDrawn();
+        Assert.True(frame.BegunInTheFrame);
         texture = InItsFile();
         frame.Readies = null;
         var between = host.Run(texture.Prepare);

@@ -2,7 +2,7 @@ namespace Furrowdale.Engine.Rendering;
 
 /// <summary>
 /// Runs work on the thread pool that a frame asks for before it is drawn, such as the texels of a window's pictures
-/// coming back, once the frame has been drawn: begun at once, it took the cores from the drawing threads' bands of the
+/// coming back as it opens again, once the frame has been drawn: begun at once, it took the cores from the drawing threads' bands of the
 /// very frame that first shows the window, which then waited for them (a season pass opened again had its 17 small
 /// pictures decoded meanwhile, 6-8 ms of the other threads). A picture that is not in by then fades in as it comes,
 /// as one that took longer did. Work asked for elsewhere, on another thread or between frames, begins at once, and so

@@ -17,6 +17,7 @@ public sealed partial class Texture
     {
         if (IsDisposed || this == White)
             return;
+        wasLetGo = true;
         LearnHowSeen();
         DropHalved();
         DropFarCopy();
@@ -136,7 +137,11 @@ public sealed partial class Texture
     // frame asks for many pictures that are there already, or gone already.
     Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
-    // Texels on their way back begin once the frame that asks for them has been drawn (AfterDrawing).
+    // Texels on their way back begin once the frame that asks for them has been drawn (AfterDrawing). A picture's first
+    // decoding begins at once: held too, the slowest first opening of a window read 19.4-24.8 ms in five runs against
+    // 20.1-22.2 (window-open), not shown to gain.
+    bool wasLetGo;
+
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
         OffTheMainThread(
             $"unpack {Name}",
@@ -150,7 +155,7 @@ public sealed partial class Texture
             $"decode {Name}",
             () => WithSmallerCopies(Decoded(file), goesWhenUndrawn),
             TakeCameBack,
-            afterDrawing: true
+            afterDrawing: wasLetGo
         );
 
     Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
@@ -158,7 +163,7 @@ public sealed partial class Texture
             $"decode {Name}",
             () => WithSmallerCopies(Reread(stored, info, Name), goesWhenUndrawn),
             TakeCameBack,
-            afterDrawing: true
+            afterDrawing: wasLetGo
         );
 
     static readonly SKSamplingOptions FromSmallerCopies = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
