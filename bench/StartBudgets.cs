@@ -16,7 +16,11 @@ static class StartBudgets
     /// large village is the slowest to load: its 5,000 things and 100 villagers, its neighbours, club, season and
     /// trading map.
     /// </summary>
-    // The goal is 1.0 s, not reached. 1.5 s was what the game reached on a quiet machine; with the collector held off
+    // The goal is 1.0 s, and the limit: on a quiet machine, eight cores and nothing else running, the launches read
+    // 0.83-0.88 s (median 0.849) on the build with the login's collections held off and the things' plain entries. On
+    // three cores of a busy machine it reads 1.05-1.18 s at loads of 8-10, so there the budget reads over; judge a
+    // change there by pairs, as below. Before: 1.5 s was what the game reached on a quiet machine; with the collector
+    // held off
     // while the answer becomes the village, a launch takes 0.79-0.98 of the time of one without (three pairs of the
     // budget, in turn, on three cores of a machine at a load of 33). Giving the loading's memory back in the frame after
     // the village shows, where its atlases were in before it, takes 0.941 and 0.944 of that (two sets of ten pairs at
@@ -48,7 +52,7 @@ static class StartBudgets
     // the start-up page. The collector held off while the server answers the login (the login 110-160 ms in this
     // program rather than 135-185, none of it paused, where 3-7 young collections came): 1.02 of the time in 24 pairs
     // at loads of 7-10, within the spread, as this program's own setting out waits less for the answer.
-    [Budget("start", 1.4)]
+    [Budget("start", 1.0)]
     static double Start()
     {
         var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
@@ -77,7 +81,10 @@ static class StartBudgets
     /// program does, with the start-up profile and atlases that the launch before it left, and its loading frames
     /// begin as soon as work comes for them; so it stays below the real one on the same machine.
     /// </summary>
-    // The goal is 0.8 s, not reached. 1.2 s was what the game reached (medians of 1.19-1.27 s on three cores of a busy
+    // The goal is 0.8 s, and the limit: on a quiet machine, eight cores and nothing else running, it read 0.701 s on the
+    // same build as the window's budget above; on three cores of a busy machine 0.87-0.98 s at loads of 8-10 and up to
+    // 1.5 at 15-18, where a change is judged by pairs. Before: 1.2 s was what the game reached (medians of 1.19-1.27 s
+    // on three cores of a busy
     // machine); holding the collector off from the answer to the ready village takes 0.93 of that (medians of 15
     // pairs), and its steps of 96 MB rather than 32 0.96-0.97 of that (1.0-1.06 s at loads of 7-17, with single runs
     // of over 2 s when the load jumps), so the limit stays 1.15: it read 0.95-1.16 s at loads of 5-16 (1 of 24 runs
@@ -99,7 +106,7 @@ static class StartBudgets
     // time in 40 pairs at loads of 7-8 (before the things' plain entries). The views of the things out of sight are worth
     // some 25 ms of it: left unmade, 0.971 of the time in 32 pairs (`start` 0.985 in ten), and made as a drag reaches them
     // they brought its worst frame to 30-44 ms; see the start-up page.
-    [Budget("start-in-process", 1.15)]
+    [Budget("start-in-process", 0.8)]
     static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
