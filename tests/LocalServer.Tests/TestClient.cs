@@ -214,6 +214,14 @@ public sealed class TestClient : IAsyncDisposable
     public Task WriteText(string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, Patience);
 
+    /// <summary>The next message as it was sent, byte for byte.</summary>
+    public async Task<string> ReadText()
+    {
+        using var stream = WebSocketStream.CreateReadableMessageStream(socket);
+        using var reader = new StreamReader(stream, new UTF8Encoding(false));
+        return await reader.ReadToEndAsync(Patience);
+    }
+
     public async Task<JsonNode> Read()
     {
         using var stream = WebSocketStream.CreateReadableMessageStream(socket);

@@ -96,7 +96,7 @@ public static class VillagerRules
 
     [Section("characters")]
     static object Section(Player player) =>
-        player.Villagers.Values.ToDictionary(villager => villager.Id, player.Describe);
+        player.Villagers.Values.ToDictionary(villager => villager.Id, player.Recorded);
 
     [Describe]
     static object Record(Player player, Villager villager) =>

@@ -198,7 +198,19 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// The record of a thing, joined from all <see cref="DescribeAttribute"/> methods that take it. While a snapshot
     /// is taken it may be one kept from before, which must not be changed.
     /// </summary>
-    public JsonObject Describe(object subject) => Records?.Describe(this, subject) ?? Render(subject);
+    public JsonObject Describe(object subject) =>
+        Records?.Describe(this, subject) switch
+        {
+            WrittenRecord written => written.Node(),
+            JsonObject record => record,
+            _ => Render(subject),
+        };
+
+    /// <summary>
+    /// The record of a thing as a section's dictionary holds it: while a snapshot is taken, the one kept from before if
+    /// it is current, as it is written (see <see cref="WrittenRecord"/>); otherwise as <see cref="Describe"/> gives it.
+    /// </summary>
+    internal object Recorded(object subject) => Records?.Describe(this, subject) ?? Render(subject);
 
     internal JsonObject Render(object subject)
     {

@@ -74,7 +74,7 @@ sealed partial class Realm
 
     (T Result, JsonObject Changes) Changed<T>(int account, Player player, Func<Player, T> action)
     {
-        var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
+        var kept = RecordsOf(account);
         var before = new Snapshot(player, records: kept);
         player.TakeDeliveries();
         player.Announce(new TimePassed());

@@ -69,7 +69,7 @@ sealed partial class Realm
                 // Its own login tells of it.
                 continue;
             }
-            var kept = records.TryGetValue(other, out var known) ? known : records[other] = new();
+            var kept = RecordsOf(other);
             JsonObject changes;
             try
             {

@@ -55,6 +55,19 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     (int Account, Save Save)? beforeFirst;
 
     readonly Dictionary<int, RecordCache> records = [];
+
+    /// <summary>
+    /// Whether each account's records are kept from one snapshot to the next; without, every snapshot describes the
+    /// whole save afresh, for a test to compare what the records kept come to.
+    /// </summary>
+    internal bool KeepsRecords { get; set; } = true;
+
+    /// <summary>The records kept for the account, if records are kept.</summary>
+    RecordCache? RecordsOf(int account) =>
+        !KeepsRecords ? null
+        : records.TryGetValue(account, out var known) ? known
+        : records[account] = new();
+
     readonly KeptParts partsKept = new();
 
     // What each account's last change left to push after its answer, in order.

@@ -12,7 +12,9 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 /// <remarks>
 /// A describer only reads, and what it gives follows from what it reads; the thing and the parts are compared as they
-/// would be saved, byte for byte, so nothing that a request changes can slip past.
+/// would be saved, byte for byte, so nothing that a request changes can slip past. The records of things are kept as
+/// they are written (<see cref="WrittenRecord"/>): kept as trees of nodes, the large village's 5,000 and all that finds
+/// them held 10.9 MB of the heap from the first command on, against 4.9 MB with the records written.
 /// </remarks>
 sealed class RecordCache
 {
@@ -30,6 +32,8 @@ sealed class RecordCache
     static readonly string ObjectsPart = Stateful.Key<VillageObjects>.Name;
     readonly ArrayBufferWriter<byte> buffer = new();
     readonly Utf8JsonWriter writer;
+    readonly ArrayBufferWriter<byte> recordBuffer = new();
+    readonly Utf8JsonWriter recordWriter;
     int lastVersion;
     int snapshot;
 
@@ -39,7 +43,7 @@ sealed class RecordCache
     long validFrom,
         validUntil;
 
-    public RecordCache() => writer = new(buffer);
+    public RecordCache() => (writer, recordWriter) = (new(buffer), new(recordBuffer, WrittenRecord.Writing));
 
     /// <summary>Lets the player's describers use the records kept, until <see cref="End"/>.</summary>
     public void Begin(Player player)
@@ -118,8 +122,11 @@ sealed class RecordCache
         return written;
     }
 
-    /// <summary>The record kept for the subject as it is now, or one described afresh; null inside another record.</summary>
-    public JsonObject? Describe(Player player, object subject)
+    /// <summary>
+    /// The record kept for the subject as it is now, or one described afresh, as it is written (or as its node, where
+    /// it cannot be written on its own); null inside another record.
+    /// </summary>
+    public object? Describe(Player player, object subject)
     {
         if (reads is not null)
             return null;
@@ -209,7 +216,7 @@ sealed class RecordCache
         {
             var record = player.Render(subject);
             return kind[key] = new(
-                record,
+                WrittenRecord.Of(record, recordBuffer, recordWriter) ?? (object)record,
                 [.. reads.Select(part => (part, VersionOf(part)))],
                 (validFrom, validUntil),
                 snapshot
@@ -274,14 +281,10 @@ sealed class RecordCache
         return buffer.WrittenSpan;
     }
 
-    sealed class Entry(
-        JsonObject record,
-        (string Part, int Version)[] parts,
-        (long From, long Until) valid,
-        int snapshot
-    )
+    sealed class Entry(object record, (string Part, int Version)[] parts, (long From, long Until) valid, int snapshot)
     {
-        public JsonObject Record => record;
+        /// <summary>A <see cref="WrittenRecord"/>, or the record's node where it could not be written on its own.</summary>
+        public object Record => record;
         public (string Part, int Version)[] Parts => parts;
 
         /// <summary>Whether the record was worked out from what the clock says at that time too.</summary>

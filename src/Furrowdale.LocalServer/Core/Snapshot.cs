@@ -80,19 +80,19 @@ sealed class Snapshot
             if (section.Records is not { } records || theirs.Records is not { } others)
                 continue;
             foreach (var (id, record) in records)
-                if (!others.TryGetValue(id, out var fresh) || !JsonNode.DeepEquals(record, fresh))
-                    return $"{name}[{id}]: {record?.ToJsonString()}, afresh {fresh?.ToJsonString() ?? "none"}";
+                if (!others.TryGetValue(id, out var fresh) || !Same(record, fresh))
+                    return $"{name}[{id}]: {NodeOf(record)?.ToJsonString()}, afresh {NodeOf(fresh)?.ToJsonString() ?? "none"}";
             foreach (var (id, fresh) in others)
                 if (!records.ContainsKey(id))
-                    return $"{name}[{id}]: none, afresh {fresh?.ToJsonString()}";
+                    return $"{name}[{id}]: none, afresh {NodeOf(fresh)?.ToJsonString()}";
         }
         return null;
     }
 
     static JsonObject ChangedRecords(
         string section,
-        OrderedDictionary<string, JsonNode?> before,
-        OrderedDictionary<string, JsonNode?> after,
+        OrderedDictionary<string, object?> before,
+        OrderedDictionary<string, object?> after,
         Player player
     )
     {
@@ -104,20 +104,38 @@ sealed class Snapshot
         {
             before.TryGetValue(id, out var earlier);
             // A record kept from the snapshot before is the same one.
-            if (
-                player.Echoes.Contains((section, id))
-                || !(ReferenceEquals(earlier, record) || JsonNode.DeepEquals(earlier, record))
-            )
-                changed[id] = record?.DeepClone();
+            if (player.Echoes.Contains((section, id)) || !Same(earlier, record))
+                changed[id] = CopyOf(record);
         }
         return changed;
     }
 
     /// <summary>
+    /// Whether two records are alike, as their trees compare: one kept from before is the same one, and two written
+    /// alike, byte for byte, are read as alike trees.
+    /// </summary>
+    static bool Same(object? one, object? other) =>
+        ReferenceEquals(one, other)
+        || one is WrittenRecord written && other is WrittenRecord theirs && written.IsWrittenAs(theirs)
+        || JsonNode.DeepEquals(NodeOf(one), NodeOf(other));
+
+    /// <summary>A record as a tree, which a record kept as it is written is read into afresh.</summary>
+    static JsonNode? NodeOf(object? record) => record is WrittenRecord written ? written.Node() : (JsonNode?)record;
+
+    /// <summary>A record as a tree of its own, for an answer to hold.</summary>
+    static JsonNode? CopyOf(object? record) =>
+        record switch
+        {
+            WrittenRecord written => written.Node(),
+            JsonNode node => node.DeepClone(),
+            _ => null,
+        };
+
+    /// <summary>
     /// A section as rendered: of a dictionary, its records by the key that the client reads them under, taken as they
     /// are if they are already records; anything else, one body.
     /// </summary>
-    readonly record struct Section(JsonNode? Body, OrderedDictionary<string, JsonNode?>? Records)
+    readonly record struct Section(JsonNode? Body, OrderedDictionary<string, object?>? Records)
     {
         public static Section Of(object? rendered, string name, RecordCache? kept) =>
             rendered is IDictionary dictionary
@@ -130,15 +148,20 @@ sealed class Snapshot
                     records.Select(record =>
                         KeyValuePair.Create(
                             record.Key,
-                            record.Value?.Parent is null ? record.Value : record.Value.DeepClone()
+                            record.Value switch
+                            {
+                                WrittenRecord written => written.Node(),
+                                JsonNode { Parent: not null } node => node.DeepClone(),
+                                var node => (JsonNode?)node,
+                            }
                         )
                     )
                 )
                 : Body;
 
-        static OrderedDictionary<string, JsonNode?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
+        static OrderedDictionary<string, object?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
         {
-            var records = new OrderedDictionary<string, JsonNode?>(dictionary.Count);
+            var records = new OrderedDictionary<string, object?>(dictionary.Count);
             // Read through the enumerator's own entry, which is not boxed as each item of the dictionary is.
             var entries = dictionary.GetEnumerator();
             while (entries.MoveNext())
@@ -146,11 +169,15 @@ sealed class Snapshot
                 var entry = entries.Entry;
                 // Keys are written as the serializer writes them; any but these, it is left to.
                 if (entry.Key is not (int or long or string))
-                    return new(Json.From(dictionary)!.AsObject());
+                    return new(
+                        Json.From(dictionary)!
+                            .AsObject()
+                            .Select(record => KeyValuePair.Create(record.Key, (object?)record.Value))
+                    );
                 var key = kept?.KeyOf(entry.Key) ?? string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
                 records[key] = entry.Value switch
                 {
-                    JsonNode node => node,
+                    JsonNode or WrittenRecord => entry.Value,
                     MadeRecord made => kept is null ? made.Make() : kept.Record(name, key, made.Source, made.Make),
                     var value => kept is null ? Json.From(value) : kept.Record(name, key, value),
                 };

@@ -189,12 +189,10 @@ public static class Relations
         var relations = player
             .Shared<Follows>()
             .All.Where(follow => side(follow) == player.Id && !player.IsArtificialFriend(other(follow)))
-            .ToDictionary(other, follow =>
-                (object)player.Describe(new Relation(player.Id, other(follow), follow, asFollower))
-            );
+            .ToDictionary(other, follow => player.Recorded(new Relation(player.Id, other(follow), follow, asFollower)));
         foreach (var friend in player.SocialConfig.ArtificialFriendIds)
             if (friend != player.Id)
-                relations[friend] = player.Describe(new Relation(player.Id, friend, null, asFollower));
+                relations[friend] = player.Recorded(new Relation(player.Id, friend, null, asFollower));
         return relations;
     }
 

@@ -53,7 +53,7 @@ public static class Areas
 
     [Section("areas")]
     static object AreaSection(Player player) =>
-        player.State<Land>().Areas.Values.ToDictionary(area => area.Id, player.Describe);
+        player.State<Land>().Areas.Values.ToDictionary(area => area.Id, player.Recorded);
 
     [Describe]
     static object Record(Player player, Area area) =>
@@ -69,7 +69,7 @@ public static class Areas
         player
             .Library.Records<LocationRecord>()
             .All.Where(location => player.HasLocation(location.Id))
-            .ToDictionary(location => location.Id, location => player.Describe(new OpenLocation(location.Id)));
+            .ToDictionary(location => location.Id, location => player.Recorded(new OpenLocation(location.Id)));
 
     [Describe]
     static object Record(Player player, OpenLocation location) =>

@@ -82,7 +82,9 @@ public class WireTests
         Assert.All(later, records => Assert.Same(first.Settler, records.Settler));
         Assert.Equal(
             [10, 10, 9, 1, 1, 1, 5],
-            new[] { first }.Concat(later).Select(records => (int)records.Barn["upgrade_time_left"]!)
+            new[] { first }
+                .Concat(later)
+                .Select(records => (int)Assert.IsType<WrittenRecord>(records.Barn).Node()["upgrade_time_left"]!)
         );
         // The step is described again each second while it runs, and then kept while it is over.
         Assert.Equal(
@@ -92,14 +94,15 @@ public class WireTests
             )
         );
 
-        (JsonObject Settler, JsonObject Barn) At(long now)
+        // A record kept is given as it is written, the same one while it is current.
+        (object Settler, object Barn) At(long now)
         {
             var player = new Player(save, game.Server.Library, now, new());
             player.Objects[barn].ConstructionEnd = start + 10;
             kept.Begin(player);
             try
             {
-                return (player.Describe(player.Villagers[settler]), player.Describe(player.Objects[barn]));
+                return (player.Recorded(player.Villagers[settler]), player.Recorded(player.Objects[barn]));
             }
             finally
             {

@@ -83,6 +83,36 @@ public class GroupChatTests
         }
     }
 
+    // The snapshots share one copy of each save that they visit, which nothing changes; a handler's own visit is a copy
+    // of its own, as it may change it, and neither the answer nor the other save may show what it did to it.
+    [Fact]
+    public async Task A_handlers_own_visit_is_a_copy_of_its_own_that_the_snapshots_do_not_read()
+    {
+        var (game, other, _) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        Assert.Null(await Error(other, "group/send-message", ("message", "hello"), ("type", "message")));
+        await game.Read();
+        await other.Read();
+        var level = other.Save.User.Level;
+
+        var described = 0;
+        var changed = await game.Change(player =>
+        {
+            var visit = player.Visit(other.Account);
+            visit.User.Level = level + 5;
+            // Described as it now stands, not as the snapshot before the change described that player.
+            described = (int)visit.DescribeAgain(new PublicUser())["level"]!;
+        });
+        Assert.Equal(level + 5, described);
+        Assert.Empty(changed.AsObject());
+        Assert.Equal(level, other.Save.User.Level);
+        var written = (await game.Post("group/get-messages"))["data"]!["messages"]!.AsArray();
+        Assert.All(written.Where(message => (int)message!["user"]!["id"]! == other.Account), message =>
+            Assert.Equal(level, (int)message!["user"]!["level"]!)
+        );
+    }
+
     [Fact]
     public async Task A_priced_sticker_is_bought_alone_and_a_priced_pack_whole_at_its_price()
     {

@@ -1,0 +1,78 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class RecordCacheTests
+{
+    // The records kept from one snapshot to the next, as they are written, must come to what describing each save afresh
+    // comes to: the same answers and pushes, byte for byte, and the same files. The play touches things, villagers,
+    // areas, relations and the club, and pushes to a second player.
+    [Fact]
+    public async Task Answers_pushes_and_saves_are_what_they_are_with_every_record_described_afresh()
+    {
+        var kept = await Play(keepsRecords: true);
+        var afresh = await Play(keepsRecords: false);
+        Assert.Equal(afresh.Count, kept.Count);
+        foreach (var (ours, theirs) in kept.Zip(afresh))
+            Assert.Equal(theirs, ours);
+    }
+
+    static async Task<List<string>> Play(bool keepsRecords)
+    {
+        await using var game = await TestClient.Start("showcase");
+        await using var other = await game.Join("phone");
+        game.Server.Realm.KeepsRecords = keepsRecords;
+        var seen = new List<string>();
+        var step = 0;
+
+        async Task Send(TestClient client, string command, object? parameters = null, TestClient? pushed = null)
+        {
+            await client.Write(command, parameters);
+            seen.Add($"{++step} {client.Device} {command}: {await client.ReadText()}");
+            if (pushed is not null)
+                seen.Add($"{step} pushed to {pushed.Device}: {await pushed.ReadText()}");
+            foreach (var player in new[] { game, other })
+                seen.Add($"{step} {player.Device}'s save: {File.ReadAllText(player.SavePath)}");
+        }
+
+        var shop = new
+        {
+            ware_id = game.Id("wares", "farm_shop"),
+            x = 66,
+            y = 120,
+        };
+        await Send(game, "object/build", shop);
+        var built = game.ObjectId("farm_shop");
+        await Send(game, "object/upgrade", new { user_object_id = built });
+        game.Wait(5);
+        await Send(game, "trigger", new { id = built, type = "upgrade" });
+        game.Wait(1);
+        await Send(game, "trigger", new { id = built, type = "upgrade" });
+        var plot = game.ObjectId("plot");
+        game.Wait(1000);
+        if (game.Save.Objects[plot].State<Growth>().CropId != 0)
+            await Send(game, "object/use", new { user_object_id = plot, count = 1 });
+        await Send(game, "crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_wheat") });
+        game.Wait(3);
+        await Send(
+            game,
+            "object/move",
+            new
+            {
+                user_object_id = built,
+                x = 70,
+                y = 124,
+            }
+        );
+        var hazel = game.Save.Villagers.Values.Single(one => one.Name == "Hazel").Id;
+        await Send(game, "character/wish-generate", new { user_character_id = hazel });
+        await Send(game, "social/follow", new { user_id = other.Account }, pushed: other);
+        await Send(other, "social/follow", new { user_id = game.Account }, pushed: game);
+        var wheat = game.Id("resources", "wheat");
+        await Send(other, "social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat }, game);
+        await Send(game, "social/gift-accept", new { user_ids = new[] { other.Account } });
+        await Send(game, "social/favourite-add", new { user_id = other.Account });
+        game.Wait(60);
+        await Send(other, "social/visit", new { user_id = game.Account, location_id = game.Id("locations", "home") });
+        await Send(game, "user/get-fullscreen");
+        return seen;
+    }
+}
