@@ -73,6 +73,59 @@ public class GraphicsTests : UiTest
             }
     }
 
+    // At rest the rim is drawn from its mask around the mask's clear middle, whose pixels it would leave as they were:
+    // cards of the shop's size and of others, over a backdrop, look as with the whole mask drawn, pixel for pixel.
+    [Fact]
+    public void AGlowAtRestShowsAsItsWholeMaskDrawnWould()
+    {
+        var style = new ShapeStyle(Color.FromRgb(0xf4e9d2), 24)
+        {
+            Stroke = Color.FromRgb(0xb89a6a),
+            StrokeWidth = 3,
+            Lip = 4,
+        };
+        Show(Block(1200, 800, Color.FromRgb(0x3c6e47)));
+        var shines = new List<UiShine>();
+        foreach (var (width, height, x) in ((float, float, float)[])[(188, 300, -300), (200, 614, 0), (60, 44, 260)])
+        {
+            var card = Show(Ui.Shape(style).Sized(width, height).At(x + 0.3f, 20.6f));
+            shines.Add(
+                card.Add(
+                    new UiShine
+                    {
+                        Color = Color.FromRgb(0xffb347),
+                        Position = 0.5f,
+                        Brightness = 0.31f,
+                        Glows = true,
+                    }
+                )
+            );
+        }
+        for (var frame = 0; frame < 3; frame++)
+            Frame().Dispose();
+        Assert.All(shines, shine => Assert.Equal(1, shine.RimMasksPainted));
+        using var around = Host.Capture();
+        UiShine.DrawsRimWhole = true;
+        try
+        {
+            using var whole = Host.Capture();
+            using var a = around.Image.PeekPixels();
+            using var b = whole.Image.PeekPixels();
+            var shown = a.GetPixelSpan<uint>();
+            var reference = b.GetPixelSpan<uint>();
+            var differs = 0;
+            for (var i = 0; i < shown.Length; i++)
+                differs += shown[i] == reference[i] ? 0 : 1;
+            Assert.Equal(0, differs);
+            var rim = around.GetPixel(960 - 300 - 94 + 4, 560);
+            Assert.True(rim.B < 0.8f, $"the rim is {rim}");
+        }
+        finally
+        {
+            UiShine.DrawsRimWhole = false;
+        }
+    }
+
     // A glow that moves once it has rested, as in its window opening again, is drawn from the mask it rested with, to
     // the scale and place it has: it shows where, and nearly as, its rim blurred afresh there would.
     [Theory]

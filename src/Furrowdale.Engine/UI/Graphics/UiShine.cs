@@ -126,7 +126,7 @@ public class UiShine : UiElement
             else
             {
                 canvas.ResetMatrix();
-                canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+                DrawAround(canvas, mask, fitted, paint);
             }
             canvas.RestoreToCount(saved);
         }
@@ -139,6 +139,49 @@ public class UiShine : UiElement
                 ScaleSteps.Take(canvas, rimMask.RestScale ?? new(UiScaler.DesignFactor), new(box.MidX, box.MidY));
             PaintRim(canvas, box, rim, paint);
             canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Whether a kept rim is drawn whole, its clear middle too, to compare with.</summary>
+    internal static bool DrawsRimWhole { get; set; }
+
+    /// <summary>
+    /// Draws the mask where it stands, but for its clear middle: there it would leave every pixel as it was, and laid
+    /// over the whole card it cost as much as the wash.
+    /// </summary>
+    static void DrawAround(SKCanvas canvas, SKImage mask, RimMask fitted, SKPaint paint)
+    {
+        var whole = SKRectI.Create(fitted.Left, fitted.Top, mask.Width, mask.Height);
+        var clear = fitted.Clear;
+        if (clear.IsEmpty || DrawsRimWhole)
+        {
+            canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+            return;
+        }
+        clear.Offset(fitted.Left, fitted.Top);
+        // Above the middle, below it, and at its two sides: each drawing is of the whole mask, cut to its part, so
+        // that every pixel of the rim is drawn as one drawing of the whole would draw it.
+        Span<SKRectI> parts =
+        [
+            whole with
+            {
+                Bottom = clear.Top,
+            },
+            whole with
+            {
+                Top = clear.Bottom,
+            },
+            new(whole.Left, clear.Top, clear.Left, clear.Bottom),
+            new(clear.Right, clear.Top, whole.Right, clear.Bottom),
+        ];
+        foreach (var part in parts)
+        {
+            if (part.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+            canvas.Restore();
         }
     }
 
@@ -165,6 +208,9 @@ public class UiShine : UiElement
         SKPoint offset;
 
         public SKImage? Image { get; private set; }
+
+        /// <summary>The middle of the mask that covers nothing, in its own pixels; empty where it has none.</summary>
+        public SKRectI Clear { get; private set; }
 
         /// <summary>Whether the graphic moved or scaled since the last frame, on a canvas where it could be kept.</summary>
         public bool Moving { get; private set; }
@@ -229,7 +275,36 @@ public class UiShine : UiElement
         public void Release()
         {
             Image?.Dispose();
-            Image = null;
+            (Image, Clear) = (null, SKRectI.Empty);
+        }
+
+        /// <summary>
+        /// The rectangle about the mask's middle whose coverage is 0 throughout: the rows and columns of nothing that
+        /// run out from the middle pixel, checked pixel by pixel.
+        /// </summary>
+        static SKRectI ClearMiddle(SKImage mask)
+        {
+            using var pixels = new SKPixmap();
+            if (!mask.PeekPixels(pixels) || pixels.ColorType != SKColorType.Alpha8)
+                return SKRectI.Empty;
+            var coverage = pixels.GetPixelSpan<byte>();
+            var (stride, width, height) = (pixels.RowBytes, pixels.Width, pixels.Height);
+            var (x, y) = (width / 2, height / 2);
+            if (coverage[y * stride + x] != 0)
+                return SKRectI.Empty;
+            var (left, right, top, bottom) = (x, x + 1, y, y + 1);
+            while (left > 0 && coverage[y * stride + left - 1] == 0)
+                left--;
+            while (right < width && coverage[y * stride + right] == 0)
+                right++;
+            while (top > 0 && coverage[(top - 1) * stride + x] == 0)
+                top--;
+            while (bottom < height && coverage[bottom * stride + x] == 0)
+                bottom++;
+            for (var row = top; row < bottom; row++)
+                if (coverage.Slice(row * stride + left, right - left).IndexOfAnyExcept((byte)0) >= 0)
+                    return SKRectI.Empty;
+            return new(left, top, right, bottom);
         }
 
         void Paint(
@@ -239,7 +314,7 @@ public class UiShine : UiElement
         )
         {
             Image?.Dispose();
-            (Image, key) = (null, look);
+            (Image, key, Clear) = (null, look, SKRectI.Empty);
             // The stroke reaches a rim beyond the box, and its blur three deviations beyond that.
             var reach = rim * (1 + 3 * RimBlur) + 2;
             offset = new(-MathF.Ceiling(reach * look.ScaleX), -MathF.Ceiling(reach * look.ScaleY));
@@ -264,6 +339,7 @@ public class UiShine : UiElement
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
             PaintRim(picture.Canvas, box, rim, paint);
             Image = picture.Snapshot();
+            Clear = ClearMiddle(Image);
             Painted++;
         }
     }
