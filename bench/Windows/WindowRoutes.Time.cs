@@ -110,16 +110,9 @@ static partial class WindowRoutes
             );
 
             // Villagers come to wish for something as the minutes pass.
-            CharacterModel Wishing()
-            {
-                var wishing = game.User.locationHandler.GetWishingCharacters();
-                for (var minute = 0; minute < 7 && wishing.Count == 0; minute++)
-                    game.Wait(minutes: 1);
-                return wishing[0];
-            }
             yield return new("character_wish", () =>
             {
-                var villager = Wishing();
+                var villager = game.WishingVillager();
                 game.LookAt((int)villager.isoX, (int)villager.isoY);
                 Press(game.Bubble("wish", () => game.Find<CharacterWishIndicator>(within: game.ViewOf(villager))));
             });
@@ -138,7 +131,7 @@ static partial class WindowRoutes
                     );
                     timing.CloseAll();
                 }
-                var villager = Wishing();
+                var villager = game.WishingVillager();
                 game.Click(game.Entity(site!));
                 var selector = game.Find<WorkerSelector>(within: game.Window<BuildWindow>());
                 if (!selector.characterLoader.visible)

@@ -68,6 +68,25 @@ public sealed partial class GameDriver
     public T Find<T>(Func<T, bool>? where = null, Component? within = null)
         where T : Component => Await($"a {typeof(T).Name}", () => All<T>(within).FirstOrDefault(where ?? (_ => true)));
 
+    /// <summary>
+    /// The villager whose wish has the longest to run, once one has at least <paramref name="seconds"/> left, waiting a
+    /// minute at a time for the round that asks for wishes. The steps that follow take the wish for granted: the first
+    /// villager of the list may be in the last seconds of hers, and one whose wish ran out under the steps went to work
+    /// without being asked.
+    /// </summary>
+    public CharacterModel WishingVillager(double seconds = 60)
+    {
+        const int Minutes = 7;
+        CharacterModel? Lasting() =>
+            User
+                .locationHandler.GetWishingCharacters()
+                .Where(villager => villager.wishTimer.secondsLeft >= seconds)
+                .MaxBy(villager => villager.wishTimer.secondsLeft);
+        for (var minute = 0; minute < Minutes && Lasting() == null; minute++)
+            Wait(minutes: 1);
+        return Lasting() ?? throw Failure($"No villager's wish had {seconds} s left in {Minutes} minutes.");
+    }
+
     /// <summary>The topmost open window of a type, once it has come to rest.</summary>
     public T Window<T>()
         where T : BaseWindow

@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys;
 
 /// <summary>A journey is only worth as much as its ways to fail.</summary>
@@ -33,6 +35,34 @@ public class HarnessTests : Journey
         Assert.InRange(waited.Elapsed.TotalSeconds, 1, 30);
         // It never will: the game goes, so that the journey's end does not wait for it again.
         game.Quit();
+    }
+
+    // The first villager of the list of those wishing was taken for the steps that need a wish: in the last seconds of
+    // hers, she went to work unasked and the question that the steps waited for never came. A step is given the wish
+    // that runs longest, and one that runs long enough.
+    [Fact]
+    public void The_wishing_villager_that_a_step_is_given_has_a_wish_that_outlasts_the_step()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            if (!save.ObjectsNamed("town_hall").Any())
+                save.AddObject(game.Id("objects", "town_hall"), save.User.LocationId, 68, 102);
+        });
+        List<CharacterModel> Wishing() => game.User.locationHandler.GetWishingCharacters();
+        for (var minute = 0; minute < 7 && Wishing().Count < 2; minute++)
+            game.Wait(minutes: 1);
+        var (ending, lasting) = (Wishing()[0], Wishing()[1]);
+        void EndsIn(CharacterModel villager, int seconds) =>
+            game.Change(save => save.Villagers[villager.instanceId].State<CharacterWish>().End = save.Now + seconds);
+        EndsIn(ending, 5);
+        Assert.InRange(ending.wishTimer.secondsLeft, 1, 5);
+
+        Assert.Same(lasting, game.WishingVillager());
+
+        // With every wish in its last seconds, the step waits for the round to bring one that lasts.
+        EndsIn(lasting, 5);
+        var next = game.WishingVillager();
+        Assert.True(next.wishTimer.secondsLeft >= 60, $"{next.name}'s wish has {next.wishTimer.secondsLeft} s left.");
     }
 
     // The game opens some windows by itself, as for a pet's new level on arriving at a visit. A step that presses the

@@ -155,10 +155,7 @@ public partial class ShowcaseWindowsJourney
     // Villagers come to wish for something as the minutes pass.
     void GrantAWish()
     {
-        var wishing = game.User.locationHandler.GetWishingCharacters();
-        for (var minute = 0; minute < 7 && wishing.Count == 0; minute++)
-            game.Wait(minutes: 1);
-        var villager = wishing[0];
+        var villager = game.WishingVillager();
         game.LookAt((int)villager.isoX, (int)villager.isoY);
         // Aimed where the bubble takes the press: the villager may stand by a house that would take it instead.
         game.Click(game.Bubble("wish", () => game.ViewOf(villager).Node.GetInChildren<CharacterWishIndicator>()!));
