@@ -113,6 +113,33 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.InRange(NativeHeapInUse() - before, long.MinValue, 4L << 20);
     }
 
+    // A dragged map paints its glows from new pixels in every frame, and the filters kept all they made for 600
+    // frames: some 17 MB in the large village's drags, in the drawing threads' heaps, and here 66 MB.
+    [Fact]
+    public void AGlowDraggedAcrossTheScreenHoldsLittleMemoryWhileItsFiltersLive()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The C library's heaps are looked at on Linux.");
+        var glowing = Square(Color.Red);
+        glowing.Node.Add<SortingGroup>().IsHighlighted = true;
+        glowing.Node.Scale = new(2, 2);
+        SKGraphics.PurgeResourceCache();
+        WorldCanvas.RenewGlow();
+        Camera.Main.Position = new(-20, 0);
+        using var first = host.Capture();
+        var before = NativeHeapInUse();
+
+        for (var frame = 1; frame < WorldCanvas.GlowKeptFrames / 2; frame++)
+        {
+            Camera.Main.Position = new(frame % 40 - 20, 0);
+            using var picture = host.Capture();
+            // Filters made anew glow alike.
+            if (frame % 40 == 0)
+                Assert.Equal(first.EncodePng(), picture.EncodePng());
+        }
+        Assert.Empty(host.Errors);
+        Assert.InRange(NativeHeapInUse() - before, long.MinValue, 4L << 20);
+    }
+
     [Fact]
     public void ARaisedGroupIsDrawnAboveTheRestOfItsGroupAndGoesBackToItsPlace()
     {

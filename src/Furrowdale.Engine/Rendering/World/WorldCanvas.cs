@@ -23,9 +23,17 @@ public sealed partial class WorldCanvas
     // library's 128 MB. The filters are made anew every ten seconds of frames that draw a glow, and the old ones go,
     // with what they made, once no recording holds them: not every frame, for making them allocates.
     internal const int GlowKeptFrames = 600;
+
+    // What the filters made for a glow is a few times the bytes of its layer (the blur, the layer's own pixels and their
+    // blend, for each band of rows that it crosses). A map dragged paints its glows anew in every frame, and a drag's
+    // frames left some 17 MB of them in the drawing threads' heaps in the large village, held until the ten seconds had
+    // passed: so the filters are made anew as well once the layers that they have filtered since they were made reach
+    // this many bytes, every few frames of a drag.
+    internal const long GlowKeptBytes = 512 << 10;
     static readonly Lock glowing = new();
     static Glow glow = new();
     static int glowMadeIn = Texture.FramesDrawn;
+    static long glowFiltered;
 
     readonly List<(SKRectI Pixels, SKRectI Cut, Rect World, int Pass)> areas = [];
 
@@ -286,18 +294,29 @@ public sealed partial class WorldCanvas
     internal void RenderGlowing(DrawList list, Rect bounds)
     {
         int below;
+        var layer = SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach);
+        // Where the layer is cut, its filters read as far beyond the cut as the glow reaches.
+        var filtered = SKRect.Intersect(layer, SKRect.Inflate(Skia.DeviceClipBounds, GlowReach, GlowReach));
         // Tests draw on several threads at once: the glow is made anew by one while no other opens a layer with it.
         lock (glowing)
         {
-            if (Texture.FramesDrawn - glowMadeIn >= GlowKeptFrames || Texture.FramesDrawn < glowMadeIn)
+            if (
+                Texture.FramesDrawn - glowMadeIn >= GlowKeptFrames
+                || Texture.FramesDrawn < glowMadeIn
+                || glowFiltered >= GlowKeptBytes
+            )
                 MakeGlowAnew();
-            below = CanvasLayers.Open(Skia, SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow.Paint);
+            glowFiltered += filtered.IsEmpty ? 0 : 4 * (long)(filtered.Width * filtered.Height);
+            below = CanvasLayers.Open(Skia, layer, glow.Paint);
         }
         Render(list);
         CanvasLayers.Close(Skia, below);
     }
 
-    /// <summary>Makes the glow's filters anew now, and counts <see cref="GlowKeptFrames"/> from here.</summary>
+    /// <summary>
+    /// Makes the glow's filters anew now, and counts <see cref="GlowKeptFrames"/> and <see cref="GlowKeptBytes"/> from
+    /// here.
+    /// </summary>
     internal static void RenewGlow()
     {
         lock (glowing)
@@ -307,7 +326,7 @@ public sealed partial class WorldCanvas
     static void MakeGlowAnew()
     {
         glow.Dispose();
-        (glow, glowMadeIn) = (new(), Texture.FramesDrawn);
+        (glow, glowMadeIn, glowFiltered) = (new(), Texture.FramesDrawn, 0);
     }
 
     /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>
