@@ -20,6 +20,30 @@ public class WindowsMemoryTests
         Assert.Equal(givesBack ? 1 : 0, given);
     }
 
+    /// <summary>
+    /// Against the runtime's own collector: what the heap took and kept through young collections counts until a full,
+    /// blocking collection has given it back.
+    /// </summary>
+    [Fact]
+    public void Its_measure_reads_what_the_heap_took_beyond_its_last_full_collection()
+    {
+        const long Kept = 48 << 20;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
+
+        // In pieces below the large objects' size, so that they grow the heap through young collections.
+        var kept = new List<byte[]>();
+        for (long taken = 0; taken < Kept; taken += 16 << 10)
+            kept.Add(new byte[16 << 10]);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Assert.InRange(WindowsMemory.Grown(), Kept - (8L << 20), long.MaxValue);
+
+        kept.Clear();
+        kept.TrimExcess();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
+    }
+
     /// <summary>The pause is some 70 ms: in a drag, or with input waiting, the player would see the map stop.</summary>
     [Fact]
     public void It_waits_for_a_frame_in_which_the_player_holds_no_button_and_no_input_waits()

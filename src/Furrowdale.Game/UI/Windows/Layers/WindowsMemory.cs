@@ -21,8 +21,11 @@ public sealed class WindowsMemory(Func<long> grown, Action giveBack)
     public WindowsMemory()
         : this(Grown, () => Host.Current.ReturnMemory()) { }
 
-    // As the collections last left it: each one tells how much the heap held when it ended.
-    static long Grown() =>
+    /// <summary>
+    /// The bytes that the heap holds beyond what its last full, blocking collection left, as the collections last left
+    /// it: each one tells how much the heap held when it ended.
+    /// </summary>
+    public static long Grown() =>
         GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes
         - GC.GetGCMemoryInfo(GCKind.FullBlocking).TotalCommittedBytes;
 
