@@ -50,32 +50,41 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit is 12, what this loaded machine reads with a margin. The pictures that a window shows
-    // again and that went as it closed (those under a megabyte go at once; see Texture.HoldUndrawn) are decoded once
-    // the frame that readies them has been drawn (AfterDrawing): begun at once, the season pass's 17 small pictures,
-    // 6-8 ms of the other threads, took the three cores from the drawing threads' bands of its first frame. On three
-    // pinned cores at a load of 5-8, the season pass's median of ten openings read 8.3 and 8.3 ms before against 7.4
-    // and 6.6 after (all threads 22-23 against 14-15); over all 112 second openings of a run, in pairs, the clock's sum
-    // 0.93-0.98 of before and all threads' 0.88-0.89. The budget read 8.7-11.7 in six runs before (loads 5-11) and
-    // 7.1-8.9 in ten after (loads 7-25). A window's late pictures come in as soon as before (14-15 ms after the request
-    // on average), though in 47 of a run's second openings some come after the first frame, against 27. The slowest:
-    // `confirm` (7-9.5 ms), a frame of the shop that it opens over, whose nine glowing cards are drawn each in a layer
-    // of its own (a wash and a rim laid atop the card: some 7 ms of the drawing threads' pixels in every frame that the
-    // shop shows); `neighbour`, `user_group`, `invite_member` and `level_up` (7-8.7), the village's frame with the
-    // window built in it. `user_group` opened again at once reads 3-3.8 ms: the second opening of the budget comes
-    // after every other window has opened, and finds less of its own kept. The HUD is drawn whole in the frame that a
-    // window's shade comes in (0.3-0.5 ms recorded, the rest its pixels in the bands): laid from the kept picture
-    // instead, the season pass read 3.7-4.1 ms against 5.4-5.5, but the HUD changes in that frame (the button pressed,
-    // countdowns), and with those areas painted into the kept picture first, as a kept frame paints them, the sum of
-    // the second openings read 1.05-1.13 of before and `level_up` 10-14 ms: painting the areas aside costs more than
-    // drawing the HUD in the bands, so the HUD is drawn straight. Before: most second openings took 3-7 ms;
-    // `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build panel's check
-    // walked the whole scene in every timed frame. `frameless_reward` (21-22 ms of all threads) was its turning rays,
-    // one picture drawn 760 pixels square and filtered at every pixel, now cut to the oval beyond which they are clear
-    // (TurnedPicture, the same pixels: its median 0.83-0.90 of before), and the local server's answer to the box opened
-    // (6 ms on another thread). Now and then an opening waits: `news` read 22.6 ms once in ten runs of the last session
-    // (6.3 of processor), its pictures decoded against the drawing threads, which they no longer are; none of the ten
-    // runs since read over 9.
+    // The goal is 6 ms; the limit is 12, what this loaded machine reads with a margin. On a quiet machine of eight
+    // cores the slowest read 6.97 ms before the shop's glowing cards were cut; on three pinned cores at loads of 8-25 the
+    // budget reads 8.5-9.2 in most runs. What is slowest and why, from a profile of each phase of the timed frames and
+    // of the processor's samples across threads (three cores, five second openings of each window):
+    // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
+    //   after). Each glowing card is drawn in a layer of its own because its wash and rim are blended onto the card's
+    //   own pixels alone (they are laid over what the card drew, never over what lies under it); the layer costs little,
+    //   the blending of every pixel most: 4.4 ms of the threads for the wash and 5.5 for the rim in each glowing frame.
+    //   The rim at rest is drawn around its mask's middle that covers nothing (UiShine.DrawAround), the pixels the
+    //   same: `confirm` 5.8-5.9 ms against 7.5-8.5 in pairs (its main thread 7.5 -> 5.8 ms, all threads 17 -> 14.1).
+    //   What is left of it (bands 4.6-4.9 ms) is the shop drawn whole under the dialog as its layer fades out, every
+    //   graphic of it translucent, and the wash, which no cheaper blending matches pixel for pixel.
+    // - `user_group`, `neighbour`, `season_pass` (6.5-9.2 ms): the village's frame with the window built in it. On the
+    //   main thread: its share of the drawing threads' bands 2.2-3 ms (the walkers' areas of the kept village painted
+    //   again, the HUD and the shade over the whole screen, the window at the scale it grows from), the window built
+    //   and laid out in the tap's frame 1-2.4 ms, its texts painted at their rest on three threads 0.4-1.8 ms (7-44
+    //   texts: the shapes come from their shared pictures), the interface recorded 0.6-1.5 ms. Most of the processor's
+    //   samples are pixels: pictures drawn smaller and smoothed (2.5 ms of the threads in each opening), rows blended
+    //   and copied. No one part is worth a millisecond that can be cut without changing what is drawn: a text's picture
+    //   kept for the window's next opening, as a shape's is, is what is left to try (1 ms of the main thread at most).
+    // - `invite_member` (6.5-7.2 ms) opens over the club window, drawn whole under it as it fades out (30 of its 31
+    //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms.
+    // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms
+    //   of the main thread's processor and a pause of 2.8-3.9 ms), as the shop's purchase before it has filled the
+    //   young generation: otherwise it reads 2.8-4.2 ms.
+    // The pictures that a window shows again and that went as it closed (those under a megabyte go at once; see
+    // Texture.HoldUndrawn) are decoded once the frame that readies them has been drawn (AfterDrawing): begun at once,
+    // the season pass's 17 small pictures, 6-8 ms of the other threads, took the three cores from the drawing threads'
+    // bands of its first frame (its median 8.3 ms against 6.6-7.4 after). The HUD is drawn whole in the frame that a
+    // window's shade comes in: laid from the kept picture instead, with the areas that change in that frame (the button
+    // pressed, countdowns) painted into it first, the sum of the second openings read 1.05-1.13 of before. Keeping
+    // every picture for the reopening read `season_pass` 8.2 -> 6.7 ms, at more memory than the memory budget allows.
+    // Before: `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build
+    // panel's check walked the whole scene in every timed frame; `frameless_reward`'s turning rays are cut to the oval
+    // beyond which they are clear (TurnedPicture, the same pixels).
     [Budget("window-open-again", 12)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
