@@ -23,11 +23,11 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Drags by a distance in screen pixels, with y up.</summary>
-    public void Drag(Target from, float dx, float dy) => Drag(from, Reach(from) + new Vector2(dx, dy));
+    public void Drag(Target from, float dx, float dy) => Drag(from, Reach(from, pressing: true) + new Vector2(dx, dy));
 
     public void Press(Target target)
     {
-        Host.Press(Reach(target));
+        Host.Press(Reach(target, pressing: true));
         Settle();
     }
 
@@ -89,12 +89,20 @@ public sealed partial class GameDriver
 
     public void Back() => PressKey(Key.Escape);
 
-    /// <summary>Scrolls the target into view if it is in a list, and waits until a press would hit it.</summary>
-    Vector2 Reach(Target target)
+    /// <summary>
+    /// Scrolls the target into view if it is in a list, and waits until a press would hit it, or for a wheel, until
+    /// the point is on it or on what holds it.
+    /// </summary>
+    Vector2 Reach(Target target, bool pressing = false)
     {
         TryWaitUntil(IsStill(target), seconds: 1);
         ScrollIntoView(target);
-        if (TryWaitUntil(() => target.IsReachedAt(target.Point()), PatienceSeconds))
+        if (
+            TryWaitUntil(
+                () => pressing ? target.IsPressedAt(target.Point()) : target.IsReachedAt(target.Point()),
+                PatienceSeconds
+            )
+        )
             return target.Point();
         var hit = UiSystem.HitTest(target.Point())?.Path ?? "nothing";
         throw Failure($"{target.Name} cannot be reached at {target.Point()}, where a press hits {hit}.");

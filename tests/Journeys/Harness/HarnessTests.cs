@@ -105,6 +105,36 @@ public class HarnessTests : Journey
             Ui.Shape(new(Color.White), Ui.Label($"Row {index}")).Sized(120).OnClick(() => clicked.Add(index));
     }
 
+    // A card just past the edge of its list, which the list's clip hides, let the press fall through to the frame that
+    // holds the list: the press was taken for one on the card, and the card never heard of it. A label, which takes no
+    // hits, is still pressed through what holds it.
+    [Fact]
+    public void A_press_that_falls_through_a_button_to_what_holds_it_does_not_reach_the_button()
+    {
+        game.Start(Village.New);
+        var clicked = new List<string>();
+        var hidden = Ui.Shape(new(Color.White), Ui.Label("Hidden"))
+            .Sized(120)
+            .At(300, 0)
+            .OnClick(() => clicked.Add("hidden"));
+        var frame = Ui.Shape(
+                new(Color.Black),
+                Ui.Box("Strip", hidden).Sized(200).Clipped(),
+                Ui.Label("Caption").Sized(200, 40).Pin(Place.Top)
+            )
+            .Named("Frame")
+            .Sized(800)
+            .OnClick(() => clicked.Add("frame"));
+        var canvas = Ui.Canvas(1000, frame);
+        game.Do(() => canvas.SetParent(null));
+
+        var failure = Assert.Throws<JourneyException>(() => game.Click(hidden));
+        game.Click(game.Label("Caption"));
+
+        Assert.Contains("where a press hits Canvas/Frame", failure.Message);
+        Assert.Equal(["frame"], clicked);
+    }
+
     // Rows of 120 in a list of 400: the rows past its edge stand below the screen, and only those it shows whole count.
     [Theory]
     [InlineData(0, null)]

@@ -24,14 +24,36 @@ public sealed record Target(string Name, Func<Vector2> Point, Node? Node = null)
     /// front of it. Without it, any point clear of the interface will do.</summary>
     public Func<Vector2, bool>? TakesPressAt { get; init; }
 
-    public bool IsReachedAt(Vector2 point) =>
+    /// <summary>Whether the point is on the target, or on what holds it: as a wheel turned there reaches it.</summary>
+    public bool IsReachedAt(Vector2 point) => IsReachedAt(point, pressing: false);
+
+    /// <summary>
+    /// Whether a press at the point lands on the target. What takes hits is pressed only in itself: a card of a list
+    /// that stood just past the list's edge let the press fall through to the window's frame, which holds the card too,
+    /// and the press was taken for one on the card. A label takes no hits of its own, so a press on it lands on what
+    /// holds it.
+    /// </summary>
+    public bool IsPressedAt(Vector2 point) => IsReachedAt(point, pressing: true);
+
+    bool IsReachedAt(Vector2 point, bool pressing) =>
         Screen.Bounds.Contains(point)
         && (
             IsInWorld
                 ? UiSystem.HitTest(point) == null && TakesPressAt?.Invoke(Camera.Main.ScreenToWorld(point)) != false
-                : Node == null || IsHit(UiSystem.HitTest(point), Node)
+                : Node == null || IsHit(UiSystem.HitTest(point), Node, pressing)
         );
 
-    // A label takes no hits of its own, so a press on it lands on what holds it.
-    static bool IsHit(Node? hit, Node node) => hit != null && (hit.IsInside(node) || node.IsInside(hit));
+    static bool IsHit(Node? hit, Node node, bool pressing) =>
+        hit != null && (hit.IsInside(node) || (!(pressing && TakesHits(node)) && node.IsInside(hit)));
+
+    /// <summary>Whether a press can land on the node or on something in it.</summary>
+    static bool TakesHits(Node node)
+    {
+        if (!node.Active || node.Get<UiGroup>() is { Enabled: true, TakesHits: false })
+            return false;
+        foreach (var component in node.Components)
+            if (component is UiGraphic { Enabled: true, TakesHits: true })
+                return true;
+        return node.Children.Any(child => TakesHits(child));
+    }
 }
