@@ -29,6 +29,7 @@ public class WindowsMemoryTests
     {
         const long Kept = 48 << 20;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
 
         // In pieces below the large objects' size, so that they grow the heap through young collections.
@@ -36,6 +37,12 @@ public class WindowsMemoryTests
         for (long taken = 0; taken < Kept; taken += 16 << 10)
             kept.Add(new byte[16 << 10]);
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // With background collections off, or with the machine's memory nearly full, the collector runs full, blocking
+        // collections of its own as the heap grows, and the growth counts from the last of them.
+        Assert.SkipWhen(
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != full,
+            "The collector ran a full, blocking collection of its own while the heap grew."
+        );
         Assert.InRange(WindowsMemory.Grown(), Kept - (8L << 20), long.MaxValue);
 
         kept.Clear();
