@@ -28,7 +28,8 @@ public sealed partial class WorldCanvas
     // blend, for each band of rows that it crosses). A map dragged paints its glows anew in every frame, and a drag's
     // frames left some 17 MB of them in the drawing threads' heaps in the large village, held until the ten seconds had
     // passed: so the filters are made anew as well once the layers that they have filtered since they were made reach
-    // this many bytes, every few frames of a drag.
+    // this many bytes, every few frames of a drag. A glow whose layer alone reaches it (some 360 pixels square) has
+    // them made anew each time it is painted: some 1.3 kB and 3 microseconds each.
     internal const long GlowKeptBytes = 512 << 10;
     static readonly Lock glowing = new();
     static Glow glow = new();
