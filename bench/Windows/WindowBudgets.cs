@@ -74,7 +74,14 @@ static class WindowBudgets
     //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms.
     // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms
     //   of the main thread's processor and a pause of 2.8-3.9 ms), as the shop's purchase before it has filled the
-    //   young generation: otherwise it reads 2.8-4.2 ms.
+    //   young generation: otherwise it reads 2.8-4.2 ms. Holding the collector off from a window's asking to the end of
+    //   its first drawn frame (a no-collection region of 16 MB, begun in the window layer's opening) costs more than
+    //   it saves: in two pairs in turn on three cores the sum of the 118 second openings read 514 and 529 ms against
+    //   462 and 469 (the main thread's processor 508-518 against 445-462 ms, 0.1 ms of the runtime's pause at each
+    //   opening) and the slowest 9.2-9.3 against 7.6-8.0. Such a region gives the young generation its whole room
+    //   again as it ends, so openings that come closer together than its size put off the next collection for as long
+    //   as they come (in a test loop, 110 MB allocated over 50 holds without one), on memory that is new to the
+    //   process; a smaller region brings the young collection a few megabytes after the opening instead.
     // The pictures that a window shows again and that went as it closed (those under a megabyte go at once; see
     // Texture.HoldUndrawn) are decoded once the frame that readies them has been drawn (AfterDrawing): begun at once,
     // the season pass's 17 small pictures, 6-8 ms of the other threads, took the three cores from the drawing threads'
