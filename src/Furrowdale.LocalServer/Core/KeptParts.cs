@@ -44,15 +44,19 @@ sealed class KeptParts
         var stale = kept.Keys.Where(key => save.Parts.GetValueOrDefault(key) is null or JsonElement).ToList();
         foreach (var key in stale)
             kept.Remove(key);
-        foreach (var (key, part) in save.Parts)
+        foreach (var (key, value) in save.Parts)
         {
-            // A part that nobody asked for is kept as it was.
-            if (part is JsonElement or Stateful.Held)
+            var known = kept.GetValueOrDefault(key);
+            // A part that nobody asked for is kept as it was; one held as a snapshot wrote it is kept as it was written.
+            if (
+                value is JsonElement
+                || value is Stateful.Held held && known.Stored is { } same && held.Form.Equals(same.WrittenMemory)
+            )
                 continue;
-            var form = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
+            var form = known.Stored ?? new ArrayBufferWriter<byte>();
             form.ResetWrittenCount();
             form.Write(JsonMarshal.GetRawUtf8Value(stored.GetProperty(key)));
-            kept[key] = new(part, form);
+            kept[key] = new(value is Stateful.Held { Part: var part } ? part : value, form);
         }
         accounts[account] = kept;
     }

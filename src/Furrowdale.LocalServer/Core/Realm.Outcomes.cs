@@ -84,6 +84,8 @@ sealed partial class Realm
         player.Announce(new Answering());
         followUps[account] = FollowUp.Due(player);
         var after = new Snapshot(player, records: kept);
+        // Nothing changes the save after this but its outbox, and it is written with its parts as the snapshot wrote them.
+        kept?.HoldWritten(player, check: options.ChecksAnswers);
         var changes = after.Since(before, player);
         if (options.ChecksAnswers)
             Check(after, player);

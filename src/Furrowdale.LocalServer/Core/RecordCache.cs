@@ -52,6 +52,15 @@ sealed class RecordCache
         // The store's parts are versioned as the save's are, so that a record that read one goes stale with it.
         var shared = player.Sharing?.Store.Parts ?? new Dictionary<string, object>();
         var present = new HashSet<string>(player.Save.Parts.Count + shared.Count);
+        // Of a request's own save only: what is pushed to others is never written.
+        (livePartsOf, partsChanged) = player.Sharing is { IsReadOnly: false }
+            ? (player.Save, Stateful.PartsChanged)
+            : (null, 0);
+        liveParts.Clear();
+        if (livePartsOf is not null)
+            foreach (var (key, part) in player.Save.Parts)
+                if (part is not (JsonElement or Stateful.Held))
+                    liveParts.Add((key, part));
         foreach (
             var (key, part) in player.Save.Parts.Concat(
                 shared.Select(part => KeyValuePair.Create($"shared/{part.Key}", part.Value))
@@ -70,6 +79,36 @@ sealed class RecordCache
         foreach (var key in parts.Keys.Where(key => !present.Contains(key)).ToList())
             parts[key] = ([], Absent);
         player.Records = this;
+    }
+
+    // The parts of the save that the last snapshot began with as objects, rather than as they were read, and the save;
+    // and how many parts of things had been read in or given then.
+    readonly List<(string Key, object Part)> liveParts = [];
+    Save? livePartsOf;
+    int partsChanged;
+
+    /// <summary>
+    /// Lets the save be written with its parts as the last snapshot wrote them as it began, rather than write them
+    /// once more: for the snapshot after a request's change, once nothing but the answer is left to do. A part asked
+    /// for after it is written afresh, and none is held where the snapshot read in or gave a thing's part, which would
+    /// have changed how its part is written. With <paramref name="check"/>, each is written afresh as well, and must
+    /// come out the same.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Checked, a part was changed while the snapshot was taken.</exception>
+    public void HoldWritten(Player player, bool check)
+    {
+        var held = ReferenceEquals(livePartsOf, player.Save) && Stateful.PartsChanged == partsChanged;
+        foreach (var (key, part) in held ? liveParts : [])
+        {
+            if (!ReferenceEquals(player.Save.Parts.GetValueOrDefault(key), part))
+                continue;
+            var form = parts[key].Stored;
+            if (check && !Serialized(part).SequenceEqual(form))
+                throw new InvalidOperationException($"The part \"{key}\" changed while the snapshot was taken.");
+            player.Save.Keep(key, part, form);
+        }
+        livePartsOf = null;
+        liveParts.Clear();
     }
 
     /// <summary>Forgets the records that neither this snapshot nor the one before it used.</summary>

@@ -60,9 +60,21 @@ public abstract class Stateful : IJsonOnDeserialized
             throw Unreadable(error);
         }
         if (held is not T)
+        {
             States[Key<T>.Name] = state;
+            // A thing's, a villager's or an area's part read in or given is written otherwise from then on.
+            if (this is not (Save or Shared))
+                PartsChanged++;
+        }
         return state;
     }
+
+    /// <summary>
+    /// How many times a part of a thing, a villager or an area has been read in or given on this thread: what holds
+    /// them is written otherwise once one has.
+    /// </summary>
+    [ThreadStatic]
+    internal static int PartsChanged;
 
     /// <summary>What tells of a part that cannot be read, which is read only once it is asked for.</summary>
     protected virtual JsonException Unreadable(JsonException error) => error;

@@ -3,8 +3,9 @@ namespace Furrowdale.LocalServer.Tests;
 public class RecordCacheTests
 {
     // The records kept from one snapshot to the next, as they are written, must come to what describing each save afresh
-    // comes to: the same answers and pushes, byte for byte, and the same files. The play touches things, villagers,
-    // areas, relations and the club, and pushes to a second player.
+    // comes to: the same answers and pushes, byte for byte, and the same files, which are written with the parts as
+    // the snapshot after the change wrote them. The play touches things, villagers, areas, relations and the club, and
+    // pushes to a second player.
     [Fact]
     public async Task Answers_pushes_and_saves_are_what_they_are_with_every_record_described_afresh()
     {
@@ -18,6 +19,8 @@ public class RecordCacheTests
     static async Task<List<string>> Play(bool keepsRecords)
     {
         await using var game = await TestClient.Start("showcase");
+        // Without the check of each answer, which reads every part of the save again before it is written.
+        await game.Restart(options: options => options with { ChecksAnswers = false });
         await using var other = await game.Join("phone");
         game.Server.Realm.KeepsRecords = keepsRecords;
         var seen = new List<string>();
