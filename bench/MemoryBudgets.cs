@@ -23,20 +23,25 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, not reached: the peak reads 429-452 MB on three loaded cores, 436 the median of twelve plays
-    // on the processor (the whole budget 436 and 435 in two runs), against 439-458 and 452 for the build before; in
-    // eight pairs in turn 0.986 of it (0.95-1.0), the limit above the highest with the runs' spread. It comes in
-    // round 2, with the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the
+    // The goal is 440 MB, reached in most runs but not in all: with the local server's records of the things kept as
+    // they are written rather than as trees of JSON (4.9 MB of the heap from the first command after the login on,
+    // against 10.9), the peak reads 418-444 MB on three loaded cores, 431 the median of ten plays on the processor
+    // (the budget 429.6-443.6 in five runs, 432.8 the median), against 423-453 and 436.5 for the build before; in five
+    // pairs in turn 0.970 of it (0.954-1.005), at loads of 4-22. The limit, 450, stands above the highest play with the
+    // runs' spread. Before that: 429-452 MB, 436 the median of twelve plays, against 439-458 and 452 for the build
+    // before it, which gave the heap back as the windows close (0.986 in eight pairs). The peak comes in round 2, with
+    // the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the
     // collector's, the C library's and the drawing library's own counts), from settled (373-384 MB) to the peak:
     // - The collector's heap: the first command after the login (at no one window: in round 1 or 2) makes some 25 MB
-    //   within a second, the local server's records of the whole village as trees of JSON (some 6 MB of them stay,
-    //   found by a heap dump beside the window's own nodes), and the heap took 141-149 MB from there on, never given
-    //   back, as the village alone makes too little for another full collection. Now it is given back once the windows
-    //   have closed and the village has shown alone half a second, where the heap holds 12 MB beyond what its last full
-    //   collection left (WindowsMemory, a blocking compacting collection as after loading, some 70 ms on these cores):
-    //   125-131 MB through the later rounds. Where the command falls within round 2's build panel, the peak comes
-    //   before any closing and reads as before (450-452); a compacting collection that is not the aggressive one gave
-    //   back 6 MB of the 16. A cap on the heap (its hard limit) cannot stand below the loading's 245 MB committed.
+    //   within a second, the local server's records of the whole village (as trees of JSON some 6 MB of them stayed,
+    //   found by a heap dump beside the window's own nodes; now kept as they are written), and the heap took 141-149 MB
+    //   from there on, never given back, as the village alone makes too little for another full collection. Now it is
+    //   given back once the windows have closed and the village has shown alone half a second, where the heap holds 12
+    //   MB beyond what its last full collection left (WindowsMemory, a blocking compacting collection as after loading,
+    //   some 70 ms on these cores): 125-131 MB through the later rounds. Where the command falls within round 2's build
+    //   panel, the peak comes before any closing and reads as before (450-452); a compacting collection that is not the
+    //   aggressive one gave back 6 MB of the 16. A cap on the heap (its hard limit) cannot stand below the loading's
+    //   245 MB committed.
     // - The C library's heaps: 82-89 MB at the peak against 48-53 at the first round's build panel, 10-30 MB of it free
     //   but already given back to the system (its blocks in use read within 2 MB of what is resident, so trimming
     //   them as the windows close gains nothing); in use, the shapes' kept pictures 14 MB (3.75 million pixels, none
@@ -59,7 +64,7 @@ static class MemoryBudgets
     // for the second opening's sake: letting go of the shapes' pictures that no window on the screen draws. What holds
     // steady: the libraries' and the assemblies' pages some 150 MB, the world's atlases at half their texels 21-23 MB,
     // four to six ground tiles 16-24 MB, the world's and the interface's kept pictures 15 MB.
-    [Budget("memory", 465)]
+    [Budget("memory", 450)]
     static double Memory()
     {
         var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);
