@@ -104,6 +104,8 @@ public class GraphicsTests : UiTest
         for (var frame = 0; frame < 3; frame++)
             Frame().Dispose();
         Assert.All(shines, shine => Assert.Equal(1, shine.RimMasksPainted));
+        // Each card's middle is left undrawn, or the rim costs what it did.
+        Assert.All(shines, shine => Assert.False(shine.RimMaskClear.IsEmpty));
         using var around = Host.Capture();
         UiShine.DrawsRimWhole = true;
         try

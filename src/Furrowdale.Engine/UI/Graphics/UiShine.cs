@@ -57,6 +57,9 @@ public class UiShine : UiElement
     /// the main thread.</summary>
     public int RimMasksPainted => rimMask.Painted;
 
+    /// <summary>The middle of the kept rim's mask that is left undrawn at rest, in its pixels; empty where it has none.</summary>
+    internal SKRectI RimMaskClear => rimMask.Clear;
+
     public void Play() => (IsPlaying, Position, wait) = (true, 0, InitialDelay);
 
     public void Stop() => (IsPlaying, Position) = (false, 0);
