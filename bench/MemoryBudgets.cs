@@ -67,6 +67,14 @@ static class MemoryBudgets
     [Budget("memory", 450)]
     static double Memory()
     {
+        // Where a developer looks at one drawing alone, it is the figure.
+        if (
+            Enum.TryParse<WindowLaunch.Drawing>(
+                Environment.GetEnvironmentVariable("FURROWDALE_BENCH_MEMORY_DRAWING"),
+                out var one
+            )
+        )
+            return MemoryInWindow(one);
         var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);
         MemoryInWindow(WindowLaunch.Drawing.Gl);
         return counted;
@@ -101,12 +109,14 @@ static class MemoryBudgets
             // The kernel keeps the peak, loading's included; the figures between only tell where it came.
             Thread.Sleep(TimeSpan.FromSeconds(3));
             var figures = new List<string> { Figures("settled", launch) };
+            using var samples = MemorySamples.Start(launch);
             // The windows first, while the map shows where the village opens and its first cottage is where it is.
             for (var round = 1; round <= Rounds; round++)
             {
-                OpenHeavyWindows(launch);
+                OpenHeavyWindows(launch, round);
                 figures.Add(Figures($"round {round}", launch));
             }
+            MemorySamples.Step = "the pan";
             PanOverVillage(launch);
             Thread.Sleep(TimeSpan.FromSeconds(3));
             figures.Add(Figures("after the pan", launch));
@@ -164,15 +174,17 @@ static class MemoryBudgets
     /// 1280x720 window, looked through, and closed with Escape; then the map dragged two screens left and back, which
     /// leaves it where it was. Each window is given a second or so: the time to open and to be looked at.
     /// </summary>
-    static void OpenHeavyWindows(WindowLaunch launch)
+    static void OpenHeavyWindows(WindowLaunch launch, int round)
     {
         const double Open = 1;
         const double Look = 0.3;
         // The cottage above the crossroads where the village opens, and the four after it by the window's arrow.
-        Window(launch, (560, 170), [.. Enumerable.Repeat((1066, 376), 4)], Open);
+        Window(launch, round, "cottages", (560, 170), [.. Enumerable.Repeat((1066, 376), 4)], Open);
         // The storage and each of its tabs.
         Window(
             launch,
+            round,
+            "storage",
             (1098, 660),
             [(204, 176), (274, 176), (344, 176), (414, 176), (484, 176), (554, 176), (626, 176)],
             Look
@@ -180,6 +192,8 @@ static class MemoryBudgets
         // The build panel and each of its tabs.
         Window(
             launch,
+            round,
+            "build panel",
             (1207, 650),
             [
                 (110, 426),
@@ -195,13 +209,14 @@ static class MemoryBudgets
             Look
         );
         // The settings, and their graphics over them.
-        Window(launch, (1235, 42), [(780, 336)], Open);
+        Window(launch, round, "settings", (1235, 42), [(780, 336)], Open);
         launch.Key("Escape");
         Thread.Sleep(TimeSpan.FromSeconds(Open));
         // The offer, the shop and the portraits.
-        Window(launch, (1218, 190), [], Open);
-        Window(launch, (1007, 42), [], Open);
-        Window(launch, (58, 58), [], Open);
+        Window(launch, round, "offer", (1218, 190), [], Open);
+        Window(launch, round, "shop", (1007, 42), [], Open);
+        Window(launch, round, "portraits", (58, 58), [], Open);
+        MemorySamples.Step = $"round {round}: drags";
         for (var way = -1; way <= 1; way += 2)
         {
             launch.Drag(way * 1200, 0);
@@ -212,8 +227,16 @@ static class MemoryBudgets
     /// <summary>Seconds for a window to open or close, under load too.</summary>
     const double WindowOpens = 1.2;
 
-    static void Window(WindowLaunch launch, (int X, int Y) button, (int X, int Y)[] then, double look)
+    static void Window(
+        WindowLaunch launch,
+        int round,
+        string name,
+        (int X, int Y) button,
+        (int X, int Y)[] then,
+        double look
+    )
     {
+        MemorySamples.Step = $"round {round}: {name}";
         launch.Click(button.X, button.Y);
         Thread.Sleep(TimeSpan.FromSeconds(WindowOpens));
         foreach (var (x, y) in then)
@@ -222,6 +245,7 @@ static class MemoryBudgets
             Thread.Sleep(TimeSpan.FromSeconds(look));
         }
         launch.Key("Escape");
+        MemorySamples.Step = $"round {round}: {name} closed";
         Thread.Sleep(TimeSpan.FromSeconds(WindowOpens));
     }
 

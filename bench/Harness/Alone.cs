@@ -15,6 +15,7 @@ static class Alone
     {
         ["launch"] = arguments => StartBudgets.LaunchHere(arguments[0]),
         ["memory"] = _ => MemoryBudgets.MemoryHere(),
+        ["drag"] = _ => DragFrames.SlowestHere(),
         ["windows"] = arguments => WindowBudgets.SlowestHere(arguments[0]),
         ["window-routes"] = arguments => WindowRoutes.SlowestHere(arguments[0]),
     };

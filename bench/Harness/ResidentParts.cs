@@ -19,7 +19,10 @@ static class ResidentParts
     }
 
     /// <summary>Megabytes by part, largest first, such as "managed 140, C heaps 60, blocks 130, files 130, other 4".</summary>
-    public static string Of(int process)
+    public static string Of(int process) => Of(process, false);
+
+    /// <summary>As <see cref="Of(int)"/>, and with <paramref name="heaps"/> each of the C library's heaps apart, the main one first.</summary>
+    public static string Of(int process, bool heaps)
     {
         List<Mapping> maps;
         try
@@ -32,9 +35,18 @@ static class ResidentParts
         }
         var parts = new Dictionary<string, long>();
         var managed = ManagedRange(maps);
+        var each = new List<long>();
         for (var i = 0; i < maps.Count; i++)
         {
             var map = maps[i];
+            if (heaps && map.File == "[heap]")
+                each.Insert(0, map.Kilobytes);
+            else if (heaps && IsExtraHeap(maps, i))
+            {
+                if (map.Start % HeapRange == 0)
+                    each.Add(0);
+                each[^1] += map.Kilobytes;
+            }
             var part =
                 managed.Contains(i) ? "managed"
                 : map.File == "[heap]" || IsExtraHeap(maps, i) ? "C heaps"
@@ -44,11 +56,20 @@ static class ResidentParts
             parts[part] = parts.GetValueOrDefault(part) + map.Kilobytes;
         }
         return string.Join(
-            ", ",
-            parts
-                .OrderByDescending(part => part.Value)
-                .Select(part => FormattableString.Invariant($"{part.Key} {part.Value / 1024.0:0}"))
-        );
+                ", ",
+                parts
+                    .OrderByDescending(part => part.Value)
+                    .Select(part => FormattableString.Invariant($"{part.Key} {part.Value / 1024.0:0}"))
+            )
+            + (
+                heaps
+                    ? "; C heaps "
+                        + string.Join(
+                            ' ',
+                            each.Select(kilobytes => FormattableString.Invariant($"{kilobytes / 1024.0:0.0}"))
+                        )
+                    : ""
+            );
     }
 
     static List<Mapping> Read(int process)

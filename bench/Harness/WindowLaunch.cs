@@ -166,6 +166,18 @@ sealed class WindowLaunch : IDisposable
     /// <summary>Time since the program was started.</summary>
     public TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
 
+    /// <summary>The lines that the program has logged since the first <paramref name="seen"/>, which it moves on.</summary>
+    public string[] LoggedSince(ref int seen)
+    {
+        lock (log)
+        {
+            var all = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var lines = all[Math.Min(seen, all.Length)..];
+            seen = all.Length;
+            return lines;
+        }
+    }
+
     public bool HasLogged(string text)
     {
         lock (log)
