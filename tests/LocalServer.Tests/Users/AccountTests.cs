@@ -128,6 +128,47 @@ public class AccountTests
         Assert.Equal(kept ?? "1", $"{game.Auth["user"]!["id"]}");
     }
 
+    // A login over HTTP that keeps the language changes only the time of the login, which its own answer does not
+    // tell: it is stored with the socket's login, whose answer tells it, rather than written on its own first.
+    // Whatever reads the save before stores it, and so does the server's stop.
+    [Fact]
+    public async Task The_time_of_a_login_over_http_is_stored_with_the_sockets_login_and_before_anything_tells_it()
+    {
+        await using var game = await TestClient.Start("showcase");
+        static long? LoginTimeIn(string file) => (long?)JsonNode.Parse(File.ReadAllText(file))!["user"]!["login_time"];
+        var first = LoginTimeIn(game.SavePath);
+
+        game.Wait(600);
+        var before = File.ReadAllText(game.SavePath);
+        game.Token = (string)(await game.LogIn())["data"]!["token"]!;
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+        game.Wait(5);
+        await game.Connect();
+        var auth = await game.Send("auth", new { token = game.Token });
+        Assert.Equal(first + 600, (long)auth["user"]!["login_time"]!);
+        Assert.Equal(first + 600, LoginTimeIn(game.SavePath));
+
+        // Read before the socket's login, by a second login over HTTP, say, the save holds it.
+        game.Wait(60);
+        await game.LogIn();
+        game.Wait(60);
+        Assert.Equal(first + 665, (long)(await game.LogIn())["data"]!["previousLoginTime"]!);
+        Assert.Equal(first + 725, game.Save.User.LoginTime);
+        Assert.Equal(first + 725, LoginTimeIn(game.SavePath));
+
+        // A login that changes the language is stored at once, as its answer tells it.
+        game.Wait(60);
+        Assert.Equal("de", (string?)(await game.LogIn(("language", "de")))["data"]!["language"]);
+        Assert.Equal(first + 785, LoginTimeIn(game.SavePath));
+        Assert.Contains("\"language\":\"de\"", File.ReadAllText(game.SavePath));
+
+        game.Wait(60);
+        Assert.Equal("de", (string?)(await game.LogIn(("language", "de")))["data"]!["language"]);
+        Assert.Equal(first + 785, LoginTimeIn(game.SavePath));
+        await game.Restart(enter: false);
+        Assert.Equal(first + 845, LoginTimeIn(game.SavePath));
+    }
+
     [Fact]
     public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
     {
