@@ -28,21 +28,28 @@ public class WindowsMemoryTests
     public void Its_measure_reads_what_the_heap_took_beyond_its_last_full_collection()
     {
         const long Kept = 48 << 20;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
-
-        // In pieces below the large objects' size, so that they grow the heap through young collections.
         var kept = new List<byte[]>();
-        for (long taken = 0; taken < Kept; taken += 16 << 10)
-            kept.Add(new byte[16 << 10]);
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        // With background collections off, or with the machine's memory nearly full, the collector runs full, blocking
-        // collections of its own as the heap grows, and the growth counts from the last of them.
-        Assert.SkipWhen(
-            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != full,
-            "The collector ran a full, blocking collection of its own while the heap grew."
-        );
+        // Now and then a young collection of those that the growth brings is made a full, blocking one (in a fifth to a
+        // quarter of the runs of this class alone; with background collections off, always), and the growth counts
+        // from there: the heap is grown again from its start, and the test skipped where every try met one.
+        for (var tries = 1; ; tries++)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var full = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
+
+            // In pieces below the large objects' size, so that they grow the heap through young collections.
+            for (long taken = 0; taken < Kept; taken += 16 << 10)
+                kept.Add(new byte[16 << 10]);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == full)
+                break;
+            kept.Clear();
+            Assert.SkipWhen(
+                tries == 3,
+                "In each try the collector made a full, blocking collection of its own while the heap grew."
+            );
+        }
         Assert.InRange(WindowsMemory.Grown(), Kept - (8L << 20), long.MaxValue);
 
         kept.Clear();
