@@ -68,7 +68,11 @@ static class WindowBudgets
     //   and laid out in the tap's frame 1-2.4 ms, its texts painted at their rest on three threads 0.4-1.8 ms (7-44
     //   texts: the shapes come from their shared pictures), the interface recorded 0.6-1.5 ms. Most of the processor's
     //   samples are pixels: pictures drawn smaller and smoothed (2.5 ms of the threads in each opening), rows blended
-    //   and copied. No one part is worth a millisecond that can be cut without changing what is drawn: a text's picture
+    //   and copied. Yet drawn from the nearest texel, unsmoothed (every window's picture, shape's picture, stepped
+    //   picture and sprite of the world: more than a copy made at the size it is drawn could save), the sum of the 118
+    //   second openings read 1.06, 0.95 and 1.06 of before in three pairs in turn (all threads 1.04, 0.99 and 1.02),
+    //   and the windows' pictures alone 1.02, 1.01 and 1.04: within the spread, so such copies are not worth their
+    //   memory. No one part is worth a millisecond that can be cut without changing what is drawn: a text's picture
     //   kept for the window's next opening, as a shape's is, is what is left to try (1 ms of the main thread at most).
     // - `invite_member` (6.5-7.2 ms) opens over the club window, drawn whole under it as it fades out (30 of its 31
     //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms.
