@@ -103,7 +103,13 @@ public static class TwoPlayerSteps
             closed = game.CloseWindows() && closed;
             if (game.User.visitHandler.isVisiting)
                 game.GoHomeFromTheVisit();
+            // The avatar may still walk to jobs the random input gave it, and one whose cost runs short by the time it
+            // arrives opens its window then, over whatever the player does next: a player lets it finish, or stops
+            // it, first, and closes what it opened.
+            if (!game.TryWaitUntil(() => game.User.locationHandler.GetAvatar() is not { } busy || !busy.HasGoal(), 20))
+                game.Click(game.Named("Stop"));
             game.Wait(seconds: 1);
+            closed = game.CloseWindows() && closed;
             return closed;
         }
 

@@ -1,3 +1,4 @@
+using Furrowdale.LocalServer;
 using Furrowdale.Social.Groups;
 
 namespace Furrowdale.Journeys;
@@ -27,6 +28,28 @@ public class TwoPlayerStepsTests : Journey
         Assert.True(game.AnswerTheRequest($"{pia}", "Reject"));
         Assert.False(comes);
         Assert.Contains(game.Log, line => line.StartsWith("[api] << group/") && line.Contains($"{pia}"));
+    }
+
+    // The avatar still walked to the trees the random input gave her when the step backed out, and the energy gone
+    // on the way opened its window at her arrival, over the question that the next step pressed on.
+    [Fact]
+    public void Backing_out_waits_for_the_avatar_s_jobs_and_closes_what_they_open()
+    {
+        var trees = game.StartWithStocks(Village.New, ("tree_oak", 116, 100), ("tree_oak", 103, 113));
+        game.InView(game.Entity(trees[1]));
+        foreach (var tree in trees)
+        {
+            if (!tree.isShowHint)
+                game.OpenStock(tree);
+            game.Click(game.Entity(tree));
+        }
+        game.WaitUntil(() => trees[0].amount < 8, seconds: 30, "the first tree's stroke");
+        game.Change(save => save.Pay("test", [new(game.Id("resources", "energy"), -save.Amount("energy"))]));
+
+        game.BackOut();
+        game.Wait(seconds: 5);
+        Assert.False(game.Avatar.HasGoal());
+        Assert.Empty(game.OpenWindows());
     }
 
     void ShowNews() => game.User.sharingActivity.ShowSharingWindow(new DailyTaskExtraRewardShareModel(game.User));
