@@ -442,9 +442,9 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
                     {
                         StoreLoginNoted(account);
                     }
-                    catch (Exception error) when (error is DataFolderException or IOException)
+                    catch (Exception error)
                     {
-                        // Its next login notes it again.
+                        // Its next login notes it again; the stop goes on, whatever kept the save from being written.
                         loginsNoted.Remove(account);
                         options.OnFault(error);
                     }

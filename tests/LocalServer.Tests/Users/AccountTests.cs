@@ -169,6 +169,32 @@ public class AccountTests
         Assert.Equal(first + 845, LoginTimeIn(game.SavePath));
     }
 
+    // The server's stop stores the time of a login over HTTP that no request stored yet. A save that cannot be
+    // written then, whatever the cause, is told of as a fault, and the stop still ends: its folder is free for the next
+    // start, and the next login notes the time again.
+    [Fact]
+    public async Task A_stop_that_cannot_store_a_logins_time_tells_of_it_and_still_ends()
+    {
+        var refused = false;
+        await using var game = await TestClient.Start(saveStream: file =>
+            refused && Path.GetFileName(file.Name).StartsWith("save-")
+                ? throw new UnauthorizedAccessException("The save's folder is read-only.")
+                : file
+        );
+        var stored = File.ReadAllText(game.SavePath);
+        game.Wait(600);
+        await game.LogIn();
+        refused = true;
+
+        await game.Restart(enter: false, options: options => options with { SaveStream = null });
+        Assert.IsType<UnauthorizedAccessException>(Assert.Single(game.Faults));
+        game.Faults.Clear();
+        Assert.Equal(stored, File.ReadAllText(game.SavePath));
+        game.Wait(60);
+        await game.Enter();
+        Assert.Equal(1_800_000_660, game.Save.User.LoginTime);
+    }
+
     [Fact]
     public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
     {
