@@ -23,35 +23,45 @@ static class MemoryBudgets
     /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
     /// figure but not counted, for no player gets it unasked.
     /// </remarks>
-    // The goal is 440 MB, reached in most runs but not in all: with the local server's records of the things kept as
-    // they are written rather than as trees of JSON (4.9 MB of the heap from the first command after the login on,
-    // against 10.9), the peak reads 418-444 MB on three loaded cores, 431 the median of ten plays on the processor
-    // (the budget 429.6-443.6 in five runs, 432.8 the median), against 423-453 and 436.5 for the build before; in five
-    // pairs in turn 0.970 of it (0.954-1.005), at loads of 4-22. The limit, 450, stands above the highest play with the
-    // runs' spread. Before that: 429-452 MB, 436 the median of twelve plays, against 439-458 and 452 for the build
-    // before it, which gave the heap back as the windows close (0.986 in eight pairs). The peak comes in round 2, with
-    // the build panel's tabs. Sampled every 250 ms through a play (ResidentParts, and in the program the
-    // collector's, the C library's and the drawing library's own counts), from settled (373-384 MB) to the peak:
-    // - The collector's heap: the first command after the login (at no one window: in round 1 or 2) makes some 25 MB
-    //   within a second, the local server's records of the whole village (as trees of JSON some 6 MB of them stayed,
-    //   found by a heap dump beside the window's own nodes; now kept as they are written), and the heap took 141-149 MB
-    //   from there on, never given back, as the village alone makes too little for another full collection. Now it is
-    //   given back once the windows have closed and the village has shown alone half a second, where the heap holds 12
-    //   MB beyond what its last full collection left (WindowsMemory, a blocking compacting collection as after loading,
-    //   some 70 ms on these cores): 125-131 MB through the later rounds. Where the command falls within round 2's build
-    //   panel, the peak comes before any closing and reads as before (450-452); a compacting collection that is not the
-    //   aggressive one gave back 6 MB of the 16. A cap on the heap (its hard limit) cannot stand below the loading's
-    //   245 MB committed.
-    // - The C library's heaps: 82-89 MB at the peak against 48-53 at the first round's build panel, 10-30 MB of it free
-    //   but already given back to the system (its blocks in use read within 2 MB of what is resident, so trimming
-    //   them as the windows close gains nothing); in use, the shapes' kept pictures 14 MB (3.75 million pixels, none
-    //   of them a block of its own), the glyph cache 2 MB, and some 9-17 MB that the drags after round 1 leave, 3-6 in
-    //   the main thread's heap and 5-11 in two workers', until the build panel closes in round 2 (not traced: neither
-    //   the drawing library's counted cache, the shapes', the glyphs' nor the windows' pictures; collections every
-    //   second freed none of it, so no finalizer holds it; the pan over the whole village adds nothing). The library's
-    //   counted cache is emptied once the windows have closed (Texture.ForgetWhatDrawingMade, from
-    //   ClosedWindowPictures): 2-5 MB. The glow's filters are made anew every 600 frames that draw one
-    //   (WorldCanvas.GlowKeptFrames): their results piled up in the library's filter cache, 10 MB a minute.
+    // The goal is 440 MB, reached, and the limit: the peak reads 420-429 MB on three loaded cores in twelve plays on the
+    // processor (the whole budget 421.6-428.7 in four runs), against 434-439 for the build before in four pairs in turn
+    // (0.968-0.972), at loads of 4-55. Before that: with the local server's records of the things kept as they are
+    // written rather than as trees of JSON (4.9 MB of the heap from the first command after the login on, against
+    // 10.9), 418-444 MB, 431 the median of ten plays (the budget 429.6-443.6 in five runs), 0.970 of the build before in
+    // five pairs; and before that 429-452 MB, 436 the median of twelve plays, with the heap given back as the windows
+    // close (0.986 in eight pairs). The peak comes in round 2, with the build panel's tabs. Sampled every 250 ms through
+    // a play (FURROWDALE_BENCH_MEMORY_SAMPLES, ResidentParts, and in the program the collector's, the C library's and
+    // the drawing library's own counts), from settled (373-384 MB) to the peak:
+    // - What spreads the plays: the first command after the login is the first visitor's (social/visitor-clear, as a
+    //   neighbour's visitor comes 20-60 s after the village shows: the content's visitor_spawn_min_time and
+    //   visitor_spawn_max_time), so it lands in round 1 or round 2 at random. Where it falls within round 2's storage or
+    //   build panel, before any window has closed, what it made is still held at the peak: the heap 140-143 MB there
+    //   with the records as trees (446-456 MB), 130-135 with them as written; once in round 1, it is given back before
+    //   round 2 (421-434 MB).
+    // - The collector's heap: that first command makes some 25 MB within a second, the local server's records of the
+    //   whole village (as trees of JSON some 6 MB of them stayed, found by a heap dump beside the window's own nodes),
+    //   and the heap took 141-149 MB from there on, never given back, as the village alone makes too little for another
+    //   full collection. It is given back once the windows have closed and the village has shown alone half a second,
+    //   where the heap holds 12 MB beyond what its last full collection left (WindowsMemory, a blocking compacting
+    //   collection as after loading, some 70 ms on these cores): 125-131 MB through the later rounds. The collection
+    //   itself raises what is resident by some 4 MB for a moment, the heap compacted before its pages go; a compacting
+    //   collection that is not the aggressive one gave back 6 MB of the 16. A cap on the heap (its hard limit) cannot
+    //   stand below the loading's 245 MB committed.
+    // - The C library's heaps: 65-73 MB at the peak, against 81-91 before and 48-53 at the first round's build panel,
+    //   10-30 MB more of them free but already given back to the system (trimming them as the windows close gains
+    //   nothing); in use, the shapes' kept pictures 14 MB (3.75 million pixels, none of them a block of its own) and the
+    //   glyph cache 2 MB. The 9-17 MB that the drags after round 1 left until round 2's build panel had closed, 3-6 in
+    //   the main thread's heap and 5-11 in two workers', were the glow's: a dragged map paints the glow of the thing
+    //   under the pointer anew in every frame, and the drawing library's filter cache kept what the glow's filters made
+    //   of each (the blur, the layer, their blend, some 120 kB a frame) until the filters were made anew 600 frames on.
+    //   Found with a heap profiler attached to the program just before round 1's drags: of what was allocated since and
+    //   still held in round 2's build panel, 17 MB came from the glow's filters in the drawing threads' playing of the
+    //   frame. The filters are made anew every 512 kB of layers filtered too (WorldCanvas.GlowKeptBytes), every few
+    //   frames of a drag: its slowest frame in the bench's process (--alone drag) reads 23-36 ms, the median of seven
+    //   runs 28.7, against 21-31 and 29.1 in turn before (one more at 62 with a collection of the older generation),
+    //   the slowest being a drag's press and last move, with no collection. The library's counted cache is emptied once
+    //   the windows have closed (Texture.ForgetWhatDrawingMade, from ClosedWindowPictures): 2-5 MB; it empties the
+    //   filter cache too, yet the glow's leftovers outlived the closing of round 2's cottages and storage.
     // - The large blocks: 64-73 MB, the ground's tiles of 4 MB each among them (four to six), the banner's copy, and
     //   the world's atlases decoded whole as the offer and the drags bring their things into sight, kept from then on
     //   (their full texels 22 MB settled, 38 by round 2, beside their half copies' 21).
@@ -64,7 +74,7 @@ static class MemoryBudgets
     // for the second opening's sake: letting go of the shapes' pictures that no window on the screen draws. What holds
     // steady: the libraries' and the assemblies' pages some 150 MB, the world's atlases at half their texels 21-23 MB,
     // four to six ground tiles 16-24 MB, the world's and the interface's kept pictures 15 MB.
-    [Budget("memory", 450)]
+    [Budget("memory", 440)]
     static double Memory()
     {
         // Where a developer looks at one drawing alone, it is the figure.
