@@ -18,6 +18,9 @@ public sealed class FakeApi : HttpMessageHandler
     public HttpStatusCode status { get; set; } = HttpStatusCode.OK;
     public Exception? failure { get; set; }
 
+    /// <summary>How long each answer takes to come, in real time: the frame in which it is read is then never the one it was sent in.</summary>
+    public TimeSpan delay { get; set; }
+
     /// <summary>Whether the last request was sent from the main thread.</summary>
     public bool sentOnMainThread { get; private set; }
 
@@ -28,6 +31,8 @@ public sealed class FakeApi : HttpMessageHandler
         requests.Add((request.RequestUri!.PathAndQuery, form));
         var path = request.RequestUri.AbsolutePath.TrimStart('/');
         var answer = bodyOf.GetValueOrDefault(path) ?? body;
+        if (delay > TimeSpan.Zero)
+            await Task.Delay(delay, cancel);
         return failure == null ? new(status) { Content = new StringContent(answer) } : throw failure;
     }
 }

@@ -264,6 +264,8 @@ public class GroupHandlerTests()
         player.changeGroupSignal.Add(() => changes.Add($"club {player.groupId}"));
         player.changeRoleSignal.Add(() => changes.Add($"role {player.groupRole}"));
         api.body = """{ "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2 } }""";
+        // The club's read that joining begins is answered late, as a server is, in a frame that no count of frames fixes.
+        api.delay = TimeSpan.FromMilliseconds(50);
         RawGroupData Record(string? role) =>
             new()
             {
@@ -274,6 +276,9 @@ public class GroupHandlerTests()
             };
         var club = host.Run(() => groups.GetGroup(Record(GroupMemberRole.ROOKIE)));
         Finish(() => club.updateMembersTask);
+        // Waits for the read to be handled, so that the records below, read later, have the last word on the count.
+        host.Settle();
+        Assert.Equal(2, club.userCount);
         Finish(() => club.Update(Record(GroupMemberRole.ROOKIE)));
         Assert.Equal(["club 8", "role rookie"], changes);
         Finish(() => club.Update(Record(GroupMemberRole.ELDER)));
