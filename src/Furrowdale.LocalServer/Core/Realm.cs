@@ -388,7 +388,9 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         // What is on disk after a failure, which must be what was there before it.
         bool NoteRefused(Dictionary<int, int> before)
         {
-            Ledger?.Note(account, name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
+            // Read as it stands: a login noted waits for the next request that is stored, not this one.
+            var onDisk = Open(folder.ReadSave(FileOf(account)), readOnly: true);
+            Ledger?.Note(account, name, token, refused: true, before, onDisk.State<Wallet>().Amounts);
             return false;
         }
     }

@@ -195,6 +195,30 @@ public class AccountTests
         Assert.Equal(1_800_000_660, game.Save.User.LoginTime);
     }
 
+    // A refused request leaves the save as it was, though a login over HTTP waits to be stored: that goes with the next
+    // request that is stored, and the ledger tells of the refusal alone.
+    [Fact]
+    public async Task A_refused_request_leaves_a_logins_time_waiting_and_the_save_as_it_was()
+    {
+        await using var game = await TestClient.Start();
+        var ledger = game.Server.Controls.KeepLedger();
+        game.Wait(600);
+        game.Token = (string)(await game.LogIn())["data"]!["token"]!;
+        var stored = File.ReadAllText(game.SavePath);
+        var since = ledger.Count;
+
+        Assert.NotNull((await game.Post("user/rate-app", ("rate", "splendid")))["error"]);
+        Assert.Equal(stored, File.ReadAllText(game.SavePath));
+        Assert.Equal(["user/rate-app"], ledger.Since(since).Select(entry => entry.Name));
+        Assert.Empty(ledger.Faults(since));
+
+        game.Wait(5);
+        await game.Connect();
+        var auth = await game.Send("auth", new { token = game.Token });
+        Assert.Equal(1_800_000_600, (long)auth["user"]!["login_time"]!);
+        Assert.Equal(1_800_000_600, game.Save.User.LoginTime);
+    }
+
     [Fact]
     public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
     {
