@@ -51,10 +51,7 @@ static class StartBudgets
     // after it (the things' models 40 ms, the interface 30, the views of the things 60-65, the first frame 30). More on
     // the start-up page. The collector held off while the server answers the login (the login 110-160 ms in this
     // program rather than 135-185, none of it paused, where 3-7 young collections came): 1.02 of the time in 24 pairs
-    // at loads of 7-10, within the spread, as this program's own setting out waits less for the answer. The login over
-    // HTTP no longer writes the save before the socket's login writes it again (the time of the login, which its
-    // answer does not tell, is stored with the socket's login): 0.978 of the time in 16 pairs at loads of 11-16
-    // (1.153 s against 1.165), within the spread.
+    // at loads of 7-10, within the spread, as this program's own setting out waits less for the answer.
     [Budget("start", 1.0)]
     static double Start()
     {
@@ -108,9 +105,7 @@ static class StartBudgets
     // young collections came during it (30-80 ms paused); held off while it is answered (CollectionsHeld), 0.96 of the
     // time in 40 pairs at loads of 7-8 (before the things' plain entries). The views of the things out of sight are worth
     // some 25 ms of it: left unmade, 0.971 of the time in 32 pairs (`start` 0.985 in ten), and made as a drag reaches them
-    // they brought its worst frame to 30-44 ms; see the start-up page. The save written once at the login rather than
-    // twice (the login over HTTP leaves the time of the login to the socket's login): 0.998 of the time in 60 pairs at
-    // loads of 14-17 (0.922 s against 0.935), within the spread.
+    // they brought its worst frame to 30-44 ms; see the start-up page.
     [Budget("start-in-process", 0.8)]
     static double StartInProcess()
     {

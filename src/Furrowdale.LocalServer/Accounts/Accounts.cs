@@ -126,10 +126,9 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 account = linked ?? Found(options.Village);
             Link(caller, device: account, service: linked ?? account);
 
-            var services = ServicesOf(account);
-            var (record, stored) = realm.Read(account, player => (Record(player, services), player.User.Language));
-            // The language as the login left it, rather than the save read once more for it.
-            var told = realm.NoteLogin(account, language, stored);
+            var record = Record(account);
+            // The user as the login stored it, rather than the save read once more for its language.
+            var user = realm.Transact(account, player => player.User.NoteLogin(player.Now, language));
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             tokens[token] = account;
             devicesOfTokens[token] = caller.Device;
@@ -137,7 +136,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 new
                 {
                     token,
-                    language = told,
+                    language = user.Language,
                     alternativeWorld = linked is { } other && other != account ? realm.Read(other, Summary) : null,
                 }
             );

@@ -116,47 +116,12 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     internal Func<IReadOnlyList<int>> Played { get; set; } = () => [];
 
     /// <summary>A copy of the save; changing it has no effect.</summary>
-    /// <remarks>A login noted and not yet stored is stored first, as what is read may tell of it.</remarks>
     public Player Read(int account) =>
         thread.Run(() =>
         {
             lock (gate)
-            {
-                StoreLoginNoted(account);
                 return Open(folder.ReadSave(FileOf(account)), readOnly: true);
-            }
         });
-
-    // The logins over HTTP whose time waits to be stored with the account's next request, by the time of each.
-    readonly Dictionary<int, long> loginsNoted = [];
-
-    /// <summary>
-    /// Notes a login over HTTP on the save, as <see cref="User.NoteLogin"/> does, and gives the language that the user
-    /// has now. A login that changes the language is stored at once, as its answer tells it. Otherwise it changes only
-    /// the time of the login, which its answer does not tell: that waits to be stored with the account's next request,
-    /// the socket's login, whose answer is the first to tell it, rather than the save being written twice as the game
-    /// starts. Anything that reads the save before stores it first, and so does the server's stop; a crash before
-    /// loses only what no answer told.
-    /// </summary>
-    /// <param name="stored">The language that the save holds, as read for the login's answer.</param>
-    public string? NoteLogin(int account, string language, string? stored) =>
-        thread.Run(() =>
-        {
-            lock (gate)
-            {
-                if (language != "" && language != stored)
-                    return Run(account, player => player.User.NoteLogin(player.Now, language), "change", null).Language;
-                loginsNoted[account] = options.Time.GetUtcNow().ToUnixTimeSeconds();
-                return stored;
-            }
-        });
-
-    /// <summary>Stores the login noted for the account, if one waits.</summary>
-    void StoreLoginNoted(int account)
-    {
-        if (loginsNoted.ContainsKey(account))
-            Run(account, player => player, "change", null);
-    }
 
     /// <summary>
     /// Applies what the outboxes of saves written since the store hold and the store lacks: a kill between a save's
@@ -334,9 +299,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             var sharing = player.Sharing!;
             try
             {
-                // A login noted over HTTP is stored with the account's next request, as that login would have stored it.
-                if (loginsNoted.TryGetValue(account, out var loggedIn))
-                    player.User.NoteLogin(loggedIn, "");
                 // An outbox that the store lacks, where the store's write failed, reaches it before anything else.
                 Store.Settle(account, Outbox(player)?.Operations ?? []);
                 result = request(player);
@@ -361,7 +323,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             else if (Outbox(player) is not null)
                 player.Save.Forget<Outbox>();
             var stored = folder.Write(FileOf(account), player.Save, lease);
-            loginsNoted.Remove(account);
             partsKept.Keep(account, player.Save, stored);
             Commit(account, made);
             if (
@@ -388,9 +349,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         // What is on disk after a failure, which must be what was there before it.
         bool NoteRefused(Dictionary<int, int> before)
         {
-            // Read as it stands: a login noted waits for the next request that is stored, not this one.
-            var onDisk = Open(folder.ReadSave(FileOf(account)), readOnly: true);
-            Ledger?.Note(account, name, token, refused: true, before, onDisk.State<Wallet>().Amounts);
+            Ledger?.Note(account, name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
             return false;
         }
     }
@@ -433,24 +392,6 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
 
     static string FileOf(int account) => $"{SavePrefix}{account}";
 
-    /// <summary>Lets the requests under way finish, and stores the logins noted.</summary>
-    public void Dispose()
-    {
-        thread.Run(() =>
-        {
-            lock (gate)
-                foreach (var account in loginsNoted.Keys.ToList())
-                    try
-                    {
-                        StoreLoginNoted(account);
-                    }
-                    catch (Exception error)
-                    {
-                        // Its next login notes it again; the stop goes on, whatever kept the save from being written.
-                        loginsNoted.Remove(account);
-                        options.OnFault(error);
-                    }
-        });
-        thread.Dispose();
-    }
+    /// <summary>Lets the requests under way finish.</summary>
+    public void Dispose() => thread.Dispose();
 }
