@@ -145,9 +145,11 @@ public sealed partial class GameDriver
         for (var i = 0; i < MaxScrollNotches && !InView(target, viewport.WorldRect, row); i++)
         {
             var (view, point) = (viewport.WorldRect, target.Point());
+            // A view holds its left and bottom edges but not its right and top ones: a point on its right edge is still
+            // ahead, where a card of a row came to rest, and scrolling back from it only brought it there again.
             var onwards = view.Contains(point)
                 ? row!.WorldRect.YMin < view.YMin
-                : point.Y < view.Min.Y || point.X > view.Max.X;
+                : point.Y < view.Min.Y || point.X >= view.Max.X;
             Host.Scroll(view.Center, onwards ? -1 : 1);
             TryWaitUntil(IsStill(target), seconds: 1);
         }

@@ -105,6 +105,27 @@ public class HarnessTests : Journey
             Ui.Shape(new(Color.White), Ui.Label($"Row {index}")).Sized(120).OnClick(() => clicked.Add(index));
     }
 
+    // Ten cards of 100 in a row of 400, each notch of the wheel 90: the ninth card's middle comes to rest on the list's
+    // right edge after five notches, which the list's bounds leave out. Taken for a card short of the view, it was
+    // scrolled back and forth until the notches ran out, and the press failed one notch short of it.
+    [Fact]
+    public void A_card_whose_middle_comes_to_rest_on_the_far_edge_of_its_list_is_scrolled_on_into_view()
+    {
+        game.Start(Village.New);
+        var clicked = new List<int>();
+        var list = Ui.Scroll(out var scroll, Axis.Horizontal, Ui.Row(0, [.. Enumerable.Range(0, 10).Select(Card)]));
+        var canvas = Ui.Canvas(1000, list.Sized(400));
+        game.Do(() => canvas.SetParent(null));
+
+        game.Click(game.Button("Card 8"));
+
+        Assert.Equal([8], clicked);
+        Assert.Equal(-6 * scroll.WheelStep, scroll.Content.AnchoredPosition.X);
+
+        UiNode Card(int index) =>
+            Ui.Shape(new(Color.White), Ui.Label($"Card {index}")).Sized(100).OnClick(() => clicked.Add(index));
+    }
+
     // A card just past the edge of its list, which the list's clip hides, let the press fall through to the frame that
     // holds the list: the press was taken for one on the card, and the card never heard of it. A label, which takes no
     // hits, is still pressed through what holds it.
