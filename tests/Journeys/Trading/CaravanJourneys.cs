@@ -383,6 +383,35 @@ public class CaravanJourneys : Journey
         }
     }
 
+    // The bubble over a yard stays through its upgrade, and is pressed as the yard is: it opens the upgrade's window,
+    // with the time left. It opened the caravan's window, whose send the server refused as unfinished.
+    [Fact]
+    public void A_yard_being_upgraded_opens_its_upgrade_from_its_bubble_and_is_sent_once_built()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("caravan_yard").Single().ConstructionEnd = save.Now + 60
+        );
+        Assert.True(Yard().isUnderConstruction);
+        game.Click(YardBubble());
+        var upgrade = game.Window<UpgradeWindow>();
+        game.Find<ConstructionTimerView>(within: upgrade);
+        Assert.Equal([nameof(UpgradeWindow)], game.OpenWindows().Select(open => open.GetType().Name));
+        game.Screenshot("trading/caravan-yard-upgrading");
+        game.Back();
+        game.Gone<UpgradeWindow>();
+
+        game.Wait(seconds: 61);
+        game.WaitUntil(() => Yard() is { isUnderConstruction: false, isEditMode: true }, what: "the upgrade's end");
+        game.Click(YardBubble());
+        var window = game.Window<CaravanWindow>();
+        Fill(window, "wheat");
+        game.Click(game.Button("Send", within: window));
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Yard().isRun);
+    }
+
+    Target YardBubble() => game.Bubble("caravan", () => Yard().GetBubbleView());
+
     CaravanWindow Open()
     {
         game.Click(game.Entity(Yard()));

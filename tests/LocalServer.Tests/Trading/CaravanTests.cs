@@ -71,6 +71,26 @@ public class CaravanTests
         await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 5)));
     }
 
+    // A yard whose upgrade is under way is unfinished: it leaves for no stop and opens none until the upgrade is done.
+    [Fact]
+    public async Task A_yard_being_upgraded_is_not_sent_until_its_upgrade_is_done()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (yard, wheat) = (game.ObjectId("caravan_yard"), game.Id("resources", "wheat"));
+        await game.Change(player => player.Objects[yard].ConstructionEnd = player.Now + 60);
+
+        Assert.Equal("It is not finished yet.", await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 5))));
+        Assert.Equal(
+            "It is not finished yet.",
+            await game.Refused("caravan-point-unlock", new { user_object_id = yard, point_id = 3 })
+        );
+
+        game.Wait(seconds: 60);
+        await game.Send("trigger", new { id = yard, type = "upgrade" });
+        await game.Send("caravan-send", Load(yard, 2, (1, wheat, 5)));
+        Assert.Equal(2, game.Save.Objects[yard].State<Caravan>().Destination);
+    }
+
     // A quest may ask for a caravan sent with certain goods: the send tells the goods it carries.
     [Fact]
     public async Task A_send_counts_for_a_quest_that_names_one_of_its_goods_and_not_for_one_that_names_others()

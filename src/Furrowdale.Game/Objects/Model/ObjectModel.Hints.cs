@@ -60,14 +60,27 @@ public partial class ObjectModel : IHint, IRenderableItem
 
     public virtual ObjectBubbleView? GetBubbleView() => null;
 
-    /// <summary>A new bubble over this object, turned as the object is, that does <paramref name="press"/> when tapped.</summary>
+    /// <summary>
+    /// A new bubble over this object, turned as the object is, that does <paramref name="press"/> when tapped; while the
+    /// object is being upgraded, what a tap on the object does: its upgrade window.
+    /// </summary>
+    /// <remarks>
+    /// The bubble stands over the building through its upgrade, and what it offers (a caravan's load and send, the
+    /// quests of a set) waits for the upgrade's end: the server refuses it meanwhile as unfinished.
+    /// </remarks>
     protected ObjectBubbleWithIcon CreateBubble(Action press)
     {
         var bubble = Templates.Create<ObjectBubbleWithIcon>();
         bubble.Init(_renderer);
         if (flipped)
             bubble.FlipHorizontal();
-        bubble.bubblePressSignal.Add(press);
+        bubble.bubblePressSignal.Add(() =>
+        {
+            if (isUnderConstruction && GetShowBuildWindowAction() is { } upgrade)
+                upgrade.Execute();
+            else
+                press();
+        });
         return bubble;
     }
 

@@ -63,8 +63,11 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
     public bool hasRunningTimer => timerBehavior is { running: true };
     public bool isIdle => !hasRunningTimer && mainRewards.Count == 0;
 
-    /// <summary>Neither on its way nor resting: the slots and the pick may change.</summary>
-    public bool isEditMode => !_isRun && !_isOnCooldown;
+    /// <summary>
+    /// Neither on its way nor resting, and built with no upgrade under way: the slots and the pick may change, and the
+    /// caravan may leave. The server sends no caravan of an unfinished yard.
+    /// </summary>
+    public bool isEditMode => !_isRun && !_isOnCooldown && isConstructed && !isUnderConstruction;
 
     /// <summary>The index of the destination, else of the pick, else 0.</summary>
     public int pointId => mapController.pickedPoint?.index ?? 0;
@@ -153,6 +156,10 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
 
     public void Send()
     {
+        // Every send comes here, from the window's button, its question or the purchase of what it lacks: none leaves a
+        // yard that is not free to send.
+        if (!isEditMode)
+            return;
         if (pointId == 0)
         {
             // The wagon of a new yard has no town yet: the player is told to pick one, as at a tap on the home stop.
