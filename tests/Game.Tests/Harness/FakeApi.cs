@@ -21,6 +21,9 @@ public sealed class FakeApi : HttpMessageHandler
     /// <summary>How long each answer takes to come, in real time: the frame in which it is read is then never the one it was sent in.</summary>
     public TimeSpan delay { get; set; }
 
+    /// <summary>Answers of the paths that they name wait for these to end: a read held while others are answered.</summary>
+    public Dictionary<string, Task> heldOf { get; } = [];
+
     /// <summary>Whether the last request was sent from the main thread.</summary>
     public bool sentOnMainThread { get; private set; }
 
@@ -28,11 +31,14 @@ public sealed class FakeApi : HttpMessageHandler
     {
         sentOnMainThread = MainThread.IsCurrent;
         var form = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancel);
-        requests.Add((request.RequestUri!.PathAndQuery, form));
-        var path = request.RequestUri.AbsolutePath.TrimStart('/');
+        // The answer is the one set when the request is seen to have come.
+        var path = request.RequestUri!.AbsolutePath.TrimStart('/');
         var answer = bodyOf.GetValueOrDefault(path) ?? body;
+        requests.Add((request.RequestUri.PathAndQuery, form));
         if (delay > TimeSpan.Zero)
             await Task.Delay(delay, cancel);
+        if (heldOf.GetValueOrDefault(path) is { } held)
+            await held.WaitAsync(cancel);
         return failure == null ? new(status) { Content = new StringContent(answer) } : throw failure;
     }
 }

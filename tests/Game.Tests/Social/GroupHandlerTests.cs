@@ -291,4 +291,75 @@ public class GroupHandlerTests()
         Finish(() => club.Update(Record(null)));
         Assert.Equal(["club 8", "role rookie", "role elder", "club 0", "role "], changes);
     }
+
+    // A read of the club sent before a change that the game has applied since, and answered after it, is older than
+    // what the game shows: a member who left, or the player's own leaving, stays as the change left it. The club's
+    // own read asks again, and takes what the server answers then; a search keeps the club as the change left it.
+    [Theory]
+    [InlineData("group/get", false)]
+    [InlineData("group/get", true)]
+    [InlineData("group/search", false)]
+    public void A_read_of_the_club_answered_after_a_change_applied_since_does_not_undo_it(
+        string read,
+        bool playerLeaves
+    )
+    {
+        var player = userData.player;
+        (player.groupId, player.groupRole) = (8, GroupMemberRole.ROOKIE);
+        var changes = new List<string>();
+        player.changeGroupSignal.Add(() => changes.Add($"club {player.groupId}"));
+        // Both members, as the server had them before the change, for every read of the club.
+        const string both = """
+            { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2,
+              "users": [{ "id": 1, "group_id": 8, "group_role": "rookie" },
+                        { "id": 2, "group_id": 8, "group_role": "leader", "locations": [{}] }],
+              "members": { "1": { "role": "rookie" }, "2": { "role": "leader" } } }
+            """;
+        api.body = $$"""{ "data": {{both}} }""";
+        api.bodyOf["group/search"] = $$"""{ "data": { "8": {{both}} } }""";
+        var club = Finish(groups.GetUserGroup)!;
+        var leader = club.members!.Single(member => member.id == 2);
+        Assert.Equal(2, club.userCount);
+
+        // A read sent now, as the club's window refreshes it, is answered only after the change.
+        var held = new TaskCompletionSource();
+        api.heldOf[read] = held.Task;
+        Task reading =
+            read == "group/search"
+                ? host.Run(() => groups.Search(""))
+                : host.Run(() => groups.GetGroupModel(8, forceServerRequest: true));
+        int Asked(string path) => api.requests.Count(request => request.link.EndsWith(path));
+        // Taken by the server before the change, and so answered as before it.
+        Until(() => Asked(read) == (read == "group/get" ? 2 : 1));
+        if (playerLeaves)
+            host.Run(() => player.Update(new() { id = 1, group_id = 0 }, null));
+        else
+            Finish(() =>
+                groups.UpdateUserGroup(
+                    new()
+                    {
+                        id = 8,
+                        user_count = 1,
+                        members = new() { ["1"] = new() { role = GroupMemberRole.ROOKIE } },
+                    }
+                )
+            );
+        Until(() => club.userCount == 1);
+        // The server has the change by now, and answers a read sent after it so.
+        var stays = playerLeaves ? (id: 2, role: GroupMemberRole.LEADER) : (id: 1, role: GroupMemberRole.ROOKIE);
+        api.body = $$$"""
+            { "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 1,
+              "users": [{ "id": {{{stays.id}}}, "group_id": 8, "group_role": "{{{stays.role}}}", "locations": [{}] }],
+              "members": { "{{{stays.id}}}": { "role": "{{{stays.role}}}" } } } }
+            """;
+        held.SetResult();
+        Finish(() => reading);
+        host.Settle();
+
+        var gone = playerLeaves ? player : leader;
+        Assert.Equal((1, 0), (club.userCount, gone.groupId));
+        Assert.DoesNotContain(gone, club.members!);
+        Assert.Equal(playerLeaves ? ["club 0"] : [], changes);
+        Assert.Equal(read == "group/get" ? 3 : 1, Asked("group/get"));
+    }
 }

@@ -13,6 +13,7 @@ public partial class GroupHandler
 
     async Task<(List<GroupModel> found, bool failed)> Find(string text)
     {
+        var sentAt = changesApplied;
         var answer = await Api.Post<Dictionary<string, RawGroupData?>>(
             GroupApiCommand.GROUP_SEARCH,
             new() { ["name"] = text }
@@ -33,7 +34,8 @@ public partial class GroupHandler
                 ExternalLogger.LogError(message);
                 continue;
             }
-            found.Add(GetGroup(record));
+            // A club changed since the search was sent is shown as the change left it.
+            found.Add(record.id is { } id && IsOlderThanShown(id, sentAt) ? groups[id] : GetGroup(record));
         }
         return (found, false);
     }

@@ -103,9 +103,18 @@ public partial class GroupHandler : IGroupHandler
     public async Task<GroupModel?> GetGroupFromApi(int groupId)
     {
         RawApiResponseData<RawGroupData> answer;
+        int sentAt;
         try
         {
+            sentAt = changesApplied;
             answer = await GetGroupData(groupId);
+            // Sent before a change of the club that the game applied meanwhile, the answer may be older than what the
+            // game shows (a member who left since, or the player): the club is read again.
+            for (var again = 0; answer.data != null && IsOlderThanShown(groupId, sentAt) && again < REREADS; again++)
+            {
+                sentAt = changesApplied;
+                answer = await GetGroupData(groupId);
+            }
         }
         catch (Exception e)
         {
@@ -127,8 +136,23 @@ public partial class GroupHandler : IGroupHandler
             ExternalLogger.LogError(message);
             return null;
         }
-        return GetGroup(answer.data);
+        // Still older after the reads again, as changes kept coming: what the game shows stands.
+        return IsOlderThanShown(groupId, sentAt) ? groups[groupId] : GetGroup(answer.data);
     }
+
+    // How many changes of clubs the game has applied: a club's record that an answer or a push brought, and each change
+    // of the player's own club, which counts for every club. A read answered after a change of its club that was
+    // applied after it was sent is not applied over that change.
+    const int REREADS = 3;
+    int changesApplied;
+    int ownClubChangedAt;
+    readonly Dictionary<int, int> changedAt = [];
+
+    void NoteChange(int groupId) => changedAt[groupId] = ++changesApplied;
+
+    /// <summary>Whether the game shows the club as a change left it that was applied after a read sent at that count.</summary>
+    bool IsOlderThanShown(int groupId, int sentAt) =>
+        groups.ContainsKey(groupId) && Math.Max(changedAt.GetValueOrDefault(groupId), ownClubChangedAt) > sentAt;
 
     public Task<RawApiResponseData<RawGroupData>> GetGroupData(int group_id) =>
         Api.Post<RawGroupData>(GroupApiCommand.GROUP_GET, new() { ["group_id"] = $"{group_id}" });
@@ -148,13 +172,17 @@ public partial class GroupHandler : IGroupHandler
     public async Task UpdateUserGroup(RawGroupData group)
     {
         if (await GetUserGroup() is { } userGroup)
+        {
+            NoteChange(userGroup.id);
             await userGroup.Update(group);
+        }
     }
 
     // Reactions
 
     public void OnPlayerChangeGroup()
     {
+        ownClubChangedAt = ++changesApplied;
         if (_userGroupPromise is { } old)
         {
             ContinueOnMain(old, BeforeLeaveFromGroup);
