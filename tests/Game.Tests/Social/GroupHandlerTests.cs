@@ -309,14 +309,8 @@ public class GroupHandlerTests()
         var changes = new List<string>();
         player.changeGroupSignal.Add(() => changes.Add($"club {player.groupId}"));
         // Both members, as the server had them before the change, for every read of the club.
-        const string both = """
-            { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2,
-              "users": [{ "id": 1, "group_id": 8, "group_role": "rookie" },
-                        { "id": 2, "group_id": 8, "group_role": "leader", "locations": [{}] }],
-              "members": { "1": { "role": "rookie" }, "2": { "role": "leader" } } }
-            """;
-        api.body = $$"""{ "data": {{both}} }""";
-        api.bodyOf["group/search"] = $$"""{ "data": { "8": {{both}} } }""";
+        api.body = $$"""{ "data": {{BothMembers}} }""";
+        api.bodyOf["group/search"] = $$"""{ "data": { "8": {{BothMembers}} } }""";
         var club = Finish(groups.GetUserGroup)!;
         var leader = club.members!.Single(member => member.id == 2);
         Assert.Equal(2, club.userCount);
@@ -346,12 +340,7 @@ public class GroupHandlerTests()
             );
         Until(() => club.userCount == 1);
         // The server has the change by now, and answers a read sent after it so.
-        var stays = playerLeaves ? (id: 2, role: GroupMemberRole.LEADER) : (id: 1, role: GroupMemberRole.ROOKIE);
-        api.body = $$$"""
-            { "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 1,
-              "users": [{ "id": {{{stays.id}}}, "group_id": 8, "group_role": "{{{stays.role}}}", "locations": [{}] }],
-              "members": { "{{{stays.id}}}": { "role": "{{{stays.role}}}" } } } }
-            """;
+        api.body = playerLeaves ? OneMember(2, GroupMemberRole.LEADER) : OneMember(1, GroupMemberRole.ROOKIE);
         held.SetResult();
         Finish(() => reading);
         host.Settle();
@@ -362,4 +351,38 @@ public class GroupHandlerTests()
         Assert.Equal(playerLeaves ? ["club 0"] : [], changes);
         Assert.Equal(read == "group/get" ? 3 : 1, Asked("group/get"));
     }
+
+    [Fact]
+    public void The_first_read_of_the_club_answered_after_the_player_was_sent_away_leaves_them_out()
+    {
+        var player = userData.player;
+        (player.groupId, player.groupRole) = (8, GroupMemberRole.ROOKIE);
+        api.body = $$"""{ "data": {{BothMembers}} }""";
+        var held = new TaskCompletionSource();
+        api.heldOf["group/get"] = held.Task;
+        var read = host.Run(groups.GetUserGroup);
+        Until(() => api.requests.Count == 1);
+        host.Run(() => player.Update(new() { id = 1, group_id = 0 }, null));
+        api.body = OneMember(2, GroupMemberRole.LEADER);
+        held.SetResult();
+        Finish(() => read);
+        host.Settle();
+        Assert.Equal((0, 1), (player.groupId, groups.GetCachedGroup(8)!.userCount));
+        Assert.Equal(2, api.requests.Count(request => request.link.EndsWith("group/get")));
+    }
+
+    // A club of two, the player a rookie and another its leader; and of one, as the server has it once either left.
+    const string BothMembers = """
+        { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2,
+          "users": [{ "id": 1, "group_id": 8, "group_role": "rookie" },
+                    { "id": 2, "group_id": 8, "group_role": "leader", "locations": [{}] }],
+          "members": { "1": { "role": "rookie" }, "2": { "role": "leader" } } }
+        """;
+
+    static string OneMember(int id, string role) =>
+        $$"""
+            { "data": { "id": 8, "name": "Owls", "join_type": "open", "user_count": 1,
+              "users": [{ "id": {{id}}, "group_id": 8, "group_role": "{{role}}", "locations": [{}] }],
+              "members": { "{{id}}": { "role": "{{role}}" } } } }
+            """;
 }

@@ -110,7 +110,7 @@ public partial class GroupHandler : IGroupHandler
             answer = await GetGroupData(groupId);
             // Sent before a change of the club that the game applied meanwhile, the answer may be older than what the
             // game shows (a member who left since, or the player): the club is read again.
-            for (var again = 0; answer.data != null && IsOlderThanShown(groupId, sentAt) && again < REREADS; again++)
+            for (var again = 0; answer.data != null && ChangedSince(groupId, sentAt) && again < REREADS; again++)
             {
                 sentAt = changesApplied;
                 answer = await GetGroupData(groupId);
@@ -150,9 +150,12 @@ public partial class GroupHandler : IGroupHandler
 
     void NoteChange(int groupId) => changedAt[groupId] = ++changesApplied;
 
+    /// <summary>Whether a change of the club was applied after a read sent at that count.</summary>
+    bool ChangedSince(int groupId, int sentAt) =>
+        Math.Max(changedAt.GetValueOrDefault(groupId), ownClubChangedAt) > sentAt;
+
     /// <summary>Whether the game shows the club as a change left it that was applied after a read sent at that count.</summary>
-    bool IsOlderThanShown(int groupId, int sentAt) =>
-        groups.ContainsKey(groupId) && Math.Max(changedAt.GetValueOrDefault(groupId), ownClubChangedAt) > sentAt;
+    bool IsOlderThanShown(int groupId, int sentAt) => groups.ContainsKey(groupId) && ChangedSince(groupId, sentAt);
 
     public Task<RawApiResponseData<RawGroupData>> GetGroupData(int group_id) =>
         Api.Post<RawGroupData>(GroupApiCommand.GROUP_GET, new() { ["group_id"] = $"{group_id}" });
