@@ -126,6 +126,29 @@ public class HarnessTests : Journey
             Ui.Shape(new(Color.White), Ui.Label($"Card {index}")).Sized(100).OnClick(() => clicked.Add(index));
     }
 
+    // A worker list is drawn anew from its start when a villager comes or goes, and gives its cards to the villagers of
+    // then in their order: once one before her had gone, the card found for a villager showed the next by the time it
+    // was pressed, and the next was sent. A list's card stands for what it showed when it was found.
+    [Fact]
+    public void A_card_found_before_its_list_is_drawn_anew_is_pressed_where_its_villager_is_then()
+    {
+        game.Start(Village.Showcase, save => save.ObjectsNamed("barn").First().UpgradeIndex = 0);
+        game.Do(() => game.User.userPreferences.disabledConfirmLossOfWish = true);
+        game.Click(game.Object("barn"));
+        var selector = game.Find<WorkerSelector>();
+        game.Do(selector.ShowCharacterLoader);
+        var workers = selector.characterLoader.items.ConvertAll(item => item.character);
+        var villager = workers.Skip(1).First(worker => worker.canWork);
+        var card = game.Find<WorkerCharacterItem>(item => item.character == villager);
+
+        // The list is drawn anew in the first frame of the press, as the first worker leaves.
+        game.Host.Run(() => Ticker.CallOnNextFrame(() => selector.DrawCharacterLoader([.. workers.Skip(1)])));
+        game.Click(card);
+
+        Assert.NotSame(villager, card.character);
+        Assert.Equal([villager.name], selector.selectedWorkers.ConvertAll(worker => worker.name));
+    }
+
     // A card just past the edge of its list, which the list's clip hides, let the press fall through to the frame that
     // holds the list: the press was taken for one on the card, and the card never heard of it. A label, which takes no
     // hits, is still pressed through what holds it.

@@ -5,14 +5,53 @@ namespace Furrowdale.Journeys;
 /// <param name="Node">The interface node that a press there must hit; null for the world and for bare points.</param>
 public sealed record Target(string Name, Func<Vector2> Point, Node? Node = null)
 {
+    /// <summary>Finds the node again at each look, where it may change between the finding and the press.</summary>
+    Func<Node>? Seek { get; init; }
+
+    public Node? Node
+    {
+        get => Seek?.Invoke() ?? field;
+        init;
+    } = Node;
+
     public static implicit operator Target(Vector2 point) => new($"{point}", () => point);
 
-    public static implicit operator Target(Component view) => view.Node;
+    public static implicit operator Target(Component view) =>
+        view is BaseRenderableItem { baseModel: { } model, Node: UiNode } item ? ShowingAt(item, model) : view.Node;
 
     public static implicit operator Target(Node node) =>
         node is UiNode ui
             ? new(node.Path, () => UiSystem.ScreenCenter(ui), node)
             : InWorld(node.Path, () => node.WorldPosition);
+
+    /// <summary>
+    /// The view of a list that shows the model at each look, from among those beside the view found: a list drawn anew
+    /// gives its views to the models of then in their order, so that the card found for a villager before a recruit
+    /// left showed the next villager by the time it was pressed. The view found while none shows the model.
+    /// </summary>
+    static Target ShowingAt(BaseRenderableItem found, IRenderableItem model)
+    {
+        var seek = () => Showing(found, model)?.Node ?? found.Node;
+        return new(found.Node.Path, () => UiSystem.ScreenCenter((UiNode)seek())) { Seek = seek };
+    }
+
+    static BaseRenderableItem? Showing(BaseRenderableItem found, IRenderableItem model)
+    {
+        if (ShowsNow(found, model) || found.Node.Parent is not { } list)
+            return found;
+        // By place, as the finders walk: an enumerator of the children would be garbage between the bench's frames.
+        for (var i = 0; i < list.ChildCount; i++)
+            if (
+                list.Children[i].Get<BaseRenderableItem>() is { } other
+                && other.GetType() == found.GetType()
+                && ShowsNow(other, model)
+            )
+                return other;
+        return null;
+    }
+
+    static bool ShowsNow(BaseRenderableItem view, IRenderableItem model) =>
+        ReferenceEquals(view.baseModel, model) && view.Node.IsActiveInScene;
 
     public static Target InWorld(string name, Func<Vector2> worldPoint) =>
         new(name, () => Camera.Main.WorldToScreen(worldPoint())) { IsInWorld = true };
