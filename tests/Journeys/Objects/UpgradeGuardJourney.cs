@@ -16,6 +16,7 @@ public class UpgradeGuardJourney : Journey
     [InlineData("woodcutters_camp")]
     [InlineData("pump_well")]
     [InlineData("cottage")]
+    [InlineData("caravan_yard")]
     public void What_the_window_of_a_building_being_upgraded_asks_for_is_not_sent(string building)
     {
         // A house with room for one more, so that a villager could be moved in.
@@ -93,6 +94,10 @@ public class UpgradeGuardJourney : Journey
             case GeneratorModel generator:
                 generator.StartRecharge([]);
                 generator.Skip();
+                break;
+            case CaravanModel caravan:
+                caravan.Send();
+                caravan.UnlockPoint(caravan.mapController.pointModels.First(point => point.isUnlockable));
                 break;
             case DwellingModel dwelling:
                 foreach (var villager in game.User.locationHandler.GetSettlers())

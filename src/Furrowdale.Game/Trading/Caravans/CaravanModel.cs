@@ -182,6 +182,9 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
 
     public void UnlockPoint(CaravanPointModel point)
     {
+        // An unfinished yard opens no road, as the server refuses: on the way or resting, it may.
+        if (!isConstructed || isUnderConstruction)
+            return;
         var action = unlockPointAction ??= new(this, userData);
         action.pointModel = point;
         action.Execute();
