@@ -12,6 +12,7 @@ public class WebSocketTests : HostedTest
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly SocketConnectionFacade facade;
     private int disconnections;
+    private Socket? accepted;
 
     public WebSocketTests()
     {
@@ -74,6 +75,8 @@ public class WebSocketTests : HostedTest
 
         if (how == "dropped")
             peer.Abort();
+        else if (how == "half")
+            accepted!.Shutdown(SocketShutdown.Send);
         else if (how == "closed by the server")
             Finish(() => peer.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default));
         else if (how == "closed by the client")
@@ -88,6 +91,36 @@ public class WebSocketTests : HostedTest
 
         Assert.False(facade.connected);
         Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
+    }
+
+    // The server's end of the link goes while a long message is still being sent: the socket, finding the link gone as
+    // it reads, cuts the message short. That was told to the command as its failure and logged as an error beside the
+    // lost link, where the message failed in nothing of its own; the loss is what is told, and a later command still
+    // fails as after any lost link.
+    [Fact]
+    public void A_message_cut_short_as_the_link_closes_is_no_failed_command_and_the_loss_is_told()
+    {
+        using var peer = Connect();
+        // Longer than the buffers of both ends hold, while the server reads no more than its first frame.
+        var cut = new Echo(new string('x', 48 << 20));
+        facade.SendCommand(cut);
+        Finish(() => peer.ReceiveAsync(new byte[1024], default));
+
+        // The server stops sending and keeps its socket open: nothing fails the message but its being cut short.
+        accepted!.Shutdown(SocketShutdown.Send);
+        Until(() => disconnections > 0);
+        host.Settle();
+        var late = new Echo("too late");
+        facade.SendCommand(late);
+        host.Settle();
+
+        Assert.Null(cut.outcome);
+        Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
+        Assert.Contains($"[socket] {cut} was not sent: the link closed with it under way", logLines);
+        Assert.DoesNotContain(logLines, line =>
+            line.StartsWith($"[socket] unable to send {cut}", StringComparison.Ordinal)
+        );
+        Assert.Contains(logLines, line => line.StartsWith($"[socket] unable to send {late}", StringComparison.Ordinal));
     }
 
     // A text that is not UTF-8 ends the link as the socket reads it: the log says why, not only that it closed, and the
@@ -149,7 +182,7 @@ public class WebSocketTests : HostedTest
 
     private async Task<WebSocket> Accept()
     {
-        var stream = new NetworkStream(await listener.AcceptSocketAsync(), ownsSocket: true);
+        var stream = new NetworkStream(accepted = await listener.AcceptSocketAsync(), ownsSocket: true);
         using var reader = new StreamReader(stream, leaveOpen: true);
         var key = "";
         while (await reader.ReadLineAsync() is { Length: > 0 } line)

@@ -12,6 +12,18 @@ public interface IWebSocketClient : IDisposable
     IWebSocketClient OnDisconnect(Action action);
 
     IWebSocketClient Connect();
+
+    /// <param name="onFailure">
+    /// Why the message did not go: a <see cref="SendCutShortException"/> where this side closed the link under it.
+    /// </param>
     void Send(string message, Action<Exception> onFailure);
+
     void Disconnect();
 }
+
+/// <summary>
+/// A message that this side's closing of the link cut short as it was being sent. The message failed in nothing of its
+/// own: the loss of the link is what is told, as a disconnect.
+/// </summary>
+public sealed class SendCutShortException(Exception cause)
+    : IOException("The link closed with the message under way.", cause);

@@ -153,6 +153,16 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void OnSendFailed(AbstractCommand command, Exception failure)
     {
+        if (failure is SendCutShortException)
+        {
+            // As one sent whose answer the lost link took with it, the command hears nothing, and the player hears of
+            // the link: a villager's wish that was being asked for as the link went was told as a failed command too.
+            // Its place goes to the next, which fails as every command after a lost link does.
+            Logger.LogInfo($"[socket] {command} was not sent: the link closed with it under way");
+            TakeAwaiting(command.token);
+            SendNext();
+            return;
+        }
         Logger.LogError($"[socket] unable to send {command}  {failure.Message}");
         try
         {

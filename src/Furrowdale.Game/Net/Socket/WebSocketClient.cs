@@ -24,6 +24,9 @@ public sealed class WebSocketClient : IWebSocketClient
     private Action? _onDisconnected;
     private volatile bool _connected;
 
+    /// <summary>Whether this side has begun to let the socket go, which cuts short what it is sending.</summary>
+    private volatile bool ending;
+
     private WebSocketClient(string uri)
     {
         _uri = new Uri(uri);
@@ -70,6 +73,7 @@ public sealed class WebSocketClient : IWebSocketClient
     public void Dispose()
     {
         Ticker.updateSignal.Remove(WatchReachability);
+        ending = true;
         _cancellationTokenSource.Cancel();
         _connected = false;
         _ws.Dispose();
@@ -113,14 +117,21 @@ public sealed class WebSocketClient : IWebSocketClient
     private async Task SendAsync(string message, Action<Exception> onFailure)
     {
         using var work = PendingWork.Begin("socket");
+        if (!connected || _ws.State != WebSocketState.Open)
+        {
+            ReportDisconnection();
+            Report(() => onFailure(new WebSocketException("The socket is not connected")));
+            return;
+        }
         try
         {
-            if (!connected || _ws.State != WebSocketState.Open)
-            {
-                ReportDisconnection();
-                throw new WebSocketException("The socket is not connected");
-            }
             await SendFramesAsync(Encoding.UTF8.GetBytes(message)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (IsLinkFailure(e) && (ending || e is OperationCanceledException))
+        {
+            // This side was closing the link under the message: the socket cancels what it sends once its read finds
+            // the link gone, and what fails after the read loop has let the socket go failed for that.
+            Report(() => onFailure(new SendCutShortException(e)));
         }
         catch (Exception e) when (IsLinkFailure(e))
         {
@@ -186,6 +197,7 @@ public sealed class WebSocketClient : IWebSocketClient
             // Reported below, like any other end of the link.
         }
         ReportDisconnection();
+        ending = true;
         _ws.Dispose();
     }
 
