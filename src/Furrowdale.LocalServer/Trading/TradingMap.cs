@@ -76,13 +76,16 @@ static partial class TradingMap
         Advance(player, post);
     }
 
-    /// <summary>A town's order or rest has run out; the time passed has already moved it on, and the record says how.</summary>
+    /// <summary>
+    /// A town's order or rest has run out; the time passed has already moved it on, and the record says how. It runs
+    /// out during an upgrade of the post too, so, as the other triggers, it asks for no finished post.
+    /// </summary>
     [Command("trading-map/town-trigger")]
-    static void TownTrigger(Player player, int userObjectId, int townId) => Post(player, userObjectId);
+    static void TownTrigger(Player player, int userObjectId, int townId) => player.Object(userObjectId, Type);
 
-    /// <summary>A merchant's visit has run out; the time passed has already sent him off.</summary>
+    /// <summary>A merchant's visit has run out; the time passed has already sent him off, upgrade or not.</summary>
     [Command("trading-map/guest-trader-trigger")]
-    static void GuestTrigger(Player player, int userObjectId) => player.Saw(Visit(Post(player, userObjectId).Post));
+    static void GuestTrigger(Player player, int userObjectId) => player.Saw(Visit(player.Object(userObjectId, Type)));
 
     [Counts("trading_map_guest_trader_get")]
     [Command("trading-map/offer-accept")]

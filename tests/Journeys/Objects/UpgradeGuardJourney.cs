@@ -17,6 +17,7 @@ public class UpgradeGuardJourney : Journey
     [InlineData("pump_well")]
     [InlineData("cottage")]
     [InlineData("caravan_yard")]
+    [InlineData("trading_post")]
     public void What_the_window_of_a_building_being_upgraded_asks_for_is_not_sent(string building)
     {
         // A house with room for one more, so that a villager could be moved in.
@@ -98,6 +99,15 @@ public class UpgradeGuardJourney : Journey
             case CaravanModel caravan:
                 caravan.Send();
                 caravan.UnlockPoint(caravan.mapController.pointModels.First(point => point.isUnlockable));
+                break;
+            case TradingMapObjectModel post:
+                foreach (var point in post.pointsController.GetPoints().OfType<ResourceExploringPointModel>())
+                    point.Explore();
+                foreach (var town in post.pointsController.towns)
+                    town.CompleteOrder();
+                post.Recharge();
+                foreach (var offer in post.guestTrader?.GetOffers() ?? [])
+                    offer.Accept();
                 break;
             case DwellingModel dwelling:
                 foreach (var villager in game.User.locationHandler.GetSettlers())

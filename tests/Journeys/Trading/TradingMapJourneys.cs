@@ -606,6 +606,36 @@ public class TradingMapJourneys : Journey
         );
     }
 
+    // The trader and the merchant stand beside the post through its upgrade, and a tap on either is a tap on the post:
+    // its upgrade's window. They opened the map and the deals, whose trip and deal the server refused as unfinished.
+    [Fact]
+    public void A_post_being_upgraded_opens_its_upgrade_from_its_trader_and_its_merchant_and_trades_once_built()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("trading_post").Single().ConstructionEnd = save.Now + 60
+        );
+        var (trader, merchant) = (Post().playerTrader!, Post().guestTrader!);
+        game.WaitUntil(() => trader.selectable && merchant.selectable);
+        foreach (var figure in new ObjectModel[] { trader, merchant })
+        {
+            game.Click(game.Entity(figure));
+            game.Window<UpgradeWindow>();
+            Assert.Equal([nameof(UpgradeWindow)], game.OpenWindows().Select(open => open.GetType().Name));
+            game.Back();
+            game.Gone<UpgradeWindow>();
+        }
+
+        game.Wait(seconds: 61);
+        game.WaitUntil(() => Post() is { isUnderConstruction: false, isProcessing: false }, what: "the upgrade's end");
+        game.Click(game.Entity(trader));
+        var window = game.Window<TradingMapWindow>();
+        var meadow = (ResourceExploringPointModel)Post().pointsController.GetPointById(Point("willow_meadow"))!;
+        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
+        game.Click(game.Find<ExploringPointItem>(within: window).action);
+        game.WaitUntil(() => Post().isBusy);
+        Assert.Equal(Point("willow_meadow"), Saved().Destination);
+    }
+
     void Explore(string point)
     {
         var window = Open();

@@ -79,6 +79,33 @@ public class TradingMapTests
         Assert.Equal(899, (int)town["time_left"]!);
     }
 
+    // A town's order and a merchant's visit run out in their own time, an upgrade of the post or not: their triggers
+    // only ask what the time passed made of them, and the client sends them by itself.
+    [Fact]
+    public async Task A_town_and_a_merchant_that_run_out_while_the_post_is_upgraded_are_told_of()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("trading_post");
+        var rivermouth = game.Id("trading_points", "rivermouth");
+        await game.Change(player => player.Objects[post].ConstructionEnd = player.Now + 3000);
+        var visit = (int)(game.Save.Objects[post].State<TradingPost>().Guest!.End - game.Save.Now);
+
+        game.Wait(seconds: 601);
+        var answer = await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth });
+        var town = answer["objects"]![$"{post}"]!["trading_map"]!["towns"]!
+            .AsArray()
+            .Single(entry => (int)entry!["id"]! == rivermouth)!;
+        Assert.Null(town["order"]);
+        game.Wait(seconds: Math.Max(0, visit - 601) + 1);
+        answer = await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        Assert.Null(answer["objects"]![$"{post}"]!["trading_map"]!["guest_trader"]);
+        Assert.Equal(
+            "It is not finished yet.",
+            await game.Refused("trading-map/point-explore", new { user_object_id = post, point_id = 1 })
+        );
+        Assert.NotNull(game.Save.Objects[post].ConstructionEnd);
+    }
+
     // A round of an order and its rest is 1,200 s, and Rivermouth's two orders take turns: a lapse long ago by whole
     // pairs of rounds leaves the town where a lapse 100 s ago does, found at once.
     [Theory]

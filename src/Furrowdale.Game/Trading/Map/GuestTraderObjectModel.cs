@@ -60,7 +60,12 @@ public class GuestTraderObjectModel : TraderObjectModel, ITriggerable
 
     public List<GuestTraderOfferModel> GetOffers() => offerModels;
 
-    public override IEntityAction GetMainAction() => showWindowAction ??= new(this, userData);
+    /// <summary>His deals; while the trading map is being upgraded, its upgrade's window, as a tap on it gives.</summary>
+    public override IEntityAction GetMainAction() =>
+        town.controller.objectModel.GetShowBuildWindowAction() ?? (showWindowAction ??= new(this, userData));
+
+    /// <summary>Whether his deals may be taken: the server takes none while the trading map is unfinished.</summary>
+    public bool isTrading => town.controller.objectModel.isBuilt;
 
     public override void OnTrigger() { }
 

@@ -53,7 +53,7 @@ public class GuestTraderOfferModel : IRenderableItem, IPurchaseResource
 
     public void Accept()
     {
-        if (isProcessing || _trader.isProcessing)
+        if (isProcessing || _trader.isProcessing || !_trader.isTrading)
             return;
         if (!costModel.isEnough)
         {

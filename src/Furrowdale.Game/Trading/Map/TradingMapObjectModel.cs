@@ -89,21 +89,27 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
 
     public TradingMapPointData? GetTradingPointData(int id) => mapData.GetTradingPoint(id);
 
+    /// <summary>
+    /// Built, with no upgrade under way: the server takes the post's trips, orders, wages and deals only then, and
+    /// refuses them meanwhile as unfinished.
+    /// </summary>
+    public bool isBuilt => isConstructed && !isUnderConstruction;
+
     public void ExplorePoint(ResourceExploringPointModel point)
     {
-        if (!isProcessing)
+        if (!isProcessing && isBuilt)
             new TradingMapPointExploreAction(this, point, userData).Execute();
     }
 
     public void CompleteOrder(TownPointModel town)
     {
-        if (!isProcessing)
+        if (!isProcessing && isBuilt)
             new TradingMapOrderCompleteAction(this, town, userData).Execute();
     }
 
     public void Recharge()
     {
-        if (!isProcessing)
+        if (!isProcessing && isBuilt)
             new TradingMapRechargeAction(this, userData).Execute();
     }
 
@@ -124,7 +130,8 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
         return action;
     }
 
-    public void ExecuteMainAction() => GetMainAction().Execute();
+    /// <summary>What a tap on the post does: while it is being upgraded, its upgrade's window; else its main action.</summary>
+    public void ExecuteMainAction() => (GetShowBuildWindowAction() ?? GetMainAction()).Execute();
 
     public IEntityAction GetUseAction() =>
         actionUse ??= new(this, userData, tradingMapAttributes.animationStateAlias, tradingMapAttributes.useCosts);

@@ -19,7 +19,8 @@ public class TradingMapPointsController(TradingMapObjectModel objectModel, IUser
     public IReadOnlyList<TradingMapPoint> points => pointModels;
     public IReadOnlyList<TownPointModel> towns => townModels;
 
-    public bool canStartExpedition => !objectModel.isBusy && !objectModel.isBlocked && !objectModel.isProcessing;
+    public bool canStartExpedition =>
+        objectModel.isBuilt && !objectModel.isBusy && !objectModel.isBlocked && !objectModel.isProcessing;
     public BaseTimer objectTimer => objectModel.timerBehavior.timer;
     public int userObjectId => objectModel.instanceId;
     public TimerController timerController => userData.timerController;
