@@ -99,6 +99,56 @@ public class WishJourney : Journey
         Assert.Null(game.Save.Villagers[mayor.instanceId].State<CharacterWish>().End);
     }
 
+    // Asked whether the mayor may go to work and forget her wish, the player let the question stand until the wish was
+    // over: it stayed, telling of a wish that was gone, and "See the wish" showed nothing. The question goes with the
+    // wish, whether it runs out or the server ends it, and she is picked at once, as one without a wish is; it goes
+    // with her, too, when she leaves.
+    [Theory]
+    [InlineData("runs out")]
+    [InlineData("is ended by the server")]
+    [InlineData("leaves with her")]
+    public void The_question_before_work_goes_when_the_wish_it_asks_about_is_over(string how)
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.ObjectsNamed("barn").First().UpgradeIndex = 0;
+            Wish(game, save, "mayor").End = save.Now + 30;
+        });
+        var mayor = game.Character("mayor");
+        game.WaitUntil(() => mayor.hasActiveWish, what: "the mayor's wish");
+        game.Do(() => game.User.userPreferences.disabledConfirmLossOfWish = true);
+        game.Click(game.Object("barn"));
+        var selector = game.Find<WorkerSelector>();
+        game.Do(selector.ShowCharacterLoader);
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == mayor));
+        game.Label("will forget it at work", game.Window<ConfirmWithDeclineWindow>());
+
+        if (how == "runs out")
+            game.Wait(seconds: mayor.wishTimer.secondsLeft + 2);
+        else if (how == "leaves with her")
+            game.Change(save => save.Villagers.Remove(mayor.instanceId));
+        else
+            game.Change(save =>
+            {
+                var wish = save.Villagers[mayor.instanceId].State<CharacterWish>();
+                (wish.End, wish.CooldownEnd) = (null, save.Now + 600);
+            });
+        game.Gone<ConfirmWithDeclineWindow>();
+        Assert.False(selector.HasSelectedWorkers());
+        game.Window<BuildWindow>();
+        if (how == "leaves with her")
+        {
+            game.WaitUntil(() => mayor.isRemoved, what: "the mayor to leave");
+            return;
+        }
+        Assert.False(mayor.hasActiveWish);
+
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == mayor));
+        game.Wait(1);
+        Assert.Equal([mayor], selector.selectedWorkers);
+        Assert.False(game.Sees("will forget it at work"));
+    }
+
     // The one villager free to wish is sent to build the barn, and the round of the wishes comes before the answer does:
     // she was asked for a wish all the same, and the server, which had sent her to work first, refused it as a fault. A round that finds
     // answers still to come waits for the next, when the village it looks at is the server's.

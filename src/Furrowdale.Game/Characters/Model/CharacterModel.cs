@@ -65,6 +65,9 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public override float selectionIsoY => isoY - isoHalfHeight;
 
     public Signal wishChangeSignal => wishBehavior.wishChangeSignal;
+
+    /// <summary>The wish is over, or the character has left with it: a question about it has nothing left to ask.</summary>
+    public Signal wishGoneSignal => wishBehavior.wishOverSignal;
     public bool hasActiveWish => wishBehavior.hasActiveWish;
     public bool hasUnfinishedWish => wishBehavior.hasUnfinishedWish;
 
@@ -265,6 +268,12 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
         workBehavior.Clear();
         settleBehavior.Clear();
         wishBehavior.Clear();
+    }
+
+    protected override void BeforeRemove()
+    {
+        base.BeforeRemove();
+        wishBehavior.wishOverSignal.Invoke();
     }
 
     protected override void AfterRemove() => DecreaseBuildCount();

@@ -23,6 +23,11 @@ public class WishBehavior
     }
 
     public Signal wishChangeSignal { get; } = new();
+
+    /// <summary>
+    /// Raised when a wish is over on this side: run out, fulfilled or cancelled here, or ended by a record of the server.
+    /// </summary>
+    public Signal wishOverSignal { get; } = new();
     public CostModel? wishCost { get; private set; }
     public CostModel? mainReward { get; private set; }
     public BaseTimer wishTimer => wishTimerBehavior.timer;
@@ -43,10 +48,13 @@ public class WishBehavior
 
     public void Update(RawCharacterLocationData data)
     {
+        var had = hasUnfinishedWish;
         UpdateWish(data.wish);
         cdWishTimerBehavior.UpdateTime(data.wish_cooldown_time_left);
         isCooldown = cdWishTimerBehavior.running;
         wishChangeSignal.Invoke();
+        if (had && !hasUnfinishedWish)
+            wishOverSignal.Invoke();
     }
 
     /// <summary>What is given besides the main reward.</summary>
@@ -75,6 +83,7 @@ public class WishBehavior
         wishTimerBehavior.Clear();
         cdWishTimerBehavior.Clear();
         wishChangeSignal.RemoveAll();
+        wishOverSignal.RemoveAll();
     }
 
     /// <summary>False when the wish has run out already, as it may have while its price was being bought.</summary>
@@ -83,7 +92,9 @@ public class WishBehavior
         if (!hasActiveWish)
             return false;
         wishTimerBehavior.Stop();
-        return isCooldown = true;
+        isCooldown = true;
+        wishOverSignal.Invoke();
+        return true;
     }
 
     /// <summary>The server refused to end the wish, so it runs on to its end, unless a record has said otherwise.</summary>
@@ -109,7 +120,11 @@ public class WishBehavior
     CostModel? ModelOf(Cost? cost, string? costTarget) =>
         cost is { } line ? userData.resourcesHandler.CreateCostModel(new CostData(line), costTarget) : null;
 
-    void OnWishTrigger() => isCooldown = true;
+    void OnWishTrigger()
+    {
+        isCooldown = true;
+        wishOverSignal.Invoke();
+    }
 }
 
 public class WishTimerBehavior(CharacterModel character, TimerController timers) : TimerBehavior(character, timers)
