@@ -216,6 +216,43 @@ public class HiringJourney : Journey
         game.Screenshot($"characters/strip-end-{building}-{width}x{height}");
     }
 
+    // A villager who came or went drew the strip anew from its start, its cards going to the villagers of then in their
+    // order: the card under a press showed the next villager by the release, and he was picked. The strip keeps its
+    // place as it is drawn anew, and a press that began on one villager's card picks no other.
+    [Fact]
+    public void A_villager_who_leaves_under_a_press_on_the_strip_neither_moves_it_nor_has_another_picked()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 5, seconds: 600));
+        game.Click(game.Object("mill"));
+        var selector = game.Find<WorkerSelector>();
+        var list = selector.characterLoader;
+        var strip = list.scrollRect;
+        game.WaitUntil(() => game.All<RecruitButton>(list).Count == 1);
+        // The first recruit leaves; a card of his kind after his is pressed, with the strip scrolled part of the way.
+        var cards = list.items;
+        var (leaving, card) = (cards[1].character, cards[4]);
+        var pressed = card.character;
+        Assert.True(leaving is RecruitModel && pressed is RecruitModel { canWork: true });
+        game.ScrollTo(cards[8]);
+        var at = strip.Content.AnchoredPosition.X;
+        Assert.True(at < -BaseCharacterItem.WIDTH, $"the strip is scrolled to {at}");
+
+        game.Press(card);
+        game.Change(save => save.Villagers.Remove(leaving.instanceId));
+        game.WaitUntil(() => leaving.isRemoved && list.items.Count == cards.Count - 1, what: "the strip without him");
+        game.Wait(1);
+        Assert.Equal(at, strip.Content.AnchoredPosition.X, 0.5f);
+        Assert.NotSame(pressed, card.character);
+        game.Release();
+        game.Wait(1);
+        Assert.Empty(selector.selectedWorkers);
+
+        // Where her card is now, a tap picks her.
+        game.Click(list.GetConcreteItem(pressed)!);
+        game.WaitUntil(() => selector.selectedWorkers.Count == 1, what: "a worker picked");
+        Assert.Same(pressed, selector.selectedWorkers[0]);
+    }
+
     // Each opening draws the strip again: it does so with the cards of the last, each as a new one would look.
     [Fact]
     public void A_villager_strip_opened_again_shows_its_cards_as_new_and_one_hire_card_last()

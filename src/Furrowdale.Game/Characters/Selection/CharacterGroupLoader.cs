@@ -29,6 +29,9 @@ public class CharacterGroupLoader : UIComponent
 
     PeasantCharacterLoader? keptLoader;
 
+    // The frame of the last draw: a window that opens may draw its list twice in one frame.
+    int drawnInFrame = -1;
+
     public List<CharacterModel>? characters { get; set; }
     public float animationDelayIndex { get; set; } = 0.06f;
     public string? recruitButtonImageUrl { get; private set; }
@@ -49,6 +52,10 @@ public class CharacterGroupLoader : UIComponent
     {
         if (characters == null || characterGroups == null)
             return;
+        // A list that stands drawn on the screen, drawn again as a villager comes or goes, is drawn at once where it
+        // stands: drawn one by one from its start, it went blank and jumped back there under the player's finger.
+        var again = loader is { isDrawing: false, Node.IsActiveInScene: true } && drawnInFrame != Clock.Frame;
+        drawnInFrame = Clock.Frame;
         RemoveLoader();
         loader = keptLoader ?? MakeLoader();
         keptLoader = null;
@@ -57,8 +64,10 @@ public class CharacterGroupLoader : UIComponent
         loader.Init(itemType);
         loader.hireWorkerButtonVisible = hireWorkerButtonVisible;
         loader.data = [.. characterGroups.SelectMany(group => group.GetCharacters(characters))];
-        scrollRect.Content.AnchoredPosition = default;
-        if (stepByStep)
+        // A column goes back to its top at every draw; a strip only when it is drawn afresh.
+        if (!again || !scrollRect.Horizontal)
+            scrollRect.Content.AnchoredPosition = default;
+        if (stepByStep && !again)
             loader.DrawLoaderWithCoroutine(OnDrawLoaderComplete);
         else
         {

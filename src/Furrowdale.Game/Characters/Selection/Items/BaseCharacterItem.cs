@@ -19,6 +19,10 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     protected string hintText = "";
     Sequence? attentionTweenSequence;
 
+    // Whom the card showed as the press on it began: a list drawn anew under the press gives its cards to the
+    // characters of then, in their order.
+    CharacterModel? pressedFor;
+
     // The badges shown so far, one of each kind, hidden while another is up: a list drawn again as its window opens
     // would otherwise build each badge anew.
     readonly Dictionary<Type, CharacterStateView> badges = [];
@@ -55,6 +59,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
         Listen(character.workTargetAddedSignal, OnWorkStart);
         Listen(character.workCompleteSignal, OnWorkComplete);
         Listen(actionButton.onClick, HandleActionButtonClick);
+        Listen(actionButton.button.onDown, OnActionButtonDown);
         notificationView.Init();
     }
 
@@ -121,11 +126,18 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
 
     protected virtual void HandleActionButtonClick()
     {
+        // A press that began on another character's card picks no one.
+        var began = pressedFor;
+        pressedFor = null;
+        if (began != null && began != character)
+            return;
         if (isLocked || !CanSelect())
             OnUnselectableStateClicked();
         else
             OnActionButtonClick();
     }
+
+    void OnActionButtonDown() => pressedFor = character;
 
     /// <summary>The hint says why the character cannot be picked.</summary>
     protected virtual void OnUnselectableStateClicked()
