@@ -242,6 +242,10 @@ public class HiringJourney : Journey
         game.WaitUntil(() => leaving.isRemoved && list.items.Count == cards.Count - 1, what: "the strip without him");
         game.Wait(1);
         Assert.Equal(at, strip.Content.AnchoredPosition.X, 0.5f);
+        Assert.Empty(
+            GameDriver.CutAtTheEnds(strip, list.itemRow!.Children.OfType<UiNode>().Where(node => node.Active))
+        );
+        game.Screenshot("characters/strip-drawn-again");
         Assert.NotSame(pressed, card.character);
         game.Release();
         game.Wait(1);

@@ -136,6 +136,8 @@ public class WishJourney : Journey
         game.Gone<ConfirmWithDeclineWindow>();
         Assert.False(selector.HasSelectedWorkers());
         game.Window<BuildWindow>();
+        if (how == "runs out")
+            game.Screenshot("characters/wish-question-gone");
         if (how == "leaves with her")
         {
             game.WaitUntil(() => mayor.isRemoved, what: "the mayor to leave");
