@@ -62,6 +62,26 @@ public class WishJourney : Journey
         Assert.False(third.hasActiveWish || third.isProcessing);
     }
 
+    // A wish ended by the server's record, as another device of the player's ends it, stops its timer without a trigger:
+    // its window stayed open on a wish that was gone, whose buttons only closed it. It goes as it does at the trigger.
+    [Fact]
+    public void The_wish_window_goes_when_the_server_ends_the_wish()
+    {
+        game.Start(Village.Showcase, save => Wish(game, save, "mayor"));
+        var mayor = game.Character("mayor");
+        game.WaitUntil(() => mayor.hasActiveWish, what: "the mayor's wish");
+        game.Do(() => mayor.GetShowWindowAction().Execute());
+        game.Window<CharacterWishWindow>();
+
+        game.Change(save =>
+        {
+            var wish = save.Villagers[mayor.instanceId].State<CharacterWish>();
+            (wish.End, wish.CooldownEnd) = (null, save.Now + 600);
+        });
+        game.Gone<CharacterWishWindow>();
+        Assert.False(mayor.hasActiveWish);
+    }
+
     // The mayor always gives some experience, and the wish drawn may add more: the window shows the sum once.
     [Fact]
     public void The_window_adds_up_the_experience_of_a_wish()

@@ -80,10 +80,12 @@ public class CharacterWishWindow : BaseWindow<CharacterWishWindowModel>
 
     void Follow(BaseTimer? next) => ListenTo(ref timer, next, ListenToTimer);
 
+    // The wish may also end without its timer's trigger: by a record of the server, or as its character leaves.
     void ListenToTimer(BaseTimer shown)
     {
         Listen(shown.tickSignal, OnTick);
         Listen(shown.triggerSignal, Close);
+        Listen(character.wishGoneSignal, Close);
     }
 
     void OnTick() => timerView.DrawView(Translator.Translate("ui_time_left") + ":", timer!.GetTimeActiveFormat());
