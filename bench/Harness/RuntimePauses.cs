@@ -14,6 +14,15 @@ static class RuntimePauses
     const EventKeywords CollectionEvents = (EventKeywords)0x1;
     const int SuspendBegins = 9;
     const int RestartEnds = 3;
+    const int CollectionBegins = 1;
+    const int RootsMarked = 202;
+
+    // Of the kinds of roots that a collection's marking tells of, the older generations' cards: what old objects point
+    // to among the young ones.
+    const uint OlderGenerations = 3;
+
+    static readonly bool collectionsWanted = Environment.GetEnvironmentVariable("FURROWDALE_BENCH_COLLECTIONS") == "1";
+    static readonly List<(int Generation, double Paused, double OnCards)> collections = [];
 
     // The reasons that the runtime gives for a pause that is a collection's.
     const uint ForCollection = 1;
@@ -45,6 +54,30 @@ static class RuntimePauses
                 .TotalMilliseconds;
     }
 
+    /// <summary>
+    /// With <c>FURROWDALE_BENCH_COLLECTIONS=1</c> in the environment, a line for each generation collected since
+    /// <see cref="Note"/>: how many, their pauses, and how much of the longest went on the older generations' cards.
+    /// </summary>
+    public static string Collections()
+    {
+        if (!collectionsWanted)
+            return "";
+        AwaitLast();
+        var report = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        lock (collections)
+            foreach (var generation in collections.GroupBy(collection => collection.Generation).OrderBy(g => g.Key))
+            {
+                var paused = generation.Select(collection => collection.Paused).Order().ToList();
+                var longest = generation.OrderByDescending(collection => collection.Paused).Take(5);
+                report.WriteLine(
+                    FormattableString.Invariant(
+                        $"  collections of generation {generation.Key}: {paused.Count}, paused {paused[0]:0.#}-{paused[^1]:0.#} ms (median {paused[paused.Count / 2]:0.#}, {paused.Sum():0} in all); the longest {string.Join(", ", longest.Select(collection => FormattableString.Invariant($"{collection.Paused:0.#} ms ({collection.OnCards:0.#} on the older generations' cards)")))}"
+                    )
+                );
+            }
+        return report.ToString();
+    }
+
     /// <summary>Gives the events of the last pauses time to come in.</summary>
     public static void AwaitLast()
     {
@@ -60,6 +93,11 @@ static class RuntimePauses
         DateTime? suspended;
         bool collecting;
 
+        // The collection under way: its generation, and the moment its marking last told of a kind of roots.
+        int generation = -1;
+        DateTime lastMarked;
+        double onCards;
+
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == RuntimeSource)
@@ -73,11 +111,25 @@ static class RuntimePauses
                 suspended = written.TimeStamp.ToUniversalTime();
                 collecting = written.Payload?[0] is uint reason and (ForCollection or BeforeCollection);
             }
+            else if (written.EventId == CollectionBegins && collectionsWanted)
+            {
+                (generation, lastMarked, onCards) = (Convert.ToInt32(written.Payload?[1]), written.TimeStamp, 0);
+            }
+            else if (written.EventId == RootsMarked && generation >= 0)
+            {
+                if (Convert.ToUInt32(written.Payload?[2]) == OlderGenerations)
+                    onCards += (written.TimeStamp - lastMarked).TotalMilliseconds;
+                lastMarked = written.TimeStamp;
+            }
             else if (written.EventId == RestartEnds && suspended is { } from)
             {
+                var to = written.TimeStamp.ToUniversalTime();
                 lock (pauses)
-                    pauses.Add((from, written.TimeStamp.ToUniversalTime(), collecting));
-                suspended = null;
+                    pauses.Add((from, to, collecting));
+                if (generation >= 0)
+                    lock (collections)
+                        collections.Add((generation, (to - from).TotalMilliseconds, onCards));
+                (suspended, generation) = (null, -1);
             }
         }
     }

@@ -70,9 +70,10 @@ static class WindowBudgets
     // - Tried and not kept: the runtime's other collector, of segments rather than regions (`System.GC.Name`, the
     //   runtime's own libclrgc): its young collections took 1.4-4 ms in most cases (3 of 45 above 5 ms, against 13 of
     //   46), the budget read 10.1, but the `memory` budget's peak 432.3 and 433.3 MB against 424.4 and 421.8 in turn,
-    //   10-15 MB more through the rounds of windows. A young generation of 3 MB rather than 6: collections twice as
-    //   many and as slow one by one (their pauses 364 ms in the routes' run against 165-199). Without the quiet
-    //   collection as windows close, more young ones (71 against 46), as slow: it is not what makes them slow.
+    //   10-15 MB more through the rounds of windows (430.7 with the runtime asked to conserve memory, at 5). A young
+    //   generation of 3 MB rather than 6: collections twice as many and as slow one by one (their pauses 364 ms in the
+    //   routes' run against 165-199). Without the quiet collection as windows close, more young ones (71 against 46),
+    //   as slow: it is not what makes them slow. `FURROWDALE_BENCH_COLLECTIONS=1` tells each run's collections.
     // - The second opening against the later ones (six more of each): `neighbour` 7.7-9.0 ms against a median of
     //   6.1-6.4, `rating` 5.7-6.3 against 4.4-5.3, `daily_task` 7.2 against 5.3, each making 4-5 sets of glyphs new to
     //   the process in its second opening and none after; `user_group` from the club hall 7.1-7.4 against 4.7, its
@@ -181,6 +182,7 @@ static class WindowBudgets
                 game.Host
             )
         );
+        Console.Error.Write(RuntimePauses.Collections());
         Console.Error.WriteLine(MachineLoad.Since(load));
         return (first.Values.Max(), again.Values.Max());
 

@@ -117,6 +117,7 @@ static partial class WindowRoutes
                     )
             );
         Console.Error.Write(reopened);
+        Console.Error.Write(RuntimePauses.Collections());
         Console.Error.WriteLine(MachineLoad.Since(load));
         // Looked for last, so that none of their code has run before the timings.
         var covered = WindowBudgets.TypesOpenedFromObjectsAndHud(game.Host).ToList();
