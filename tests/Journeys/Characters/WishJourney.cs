@@ -82,6 +82,40 @@ public class WishJourney : Journey
         Assert.False(mayor.hasActiveWish);
     }
 
+    // With too little wheat for the mayor's wish, "Complete" offers to buy it; the wish was over before the player
+    // bought: the window stood open, took the premium currency for wheat wanted by no wish, and its "OK" closed it and
+    // sent nothing, with nothing to tell why. It goes with the wish, as the wish's own window does.
+    [Theory]
+    [InlineData("runs out")]
+    [InlineData("is ended by the server")]
+    public void The_purchase_window_of_a_wish_goes_when_the_wish_is_over(string how)
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            Wish(game, save, "mayor").End = save.Now + 30;
+            save.State<Wallet>().Amounts[game.Id("resources", "wheat")] = 0;
+        });
+        var mayor = game.Character("mayor");
+        game.WaitUntil(() => mayor.hasActiveWish, what: "the mayor's wish");
+        game.Do(() => mayor.GetShowWindowAction().Execute());
+        game.Window<CharacterWishWindow>();
+        game.Click(game.Button("Complete"));
+        game.Window<PurchaseResourceWindow>();
+
+        if (how == "runs out")
+            game.Wait(seconds: mayor.wishTimer.secondsLeft + 2);
+        else
+            game.Change(save =>
+            {
+                var wish = save.Villagers[mayor.instanceId].State<CharacterWish>();
+                (wish.End, wish.CooldownEnd) = (null, save.Now + 600);
+            });
+        game.Gone<PurchaseResourceWindow>();
+        Assert.False(mayor.hasActiveWish);
+        Assert.Equal(0, game.Save.Amount("wheat"));
+        Assert.DoesNotContain("character/wish-complete", game.Commands);
+    }
+
     // The mayor always gives some experience, and the wish drawn may add more: the window shows the sum once.
     [Fact]
     public void The_window_adds_up_the_experience_of_a_wish()

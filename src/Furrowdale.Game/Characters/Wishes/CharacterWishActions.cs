@@ -38,8 +38,17 @@ public class CharacterWishCompleteAction(WishBehavior behavior, CharacterModel c
         var resources = character.userData.resourcesHandler;
         if (resources.CheckCostModels(costs))
             OnPurchaseComplete();
-        else
-            resources.OpenPurchaseWindow(this);
+        else if (resources.OpenPurchaseWindow(this) is { } window)
+            CloseWithTheWish(window);
+    }
+
+    // A wish may be over while its price is being bought: its window then offers nothing the wish still wants, and its
+    // button would fulfil nothing. What was bought already stays bought.
+    void CloseWithTheWish(WindowBaseModel window)
+    {
+        var gone = character.wishGoneSignal;
+        gone.AddOnce(window.CloseWindow);
+        window.closeSignal.AddOnce(() => gone.Remove(window.CloseWindow));
     }
 
     public void OnPurchaseComplete() => behavior.OnWishGenerateStarted();
