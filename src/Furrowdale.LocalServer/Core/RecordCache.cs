@@ -21,7 +21,7 @@ sealed class RecordCache
     /// <summary>The version of a part that the save does not hold.</summary>
     const int Absent = 0;
 
-    readonly Dictionary<string, (byte[] Stored, int Version)> parts = [];
+    readonly Dictionary<string, Part> parts = [];
     readonly Dictionary<Type, Dictionary<byte[], Entry>> records = [];
     readonly Dictionary<(string Section, string Key), Written> written = [];
     readonly Dictionary<int, (Entry Entry, int Holder)> objects = [];
@@ -69,15 +69,17 @@ sealed class RecordCache
         {
             present.Add(key);
             var bytes = Serialized(part);
-            if (parts.TryGetValue(key, out var known) && bytes.SequenceEqual(known.Stored))
+            if (parts.TryGetValue(key, out var known) && bytes.SequenceEqual(known.Span))
                 continue;
-            // A part keeps its length through most changes, such as an object moved or an amount spent.
-            var stored = known.Stored?.Length == bytes.Length ? known.Stored : new byte[bytes.Length];
-            bytes.CopyTo(stored);
-            parts[key] = (stored, ++lastVersion);
+            // Written into the room it had where that will do: a part keeps its length through most changes, such as
+            // an object moved or an amount spent, and most others change it by a few bytes, where the large village's
+            // things are written in some 730 kB, new to the heap's large objects each time.
+            var room = known.Room?.Length >= bytes.Length ? known.Room : new byte[bytes.Length + bytes.Length / 8];
+            bytes.CopyTo(room);
+            parts[key] = new(room, bytes.Length, ++lastVersion);
         }
         foreach (var key in parts.Keys.Where(key => !present.Contains(key)).ToList())
-            parts[key] = ([], Absent);
+            parts[key] = new([], 0, Absent);
         player.Records = this;
     }
 
@@ -102,8 +104,8 @@ sealed class RecordCache
         {
             if (!ReferenceEquals(player.Save.Parts.GetValueOrDefault(key), part))
                 continue;
-            var form = parts[key].Stored;
-            if (check && !Serialized(part).SequenceEqual(form))
+            var form = parts[key].Memory;
+            if (check && !Serialized(part).SequenceEqual(form.Span))
                 throw new InvalidOperationException($"The part \"{key}\" changed while the snapshot was taken.");
             player.Save.Keep(key, part, form);
         }
@@ -151,11 +153,11 @@ sealed class RecordCache
     /// The key that a record of a dictionary is told under, written as the serializer writes it: one string for an id
     /// from one snapshot to the next, where each snapshot wrote every id of the village again.
     /// </summary>
-    public string KeyOf(object key)
+    public string KeyOf(object key) => key is string text ? text : KeyOf(key is int small ? small : (long)key);
+
+    /// <inheritdoc cref="KeyOf(object)"/>
+    public string KeyOf(long number)
     {
-        if (key is string text)
-            return text;
-        var number = key is int small ? small : (long)key;
         if (!keys.TryGetValue(number, out var written))
             keys[number] = written = number.ToString(CultureInfo.InvariantCulture);
         return written;
@@ -195,7 +197,7 @@ sealed class RecordCache
             player,
             subject,
             held is { } at && holder != Absent && Placed(holder).TryGetValue(at, out var place)
-                ? parts[ObjectsPart].Stored.AsSpan(place.Start, place.Length)
+                ? parts[ObjectsPart].Span.Slice(place.Start, place.Length)
                 : Serialized(subject)
         );
         if (held is { } kept)
@@ -211,7 +213,7 @@ sealed class RecordCache
         placedIn = holder;
         placed.Clear();
         // {"all":{"7":{...},...}}
-        var reader = new Utf8JsonReader(parts[ObjectsPart].Stored);
+        var reader = new Utf8JsonReader(parts[ObjectsPart].Span);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return placed;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -318,6 +320,13 @@ sealed class RecordCache
         JsonSerializer.Serialize(writer, value, value.GetType(), Json.Options);
         writer.Flush();
         return buffer.WrittenSpan;
+    }
+
+    /// <summary>A part of the save as it was written, in the first <paramref name="Length"/> bytes of its room.</summary>
+    readonly record struct Part(byte[] Room, int Length, int Version)
+    {
+        public ReadOnlySpan<byte> Span => Room.AsSpan(0, Length);
+        public ReadOnlyMemory<byte> Memory => Room.AsMemory(0, Length);
     }
 
     sealed class Entry(object record, (string Part, int Version)[] parts, (long From, long Until) valid, int snapshot)

@@ -162,6 +162,16 @@ sealed class Snapshot
         static OrderedDictionary<string, object?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
         {
             var records = new OrderedDictionary<string, object?>(dictionary.Count);
+            // A village's things, by their ids: read without a boxed id for each, as the entries below would give.
+            if (dictionary is Dictionary<int, object?> byId)
+            {
+                foreach (var (id, value) in byId)
+                {
+                    var key = kept?.KeyOf(id) ?? id.ToString(CultureInfo.InvariantCulture);
+                    records[key] = RecordOf(value, name, key, kept);
+                }
+                return records;
+            }
             // Read through the enumerator's own entry, which is not boxed as each item of the dictionary is.
             var entries = dictionary.GetEnumerator();
             while (entries.MoveNext())
@@ -175,14 +185,17 @@ sealed class Snapshot
                             .Select(record => KeyValuePair.Create(record.Key, (object?)record.Value))
                     );
                 var key = kept?.KeyOf(entry.Key) ?? string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
-                records[key] = entry.Value switch
-                {
-                    JsonNode or WrittenRecord => entry.Value,
-                    MadeRecord made => kept is null ? made.Make() : kept.Record(name, key, made.Source, made.Make),
-                    var value => kept is null ? Json.From(value) : kept.Record(name, key, value),
-                };
+                records[key] = RecordOf(entry.Value, name, key, kept);
             }
             return records;
         }
+
+        static object? RecordOf(object? value, string name, string key, RecordCache? kept) =>
+            value switch
+            {
+                JsonNode or WrittenRecord => value,
+                MadeRecord made => kept is null ? made.Make() : kept.Record(name, key, made.Source, made.Make),
+                _ => kept is null ? Json.From(value) : kept.Record(name, key, value),
+            };
     }
 }
