@@ -50,7 +50,52 @@ static class DirectAccess
     static Func<object, object?> Getter<TOwner, TValue>(MethodInfo get)
     {
         var direct = get.CreateDelegate<Func<TOwner, TValue>>();
+        // A getter gives its value boxed, a box for each value that each thing's ids, place and flags are written with
+        // (216 bytes for each of a large village's 5,000 things, every time the part that holds them is written): the
+        // commonest are given from boxes made once.
+        if (typeof(TValue) == typeof(bool))
+        {
+            var flag = (Func<TOwner, bool>)(object)direct;
+            return owner => Boxes.Of(flag((TOwner)owner));
+        }
+        if (typeof(TValue) == typeof(int))
+        {
+            var number = (Func<TOwner, int>)(object)direct;
+            return owner => Boxes.Of(number((TOwner)owner));
+        }
+        if (typeof(TValue) == typeof(double))
+        {
+            var number = (Func<TOwner, double>)(object)direct;
+            return owner => Boxes.Of(number((TOwner)owner));
+        }
         return owner => direct((TOwner)owner);
+    }
+
+    /// <summary>
+    /// Boxes of the flags and of the small whole numbers, made once each and shared: a box is never changed, and one
+    /// value unboxes the same from any box of it.
+    /// </summary>
+    static class Boxes
+    {
+        const int Count = 8192;
+        static readonly object True = true,
+            False = false;
+        static readonly object?[] Ints = new object?[Count];
+        static readonly object?[] Doubles = new object?[Count];
+
+        public static object Of(bool value) => value ? True : False;
+
+        // Two threads may each make the box of a value at once; either will do.
+        public static object Of(int value) => (uint)value < Count ? Ints[value] ??= value : value;
+
+        /// <remarks>Only a whole number is shared, and never -0, which is written otherwise.</remarks>
+        public static object Of(double value) =>
+            value >= 0
+            && value < Count
+            && (int)value is var whole
+            && BitConverter.DoubleToInt64Bits(whole) == BitConverter.DoubleToInt64Bits(value)
+                ? Doubles[whole] ??= value
+                : value;
     }
 
     static Action<object, object?> Setter<TOwner, TValue>(MethodInfo set)

@@ -77,4 +77,30 @@ public class DirectAccessTests
         Assert.Equal((9, 8, (long?)7), (read.Inner!.Hidden, read.Inner.Computed, read.Inner.Maybe));
         Assert.Null(JsonSerializer.Deserialize<Sample>("""{"name":"x"}""", Json.Options)!.Maybe);
     }
+
+    // Flags and small whole numbers are given from boxes made once: each value must still be written as itself, -0 and
+    // the numbers just past the boxes made among them.
+    [Theory]
+    [InlineData(0, 0.0, false)]
+    [InlineData(1, -0.0, true)]
+    [InlineData(-1, 0.5, true)]
+    [InlineData(8191, 8191.0, false)]
+    [InlineData(8192, 8192.0, true)]
+    [InlineData(int.MinValue, -3.0, false)]
+    [InlineData(int.MaxValue, 1e300, true)]
+    public void Shared_boxes_write_each_value_as_it_is(int whole, double real, bool flag)
+    {
+        foreach (var (inherited, number) in new[] { (whole, real), (whole / 2, real * 2) })
+        {
+            var sample = new Sample
+            {
+                Name = "well",
+                Real = number,
+                Flag = flag,
+                Inherited = inherited,
+            };
+            sample.Hide(inherited);
+            Assert.Equal(JsonSerializer.Serialize(sample, Reflected), JsonSerializer.Serialize(sample, Json.Options));
+        }
+    }
 }
