@@ -1,11 +1,12 @@
 using Furrowdale.Engine;
+using Furrowdale.Engine.Device;
 
 namespace Furrowdale.Bench;
 
 /// <summary>
 /// The loading's memory given back where the game asks the host for it, as the window program does
-/// (<c>WindowHost.ReturnMemory</c>): the headless host leaves it to the runtime, so that a budget timed after a launch
-/// would carry the young collections that the window's full one spares it, or be spared more by one made later.
+/// (<c>WindowHost.ReturnMemory</c>, <see cref="ManagedHeap.GiveBack"/>): the headless host leaves it to the runtime, so
+/// that a budget timed after a launch would carry the young collections that the window's full one spares it, or be spared more by one made later.
 /// </summary>
 static class ReturnedMemory
 {
@@ -14,7 +15,7 @@ static class ReturnedMemory
         host.MemoryReturned = () =>
         {
             Times++;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            ManagedHeap.GiveBack();
         };
 
     /// <summary>How many times the game has given the memory back.</summary>

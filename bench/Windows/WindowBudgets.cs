@@ -50,9 +50,10 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit is 18, what this loaded machine reads with a margin, since the slowest second opening
-    // of a run is one that a young collection falls in. On a quiet machine of eight cores the budget read 14.2 ms, and
-    // on three pinned cores at loads of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms
+    // The goal is 6 ms; the limit is 14, what this loaded machine reads with a margin (7.8-11.8 ms in twelve runs of
+    // the routes on three busy cores), since the slowest second opening of a run is still often one that a young
+    // collection falls in. Before the young collection that follows the memory's give-back was made in its pause (the
+    // last point below), on a quiet machine of eight cores the budget read 14.2 ms, and on three pinned cores at loads of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms
     // of the processor: it waited). In every run the slowest was `object_wish_level_up`'s second opening with a young
     // collection in it (a pause of 5.6-8.7 ms; without one it reads 4.8-5.7); the slowest without one were
     // `user_group`, `neighbour`, `season_pass` and `level_up` at 7.5-9.4 (8.2 and 7.2 on the quiet machine).
@@ -114,6 +115,19 @@ static class WindowBudgets
     //   again as it ends, so openings that come closer together than its size put off the next collection for as long
     //   as they come (in a test loop, 110 MB allocated over 50 holds without one), on memory that is new to the
     //   process; a smaller region brings the young collection a few megabytes after the opening instead.
+    // - Why `object_wish_level_up`'s young collection was slow: it was, in every run of the routes, the first after the
+    //   full one with which the memory is given back as the windows before it close (`WindowsMemory`). However little
+    //   is young then (it kept 50-90 kB), the first young collection after a full one that compacted the large
+    //   village's heap (100 MB, 40 MB of it large objects) takes 3-9 ms, and the next 0.1 ms. Made at once after the
+    //   full one, in the same pause (ManagedHeap.GiveBack: the full one takes some 70 ms), the empty young generation's
+    //   collection took 1.7-9 ms with 3-14 pages faulted in: it is the collector's own work over the compacted heap,
+    //   not memory new to the process. In six pairs in turn on three busy cores the routes' slowest second opening read
+    //   9.9-11.8 ms against 11.9-16 (0.69-0.74 of before in five pairs, 0.99 in one), `object_wish_level_up`'s pause
+    //   3.6-5.8 ms against 6.7-9.2, the sum of the 70 second openings 0.95-1.04 (median 0.97), as many young
+    //   collections in them (8 against 9). The young pauses of a run, the give-back's own among them, come to about as
+    //   much (481 ms against 494): the cost moves into a pause that the village alone already stands still for, out of
+    //   whichever opening or drag met the young budget's end next. The `windows` budget had none in its second openings
+    //   either way (the sum 1.00 in six pairs).
     // The pictures that a window shows again and that went as it closed (those under a megabyte go at once; see
     // Texture.HoldUndrawn) are decoded once the frame that readies them has been drawn (AfterDrawing): begun at once,
     // the season pass's 17 small pictures, 6-8 ms of the other threads, took the three cores from the drawing threads'
@@ -124,7 +138,7 @@ static class WindowBudgets
     // Before: `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build
     // panel's check walked the whole scene in every timed frame; `frameless_reward`'s turning rays are cut to the oval
     // beyond which they are clear (TurnedPicture, the same pixels).
-    [Budget("window-open-again", 18)]
+    [Budget("window-open-again", 14)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)

@@ -37,7 +37,7 @@ sealed unsafe class WindowHost : IHost, IDisposable
 
     // Without it the runtime keeps what loading freed for allocations that never come: a village that is drawn
     // allocates next to nothing, so no later collection would give that back.
-    public void ReturnMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public void ReturnMemory() => ManagedHeap.GiveBack();
 
     /// <summary>Shows the window, calls <paramref name="start"/> as the main thread, and runs frames until asked to quit.</summary>
     public void Run(Action start)
