@@ -106,6 +106,40 @@ public class TradingMapTests
         Assert.NotNull(game.Save.Objects[post].ConstructionEnd);
     }
 
+    // The triggers ask for no finished post, but for a post of the player's all the same; one sent before the town's
+    // time or the merchant's visit has run out changes nothing of them.
+    [Fact]
+    public async Task The_towns_and_the_merchants_triggers_ask_for_a_post_of_the_player_s_and_move_nothing_early()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (post, yard) = (game.ObjectId("trading_post"), game.ObjectId("caravan_yard"));
+        var rivermouth = game.Id("trading_points", "rivermouth");
+        foreach (var (what, id) in new[] { ("a caravan yard", yard), ("no object", 987654) })
+        {
+            var refusal = id == yard ? $"Object {yard} cannot do that." : $"There is no object {id}.";
+            Assert.True(
+                refusal
+                    == await game.Refused(
+                        "trading-map/town-trigger",
+                        new { user_object_id = id, town_id = rivermouth }
+                    ),
+                what
+            );
+            Assert.True(
+                refusal == await game.Refused("trading-map/guest-trader-trigger", new { user_object_id = id }),
+                what
+            );
+        }
+
+        var before = game.Save.Objects[post].State<TradingPost>();
+        var (town, guest) = (before.Towns.Single(known => known.Id == rivermouth).End, before.Guest!.End);
+        await game.Send("trading-map/town-trigger", new { user_object_id = post, town_id = rivermouth });
+        await game.Send("trading-map/guest-trader-trigger", new { user_object_id = post });
+        var after = game.Save.Objects[post].State<TradingPost>();
+        Assert.Equal(town, after.Towns.Single(known => known.Id == rivermouth).End);
+        Assert.Equal(guest, after.Guest!.End);
+    }
+
     // A round of an order and its rest is 1,200 s, and Rivermouth's two orders take turns: a lapse long ago by whole
     // pairs of rounds leaves the town where a lapse 100 s ago does, found at once.
     [Theory]
