@@ -6,7 +6,8 @@ namespace Furrowdale.Bench;
 /// <summary>
 /// The loading's memory given back where the game asks the host for it, as the window program does
 /// (<c>WindowHost.ReturnMemory</c>, <see cref="ManagedHeap.GiveBack"/>): the headless host leaves it to the runtime, so
-/// that a budget timed after a launch would carry the young collections that the window's full one spares it, or be spared more by one made later.
+/// that a budget timed after a launch would carry the young collections that the window's full one spares it, or be
+/// spared more by one made later.
 /// </summary>
 static class ReturnedMemory
 {

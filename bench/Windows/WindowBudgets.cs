@@ -53,10 +53,11 @@ static class WindowBudgets
     // The goal is 6 ms; the limit is 14, what this loaded machine reads with a margin (7.8-11.8 ms in twelve runs of
     // the routes on three busy cores), since the slowest second opening of a run is still often one that a young
     // collection falls in. Before the young collection that follows the memory's give-back was made in its pause (the
-    // last point below), on a quiet machine of eight cores the budget read 14.2 ms, and on three pinned cores at loads of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms
-    // of the processor: it waited). In every run the slowest was `object_wish_level_up`'s second opening with a young
-    // collection in it (a pause of 5.6-8.7 ms; without one it reads 4.8-5.7); the slowest without one were
-    // `user_group`, `neighbour`, `season_pass` and `level_up` at 7.5-9.4 (8.2 and 7.2 on the quiet machine).
+    // last point below), on a quiet machine of eight cores the budget read 14.2 ms, and on three pinned cores at loads
+    // of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms of the processor: it waited). In
+    // every run the slowest was then `object_wish_level_up`'s second opening with a young collection in it (a pause of
+    // 5.6-8.7 ms; without one it reads 4.8-5.7); the slowest without one were `user_group`, `neighbour`, `season_pass`
+    // and `level_up` at 7.5-9.4 (8.2 and 7.2 on the quiet machine).
     // - A young collection pauses 1.2-17 ms in the windows' routes (46 of them in a run, and 73 of the next
     //   generation, most of these the quiet ones as windows close), promoting 0.1-3 MB. By the runtime's own events,
     //   7-15 ms of a slow one go on the older generations' cards (what old objects point to among the young ones);

@@ -1,3 +1,5 @@
+using Furrowdale.Engine.Device;
+
 namespace Furrowdale.Tests.UI;
 
 public class WindowsMemoryTests
@@ -54,7 +56,9 @@ public class WindowsMemoryTests
 
         kept.Clear();
         kept.TrimExcess();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // As the window gives it back: the young collection made after the full one must not read as growth, or the
+        // next windows to close would collect the whole heap again for nothing.
+        ManagedHeap.GiveBack();
         Assert.InRange(WindowsMemory.Grown(), -(4L << 20), 4L << 20);
     }
 
