@@ -126,9 +126,9 @@ public class HarnessTests : Journey
             Ui.Shape(new(Color.White), Ui.Label($"Card {index}")).Sized(100).OnClick(() => clicked.Add(index));
     }
 
-    // A worker list is drawn anew from its start when a villager comes or goes, and gives its cards to the villagers of
-    // then in their order: once one before her had gone, the card found for a villager showed the next by the time it
-    // was pressed, and the next was sent. A list's card stands for what it showed when it was found.
+    // A worker list is drawn anew when a villager comes or goes, and gives its cards to the villagers of then in their
+    // order: once one before her had gone, the card found for a villager showed the next by the time it was pressed,
+    // and the next was sent. A list's card stands for what it showed when it was found.
     [Fact]
     public void A_card_found_before_its_list_is_drawn_anew_is_pressed_where_its_villager_is_then()
     {
