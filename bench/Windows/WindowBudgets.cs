@@ -68,9 +68,10 @@ static class WindowBudgets
     //   `wish-complete` 4.1 MB, before the clock starts), so a window that opens from an answer has one come soon.
     //   Now some 2 MB (`wish-complete` 2.1; see the local server's page): in two runs each in turn on three busy
     //   cores, the routes' young collections 19 and 19 against 43 and 44 (their pauses 109-123 ms in all against
-    //   181-186), those of the next generation 66 against 72-73 (364-410 ms against 327-330); the budget read 17.9 (beside a
-    //   group of journeys on the same cores) and 16.1 against 9.4 and 15.0, the sum of the second openings' processor time 360 and 329 ms against 335 and 328:
-    //   where a collection falls, and the machine's waits (16.1 was `frameless_reward` with 5.6 ms of processor).
+    //   181-186), those of the next generation 66 against 72-73 (364-410 ms against 327-330); the budget read 17.9
+    //   (beside a group of journeys on the same cores) and 16.1 against 9.4 and 15.0, the sum of the second openings'
+    //   processor time 360 and 329 ms against 335 and 328: where a collection falls, and the machine's waits (16.1 was
+    //   `frameless_reward` with 5.6 ms of processor).
     //   Where it falls moves with what each route makes: the bench's supply of the well's cost through the server (3.4
     //   MB) put the well's into the timed frame; supplied before the well's level is put back, it fell in
     //   `frameless_reward`'s instead (10.2 ms).
