@@ -218,9 +218,7 @@ public static class TwoPlayerSteps
         /// <summary>Taps a sticker of the free farmyard pack in the group's chat, and closes the chat.</summary>
         public bool SendASticker(string sticker)
         {
-            game.OpenTheChat();
-            game.OpenTab("Chat");
-            game.TapSticker("farm", sticker);
+            game.InTheChat("Chat", _ => game.TapSticker("farm", sticker));
             game.Wait(seconds: 1);
             game.CloseChat();
             return true;
@@ -318,6 +316,27 @@ public static class TwoPlayerSteps
             }
             game.Find<ChatView>();
             return true;
+        }
+
+        /// <summary>
+        /// Does <paramref name="act"/> in the chat, opened on that tab. A window that the game opens by itself on the
+        /// way, as the news of an area that has become the player's, puts the chat away as it comes, before what the
+        /// act presses: the window is closed, and the chat opened again and the act done there.
+        /// </summary>
+        public ChatView InTheChat(string tab, Action<ChatView> act)
+        {
+            for (var tries = 0; ; tries++)
+            {
+                game.OpenTheChat();
+                var chat = game.Find<ChatView>();
+                try
+                {
+                    game.OpenTab(tab);
+                    act(chat);
+                    return chat;
+                }
+                catch (JourneyException) when (!chat.isShow && tries < 2) { }
+            }
         }
 
         /// <summary>
@@ -450,14 +469,14 @@ public static class TwoPlayerSteps
         /// <summary>Writes a text into the group's chat, from the chat's own field, and closes the chat.</summary>
         public bool WriteInTheChat(string text)
         {
-            game.OpenTheChat();
-            game.OpenTab("Chat");
             // The field keeps what was typed into it and not sent, as the random input may have: it is written over.
-            var chat = game.Find<ChatView>();
-            game.Click(game.Named("Field", within: chat));
-            game.PressKey(Key.Control, Key.A);
-            game.Type(text);
-            game.Click(game.Named("Send", within: chat));
+            var chat = game.InTheChat("Chat", chat =>
+            {
+                game.Click(game.Named("Field", within: chat));
+                game.PressKey(Key.Control, Key.A);
+                game.Type(text);
+                game.Click(game.Named("Send", within: chat));
+            });
             // It comes back to every member, the writer too, into the list of the chat: a text that never left fails
             // here, where it was written.
             game.WaitUntil(

@@ -12,22 +12,24 @@ public class TwoPlayerStepsTests : Journey
     public void A_request_is_answered_in_the_club_s_news_past_a_window_that_the_game_opens_over_the_chat()
     {
         game.Start(Village.Showcase);
-        var comes = true;
-        game.Do(() =>
-            game.Panels.changeVisibleChatPanelSignal.Add(
-                (_, shown) =>
-                {
-                    if (shown && comes)
-                        Ticker.SetTimeout(ShowNews, 1800);
-                    comes = comes && !shown;
-                }
-            )
-        );
+        var comes = ComesOnceTheChatShows(after: 1800);
         var pia = game.Server.Library.Seed("neighbour_pia").Server.Account;
 
         Assert.True(game.AnswerTheRequest($"{pia}", "Reject"));
-        Assert.False(comes);
+        Assert.True(comes.Task.IsCompleted);
         Assert.Contains(game.Log, line => line.StartsWith("[api] << group/") && line.Contains($"{pia}"));
+    }
+
+    // The same news came while the step wrote in the chat, and slid the chat away as its send button was pressed:
+    // the step opened the chat again and wrote the text there, rather than press where nothing stands.
+    [Fact]
+    public void A_text_is_written_in_the_chat_past_a_window_that_the_game_opens_over_it()
+    {
+        game.Start(Village.Showcase);
+        var comes = ComesOnceTheChatShows(after: 3000);
+
+        Assert.True(game.WriteInTheChat("Seeds for the cove?"));
+        Assert.True(comes.Task.IsCompleted);
     }
 
     // The avatar still walked to the trees the random input gave her when the step backed out, and the energy gone
@@ -50,6 +52,32 @@ public class TwoPlayerStepsTests : Journey
         game.Wait(seconds: 5);
         Assert.False(game.Avatar.HasGoal());
         Assert.Empty(game.OpenWindows());
+    }
+
+    /// <summary>Has the news come by itself, once, that long after the chat first shows.</summary>
+    TaskCompletionSource ComesOnceTheChatShows(int after)
+    {
+        var came = new TaskCompletionSource();
+        var armed = true;
+        game.Do(() =>
+            game.Panels.changeVisibleChatPanelSignal.Add(
+                (_, shown) =>
+                {
+                    if (!shown || !armed)
+                        return;
+                    armed = false;
+                    Ticker.SetTimeout(
+                        () =>
+                        {
+                            ShowNews();
+                            came.TrySetResult();
+                        },
+                        after
+                    );
+                }
+            )
+        );
+        return came;
     }
 
     void ShowNews() => game.User.sharingActivity.ShowSharingWindow(new DailyTaskExtraRewardShareModel(game.User));
