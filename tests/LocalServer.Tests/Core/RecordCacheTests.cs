@@ -36,24 +36,9 @@ public class RecordCacheTests
                 seen.Add($"{step} {player.Device}'s save: {File.ReadAllText(player.SavePath)}");
         }
 
-        var shop = new
-        {
-            ware_id = game.Id("wares", "farm_shop"),
-            x = 66,
-            y = 120,
-        };
-        await Send(game, "object/build", shop);
-        var built = game.ObjectId("farm_shop");
-        await Send(game, "object/upgrade", new { user_object_id = built });
-        game.Wait(5);
-        await Send(game, "trigger", new { id = built, type = "upgrade" });
-        game.Wait(1);
-        await Send(game, "trigger", new { id = built, type = "upgrade" });
-        var plot = game.ObjectId("plot");
-        game.Wait(1000);
-        if (game.Save.Objects[plot].State<Growth>().CropId != 0)
-            await Send(game, "object/use", new { user_object_id = plot, count = 1 });
-        await Send(game, "crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_wheat") });
+        var built = await StoredPlays.BuildAShopAndPlantWheat(game, (client, command, parameters) =>
+            Send(client, command, parameters)
+        );
         game.Wait(3);
         await Send(
             game,

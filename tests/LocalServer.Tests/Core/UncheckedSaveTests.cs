@@ -73,24 +73,9 @@ public class UncheckedSaveTests
             await Settled();
         }
 
-        var built = new
-        {
-            ware_id = game.Id("wares", "farm_shop"),
-            x = 66,
-            y = 120,
-        };
-        await Send(game, "object/build", built);
-        var shop = game.ObjectId("farm_shop");
-        await Send(game, "object/upgrade", new { user_object_id = shop });
-        game.Wait(5);
-        await Send(game, "trigger", new { id = shop, type = "upgrade" });
-        game.Wait(1);
-        await Send(game, "trigger", new { id = shop, type = "upgrade" });
-        var plot = game.ObjectId("plot");
-        game.Wait(1000);
-        if (game.Save.Objects[plot].State<Growth>().CropId != 0)
-            await Send(game, "object/use", new { user_object_id = plot, count = 1 });
-        await Send(game, "crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_wheat") });
+        var shop = await StoredPlays.BuildAShopAndPlantWheat(game, (client, command, parameters) =>
+            Send(client, command, parameters)
+        );
         await Send(
             game,
             "object/move",
