@@ -9,8 +9,9 @@ namespace Furrowdale.LocalServer;
 /// for byte: a village's objects are not read afresh for every command.
 /// </summary>
 /// <remarks>
-/// A request takes the parts for its own, and they are kept again only once it has been stored; one that fails leaves
-/// nothing behind, and its save is read afresh from the file that it did not change.
+/// A request takes the parts for its own, and they are kept again once it has been stored. One that fails leaves kept
+/// only what it did not change, as the parts are written, byte for byte; the rest is read afresh from the file that it
+/// did not change. A refused command in the large village read its 5,000 things again at the next, 3.3 MB made.
 /// </remarks>
 sealed class KeptParts
 {
@@ -29,7 +30,7 @@ sealed class KeptParts
             )
                 save.Keep(key, known.Part, known.Stored.WrittenMemory);
         // Handed back as they were; the forms of those asked for are written again when the parts are kept.
-        spare = kept;
+        (spare, spareOf) = (kept, account);
         return save;
     }
 
@@ -76,8 +77,82 @@ sealed class KeptParts
         kept[key] = new(part, stored);
     }
 
-    // The table last handed back, whose buffers the next parts kept are written into.
+    /// <summary>
+    /// Keeps again, after a request that failed and stored nothing, the parts that it took and left as they were
+    /// written: those that it never asked for, and those that still come out as their forms, byte for byte. A part that
+    /// the request changed before it failed is read afresh from the file, as is every part that it read first.
+    /// </summary>
+    public void KeepUnchanged(int account, Save save)
+    {
+        if (spare is not { } kept || spareOf != account)
+            return;
+        spare = null;
+        foreach (var key in kept.Keys.ToList())
+        {
+            var known = kept[key];
+            var (part, same) = save.Parts.GetValueOrDefault(key) switch
+            {
+                null or JsonElement => (null, false),
+                Stateful.Held held => (held.Part, held.Form.Span.SequenceEqual(known.Stored.WrittenSpan)),
+                var asked => (asked, WrittenAs(asked, known.Stored.WrittenMemory)),
+            };
+            if (same)
+                kept[key] = known with { Part = part! };
+            else
+                kept.Remove(key);
+        }
+        accounts[account] = kept;
+    }
+
+    /// <summary>Whether the part is written as that form, byte for byte; written into no buffer of its own.</summary>
+    bool WrittenAs(object part, ReadOnlyMemory<byte> form)
+    {
+        comparison.Expect(form);
+        comparing.Reset();
+        JsonSerializer.Serialize(comparing, part, part.GetType(), Json.Options);
+        comparing.Flush();
+        return comparison.Matches;
+    }
+
+    readonly Comparison comparison;
+    readonly Utf8JsonWriter comparing;
+
+    public KeptParts() => comparing = new(comparison = new());
+
+    /// <summary>What a part is written into to be compared with the form that it had: a few kilobytes at a time.</summary>
+    sealed class Comparison : IBufferWriter<byte>
+    {
+        byte[] scratch = new byte[16 * 1024];
+        ReadOnlyMemory<byte> form;
+        int written;
+        bool differs;
+
+        public bool Matches => !differs && written == form.Length;
+
+        public void Expect(ReadOnlyMemory<byte> expected) => (form, written, differs) = (expected, 0, false);
+
+        public void Advance(int count)
+        {
+            differs =
+                differs
+                || written + count > form.Length
+                || !scratch.AsSpan(0, count).SequenceEqual(form.Span.Slice(written, count));
+            written += count;
+        }
+
+        public Memory<byte> GetMemory(int sizeHint = 0)
+        {
+            if (sizeHint > scratch.Length)
+                scratch = new byte[sizeHint];
+            return scratch;
+        }
+
+        public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
+    }
+
+    // The table last handed back, whose buffers the next parts kept are written into, and whose it was.
     Dictionary<string, Kept>? spare;
+    int spareOf;
 
     readonly record struct Kept(object Part, ArrayBufferWriter<byte> Stored);
 }

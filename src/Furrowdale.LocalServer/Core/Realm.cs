@@ -312,6 +312,14 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             {
                 throw;
             }
+            catch (Exception)
+            {
+                // Nothing is stored, and the next request finds the file as it was read: it takes the parts that this
+                // one left as they were, rather than read them again (a large village's things, 3.3 MB made).
+                partsKept.KeepUnchanged(account, player.Save);
+                folder.Unchanged(lease);
+                throw;
+            }
             // The save first, with the request's operations in its outbox; then the store, which takes those it lacks.
             var made = sharing.Made;
             if (made.Count > 0)

@@ -253,6 +253,20 @@ sealed class SaveFolder : IDisposable
         stored = new Lease(name, document, bytes, bytes.Length, pooled: false);
     }
 
+    /// <summary>
+    /// Keeps a save's file as <see cref="ReadSave(string, out IDisposable?)"/> read it, with its document, for the next
+    /// request that finds the file so: the request that read it failed, and wrote nothing.
+    /// </summary>
+    public void Unchanged(IDisposable? lease)
+    {
+        if (lease is not Lease read)
+            return;
+        if (!ReferenceEquals(stored, read))
+            Forget();
+        read.IsKept = true;
+        stored = read;
+    }
+
     void Forget()
     {
         stored?.Dispose();

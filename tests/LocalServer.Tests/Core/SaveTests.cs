@@ -68,7 +68,7 @@ public class SaveTests
 
     // A village's objects are not read afresh for every command: a request works on the parts that the one before it
     // left, while the file holds them as they were written. A change that fails, or a file changed behind the
-    // server's back, has them read again.
+    // server's back, has them read again; a request that fails having changed nothing of them leaves them kept.
     [Fact]
     public async Task A_request_reads_again_only_the_parts_that_a_failure_or_the_file_changed()
     {
@@ -76,37 +76,83 @@ public class SaveTests
         var id = game.ObjectId("hand_cart");
         var seen = new List<VillageObjects>();
         Task Look() => game.Change(player => seen.Add(player.State<VillageObjects>()));
+        void Refuse(Action<VillageObjects> change) =>
+            Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player =>
+                {
+                    change(player.State<VillageObjects>());
+                    throw new Refusal("Refused.");
+                }));
         await Look();
         await Look();
         Assert.Same(seen[0], seen[1]);
 
-        Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player =>
-            {
-                player.State<VillageObjects>().All.Remove(id);
-                throw new Refusal("Refused after a change.");
-            }));
+        Refuse(_ => { });
         await Look();
-        Assert.NotSame(seen[1], seen[2]);
-        Assert.Contains(id, seen[2].All.Keys);
+        Assert.Same(seen[1], seen[2]);
+        var x = seen[2].All[id].X;
+        Refuse(objects => objects.All[id].X += 1);
+        await Look();
+        Assert.NotSame(seen[2], seen[3]);
+        Assert.Equal(x, seen[3].All[id].X);
+        // Changed and put back, they are as they were written.
+        Refuse(objects =>
+        {
+            objects.All[id].X += 0.5;
+            objects.All[id].X -= 0.5;
+        });
+        await Look();
+        Assert.Same(seen[3], seen[4]);
+        Refuse(objects => objects.All.Remove(id));
+        await Look();
+        Assert.NotSame(seen[4], seen[5]);
+        Assert.Contains(id, seen[5].All.Keys);
 
         var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
         file["village_objects"]!["all"]!.AsObject().Remove($"{id}");
         File.WriteAllText(game.SavePath, file.ToJsonString());
         await Look();
         await Look();
-        Assert.DoesNotContain(id, seen[3].All.Keys);
-        Assert.Equal([false, true], [ReferenceEquals(seen[2], seen[3]), ReferenceEquals(seen[3], seen[4])]);
+        Assert.DoesNotContain(id, seen[6].All.Keys);
+        Assert.Equal([false, true], [ReferenceEquals(seen[5], seen[6]), ReferenceEquals(seen[6], seen[7])]);
 
         // A request that never asks for them stores them as they were written and leaves them kept; the next one to
         // change them is stored with its change.
         await game.Change(player => player.User.VillageName = "Elmford");
-        var moved = seen[4].All.Keys.First();
+        var moved = seen[7].All.Keys.First();
         await game.Change(player => player.State<VillageObjects>().All[moved].X += 1);
         await Look();
-        Assert.Same(seen[4], seen[5]);
+        Assert.Same(seen[7], seen[8]);
         var stored = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
-        Assert.Equal(seen[5].All[moved].X, (double)stored["village_objects"]!["all"]![$"{moved}"]!["x"]!);
+        Assert.Equal(seen[8].All[moved].X, (double)stored["village_objects"]!["all"]![$"{moved}"]!["x"]!);
         Assert.Equal("Elmford", (string?)stored["user"]!["village_name"]);
+    }
+
+    // Passed time that changed the things before a command was refused (a cart whose life ran out went) is not
+    // stored, and what the refused command did to them is not taken for what the file holds: the next command takes
+    // the cart away again and tells of it.
+    [Fact]
+    public async Task What_passed_time_did_before_a_refusal_is_told_by_the_next_command()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var cart = game.ObjectId("hand_cart");
+        await game.Change(player => player.Objects[cart].LifeEnd = player.Now + 5);
+        game.Wait(10);
+        await game.Refused(
+            "object/move",
+            new
+            {
+                user_object_id = 999_999,
+                x = 1,
+                y = 1,
+            }
+        );
+        Assert.Contains(cart, game.Save.Objects.Keys);
+
+        var answer = await game.Send("user/set-settings", new { settings = new { sound = 1 } });
+        var objects = answer["objects"]?.AsObject() ?? [];
+        Assert.True(objects.ContainsKey($"{cart}"));
+        Assert.Null(objects[$"{cart}"]);
+        Assert.DoesNotContain(cart, game.Save.Objects.Keys);
     }
 
     // The login of the account that played last finds its things read while the server got ready, unless its file
@@ -117,10 +163,12 @@ public class SaveTests
         await using var game = await TestClient.Start("showcase");
         var seen = new List<VillageObjects>();
         Task Look() => game.Change(player => seen.Add(player.State<VillageObjects>()));
-        void Forget() =>
-            Assert.Throws<Refusal>(() =>
-                game.Server.Controls.Change(game.Account, _ => throw new Refusal("Nothing is kept."))
-            );
+        // A refusal that changed the things leaves none of them kept.
+        void Forget() => Assert.Throws<Refusal>(() => game.Server.Controls.Change(game.Account, player =>
+                {
+                    player.State<VillageObjects>().All.Values.First().X += 1;
+                    throw new Refusal("Nothing is kept.");
+                }));
 
         Forget();
         var ahead = game.Server.Realm.ReadAhead();
