@@ -49,6 +49,12 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// <summary>Opens another account's save, read-only, for a visit; set while a request runs.</summary>
     internal Func<int, Player>? Visiting { get; set; }
 
+    /// <summary>
+    /// Opens another account's save for the snapshots to look at: the copy that the snapshots of earlier requests read
+    /// while its file is as it was then; set while a request runs.
+    /// </summary>
+    internal Func<int, Player>? Seeing { get; set; }
+
     /// <summary>Tells whether an account has a save; set while a request runs.</summary>
     internal Func<int, bool>? Accounts { get; set; }
 
@@ -99,7 +105,8 @@ public sealed class Player(Save save, Library library, long now, Random random)
         seen ??= [];
         if (!seen.TryGetValue(account, out var other))
         {
-            seen[account] = other = visit(account);
+            // A login describes others as their files hold them, and so does the check of what the snapshots share.
+            seen[account] = other = (IsLoggingIn ? null : Seeing)?.Invoke(account) ?? visit(account);
             other.IsSeen = true;
             // They all read the store as it stands, which changes only once the request is over: one copy of it will do.
             if (other.Sharing is { IsReadOnly: true } view)
@@ -113,7 +120,7 @@ public sealed class Player(Save save, Library library, long now, Random random)
     StoreView? seenStore;
 
     /// <summary>Lets the next snapshot read the other players' saves afresh, as a check of what the snapshots share.</summary>
-    internal void ForgetSeen() => (seen, seenStore) = (null, null);
+    internal void ForgetSeen() => (seen, seenStore, Seeing) = (null, null, null);
 
     /// <summary>A copy of another player's save that the snapshots of a request share, which nothing changes.</summary>
     bool IsSeen { get; set; }

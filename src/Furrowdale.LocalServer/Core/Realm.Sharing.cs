@@ -62,6 +62,7 @@ sealed partial class Realm
                 player = Open(folder.Read<Save>(FileOf(other)), readOnly: true);
                 // What it is told names other players as an answer would: a club's newcomer, say, by their own record.
                 player.Visiting = account => Visit(other, account);
+                player.Seeing = KeepsRecords ? account => See(other, account) : null;
                 player.Accounts = Exists;
             }
             catch (DataFolderException)

@@ -280,6 +280,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
     {
         lock (gate)
         {
+            NoteRequest();
             // What the request leaves of the save's parts as they were read is written before the document goes back.
             var player = Open(partsKept.Adopt(account, folder.ReadSave(FileOf(account), out var lease)));
             using var _ = lease;
@@ -369,6 +370,40 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         return Open(folder.ReadSave(FileOf(account)), readOnly: true);
     }
 
+    // The other players' saves that the snapshots of the last requests looked at, each with the file it was read from
+    // and the request that last looked; one that so many requests in a row did not look at is let go.
+    readonly Dictionary<int, (byte[] File, Save Save, int Request)> seenSaves = [];
+    int requests;
+    const int SeenFor = 8;
+
+    /// <summary>
+    /// Another account's save for the snapshots to look at: the copy that the snapshots of a request before read, while
+    /// the file holds what it held then, byte for byte, whoever wrote it. The sections only read, and what they read of
+    /// a copy is what they would read of the file: a club's chat and notices read every member's save, and read them
+    /// all from their files again for each command (some 640 kB made in the large village's showcase).
+    /// </summary>
+    Player See(int caller, int account)
+    {
+        Refusal.Unless(account != caller && Exists(account), "There is no such player to visit.");
+        var name = FileOf(account);
+        if (!seenSaves.TryGetValue(account, out var known) || !folder.Holds(name, known.File))
+        {
+            var bytes = folder.Bytes(name);
+            known = (bytes, SaveFolder.Lazily(bytes) ?? folder.Read<Save>(name), requests);
+        }
+        seenSaves[account] = known with { Request = requests };
+        return Open(known.Save, readOnly: true);
+    }
+
+    /// <summary>Begins a request, and lets go of the saves that the requests before it have not looked at for long.</summary>
+    void NoteRequest()
+    {
+        requests++;
+        foreach (var (account, seen) in seenSaves)
+            if (seen.Request < requests - SeenFor)
+                seenSaves.Remove(account);
+    }
+
     /// <summary>
     /// Every record kept must be the one that describing afresh gives: a stale one would have been left out of an
     /// answer, or put in one that the client already had, and an answer is the difference of two such snapshots.
@@ -393,6 +428,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             OnFault = options.OnFault,
         };
         player.Visiting = readOnly ? null : account => Visit(player.Id, account);
+        player.Seeing = readOnly || !KeepsRecords ? null : account => See(player.Id, account);
         player.Accounts = readOnly ? null : Exists;
         player.Played = readOnly ? null : Played;
         return player;

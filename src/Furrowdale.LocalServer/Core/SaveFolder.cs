@@ -72,6 +72,39 @@ sealed class SaveFolder : IDisposable
     /// <summary>The file as it stands.</summary>
     public byte[] Bytes(string name) => File.ReadAllBytes(PathOf(name));
 
+    /// <summary>
+    /// Whether the file holds these bytes, read into a pooled buffer rather than an array of its own; false if it
+    /// cannot be read.
+    /// </summary>
+    public bool Holds(string name, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using var file = File.OpenHandle(PathOf(name));
+            if (RandomAccess.GetLength(file) != bytes.Length)
+                return false;
+            var buffer = ArrayPool<byte>.Shared.Rent(bytes.Length);
+            try
+            {
+                var length = 0;
+                while (
+                    length < bytes.Length
+                    && RandomAccess.Read(file, buffer.AsSpan(length, bytes.Length - length), length) is > 0 and var read
+                )
+                    length += read;
+                return length == bytes.Length && buffer.AsSpan(0, length).SequenceEqual(bytes);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public T Read<T>(string name)
     {
         try

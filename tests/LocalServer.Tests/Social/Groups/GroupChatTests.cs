@@ -83,6 +83,35 @@ public class GroupChatTests
         }
     }
 
+    // A command's snapshots read a club mate's save as those of a command before did only while its file holds what
+    // it held then, whoever wrote it: the club mate's own command, or another copy of the game behind the server's
+    // back, between two commands of the player's. The answers' check describes the club afresh, and fails the command
+    // where a copy was kept too long.
+    [Fact]
+    public async Task A_club_mates_save_changed_by_their_command_or_behind_the_servers_back_is_read_again()
+    {
+        var (game, other, _) = await Pair();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        Assert.Null(await Error(other, "group/send-message", ("message", "hello"), ("type", "message")));
+        await game.Read();
+        await other.Read();
+        await game.Send("user/set-settings", new { settings = new { sound = 1 } });
+        await other.Change(player => player.User.Level += 1);
+        await game.Send("user/set-settings", new { settings = new { sound = 2 } });
+
+        var file = JsonNode.Parse(File.ReadAllText(other.SavePath))!;
+        var level = (int)file["user"]!["level"]! + 3;
+        file["user"]!["level"] = level;
+        File.WriteAllText(other.SavePath, file.ToJsonString());
+        await game.Send("user/set-settings", new { settings = new { sound = 3 } });
+        await game.Send("user/set-settings", new { settings = new { sound = 4 } });
+        var written = (await game.Post("group/get-messages"))["data"]!["messages"]!.AsArray();
+        Assert.All(written.Where(message => (int)message!["user"]!["id"]! == other.Account), message =>
+            Assert.Equal(level, (int)message!["user"]!["level"]!)
+        );
+    }
+
     // The snapshots share one copy of each save that they visit, which nothing changes; a handler's own visit is a copy
     // of its own, as it may change it, and neither the answer nor the other save may show what it did to it.
     [Fact]
