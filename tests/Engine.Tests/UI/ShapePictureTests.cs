@@ -32,6 +32,25 @@ public class ShapePictureTests : UiTest
     }
 
     [Fact]
+    public void AShapeIsPicturedOnlyOnceItsShadowReachesTheScreen()
+    {
+        // Below the bottom edge, as the build panel's board while the panel slides, within the margin that a text is
+        // drawn in for what stands out of its rectangle; under a window's shade, over which the interface is drawn
+        // straight rather than kept.
+        Show(Block(1920, 1080, Color.White with { A = 0.5f }));
+        var style = new ShapeStyle(Color.Red) { Shadow = Color.Black, ShadowBlur = 8 };
+        var node = Show(Ui.Shape(out var shape, style).Sized(400, 100).At(0, -540 - 50 - 40));
+        Host.Capture().Dispose();
+        Assert.Empty(shape.Pictures);
+
+        // Its top 4 below the edge, its blurred shadow, moved 4 up, reaches onto the screen.
+        node.Position = new(0, -540 - 50 - 4);
+        using var picture = Host.Capture();
+        Assert.NotEmpty(shape.Pictures);
+        Assert.True(picture.GetPixel(960, 0.5f).R < picture.GetPixel(100, 0.5f).R);
+    }
+
+    [Fact]
     public void WideShapeDrawnOutFromItsEndsLooksAsOnePaintedWhole()
     {
         var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)

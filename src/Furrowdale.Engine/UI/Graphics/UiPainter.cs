@@ -8,7 +8,10 @@ namespace Furrowdale.Engine.UI;
 /// </summary>
 readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDrawing)
 {
-    // Text, shadows and particles may stick out of their rectangles.
+    // Text, shadows and particles may stick out of their rectangles. A shape or a picture covers no more than its
+    // reach (UiGraphic.Covers), and is left out where that lies off the canvas: the build panel's board, which stays
+    // just below the bottom edge as the panel slides out, was painted into a new picture in the next window's first
+    // frame, 1.5-2.5 ms of the main thread, and drawn where nothing shows it.
     const float CullMargin = 300;
 
     static readonly SKRoundRect roundClip = new();
@@ -57,7 +60,8 @@ readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice, int keptDraw
                 if (keptDrawing != 0 && graphic.Kept.PaintedIn != keptDrawing)
                     continue;
                 Enter(node);
-                if (!canvas.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin)))
+                var margin = SKRect.Inflate(box, CullMargin, CullMargin);
+                if (!canvas.QuickReject(SKRect.Intersect(graphic.Covers(box, CullMargin), margin)))
                     graphic.Render(canvas, box, opacity, grey, parts.Lit);
             }
 
