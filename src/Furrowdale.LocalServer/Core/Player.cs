@@ -219,6 +219,19 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// </summary>
     internal object Recorded(object subject) => Records?.Describe(this, subject) ?? Render(subject);
 
+    /// <summary>
+    /// A section of things by their ids, each as <see cref="Recorded"/> gives it. While a snapshot is taken with the
+    /// records kept, the table is one that the snapshot lends and takes back once it has read it.
+    /// </summary>
+    internal Dictionary<int, object?> RecordsById<T>(IEnumerable<T> things, Func<T, int> id)
+        where T : notnull
+    {
+        var table = Records?.TableById() ?? [];
+        foreach (var thing in things)
+            table.Add(id(thing), Recorded(thing));
+        return table;
+    }
+
     internal JsonObject Render(object subject)
     {
         JsonObject? record = null;

@@ -75,7 +75,7 @@ sealed partial class Realm
     (T Result, JsonObject Changes) Changed<T>(int account, Player player, Func<Player, T> action)
     {
         var kept = RecordsOf(account);
-        var before = new Snapshot(player, records: kept);
+        using var before = new Snapshot(player, records: kept);
         player.TakeDeliveries();
         player.Announce(new TimePassed());
         var result = action(player);
@@ -83,7 +83,7 @@ sealed partial class Realm
         player.TakeDeliveries();
         player.Announce(new Answering());
         followUps[account] = FollowUp.Due(player);
-        var after = new Snapshot(player, records: kept);
+        using var after = new Snapshot(player, records: kept);
         // Nothing changes the save after this but its outbox, and it is written with its parts as the snapshot wrote them.
         kept?.HoldWritten(player, check: options.ChecksAnswers);
         var changes = after.Since(before, player);

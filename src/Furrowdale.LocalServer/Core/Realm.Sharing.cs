@@ -75,9 +75,9 @@ sealed partial class Realm
             try
             {
                 player.Sharing = new StoreView(before);
-                var was = new Snapshot(player, records: kept);
+                using var was = new Snapshot(player, records: kept);
                 player.Sharing = new StoreView(after);
-                var now = new Snapshot(player, records: kept);
+                using var now = new Snapshot(player, records: kept);
                 changes = now.Since(was, player);
                 if (options.ChecksAnswers)
                     Check(now, player);

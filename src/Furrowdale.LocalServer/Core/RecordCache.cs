@@ -149,6 +149,51 @@ sealed class RecordCache
         return record;
     }
 
+    // The tables of records that the snapshots were done with, two of each section at most (those of the snapshots
+    // before and after a change), and the table of things by their ids that a section is lent while a snapshot is
+    // taken: the large village's 5,000 things made 150 kB of each kind of table for each snapshot, on the heap of large
+    // objects.
+    readonly Dictionary<string, Stack<OrderedDictionary<string, object?>>> tables = [];
+    Dictionary<int, object?>? spareById,
+        lentById;
+
+    /// <summary>A table for a snapshot's records of a section, one that a snapshot before was done with if there is one.</summary>
+    public OrderedDictionary<string, object?> Table(string section, int count)
+    {
+        if (!tables.TryGetValue(section, out var spare) || !spare.TryPop(out var table))
+            return new(count);
+        table.EnsureCapacity(count);
+        return table;
+    }
+
+    /// <summary>Takes back a table of a section's records from a snapshot that is done with it.</summary>
+    public void GiveBack(string section, OrderedDictionary<string, object?> table)
+    {
+        if (!tables.TryGetValue(section, out var spare))
+            tables[section] = spare = new(2);
+        if (spare.Count >= 2)
+            return;
+        table.Clear();
+        spare.Push(table);
+    }
+
+    /// <summary>A table for a section to give its records of things by their ids in, while a snapshot is taken.</summary>
+    public Dictionary<int, object?> TableById()
+    {
+        var table = spareById ?? [];
+        spareById = null;
+        return lentById = table;
+    }
+
+    /// <summary>Takes back the table of things by their ids once the snapshot has read it, if it is the one lent.</summary>
+    public void GiveBack(Dictionary<int, object?> table)
+    {
+        if (!ReferenceEquals(table, lentById))
+            return;
+        table.Clear();
+        (spareById, lentById) = (table, null);
+    }
+
     /// <summary>
     /// The key that a record of a dictionary is told under, written as the serializer writes it: one string for an id
     /// from one snapshot to the next, where each snapshot wrote every id of the village again.

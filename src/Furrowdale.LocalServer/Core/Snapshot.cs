@@ -9,10 +9,14 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 public sealed record MadeRecord(object? Source, Func<JsonNode> Make);
 
-/// <summary>The save as the client would see it. An answer is the difference between two snapshots.</summary>
-sealed class Snapshot
+/// <summary>
+/// The save as the client would see it. An answer is the difference between two snapshots. Disposed, a snapshot taken
+/// with the records kept gives its tables back to them, for the next to fill.
+/// </summary>
+sealed class Snapshot : IDisposable
 {
     readonly Dictionary<string, Section> sections = [];
+    readonly RecordCache? kept;
 
     /// <param name="records">The account's records from earlier snapshots, of which those still current are taken.</param>
     public Snapshot(Player player, bool atLogin = false, RecordCache? records = null)
@@ -22,6 +26,7 @@ sealed class Snapshot
         player.IsLoggingIn = atLogin;
         // A login's records carry what no other answer does.
         records = atLogin ? null : records;
+        kept = records;
         records?.Begin(player);
         var describing = player.IsDescribing;
         player.IsDescribing = true;
@@ -38,6 +43,16 @@ sealed class Snapshot
         }
         player.Echoes.IntersectWith(echoes);
         player.IsLoggingIn = false;
+    }
+
+    public void Dispose()
+    {
+        if (kept is null)
+            return;
+        foreach (var (name, section) in sections)
+            if (section.Records is { } records)
+                kept.GiveBack(name, records);
+        sections.Clear();
     }
 
     public JsonObject Whole() =>
@@ -161,7 +176,7 @@ sealed class Snapshot
 
         static OrderedDictionary<string, object?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
         {
-            var records = new OrderedDictionary<string, object?>(dictionary.Count);
+            var records = kept?.Table(name, dictionary.Count) ?? new(dictionary.Count);
             // A village's things, by their ids: read without a boxed id for each, as the entries below would give.
             if (dictionary is Dictionary<int, object?> byId)
             {
@@ -170,6 +185,7 @@ sealed class Snapshot
                     var key = kept?.KeyOf(id) ?? id.ToString(CultureInfo.InvariantCulture);
                     records[key] = RecordOf(value, name, key, kept);
                 }
+                kept?.GiveBack(byId);
                 return records;
             }
             // Read through the enumerator's own entry, which is not boxed as each item of the dictionary is.

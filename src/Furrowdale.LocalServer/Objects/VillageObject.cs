@@ -187,7 +187,7 @@ public static class ObjectRules
     }
 
     [Section("objects")]
-    static object Section(Player player) => player.Objects.Values.ToDictionary(owned => owned.Id, player.Recorded);
+    static object Section(Player player) => player.RecordsById(player.Objects.Values, owned => owned.Id);
 
     // Made as the record itself rather than as an object to be written into one: a village has thousands of things,
     // and each writing of an object's members is read through reflection.
