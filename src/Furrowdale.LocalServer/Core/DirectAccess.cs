@@ -85,8 +85,22 @@ static class DirectAccess
 
         public static object Of(bool value) => value ? True : False;
 
+        // Other whole numbers, the library's ids above all, which every thing is written with (its kind and its
+        // location): a box is kept in the slot of its value's remainder, and taken while it holds that value.
+        static readonly object?[] Others = new object?[4096];
+
         // Two threads may each make the box of a value at once; either will do.
-        public static object Of(int value) => (uint)value < Count ? Ints[value] ??= value : value;
+        public static object Of(int value)
+        {
+            if ((uint)value < Count)
+                return Ints[value] ??= value;
+            ref var slot = ref Others[(uint)value % (uint)Others.Length];
+            var box = slot;
+            if (box is int kept && kept == value)
+                return box;
+            slot = box = value;
+            return box;
+        }
 
         /// <remarks>Only a whole number is shared, and never -0, which is written otherwise.</remarks>
         public static object Of(double value) =>

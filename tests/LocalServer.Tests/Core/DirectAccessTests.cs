@@ -78,14 +78,16 @@ public class DirectAccessTests
         Assert.Null(JsonSerializer.Deserialize<Sample>("""{"name":"x"}""", Json.Options)!.Maybe);
     }
 
-    // Flags and small whole numbers are given from boxes made once: each value must still be written as itself, -0 and
-    // the numbers just past the boxes made among them.
+    // Flags and small whole numbers are given from boxes made once, and larger whole numbers from boxes kept by their
+    // remainder: each value must still be written as itself, -0, the numbers just past the boxes made and two that take
+    // one box's place in turn (24576 and its half) among them.
     [Theory]
     [InlineData(0, 0.0, false)]
     [InlineData(1, -0.0, true)]
     [InlineData(-1, 0.5, true)]
     [InlineData(8191, 8191.0, false)]
     [InlineData(8192, 8192.0, true)]
+    [InlineData(24576, 24576.0, false)]
     [InlineData(int.MinValue, -3.0, false)]
     [InlineData(int.MaxValue, 1e300, true)]
     public void Shared_boxes_write_each_value_as_it_is(int whole, double real, bool flag)
