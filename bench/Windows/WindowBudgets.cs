@@ -88,6 +88,25 @@ static class WindowBudgets
     //   window built in the tap's frame in 2.4-2.6 ms against 0.8-1. The village's frames alone take 1.5 ms of the main
     //   thread in their bands, those of a window's first frame 2.2-2.8. `invite_member`'s frames take 10-11 ms for as
     //   long as the club window fades out under it (the interface recorded in 3.3-4.2 ms, the bands 5.3-5.7).
+    // - Why those three meet glyph sets new to the process in their second opening: it is the first that draws their
+    //   lists' rows. A list shows its rows once it has stood on the screen a frame, laid out (RenderReady), and the
+    //   bench closes a window in the frame after its first: the first opening's rows are made as it closes and never
+    //   drawn, where in play they are drawn in its second frame. The second draws them in its timed frame: the daily
+    //   tasks' list takes back the rows it put away, and the book, opened again, makes its tab's view before it stands
+    //   on the screen, where the list's wait is cancelled and its rows are made at once. The glyphs are little of it:
+    //   made alone, a set for the outlined level "30" takes 0.1 ms, its fill 0.02, a status line of 27 letters 0.1,
+    //   some 0.3 ms in all across the three threads; and each window's sets are its own, as each is fitted to the
+    //   screen at a scale of its own (0.985, 0.901, 0.845), so none is shared without other pixels. Held open six
+    //   frames more in its first opening, `neighbour` made no set in its second and read 9.6 ms against a median of 9.1
+    //   for the later ones (load 14). By the phases of the timed frame (`neighbour`, three cores, load 15-19) the tap's
+    //   frame builds the window in 1.3-1.7 ms, paints ahead in 0.45-0.6 (1.1-1.4 in the second opening), records the
+    //   interface in 1.7-2.5 (3.3-3.7) and plays its bands in 4-4.7. The second's recording paints 5 of the rows'
+    //   shapes and 10 of their smaller copies on the main thread, 1 ms: a shape that comes back without a picture, as a
+    //   row put away undrawn, is not painted ahead (UiShape.LookAhead), and three of the five are rows beyond the
+    //   list's clip that the painter still draws within its margin. Painted ahead as new ones are, two of the five and
+    //   four of the ten left the main thread, but in three pairs in turn (load 14-19) the second opening read 11.6,
+    //   11.7 and 11.1 ms against 10.0, 15.8 and 10.7 (the main thread's processor 10.5-11.4 against 9.7-13.4), the sum
+    //   of the 70 second openings 481-486 ms against 457-515: not kept.
     // What is slowest and why, from a profile of each phase of the timed frames and of the processor's samples across
     // threads (three cores, five second openings of each window):
     // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
