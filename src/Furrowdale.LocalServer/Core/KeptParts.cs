@@ -104,13 +104,25 @@ sealed class KeptParts
         accounts[account] = kept;
     }
 
-    /// <summary>Whether the part is written as that form, byte for byte; written into no buffer of its own.</summary>
+    /// <summary>
+    /// Whether the part is written as that form, byte for byte; written into no buffer of its own. One that cannot be
+    /// written (a number that JSON has none for, a depth beyond the writer's) is not: this is asked while the request's
+    /// own failure is on its way to the caller, which must not become a failure to write.
+    /// </summary>
     bool WrittenAs(object part, ReadOnlyMemory<byte> form)
     {
         comparison.Expect(form);
         comparing.Reset();
-        JsonSerializer.Serialize(comparing, part, part.GetType(), Json.Options);
-        comparing.Flush();
+        try
+        {
+            JsonSerializer.Serialize(comparing, part, part.GetType(), Json.Options);
+            comparing.Flush();
+        }
+        catch (Exception error)
+            when (error is ArgumentException or JsonException or InvalidOperationException or NotSupportedException)
+        {
+            return false;
+        }
         return comparison.Matches;
     }
 

@@ -127,6 +127,25 @@ public class SaveTests
         Assert.Equal("Elmford", (string?)stored["user"]!["village_name"]);
     }
 
+    // A refused command's parts are compared with what the file holds as they are written: one that it left as no
+    // file can hold is read again, and the caller is told of the refusal, not of the comparison.
+    [Fact]
+    public async Task A_refusal_that_left_a_part_that_cannot_be_written_is_told_as_the_refusal()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var id = game.ObjectId("hand_cart");
+        var x = game.Save.Objects[id].X;
+        var refusal = Record.Exception(() => game.Server.Controls.Change(game.Account, player =>
+            {
+                player.Objects[id].X = double.NaN;
+                throw new Refusal("Refused.");
+            }));
+        Assert.Equal("Refused.", Assert.IsType<Refusal>(refusal).Message);
+        var read = 0.0;
+        await game.Change(player => read = player.Objects[id].X);
+        Assert.Equal(x, read);
+    }
+
     // Passed time that changed the things before a command was refused (a cart whose life ran out went) is not
     // stored, and what the refused command did to them is not taken for what the file holds: the next command takes
     // the cart away again and tells of it.
