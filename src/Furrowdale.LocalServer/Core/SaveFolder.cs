@@ -288,11 +288,12 @@ sealed class SaveFolder : IDisposable
 
     /// <summary>
     /// Keeps a save's file as <see cref="ReadSave(string, out IDisposable?)"/> read it, with its document, for the next
-    /// request that finds the file so: the request that read it failed, and wrote nothing.
+    /// request that finds the file so: the request that read it failed, and wrote nothing. Another account's save kept
+    /// for its next request stays kept instead.
     /// </summary>
     public void Unchanged(IDisposable? lease)
     {
-        if (lease is not Lease read)
+        if (lease is not Lease read || stored is { } other && other.Name != read.Name)
             return;
         if (!ReferenceEquals(stored, read))
             Forget();
