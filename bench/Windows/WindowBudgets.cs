@@ -72,6 +72,14 @@ static class WindowBudgets
     //   (beside a group of journeys on the same cores) and 16.1 against 9.4 and 15.0, the sum of the second openings'
     //   processor time 360 and 329 ms against 335 and 328: where a collection falls, and the machine's waits (16.1 was
     //   `frameless_reward` with 5.6 ms of processor).
+    //   Now 0.8 MB (a plain command in the grown showcase 0.80 MB against 2.1, the one after a refusal 0.74 against
+    //   5.2; see the local server's page). In three pairs in turn on three busy cores (load 15-17), with the club
+    //   members' saves kept from one command to the next and a refusal leaving kept what it did not change, the routes'
+    //   young collections 24, 26 and 28 against 38, 36 and 39; then, with the tables of records kept and the library's
+    //   ids boxed once (load 9-14), 21, 17 and 18 against 26, 26 and 25, those of the next generation 52 against 60-63,
+    //   and the full ones 9-11 against 17 (806-956 ms in all against 1452-1521): the tables, 150 kB each, were made on
+    //   the heap of large objects, whose budget brings full collections. The budget read 15.4, 12.0 and 18.9 against
+    //   15.9, 16.9 and 25.2, the sum of the 118 second openings 0.86-1.07 of before: within the spread at such loads.
     //   Where it falls moves with what each route makes: the bench's supply of the well's cost through the server (3.4
     //   MB) put the well's into the timed frame; supplied before the well's level is put back, it fell in
     //   `frameless_reward`'s instead (10.2 ms).
