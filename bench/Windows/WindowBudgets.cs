@@ -114,7 +114,9 @@ static class WindowBudgets
     //   list's clip that the painter still draws within its margin. Painted ahead as new ones are, two of the five and
     //   four of the ten left the main thread, but in three pairs in turn (load 14-19) the second opening read 11.6,
     //   11.7 and 11.1 ms against 10.0, 15.8 and 10.7 (the main thread's processor 10.5-11.4 against 9.7-13.4), the sum
-    //   of the 70 second openings 481-486 ms against 457-515: not kept.
+    //   of the 70 second openings 481-486 ms against 457-515; in three more (load 9-16) the second opening's main
+    //   thread 9.8, 10.9 and 10.4 ms against 11.1, 9.3 and 9.8, above the median of its later openings by 0.6-1.8 ms
+    //   against 0-1.5: not kept.
     // What is slowest and why, from a profile of each phase of the timed frames and of the processor's samples across
     // threads (three cores, five second openings of each window):
     // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
