@@ -14,6 +14,16 @@ public class GroupChatTests
         return (game, other, id);
     }
 
+    /// <summary>A club of two whose rookie has written in its chat, and both have read the push of it.</summary>
+    static async Task<(TestClient Game, TestClient Other)> Chatting()
+    {
+        var (game, other, _) = await Pair();
+        Assert.Null(await Error(other, "group/send-message", ("message", "hello"), ("type", "message")));
+        await game.Read();
+        await other.Read();
+        return (game, other);
+    }
+
     static async Task<string?> Error(TestClient client, string path, params (string, string)[] fields) =>
         (string?)(await client.Post(path, fields))["error"]?["message"];
 
@@ -90,12 +100,9 @@ public class GroupChatTests
     [Fact]
     public async Task A_club_mates_save_changed_by_their_command_or_behind_the_servers_back_is_read_again()
     {
-        var (game, other, _) = await Pair();
+        var (game, other) = await Chatting();
         await using var closesGame = game;
         await using var closesOther = other;
-        Assert.Null(await Error(other, "group/send-message", ("message", "hello"), ("type", "message")));
-        await game.Read();
-        await other.Read();
         await game.Send("user/set-settings", new { settings = new { sound = 1 } });
         await other.Change(player => player.User.Level += 1);
         await game.Send("user/set-settings", new { settings = new { sound = 2 } });
@@ -117,12 +124,9 @@ public class GroupChatTests
     [Fact]
     public async Task A_handlers_own_visit_is_a_copy_of_its_own_that_the_snapshots_do_not_read()
     {
-        var (game, other, _) = await Pair();
+        var (game, other) = await Chatting();
         await using var closesGame = game;
         await using var closesOther = other;
-        Assert.Null(await Error(other, "group/send-message", ("message", "hello"), ("type", "message")));
-        await game.Read();
-        await other.Read();
         var level = other.Save.User.Level;
 
         var described = 0;
