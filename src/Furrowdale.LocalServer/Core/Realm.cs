@@ -392,7 +392,9 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             known = (bytes, SaveFolder.Lazily(bytes) ?? folder.Read<Save>(name), requests);
         }
         seenSaves[account] = known with { Request = requests };
-        return Open(known.Save, readOnly: true);
+        var seen = Open(known.Save, readOnly: true);
+        seen.Sharing = StoreView.Looking(Store);
+        return seen;
     }
 
     /// <summary>Begins a request, and lets go of the saves that the requests before it have not looked at for long.</summary>
