@@ -89,11 +89,21 @@ public sealed partial class Texture
         return uploaded;
     }
 
-    /// <summary>Frees a picture, on the thread that draws on the card where it is kept there.</summary>
+    /// <summary>
+    /// Frees a picture, on the thread that draws on the card where it is kept there; while <see cref="TrimHeld"/> lets
+    /// pictures go, one in memory on another thread once the frame has been drawn.
+    /// </summary>
     internal static void Free(SKImage picture)
     {
         isCardLetGo |= picture.IsTextureBacked;
-        picture.Dispose();
+        if (freesAfterDrawing && !picture.IsTextureBacked)
+            AfterDrawing.Run(() =>
+            {
+                picture.Dispose();
+                return true;
+            });
+        else
+            picture.Dispose();
     }
 
     bool ReadFromCard(SKRectI part, SKBitmap pixels)

@@ -288,8 +288,7 @@ public sealed partial class Texture
         isNewlyHalved = false;
         if (halved == null)
             return;
-        isCardLetGo |= halved.IsTextureBacked;
-        halved.Dispose();
+        Free(halved);
         halved = null;
     }
 }

@@ -105,25 +105,41 @@ public sealed partial class Texture
     public static void TrimHeld(IReadOnlySet<Texture> shownAgain)
     {
         lock (goingWhenUndrawn)
-        {
-            var kept = new List<Held>();
-            foreach (var marked in held)
-                if (marked.TryGetTarget(out var texture) && !texture.IsLetGo)
-                    kept.Add(new(marked, texture));
-            kept.Sort((a, b) => b.Texture.drawnIn.CompareTo(a.Texture.drawnIn));
-            held.Clear();
-            long bytes = 0;
-            foreach (var (marked, texture) in kept)
-                if (shownAgain.Contains(texture) || texture.drawnIn >= heldAt)
-                    held.Add(marked);
-                else if (bytes + texture.HeldBytes <= MostHeldBytes)
-                {
-                    bytes += texture.HeldBytes;
-                    held.Add(marked);
-                }
-                else
-                    texture.LetGo();
-        }
+            try
+            {
+                freesAfterDrawing = true;
+                TrimHeldNow(shownAgain);
+            }
+            finally
+            {
+                freesAfterDrawing = false;
+            }
+    }
+
+    // Set while TrimHeld lets pictures go, as a window opens: freeing their texels, several megabytes each, took the
+    // main thread 0.5-1 ms a picture in the window's first frame (the club window's second opening 1.5-1.7 ms, for two
+    // pictures of 2000x660 and 1800x1120 texels that the windows before it had left held).
+    static bool freesAfterDrawing;
+
+    static void TrimHeldNow(IReadOnlySet<Texture> shownAgain)
+    {
+        var kept = new List<Held>();
+        foreach (var marked in held)
+            if (marked.TryGetTarget(out var texture) && !texture.IsLetGo)
+                kept.Add(new(marked, texture));
+        kept.Sort((a, b) => b.Texture.drawnIn.CompareTo(a.Texture.drawnIn));
+        held.Clear();
+        long bytes = 0;
+        foreach (var (marked, texture) in kept)
+            if (shownAgain.Contains(texture) || texture.drawnIn >= heldAt)
+                held.Add(marked);
+            else if (bytes + texture.HeldBytes <= MostHeldBytes)
+            {
+                bytes += texture.HeldBytes;
+                held.Add(marked);
+            }
+            else
+                texture.LetGo();
     }
 
     /// <summary>A picture held, as the list of those held has it.</summary>
