@@ -45,10 +45,14 @@ public class SaveTests
         Assert.Equal(coins, game.Save.Amount("coins"));
     }
 
-    [Fact]
-    public async Task A_change_whose_answer_cannot_be_written_is_not_stored()
+    // The game runs without the answers' check, which asks for every part again: there the parts that the change
+    // asked for are still held as the snapshot after it wrote them when the answer fails.
+    [Theory, InlineData(true), InlineData(false)]
+    public async Task A_change_whose_answer_cannot_be_written_is_not_stored(bool checksAnswers)
     {
         await using var game = await TestClient.Start();
+        if (!checksAnswers)
+            await game.Restart(options: options => options with { ChecksAnswers = false });
         var before = File.ReadAllText(game.SavePath);
         var deep = new JsonObject();
         // Deep enough that the user's record can be made, but not sent within the depth that the client reads.
@@ -62,6 +66,11 @@ public class SaveTests
             }));
         Assert.Equal(before, File.ReadAllText(game.SavePath));
         Assert.StartsWith("The answer cannot be written.", error?.Message);
+        // Nor is what the snapshot after the change wrote of it kept for the next command, which finds the save as the
+        // file holds it.
+        var named = "";
+        await game.Change(player => named = player.User.VillageName);
+        Assert.NotEqual("Elmford", named);
         await game.Restart();
         Assert.NotEqual("Elmford", (string?)game.Auth["user"]!["village_name"]);
     }
