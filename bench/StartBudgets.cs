@@ -52,6 +52,20 @@ static class StartBudgets
     // the start-up page. The collector held off while the server answers the login (the login 110-160 ms in this
     // program rather than 135-185, none of it paused, where 3-7 young collections came): 1.02 of the time in 24 pairs
     // at loads of 7-10, within the spread, as this program's own setting out waits less for the answer.
+    // While the game loads, the runtime recompiles nothing: it counts calls only after a pause in the compiling, which
+    // the loading never makes, so the framework's code that the precompiled images lack ran as quick code throughout,
+    // and the search of a JSON text for its quotes and escapes, which every JSON read and write of the start runs
+    // through, took some 130 ms of processor, 76 of them on the local server's thread while it answered the login. With
+    // a method that has a loop compiled optimised at its first call (`Directory.Build.props`), 0.963 of the time in six
+    // pairs (2.15 s against 2.24 at loads of 13-17) in turn, on three cores of a machine where this budget read
+    // 1.29-1.31 s quiet before it. Tried and no faster, in pairs of the budget below: calls counted from the start
+    // (`CallCountingDelayMs` 0), 1.12 of the process's time and 1.34 of its processor; counted from the start with
+    // 1,000 calls before a method is recompiled, 1.04; no quick code at all, 1.04; no tiers, 1.01 (eight pairs each).
+    // Of the some 3.2 s of processor that a launch spends on three cores, a third is the runtime's own code (types
+    // loaded, the links of the precompiled code resolved, the compiler's questions, the collector), a twelfth the
+    // system's filling of new pages (the collector's and the decoded atlases'), a twentieth the atlases' pictures
+    // decoded; some 3,500 methods are still compiled as quick code, a fifth of them the boxes of async methods' state
+    // and 700 the generic code of the server's JSON serializer.
     [Budget("start", 1.0)]
     static double Start()
     {
@@ -106,6 +120,11 @@ static class StartBudgets
     // time in 40 pairs at loads of 7-8 (before the things' plain entries). The views of the things out of sight are worth
     // some 25 ms of it: left unmade, 0.971 of the time in 32 pairs (`start` 0.985 in ten), and made as a drag reaches them
     // they brought its worst frame to 30-44 ms; see the start-up page.
+    // With a method that has a loop compiled optimised at its first call (see the window's budget above), 0.929 of the
+    // time in 16 pairs at loads of 13-14 and 0.927 in 12 (1.403 s against 1.503 at 9-12), in turn on three cores of a
+    // machine where this budget read 1.12 s quiet before it. The start-up profile ended as the village first shows, so
+    // that the next launch does not compile ahead what this one compiled later, changes nothing here: it grew by a few
+    // hundred bytes of its 207 kB after the first frame.
     [Budget("start-in-process", 0.8)]
     static double StartInProcess()
     {
