@@ -140,7 +140,29 @@ static class WindowBudgets
     //   memory. No one part is worth a millisecond that can be cut without changing what is drawn: a text's picture
     //   kept for the window's next opening, as a shape's is, is what is left to try (1 ms of the main thread at most).
     // - `invite_member` (6.5-7.2 ms) opens over the club window, drawn whole under it as it fades out (30 of its 31
-    //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms.
+    //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms, on three busy cores 8-12 in every
+    //   opening alike, where its tap's frame builds the window in 0.1-0.4 ms and records the interface in 0.9. Most of
+    //   the processor's samples across threads are pictures drawn smoothed and translucent, and rows blended: the club
+    //   window at its whole size, which no cheaper drawing matches pixel for pixel while it fades.
+    // - `user_group` from the club hall: its tap's frame built the window in 2.4-3 ms against 0.8-1 in the later
+    //   openings, 1.5-1.7 ms of it the opening's trim of the pictures held for a window opened again
+    //   (Texture.TrimHeld), which freed two of 2000x660 and 1800x1120 texels that the windows before it had left held.
+    //   Freed on another thread once the frame has been drawn, the tap's frame builds it in 1-1.2 ms: its second
+    //   opening read 8.4, 10.7, 9.1, 8.4 and 8.3 ms against 11.2, 11.2, 10.7, 12.3 and 11.7 in five pairs in turn (load
+    //   9-15, the main thread's processor 7.9-9.3 against 10.4-11.6), the sum of the 70 second openings 0.96-1.02 of
+    //   before. What is left above its later openings (1.1-1.7 ms painting ahead and 1.5 recording, against 0.2-0.3 and
+    //   0.6) is its texts' pictures and the shapes of the tab it shows then, which the window makes anew at each
+    //   opening, as the routes before it leave it on another tab.
+    // - `change_location` in the `windows` process (8.9-9.7 ms, against a median of 4.7-6.1 in its later openings)
+    //   opens right after the build panel's, whose board lies just below the bottom edge as the panel slides: within
+    //   the margin that the painter leaves a text for what stands out of its rectangle, it was painted into a picture
+    //   of its own in that frame, 1.4-1.9 ms of the main thread and 0.3-0.5 for its inner shape, and drawn where
+    //   nothing shows it. A shape or a picture is left out where its reach lies off the canvas (UiPainter): 7.7, 6.9
+    //   and 6.6 ms against 9.7, 8.9 and 9.2 in three pairs in turn (load 15-17), the process's slowest second opening
+    //   7.2-7.8 against 8.9-10. The same leaves out the rows of a list that lie beyond its clip by more than their
+    //   reach.
+    // - `pet_rename` reads no slower in its second opening than in its later ones (7.3-8 ms on three busy cores): the
+    //   server's answer taken in the tap's frame 2.2-2.4 ms, the interface recorded in 1.6-2.3, the bands 4.3-4.6.
     // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms
     //   of the main thread's processor and a pause of 2.8-3.9 ms), as the shop's purchase before it has filled the
     //   young generation: otherwise it reads 2.8-4.2 ms. Holding the collector off from a window's asking to the end of
