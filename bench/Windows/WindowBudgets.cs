@@ -160,7 +160,10 @@ static class WindowBudgets
     //   nothing shows it. A shape or a picture is left out where its reach lies off the canvas (UiPainter): 7.7, 6.9
     //   and 6.6 ms against 9.7, 8.9 and 9.2 in three pairs in turn (load 15-17), the process's slowest second opening
     //   7.2-7.8 against 8.9-10. The same leaves out the rows of a list that lie beyond its clip by more than their
-    //   reach.
+    //   reach. With the freeing above, in three pairs of the whole budget in turn (both processes, load 9-16) the sum
+    //   of the 117 second openings read 0.93-0.96 of before, `user_group` from the hall 0.78-0.89, `change_location`
+    //   0.68-0.87, the budget 11.4, 17.7 (`level_up`, 17.6 ms of the main thread's processor) and 13.1 against 12.4,
+    //   12.3 and 13.0.
     // - `pet_rename` reads no slower in its second opening than in its later ones (7.3-8 ms on three busy cores): the
     //   server's answer taken in the tap's frame 2.2-2.4 ms, the interface recorded in 1.6-2.3, the bands 4.3-4.6.
     // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms
