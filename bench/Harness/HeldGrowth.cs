@@ -13,10 +13,24 @@ namespace Furrowdale.Bench;
 /// <param name="Milliseconds">From the request to the end of the first frame that drew it.</param>
 /// <param name="PictureFrames">The frames after that one before the last of its pictures left out was in.</param>
 /// <param name="PictureMilliseconds">From the request to the end of that frame.</param>
-readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFrames, double PictureMilliseconds)
+/// <param name="ComingFrames">
+/// The frames after that one in which more of it came (<see cref="AwaitShown"/>): a list's rows, or pictures.
+/// </param>
+readonly record struct HeldGrowth(
+    int Frames,
+    double Milliseconds,
+    int PictureFrames,
+    double PictureMilliseconds,
+    int ComingFrames = 0
+)
 {
     // Longer than the game holds a growth, or decodes a picture.
     const int MostFrames = 120;
+
+    // Longer than any list's rows or picture took to come, fading in included (14 frames), than a window's growth
+    // (0.3 s), and than what comes as it ends, a helper's comment or a row of costs (18-22 frames). A strip of workers
+    // that comes an item a frame, for some 100 frames, comes so in every opening: its items are never in a timed frame.
+    const int MostComingFrames = 30;
 
     /// <summary>
     /// The nodes that the window layers put their windows in, to be looked for once: a walk of the whole scene costs
@@ -41,7 +55,10 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
     {
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         _ = Work.Now() - Work.Now();
-        _ = Await(root, "", () => { }, now).AwaitPictures(root, "", () => { }, now).ToString();
+        _ = Await(root, "", () => { }, now)
+            .AwaitPictures(root, "", () => { }, now)
+            .AwaitShown(root, "", () => { })
+            .ToString();
     }
 
     /// <summary>Plays frames while a window of the type stands open with its growth held.</summary>
@@ -68,6 +85,36 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
             PictureMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds,
         };
     }
+
+    /// <summary>
+    /// Plays frames, once the window has been drawn with the pictures that its first frame left out, while more of it
+    /// comes, as a player who looks at it sees: a list shows its rows once it has stood on the screen a frame
+    /// (RenderReady), a frame or two after the window's first, and the pictures that they show are decoded and fade in
+    /// later still. Closed at once, as the bench closed every window in the frame after its first, a window's rows
+    /// were made as it closed and never drawn, and its next opening drew them for the first time in its timed frame,
+    /// where in play they had been drawn in the first opening's second frame. Ends at the first frame in which nothing
+    /// of the window came or went, nothing of it waits for a frame on the screen, and no picture of it is coming.
+    /// </summary>
+    public HeldGrowth AwaitShown(IEnumerable<Node> root, string type, Action frame)
+    {
+        var frames = 0;
+        HashSet<UiGraphic>? before = null;
+        for (; frames < MostComingFrames; frames++)
+        {
+            var windows = Open(root, type).ToList();
+            var now = windows.SelectMany(window => window.Node.GetAllInChildren<UiGraphic>()).ToHashSet();
+            if (before != null && now.SetEquals(before) && !windows.Exists(IsComing))
+                break;
+            before = now;
+            frame();
+        }
+        // The frame that found nothing more coming is not counted.
+        return this with { ComingFrames = Math.Max(frames - 1, 0) };
+    }
+
+    static bool IsComing(BaseWindow window) =>
+        window.Node.GetAllInChildren<RenderReady>().Exists(ready => !ready.isVisible)
+        || window.Node.GetAllInChildren<UiImage>().Exists(image => image.IsAwaitingPicture);
 
     static IEnumerable<BaseWindow> Open(IEnumerable<Node> root, string type) =>
         root.SelectMany(node => node.GetAllInChildren<BaseWindow>())
@@ -100,5 +147,11 @@ readonly record struct HeldGrowth(int Frames, double Milliseconds, int PictureFr
                 : FormattableString.Invariant(
                     $", pictures left out: the last in {PictureFrames} frames later, at {PictureMilliseconds:0.#} ms"
                 )
+        )
+        + (
+            ComingFrames == 0 ? ""
+            : ComingFrames < MostComingFrames - 1
+                ? $", more of it came over the next {ComingFrames} frame{(ComingFrames == 1 ? "" : "s")}"
+            : $", more of it still coming after {ComingFrames} frames"
         );
 }

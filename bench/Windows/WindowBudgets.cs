@@ -96,27 +96,52 @@ static class WindowBudgets
     //   window built in the tap's frame in 2.4-2.6 ms against 0.8-1. The village's frames alone take 1.5 ms of the main
     //   thread in their bands, those of a window's first frame 2.2-2.8. `invite_member`'s frames take 10-11 ms for as
     //   long as the club window fades out under it (the interface recorded in 3.3-4.2 ms, the bands 5.3-5.7).
-    // - Why those three meet glyph sets new to the process in their second opening: it is the first that draws their
+    // - Why those three met glyph sets new to the process in their second opening: it was the first that drew their
     //   lists' rows. A list shows its rows once it has stood on the screen a frame, laid out (RenderReady), and the
-    //   bench closes a window in the frame after its first: the first opening's rows are made as it closes and never
-    //   drawn, where in play they are drawn in its second frame. The second draws them in its timed frame: the daily
-    //   tasks' list takes back the rows it put away, and the book, opened again, makes its tab's view before it stands
-    //   on the screen, where the list's wait is cancelled and its rows are made at once. The glyphs are little of it:
-    //   made alone, a set for the outlined level "30" takes 0.1 ms, its fill 0.02, a status line of 27 letters 0.1,
-    //   some 0.3 ms in all across the three threads; and each window's sets are its own, as each is fitted to the
-    //   screen at a scale of its own (0.985, 0.901, 0.845), so none is shared without other pixels. Held open six
-    //   frames more in its first opening, `neighbour` made no set in its second and read 9.6 ms against a median of 9.1
-    //   for the later ones (load 14). By the phases of the timed frame (`neighbour`, three cores, load 15-19) the tap's
-    //   frame builds the window in 1.3-1.7 ms, paints ahead in 0.45-0.6 (1.1-1.4 in the second opening), records the
-    //   interface in 1.7-2.5 (3.3-3.7) and plays its bands in 4-4.7. The second's recording paints 5 of the rows'
-    //   shapes and 10 of their smaller copies on the main thread, 1 ms: a shape that comes back without a picture, as a
-    //   row put away undrawn, is not painted ahead (UiShape.LookAhead), and three of the five are rows beyond the
-    //   list's clip that the painter still draws within its margin. Painted ahead as new ones are, two of the five and
-    //   four of the ten left the main thread, but in three pairs in turn (load 14-19) the second opening read 11.6,
-    //   11.7 and 11.1 ms against 10.0, 15.8 and 10.7 (the main thread's processor 10.5-11.4 against 9.7-13.4), the sum
-    //   of the 70 second openings 481-486 ms against 457-515; in three more (load 9-16) the second opening's main
-    //   thread 9.8, 10.9 and 10.4 ms against 11.1, 9.3 and 9.8, above the median of its later openings by 0.6-1.8 ms
-    //   against 0-1.5: not kept.
+    //   bench closed a window in the frame after its first: the first opening's rows were made as it closed and never
+    //   drawn, where in play they are drawn in its second frame (mended: see the next point). The second drew them in
+    //   its timed frame: the daily tasks' list takes back the rows it put away, and the book, opened again, makes its
+    //   tab's view before it stands on the screen, where the list's wait is cancelled and its rows are made at once.
+    //   The glyphs are little of it: made alone, a set for the outlined level "30" takes 0.1 ms, its fill 0.02, a
+    //   status line of 27 letters 0.1, some 0.3 ms in all across the three threads; and each window's sets are its own,
+    //   as each is fitted to the screen at a scale of its own (0.985, 0.901, 0.845), so none is shared without other
+    //   pixels. Held open six frames more in its first opening, `neighbour` made no set in its second and read 9.6 ms
+    //   against a median of 9.1 for the later ones (load 14). By the phases of the timed frame (`neighbour`, three
+    //   cores, load 15-19) the tap's frame builds the window in 1.3-1.7 ms, paints ahead in 0.45-0.6 (1.1-1.4 in the
+    //   second opening), records the interface in 1.7-2.5 (3.3-3.7) and plays its bands in 4-4.7. The second's
+    //   recording paints 5 of the rows' shapes and 10 of their smaller copies on the main thread, 1 ms: a shape that
+    //   comes back without a picture, as a row put away undrawn, is not painted ahead (UiShape.LookAhead), and three of
+    //   the five are rows beyond the list's clip that the painter still draws within its margin. Painted ahead as new
+    //   ones are, two of the five and four of the ten left the main thread, but in three pairs in turn (load 14-19) the
+    //   second opening read 11.6, 11.7 and 11.1 ms against 10.0, 15.8 and 10.7 (the main thread's processor 10.5-11.4
+    //   against 9.7-13.4), the sum of the 70 second openings 481-486 ms against 457-515; in three more (load 9-16) the
+    //   second opening's main thread 9.8, 10.9 and 10.4 ms against 11.1, 9.3 and 9.8, above the median of its later
+    //   openings by 0.6-1.8 ms against 0-1.5: not kept.
+    // - Every opening, in both processes, now stands on the screen until what a player sees of it has come and been
+    //   drawn (HeldGrowth.AwaitShown), its timed frame the same: closed in the frame after its first (the routes' in
+    //   undrawn frames of their own), a window's rows that come a frame later and the pictures that they fade in were
+    //   made as it closed, where a player, whose window stands for seconds, sees them in its first opening. It is held
+    //   until a frame in which nothing of the window came or went, none of its lists waits for its frame on the screen
+    //   and none of its pictures is coming: in 137 openings of 246 that is the next frame, in most others 7-13 (the
+    //   pictures fading in), and 30 at most, which the strips of workers reach that come an item a frame for some 100
+    //   frames in every opening. What comes on a clock, as a helper's comment at the end of the growth, is not awaited:
+    //   it comes after the timed frame in every opening. The routes' second openings made 3 glyph sets rather than 19
+    //   (`season_premium_pass_product`'s 3 stay), `neighbour`, `rating`, `daily_task`, `achievements` and
+    //   `event_artifact_exchange` none. In five pairs in turn on three cores (load 8-18), before and after: the routes'
+    //   slowest second opening 10.8, 15.9, 11.5, 15.1, 14.1 against 12.1, 17.9, 11.7, 14.4, 12.2 (the slowest are
+    //   `invite_member`, `frameless_reward` and others that met no first-time work either way), the sum of their 70
+    //   second openings 442, 510, 469, 502, 499 against 493, 506, 449, 459, 476; `neighbour` 9.6, 12.9, 11.2, 9.9, 11.8
+    //   against 10.8, 10.7, 8.9, 9.3, 9.7, `rating` 9.3, 15.9, 9.2, 12.5, 8.9 against 11.0, 7.6, 7.5, 6.5, 7.4,
+    //   `daily_task` 9.0-10.2 against 7.6-9.0. Opened five times each (the last two pairs), `neighbour`'s second
+    //   opening read 9.3 and 9.7 ms against 8.8-9.3 and 8.9-11.1 for its five, before 9.9 and 11.8 against 9.9-13.8
+    //   and 7.7-11.8: its second opening is now one like those after it. The windows of the objects and the HUD (three
+    //   pairs): their slowest second opening 8.9, 8.1, 6.5 against 7.7, 7.6, 8.3, the sum of the 48 245, 253, 224
+    //   against 225, 238, 226; the first openings' slowest of both processes 30.5, 29.5, 27.5 against 27.3, 30.8, 29.9
+    //   (what a window's rows meet first now falls in the frames after a first opening, and some first openings after
+    //   it meet less). A run takes some 10 s more: 15-17 and 62-66 s alone against 18-19 and 71-77. Held also until
+    //   the growth had ended (0.3 s more each), the windows of the objects and the HUD made glyph sets again in 38
+    //   second openings (241 in `trading_map`'s) against none: not kept, and not yet explained; what the growth's
+    //   scales leave in the glyph cache (TextDrawing) is where to look.
     // What is slowest and why, from a profile of each phase of the timed frames and of the processor's samples across
     // threads (three cores, five second openings of each window):
     // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
@@ -418,7 +443,8 @@ static class WindowBudgets
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
         Console.Error.Write(CompiledMethods.Between(type, work.From, work.To));
-        held = held.AwaitPictures(containers, type, () => Frame(game, canvas), start);
+        held = held.AwaitPictures(containers, type, () => Frame(game, canvas), start)
+            .AwaitShown(containers, type, () => Frame(game, canvas));
         for (var frame = 0; frame < Reopening.HeldOpen; frame++)
             Frame(game, canvas);
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());

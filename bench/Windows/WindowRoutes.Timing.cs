@@ -117,7 +117,9 @@ static partial class WindowRoutes
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LastWork = Work.Now() - before;
             Console.Error.Write(CompiledMethods.Between(route.Window, LastWork.From, LastWork.To));
-            LastHeld = LastHeld.AwaitPictures(containers, route.Window, Frame, start);
+            LastHeld = LastHeld
+                .AwaitPictures(containers, route.Window, Frame, start)
+                .AwaitShown(containers, route.Window, Frame);
             for (var frame = 0; frame < Reopening.HeldOpen; frame++)
                 Frame();
             CloseAll();
