@@ -172,16 +172,16 @@ static class WindowBudgets
     //   level (1.1-1.3 ms, 166-177 kB, the client reading the record) and its bands (5.2-6 ms), nothing built again.
     //   The pass built its tasks page anew at each opening, as its window took the page out when it closed (the page
     //   0.2 ms and 50 kB, its cards, their conditions and rewards drawn afresh 1-1.3 ms and 460-520 kB), and the map
-    //   the detail beside it (0.5-0.8 ms, 125 kB). Both are kept now for the next opening on the same tab or point
-    //   (SeasonPassWindow.KeepActiveCategory, TradingMapWindow.KeepPickedPoint), their lists taking their cards back:
-    //   the pass's second opening allocates 375 kB rather than 700, the map's 210 rather than 288. In three pairs in
+    //   the detail beside it (0.5-0.8 ms, 125 kB). Kept for the next opening on the same tab or point, their lists
+    //   taking their cards back, the pass's second opening allocated 375 kB rather than 700, the map's 210 rather than
+    //   288, and the kept shapes drew the pictures they held as the window grew, unlike a new page. In three pairs in
     //   turn the pass's building read 2.00, 2.04, 1.85 ms against 2.27, 2.29, 2.32, the map's 1.68, 1.93, 2.01 against
-    //   1.94, 2.17, 2.34; the kept shapes draw the pictures they hold as the window grows, as a kept window's own do.
-    //   The whole openings read within the spread of the bands, on three cores at loads of 9-21: the pass 0.84-1.2 of
-    //   before in twelve pairs (median 0.97, its processor 0.85-1.15), the map 0.86-1.41 in six (median 1.04). What is
-    //   still built anew: the pass's rewards page, whose track and bar fill from the state that they keep (kept, it
-    //   would have to be drawn back to a new one's state first), the daily row's cards when the answers have given
-    //   its tasks new models, and the map's points with their names placed again (0.4-0.5 ms, 85 kB).
+    //   1.94, 2.17, 2.34; but the whole openings read within the spread of the bands, on three cores at loads of 9-21:
+    //   the pass 0.84-1.2 of before in twelve pairs (median 0.97, its processor 0.85-1.15), the map 0.86-1.41 in six
+    //   (median 1.04). So neither is kept: both pages are built anew at each opening. Also built anew: the pass's
+    //   rewards page, whose track and bar fill from the state that they keep (kept, it would have to be drawn back to a
+    //   new one's state first), the daily row's cards when the answers have given its tasks new models, and the map's
+    //   points with their names placed again (0.4-0.5 ms, 85 kB).
     // - `invite_member` (6.5-7.2 ms) opens over the club window, drawn whole under it as it fades out (30 of its 31
     //   pictures and 46 of its 55 shapes drawn translucent): its bands take 5-5.6 ms, on three busy cores 8-12 in every
     //   opening alike, where its tap's frame builds the window in 0.1-0.4 ms and records the interface in 0.9. Most of

@@ -269,38 +269,6 @@ public class SeasonWindowsJourneys : Journey
     }
 
     [Fact]
-    public void The_pass_opened_again_shows_its_tasks_in_the_page_and_cards_of_its_first_opening()
-    {
-        var season = InSeason(days: 1);
-        var pass = OpenPass();
-        var page = game.Find<SeasonTaskCategoryItem>(within: pass);
-        var look = game.LookOf(pass);
-        CloseRewardWindows();
-        game.Gone<SeasonPassWindow>();
-
-        pass = OpenPass();
-        Assert.Same(page, game.Find<SeasonTaskCategoryItem>(within: pass));
-        game.ShowsAsBefore(look, pass);
-        // A task done while the pass is closed is left out of its stage as the pass opens again.
-        var task = season.stageModels[0].GetQuests().First(quest => !quest.isCompleted && !quest.isArchived);
-        CloseRewardWindows();
-        game.Gone<SeasonPassWindow>();
-        game.FinishQuest(task);
-        pass = OpenPass();
-        game.WaitUntil(() => task.isArchived);
-        Assert.Same(page, game.Find<SeasonTaskCategoryItem>(within: pass));
-        var shown = game.All<SeasonTaskQuestItem>(game.Find<SeasonStageItem>(within: pass));
-        Assert.Equal(4, shown.Count);
-        Assert.DoesNotContain(task, shown.Select(card => card.quest));
-        // Another tab's page goes with the tasks' one: the tasks come back in a page of their own.
-        game.Click(game.Button("Rewards", within: pass));
-        game.Find<SeasonRewardCategoryItem>(within: pass);
-        game.Click(game.Button("Tasks", within: pass));
-        Assert.NotSame(page, game.Find<SeasonTaskCategoryItem>(within: pass));
-        Assert.Single(game.All<SeasonTaskCategoryItem>(pass));
-    }
-
-    [Fact]
     public void An_endless_level_is_claimed_once_from_the_last_cell_of_the_track()
     {
         var season = InSeason(days: 1);

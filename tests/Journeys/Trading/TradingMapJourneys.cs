@@ -448,39 +448,6 @@ public class TradingMapJourneys : Journey
         game.Screenshot("trading/trading-map-badge-back");
     }
 
-    // The map opened again on the point it showed draws that point in the detail of its first opening, its chance
-    // filling from empty as in a new one; another point's detail takes its place.
-    [Fact]
-    public void The_map_opened_again_on_its_point_shows_it_in_the_detail_of_its_first_opening()
-    {
-        game.Start();
-        var window = Open();
-        var fens = Post().pointsController.GetPointById(Point("misty_fens"))!;
-        game.Click(game.Find<MapPointItem>(item => item.model == fens, within: window.mapView));
-        var detail = game.Find<TownExploringPointItem>(within: window);
-        game.Wait(seconds: 2);
-        var texts = game.Texts(detail);
-        float Fill() => game.Find<ExploringPointProgress>(within: detail).progressImage.FillAmount;
-        var filled = Fill();
-        Assert.True(filled > 0);
-        game.Back();
-        game.Gone<TradingMapWindow>();
-
-        window = Open();
-        Assert.Same(detail, window.detail);
-        Assert.InRange(Fill(), 0, filled * 0.9f);
-        game.Wait(seconds: 2);
-        Assert.Equal(texts, game.Texts(detail));
-        Assert.Equal(filled, Fill());
-        var meadow = Post().pointsController.GetPointById(Point("willow_meadow"))!;
-        game.Click(game.Find<MapPointItem>(item => item.model == meadow, within: window.mapView));
-        Assert.Equal(meadow, game.Find<ExploringPointItem>(within: window).model);
-        Assert.Same(
-            game.Find<TradingPointBaseItem>(within: window),
-            Assert.Single(game.All<TradingPointBaseItem>(window))
-        );
-    }
-
     [Fact]
     public void A_town_is_found_in_the_fens()
     {

@@ -8,12 +8,6 @@ public abstract class SeasonCategoryBaseItem : BaseRenderableItem
 
     public SeasonModel season { get; private set; } = null!;
 
-    /// <summary>
-    /// Whether the page, drawn again at its window's next opening, shows what a new one would: the window then keeps it
-    /// as it closes.
-    /// </summary>
-    public virtual bool keptForNextOpening => false;
-
     public virtual void Init(SeasonModel season)
     {
         this.season = season;

@@ -23,9 +23,6 @@ public class SeasonPassWindow : CustomHeaderWindow
     UiNode resourceAnimationContainer = null!;
     BaseTimer? timer;
     SeasonCategoryBaseItem? listenedCategory;
-
-    // The page that the window showed as it closed, kept for the next opening of the same tab.
-    (SeasonCategoryModelBase category, SeasonCategoryBaseItem view)? keptPage;
     List<Sequence>? resourceAnimations;
 
     public SeasonCategoryModelBase? activeCategory { get; private set; }
@@ -55,7 +52,7 @@ public class SeasonPassWindow : CustomHeaderWindow
         base.AfterRemovedFromStage();
         StopResourceAnimations();
         ListenToTimer(null);
-        KeepActiveCategory();
+        RemoveActiveCategory();
     }
 
     protected override void DrawContent()
@@ -132,7 +129,7 @@ public class SeasonPassWindow : CustomHeaderWindow
         }
         RemoveActiveCategory();
         activeCategory = seasonCategory;
-        if ((TakeKeptPage(seasonCategory) ?? seasonCategory.CreateRenderableItem()) is not { } view)
+        if (seasonCategory.CreateRenderableItem() is not { } view)
             return;
         activeCategoryView = view;
         view.Node.SetParent(categoryItemContainer);
@@ -153,46 +150,6 @@ public class SeasonPassWindow : CustomHeaderWindow
     {
         Listen(view.closeSignal, Close);
         Listen(view.animateRewardSignal, AnimateReward);
-    }
-
-    /// <summary>
-    /// As the window closes, a page that draws again as a new one would stays in it, for the next opening of its tab;
-    /// any other goes.
-    /// </summary>
-    void KeepActiveCategory()
-    {
-        if (activeCategory is not { } category || activeCategoryView is not { keptForNextOpening: true } view)
-        {
-            RemoveActiveCategory();
-            return;
-        }
-        (activeCategory, activeCategoryView) = (null, null);
-        ListenTo(ref listenedCategory, null, ListenToCategory);
-        DropKeptPage();
-        keptPage = (category, view);
-    }
-
-    /// <summary>The page kept for this tab, if there is one; a page kept for another goes.</summary>
-    SeasonCategoryBaseItem? TakeKeptPage(SeasonCategoryModelBase category)
-    {
-        if (keptPage is not ({ } kept, { IsDestroyed: false } view) || kept != category)
-        {
-            DropKeptPage();
-            return null;
-        }
-        keptPage = null;
-        return view;
-    }
-
-    void DropKeptPage()
-    {
-        if (keptPage is not (_, var view))
-            return;
-        keptPage = null;
-        if (view.IsDestroyed)
-            return;
-        view.Clear();
-        view.Node.Destroy();
     }
 
     void RemoveActiveCategory()

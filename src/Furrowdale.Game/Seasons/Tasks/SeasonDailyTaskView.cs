@@ -14,8 +14,6 @@ public class SeasonDailyTaskView : SeasonTaskPanelView
         timer = season.GetResetDailyTaskTimer();
         skipTimerButton.SetLabel("Skip");
         loader.Init(SeasonQuestModel.ITEM_TYPE);
-        // The page is kept for the window's next opening, and its cards with it.
-        loader.keepsViews = true;
     }
 
     protected override void AfterAddedToStage()

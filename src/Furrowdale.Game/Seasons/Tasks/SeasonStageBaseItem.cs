@@ -39,7 +39,6 @@ public abstract class SeasonStageBaseItem : DrawableCellView<SeasonGlobalTaskSta
         Kit.Items(out T made, Ui.Grid(PER_ROW, new(SeasonTaskQuestItem.WIDTH, SeasonTaskQuestItem.HEIGHT), 12))
             .SetParent(simpleLoaderContainer);
         made.Init(itemType);
-        made.keepsViews = true;
         return loader = made;
     }
 }

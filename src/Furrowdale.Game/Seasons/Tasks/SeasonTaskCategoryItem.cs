@@ -21,9 +21,6 @@ public class SeasonTaskCategoryItem : SeasonCategoryBaseItem
         Listen(season.modifierChangeSignal, DrawItem);
     }
 
-    // Its lists take back their cards, and every card and panel draws all that it shows.
-    public override bool keptForNextOpening => true;
-
     public override void DrawItem()
     {
         dailyTaskView.DrawView();

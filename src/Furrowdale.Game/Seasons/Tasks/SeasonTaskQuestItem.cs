@@ -36,21 +36,11 @@ public class SeasonTaskQuestItem : BaseRenderableItem<SeasonQuestModel>
         skipButton.SetLabel("Skip");
         skipButton.visible = false;
         tick.Node.Active = false;
-        tick.Node.Rotation = 0;
-        // A card taken back by its list shows its task's rewards in the views it had.
-        rewardLoader.keepsViews = true;
         DrawConditionItem();
     }
 
     void DrawConditionItem()
     {
-        // A card shown its task again, as its list takes it back, shows the condition in the view it had.
-        if (conditionItem is { IsDestroyed: false } kept && kept.model == condition && condition != null)
-        {
-            ((IRenderableItem)condition).ReRender(SeasonTaskConditionItem.ITEM_TYPE, kept);
-            Listen(kept.clickSignal, OnConditionItemClick);
-            return;
-        }
         if (conditionItem != null)
         {
             conditionItem.Clear();

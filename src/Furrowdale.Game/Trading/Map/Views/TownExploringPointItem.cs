@@ -15,13 +15,6 @@ public class TownExploringPointItem : ExploringPointItem
         probabilityProgress.Init();
     }
 
-    // Shown its point again, as a map opened again shows the detail it had, the circle fills from empty once more.
-    public override void Init(TradingMapPoint model)
-    {
-        base.Init(model);
-        probabilityProgress.Init();
-    }
-
     public override void DrawItem()
     {
         base.DrawItem();

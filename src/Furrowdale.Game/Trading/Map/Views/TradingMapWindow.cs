@@ -15,9 +15,6 @@ public class TradingMapWindow : ObjectWindow
     TradingMapPoint? pickedPoint;
     BaseRenderableItem? pickedPointView;
 
-    // The detail that the map showed as it closed, kept for the next opening on the same point.
-    (TradingMapPoint point, BaseRenderableItem view)? keptDetail;
-
     TradingMapObjectModel mapObject => _target!;
     TradingMapWindowModel windowModel => (TradingMapWindowModel)model;
 
@@ -62,7 +59,7 @@ public class TradingMapWindow : ObjectWindow
     protected override void LetGoOfTarget()
     {
         map.StopRoute();
-        KeepPickedPoint();
+        ClearPickedPoint();
         map.pointsController = null;
         objectTimer = null;
         _target = null;
@@ -86,8 +83,6 @@ public class TradingMapWindow : ObjectWindow
         RedrawMap();
         map.AttractAttention(windowModel.point);
         DrawTargetPoint(true);
-        // A detail kept for a point that the map does not show now goes.
-        DropKeptDetail();
     }
 
     protected override void OnObjectStateChange()
@@ -133,7 +128,7 @@ public class TradingMapWindow : ObjectWindow
         if (!point.isLevelReached)
             return;
         pickedPoint = point;
-        if ((TakeKeptDetail(point) ?? point.Render(TradingMapPoint.DETAILED_ITEM)) is { } view)
+        if (point.Render(TradingMapPoint.DETAILED_ITEM) is { } view)
         {
             pickedPointView = view;
             view.DrawItem();
@@ -141,39 +136,6 @@ public class TradingMapWindow : ObjectWindow
             view.UiNode.Stretch();
         }
         map.RenderActivePoint(point);
-    }
-
-    /// <summary>As the map lets go of its post, the detail shown stays, for the next opening on its point.</summary>
-    void KeepPickedPoint()
-    {
-        if (pickedPoint is not { } point || pickedPointView is not { IsDestroyed: false } view)
-        {
-            ClearPickedPoint();
-            return;
-        }
-        (pickedPoint, pickedPointView) = (null, null);
-        DropKeptDetail();
-        keptDetail = (point, view);
-    }
-
-    /// <summary>The detail kept for the point, shown it anew as a new one would be; one kept for another point goes.</summary>
-    BaseRenderableItem? TakeKeptDetail(TradingMapPoint point)
-    {
-        if (keptDetail is not ({ } kept, { IsDestroyed: false } view) || kept != point)
-        {
-            DropKeptDetail();
-            return null;
-        }
-        keptDetail = null;
-        return ItemView.Find(point, TradingMapPoint.DETAILED_ITEM)?.ReRender(point, view) ?? view;
-    }
-
-    void DropKeptDetail()
-    {
-        if (keptDetail is not (_, var view))
-            return;
-        keptDetail = null;
-        BaseRenderableItem.ClearAndDestroy(ref view);
     }
 
     void ClearPickedPoint()
