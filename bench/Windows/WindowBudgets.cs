@@ -133,15 +133,18 @@ static class WindowBudgets
     //   second openings 442, 510, 469, 502, 499 against 493, 506, 449, 459, 476; `neighbour` 9.6, 12.9, 11.2, 9.9, 11.8
     //   against 10.8, 10.7, 8.9, 9.3, 9.7, `rating` 9.3, 15.9, 9.2, 12.5, 8.9 against 11.0, 7.6, 7.5, 6.5, 7.4,
     //   `daily_task` 9.0-10.2 against 7.6-9.0. Opened five times each (the last two pairs), `neighbour`'s second
-    //   opening read 9.3 and 9.7 ms against 8.8-9.3 and 8.9-11.1 for its five, before 9.9 and 11.8 against 9.9-13.8
-    //   and 7.7-11.8: its second opening is now one like those after it. The windows of the objects and the HUD (three
-    //   pairs): their slowest second opening 8.9, 8.1, 6.5 against 7.7, 7.6, 8.3, the sum of the 48 245, 253, 224
-    //   against 225, 238, 226; the first openings' slowest of both processes 30.5, 29.5, 27.5 against 27.3, 30.8, 29.9
-    //   (what a window's rows meet first now falls in the frames after a first opening, and some first openings after
-    //   it meet less). A run takes some 10 s more: 15-17 and 62-66 s alone against 18-19 and 71-77. Held also until
-    //   the growth had ended (0.3 s more each), the windows of the objects and the HUD made glyph sets again in 38
-    //   second openings (241 in `trading_map`'s) against none: not kept, and not yet explained; what the growth's
-    //   scales leave in the glyph cache (TextDrawing) is where to look.
+    //   opening read 9.3 and 9.7 ms against 8.8-9.3 and 8.9-11.1 for its five, before 9.9 and 11.8 against 9.9-13.8 and
+    //   7.7-11.8: its second opening is now one like those after it: no glyph set, no method compiled, 400 kB made as
+    //   before (403 and 401), so what is left of its 9-10 ms is the work of every opening that the phases above tell
+    //   (the window built in the tap's frame, the interface recorded, the bands). The windows of the objects and the
+    //   HUD (three pairs): their slowest second opening 8.9, 8.1, 6.5 against 7.7, 7.6, 8.3, the sum of the 48 245,
+    //   253, 224 against 225, 238, 226; the first openings' slowest of both processes 30.5, 29.5, 27.5 against 27.3,
+    //   30.8, 29.9 (the sum of the 48 first openings 787, 675, 687 against 625, 645, 647: what a window's rows meet
+    //   first now falls in the frames after its first opening, and a first opening after it may meet less). A run takes
+    //   some 10 s more: 15-17 and 62-66 s alone against 18-19 and 71-77. Held also until the growth had ended (0.3 s
+    //   more each), the windows of the objects and the HUD made glyph sets again in 38 second openings (241 in
+    //   `trading_map`'s) against none: not kept, and not yet explained; what the growth's scales leave in the glyph
+    //   cache (TextDrawing) is where to look.
     // What is slowest and why, from a profile of each phase of the timed frames and of the processor's samples across
     // threads (three cores, five second openings of each window):
     // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
