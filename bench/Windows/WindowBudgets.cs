@@ -45,7 +45,13 @@ static class WindowBudgets
     // other processes, so a loaded machine reads up to 30 and fails it. Before this process gave back the loading's
     // memory, the young collections that took the loaded village's 25-70 MB at a time into the older generations (55-95
     // ms each) fell into `order_set`'s or another first opening in five runs of seven: 66-102 ms read; in none of
-    // sixteen since.
+    // sixteen since. A method with a loop compiled optimised at its first call (`Directory.Build.props`, for the start)
+    // costs the first openings a little: in three pairs in turn on three cores (load 13-15, each opening closed in the
+    // frame after its first), the main thread's compiling in the 127 first openings 36.5, 30.2 and 29.2 ms against
+    // 22.2, 20.6 and 21.9 (117 methods against 138-140, such as the framework's filling of spans and its sorts of the
+    // game's types), 1.7 ms more at most in one window (`local_worker_object`, medians) and 0.4 in the slowest
+    // (`settings`, `dwelling`); the main thread's processor in them 1.03-1.07 of before, the budget within the waits'
+    // spread (39.7, 37.7 and 30.1 against 42.6, 43.7 and 27.9). Kept for the start's 0.93-0.96.
     [Budget("window-open", 25)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
