@@ -149,8 +149,11 @@ static class WindowBudgets
     //   first now falls in the frames after its first opening, and a first opening after it may meet less). A run takes
     //   some 10 s more: 15-17 and 62-66 s alone against 18-19 and 71-77. Held also until the growth had ended (0.3 s
     //   more each), the windows of the objects and the HUD made glyph sets again in 38 second openings (241 in
-    //   `trading_map`'s) against none: not kept, and not yet explained; what the growth's scales leave in the glyph
-    //   cache (TextDrawing) is where to look.
+    //   `trading_map`'s) against none: the growth's scales bring the drawing library's glyph cache to its limit of 16
+    //   MB (TextDrawing), which lets the oldest sets go down to three quarters of it (868 sets in 12.0 MB after the
+    //   first openings, 792 after the second, against 559 in 5.6 MB without the growth). A player sees every growth, so
+    //   that limit, rather than the 1,024 sets, is what play's second openings meet: not held for here, as the glyph
+    //   cache's room is the game's to weigh against the memory budget.
     // What is slowest and why, from a profile of each phase of the timed frames and of the processor's samples across
     // threads (three cores, five second openings of each window):
     // - `confirm` opens over the shop, whose nine cards glow for some two seconds after it opens (and every ten seconds
