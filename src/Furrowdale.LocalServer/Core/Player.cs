@@ -14,14 +14,10 @@ public sealed class Player(Save save, Library library, long now, Random random)
     {
         get
         {
-            clockRead = true;
             Records?.ReadClock(now);
             return now;
         }
     }
-
-    // Whether the clock was read since this was last cleared: for what is kept only while it read nothing of it.
-    bool clockRead;
 
     internal Save Save => save;
     internal HashSet<(string Section, string? Id)> Echoes { get; } = [];
@@ -133,56 +129,16 @@ public sealed class Player(Save save, Library library, long now, Random random)
     Dictionary<Type, JsonObject>? described;
 
     /// <summary>
-    /// What the snapshots of requests before made of such subjects of this save, kept with the copy of it that they
-    /// took while its file holds what it held then; set where a request's snapshots take such a copy.
-    /// </summary>
-    internal Descriptions? Lasting { get; set; }
-
-    /// <summary>
-    /// Records of subjects that carry nothing of their own, each made from a save, the store and the library alone: so
-    /// they stay as they were while the save's file does and the store is the copy that they were made with. One that
-    /// read the clock is not kept.
-    /// </summary>
-    internal sealed class Descriptions
-    {
-        public Shared? Store { get; set; }
-        public Dictionary<Type, JsonObject> Records { get; } = [];
-    }
-
-    /// <summary>
     /// The record of a subject that carries nothing of its own (a <see cref="PublicUser"/>), as <see cref="Describe"/>
-    /// gives it, in a node of its own: on a copy that the snapshots share, made once for the request, or taken from a
-    /// request before while the save and the store are as they were (a club's members, 65 kB a command).
+    /// gives it, in a node of its own: on a copy that the snapshots share, made once for the request.
     /// </summary>
     public JsonObject DescribeAgain(object subject)
     {
         if (!IsSeen)
             return Describe(subject);
         described ??= [];
-        var type = subject.GetType();
-        if (!described.TryGetValue(type, out var record))
-        {
-            var store = Sharing?.Store;
-            if (
-                Lasting is not { } lasting
-                || !ReferenceEquals(lasting.Store, store)
-                || !lasting.Records.TryGetValue(type, out record)
-            )
-            {
-                clockRead = false;
-                record = Describe(subject);
-                if (Lasting is { } keeps && !clockRead)
-                {
-                    if (!ReferenceEquals(keeps.Store, store))
-                    {
-                        keeps.Records.Clear();
-                        keeps.Store = store;
-                    }
-                    keeps.Records[type] = record;
-                }
-            }
-            described[type] = record;
-        }
+        if (!described.TryGetValue(subject.GetType(), out var record))
+            described[subject.GetType()] = record = Describe(subject);
         return (JsonObject)record.DeepClone();
     }
 
@@ -214,14 +170,12 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// <summary>The seconds left, or null for a timer that is over or not set: the client must never be sent 0.</summary>
     public int? TimeLeft(long? end)
     {
-        clockRead = true;
         Records?.ReadTimer(end, now, timeLeft: true);
         return end > now ? (int)Math.Min(end.Value - now, int.MaxValue) : null;
     }
 
     public bool IsOver(long? end)
     {
-        clockRead = true;
         Records?.ReadTimer(end, now, timeLeft: false);
         return end <= now;
     }

@@ -372,7 +372,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
 
     // The other players' saves that the snapshots of the last requests looked at, each with the file it was read from
     // and the request that last looked; one that so many requests in a row did not look at is let go.
-    readonly Dictionary<int, (byte[] File, Save Save, Player.Descriptions Described, int Request)> seenSaves = [];
+    readonly Dictionary<int, (byte[] File, Save Save, int Request)> seenSaves = [];
     int requests;
     const int SeenFor = 8;
 
@@ -389,11 +389,11 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
         if (!seenSaves.TryGetValue(account, out var known) || !folder.Holds(name, known.File))
         {
             var bytes = folder.Bytes(name);
-            known = (bytes, SaveFolder.Lazily(bytes) ?? folder.Read<Save>(name), new(), requests);
+            known = (bytes, SaveFolder.Lazily(bytes) ?? folder.Read<Save>(name), requests);
         }
         seenSaves[account] = known with { Request = requests };
         var seen = Open(known.Save, readOnly: true);
-        (seen.Sharing, seen.Lasting) = (StoreView.Looking(Store), known.Described);
+        seen.Sharing = StoreView.Looking(Store);
         return seen;
     }
 
