@@ -392,9 +392,7 @@ sealed partial class Realm(ServerOptions options, Library library, SaveFolder fo
             known = (bytes, SaveFolder.Lazily(bytes) ?? folder.Read<Save>(name), requests);
         }
         seenSaves[account] = known with { Request = requests };
-        var seen = Open(known.Save, readOnly: true);
-        seen.Sharing = StoreView.Looking(Store);
-        return seen;
+        return Open(known.Save, readOnly: true);
     }
 
     /// <summary>Begins a request, and lets go of the saves that the requests before it have not looked at for long.</summary>

@@ -21,19 +21,6 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
     /// <summary>Whether the store has been written at all.</summary>
     public bool Exists => folder.Has(FileName);
 
-    // The copy that the snapshots read other players with, kept until the store changes.
-    Shared? looked;
-
-    /// <summary>
-    /// A copy of the store as it is, for the snapshots to read other players' saves with, which nothing changes: the
-    /// same one until the store changes, where each request read a copy of its own (a club's members, some 75 kB).
-    /// </summary>
-    public Shared Look()
-    {
-        lock (gate)
-            return looked ??= Copy();
-    }
-
     /// <summary>A copy of the store as it is, for one request to read and to change through its operations.</summary>
     public Shared Copy()
     {
@@ -63,7 +50,7 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
         var ids = outbox.Select(operation => operation.Id).ToList();
         if (ids.SequenceEqual(applied))
             return;
-        (written, looked) = (null, null);
+        written = null;
         foreach (var operation in outbox.Where(operation => !applied.Contains(operation.Id)))
             operation.Apply(store);
         if (ids.Count == 0)
@@ -77,7 +64,7 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
         catch (Exception)
         {
             // What is on disk stays the truth: the outbox still holds what did not reach it.
-            (live, written, looked) = (null, null, null);
+            (live, written) = (null, null);
             throw;
         }
     }
@@ -92,17 +79,12 @@ sealed class StoreView
     /// <summary>A view of the store as it is, that a request may change through operations unless it only reads.</summary>
     public StoreView(SharedStore store, bool readOnly = false) => (this.store, IsReadOnly) = (store, readOnly);
 
-    /// <summary>A view of the store as it is, for the snapshots to read others with: the copy that it keeps for them.</summary>
-    public static StoreView Looking(SharedStore store) => new(store, readOnly: true) { looks = true };
-
-    bool looks;
-
     /// <summary>A view of a store as it was at some moment, which nothing may change.</summary>
     public StoreView(Shared fixedAt) => (copy, IsReadOnly) = (fixedAt, true);
 
     public bool IsReadOnly { get; }
 
-    public Shared Store => copy ??= looks ? store!.Look() : store!.Copy();
+    public Shared Store => copy ??= store!.Copy();
 
     /// <summary>The operations made in this request, in order, with their ids.</summary>
     public List<Operation> Made { get; } = [];
