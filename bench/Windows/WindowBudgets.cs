@@ -86,6 +86,13 @@ static class WindowBudgets
     //   and the full ones 9-11 against 17 (806-956 ms in all against 1452-1521): the tables, 150 kB each, were made on
     //   the heap of large objects, whose budget brings full collections. The budget read 15.4, 12.0 and 18.9 against
     //   15.9, 16.9 and 25.2, the sum of the 118 second openings 0.86-1.07 of before: within the spread at such loads.
+    //   All four (with the copy of the store below, and the window layer's changes of the same hour) against before
+    //   them, at loads of 10-20: young 18, 20 and 20 against 38, 38 and 41, the next generation's 48-50 against 65-67,
+    //   full 10-11 against 19-20; the budget 22.2, 13.5 and 12.9 against 25.1, 17.8 and 12.2. Tried and not kept, each
+    //   within the spread in three pairs: one copy of the store for the snapshots'
+    //   looks at others, kept until it changes (75 kB less a command; young 21, 18 and 20 against 20, 18 and 19, the
+    //   second openings 0.95-1.11 of before), and the club mates' public records kept with their saves from one command
+    //   to the next (51 kB less; young 20, 19 and 21 against 22, 20 and 21, 0.96-1.03).
     //   Where it falls moves with what each route makes: the bench's supply of the well's cost through the server (3.4
     //   MB) put the well's into the timed frame; supplied before the well's level is put back, it fell in
     //   `frameless_reward`'s instead (10.2 ms).
