@@ -141,7 +141,11 @@ public static class TwoPlayerSteps
             game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
             game.Click(game.Button("Send", within: game.GiftRow(resource)));
             var send = game.Window<GiftSendWindow>();
-            game.Click(game.ReceiverOf(friend.id));
+            // Pressing a friend's portrait on the strip picks them for a gift too, until a send window closes: the
+            // window then opens with them ticked, and a press on their row would take the tick away again.
+            var row = game.ReceiverOf(friend.id);
+            if (row.baseModel is not NeighbourModel { selected: true })
+                game.Click(row);
             game.Click(game.Button("Send", within: send));
             game.WaitUntil(() => !friend.isProcessing, what: "the gift's answer");
             game.CloseWindows();

@@ -1,4 +1,5 @@
 using Furrowdale.LocalServer;
+using Furrowdale.Social;
 using Furrowdale.Social.Groups;
 
 namespace Furrowdale.Journeys;
@@ -52,6 +53,23 @@ public class TwoPlayerStepsTests : Journey
         game.Wait(seconds: 5);
         Assert.False(game.Avatar.HasGoal());
         Assert.Empty(game.OpenWindows());
+    }
+
+    // The run had visited the friend from the strip, whose portrait picks them for a gift as it shows their places:
+    // the send window opened with them ticked, and the step's press on their row took the tick away again.
+    [Fact]
+    public void A_gift_goes_to_a_friend_whom_the_strip_has_already_picked()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+        var friend = game.User.neighboursHandler.GetFollowing(b.Account)!;
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Find<NeighbourPanelItem>(item => item.baseModel == friend));
+        game.WaitUntil(() => friend.selected, what: "the strip's pick");
+        game.CloseWindows();
+
+        Assert.True(game.SendGiftTo($"{b.Account}", "egg"));
+        Assert.NotNull(game.Save.Shared<Gifts>().Find(game.Save.Id, b.Account));
     }
 
     /// <summary>Has the news come by itself, once, that long after the chat first shows.</summary>
