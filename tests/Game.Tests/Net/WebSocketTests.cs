@@ -67,7 +67,7 @@ public class WebSocketTests : HostedTest
     [InlineData("closed by the server")]
     [InlineData("closed by the client")]
     [InlineData("unreachable")]
-    public void A_lost_link_is_reported_owes_nothing_and_fails_later_commands(string how)
+    public void A_lost_link_is_reported_owes_nothing_and_drops_later_commands_untold(string how)
     {
         using var peer = Connect();
         facade.SendCommand(new Echo("never answered"));
@@ -85,18 +85,25 @@ public class WebSocketTests : HostedTest
             Platform.Network = new FixedNetwork(Reachability.None);
         host.Step();
         Until(() => disconnections > 0);
+        var reported = disconnections;
         var late = new Echo("too late");
         facade.SendCommand(late);
         host.Settle();
 
+        // As one sent as the server dropped the link, before the game heard of it: the loss is told again, and the
+        // command fails in nothing of its own, where it told its sender "The socket is not connected".
         Assert.False(facade.connected);
-        Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
+        Assert.Null(late.outcome);
+        Assert.Equal(reported + 1, disconnections);
+        Assert.False(facade.HasCommand(command => command == late));
+        Assert.Contains($"[socket] {late} was not sent: the link was gone", logLines);
+        Assert.DoesNotContain(logLines, line => line.StartsWith("[socket] unable to send", StringComparison.Ordinal));
     }
 
     // The server's end of the link goes while a long message is still being sent: the socket, finding the link gone as
     // it reads, cuts the message short. That was told to the command as its failure and logged as an error beside the
-    // lost link, where the message failed in nothing of its own; the loss is what is told, and a later command still
-    // fails as after any lost link.
+    // lost link, where the message failed in nothing of its own; the loss is what is told, and a later command is
+    // dropped as after any lost link.
     [Fact]
     public void A_message_cut_short_as_the_link_closes_is_no_failed_command_and_the_loss_is_told()
     {
@@ -115,12 +122,10 @@ public class WebSocketTests : HostedTest
         host.Settle();
 
         Assert.Null(cut.outcome);
-        Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
+        Assert.Null(late.outcome);
         Assert.Contains($"[socket] {cut} was not sent: the link closed with it under way", logLines);
-        Assert.DoesNotContain(logLines, line =>
-            line.StartsWith($"[socket] unable to send {cut}", StringComparison.Ordinal)
-        );
-        Assert.Contains(logLines, line => line.StartsWith($"[socket] unable to send {late}", StringComparison.Ordinal));
+        Assert.Contains($"[socket] {late} was not sent: the link was gone", logLines);
+        Assert.DoesNotContain(logLines, line => line.StartsWith("[socket] unable to send", StringComparison.Ordinal));
     }
 
     // A text that is not UTF-8 ends the link as the socket reads it: the log says why, not only that it closed, and the

@@ -35,6 +35,9 @@ public sealed class WebSocketClient : IWebSocketClient
 
     public bool connected => _connected;
 
+    /// <summary>Whether the link still carries messages: this side has not seen it go, nor has either side closed it.</summary>
+    private bool isOpen => connected && _ws.State == WebSocketState.Open;
+
 #pragma warning disable IDE1006 // as the game's design names it
     private CancellationToken _cancellationToken => _cancellationTokenSource.Token;
 #pragma warning restore IDE1006
@@ -117,20 +120,28 @@ public sealed class WebSocketClient : IWebSocketClient
     private async Task SendAsync(string message, Action<Exception> onFailure)
     {
         using var work = PendingWork.Begin("socket");
-        if (!connected || _ws.State != WebSocketState.Open)
+        if (!isOpen)
         {
+            // The link is gone, or went before the game heard of it, as when the server drops it and the read that
+            // found that out is still to be handled: the message is dropped, and the loss is what is told.
             ReportDisconnection();
-            Report(() => onFailure(new WebSocketException("The socket is not connected")));
+            Report(() =>
+                onFailure(
+                    new SendCutShortException(new WebSocketException("The socket is not connected"), begun: false)
+                )
+            );
             return;
         }
         try
         {
             await SendFramesAsync(Encoding.UTF8.GetBytes(message)).ConfigureAwait(false);
         }
-        catch (Exception e) when (IsLinkFailure(e) && (ending || e is OperationCanceledException))
+        catch (Exception e)
+            when (IsLinkFailure(e) && (ending || e is OperationCanceledException || !isOpen || IsDrop(e)))
         {
-            // This side was closing the link under the message: the socket cancels what it sends once its read finds
-            // the link gone, and what fails after the read loop has let the socket go failed for that.
+            // The link was closing under the message: the socket cancels what it sends once its read finds the link
+            // gone, what fails after the read loop has let the socket go failed for that, a close frame from either
+            // side ends the sending too, and a send may find the server's drop before the read does.
             Report(() => onFailure(new SendCutShortException(e)));
         }
         catch (Exception e) when (IsLinkFailure(e))
@@ -233,6 +244,10 @@ public sealed class WebSocketClient : IWebSocketClient
                 callback();
         });
     }
+
+    /// <summary>Whether a send failed for the other end having dropped the link.</summary>
+    private static bool IsDrop(Exception e) =>
+        e is WebSocketException { WebSocketErrorCode: WebSocketError.ConnectionClosedPrematurely };
 
     private static bool IsLinkFailure(Exception e) =>
         e is WebSocketException or IOException or OperationCanceledException or InvalidOperationException;
