@@ -371,6 +371,63 @@ public class GroupHandlerTests()
         Assert.Equal(2, api.requests.Count(request => request.link.EndsWith("group/get")));
     }
 
+    // Another club, read and searched for at once: the one sent first may be answered last, with the club as it was
+    // before a member left. Applied over the later answer, it put the member back into the count; an old read over a
+    // later search is read again, as a search's record names the members but brings no more of them.
+    [Theory]
+    [InlineData("group/search")]
+    [InlineData("group/get")]
+    public void A_read_and_a_search_of_another_club_answered_out_of_order_show_it_as_the_later_one(string late)
+    {
+        // The server's answers, to a read and to a search, with the club as it was before 3 left, and after.
+        string Read(bool both) => $$"""{ "data": {{Club(both, withUsers: true)}} }""";
+        string Found(bool both) => $$"""{ "data": { "9": {{Club(both, withUsers: false)}} } }""";
+        var held = new TaskCompletionSource();
+        api.heldOf[late] = held.Task;
+        api.bodyOf[late] = late == "group/search" ? Found(both: true) : Read(both: true);
+        int Asked(string path) => api.requests.Count(request => request.link.EndsWith(path));
+        Task first =
+            late == "group/search"
+                ? host.Run(() => groups.Search("Larks"))
+                : host.Run(() => groups.GetGroupModel(9, forceServerRequest: true));
+        Until(() => Asked(late) == 1);
+
+        // 3 has left by the time the other is sent, and it is answered at once.
+        api.bodyOf["group/search"] = Found(both: false);
+        api.bodyOf["group/get"] = Read(both: false);
+        if (late == "group/search")
+            Finish(() => groups.GetGroupModel(9, forceServerRequest: true));
+        else
+            Finish(() => groups.Search("Larks"));
+        var club = groups.GetCachedGroup(9)!;
+        Assert.Equal(1, club.userCount);
+        held.SetResult();
+        Finish(() => first);
+        host.Settle();
+
+        Assert.Equal(1, club.userCount);
+        Assert.Equal([2], club.members!.Select(member => member.id));
+        Assert.Equal(late == "group/get" ? 2 : 1, Asked("group/get"));
+    }
+
+    // A club of two other players, 2 its leader and 3 a rookie, or of 2 alone once 3 has left; a search's record has
+    // no users.
+    static string Club(bool both, bool withUsers)
+    {
+        (int id, string role)[] members = both ? [(2, "leader"), (3, "rookie")] : [(2, "leader")];
+        var users = string.Join(
+            ", ",
+            members.Select(member =>
+                $$"""{ "id": {{member.id}}, "group_id": 9, "group_role": "{{member.role}}", "locations": [{}] }"""
+            )
+        );
+        var roles = string.Join(", ", members.Select(member => $"\"{member.id}\": {{ \"role\": \"{member.role}\" }}"));
+        return $$"""
+            { "id": 9, "name": "Larks", "join_type": "open", "user_count": {{members.Length}},
+              {{(withUsers ? $"\"users\": [{users}]," : "")}} "members": { {{roles}} } }
+            """;
+    }
+
     // A club of two, the player a rookie and another its leader; and of one, as the server has it once either left.
     const string BothMembers = """
         { "id": 8, "name": "Owls", "join_type": "open", "user_count": 2,

@@ -13,7 +13,7 @@ public partial class GroupHandler
 
     async Task<(List<GroupModel> found, bool failed)> Find(string text)
     {
-        var sentAt = changesApplied;
+        var sentAt = ++clubsStamp;
         var answer = await Api.Post<Dictionary<string, RawGroupData?>>(
             GroupApiCommand.GROUP_SEARCH,
             new() { ["name"] = text }
@@ -34,8 +34,8 @@ public partial class GroupHandler
                 ExternalLogger.LogError(message);
                 continue;
             }
-            // A club changed since the search was sent is shown as the change left it.
-            found.Add(record.id is { } id && IsOlderThanShown(id, sentAt) ? groups[id] : GetGroup(record));
+            // A club changed since the search was sent, or read since, is shown as the change or the read left it.
+            found.Add(record.id is { } id && IsOlderThanShown(id, sentAt) ? groups[id] : Apply(record, sentAt));
         }
         return (found, false);
     }

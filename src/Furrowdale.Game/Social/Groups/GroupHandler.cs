@@ -106,13 +106,14 @@ public partial class GroupHandler : IGroupHandler
         int sentAt;
         try
         {
-            sentAt = changesApplied;
+            sentAt = ++clubsStamp;
             answer = await GetGroupData(groupId);
-            // Sent before a change of the club that the game applied meanwhile, the answer may be older than what the
-            // game shows (a member who left since, or the player): the club is read again.
+            // Sent before a change of the club that the game applied meanwhile, or before a search whose record of it
+            // was applied meanwhile, the answer may be older than what the game shows (a member who left since, or the
+            // player): the club is read again.
             for (var again = 0; answer.data != null && ChangedSince(groupId, sentAt) && again < REREADS; again++)
             {
-                sentAt = changesApplied;
+                sentAt = ++clubsStamp;
                 answer = await GetGroupData(groupId);
             }
         }
@@ -137,24 +138,34 @@ public partial class GroupHandler : IGroupHandler
             return null;
         }
         // Still older after the reads again, as changes kept coming: what the game shows stands.
-        return IsOlderThanShown(groupId, sentAt) ? groups[groupId] : GetGroup(answer.data);
+        return IsOlderThanShown(groupId, sentAt) ? groups[groupId] : Apply(answer.data, sentAt);
     }
 
-    // How many changes of clubs the game has applied: a club's record that an answer or a push brought, and each change
-    // of the player's own club, which counts for every club. A read answered after a change of its club that was
-    // applied after it was sent is not applied over that change.
+    // The reads of clubs sent and the changes of clubs applied, in one count: a club's record that an answer or a push
+    // brought, each change of the player's own club, which counts for every club, and each read or search, which is
+    // stamped as it is sent. A read answered after a change of its club that was applied after it was sent is not
+    // applied over that change, nor over a record of the club that a read or search sent after it brought: a search
+    // and a read of the club go by HTTP, and may be answered in either order.
     const int REREADS = 3;
-    int changesApplied;
+    int clubsStamp;
     int ownClubChangedAt;
     readonly Dictionary<int, int> changedAt = [];
 
-    void NoteChange(int groupId) => changedAt[groupId] = ++changesApplied;
+    void NoteChange(int groupId) => changedAt[groupId] = ++clubsStamp;
 
-    /// <summary>Whether a change of the club was applied after a read sent at that count.</summary>
+    /// <summary>Applies the record of a club that a read or search sent at that count brought.</summary>
+    GroupModel Apply(RawGroupData record, int sentAt)
+    {
+        var group = GetGroup(record);
+        changedAt[group.id] = Math.Max(changedAt.GetValueOrDefault(group.id), sentAt);
+        return group;
+    }
+
+    /// <summary>Whether a change of the club, or a record of it read later, was applied after a read sent at that count.</summary>
     bool ChangedSince(int groupId, int sentAt) =>
         Math.Max(changedAt.GetValueOrDefault(groupId), ownClubChangedAt) > sentAt;
 
-    /// <summary>Whether the game shows the club as a change left it that was applied after a read sent at that count.</summary>
+    /// <summary>Whether the game shows the club as a change or a later read left it, applied after a read sent at that count.</summary>
     bool IsOlderThanShown(int groupId, int sentAt) => groups.ContainsKey(groupId) && ChangedSince(groupId, sentAt);
 
     public Task<RawApiResponseData<RawGroupData>> GetGroupData(int group_id) =>
@@ -185,7 +196,7 @@ public partial class GroupHandler : IGroupHandler
 
     public void OnPlayerChangeGroup()
     {
-        ownClubChangedAt = ++changesApplied;
+        ownClubChangedAt = ++clubsStamp;
         if (_userGroupPromise is { } old)
         {
             ContinueOnMain(old, BeforeLeaveFromGroup);
