@@ -23,11 +23,8 @@ public static partial class BreakRuns
         game.NotesFacts = true;
         breaker.RunsErrands = true;
         run.Start(meddle);
+        // A command that is sent as the link breaks is no failed command: the lost link is what the game tells of.
         game.ExpectErrors("[network] disconnected");
-        // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
-        // how far the send got: the socket was closed already, or closed under it.
-        game.Tolerate("[socket] unable to send");
-        game.Tolerate($"Type: {SocketCommandError.SEND_FAILED}.");
         var cutAgain = 0;
         for (var drop = 0; drop < drops; drop++)
         {

@@ -17,7 +17,6 @@ public class FlappingLinkTests : Journey
     {
         game.Start(Village.Showcase, save => save.User.Developer = false);
         game.ExpectErrors("[network] disconnected");
-        game.Tolerate("[socket] unable to send");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
         using var again = Breaker.DropTheNextLogin(asItIsAnswered);
         Breaker.DropNow();
