@@ -144,4 +144,31 @@ public partial class PlacementJourney
         Assert.Equal(0, game.Save.Amount("stored_hand_cart"));
         AssertAtRest();
     }
+
+    // A break run pressed a stored cart's Place and then Escape as the storage still went: the Escape closed the
+    // storage and took the cart back out of the hand too, and the hand's panel, which the storage's overlay kept from
+    // closing, stayed up with nothing in the hand and the HUD put away. While a window stands, Escape is the window's.
+    [Fact]
+    public void An_Escape_as_the_storage_goes_behind_a_stored_cart_is_the_storage_s_and_the_next_takes_the_cart_back()
+    {
+        Start(more: save =>
+            save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "stored_hand_cart"), 1))
+        );
+        game.OpenStorage();
+        game.Press(game.Button("Place 1", game.Stored("stored_hand_cart")));
+        game.Host.Release();
+        game.Settle();
+        var cart = game.InHand!;
+        game.Step(3);
+        game.Host.PressKey(Key.Escape);
+        game.Wait(1);
+
+        Assert.Empty(game.OpenWindows());
+        Assert.Equal((cart, typeof(ObjectBuildState)), (game.InHand, InputState.GetType()));
+        Assert.IsType<CursorModeRestore>(game.User.cursorModesController.mode);
+        Assert.True(game.Find<MovePanelView>().isShow);
+        game.Back();
+        AssertAtRest();
+        Assert.Equal(1, game.Save.Amount("stored_hand_cart"));
+    }
 }
