@@ -38,6 +38,16 @@ public sealed class PendingWork : IDisposable
         return Returned(pending, Task.Run(work));
     }
 
+    /// <summary>
+    /// Runs a decoding on the threads kept for it (<see cref="DecodingThreads"/>), and resumes where it was called,
+    /// never within this call.
+    /// </summary>
+    public static Task<T> Decode<T>(string name, Func<T> work)
+    {
+        var pending = Begin(name);
+        return Returned(pending, DecodingThreads.Shared.Run(work));
+    }
+
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
     public static Task<T> Run<T>(string name, Func<Task<T>> work)
     {

@@ -20,7 +20,7 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
         where T : class
     {
         var bundle = await Get<Bundle>(url);
-        return await PendingWork.Run($"decode {name} of {url}", () => bundle?.Get<T>(name, decodeNow));
+        return await PendingWork.Decode($"decode {name} of {url}", () => bundle?.Get<T>(name, decodeNow));
     }
 
     public Task<T?> Get<T>(string url)
