@@ -7,11 +7,7 @@ public class LeaveTheClubJourney : Journey
     public void An_invitation_read_and_then_taken_up_is_counted_off_once()
     {
         game.Start();
-        // Hazel, the co-leader of the showcase's club, takes the lead.
-        game.SetRole("700101", "leader");
-        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
-        game.LeaveAndWait();
-        game.CloseWindows();
+        HandOnTheLeadAndLeave();
         var chat = game.User.groupHandler.chatHandler.serviceMessageCategoryModel;
         game.Click(game.Find<ChatAccessButton>());
         game.Find<ChatView>();
@@ -54,5 +50,37 @@ public class LeaveTheClubJourney : Journey
         game.Wait(seconds: 2);
         Assert.Equal(left, news.unreadMessageCount);
         Assert.Equal(left, game.ChatBadge);
+    }
+
+    // The search tab's "My invitations" opens the chat in the window's place, so the invitation's look at its club
+    // opens the window again on that club, rather than redrawing a search tab that stands no more.
+    [Fact]
+    public void An_invitation_looked_at_from_the_search_tab_shows_its_club()
+    {
+        game.Start();
+        HandOnTheLeadAndLeave();
+        game.OpenClubWindow();
+        Assert.Equal("search_group", game.ClubTab);
+        game.Click(game.Button("My invitations", within: game.Window<UserGroupWindow>()));
+        var chat = game.Find<ChatView>();
+        var invitation = game.Await("the invitation", () =>
+            game.All<InviteMessageItem>(chat).FirstOrDefault(item => game.Texts(item).Contains("Sunny Meadow Club"))
+        );
+        game.Click(game.Named("Show", within: invitation));
+
+        var window = game.Window<UserGroupWindow>();
+        game.WaitUntil(() => game.Sees("Linnea", within: window), what: "the club's members");
+        Assert.True(game.Find<GroupView>(within: window).visible);
+        Assert.True(game.Sees("Sunny Meadow Club", within: window));
+        game.Screenshot("groups/invitation-shown");
+    }
+
+    // Hazel, the co-leader of the showcase's club, takes the lead, and the player leaves the club.
+    void HandOnTheLeadAndLeave()
+    {
+        game.SetRole("700101", "leader");
+        game.WaitUntil(() => game.Members().GetValueOrDefault("700101") == "leader");
+        game.LeaveAndWait();
+        game.CloseWindows();
     }
 }
