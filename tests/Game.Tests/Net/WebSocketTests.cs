@@ -62,12 +62,15 @@ public class WebSocketTests : HostedTest
         Assert.Equal(1, disconnections);
     }
 
+    // How many times the loss is reported before anything more is sent: a close frame from the server is told as this
+    // side closes too, and again as the read ends.
     [Theory]
-    [InlineData("dropped")]
-    [InlineData("closed by the server")]
-    [InlineData("closed by the client")]
-    [InlineData("unreachable")]
-    public void A_lost_link_is_reported_owes_nothing_and_drops_later_commands_untold(string how)
+    [InlineData("dropped", 1)]
+    [InlineData("half", 1)]
+    [InlineData("closed by the server", 2)]
+    [InlineData("closed by the client", 1)]
+    [InlineData("unreachable", 1)]
+    public void A_lost_link_is_reported_owes_nothing_and_drops_later_commands_untold(string how, int reports)
     {
         using var peer = Connect();
         facade.SendCommand(new Echo("never answered"));
@@ -84,8 +87,7 @@ public class WebSocketTests : HostedTest
         else
             Platform.Network = new FixedNetwork(Reachability.None);
         host.Step();
-        Until(() => disconnections > 0);
-        var reported = disconnections;
+        Until(() => disconnections == reports);
         var late = new Echo("too late");
         facade.SendCommand(late);
         host.Settle();
@@ -94,7 +96,7 @@ public class WebSocketTests : HostedTest
         // command fails in nothing of its own, where it told its sender "The socket is not connected".
         Assert.False(facade.connected);
         Assert.Null(late.outcome);
-        Assert.Equal(reported + 1, disconnections);
+        Assert.Equal(reports + 1, disconnections);
         Assert.False(facade.HasCommand(command => command == late));
         Assert.Contains($"[socket] {late} was not sent: the link was gone", logLines);
         Assert.DoesNotContain(logLines, line => line.StartsWith("[socket] unable to send", StringComparison.Ordinal));
@@ -125,6 +127,34 @@ public class WebSocketTests : HostedTest
         Assert.Null(late.outcome);
         Assert.Contains($"[socket] {cut} was not sent: the link closed with it under way", logLines);
         Assert.Contains($"[socket] {late} was not sent: the link was gone", logLines);
+        Assert.DoesNotContain(logLines, line => line.StartsWith("[socket] unable to send", StringComparison.Ordinal));
+    }
+
+    // The game closes the link while a long message goes out, and the server reads on: the close goes out between two
+    // frames, and the frames after it find the link closing, before the read has ended. That is the message cut short
+    // as well, not a failed send.
+    [Fact]
+    public void A_message_whose_frames_meet_the_games_own_close_is_no_failed_command()
+    {
+        using var peer = Connect();
+        var cut = new Echo(new string('x', 8 << 20));
+        facade.SendCommand(cut);
+        var received = 0L;
+        var read = Task.Run(async () =>
+        {
+            var buffer = new byte[1 << 16];
+            while (await peer.ReceiveAsync(buffer, default) is { MessageType: not WebSocketMessageType.Close } frame)
+                Interlocked.Add(ref received, frame.Count);
+        });
+        Until(() => Interlocked.Read(ref received) > 0);
+
+        facade.Disconnect();
+        Until(() => disconnections > 0);
+        Finish(() => read);
+        host.Settle();
+
+        Assert.Null(cut.outcome);
+        Assert.Contains($"[socket] {cut} was not sent: the link closed with it under way", logLines);
         Assert.DoesNotContain(logLines, line => line.StartsWith("[socket] unable to send", StringComparison.Ordinal));
     }
 
