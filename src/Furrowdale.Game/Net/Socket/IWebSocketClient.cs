@@ -14,7 +14,7 @@ public interface IWebSocketClient : IDisposable
     IWebSocketClient Connect();
 
     /// <param name="onFailure">
-    /// Why the message did not go: a <see cref="SendCutShortException"/> where the link was gone, or went under it.
+    /// Why the message did not go: a <see cref="LinkLostException"/> where the link was gone, or went under it.
     /// </param>
     void Send(string message, Action<Exception> onFailure);
 
@@ -22,11 +22,11 @@ public interface IWebSocketClient : IDisposable
 }
 
 /// <summary>
-/// A message that the loss of the link kept from going whole: gone before it was sent, or closed under it. The message
-/// failed in nothing of its own: the loss of the link is what is told, as a disconnect.
+/// A message that the loss of the link kept from going whole: the link was gone before it was sent, or closed under it.
+/// The message failed in nothing of its own: the loss of the link is what is told, as a disconnect.
 /// </summary>
 /// <param name="begun">Whether the message had begun to go: false where the link was gone before it.</param>
-public sealed class SendCutShortException(Exception cause, bool begun = true)
+public sealed class LinkLostException(Exception cause, bool begun = true)
     : IOException(
         begun ? "The link closed with the message under way." : "The link was gone before the message.",
         cause

@@ -153,13 +153,11 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void OnSendFailed(AbstractCommand command, Exception failure)
     {
-        if (failure is SendCutShortException cut)
+        if (failure is LinkLostException cut)
         {
-            // As one sent whose answer the lost link took with it, the command hears nothing, and the player hears of
-            // the link: a villager's wish that was being asked for as the link went was told as a failed command too,
-            // and a visit asked for as the server dropped the link, before the game had heard of it, told the player
-            // "The socket is not connected" beside the window of the lost link. Its place goes to the next, which the
-            // link drops as well.
+            // As one sent whose answer the lost link took with it, the command hears nothing: what it would do with a
+            // failure (an error told, a visit called off) would stand beside the window of the lost link, whose Refresh
+            // loads the village again. Its place goes to the next, which the link drops as well.
             var why = cut.begun ? "the link closed with it under way" : "the link was gone";
             Logger.LogInfo($"[socket] {command} was not sent: {why}");
             TakeAwaiting(command.token);

@@ -126,9 +126,7 @@ public sealed class WebSocketClient : IWebSocketClient
             // found that out is still to be handled: the message is dropped, and the loss is what is told.
             ReportDisconnection();
             Report(() =>
-                onFailure(
-                    new SendCutShortException(new WebSocketException("The socket is not connected"), begun: false)
-                )
+                onFailure(new LinkLostException(new WebSocketException("The socket is not connected"), begun: false))
             );
             return;
         }
@@ -142,7 +140,7 @@ public sealed class WebSocketClient : IWebSocketClient
             // The link was closing under the message: the socket cancels what it sends once its read finds the link
             // gone, what fails after the read loop has let the socket go failed for that, a close frame from either
             // side ends the sending too, and a send may find the server's drop before the read does.
-            Report(() => onFailure(new SendCutShortException(e)));
+            Report(() => onFailure(new LinkLostException(e)));
         }
         catch (Exception e) when (IsLinkFailure(e))
         {
