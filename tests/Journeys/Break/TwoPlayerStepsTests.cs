@@ -72,6 +72,27 @@ public class TwoPlayerStepsTests : Journey
         Assert.NotNull(game.Save.Shared<Gifts>().Find(game.Save.Id, b.Account));
     }
 
+    // On a visit the hint of the thing nearest the avatar opens by itself a moment after the arrival, and in a run it
+    // stood over the plot that a help goes to first: the step pressed the hint's button rather than the plot. Here the
+    // deep well's hint stands there.
+    [Fact]
+    public void A_visit_s_help_goes_past_the_hint_that_the_arrival_opened_over_the_plot()
+    {
+        game.Start();
+        var b = game.AFriendWhoPlays();
+        Assert.True(game.VisitFriendAtHome($"{b.Account}"));
+        game.Wait(seconds: 1.5);
+        var things = game.User.locationHandler.activeModel!.GetLocationObjects();
+        game.InView(game.Entity(things.OfType<PlotModel>().First(plot => plot.GetSocialUseAction() != null)));
+        var well = things.OfType<GeneratorModel>().First(model => model.GetName() == "Deep well");
+        game.Do(() => well.GetSocialUseAction()!.Execute());
+        game.Wait(seconds: 1);
+        Assert.NotNull(UiSystem.HitTest(Screen.Size / 2)?.GetInParents<StockSocialHint>());
+
+        var used = game.HelpAtAThing();
+        Assert.IsType<PlotModel>(things.Find(thing => thing.instanceId == used));
+    }
+
     /// <summary>Has the news come by itself, once, that long after the chat first shows.</summary>
     TaskCompletionSource ComesOnceTheChatShows(int after)
     {

@@ -58,8 +58,11 @@ public static class VisitSteps
             var friend = game.User.visitHandler.target!;
             var used = friend.visitEnergyUsed;
             var location = game.User.locationHandler.activeModel!;
-            // The hint of the nearest thing opens by itself a moment after the arrival: once it has, a tap there helps.
+            // The hint of the nearest thing opens by itself a moment after the arrival, and may stand over the thing
+            // helped at, as over a plot that a well's hint covered: the player puts it away first, by Escape.
             game.Wait(seconds: 1.5);
+            for (var i = 0; i < 3 && game.ShowsABubble; i++)
+                game.Back();
             var avatar = location.avatar?.GetPosition() ?? default;
             var thing = location
                 .GetLocationObjects()
