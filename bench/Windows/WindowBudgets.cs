@@ -251,6 +251,31 @@ static class WindowBudgets
     //   much (481 ms against 494): the cost moves into a pause that the village alone already stands still for, out of
     //   whichever opening or drag met the young budget's end next. The `windows` budget had none in its second openings
     //   either way (the sum 1.00 in six pairs).
+    // - Where the slowest four's second openings spend their timed frame now, by phase (the routes, three cores at a
+    //   load of 9-15, five openings each after the first): `season_pass` builds its window in the tap's frame in
+    //   1.4-2.4 ms, paints ahead in 0.4-0.8, records the interface in 1.3-1.5 and plays its bands in 3.3-3.7;
+    //   `neighbour` 1.5-1.7, 0.4-0.5, 1.6-2.5 and 3.7-4.3; `season_premium_pass_product` 0.4-0.9, 0.1-0.2, 1.2-2.5 and
+    //   6.1-7.7; `level_up`, its answer taken before its first frame in 1.2-2.2 ms or in it, 1.3-2.0, 0.2-0.4, 1.1-2.6
+    //   and, over one frame or two, 3.4-5.8. By the processor's samples across threads in those frames alone: pictures
+    //   drawn at another size than their texels, smoothed, are 39-44% of `season_premium_pass_product`'s, where the
+    //   season pass under it is drawn whole at 0.87 of its opacity as it fades (60 pictures and 28 shapes, its frame
+    //   and rewards among them), and 11-17% of `season_pass`'s, most of them the world's sprites in the 21-25 areas
+    //   that the walkers change under the shade (72-99 thousand pixels; the world's sprites in that frame are all
+    //   opaque, and the processors that the bench runs on here lack the AVX-512 with which FilteredSprite paints them
+    //   straight); the world's areas played are 10-13% in all, copies of pixels (the kept village's among them) 4-6%,
+    //   rows of one colour blended (the shade's among them) 1.5-3%. Nothing of these is drawn where nothing shows it,
+    //   and no cheaper drawing gives the same pixels. On the main thread of `neighbour`'s tap's frame, a twentieth of
+    //   the samples or more are its category page and its list's rows built anew from their templates, as the season
+    //   pass's pages are (kept, those read within the spread: see above), and `level_up`'s answer shows its window from
+    //   the level's signal, its list of what the level brings made there.
+    // - Tried and not kept: a text's picture at rest kept as the text leaves the screen, for its next opening, as a
+    //   shape's is, and none painted ahead where the kept one serves (the same pixels: the picture is the one that the
+    //   same look at the same scale paints). Over the routes they held 1.2-1.3 million pixels (5 MB), but few texts
+    //   came back to theirs in a second opening (11 of `neighbour`'s, 16 of `level_up`'s, none of the season pass's),
+    //   and the painting ahead read as before (`neighbour` 0.4-0.55 ms). In three pairs in turn on three cores (load
+    //   10-15) the sum of the routes' 70 second openings read 1.001, 1.021 and 0.968 of before, that of the objects'
+    //   and the HUD's 47 1.039, 0.958 and 0.885, the slowest 12.5, 10.7 and 12.3 ms against 10.7, 11.8 and 14.1 in the
+    //   routes and 8.2, 7.0 and 7.2 against 7.8, 7.0 and 7.6 in the other: within the spread.
     // The pictures that a window shows again and that went as it closed (those under a megabyte go at once; see
     // Texture.HoldUndrawn) are decoded once the frame that readies them has been drawn (AfterDrawing): begun at once,
     // the season pass's 17 small pictures, 6-8 ms of the other threads, took the three cores from the drawing threads'
