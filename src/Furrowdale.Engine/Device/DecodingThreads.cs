@@ -28,8 +28,21 @@ public sealed class DecodingThreads : TaskScheduler
     public override int MaximumConcurrencyLevel => count;
 
     /// <summary>Runs the work on one of the threads.</summary>
+    /// <remarks>
+    /// Within it these threads are hidden: a task, a continuation or an await that the work begins without naming where
+    /// it runs goes to the thread pool, as it would from anywhere else. Queued here, behind the decodings, it would
+    /// never begin while every thread decodes and waits for it. What waits for the work goes on on the pool too, never
+    /// on the thread that decoded it, which is kept for the decodings.
+    /// </remarks>
     public Task<T> Run<T>(Func<T> work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, this);
+        Task.Factory.StartNew(
+            work,
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach
+                | TaskCreationOptions.HideScheduler
+                | TaskCreationOptions.RunContinuationsAsynchronously,
+            this
+        );
 
     void Serve()
     {
