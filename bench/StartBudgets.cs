@@ -125,13 +125,13 @@ static class StartBudgets
     // machine where this budget read 1.12 s quiet before it. The start-up profile ended as the village first shows, so
     // that the next launch does not compile ahead what this one compiled later, changes nothing here: it grew by a few
     // hundred bytes of its 207 kB after the first frame.
-    // On a machine where this budget read 1.12 s quiet on the build that read 0.728 s on the one before: the bundles'
-    // pictures and sounds decoded on threads of their own rather than the thread pool, where the local server's sending
-    // of the login's answer waited 27-68 ms behind the atlases, 0.985 of the time in 16 pairs with the order in each
-    // alternated (1.35 s against 1.36 at loads of 11-12), 0.96-0.97 in four pairs of this budget. There the road is the
-    // server's opening and its login up to some 0.85 s and the main thread after it, and the compiler has compiled some
-    // 3,700 methods in 755 ms of its time by the first frame (1,080 of them the boxes of async methods, 690 the JSON
-    // serializer's generic code): see the start-up page.
+    // On a machine where this budget read 1.12 s quiet on the build that read 0.728 s on the one before: the atlases'
+    // pictures and descriptions decoded on threads of their own rather than the thread pool, where the local server's
+    // sending of the login's answer waited 27-68 ms behind the atlases, 0.985 of the time in 16 pairs with the order in
+    // each alternated (1.35 s against 1.36 at loads of 11-12), 0.96-0.97 in four pairs of this budget. There the road
+    // is the server's opening and its login up to some 0.85 s and the main thread after it, and the compiler has
+    // compiled some 3,700 methods in 755 ms of its time by the first frame (1,080 of them the boxes of async methods,
+    // 690 the JSON serializer's generic code): see the start-up page.
     [Budget("start-in-process", 0.8)]
     static double StartInProcess()
     {
