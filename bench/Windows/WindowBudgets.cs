@@ -56,9 +56,11 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit is 14, what this loaded machine reads with a margin (7.8-11.8 ms in twelve runs of
-    // the routes on three busy cores), since the slowest second opening of a run is still often one that a young
-    // collection falls in. Before the young collection that follows the memory's give-back was made in its pause (the
+    // The goal is 6 ms; the limit is 8, what the game reaches on a quiet machine of eight cores with a margin for its
+    // spread (7.25 and 7.53 ms in the last two runs, the slowest of them `order_completed`, `neighbour`, `level_up` and
+    // `season_pass` at 6.5-7.5, none with a young collection in it). On three busy cores it reads 10-14 and more, over
+    // the limit, as the start's budgets do: pair a change against the build before it there. It was 14 while the
+    // slowest second opening of a run was still often one that a young collection falls in. Before the young collection that follows the memory's give-back was made in its pause (the
     // last point below), on a quiet machine of eight cores the budget read 14.2 ms, and on three pinned cores at loads
     // of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms of the processor: it waited). In
     // every run the slowest was then `object_wish_level_up`'s second opening with a young collection in it (a pause of
@@ -286,7 +288,7 @@ static class WindowBudgets
     // Before: `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build
     // panel's check walked the whole scene in every timed frame; `frameless_reward`'s turning rays are cut to the oval
     // beyond which they are clear (TurnedPicture, the same pixels).
-    [Budget("window-open-again", 14)]
+    [Budget("window-open-again", 8)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
