@@ -60,38 +60,109 @@ public sealed unsafe class FilteredSpriteTests
             var under = Pixels(random);
             var within = new SKRectI(random.Next(Width), random.Next(Height / 2), Width, Height);
 
-            var whole = (uint[])under.Clone();
-            fixed (uint* pixels = whole)
-                using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
-                using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
-                {
-                    var (spaceX, spaceY, moveX, moveY) = space;
-                    surface.Canvas.Concat(
-                        new SKMatrix44(spaceX, 0, 0, 0, 0, spaceY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1)
-                    );
-                    surface.Canvas.DrawImage(
-                        picture,
-                        source,
-                        target,
-                        new SKSamplingOptions(SKFilterMode.Linear),
-                        alpha == 255 ? null : paint
-                    );
-                }
+            AssertPaintedAsTheCanvas(picture, texels, source, target, space, alpha, under, within, $"round {round}");
+        }
+    }
 
-            Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
-            var cut = (uint[])under.Clone();
-            fixed (uint* pixels = cut)
-                sprite.Paint((nint)pixels, Width * 4, within);
-
-            for (var i = 0; i < cut.Length; i++)
+    // Eight pixels at a time meet the ends of the canvas's steps, the right of what is painted and the right of the
+    // picture at other places than sixteen do: pictures about as wide as the texels one run of them picks from.
+    [Theory]
+    [InlineData(8, 0.54f)]
+    [InlineData(15, 0.54f)]
+    [InlineData(16, 0.54f)]
+    [InlineData(17, 0.54f)]
+    [InlineData(24, 0.54f)]
+    [InlineData(31, 0.9f)]
+    [InlineData(33, 0.54f)]
+    [InlineData(16, 2)]
+    [InlineData(17, 1.5f)]
+    [InlineData(40, 0.3f)]
+    public void RunsOfEightThatMeetAnEdgeComeOutAsTheCanvasDrawsThem(int width, float scale)
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        var random = new Random(width);
+        var (picture, texels) = Picture(random, width, 6);
+        using var _ = picture;
+        var source = new SKRect(0, 0, width, 6);
+        var under = Pixels(random);
+        for (var left = 0; left < 20; left++)
+        {
+            var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 6 * scale);
+            var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
+            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 6);
+            // Cut on the right where the last run of eight holds from one to all eight of its pixels.
+            for (var right = left + 1; right < left + 1 + 9; right++)
             {
-                var inside = within.Contains(i % Width, i / Width);
-                if (cut[i] != (inside ? whole[i] : under[i]))
-                    Assert.Fail(
-                        $"round {round}, {source} to {target} at {alpha}, cut at {within}: at ({i % Width}, {i / Width})"
-                            + $" painted {cut[i]:x8}, the canvas {whole[i]:x8}, under it {under[i]:x8}"
-                    );
+                var within = new SKRectI(0, 0, right + (int)(width * scale) - 8, Height);
+                var what = $"{width} at {scale} from {left}";
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    target,
+                    FilteredSprite.Space.Screen,
+                    255,
+                    under,
+                    within,
+                    what
+                );
+                within.Right = right + 140 + (int)(width * 0.4f * scale) - 8;
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    aboutPivot,
+                    mirrored,
+                    200,
+                    under,
+                    within,
+                    $"{what} mirrored"
+                );
             }
+        }
+    }
+
+    static void AssertPaintedAsTheCanvas(
+        SKImage picture,
+        FilteredSprite.Texels texels,
+        SKRect source,
+        SKRect target,
+        FilteredSprite.Space space,
+        byte alpha,
+        uint[] under,
+        SKRectI within,
+        string what
+    )
+    {
+        var whole = (uint[])under.Clone();
+        fixed (uint* pixels = whole)
+            using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
+            using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+            {
+                var (spaceX, spaceY, moveX, moveY) = space;
+                surface.Canvas.Concat(new SKMatrix44(spaceX, 0, 0, 0, 0, spaceY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1));
+                surface.Canvas.DrawImage(
+                    picture,
+                    source,
+                    target,
+                    new SKSamplingOptions(SKFilterMode.Linear),
+                    alpha == 255 ? null : paint
+                );
+            }
+
+        Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
+        var cut = (uint[])under.Clone();
+        fixed (uint* pixels = cut)
+            sprite.Paint((nint)pixels, Width * 4, within);
+
+        for (var i = 0; i < cut.Length; i++)
+        {
+            var inside = within.Contains(i % Width, i / Width);
+            if (cut[i] != (inside ? whole[i] : under[i]))
+                Assert.Fail(
+                    $"{what}, {source} to {target} at {alpha}, cut at {within}: at ({i % Width}, {i / Width})"
+                        + $" painted {cut[i]:x8}, the canvas {whole[i]:x8}, under it {under[i]:x8}"
+                );
         }
     }
 
