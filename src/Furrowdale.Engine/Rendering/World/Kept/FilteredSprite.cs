@@ -205,6 +205,8 @@ readonly unsafe struct FilteredSprite
         );
     }
 
+    // Sixteen pixels at a time with AVX-512: the texels picked from two tables of sixteen in one permute, the loads and
+    // stores masked by lane.
     readonly struct Sixteen : IWidth
     {
         public static int Count => 16;
