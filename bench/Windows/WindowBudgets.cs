@@ -228,6 +228,19 @@ static class WindowBudgets
     //   of the 117 second openings read 0.93-0.96 of before, `user_group` from the hall 0.78-0.89, `change_location`
     //   0.68-0.87, the budget 11.4, 17.7 (`level_up`, 17.6 ms of the main thread's processor) and 13.1 against 12.4,
     //   12.3 and 13.0.
+    // - `order_completed` (8.4-11.6 ms, all threads 21-23) opens from the purchase's answer over the confirmation,
+    //   which shrinks away translucent over the shop (at 0 and left out) in its timed frame: the confirmation's
+    //   pictures and shapes drawn smoothed and translucent are 5.8 ms of the threads' processor (the samples' blending
+    //   of filtered texels), which no cheaper drawing matches pixel for pixel. Another 4.5 ms was the order's scene,
+    //   2000x760 texels, that the window grows from at an eighth of its size: all three drawing threads made its
+    //   smaller copies at once, with the pages they fault in. The VIP routes open that window in getting ready and close
+    //   it at once, before its picture, decoded again on another thread, is drawn; so it waited, decoded and with its
+    //   smaller copies, for the next window that showed it, but counted as let go it was neither held nor let go again,
+    //   and the drawing library's copies went at the next windows' close (Texture.ForgetWhatDrawingMade), where only
+    //   the held pictures have theirs made again. Such waiting texels of a megabyte or more have theirs made again
+    //   there too: in three pairs in turn on three cores (load 13-20) its second opening read 6.7, 7.8 and 6.7 ms
+    //   against 8.4, 8.6 and 11.6 (all threads 17.0, 16.9 and 17.2 against 22.7, 21.2 and 21.3), the sum of the 70
+    //   second openings 1.01, 0.98 and 0.94 of before, the 48 of the objects and the HUD 1.03, 0.99 and 1.07.
     // - `pet_rename` reads no slower in its second opening than in its later ones (7.3-8 ms on three busy cores): the
     //   server's answer taken in the tap's frame 2.2-2.4 ms, the interface recorded in 1.6-2.3, the bands 4.3-4.6.
     // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms

@@ -136,6 +136,8 @@ public class UndrawnPictureTests : UiTest
         var made = SKGraphics.GetResourceCacheTotalBytesUsed() - before;
         // The copy at half the size alone holds a quarter of the texels.
         Assert.True(made >= 512 * 512 * 4 / 4, $"{made} bytes of smaller copies were made");
+        // Its texels wait undrawn: gone, it leaves the drawing library's cache to the tests after it.
+        picture.Dispose();
     }
 
     // As the windows close, the drawing library lets go of the smaller copies it drew their pictures from: made again
@@ -194,6 +196,24 @@ public class UndrawnPictureTests : UiTest
         // The copy at half the size alone holds a quarter of the texels.
         Assert.True(kept >= 1024 * 1024 * 4 / 4, $"{kept} bytes of smaller copies were kept");
         Texture.LetGoHeld();
+    }
+
+    // One whose texels came back for a window that closed before it drew them waits, decoded, for the next window that
+    // shows it: its smaller copies are made again too, or every drawing thread would make them in that window's first
+    // frame.
+    [Fact]
+    public void APictureThatCameBackUndrawnKeepsItsSmallerCopiesAsTheDrawingsOwnGo()
+    {
+        using var picture = Picture(new SKColor(200, 120, 40), marked: true, side: 1024);
+        picture.LetGo();
+        picture.Prepare();
+        Host.Settle();
+        Assert.True(picture.IsLetGo, "the texels that came back were taken undrawn");
+
+        Texture.ForgetWhatDrawingMade();
+        var kept = SKGraphics.GetResourceCacheTotalBytesUsed();
+        // The copy at half the size alone holds a quarter of the texels.
+        Assert.True(kept >= 1024 * 1024 * 4 / 4, $"{kept} bytes of smaller copies were kept");
     }
 
     (UiNode Node, Texture Picture) Image(Texture picture, float x)

@@ -202,6 +202,20 @@ public sealed partial class Texture
             WithSmallerCopies(image, shownSmaller: true);
     }
 
+    /// <summary>
+    /// The same for texels that came back on another thread and wait to be taken as the picture is next drawn, if
+    /// they hold at least <see cref="LeastHeldBytes"/>: smaller ones cost little to make where they are drawn.
+    /// </summary>
+    void MakeSmallerCopiesOfWaiting()
+    {
+        var waiting =
+            !isDecoded && decoding is { IsCompletedSuccessfully: true } decoded ? decoded.Result
+            : isDecoded && image == null && unpacking is { IsCompletedSuccessfully: true } unpacked ? unpacked.Result
+            : null;
+        if (waiting != null && waiting.Info.BytesSize64 >= LeastHeldBytes)
+            WithSmallerCopies(waiting, shownSmaller: true);
+    }
+
     // Once: a picture let go again before its texels came in starts afresh.
     void TakeCameBack()
     {

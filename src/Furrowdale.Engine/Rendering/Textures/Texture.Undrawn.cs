@@ -178,15 +178,23 @@ public sealed partial class Texture
     /// library's heaps held some 20 MB less with the cache emptied so, the most resident some 20 MB less. The large
     /// pictures still held for a window opened again (<see cref="HoldUndrawn"/>) have their smaller copies made
     /// again here, as they were made when they came back: a window opened again grows from them, where every
-    /// drawing thread would make them anew in its first frame.
+    /// drawing thread would make them anew in its first frame. So have the large ones whose texels came back for a
+    /// window that closed before it drew them: they wait, decoded, for the next window that shows them, which takes
+    /// them as they are; the order's scene, 2000x760 texels, had all three drawing threads make its smaller copies in
+    /// the first frame of that window's next opening, some 4.5 ms of their processor.
     /// </summary>
     public static void ForgetWhatDrawingMade()
     {
         SKGraphics.PurgeResourceCache();
         lock (goingWhenUndrawn)
+        {
             foreach (var marked in held)
                 if (marked.TryGetTarget(out var texture) && !texture.IsDisposed && !texture.IsLetGo)
                     texture.MakeSmallerCopies();
+            foreach (var marked in goingWhenUndrawn)
+                if (marked.TryGetTarget(out var texture) && !texture.IsDisposed)
+                    texture.MakeSmallerCopiesOfWaiting();
+        }
     }
 
     /// <summary>The frames drawn so far: a frame played without being drawn, as a headless one, shows nothing.</summary>
