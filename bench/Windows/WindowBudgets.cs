@@ -240,7 +240,8 @@ static class WindowBudgets
     //   the held pictures have theirs made again. Such waiting texels of a megabyte or more have theirs made again
     //   there too: in three pairs in turn on three cores (load 13-20) its second opening read 6.7, 7.8 and 6.7 ms
     //   against 8.4, 8.6 and 11.6 (all threads 17.0, 16.9 and 17.2 against 22.7, 21.2 and 21.3), the sum of the 70
-    //   second openings 1.01, 0.98 and 0.94 of before, the 48 of the objects and the HUD 1.03, 0.99 and 1.07.
+    //   second openings 1.01, 0.98 and 0.94 of before, the 48 of the objects and the HUD 1.03, 0.99 and 1.07; the
+    //   `memory` budget drawn on the processor 421.9 and 432.3 MB against 429.5 and 427.8 in turn.
     // - `pet_rename` reads no slower in its second opening than in its later ones (7.3-8 ms on three busy cores): the
     //   server's answer taken in the tap's frame 2.2-2.4 ms, the interface recorded in 1.6-2.3, the bands 4.3-4.6.
     // - Now and then a young collection falls in `special_offer`'s frame (two runs of 19: 11.2 and 15.9 ms, 3.6-4.3 ms
