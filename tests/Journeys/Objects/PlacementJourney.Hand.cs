@@ -151,15 +151,7 @@ public partial class PlacementJourney
     [Fact]
     public void An_Escape_as_the_storage_goes_behind_a_stored_cart_is_the_storage_s_and_the_next_takes_the_cart_back()
     {
-        Start(more: save =>
-            save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "stored_hand_cart"), 1))
-        );
-        game.OpenStorage();
-        game.Press(game.Button("Place 1", game.Stored("stored_hand_cart")));
-        game.Host.Release();
-        game.Settle();
-        var cart = game.InHand!;
-        game.Step(3);
+        var cart = PlaceStoredCartAsTheStorageGoes();
         game.Host.PressKey(Key.Escape);
         game.Wait(1);
 
@@ -170,5 +162,37 @@ public partial class PlacementJourney
         game.Back();
         AssertAtRest();
         Assert.Equal(1, game.Save.Amount("stored_hand_cart"));
+    }
+
+    // A window that came up by itself while the storage still went behind a stored cart's Place let the cart go, as
+    // a window does, but the hand's panel, which the storage's overlay kept from closing, stayed up with nothing in
+    // the hand and the HUD put away once the window was closed.
+    [Fact]
+    public void A_window_that_comes_as_the_storage_goes_behind_a_stored_cart_leaves_no_empty_hand_up()
+    {
+        PlaceStoredCartAsTheStorageGoes();
+        game.Do(() => game.User.sharingActivity.ShowSharingWindow(new DailyTaskExtraRewardShareModel(game.User)));
+        game.Wait(1);
+        Assert.Null(game.InHand);
+
+        game.CloseWindows();
+        AssertAtRest();
+        Assert.Equal(1, game.Save.Amount("stored_hand_cart"));
+        Assert.DoesNotContain("object/restore", game.Commands);
+    }
+
+    /// <summary>The patch of <see cref="Start"/> with a cart in the storage, taken out by Place; the storage still goes.</summary>
+    LocationEntityModel PlaceStoredCartAsTheStorageGoes()
+    {
+        Start(more: save =>
+            save.Gain("test", new LocalServer.Cost(save.Library.Id("resources", "stored_hand_cart"), 1))
+        );
+        game.OpenStorage();
+        game.Press(game.Button("Place 1", game.Stored("stored_hand_cart")));
+        game.Host.Release();
+        game.Settle();
+        var cart = game.InHand!;
+        game.Step(3);
+        return cart;
     }
 }

@@ -103,9 +103,13 @@ public partial class PanelController : UIComponent
         if (!ignoreCloseAllActivePanelSignal || coveringLayers.Count > 0)
             return;
         ignoreCloseAllActivePanelSignal = false;
-        // The edit may have ended under the overlay, as when a sale is confirmed.
+        // The edit may have ended under the overlay, as when a sale is confirmed, and so may the placing, as when a
+        // window came up by itself while the storage still went behind a stored object's Place: the closing of panels
+        // that the overlay held back leaves neither one standing over nothing, with the HUD put away.
         if (activePanel == editPanelView && panelModel.editPanelModel.target == null)
             ChangeVisibleEditingPanel(false);
+        else if (activePanel == movePanelView && LocationViewController.worldView?.movableEntity == null)
+            OnOpenMovePanel(false);
         ShowDefaultPanel();
         ShowPanelsBesideTheActiveOne();
     }

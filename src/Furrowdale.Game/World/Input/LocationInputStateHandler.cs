@@ -113,8 +113,7 @@ public partial class LocationInputStateHandler
     {
         var ui = dependenceLinks.userData.uiModel;
         // While a window stands, even one on its way out as a stored object's Place closes the storage, the press is
-        // the window's, which the interface closes: the panels stay as they are under its overlay, and a hand emptied
-        // here kept its buttons up, with nothing in it and the HUD put away.
+        // the window's, which the interface closes; what is in the hand stays there.
         if (ui.windowObjectService.isAnythingOnScreen)
             return;
         var cursor = dependenceLinks.cursorModeController;
