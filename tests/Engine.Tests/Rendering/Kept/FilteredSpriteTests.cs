@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Furrowdale.Engine.Rendering;
 using SkiaSharp;
 
@@ -7,7 +8,7 @@ namespace Furrowdale.Engine.Tests;
 /// A sprite painted straight into the pixels must come out as the canvas draws it across the whole screen, mirrored
 /// or not, from whatever column an area begins at.
 /// </summary>
-public sealed unsafe class FilteredSpriteTests
+public sealed unsafe partial class FilteredSpriteTests
 {
     const int Width = 1400;
     const int Height = 20;
@@ -120,6 +121,103 @@ public sealed unsafe class FilteredSpriteTests
                 );
             }
         }
+    }
+
+    // A run's texels are loaded a window at a time only where the whole window lies in the picture's row: a picture
+    // whose last texel is the last of the process's memory before a page it may not read, or whose first is the first
+    // after one, is read nowhere else, mirrored or not, by runs that meet its edges anywhere.
+    [Theory]
+    [InlineData(16, 0.54f)]
+    [InlineData(17, 0.54f)]
+    [InlineData(20, 0.9f)]
+    [InlineData(31, 0.54f)]
+    [InlineData(33, 1.5f)]
+    [InlineData(40, 0.3f)]
+    [InlineData(9, 2)]
+    public void APictureIsReadNoFurtherThanItsOwnTexels(int width, float scale)
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pages that may not be read are asked of Linux here.");
+        var random = new Random(width);
+        var (picture, copied) = Picture(random, width, 5);
+        using var _ = picture;
+        var source = new SKRect(0, 0, width, 5);
+        var under = Pixels(random);
+        foreach (var atTheEnd in new[] { true, false })
+        {
+            using var fenced = new Fenced(copied, atTheEnd);
+            for (var left = 0; left < 24; left++)
+            {
+                var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 5 * scale);
+                var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
+                var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 5);
+                var what = $"{width} at {scale} from {left}, {(atTheEnd ? "ending" : "beginning")} at a fence";
+                foreach (
+                    var (to, space, alpha) in new[]
+                    {
+                        (target, FilteredSprite.Space.Screen, 255),
+                        (aboutPivot, mirrored, 200),
+                    }
+                )
+                    AssertPaintedAsTheCanvas(
+                        picture,
+                        fenced.Texels,
+                        source,
+                        to,
+                        space,
+                        (byte)alpha,
+                        under,
+                        new(0, 0, Width, Height),
+                        what
+                    );
+            }
+        }
+    }
+
+    /// <summary>A copy of a picture's texels, row after row, against a page that may be neither read nor written.</summary>
+    sealed partial class Fenced : IDisposable
+    {
+        const int Neither = 0;
+        const int ReadAndWrite = 3;
+        const int Private = 0x02;
+        const int Anonymous = 0x20;
+
+        readonly nint start;
+        readonly nuint length;
+
+        public readonly FilteredSprite.Texels Texels;
+
+        public Fenced(FilteredSprite.Texels picture, bool atTheEnd)
+        {
+            var page = Environment.SystemPageSize;
+            var bytes = picture.Width * 4 * picture.Height;
+            var pages = (bytes + page - 1) / page;
+            length = (nuint)((pages + 2) * page);
+            start = mmap(0, length, ReadAndWrite, Private | Anonymous, -1, 0);
+            Assert.NotEqual(-1, start);
+            Assert.Equal(0, mprotect(start, (nuint)page, Neither));
+            Assert.Equal(0, mprotect(start + (pages + 1) * page, (nuint)page, Neither));
+            var at = atTheEnd ? start + (pages + 1) * page - bytes : start + page;
+            for (var y = 0; y < picture.Height; y++)
+                Buffer.MemoryCopy(
+                    (void*)(picture.Address + y * picture.RowBytes),
+                    (void*)(at + y * picture.Width * 4),
+                    picture.Width * 4,
+                    picture.Width * 4
+                );
+            Texels = new(at, picture.Width * 4, picture.Width, picture.Height);
+        }
+
+        public void Dispose() => munmap(start, length);
+
+        [LibraryImport("libc", SetLastError = true)]
+        private static partial nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+        [LibraryImport("libc", SetLastError = true)]
+        private static partial int mprotect(nint address, nuint length, int protection);
+
+        [LibraryImport("libc")]
+        private static partial int munmap(nint address, nuint length);
     }
 
     static void AssertPaintedAsTheCanvas(
