@@ -41,8 +41,7 @@ readonly unsafe struct FilteredSprite
     readonly int opacity;
 
     /// <summary>
-    /// Whether the processor has what painting these needs, 256-bit vectors at least; without it, the canvas paints
-    /// them.
+    /// Whether the processor has what painting these needs, AVX2 at least; without it, the canvas paints them.
     /// </summary>
     public static bool IsSupported => Avx2.IsSupported;
 
@@ -323,8 +322,9 @@ readonly unsafe struct FilteredSprite
                 .AsUInt32();
     }
 
-    // Half as many pixels at a time, with the same arithmetic: the 64-bit places narrowed with a shuffle, one table of
-    // eight texels picked from where the wider vectors pick from two, and the loads and stores masked by 32-bit lanes.
+    // Eight pixels at a time with AVX2 alone, with the same arithmetic: the 64-bit places narrowed, the texels picked
+    // from a window of sixteen, from both its halves by two permutes and a blend, and the loads and stores masked by
+    // lane.
     readonly struct Eight : IWidth
     {
         public static int Count => 8;
