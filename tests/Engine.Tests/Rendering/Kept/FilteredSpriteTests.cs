@@ -249,18 +249,23 @@ public sealed unsafe partial class FilteredSpriteTests
             }
 
         Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
-        var cut = (uint[])under.Clone();
-        fixed (uint* pixels = cut)
-            sprite.Paint((nint)pixels, Width * 4, within);
-
-        for (var i = 0; i < cut.Length; i++)
+        // Each width that the processor has, 8 pixels at a time where it could paint 16 as well.
+        foreach (var sixteenAtATime in FilteredSprite.SixteenAtATime ? new[] { true, false } : [false])
         {
-            var inside = within.Contains(i % Width, i / Width);
-            if (cut[i] != (inside ? whole[i] : under[i]))
-                Assert.Fail(
-                    $"{what}, {source} to {target} at {alpha}, cut at {within}: at ({i % Width}, {i / Width})"
-                        + $" painted {cut[i]:x8}, the canvas {whole[i]:x8}, under it {under[i]:x8}"
-                );
+            var cut = (uint[])under.Clone();
+            fixed (uint* pixels = cut)
+                sprite.Paint((nint)pixels, Width * 4, within, sixteenAtATime);
+
+            for (var i = 0; i < cut.Length; i++)
+            {
+                var inside = within.Contains(i % Width, i / Width);
+                if (cut[i] != (inside ? whole[i] : under[i]))
+                    Assert.Fail(
+                        $"{what}, {source} to {target} at {alpha}, {(sixteenAtATime ? 16 : 8)} at a time, cut at"
+                            + $" {within}: at ({i % Width}, {i / Width}) painted {cut[i]:x8}, the canvas"
+                            + $" {whole[i]:x8}, under it {under[i]:x8}"
+                    );
+            }
         }
     }
 

@@ -119,8 +119,14 @@ readonly unsafe struct FilteredSprite
 
     static int Round(float value) => (int)MathF.Floor(value + 0.5f);
 
+    /// <summary>Whether the processor paints these 16 pixels at a time, with AVX-512, rather than 8.</summary>
+    internal static bool SixteenAtATime => Avx512F.IsSupported && Avx512BW.IsSupported;
+
     /// <summary>Paints it over pixels laid out as the screen's, within some of them.</summary>
-    public void Paint(nint pixels, int rowBytes, SKRectI within)
+    public void Paint(nint pixels, int rowBytes, SKRectI within) => Paint(pixels, rowBytes, within, SixteenAtATime);
+
+    /// <summary>Paints it 16 pixels at a time or 8, so that a processor that has both has each tested.</summary>
+    internal void Paint(nint pixels, int rowBytes, SKRectI within, bool sixteenAtATime)
     {
         var painted = new SKRectI(
             Math.Max(Pixels.Left, within.Left),
@@ -130,7 +136,7 @@ readonly unsafe struct FilteredSprite
         );
         if (painted.Left >= painted.Right || painted.Top >= painted.Bottom)
             return;
-        if (Avx512F.IsSupported && Avx512BW.IsSupported)
+        if (sixteenAtATime)
             Paint<Sixteen>((uint*)pixels, rowBytes / 4, painted);
         else
             Paint<Eight>((uint*)pixels, rowBytes / 4, painted);
