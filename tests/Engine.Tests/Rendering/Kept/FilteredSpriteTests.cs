@@ -78,6 +78,7 @@ public sealed unsafe partial class FilteredSpriteTests
     [InlineData(16, 2)]
     [InlineData(17, 1.5f)]
     [InlineData(40, 0.3f)]
+    [InlineData(9, 60)]
     public void RunsOfEightThatMeetAnEdgeComeOutAsTheCanvasDrawsThem(int width, float scale)
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
