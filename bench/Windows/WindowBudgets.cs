@@ -276,13 +276,10 @@ static class WindowBudgets
     //   drawn at another size than their texels, smoothed, are 39-44% of `season_premium_pass_product`'s, where the
     //   season pass under it is drawn whole at 0.87 of its opacity as it fades (60 pictures and 28 shapes, its frame
     //   and rewards among them), and 11-17% of `season_pass`'s, most of them the world's sprites in the 21-25 areas
-    //   that the walkers change under the shade (72-99 thousand pixels, all opaque), sampled while FilteredSprite
-    //   painted them straight only with AVX-512, which the processors that the bench runs on here lack. Painted
-    //   straight with AVX2 as well, 8 pixels at a time, in three pairs in turn on three cores (load 11-21) the second
-    //   openings took 607, 611 and 621 ms in all against 684, 664 and 670, `season_pass`'s 8.2, 9.5 and 9.5 against
-    //   8.5, 8.6 and 10.6, the budget 11.4, 12.0 and 11.2 against 10.7, 11.6 and 12.0, within its spread. The world's
-    //   areas played are 10-13% in all, copies of pixels (the kept village's among them) 4-6%, rows of one colour
-    //   blended (the shade's among them) 1.5-3%. Nothing of these is drawn where nothing shows it,
+    //   that the walkers change under the shade (72-99 thousand pixels; the world's sprites in that frame are all
+    //   opaque, and the processors that the bench runs on here lack the AVX-512 with which FilteredSprite paints them
+    //   straight); the world's areas played are 10-13% in all, copies of pixels (the kept village's among them) 4-6%,
+    //   rows of one colour blended (the shade's among them) 1.5-3%. Nothing of these is drawn where nothing shows it,
     //   and no cheaper drawing gives the same pixels. On the main thread of `neighbour`'s tap's frame, a twentieth of
     //   the samples or more are its category page and its list's rows built anew from their templates, as the season
     //   pass's pages are (kept, those read within the spread: see above), and `level_up`'s answer shows its window from
