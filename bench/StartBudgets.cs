@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime;
+using Furrowdale.Engine.Device;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -66,6 +66,11 @@ static class StartBudgets
     // system's filling of new pages (the collector's and the decoded atlases'), a twentieth the atlases' pictures
     // decoded; some 3,500 methods are still compiled as quick code, a fifth of them the boxes of async methods' state
     // and 700 the generic code of the server's JSON serializer.
+    // The start-up profile, which the runtime caps at 16,384 methods (those whose precompiled code was taken among them),
+    // was full soon after the login's answer, and the main thread compiled what the village and its first frame needed
+    // at every launch; kept as two, one to the answer and one from there to the village's first second on the screen,
+    // 0.963 of the time in eight pairs (1.625 s against 1.660, the medians of each run's three launches, in turn on three
+    // cores at loads of 8-11). See the start-up page.
     [Budget("start", 1.0)]
     static double Start()
     {
@@ -132,6 +137,9 @@ static class StartBudgets
     // is the server's opening and its login up to some 0.85 s and the main thread after it, and the compiler has
     // compiled some 3,700 methods in 755 ms of its time by the first frame (1,080 of them the boxes of async methods,
     // 690 the JSON serializer's generic code): see the start-up page.
+    // With the start-up profile kept as two (see the window's budget above), the main thread compiles some 6 methods after
+    // the answer rather than some 360: 0.989 of the time in 30 pairs (1.349 s against 1.362, in turn on three cores at
+    // loads of 9-10).
     [Budget("start-in-process", 0.8)]
     static double StartInProcess()
     {
@@ -177,14 +185,18 @@ static class StartBudgets
     /// <summary>
     /// A warm launch: the location is ready, and the corner shows neither the bare display nor the loading picture. A
     /// warm village may be ready before its window is first looked at, so the loading picture is known beforehand.
-    /// Like a player's, it reads the start-up profile that the launch before it left in the data folder.
+    /// Like a player's, it reads the start-up profiles that the launch before it left in the data folder.
     /// </summary>
     static double LaunchWindow(string work, string data, uint loading)
     {
-        var profile = new FileInfo(Path.Combine(data, StartupProfile));
-        if (!profile.Exists)
-            throw new InvalidOperationException($"The launch before left no {StartupProfile} in {data}.");
-        var profiled = profile.Length;
+        var profiles = (string[])[JitProfiles.START, JitProfiles.VILLAGE];
+        var profiled = profiles
+            .Select(name =>
+                new FileInfo(Path.Combine(data, name)) is { Exists: true } profile
+                    ? profile.Length
+                    : throw new InvalidOperationException($"The launch before left no {name} in {data}.")
+            )
+            .ToList();
         using var launch = WindowLaunch.Start(work, data);
         launch.FitWindow();
         var shown = launch.Elapsed.TotalSeconds;
@@ -199,7 +211,7 @@ static class StartBudgets
         // Where the time goes, for whoever cuts the start: the first two are as late as the bench noticed them.
         Console.Error.WriteLine(
             FormattableString.Invariant(
-                $"  window shown {shown:0.00} s, location ready {ready:0.00} s, drawn {drawn:0.00} s; start-up profile {profiled / 1024} kB"
+                $"  window shown {shown:0.00} s, location ready {ready:0.00} s, drawn {drawn:0.00} s; start-up profiles {profiled[0] / 1024} and {profiled[1] / 1024} kB"
             )
         );
         return drawn;
@@ -207,16 +219,12 @@ static class StartBudgets
 
     public const string LocationReady = "the location is ready";
 
-    /// <summary>What the window program keeps in its data folder of the methods that its last launch compiled.</summary>
-    const string StartupProfile = "startup.jitprofile";
-
     public static double LaunchHere(string folder)
     {
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         // As the window program does: the methods that the last launch compiled are compiled ahead on spare cores, and
         // the atlases that it loaded before its village showed are loaded as soon as the library is built.
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(StartupProfile);
+        JitProfiles.Start(folder);
         using var game = new PlayedGame("large", folder, new FakeTimeProvider(DateTimeOffset.UtcNow));
         game.Launch(inRealTime: true, setOut: () => Furrowdale.Net.StartupAtlases.isKept = true);
         using var canvas = new SKNoDrawCanvas(Engine.Screen.Width, Engine.Screen.Height);

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Furrowdale.App;
 using Furrowdale.Engine.Device;
 using Furrowdale.LocalServer;
@@ -81,15 +80,10 @@ static class Launcher
     }
 
     /// <summary>
-    /// Has the runtime note the methods that it compiles while the game runs, and compile those of the last launch on
-    /// spare cores before they are first called: a warm launch waits less for the JIT. A missing or spoilt profile only
-    /// means that this launch compiles as it goes.
+    /// Has the runtime note the methods that it compiles while the game starts, and compile those of the last launch on
+    /// a spare core before they are first called: a warm launch waits less for the JIT (<see cref="JitProfiles"/>).
     /// </summary>
-    static void StartJitProfile(DirectoryInfo folder)
-    {
-        ProfileOptimization.SetProfileRoot(folder.FullName);
-        ProfileOptimization.StartProfile("startup.jitprofile");
-    }
+    static void StartJitProfile(DirectoryInfo folder) => JitProfiles.Start(folder.FullName);
 
     static Task<GameServer> StartServer(LaunchOptions options, out string address)
     {

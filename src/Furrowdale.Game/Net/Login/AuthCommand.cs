@@ -15,6 +15,7 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
     {
         // From the answer to the ready village the game builds what it keeps.
         LoadingCollections.Begin();
+        JitProfiles.BeginVillage();
         ReadAndHandOver(response).Forget();
     }
 
