@@ -70,7 +70,17 @@ sealed class SaveFolder : IDisposable
     }
 
     /// <summary>The file as it stands.</summary>
-    public byte[] Bytes(string name) => File.ReadAllBytes(PathOf(name));
+    public byte[] Bytes(string name)
+    {
+        try
+        {
+            return File.ReadAllBytes(PathOf(name));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unreadable(name, error);
+        }
+    }
 
     /// <summary>
     /// Whether the file holds these bytes, read into a pooled buffer rather than an array of its own; false if it

@@ -119,6 +119,30 @@ public class GroupChatTests
         );
     }
 
+    // A club mate's save that the disk will not give up, here one grown past what can be read at once, is told as that
+    // file, as one that is no save is: the command is refused, and the file left as it is.
+    [Fact]
+    public async Task A_club_mates_save_that_cannot_be_read_from_the_disk_is_told_as_that_file()
+    {
+        var (game, other) = await Chatting();
+        await using var closesGame = game;
+        await using var closesOther = other;
+        await game.Send("user/set-settings", new { settings = new { sound = 1 } });
+        const long tooLong = 3L << 30;
+        using (var file = File.Open(other.SavePath, FileMode.Open))
+            file.SetLength(tooLong);
+
+        var refused = await game.Refused("user/set-settings", new { settings = new { sound = 2 } });
+        Assert.StartsWith($"{other.SavePath} cannot be read, and was left as it is.", refused);
+        Assert.StartsWith(
+            $"{other.SavePath} cannot be read",
+            ServerOptions.Describe(Assert.IsType<DataFolderException>(Assert.Single(game.Faults)))
+        );
+        Assert.Equal(tooLong, new FileInfo(other.SavePath).Length);
+        game.Faults.Clear();
+        File.WriteAllText(other.SavePath, "{}");
+    }
+
     // The snapshots share one copy of each save that they visit, which nothing changes; a handler's own visit is a copy
     // of its own, as it may change it, and neither the answer nor the other save may show what it did to it.
     [Fact]
