@@ -39,7 +39,9 @@ static class WorldBudgets
     /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>
     /// <remarks>
     /// At its goal of 0.16: 0.10-0.14 in pairs run in turn on three pinned cores at a load of 7-14, where main before
-    /// the sprites painted straight read 0.16-0.18.
+    /// the sprites painted straight read 0.16-0.18. On processors with AVX2 but not AVX-512, which paint them straight
+    /// 8 pixels at a time, 0.12-0.13 against 0.15-0.16 with the canvas painting them (three pairs, load 11-21), and
+    /// 0.110-0.123 against 0.144-0.159 with that painting compiled optimised at its first call (three pairs, load 8-9).
     /// </remarks>
     [Budget("frame-draw", 0.16)]
     static double Drawing()

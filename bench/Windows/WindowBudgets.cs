@@ -51,7 +51,21 @@ static class WindowBudgets
     // 22.2, 20.6 and 21.9 (117 methods against 138-140, such as the framework's filling of spans and its sorts of the
     // game's types), 1.7 ms more at most in one window (`local_worker_object`, medians) and 0.4 in the slowest
     // (`settings`, `dwelling`); the main thread's processor in them 1.03-1.07 of before, the budget within the waits'
-    // spread (39.7, 37.7 and 30.1 against 42.6, 43.7 and 27.9). Kept for the start's 0.93-0.96.
+    // spread (39.7, 37.7 and 30.1 against 42.6, 43.7 and 27.9). Kept for the start's 0.93-0.96. The world's sprites
+    // painted straight 8 pixels at a time with AVX2 (FilteredSprite) at first cost the first openings more than they
+    // saved: on a quiet machine of eight cores the budget read 28.3-28.5 ms against 20.0-22.3, and on three cores
+    // `settings`, the first window of the routes' process, took 125 ms of all threads' processor against 49, and
+    // `settings_additional` after it 81 against 17; no later window was slower. It was quick code, by the runtime's
+    // list of what it compiled (DOTNET_JitDisasmSummary): the precompiled images are made for processors without AVX2,
+    // so where the processor has it, the runtime compiles afresh, quickly, each method that asks for it (the tests of
+    // each sprite, which inlined the question) and the painting of a run of eight pixels (which passes 256-bit vectors
+    // and was never inlined); the drawing threads painted with that through both openings, until the runtime, which
+    // begins to count calls only once nothing new has been compiled for a while, recompiled it. With the processor
+    // asked once, into a static, and each width's painting compiled optimised at its first call, before the first
+    // timed frame, in three pairs in turn on three cores (load 7-15) the budget read 24.9, 26.6 and 24.6 against
+    // 25.1, 28.7 and 26.5 with the canvas painting the sprites, `settings` 45.4, 50.2 and 45.8 ms of all threads'
+    // processor against 45.1, 50.4 and 46.0, the sum of the 127 first openings 0.95-0.96 of before (all threads
+    // 0.94-0.95), and of the 117 second openings 0.89-0.93.
     [Budget("window-open", 25)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
@@ -276,10 +290,15 @@ static class WindowBudgets
     //   drawn at another size than their texels, smoothed, are 39-44% of `season_premium_pass_product`'s, where the
     //   season pass under it is drawn whole at 0.87 of its opacity as it fades (60 pictures and 28 shapes, its frame
     //   and rewards among them), and 11-17% of `season_pass`'s, most of them the world's sprites in the 21-25 areas
-    //   that the walkers change under the shade (72-99 thousand pixels; the world's sprites in that frame are all
-    //   opaque, and the processors that the bench runs on here lack the AVX-512 with which FilteredSprite paints them
-    //   straight); the world's areas played are 10-13% in all, copies of pixels (the kept village's among them) 4-6%,
-    //   rows of one colour blended (the shade's among them) 1.5-3%. Nothing of these is drawn where nothing shows it,
+    //   that the walkers change under the shade (72-99 thousand pixels, all opaque), sampled while FilteredSprite
+    //   painted them straight only with AVX-512, which the processors that the bench runs on here lack. Painted
+    //   straight with AVX2 as well, 8 pixels at a time, in three pairs in turn on three cores (load 11-21) the second
+    //   openings took 607, 611 and 621 ms in all against 684, 664 and 670, `season_pass`'s 8.2, 9.5 and 9.5 against
+    //   8.5, 8.6 and 10.6, the budget 11.4, 12.0 and 11.2 against 10.7, 11.6 and 12.0, within its spread; with each
+    //   width's painting compiled optimised at its first call (see `window-open`), in three more (load 8-11) 585, 583
+    //   and 575 ms against 649, 654 and 631, the budget 10.0, 10.7 and 10.4 against 12.0, 11.3 and 10.6. The world's
+    //   areas played are 10-13% in all, copies of pixels (the kept village's among them) 4-6%, rows of one colour
+    //   blended (the shade's among them) 1.5-3%. Nothing of these is drawn where nothing shows it,
     //   and no cheaper drawing gives the same pixels. On the main thread of `neighbour`'s tap's frame, a twentieth of
     //   the samples or more are its category page and its list's rows built anew from their templates, as the season
     //   pass's pages are (kept, those read within the spread: see above), and `level_up`'s answer shows its window from

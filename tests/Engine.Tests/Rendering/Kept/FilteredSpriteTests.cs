@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Furrowdale.Engine.Rendering;
 using SkiaSharp;
 
@@ -7,7 +8,7 @@ namespace Furrowdale.Engine.Tests;
 /// A sprite painted straight into the pixels must come out as the canvas draws it across the whole screen, mirrored
 /// or not, from whatever column an area begins at.
 /// </summary>
-public sealed unsafe class FilteredSpriteTests
+public sealed unsafe partial class FilteredSpriteTests
 {
     const int Width = 1400;
     const int Height = 20;
@@ -60,36 +61,210 @@ public sealed unsafe class FilteredSpriteTests
             var under = Pixels(random);
             var within = new SKRectI(random.Next(Width), random.Next(Height / 2), Width, Height);
 
-            var whole = (uint[])under.Clone();
-            fixed (uint* pixels = whole)
-                using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
-                using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
-                {
-                    var (spaceX, spaceY, moveX, moveY) = space;
-                    surface.Canvas.Concat(
-                        new SKMatrix44(spaceX, 0, 0, 0, 0, spaceY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1)
-                    );
-                    surface.Canvas.DrawImage(
-                        picture,
-                        source,
-                        target,
-                        new SKSamplingOptions(SKFilterMode.Linear),
-                        alpha == 255 ? null : paint
-                    );
-                }
+            AssertPaintedAsTheCanvas(picture, texels, source, target, space, alpha, under, within, $"round {round}");
+        }
+    }
 
-            Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
+    // Eight pixels at a time meet the ends of the canvas's steps, the right of what is painted and the right of the
+    // picture at other places than sixteen do: pictures about as wide as the texels one run of them picks from.
+    [Theory]
+    [InlineData(8, 0.54f)]
+    [InlineData(15, 0.54f)]
+    [InlineData(16, 0.54f)]
+    [InlineData(17, 0.54f)]
+    [InlineData(24, 0.54f)]
+    [InlineData(31, 0.9f)]
+    [InlineData(33, 0.54f)]
+    [InlineData(16, 2)]
+    [InlineData(17, 1.5f)]
+    [InlineData(40, 0.3f)]
+    [InlineData(9, 60)]
+    public void RunsOfEightThatMeetAnEdgeComeOutAsTheCanvasDrawsThem(int width, float scale)
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        var random = new Random(width);
+        var (picture, texels) = Picture(random, width, 6);
+        using var _ = picture;
+        var source = new SKRect(0, 0, width, 6);
+        var under = Pixels(random);
+        for (var left = 0; left < 20; left++)
+        {
+            var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 6 * scale);
+            var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
+            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 6);
+            // Cut on the right where the last run of eight holds from one to all eight of its pixels.
+            for (var right = left + 1; right < left + 1 + 9; right++)
+            {
+                var within = new SKRectI(0, 0, right + (int)(width * scale) - 8, Height);
+                var what = $"{width} at {scale} from {left}";
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    target,
+                    FilteredSprite.Space.Screen,
+                    255,
+                    under,
+                    within,
+                    what
+                );
+                within.Right = right + 140 + (int)(width * 0.4f * scale) - 8;
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    aboutPivot,
+                    mirrored,
+                    200,
+                    under,
+                    within,
+                    $"{what} mirrored"
+                );
+            }
+        }
+    }
+
+    // A run's texels are loaded a window at a time only where the whole window lies in the picture's row: a picture
+    // whose last texel is the last of the process's memory before a page it may not read, or whose first is the first
+    // after one, is read nowhere else, mirrored or not, by runs that meet its edges anywhere.
+    [Theory]
+    [InlineData(16, 0.54f)]
+    [InlineData(17, 0.54f)]
+    [InlineData(20, 0.9f)]
+    [InlineData(31, 0.54f)]
+    [InlineData(33, 1.5f)]
+    [InlineData(40, 0.3f)]
+    [InlineData(9, 2)]
+    public void APictureIsReadNoFurtherThanItsOwnTexels(int width, float scale)
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pages that may not be read are asked of Linux here.");
+        var random = new Random(width);
+        var (picture, copied) = Picture(random, width, 5);
+        using var _ = picture;
+        var source = new SKRect(0, 0, width, 5);
+        var under = Pixels(random);
+        foreach (var atTheEnd in new[] { true, false })
+        {
+            using var fenced = new Fenced(copied, atTheEnd);
+            for (var left = 0; left < 24; left++)
+            {
+                var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 5 * scale);
+                var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
+                var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 5);
+                var what = $"{width} at {scale} from {left}, {(atTheEnd ? "ending" : "beginning")} at a fence";
+                foreach (
+                    var (to, space, alpha) in new[]
+                    {
+                        (target, FilteredSprite.Space.Screen, 255),
+                        (aboutPivot, mirrored, 200),
+                    }
+                )
+                    AssertPaintedAsTheCanvas(
+                        picture,
+                        fenced.Texels,
+                        source,
+                        to,
+                        space,
+                        (byte)alpha,
+                        under,
+                        new(0, 0, Width, Height),
+                        what
+                    );
+            }
+        }
+    }
+
+    /// <summary>A copy of a picture's texels, row after row, against a page that may be neither read nor written.</summary>
+    sealed partial class Fenced : IDisposable
+    {
+        const int Neither = 0;
+        const int ReadAndWrite = 3;
+        const int Private = 0x02;
+        const int Anonymous = 0x20;
+
+        readonly nint start;
+        readonly nuint length;
+
+        public readonly FilteredSprite.Texels Texels;
+
+        public Fenced(FilteredSprite.Texels picture, bool atTheEnd)
+        {
+            var page = Environment.SystemPageSize;
+            var bytes = picture.Width * 4 * picture.Height;
+            var pages = (bytes + page - 1) / page;
+            length = (nuint)((pages + 2) * page);
+            start = mmap(0, length, ReadAndWrite, Private | Anonymous, -1, 0);
+            Assert.NotEqual(-1, start);
+            Assert.Equal(0, mprotect(start, (nuint)page, Neither));
+            Assert.Equal(0, mprotect(start + (pages + 1) * page, (nuint)page, Neither));
+            var at = atTheEnd ? start + (pages + 1) * page - bytes : start + page;
+            for (var y = 0; y < picture.Height; y++)
+                Buffer.MemoryCopy(
+                    (void*)(picture.Address + y * picture.RowBytes),
+                    (void*)(at + y * picture.Width * 4),
+                    picture.Width * 4,
+                    picture.Width * 4
+                );
+            Texels = new(at, picture.Width * 4, picture.Width, picture.Height);
+        }
+
+        public void Dispose() => munmap(start, length);
+
+        [LibraryImport("libc", SetLastError = true)]
+        private static partial nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+        [LibraryImport("libc", SetLastError = true)]
+        private static partial int mprotect(nint address, nuint length, int protection);
+
+        [LibraryImport("libc")]
+        private static partial int munmap(nint address, nuint length);
+    }
+
+    static void AssertPaintedAsTheCanvas(
+        SKImage picture,
+        FilteredSprite.Texels texels,
+        SKRect source,
+        SKRect target,
+        FilteredSprite.Space space,
+        byte alpha,
+        uint[] under,
+        SKRectI within,
+        string what
+    )
+    {
+        var whole = (uint[])under.Clone();
+        fixed (uint* pixels = whole)
+            using (var surface = SKSurface.Create(Layout, (nint)pixels, Width * 4))
+            using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+            {
+                var (spaceX, spaceY, moveX, moveY) = space;
+                surface.Canvas.Concat(new SKMatrix44(spaceX, 0, 0, 0, 0, spaceY, 0, 0, 0, 0, 1, 0, moveX, moveY, 0, 1));
+                surface.Canvas.DrawImage(
+                    picture,
+                    source,
+                    target,
+                    new SKSamplingOptions(SKFilterMode.Linear),
+                    alpha == 255 ? null : paint
+                );
+            }
+
+        Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
+        // Each width that the processor has, 8 pixels at a time where it could paint 16 as well.
+        foreach (var sixteenAtATime in FilteredSprite.SixteenAtATime ? new[] { true, false } : [false])
+        {
             var cut = (uint[])under.Clone();
             fixed (uint* pixels = cut)
-                sprite.Paint((nint)pixels, Width * 4, within);
+                sprite.Paint((nint)pixels, Width * 4, within, sixteenAtATime);
 
             for (var i = 0; i < cut.Length; i++)
             {
                 var inside = within.Contains(i % Width, i / Width);
                 if (cut[i] != (inside ? whole[i] : under[i]))
                     Assert.Fail(
-                        $"round {round}, {source} to {target} at {alpha}, cut at {within}: at ({i % Width}, {i / Width})"
-                            + $" painted {cut[i]:x8}, the canvas {whole[i]:x8}, under it {under[i]:x8}"
+                        $"{what}, {source} to {target} at {alpha}, {(sixteenAtATime ? 16 : 8)} at a time, cut at"
+                            + $" {within}: at ({i % Width}, {i / Width}) painted {cut[i]:x8}, the canvas"
+                            + $" {whole[i]:x8}, under it {under[i]:x8}"
                     );
             }
         }

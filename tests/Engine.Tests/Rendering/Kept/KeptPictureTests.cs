@@ -351,7 +351,7 @@ public sealed class KeptPictureTests : KeptPictureTest
         var walkers = Walkers();
         Capture().Dispose();
         Capture().Dispose();
-        // A processor without the wide vector instructions paints none straight, and so lets an area cut none anywhere.
+        // A processor without AVX2 paints none straight, and so lets an area cut none anywhere.
         var cut = paintedStraight && FilteredSprite.IsSupported;
         Assert.All(wide, sprite => Assert.Equal(cut, sprite.CutsAnywhere(WorldDrawing.Canvas)));
         for (var frame = 0; frame < 40; frame++)
