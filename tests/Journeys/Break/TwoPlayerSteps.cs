@@ -141,8 +141,8 @@ public static class TwoPlayerSteps
             game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
             game.Click(game.Button("Send", within: game.GiftRow(resource)));
             var send = game.Window<GiftSendWindow>();
-            // Pressing a friend's portrait on the strip picks them for a gift too, until a send window closes: the
-            // window then opens with them ticked, and a press on their row would take the tick away again.
+            // A friend's portrait on the strip picks them for the gift that its places offer: reached by their gift
+            // button, the window opens with them ticked, and a press on their row would take the tick away again.
             var row = game.ReceiverOf(friend.id);
             if (row.baseModel is not NeighbourModel { selected: true })
                 game.Click(row);

@@ -149,6 +149,115 @@ public class GiftJourneys : Journey
         );
     }
 
+    // A press on a friend's portrait in the strip picks them for the gift that the places it shows offer, and for that
+    // alone: kept once the places had closed, the pick went with a later gift from the top panel, beside the friend
+    // whom the player picked there, and a second press of the portrait took it away under the places' gift button.
+    [Fact]
+    public void A_portrait_of_the_strip_picks_its_friend_for_its_own_gift_button_and_for_no_later_gift()
+    {
+        Loaded();
+        var (hazel, bram, clover) = (Friend("hazel"), Friend("bram"), Friend("clover"));
+        OpenTheStrip();
+        Press(hazel);
+        Press(hazel);
+        Assert.Equal([hazel], gifts.GetSelectedFriends());
+        Press(bram);
+        Assert.Equal([bram], gifts.GetSelectedFriends());
+        Assert.False(hazel.selected);
+
+        // The places close unused: Bram is let go, and the eggs from the top panel go to Clover, picked there, alone.
+        game.Back();
+        game.WaitUntil(() => game.All<LocationListNeighbourView>().TrueForAll(places => !places.visible));
+        Assert.False(gifts.hasSelectedFriends || bram.selected);
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        var send = game.Window<GiftSendWindow>();
+        game.Label("0 of 7", send);
+        game.Click(game.Receiver("Clover"));
+        game.Click(game.Button("Send", within: send));
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 6);
+        Assert.NotNull(SentTo(clover));
+        Assert.Null(SentTo(bram));
+        game.CloseWindows();
+
+        // The places' gift button takes Hazel's pick to the gifts window, which lets go of it as it goes without a gift.
+        OpenTheStrip();
+        Press(hazel);
+        game.Click(game.Find<LocationListNeighbourView>().giftsButton);
+        game.Window<GiftsWindow>();
+        Assert.True(hazel.selected);
+        game.Back();
+        game.Gone<GiftsWindow>();
+        Assert.False(gifts.hasSelectedFriends || hazel.selected);
+
+        // Through the gifts window to the send window, the gift goes to Hazel, whom the portrait picked.
+        OpenTheStrip();
+        Press(hazel);
+        game.Click(game.Find<LocationListNeighbourView>().giftsButton);
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        send = game.Window<GiftSendWindow>();
+        game.Label("1 of 6", send);
+        game.Screenshot("social/gift-send-from-the-strip");
+        game.Click(game.Button("Send", within: send));
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 5);
+        Assert.NotNull(SentTo(hazel));
+        Assert.Null(SentTo(bram));
+
+        void Press(NeighbourModel friend)
+        {
+            game.Click(game.Find<NeighbourPanelItem>(item => item.baseModel == friend));
+            game.WaitUntil(() => friend.selected, what: $"the pick of {friend.id}");
+        }
+    }
+
+    // With the filter on, the wheel's next gift lists those who wish it: a friend picked who does not is let go, where
+    // the window had counted them and sent them the gift unseen.
+    [Fact]
+    public void A_friend_picked_whom_the_wheels_gift_no_longer_lists_is_let_go()
+    {
+        Loaded();
+        var hazel = Friend("hazel");
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        var send = game.Window<GiftSendWindow>();
+        game.Click(game.Named("Wish filter", within: send));
+        game.WaitUntil(() => game.All<SelectableUserListItem>(send).Count == 2);
+        game.Click(game.Receiver("Hazel"));
+        game.Label("1 of 2", send);
+
+        // The nearest gift that others wish for, and Hazel does not, comes to the middle, a drag a step.
+        var wheel = game.Find<GiftSendLoader>(within: send);
+        var models = gifts.GetGiftModels();
+        var other = models
+            .Where(gift => gifts.GetNeighboursByWish(gift) is { Count: > 0 } wishing && !wishing.Contains(hazel))
+            .MinBy(gift => Math.Abs(models.IndexOf(gift) - wheel.activeItemIndex))!;
+        var wishing = gifts.GetNeighboursByWish(other);
+        for (var turns = 0; wheel.GetSelectedGift() != other; turns++)
+        {
+            Assert.True(turns < models.Count, $"The wheel does not bring {other.resourceId} to the middle.");
+            game.Drag(wheel, models.IndexOf(other) > wheel.activeItemIndex ? -300 : 300, 0);
+            game.Wait(seconds: 0.5);
+        }
+        game.WaitUntil(() => game.All<SelectableUserListItem>(send).Count == wishing.Count);
+        Assert.False(gifts.hasSelectedFriends || hazel.selected);
+        game.Label($"0 of {wishing.Count}", send);
+        game.Click(game.Button("Send to all", within: send));
+        game.WaitUntil(() => wishing.TrueForAll(friend => !friend.isProcessing && SentTo(friend) != null));
+        Assert.Null(SentTo(hazel));
+    }
+
+    NeighbourModel Friend(string name) => neighbours.GetFollowing(Of(name))!;
+
+    PendingGift? SentTo(NeighbourModel friend) => game.Save.Shared<Gifts>().Find(game.User.player.id, friend.id);
+
+    /// <summary>Opens the friends' strip from the HUD, whose buttons may still be coming back after a window.</summary>
+    void OpenTheStrip()
+    {
+        game.Wait(seconds: 0.5);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.WaitUntil(() => game.All<NeighbourPanelItem>().Count > 0, what: "the friends' strip");
+    }
+
     [Fact]
     public void A_wishlist_longer_than_its_places_shows_the_first_and_a_hall_built_brings_the_groups_tab()
     {

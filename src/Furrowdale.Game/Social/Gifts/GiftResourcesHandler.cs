@@ -82,6 +82,7 @@ public class GiftResourcesHandler
 
     public void ShowSendGiftWindow(ResourceGiftModel toSend)
     {
+        sendWindowAsked = true;
         giftSendWindowModel ??= new(this);
         giftSendWindowModel.selectedGift = toSend;
         ui.ShowWindow(giftSendWindowModel);
@@ -111,6 +112,21 @@ public class GiftResourcesHandler
         }
         giftsWindowModel.categoryName = categoryName;
         ui.ShowWindow(giftsWindowModel);
+    }
+
+    // Whether the send window was asked for since the gifts window last went.
+    bool sendWindowAsked;
+
+    /// <summary>
+    /// The gifts window has gone: the friends picked for a gift are let go, unless it went for the send window, which
+    /// lets go of them as it goes. Kept, the friend that a portrait of the strip picked for its gift button went with a
+    /// later gift from anywhere.
+    /// </summary>
+    public void OnGiftsWindowRemoved()
+    {
+        if (!sendWindowAsked)
+            ClearSelectedFriends();
+        sendWindowAsked = false;
     }
 
     public GiftableNeighbourCategoryStrategy GetGiftableNeighboursStrategy() =>

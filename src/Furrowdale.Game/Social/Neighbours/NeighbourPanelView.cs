@@ -69,12 +69,31 @@ public class NeighbourPanelView : BasePanel
         OnLocationsViewClose();
     }
 
-    void OnGiftsClick() => model?.showGiftsWindowSignal.Invoke("");
+    /// <summary>The friend picked goes on to the gifts window, and is not let go as the places close behind it.</summary>
+    void OnGiftsClick()
+    {
+        pickedForGift = null;
+        model?.showGiftsWindowSignal.Invoke("");
+    }
 
     void OnLocationsViewClose()
     {
         StopListeningTo(ref listShown);
         locationsListView.Clear();
+        LetGoOfTheGiftPick();
+    }
+
+    // The friend whom the press on their portrait picked for the gift that their places offer. The pick is for that
+    // button only: kept after the places had closed, it went with any later gift, to whomever the player picked in
+    // the send window as well, though the portrait had only been pressed for a visit.
+    NeighbourModel? pickedForGift;
+
+    /// <summary>Takes the pick back; the friend's select is the toggle that made it.</summary>
+    void LetGoOfTheGiftPick()
+    {
+        if (pickedForGift is { selected: true } friend)
+            friend.HandleSelect();
+        pickedForGift = null;
     }
 
     protected override void ShowHandler() => DrawPanel();
@@ -154,7 +173,11 @@ public class NeighbourPanelView : BasePanel
         {
             pressedItem = item;
             var place = item.UiNode.WorldRect.Center;
+            // The places shown before close first, and let go of their friend: the friend pressed is picked alone,
+            // and pressed again, picked still, where the second press had taken the pick away under its gift button.
             neighbour.ShowLocationsList(new(place.X, place.Y));
+            if (neighbour.selected)
+                pickedForGift = neighbour;
         }
     }
 

@@ -20,6 +20,18 @@ public class GiftSendLoader : CarouselLoader
         changeSignal.Invoke();
     }
 
+    /// <summary>
+    /// A turn of the wheel brings another gift to the middle, which the window's list follows: the filter lists those
+    /// who wish for it. Unannounced, the list stayed with the first gift's wishers, who were sent the new one.
+    /// </summary>
+    protected override void ShowPageHandler(int pageNumber, bool render, bool isHolding = false)
+    {
+        var before = activeItemIndex;
+        base.ShowPageHandler(pageNumber, render, isHolding);
+        if (activeItemIndex != before)
+            changeSignal.Invoke();
+    }
+
     public void SelectItem(ResourceGiftModel model)
     {
         selectedItemModel = model;

@@ -99,6 +99,10 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
         var gift = giftLoader.GetSelectedGift();
         giftableFriends =
             checkbox.selected && gift != null ? handler.GetNeighboursByWish(gift) : handler.GetNeighbours();
+        // A friend picked who is listed no more, as one who does not wish the gift that the wheel brought with the
+        // filter on, or one whose cooldown or own gift came meanwhile, is let go: counted and sent to, unseen.
+        foreach (var gone in handler.GetSelectedFriends().Except(giftableFriends).ToList())
+            handler.RemoveFromSelectedFriends(gone);
         // A friend picked before the list was drawn again shows as picked exactly while it is among those picked.
         foreach (var friend in giftableFriends)
             friend.selected = handler.GetSelectedFriends().Contains(friend);

@@ -39,6 +39,7 @@ public class GiftsWindow : BaseWindow<GiftsWindowModel>
     {
         base.AfterRemovedFromStage();
         RemoveActiveView();
+        windowModel.handler.OnGiftsWindowRemoved();
     }
 
     void OnCategoryChange(CategoryModelBase? category)
