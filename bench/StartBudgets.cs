@@ -66,11 +66,11 @@ static class StartBudgets
     // system's filling of new pages (the collector's and the decoded atlases'), a twentieth the atlases' pictures
     // decoded; some 3,500 methods are still compiled as quick code, a fifth of them the boxes of async methods' state
     // and 700 the generic code of the server's JSON serializer.
-    // The start-up profile, which the runtime caps at 16,384 methods (those whose precompiled code was taken among them),
+    // The start-up profile, which the runtime caps at 16,384 methods (those whose precompiled code was taken too),
     // was full soon after the login's answer, and the main thread compiled what the village and its first frame needed
-    // at every launch; kept as two, one to the answer and one from there to the village's first second on the screen,
-    // 0.963 of the time in eight pairs (1.625 s against 1.660, the medians of each run's three launches, in turn on three
-    // cores at loads of 8-11). See the start-up page.
+    // at every launch; kept as two, one to the answer and one from there on, 0.963 of the time in eight pairs (1.625 s
+    // against 1.660, the medians of each run's three launches, in turn on three cores at loads of 8-11). The switch
+    // between them takes 57-73 ms of the main thread, in which the runtime writes the first: see the start-up page.
     [Budget("start", 1.0)]
     static double Start()
     {

@@ -225,7 +225,6 @@ public partial class LocationsHandler : ILocationHandler
             ui.RemovePreloader();
             ui.Show();
             StartupAtlases.Keep();
-            EndJitProfileOnceShown().Forget();
         }
         if (!givenBack)
             await ReturnMemoryOnceShown();
@@ -243,18 +242,6 @@ public partial class LocationsHandler : ILocationHandler
         await Wait.NextFrame;
         Host.Current.ReturnMemory();
     }
-
-    // The village's first second on the screen goes into the record that the next launch compiles ahead as it builds
-    // its village: ended as the loading screen went, the record left out what the first frames compile, and the main
-    // thread compiled it as the village first showed. The play after it is left out, which the next launch would
-    // compile ahead all the same while it builds its village.
-    static async Task EndJitProfileOnceShown()
-    {
-        await Wait.Frames(JitProfileFrames);
-        JitProfiles.End();
-    }
-
-    const int JitProfileFrames = 60;
 
     // The ground's tiles on the screen only spare the first frames a bare meadow: a decode that fails or never ends
     // must not keep the village behind the loading screen. The patience is the game's time, which stands still in a
