@@ -82,10 +82,11 @@ sealed partial class Realm
                 if (options.ChecksAnswers)
                     Check(now, player);
             }
-            catch (JsonException)
+            catch (Exception error) when (error is JsonException or DataFolderException)
             {
-                // A part of its save, read only now, cannot be read: its own next request tells of it, as above, and
-                // the caller's change, stored already, stands. What was kept of its records is described afresh.
+                // A part of its save, read only now, or the save of a player whom it is shown, such as a club mate's,
+                // cannot be read: its own next request tells of it, as above, and the caller's change, stored already,
+                // stands. What was kept of its records is described afresh.
                 records.Remove(other);
                 continue;
             }

@@ -180,19 +180,7 @@ sealed class SaveFolder : IDisposable
     /// Reads a save to look at: its parts stay in the document read from the file until they are asked for, as those
     /// of <see cref="ReadSave(string, out IDisposable?)"/> do, rather than each copied out of it.
     /// </summary>
-    public Save ReadSave(string name)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(PathOf(name));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw Unreadable(name, error);
-        }
-        return Lazily(bytes) ?? Read<Save>(name);
-    }
+    public Save ReadSave(string name) => Lazily(Bytes(name)) ?? Read<Save>(name);
 
     /// <summary>A save from the bytes of its file, its parts left in the document until asked for; null if it is not of the usual shape.</summary>
     public static Save? Lazily(byte[] bytes) => Lazily(bytes, out _);

@@ -143,6 +143,36 @@ public class GroupChatTests
         File.WriteAllText(other.SavePath, "{}");
     }
 
+    // A push to another player that names a third, whose save cannot be read, is left out as one to a player whose own
+    // save cannot be read is: the command that caused it, stored already, stands, and the other player's next request
+    // tells of the file. Here a club's founder is invited into another club while a mate of theirs, who wrote in their
+    // club's chat, has a save that is no save, which the inviter's own answer does not read.
+    [Fact]
+    public async Task A_push_naming_a_save_that_cannot_be_read_leaves_the_command_that_caused_it_standing()
+    {
+        var (founder, mate) = await Chatting();
+        await using var closesFounder = founder;
+        await using var closesMate = mate;
+        await using var game = await founder.Join("tablet");
+        var club = await GroupTests.Found(game);
+        var kept = File.ReadAllText(mate.SavePath);
+        const string damaged = "{\"id\":1,\"us";
+        File.WriteAllText(mate.SavePath, damaged);
+
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{founder.Account}")));
+        Assert.Contains(game.Save.Shared<GroupsStore>().Find(club)!.Invites, invite =>
+            invite.UserId == founder.Account
+        );
+        Assert.Empty(game.Faults);
+        Assert.StartsWith(
+            $"{mate.SavePath} cannot be read, and was left as it is.",
+            await founder.Refused("user/set-settings", new { settings = new { sound = 2 } })
+        );
+        Assert.Equal(damaged, File.ReadAllText(mate.SavePath));
+        game.Faults.Clear();
+        File.WriteAllText(mate.SavePath, kept);
+    }
+
     // The snapshots share one copy of each save that they visit, which nothing changes; a handler's own visit is a copy
     // of its own, as it may change it, and neither the answer nor the other save may show what it did to it.
     [Fact]
