@@ -311,6 +311,26 @@ static class WindowBudgets
     //   10-15) the sum of the routes' 70 second openings read 1.001, 1.021 and 0.968 of before, that of the objects'
     //   and the HUD's 47 1.039, 0.958 and 0.885, the slowest 12.5, 10.7 and 12.3 ms against 10.7, 11.8 and 14.1 in the
     //   routes and 8.2, 7.0 and 7.2 against 7.8, 7.0 and 7.6 in the other: within the spread.
+    // - The serial road of the timed frame (the routes, three cores at loads of 8-12): the main thread builds the window
+    //   (`season_pass` 2.5 ms, `neighbour` 1.9, `level_up` 1.7), paints ahead (0.2-0.8), records the world (0.4-0.7)
+    //   and the interface (0.5-2.1), while the drawing threads stand idle; then all three play the bands (3.7-8 ms).
+    //   In those bands each thread painted the kept village's changed areas, the walkers' under the shade, just before
+    //   it played its band: 0.8-1.4 ms of each thread (`season_pass` 3.6 ms of its 9.4 of bands, `neighbour` 3.2 of
+    //   11, `season_premium_pass_product` 3.9 of 19, `character_wish` 8.8 of 16.5), work that does not depend on the
+    //   interface over it. The drawing threads now begin it, band by band, as soon as the world is recorded, and the
+    //   main thread takes what is left once it has recorded the frame (RasterBands.Ahead, the same pixels; a thread
+    //   that the machine sets aside in it is done for on rows of the main thread's own, as in the frame's bands). In
+    //   four pairs in turn on three cores (load 8-15) the budget read 9.8, 10.4, 11.4 and 10.3 against 12.2, 10.9,
+    //   10.5 and 12.1, the sum of the 118 second openings 0.94, 0.99, 0.99 and 0.98 of before. Two forms tried first
+    //   read alike: the main thread waiting for the areas without doing again those of a thread set aside (the sum
+    //   0.95, 0.99 and 0.92; its bands 2.2-3.2 ms against 3.7-4.4 for `season_pass` and `neighbour`, 5.5 against 7.2
+    //   for `season_premium_pass_product`, the recording 0.3-0.7 ms longer where it waits for the last areas), and
+    //   leaving the areas that no thread had begun to the frame's bands (0.98, 0.97 and 1.04: the main thread then
+    //   waits, idle, for those under way).
+    // - The threads finish their last bands 0.5-1.7 ms apart in those frames: under the shade the HUD is drawn whole
+    //   into the top and bottom bands (`neighbour`'s last two 1.3-1.7 ms each against 0.5-1.1 for the others), and
+    //   they are claimed last. The frame before the tap draws the HUD from its kept picture, so its bands' costs do not
+    //   tell the timed frame's; and bands of other heights would move the edges that cross them by a few levels.
     // The pictures that a window shows again and that went as it closed (those under a megabyte go at once; see
     // Texture.HoldUndrawn) are decoded once the frame that readies them has been drawn (AfterDrawing): begun at once,
     // the season pass's 17 small pictures, 6-8 ms of the other threads, took the three cores from the drawing threads'

@@ -65,7 +65,9 @@ public static partial class RasterBands
     /// </summary>
     public static Action? BeforePlayingOwnBand { get; set; }
 
-    /// <summary>The same, as it begins the work before a band of a frame that has such work.</summary>
+    /// <summary>
+    /// The same, as it begins the work before a band of a frame that has such work, there or ahead of the frame.
+    /// </summary>
     public static Action? BeforeWorkingOwnBand { get; set; }
 
     static RasterBands() => Statics.OnReset(AwaitStragglers);
@@ -79,13 +81,21 @@ public static partial class RasterBands
     /// </summary>
     internal static void AwaitStragglers()
     {
-        if (!straggling)
+        if (!straggling && !aheadStraggling)
             return;
-        lastLeft.Wait();
-        straggling = false;
-        (frame, shared) = (null, null);
-        leftToStragglers?.Dispose();
-        leftToStragglers = null;
+        if (straggling)
+        {
+            lastLeft.Wait();
+            straggling = false;
+            (frame, shared) = (null, null);
+            leftToStragglers?.Dispose();
+            leftToStragglers = null;
+        }
+        if (aheadStraggling)
+        {
+            lastLeftAhead.Wait();
+            aheadStraggling = false;
+        }
         var done = workLeftToStragglers;
         workLeftToStragglers = null;
         done?.Done();
@@ -130,7 +140,7 @@ public static partial class RasterBands
         Volatile.Write(ref bandOwners[band], helper);
         if (Interlocked.CompareExchange(ref bandStates[band], Working, Unclaimed) != Unclaimed)
             return;
-        if (before != null && rows.Height > 0)
+        if (before != null && rows.Height > 0 && !WorkedAhead(band))
         {
             BeforeWorkingOwnBand?.Invoke();
             before.Draw(Side(), rows);
@@ -152,7 +162,7 @@ public static partial class RasterBands
     {
         var rows = RowsOfBand(band);
         Volatile.Write(ref bandStates[band], TakenOver);
-        if (before != null && rows.Height > 0)
+        if (before != null && rows.Height > 0 && !WorkedAhead(band))
             before.Draw(Side(), rows);
         Play(canvas, rows);
         Volatile.Write(ref bandStates[band], Shown);
@@ -207,14 +217,14 @@ public static partial class RasterBands
         if (state == Unclaimed)
         {
             // Its thread has not begun, and will leave it alone.
-            if (work != null && rows.Height > 0)
+            if (work != null && rows.Height > 0 && !WorkedAhead(band))
                 work.Draw(Side(), rows);
             Play(canvas, rows);
         }
         else if (state == Working)
         {
             // Its thread may go on with the work on the surface beside, but will leave the band alone.
-            if (work != null && rows.Height > 0)
+            if (work != null && rows.Height > 0 && !WorkedAhead(band))
                 WorkBeside(work, rows);
             Play(canvas, rows);
         }
@@ -227,10 +237,12 @@ public static partial class RasterBands
     }
 
     /// <summary>Does the work before a band on rows of this thread's own, beside those its thread may still draw on.</summary>
-    static void WorkBeside(BandWork before, SKRectI rows)
+    static void WorkBeside(BandWork before, SKRectI rows) => WorkBeside(before, rows, sideIn, bandHeight);
+
+    static void WorkBeside(BandWork before, SKRectI rows, in ShownIn side, int tallest)
     {
-        var rowsBeside = takenOverSide.Ready(sideIn, bandHeight, rows);
-        sideRowsInUse = takenOverSide.View(sideIn, rows);
+        var rowsBeside = takenOverSide.Ready(side, tallest, rows);
+        sideRowsInUse = takenOverSide.View(side, rows);
         try
         {
             before.Draw(rowsBeside, rows);

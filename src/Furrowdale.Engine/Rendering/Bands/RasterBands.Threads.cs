@@ -110,6 +110,7 @@ public static partial class RasterBands
         readonly int number;
         SKSurface? surface;
         SKSurface? beside;
+        SKSurface? aheadSurface;
 
         public Band(int number)
         {
@@ -125,6 +126,9 @@ public static partial class RasterBands
             surface = Find(owner, target);
             beside = other is { } given ? Find(given.Surface, given.Pixels) : null;
         }
+
+        /// <summary>Aims the thread at the surface of the work before each band, for the work begun ahead.</summary>
+        public void AimAhead(SKSurface owner, SKPixmap target) => aheadSurface = Find(owner, target);
 
         SKSurface? Find(SKSurface owner, SKPixmap target)
         {
@@ -163,18 +167,27 @@ public static partial class RasterBands
             while (true)
             {
                 go.Wait();
-                if (!TryJoin())
-                    continue;
-                try
-                {
-                    side = beside?.Canvas;
-                    if (surface != null)
-                        RasterBands.Run(surface.Canvas);
-                }
-                finally
-                {
-                    Leave();
-                }
+                if (TryJoin())
+                    try
+                    {
+                        side = beside?.Canvas;
+                        if (surface != null)
+                            RasterBands.Run(surface.Canvas);
+                    }
+                    finally
+                    {
+                        Leave();
+                    }
+                if (TryJoinAhead())
+                    try
+                    {
+                        if (aheadSurface != null)
+                            WorkAhead(aheadSurface.Canvas, number);
+                    }
+                    finally
+                    {
+                        LeaveAhead();
+                    }
             }
         }
     }

@@ -100,13 +100,16 @@ public static partial class RasterBands
     /// another surface in memory of the same size: so a picture that the recording draws can be brought up to date
     /// where it changed, band by band, in the same pass as the frame rather than in one of its own. The work sees
     /// each row, the first row alone and then the bands that <see cref="CutIntoBands"/> gives, and may write only
-    /// those rows, of that surface and of any picture of the same size. A band whose thread the machine sets aside
-    /// in the work is worked again by the calling thread, on rows of its own in place of the surface's (their pixels
-    /// are <see cref="RowsBeside"/>), while the first thread may finish later: what the frame shows must come from
-    /// such a picture, into which both copy the same pixels, rather than from the surface. <paramref name="done"/>
-    /// runs once every thread has left the work, at the latest as the next drawing in bands begins, or once the
-    /// drawing has failed. False, having asked for nothing, where the canvas is not the recording of such a drawing
-    /// of the whole of these rows, or the surface's pixels are not in memory.
+    /// those rows, of that surface and of any picture of the same size. The drawing threads begin it at once, while
+    /// the recording goes on, so it must not depend on what is recorded after it; once the recording ends, the
+    /// calling thread does what is left of it before the frame is played, and anything else that draws on that
+    /// surface in the meantime has it finished first (<see cref="CompleteAhead"/>). A band whose thread the machine
+    /// sets aside in the work is worked again by the calling thread, on rows of its own in place of the surface's
+    /// (their pixels are <see cref="RowsBeside"/>), while the first thread may finish later: what the frame shows
+    /// must come from such a picture, into which both copy the same pixels, rather than from the surface.
+    /// <paramref name="done"/> runs once every thread has left the work, at the latest as the next drawing in bands
+    /// begins, or once the drawing has failed. False, having asked for nothing, where the canvas is not the recording
+    /// of such a drawing of the whole of these rows, or the surface's pixels are not in memory.
     /// </summary>
     public static bool TryWorkBeforeEachBand(
         SKCanvas canvas,
@@ -124,6 +127,7 @@ public static partial class RasterBands
         if (sidePixels[level].Width < rows.Right || sidePixels[level].Height < rows.Bottom)
             return false;
         bandWork[level] = new(surface, draw, done);
+        BeginAhead(level, rows, bandWork[level]!);
         return true;
     }
 
@@ -183,13 +187,15 @@ public static partial class RasterBands
             {
                 recordings[--nesting] = null;
                 (before, bandWork[level]) = (bandWork[level], null);
+                worksAhead = FinishAhead(level);
             }
             picture = recorder.EndRecording();
 
             // The canvas draws the first row itself, before the others begin.
             (frame, area, work, coversRows) = (picture, rows, before, coveredFirst[level]);
             var first = SKRectI.Create(rows.Left, rows.Top, rows.Width, 1);
-            before?.Draw(before.Surface.Canvas, first);
+            if (before != null && !WorkedAhead(-1))
+                before.Draw(before.Surface.Canvas, first);
             Play(canvas, first);
             if (!surface.PeekPixels(target))
                 throw new InvalidOperationException("The surface has lost its pixels.");
@@ -213,7 +219,10 @@ public static partial class RasterBands
             }
             work = null;
             (takesOver, coversRows) = (false, false);
-            if (!straggling)
+            // Threads left at work ahead may still be doing what they took.
+            if (!straggling && aheadStraggling)
+                workLeftToStragglers = before;
+            else if (!straggling)
                 before?.Done();
         }
         return true;
@@ -264,7 +273,7 @@ public static partial class RasterBands
                 continue;
             }
             var rows = RowsOfBand(band);
-            if (before != null && rows.Height > 0)
+            if (before != null && rows.Height > 0 && !WorkedAhead(band))
                 before.Draw(Side(), rows);
             Play(canvas, rows);
         }

@@ -111,6 +111,8 @@ static partial class InterfacePicture
     {
         if (WorldPicture.Side is { Canvas: { } shared } world && shared.DeviceClipBounds.Size == size)
         {
+            // The drawing threads may still be painting the world's changed areas on it.
+            RasterBands.CompleteAhead();
             LetGo(ref side);
             return world;
         }

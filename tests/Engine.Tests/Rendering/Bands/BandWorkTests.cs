@@ -135,4 +135,63 @@ public sealed class BandWorkTests : BandTest
         for (var y = 0; y < Height; y++)
             Assert.Equal(SKColors.Blue, Pixel(after, y));
     }
+
+    // The drawing threads begin the work as it is asked for, while the frame is still being recorded: the world's
+    // changed areas are painted while the interface over them is recorded. What must draw on the work's surface
+    // before the frame is played, as the kept interface does, has the rest of it done first, and the bands then do
+    // none of it again.
+    [Fact]
+    public void WorkBeforeEachBandBeginsWhileTheFrameIsStillBeingRecorded()
+    {
+        BandTest.NeedsThreads();
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var other = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var keptPixels = kept.PeekPixels();
+        using var shown = SKImage.FromPixels(keptPixels);
+        var whole = SKRectI.Create(Width, Height);
+        var seen = new int[Height];
+        var onDrawingThreads = 0;
+        using var paint = new SKPaint { Color = SKColors.Green };
+        void Work(SKCanvas canvas, SKRectI rows)
+        {
+            if (Thread.CurrentThread.Name?.StartsWith("Drawing") == true)
+                Interlocked.Increment(ref onDrawingThreads);
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Interlocked.Increment(ref seen[y]);
+            canvas.DrawRect(rows, paint);
+            CopyRows(canvas, keptPixels, rows);
+        }
+
+        var begunWhileRecording = false;
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                begunWhileRecording = SpinWait.SpinUntil(
+                    () => Volatile.Read(ref onDrawingThreads) > 0,
+                    TimeSpan.FromSeconds(30)
+                );
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            }));
+        Assert.True(begunWhileRecording, "No drawing thread began the work while the frame was recorded.");
+        Assert.All(seen, count => Assert.InRange(count, 1, 2));
+        using (var frame = surface.Snapshot())
+            Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+
+        Array.Clear(seen);
+        paint.Color = SKColors.Blue;
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                RasterBands.CompleteAhead();
+                Assert.All(seen, count => Assert.Equal(1, count));
+                // A drawing in bands of its own in between, as the kept interface's on the side, leaves that so.
+                Assert.True(RasterBands.TryDraw(other.Canvas, inner => inner.Clear(SKColors.Red)));
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            }));
+        Assert.All(seen, count => Assert.Equal(1, count));
+        using var after = surface.Snapshot();
+        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Blue, Pixel(after, y)));
+    }
 }

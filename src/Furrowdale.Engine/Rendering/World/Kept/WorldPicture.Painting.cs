@@ -24,8 +24,9 @@ static partial class WorldPicture
     /// rather than one for each thing that moves. In memory, the drawing threads share the bands out: each paints
     /// every area within its band, in the same order, so that where two areas reach over the same pixels on the side,
     /// the later one is painted there after the earlier was copied. Where the frame itself is drawn in those bands,
-    /// each band of the kept picture is painted by the thread that draws the frame's band, just before, so that the
-    /// frame waits for the drawing threads once rather than twice. Painting the ground as well, the only area is the
+    /// the drawing threads begin painting the kept picture's bands as soon as the areas are recorded, while the
+    /// interface over them is recorded, and the frame's own thread paints those left once it has recorded the frame,
+    /// just before the frame is played (<see cref="RasterBands.TryWorkBeforeEachBand"/>). Painting the ground as well, the only area is the
     /// whole screen: each band's ground is painted on the side, where the area is then painted over it, and kept.
     /// In memory, the upright sprites of plain filtering are painted straight into the side's pixels, from wherever an
     /// area begins (<see cref="FilteredSprite"/>): only what the canvas draws is played from the left of an area's
