@@ -71,6 +71,13 @@ static class StartBudgets
     // at every launch; kept as two, one to the answer and one from there on, 0.963 of the time in eight pairs (1.625 s
     // against 1.660, the medians of each run's three launches, in turn on three cores at loads of 8-11). The switch
     // between them takes 57-73 ms of the main thread, in which the runtime writes the first: see the start-up page.
+    // This budget has the window draw with GL, which on a machine without a graphics device is a software rasterizer
+    // that the program would not choose (`DrawingPath`). There, the ready village to its first frame takes 0.17-0.18 s:
+    // the atlases' pictures going to the rasterizer's textures in the first frame, 75-100 ms of the main thread, most
+    // of it the system filling new pages, and its compiling of its shaders, some 50 ms; and before the answer, where the
+    // three cores are full, its threads took some 215 ms of processor for the loading frames. Drawn as the program
+    // chooses there, on the processor, the ready village to its first frame took 0.06-0.08 s and the launch 0.879 of
+    // the time in six pairs (1.398 s against 1.598, in turn on three cores at loads of 10-14).
     [Budget("start", 1.0)]
     static double Start()
     {
