@@ -246,6 +246,52 @@ public class GiftJourneys : Journey
         Assert.Null(SentTo(hazel));
     }
 
+    // "Show" on a join request from a friend offers the requester's places, and picks no one: the friend's own places
+    // in the strip had picked them for a gift, out of sight with the strip away, and the next gift from the top panel
+    // went to them.
+    [Fact]
+    public void Show_on_a_friends_join_request_offers_their_places_and_picks_them_for_no_gift()
+    {
+        Loaded();
+        // A friend outside the showcase's club asks to join it, which the leader's service tab takes in within a minute.
+        var asking = gifts.GetNeighbours().First(friend => !friend.isMyGroupMember);
+        game.Change(save =>
+            save.Share(new JoinRequested(save.Shared<GroupsStore>().Of(save.Id)!.Id, asking.id, save.Now))
+        );
+        game.Wait(seconds: 61);
+        game.OpenChat();
+        game.OpenTab("Club news");
+        var chat = game.Find<ChatView>();
+        var request = game.Await("the friend's join request", () =>
+            game.All<RequestMessageItem>(chat).FirstOrDefault(item => game.Texts(item).Contains(asking.user!.name))
+        );
+        game.Click(game.Named("Show", within: request));
+        var places = game.Await("the places to visit", () =>
+            game.All<LocationsListView>().FirstOrDefault(list => list.visible && list is not LocationListNeighbourView)
+        );
+        Assert.True(game.Sees(asking.GetUnlockedLocations()[0].name, within: places));
+        game.Screenshot("social/join-request-places");
+        Assert.False(gifts.hasSelectedFriends || asking.selected);
+
+        game.CloseChat();
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        game.Label("0 of 7", game.Window<GiftSendWindow>());
+        game.CloseWindows();
+
+        // A place of the popup takes the player there.
+        game.OpenChat();
+        game.OpenTab("Club news");
+        request = game.Await("the friend's join request", () =>
+            game.All<RequestMessageItem>(game.Find<ChatView>())
+                .FirstOrDefault(item => game.Texts(item).Contains(asking.user!.name))
+        );
+        game.Click(game.Named("Show", within: request));
+        game.Click(game.Find<LocationListItem>());
+        game.WaitUntil(() => game.User.visitHandler is { isVisiting: true, isVisitLocationDrawing: false });
+        Assert.Equal(asking.id, game.User.visitHandler.target?.id);
+    }
+
     NeighbourModel Friend(string name) => neighbours.GetFollowing(Of(name))!;
 
     PendingGift? SentTo(NeighbourModel friend) => game.Save.Shared<Gifts>().Find(game.User.player.id, friend.id);

@@ -43,8 +43,7 @@ public class RequestMessageItem : ServiceMessageItem
         title.text = text;
     }
 
-    protected override void ButtonShowHandler() =>
-        request.ShowVisitLocationPopup(new Point(UiNode.WorldRect.Center.X, UiNode.WorldRect.Center.Y));
+    protected override void ButtonShowHandler() => request.ShowVisitLocationPopup();
 
     [Template(RequestMessageModel.PREFAB)]
     Node Build() =>

@@ -79,17 +79,23 @@ public class RequestMessageModel(RawJoinRequest data, GroupHandler groupHandler,
     public override void RejectRequest(Action? onSuccess, Action<string>? onReject) =>
         Answer(() => groupHandler.CancelRequest(userId), onSuccess, onReject).Forget();
 
-    /// <summary>Offers the requester's locations to visit, from where the player tapped.</summary>
-    public void ShowVisitLocationPopup(Point position) => RunShowVisit(position).Forget();
+    /// <summary>Offers the requester's locations to visit, beside the button that the player tapped.</summary>
+    public void ShowVisitLocationPopup() => RunShowVisit().Forget();
 
-    async Task RunShowVisit(Point position)
+    /// <summary>
+    /// The requester's places come in the popup beside the button, through a model of their own that joins no list. A
+    /// friend's own model showed them in the friends' strip, which is away under the chat, and picked them for the
+    /// strip's gift button: the next gift went to them as well.
+    /// </summary>
+    async Task RunShowVisit()
     {
-        if (await GetUser(false) is null)
+        if (await GetUser(false) is not { } user)
             return;
-        var neighbours = userData.neighboursHandler;
-        (neighbours.GetNeighbour(userId) ?? neighbours.CreateNeighbourFromUserCache(userId))?.ShowLocationsList(
-            position
-        );
+        var requester = new NeighbourModel(new RawUserFollowerData { id = userId }, userData.neighboursHandler)
+        {
+            user = user,
+        };
+        new ShowLocationPopupAction(requester.GetUnlockedLocations(), userData, null, false).Execute();
     }
 
     protected override float CalculateCellSize() => MessageLayout.BaseHeight(PREFAB);
