@@ -141,11 +141,14 @@ public static class TwoPlayerSteps
             game.Click(game.Button(Translator.Translate("ui_category_gift_send"), within: window));
             game.Click(game.Button("Send", within: game.GiftRow(resource)));
             var send = game.Window<GiftSendWindow>();
-            // A friend's portrait on the strip picks them for the gift that its places offer: reached by their gift
-            // button, the window opens with them ticked, and a press on their row would take the tick away again.
-            var row = game.ReceiverOf(friend.id);
-            if (row.baseModel is not NeighbourModel { selected: true })
-                game.Click(row);
+            // Opened from the top panel, the window has no one picked, whatever the run pressed before in the strip or
+            // the chat: a pick kept from there would go with this gift, or be taken away by the press on the row.
+            game.Click(game.ReceiverOf(friend.id));
+            var picked = game.User.Handler<SocialIntegrationController>()!.giftResourcesHandler.GetSelectedFriends();
+            if (picked is not [var only] || only != friend)
+                throw game.Failure(
+                    $"The gift to {friend.id} would go to {string.Join(", ", picked.Select(one => one.id))}."
+                );
             game.Click(game.Button("Send", within: send));
             game.WaitUntil(() => !friend.isProcessing, what: "the gift's answer");
             game.CloseWindows();

@@ -55,10 +55,10 @@ public class TwoPlayerStepsTests : Journey
         Assert.Empty(game.OpenWindows());
     }
 
-    // The run had visited the friend from the strip, whose portrait picks them for a gift as it shows their places:
-    // the send window opened with them ticked, and the step's press on their row took the tick away again.
+    // The run had visited the friend from the strip, whose portrait picks them for the gift that its places offer:
+    // the pick outlived the places, and the step's press on their row in the send window took the tick away again.
     [Fact]
-    public void A_gift_goes_to_a_friend_whom_the_strip_has_already_picked()
+    public void A_gift_goes_to_a_friend_whom_the_strip_had_picked()
     {
         game.Start();
         var b = game.AFriendWhoPlays();
@@ -69,7 +69,10 @@ public class TwoPlayerStepsTests : Journey
         game.CloseWindows();
 
         Assert.True(game.SendGiftTo($"{b.Account}", "egg"));
-        Assert.NotNull(game.Save.Shared<Gifts>().Find(game.Save.Id, b.Account));
+        Assert.Equal(
+            [b.Account],
+            game.Save.Shared<Gifts>().Pending.Where(gift => gift.From == game.Save.Id).Select(gift => gift.To)
+        );
     }
 
     // On a visit the hint of the thing nearest the avatar opens by itself a moment after the arrival, and in a run it

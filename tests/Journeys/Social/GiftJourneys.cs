@@ -180,6 +180,16 @@ public class GiftJourneys : Journey
         Assert.Null(SentTo(bram));
         game.CloseWindows();
 
+        // With the places still open, a gift from the top panel goes to those picked in the send window only.
+        OpenTheStrip();
+        Press(bram);
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        send = game.Window<GiftSendWindow>();
+        game.Label("0 of 6", send);
+        Assert.False(gifts.hasSelectedFriends || bram.selected);
+        game.CloseWindows();
+
         // The places' gift button takes Hazel's pick to the gifts window, which lets go of it as it goes without a gift.
         OpenTheStrip();
         Press(hazel);
