@@ -52,6 +52,12 @@ public static partial class RasterBands
     // Threads still at pieces that were done again for them.
     static bool aheadStraggling;
 
+    /// <summary>
+    /// Runs on a drawing thread as it has taken a piece of the work ahead and has yet to begin it; null but in tests,
+    /// which hold a thread up there as a busy machine does.
+    /// </summary>
+    internal static Action? BeforeClaimingAhead { get; set; }
+
     /// <summary>Begins the work before each band of the drawing being recorded at this level on the drawing threads.</summary>
     static void BeginAhead(int level, SKRectI rows, BandWork before)
     {
@@ -114,23 +120,36 @@ public static partial class RasterBands
         for (int piece; (piece = Interlocked.Increment(ref nextPiece) - 1) < pieces; )
         {
             Volatile.Write(ref aheadOwners[piece], owner);
-            if (Interlocked.CompareExchange(ref aheadStates[piece], AheadWorking, AheadUnclaimed) != AheadUnclaimed)
-                continue;
-            try
-            {
-                if (owner > 0)
-                    BeforeWorkingOwnBand?.Invoke();
-                before.Draw(canvas, RowsOfPiece(piece));
-            }
-            catch (Exception exception)
-            {
-                // Left to the band, which does the work again, whole.
-                Interlocked.CompareExchange(ref aheadFailure, ExceptionDispatchInfo.Capture(exception), null);
-                Interlocked.CompareExchange(ref aheadStates[piece], LeftToBand, AheadWorking);
-                continue;
-            }
-            Interlocked.CompareExchange(ref aheadStates[piece], AheadDone, AheadWorking);
+            if (owner > 0)
+                BeforeClaimingAhead?.Invoke();
+            if (Interlocked.CompareExchange(ref aheadStates[piece], AheadWorking, AheadUnclaimed) == AheadUnclaimed)
+                WorkPiece(canvas, before, piece, owner);
         }
+        if (owner > 0)
+            return;
+        // A thread that the machine set aside between taking a piece and beginning it has not begun it: this thread
+        // does it, and that thread then leaves it alone.
+        for (var piece = 0; piece < pieces; piece++)
+            if (Interlocked.CompareExchange(ref aheadStates[piece], AheadWorking, AheadUnclaimed) == AheadUnclaimed)
+                WorkPiece(canvas, before, piece, owner);
+    }
+
+    static void WorkPiece(SKCanvas canvas, BandWork before, int piece, int owner)
+    {
+        try
+        {
+            if (owner > 0)
+                BeforeWorkingOwnBand?.Invoke();
+            before.Draw(canvas, RowsOfPiece(piece));
+        }
+        catch (Exception exception)
+        {
+            // Left to the band, which does the work again, whole.
+            Interlocked.CompareExchange(ref aheadFailure, ExceptionDispatchInfo.Capture(exception), null);
+            Interlocked.CompareExchange(ref aheadStates[piece], LeftToBand, AheadWorking);
+            return;
+        }
+        Interlocked.CompareExchange(ref aheadStates[piece], AheadDone, AheadWorking);
     }
 
     /// <summary>

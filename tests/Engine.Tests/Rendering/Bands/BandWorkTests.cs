@@ -194,4 +194,67 @@ public sealed class BandWorkTests : BandTest
         using var after = surface.Snapshot();
         Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Blue, Pixel(after, y)));
     }
+
+    // A drawing thread that the machine sets aside between taking a piece of the work and beginning it has begun none
+    // of it: the frame's own thread does that piece too before anything else draws on the work's surface, and the
+    // thread that wakes leaves it alone.
+    [Fact]
+    public void WorkAheadTakenButNotBegunIsDoneBeforeTheSurfaceIsUsedOtherwise()
+    {
+        BandTest.NeedsThreads();
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var keptPixels = kept.PeekPixels();
+        using var shown = SKImage.FromPixels(keptPixels);
+        var whole = SKRectI.Create(Width, Height);
+        var seen = new int[Height];
+        using var paint = new SKPaint { Color = SKColors.Green };
+        void Work(SKCanvas canvas, SKRectI rows)
+        {
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Interlocked.Increment(ref seen[y]);
+            canvas.DrawRect(rows, paint);
+            CopyRows(canvas, keptPixels, rows);
+        }
+
+        using var release = new ManualResetEventSlim();
+        var holding = 0;
+        RasterBands.BeforeClaimingAhead = () =>
+        {
+            if (Interlocked.Exchange(ref holding, 1) == 0)
+                release.Wait();
+        };
+        var unseenOnceCompleted = -1;
+        try
+        {
+            Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+                {
+                    Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                    Assert.True(
+                        SpinWait.SpinUntil(() => Volatile.Read(ref holding) == 1, TimeSpan.FromSeconds(30)),
+                        "No drawing thread took a piece of the work."
+                    );
+                    RasterBands.CompleteAhead();
+                    unseenOnceCompleted = seen.Count(count => count == 0);
+                    release.Set();
+                    recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                }));
+        }
+        finally
+        {
+            RasterBands.BeforeClaimingAhead = null;
+            release.Set();
+        }
+        Assert.Equal(0, unseenOnceCompleted);
+        // The next drawing begins once the thread that woke has left.
+        Assert.True(
+            RasterBands.TryDraw(surface.Canvas, recording =>
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default)
+            )
+        );
+        Assert.All(seen, count => Assert.Equal(1, count));
+        using var frame = surface.Snapshot();
+        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+    }
 }
