@@ -82,6 +82,44 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
         AssertSameAsFresh("a change painted over the ground kept in that frame");
     }
 
+    // Frame after frame of things that move across every band, while the machine sets the drawing threads aside at
+    // random: having taken a piece of the world's work ahead and not yet begun it, in the middle of a piece or of the
+    // work before a band, and as they play their bands. Each frame comes out as a fresh drawing.
+    [Fact]
+    public void FramesWhoseDrawingThreadsAreSetAsideAtRandomComeOutAsFreshDrawings()
+    {
+        BandTest.NeedsThreads();
+        var squares = new SpriteRenderer[6];
+        for (var index = 0; index < squares.Length; index++)
+        {
+            squares[index] = Square(index % 2 == 0 ? Color.Red : Color.Blue.WithAlpha(0.6f));
+            squares[index].Node.Position = new(-80 + 30 * index, -90 + 36 * index);
+        }
+        AssertSameAsFresh("the first frame");
+        static void SetAside()
+        {
+            if (Random.Shared.Next(2) == 0)
+                Thread.Sleep(1);
+        }
+        (RasterBands.BeforeClaimingAhead, RasterBands.BeforeWorkingOwnBand) = (SetAside, SetAside);
+        RasterBands.BeforePlayingOwnBand = SetAside;
+        try
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                foreach (var square in squares)
+                    square.Node.Position = new((square.Node.X + 97 + 7 * frame) % 200 - 100, square.Node.Y);
+                AssertSameAsFresh($"frame {frame}");
+            }
+        }
+        finally
+        {
+            (RasterBands.BeforeClaimingAhead, RasterBands.BeforeWorkingOwnBand) = (null, null);
+            RasterBands.BeforePlayingOwnBand = null;
+        }
+        AssertSameAsFresh("the frame after");
+    }
+
     /// <summary>
     /// Draws frames, each after a change, until a drawing thread is held up in the work before its band, and returns
     /// that frame while the thread is still held. What runs between two tries draws no hold.
