@@ -270,6 +270,73 @@ public sealed unsafe partial class FilteredSpriteTests
         }
     }
 
+    // Pictures of one texel across or down, the smallest and the largest scales that are painted straight, and cuts
+    // of one row or one column, mirrored or not: the clamps at the picture's edges and the places of runs that step
+    // 64 texels a pixel.
+    [Theory]
+    [InlineData(1, 1, 3f, 3f)]
+    [InlineData(1, 6, 2.5f, 0.7f)]
+    [InlineData(7, 1, 0.6f, 4f)]
+    [InlineData(2, 2, 64f, 64f)]
+    [InlineData(9, 3, 64f, 0.5f)]
+    [InlineData(2048, 4, 1f / 64, 1f / 64)]
+    [InlineData(1300, 5, 1f / 64, 3f)]
+    [InlineData(640, 2, 0.02f, 7f)]
+    public void PicturesAtTheirEdgesAndScalesComeOutAsTheCanvasDrawsThem(
+        int width,
+        int height,
+        float scaleX,
+        float scaleY
+    )
+    {
+        Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
+        var random = new Random(width * 31 + height);
+        var (picture, texels) = Picture(random, width, height);
+        using var _ = picture;
+        var source = new SKRect(0, 0, width, height);
+        var under = Pixels(random);
+        for (var left = 0; left < 12; left++)
+        {
+            var target = new SKRect(left + 0.3f, 1.2f, left + 0.3f + width * scaleX, 1.2f + height * scaleY);
+            var mirrored = new FilteredSprite.Space(-scaleX, scaleY, left + 300.6f, 1.2f);
+            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, height);
+            foreach (
+                var within in new SKRectI[]
+                {
+                    new(0, 0, Width, Height),
+                    new(0, 3, Width, 4),
+                    new(left + 2, 0, left + 3, Height),
+                    new(left + 1, 2, left + 9, 3),
+                }
+            )
+            {
+                var what = $"{width}x{height} at {scaleX}, {scaleY} from {left}";
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    target,
+                    FilteredSprite.Space.Screen,
+                    255,
+                    under,
+                    within,
+                    what
+                );
+                AssertPaintedAsTheCanvas(
+                    picture,
+                    texels,
+                    source,
+                    aboutPivot,
+                    mirrored,
+                    100,
+                    under,
+                    within,
+                    $"{what} mirrored"
+                );
+            }
+        }
+    }
+
     // The canvas puts a picture down at its own size without filtering, and draws only what lies in the picture.
     [Theory]
     [InlineData(0, 0, 40, 40, 10, 10, 50, 50, false)]
