@@ -127,6 +127,29 @@ readonly unsafe struct FilteredSprite
     /// <summary>Whether the processor paints these 16 pixels at a time, with AVX-512, rather than 8.</summary>
     internal static bool SixteenAtATime { get; } = Avx512F.IsSupported && Avx512BW.IsSupported;
 
+    static int isCompiledAhead;
+
+    /// <summary>
+    /// Has a worker paint one small sprite, once, after the frame under way, so that the processor's width of painting
+    /// is compiled there (see below) rather than on a drawing thread in the frame that first paints a sprite straight:
+    /// in the large village drawn on the processor, the first frame of the first zoom, where the compiling took 4.5
+    /// and 15 ms of frames of 21 and 41 ms.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        if (IsSupported && Interlocked.Exchange(ref isCompiledAhead, 1) == 0)
+            AfterDrawing.Run(PaintOne).Forget();
+    }
+
+    static bool PaintOne()
+    {
+        var texels = stackalloc uint[] { 0xFF204060, 0x80102030, 0x00000000, 0xFFFFFFFF };
+        var pixels = stackalloc uint[16 * 4];
+        if (TryMake(new((nint)texels, 2 * 4, 2, 2), new(0, 0, 2, 2), new(0, 0, 3, 3), Space.Screen, 255, out var one))
+            one.Paint((nint)pixels, 16 * 4, new(0, 0, 16, 4));
+        return true;
+    }
+
     /// <summary>Paints it over pixels laid out as the screen's, within some of them.</summary>
     public void Paint(nint pixels, int rowBytes, SKRectI within) => Paint(pixels, rowBytes, within, SixteenAtATime);
 

@@ -57,6 +57,8 @@ static partial class WorldPicture
                 recordedGround = recorder.EndRecording();
             }
             var passCount = SharePasses();
+            if (PaintsSpritesStraight)
+                FilteredSprite.CompileAhead();
             // All passes are recorded in one walk over what is in sight, each on a recording of its own.
             recorded.Begin(size, PaintsSpritesStraight);
             for (var index = 0; index < passCount; index++)
