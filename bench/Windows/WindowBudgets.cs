@@ -321,12 +321,15 @@ static class WindowBudgets
     //   main thread takes what is left once it has recorded the frame (RasterBands.Ahead, the same pixels; a thread
     //   that the machine sets aside in it is done for on rows of the main thread's own, as in the frame's bands). In
     //   four pairs in turn on three cores (load 8-15) the budget read 9.8, 10.4, 11.4 and 10.3 against 12.2, 10.9,
-    //   10.5 and 12.1, the sum of the 118 second openings 0.94, 0.99, 0.99 and 0.98 of before. Two forms tried first
-    //   read alike: the main thread waiting for the areas without doing again those of a thread set aside (the sum
-    //   0.95, 0.99 and 0.92; its bands 2.2-3.2 ms against 3.7-4.4 for `season_pass` and `neighbour`, 5.5 against 7.2
-    //   for `season_premium_pass_product`, the recording 0.3-0.7 ms longer where it waits for the last areas), and
-    //   leaving the areas that no thread had begun to the frame's bands (0.98, 0.97 and 1.04: the main thread then
-    //   waits, idle, for those under way).
+    //   10.5 and 12.1, the sum of the 118 second openings 0.94, 0.99, 0.99 and 0.98 of before; with the sprites painted
+    //   straight with AVX2 under both (load 12-19), 9.6, 9.8 and 10.4 against 10.6, 10.0 and 10.6, the sum 0.93, 0.95
+    //   and 0.98. The first openings read as before (`window-open` 23.9 and 25.7 against 25.0 and 25.5, the sum of the
+    //   128 0.94 and 1.01), `memory` 429.2 MB against 429.4, `frame-draw` 0.13-0.145 against 0.13-0.166 in four pairs
+    //   without it. Two forms tried first read alike: the main thread waiting for the areas without doing again those
+    //   of a thread set aside (the sum 0.95, 0.99 and 0.92; its bands 2.2-3.2 ms against 3.7-4.4 for `season_pass`
+    //   and `neighbour`, 5.5 against 7.2 for `season_premium_pass_product`, the recording 0.3-0.7 ms longer where it
+    //   waits for the last areas), and leaving the areas that no thread had begun to the frame's bands (0.98, 0.97
+    //   and 1.04: the main thread then waits, idle, for those under way).
     // - The threads finish their last bands 0.5-1.7 ms apart in those frames: under the shade the HUD is drawn whole
     //   into the top and bottom bands (`neighbour`'s last two 1.3-1.7 ms each against 0.5-1.1 for the others), and
     //   they are claimed last. The frame before the tap draws the HUD from its kept picture, so its bands' costs do not
