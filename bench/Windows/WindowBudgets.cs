@@ -311,9 +311,10 @@ static class WindowBudgets
     //   10-15) the sum of the routes' 70 second openings read 1.001, 1.021 and 0.968 of before, that of the objects'
     //   and the HUD's 47 1.039, 0.958 and 0.885, the slowest 12.5, 10.7 and 12.3 ms against 10.7, 11.8 and 14.1 in the
     //   routes and 8.2, 7.0 and 7.2 against 7.8, 7.0 and 7.6 in the other: within the spread.
-    // - The serial road of the timed frame (the routes, three cores at loads of 8-12): the main thread builds the window
-    //   (`season_pass` 2.5 ms, `neighbour` 1.9, `level_up` 1.7), paints ahead (0.2-0.8), records the world (0.4-0.7)
-    //   and the interface (0.5-2.1), while the drawing threads stand idle; then all three play the bands (3.7-8 ms).
+    // - The serial road of the timed frame (the routes, three cores at loads of 8-12): the main thread builds the
+    //   window (`season_pass` 2.5 ms, `neighbour` 1.9, `level_up` 1.7), paints ahead (0.2-0.8), records the world
+    //   (0.4-0.7) and the interface (0.5-2.1), while the drawing threads stand idle; then all three play the bands
+    //   (3.7-8 ms).
     //   In those bands each thread painted the kept village's changed areas, the walkers' under the shade, just before
     //   it played its band: 0.8-1.4 ms of each thread (`season_pass` 3.6 ms of its 9.4 of bands, `neighbour` 3.2 of
     //   11, `season_premium_pass_product` 3.9 of 19, `character_wish` 8.8 of 16.5), work that does not depend on the
