@@ -52,14 +52,15 @@ public sealed class BandWorkTests : BandTest
         );
         Assert.Equal(1, finished);
 
-        // A drawing that fails still lets the work go, and the next is drawn as ever.
+        // A drawing that fails still lets the work go, at the latest as the next drawing begins (a drawing thread may
+        // not have left it yet), and the next is drawn as ever.
         Assert.Throws<InvalidOperationException>(() => RasterBands.TryDraw(surface.Canvas, recording =>
             {
                 RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++);
                 throw new InvalidOperationException("broken");
             }));
-        Assert.Equal(2, finished);
         Assert.True(RasterBands.TryDraw(surface.Canvas, recording => recording.Clear(SKColors.Blue)));
+        Assert.Equal(2, finished);
         using var after = surface.Snapshot();
         Assert.Equal(SKColors.Blue, Pixel(after, Height / 2));
     }
