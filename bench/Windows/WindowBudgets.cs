@@ -70,10 +70,14 @@ static class WindowBudgets
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
-    // The goal is 6 ms; the limit is 8, what the game reaches on a quiet machine of eight cores with a margin for its
-    // spread (7.25 and 7.53 ms in the last two runs, the slowest of them `order_completed`, `neighbour`, `level_up` and
-    // `season_pass` at 6.5-7.5, none with a young collection in it). On three busy cores it reads 10-14 and more, over
-    // the limit, as the start's budgets do: pair a change against the build before it there. It was 14 while the
+    // The goal is 6 ms; the limit is 8.5, what the game reaches on a quiet machine of eight cores with a margin for its
+    // spread: 7.08 ms in the last run (the sum of its second openings 0.93 of the run before the world's sprites were
+    // painted straight with AVX2 and the kept village's areas painted ahead, which read 8.28), the slowest `neighbour`
+    // at 6.8-8.0, whose main thread is busy for all of its opening (the window built in the tap's frame and the
+    // interface recorded), then `season_pass`, `user_group` and `level_up` at 6.2-7.1, none with a young collection in
+    // it; before them 7.25 and 7.53 with `order_completed`, `neighbour`, `level_up` and `season_pass` at 6.5-7.5, and
+    // `neighbour` alone has read 6.7-8.3 in quiet runs of the last builds. On three busy cores it reads 10-14 and
+    // more, over the limit, as the start's budgets do: pair a change against the build before it there. It was 14 while the
     // slowest second opening of a run was still often one that a young collection falls in. Before the young collection that follows the memory's give-back was made in its pause (the
     // last point below), on a quiet machine of eight cores the budget read 14.2 ms, and on three pinned cores at loads
     // of 6-14 12.3-16.7 in eight runs (and 44 in one, whose slowest opening had 4.7 ms of the processor: it waited). In
@@ -345,7 +349,7 @@ static class WindowBudgets
     // Before: `vip_level_up`'s 11-15 ms were the bench's own, its routes leaving the map zoomed in, and the build
     // panel's check walked the whole scene in every timed frame; `frameless_reward`'s turning rays are cut to the oval
     // beyond which they are clear (TurnedPicture, the same pixels).
-    [Budget("window-open-again", 8)]
+    [Budget("window-open-again", 8.5)]
     static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
