@@ -128,9 +128,9 @@ public class GroupChatTests
         await using var closesGame = game;
         await using var closesOther = other;
         await game.Send("user/set-settings", new { settings = new { sound = 1 } });
-        const long tooLong = 3L << 30;
+        const long TooLong = 3L << 30;
         using (var file = File.Open(other.SavePath, FileMode.Open))
-            file.SetLength(tooLong);
+            file.SetLength(TooLong);
 
         var refused = await game.Refused("user/set-settings", new { settings = new { sound = 2 } });
         Assert.StartsWith($"{other.SavePath} cannot be read, and was left as it is.", refused);
@@ -138,7 +138,7 @@ public class GroupChatTests
             $"{other.SavePath} cannot be read",
             ServerOptions.Describe(Assert.IsType<DataFolderException>(Assert.Single(game.Faults)))
         );
-        Assert.Equal(tooLong, new FileInfo(other.SavePath).Length);
+        Assert.Equal(TooLong, new FileInfo(other.SavePath).Length);
         game.Faults.Clear();
         File.WriteAllText(other.SavePath, "{}");
     }
@@ -156,8 +156,8 @@ public class GroupChatTests
         await using var game = await founder.Join("tablet");
         var club = await GroupTests.Found(game);
         var kept = File.ReadAllText(mate.SavePath);
-        const string damaged = "{\"id\":1,\"us";
-        File.WriteAllText(mate.SavePath, damaged);
+        const string Damaged = "{\"id\":1,\"us";
+        File.WriteAllText(mate.SavePath, Damaged);
 
         Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{founder.Account}")));
         Assert.Contains(game.Save.Shared<GroupsStore>().Find(club)!.Invites, invite =>
@@ -168,7 +168,7 @@ public class GroupChatTests
             $"{mate.SavePath} cannot be read, and was left as it is.",
             await founder.Refused("user/set-settings", new { settings = new { sound = 2 } })
         );
-        Assert.Equal(damaged, File.ReadAllText(mate.SavePath));
+        Assert.Equal(Damaged, File.ReadAllText(mate.SavePath));
         game.Faults.Clear();
         File.WriteAllText(mate.SavePath, kept);
     }
