@@ -61,16 +61,48 @@ static class Exploring
         var type = player.TypeOf(owned).Type;
         if (!Kinds.Contains(type))
             return null;
-        var state = owned.State<Expedition>();
-        var away = state.End is not null;
+        var (characters, timeLeft, rewards) = Progress(player, owned, owned.State<Expedition>());
         var part = new
         {
-            characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
-            time_left = player.TimeLeft(state.End),
-            rewards = away ? null : state.Finds,
+            characters,
+            time_left = timeLeft,
+            rewards,
         };
         // A pet site keeps the same state under its own name.
         return type == Type ? new { exploring = part } : new { pet_exploring = part };
+    }
+
+    /// <summary>Each site of a kind with a state of its own takes its kind's step as time passes.</summary>
+    internal static void Advance(Player player, string type, Action<Player, VillageObject> advance)
+    {
+        foreach (var site in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == type))
+            advance(player, site);
+    }
+
+    /// <summary><see cref="Guard(ICycle)"/> for a site of a kind with a state of its own.</summary>
+    internal static void Guard<TState>(Player player, VillageObject owned, string type)
+        where TState : class, ICycle, new()
+    {
+        if (player.TypeOf(owned).Type == type)
+            Guard(owned.State<TState>());
+    }
+
+    /// <summary>
+    /// The cycle as every kind of site's record tells it: who is out and the time left, then the finds once they are
+    /// back.
+    /// </summary>
+    internal static (IEnumerable<int>? Characters, int? TimeLeft, List<Cost>? Rewards) Progress(
+        Player player,
+        VillageObject site,
+        ICycle state
+    )
+    {
+        var away = state.End is not null;
+        return (
+            away ? player.WorkersAt(site).Select(worker => worker.Id) : null,
+            player.TimeLeft(state.End),
+            away ? null : state.Finds
+        );
     }
 
     /// <summary>How many workers a start sends: from 1 to the site's capacity, each once.</summary>

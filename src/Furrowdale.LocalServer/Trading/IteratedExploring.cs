@@ -97,18 +97,11 @@ static class IteratedExploring
     }
 
     [On]
-    static void Advance(Player player, TimePassed _)
-    {
-        foreach (var site in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
-            Advance(player, site);
-    }
+    static void Advance(Player player, TimePassed _) => Exploring.Advance(player, Type, Advance);
 
     [On]
-    static void Guard(Player player, ObjectChanging changing)
-    {
-        if (player.TypeOf(changing.Object).Type == Type)
-            Exploring.Guard(changing.Object.State<WornExpedition>());
-    }
+    static void Guard(Player player, ObjectChanging changing) =>
+        Exploring.Guard<WornExpedition>(player, changing.Object, Type);
 
     [Describe]
     static object? Record(Player player, VillageObject owned)
@@ -116,15 +109,15 @@ static class IteratedExploring
         if (player.TypeOf(owned).Type != Type)
             return null;
         var state = owned.State<WornExpedition>();
-        var away = state.End is not null;
+        var (characters, timeLeft, rewards) = Exploring.Progress(player, owned, state);
         return new
         {
             iterated_exploring = new
             {
                 iteration_left = state.TripsLeft,
-                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
-                time_left = player.TimeLeft(state.End),
-                rewards = away ? null : state.Finds,
+                characters,
+                time_left = timeLeft,
+                rewards,
                 start_costs = state.StartCosts,
                 repair_costs = state.RepairCosts,
             },

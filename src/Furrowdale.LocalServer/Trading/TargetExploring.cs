@@ -74,18 +74,11 @@ static class TargetExploring
         Exploring.Collect(player, site, site.State<TargetExpedition>());
 
     [On]
-    static void Advance(Player player, TimePassed _)
-    {
-        foreach (var site in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
-            Advance(player, site);
-    }
+    static void Advance(Player player, TimePassed _) => Exploring.Advance(player, Type, Advance);
 
     [On]
-    static void Guard(Player player, ObjectChanging changing)
-    {
-        if (player.TypeOf(changing.Object).Type == Type)
-            Exploring.Guard(changing.Object.State<TargetExpedition>());
-    }
+    static void Guard(Player player, ObjectChanging changing) =>
+        Exploring.Guard<TargetExpedition>(player, changing.Object, Type);
 
     [Describe]
     static object? Record(Player player, VillageObject owned)
@@ -93,14 +86,14 @@ static class TargetExploring
         if (player.TypeOf(owned).Type != Type)
             return null;
         var state = owned.State<TargetExpedition>();
-        var away = state.End is not null;
+        var (characters, timeLeft, rewards) = Exploring.Progress(player, owned, state);
         return new
         {
             target_exploring = new
             {
-                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
-                time_left = player.TimeLeft(state.End),
-                rewards = away ? null : state.Finds,
+                characters,
+                time_left = timeLeft,
+                rewards,
                 target_resource_id = state.Target,
                 start_costs = state.StartCosts,
             },
