@@ -20,15 +20,7 @@ public class FakeWorkTargetModel : ObjectModel
     public override bool storable => !engaged && base.storable;
     protected override bool internalMovable => !engaged;
 
-    protected override bool internalRemovable
-    {
-        get
-        {
-            if (engaged)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            return !engaged;
-        }
-    }
+    protected override bool internalRemovable => ExplainIfOccupied(engaged, full: false);
 
     public bool IsConditionExecuted(int id) => id == conditionId && fakeWorkTimerBehavior.running;
 

@@ -77,6 +77,16 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
     /// <summary>Reading it may tell the player why not.</summary>
     protected virtual bool internalRemovable => true;
 
+    /// <summary>Tells the player why the building cannot be removed; true if nothing stands in the way.</summary>
+    protected bool ExplainIfOccupied(bool busy, bool full)
+    {
+        if (busy)
+            ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
+        if (full)
+            ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
+        return !busy && !full;
+    }
+
     /// <summary>How many records of the object have been applied since it was made.</summary>
     public int recordsApplied { get; private set; }
 

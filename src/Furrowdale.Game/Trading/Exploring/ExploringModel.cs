@@ -67,17 +67,7 @@ public partial class ExploringModel
     protected override bool isEnableToShowNotification => isFull;
     protected override bool internalMovable => !isBusy && !isFull;
 
-    protected override bool internalRemovable
-    {
-        get
-        {
-            if (isBusy)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            if (isFull)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
-            return !isBusy && !isFull;
-        }
-    }
+    protected override bool internalRemovable => ExplainIfOccupied(isBusy, isFull);
 
     protected ExploringAttributes attributes => (ExploringAttributes)objectAttributes;
     protected ExploringObjectData exploringData => (ExploringObjectData)staticModel;

@@ -69,17 +69,7 @@ public class TradingMapObjectModel : FakeWorkTargetModel, IShareModel, IAnimated
 
     protected override bool internalMovable => !isBusy && !isFull && !engaged;
 
-    protected override bool internalRemovable
-    {
-        get
-        {
-            if (isBusy || engaged)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            if (isFull)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
-            return !isBusy && !isFull && !engaged;
-        }
-    }
+    protected override bool internalRemovable => ExplainIfOccupied(isBusy || engaged, isFull);
 
     public List<CostModel> GetRechargeCosts() =>
         rechargeCosts ??= userData.resourcesHandler.CreateCostModels(

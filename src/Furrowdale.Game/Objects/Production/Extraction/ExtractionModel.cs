@@ -68,13 +68,10 @@ public class ExtractionModel : ObjectModel, IPurchaseResource, IResourceSpendObj
     {
         get
         {
-            if (isBusy)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            if (isFull)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
+            var free = ExplainIfOccupied(isBusy, isFull);
             if (hasSomeResource)
                 ShowObjectNotification(Translator.Translate("ui_notification_remove_has_some_resource"));
-            return internalMovable;
+            return free && !hasSomeResource;
         }
     }
 

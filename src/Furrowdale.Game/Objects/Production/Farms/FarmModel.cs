@@ -207,16 +207,6 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
             userData.eventsHandler.ConfirmEventEntityActivation(GetName(), start);
     }
 
-    /// <summary>Tells the player why the building cannot be removed; true if nothing stands in the way.</summary>
-    protected bool ExplainIfOccupied(bool busy, bool full)
-    {
-        if (busy)
-            ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-        if (full)
-            ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
-        return !busy && !full;
-    }
-
     protected override void ClearBehaviors()
     {
         base.ClearBehaviors();

@@ -58,17 +58,7 @@ public class ResearchCenterObjectModel : FakeWorkTargetModel
 
     protected override bool internalMovable => !isBusy && !isFull && !engaged;
 
-    protected override bool internalRemovable
-    {
-        get
-        {
-            if (isBusy || engaged)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            if (isFull)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
-            return internalMovable;
-        }
-    }
+    protected override bool internalRemovable => ExplainIfOccupied(isBusy || engaged, isFull);
 
     WorkObjectStateRenderer workRenderer => (WorkObjectStateRenderer)_renderer;
 
