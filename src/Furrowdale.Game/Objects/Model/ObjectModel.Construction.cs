@@ -112,7 +112,11 @@ public partial class ObjectModel : IUpgradable
 
     public string? GetLocationContextImageUrl() => userData.locationHandler.GetLocationContextImageUrl(waterObject);
 
-    public virtual void AfterBuildCommandUpdate() => afterBuildSignal.Invoke();
+    public virtual void AfterBuildCommandUpdate()
+    {
+        afterBuildSignal.Invoke();
+        CheckQuickAccess();
+    }
 
     protected virtual void SetUpgradeIndex(int value) => upgradeIndex = value;
 
@@ -124,7 +128,7 @@ public partial class ObjectModel : IUpgradable
 
     protected virtual void OnLastBuildupComplete() => AfterLastBuildup();
 
-    protected virtual void AfterLastBuildup() { }
+    protected virtual void AfterLastBuildup() => CheckQuickAccess();
 
     void UpdateUpgradeIndex(RawUserObjectData data)
     {
