@@ -278,6 +278,21 @@ public class WidgetTests : HostedTest
         Assert.False(wheel.visible);
     }
 
+    [Fact]
+    public void A_button_that_carries_a_countdown_greys_it_as_it_is_disabled_and_clears_it_as_it_is_enabled()
+    {
+        Show(Kit.Column(Kit.Button(out ActionButtonGreenWide action), Kit.Button(out PremiumButtonLong skip)));
+        foreach (var button in new BaseButton[] { action, skip })
+        {
+            var countdown = ((ITimedButton)button).timerView!;
+            button.SetStateDisabled();
+            Assert.Equal((1f, Color.Grey), (countdown.icon!.Grey, countdown.timerTF.color));
+            button.SetStateEnabled();
+            Assert.NotEqual(Color.Grey, countdown.timerTF.color);
+            Assert.Equal(0f, countdown.icon.Grey);
+        }
+    }
+
     static UiNode Show(UiNode node)
     {
         Ui.Canvas(0, node).SetParent(null);
