@@ -11,58 +11,48 @@ public sealed class BandWorkTests : BandTest
     public void WorkBeforeEachBandDoesEachRowBeforeTheFrameDrawsIt()
     {
         BandTest.NeedsThreads();
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
-        // The picture that the work brings up to date from the side, and that the frame shows.
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var keptPixels = kept.PeekPixels();
-        using var shown = SKImage.FromPixels(keptPixels);
-        var whole = SKRectI.Create(Width, Height);
-        var seen = new int[Height];
+        using var kept = new KeptPicture { BeforeWork = () => Thread.SpinWait(2000) };
         var finished = 0;
-        using var paint = new SKPaint { Color = SKColors.Green };
-        void Work(SKCanvas canvas, SKRectI rows)
-        {
-            for (var y = rows.Top; y < rows.Bottom; y++)
-                Interlocked.Increment(ref seen[y]);
-            Thread.SpinWait(2000);
-            canvas.DrawRect(rows, paint);
-            CopyRows(canvas, keptPixels, rows);
-        }
 
-        Assert.False(RasterBands.TryWorkBeforeEachBand(surface.Canvas, whole, side, Work, () => finished++));
-        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+        Assert.False(
+            RasterBands.TryWorkBeforeEachBand(kept.Surface.Canvas, Whole, kept.Side, kept.Work, () => finished++)
+        );
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording =>
             {
                 Assert.False(
-                    RasterBands.TryWorkBeforeEachBand(recording, SKRectI.Create(10, 10), side, Work, () => { })
+                    RasterBands.TryWorkBeforeEachBand(
+                        recording,
+                        SKRectI.Create(10, 10),
+                        kept.Side,
+                        kept.Work,
+                        () => { }
+                    )
                 );
-                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
-                Assert.False(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
-                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                Assert.True(
+                    RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => finished++)
+                );
+                Assert.False(
+                    RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => finished++)
+                );
+                kept.Show(recording);
             }));
 
-        Assert.All(seen, count => Assert.InRange(count, 1, 2));
-        using var frame = surface.Snapshot();
-        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+        Assert.All(kept.Seen, count => Assert.InRange(count, 1, 2));
+        kept.AssertFrame(SKColors.Green, SomeRows);
         // The work is let go once every thread has left it: at the latest as the next drawing begins.
-        Assert.True(
-            RasterBands.TryDraw(surface.Canvas, recording =>
-                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default)
-            )
-        );
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, kept.Show));
         Assert.Equal(1, finished);
 
         // A drawing that fails still lets the work go, at the latest as the next drawing begins (a drawing thread may
         // not have left it yet), and the next is drawn as ever.
-        Assert.Throws<InvalidOperationException>(() => RasterBands.TryDraw(surface.Canvas, recording =>
+        Assert.Throws<InvalidOperationException>(() => RasterBands.TryDraw(kept.Surface.Canvas, recording =>
             {
-                RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++);
+                RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => finished++);
                 throw new InvalidOperationException("broken");
             }));
-        Assert.True(RasterBands.TryDraw(surface.Canvas, recording => recording.Clear(SKColors.Blue)));
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording => recording.Clear(SKColors.Blue)));
         Assert.Equal(2, finished);
-        using var after = surface.Snapshot();
-        Assert.Equal(SKColors.Blue, Pixel(after, Height / 2));
+        kept.AssertFrame(SKColors.Blue, [Height / 2]);
     }
 
     // A drawing thread set aside in the work before its band is not waited for either: the frame's own thread does the
@@ -72,39 +62,34 @@ public sealed class BandWorkTests : BandTest
     public void AThreadThatStandsStillInTheWorkBeforeItsBandIsNotWaitedFor()
     {
         BandTest.NeedsThreads();
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
-        // The picture that the work brings up to date from the side, and that the frame shows.
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var keptPixels = kept.PeekPixels();
-        using var shown = SKImage.FromPixels(keptPixels);
-        var whole = SKRectI.Create(Width, Height);
         using var release = new ManualResetEventSlim();
         // The hold is open only while a frame is drawn, so that a thread set aside on its way to it in the last frame
         // cannot take it while the next waits for that thread to leave.
         var (open, held, left, finished) = (false, 0, 0, 0);
-        using var paint = new SKPaint();
-        void Work(SKCanvas canvas, SKRectI rows)
+        using var kept = new KeptPicture
         {
-            var onDrawingThread = Thread.CurrentThread.Name?.StartsWith("Drawing") == true;
-            if (onDrawingThread && Volatile.Read(ref open) && Interlocked.Exchange(ref held, 1) == 0)
+            BeforeWork = () =>
             {
-                // A frame that waited for the thread would wait this out, and find it gone.
-                release.Wait(TimeSpan.FromSeconds(30));
-                Volatile.Write(ref left, 1);
-            }
-            canvas.DrawRect(rows, paint);
-            CopyRows(canvas, keptPixels, rows);
-        }
+                var onDrawingThread = Thread.CurrentThread.Name?.StartsWith("Drawing") == true;
+                if (onDrawingThread && Volatile.Read(ref open) && Interlocked.Exchange(ref held, 1) == 0)
+                {
+                    // A frame that waited for the thread would wait this out, and find it gone.
+                    release.Wait(TimeSpan.FromSeconds(30));
+                    Volatile.Write(ref left, 1);
+                }
+            },
+        };
         void Draw(SKColor colour, bool withWork = true)
         {
-            paint.Color = colour;
-            Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            kept.Paint.Color = colour;
+            Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording =>
                 {
                     Volatile.Write(ref open, true);
                     if (withWork)
-                        Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
-                    recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                        Assert.True(
+                            RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => finished++)
+                        );
+                    kept.Show(recording);
                 }));
             Volatile.Write(ref open, false);
         }
@@ -119,9 +104,7 @@ public sealed class BandWorkTests : BandTest
             Assert.True(Volatile.Read(ref left) == 0, "The frame waited for the held thread.");
             // The work of every frame but the last was let go as the next began; the last's thread is still at it.
             Assert.Equal(frames - 1, finished);
-            using var frame = surface.Snapshot();
-            for (var y = 0; y < Height; y++)
-                Assert.Equal(SKColors.Green, Pixel(frame, y));
+            kept.AssertFrame(SKColors.Green, EveryRow);
         }
         finally
         {
@@ -132,9 +115,7 @@ public sealed class BandWorkTests : BandTest
         Assert.InRange(finished, frames, frames + 1);
         Draw(SKColors.Blue, withWork: false);
         Assert.Equal(frames + 1, finished);
-        using var after = surface.Snapshot();
-        for (var y = 0; y < Height; y++)
-            Assert.Equal(SKColors.Blue, Pixel(after, y));
+        kept.AssertFrame(SKColors.Blue, EveryRow);
     }
 
     // The drawing threads begin the work as it is asked for, while the frame is still being recorded: the world's
@@ -145,55 +126,44 @@ public sealed class BandWorkTests : BandTest
     public void WorkBeforeEachBandBeginsWhileTheFrameIsStillBeingRecorded()
     {
         BandTest.NeedsThreads();
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
         using var other = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var keptPixels = kept.PeekPixels();
-        using var shown = SKImage.FromPixels(keptPixels);
-        var whole = SKRectI.Create(Width, Height);
-        var seen = new int[Height];
         var onDrawingThreads = 0;
-        using var paint = new SKPaint { Color = SKColors.Green };
-        void Work(SKCanvas canvas, SKRectI rows)
+        using var kept = new KeptPicture
         {
-            if (Thread.CurrentThread.Name?.StartsWith("Drawing") == true)
-                Interlocked.Increment(ref onDrawingThreads);
-            for (var y = rows.Top; y < rows.Bottom; y++)
-                Interlocked.Increment(ref seen[y]);
-            canvas.DrawRect(rows, paint);
-            CopyRows(canvas, keptPixels, rows);
-        }
+            BeforeWork = () =>
+            {
+                if (Thread.CurrentThread.Name?.StartsWith("Drawing") == true)
+                    Interlocked.Increment(ref onDrawingThreads);
+            },
+        };
 
         var begunWhileRecording = false;
-        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording =>
             {
-                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => { }));
                 begunWhileRecording = SpinWait.SpinUntil(
                     () => Volatile.Read(ref onDrawingThreads) > 0,
                     TimeSpan.FromSeconds(30)
                 );
-                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                kept.Show(recording);
             }));
         Assert.True(begunWhileRecording, "No drawing thread began the work while the frame was recorded.");
-        Assert.All(seen, count => Assert.InRange(count, 1, 2));
-        using (var frame = surface.Snapshot())
-            Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+        Assert.All(kept.Seen, count => Assert.InRange(count, 1, 2));
+        kept.AssertFrame(SKColors.Green, SomeRows);
 
-        Array.Clear(seen);
-        paint.Color = SKColors.Blue;
-        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+        Array.Clear(kept.Seen);
+        kept.Paint.Color = SKColors.Blue;
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording =>
             {
-                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => { }));
                 RasterBands.CompleteAhead();
-                Assert.All(seen, count => Assert.Equal(1, count));
+                Assert.All(kept.Seen, count => Assert.Equal(1, count));
                 // A drawing in bands of its own in between, as the kept interface's on the side, leaves that so.
                 Assert.True(RasterBands.TryDraw(other.Canvas, inner => inner.Clear(SKColors.Red)));
-                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                kept.Show(recording);
             }));
-        Assert.All(seen, count => Assert.Equal(1, count));
-        using var after = surface.Snapshot();
-        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Blue, Pixel(after, y)));
+        Assert.All(kept.Seen, count => Assert.Equal(1, count));
+        kept.AssertFrame(SKColors.Blue, SomeRows);
     }
 
     // A drawing thread that the machine sets aside between taking a piece of the work and beginning it has begun none
@@ -203,22 +173,7 @@ public sealed class BandWorkTests : BandTest
     public void WorkAheadTakenButNotBegunIsDoneBeforeTheSurfaceIsUsedOtherwise()
     {
         BandTest.NeedsThreads();
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var keptPixels = kept.PeekPixels();
-        using var shown = SKImage.FromPixels(keptPixels);
-        var whole = SKRectI.Create(Width, Height);
-        var seen = new int[Height];
-        using var paint = new SKPaint { Color = SKColors.Green };
-        void Work(SKCanvas canvas, SKRectI rows)
-        {
-            for (var y = rows.Top; y < rows.Bottom; y++)
-                Interlocked.Increment(ref seen[y]);
-            canvas.DrawRect(rows, paint);
-            CopyRows(canvas, keptPixels, rows);
-        }
-
+        using var kept = new KeptPicture();
         using var release = new ManualResetEventSlim();
         var holding = 0;
         RasterBands.BeforeClaimingAhead = () =>
@@ -229,17 +184,17 @@ public sealed class BandWorkTests : BandTest
         var unseenOnceCompleted = -1;
         try
         {
-            Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, recording =>
                 {
-                    Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => { }));
+                    Assert.True(RasterBands.TryWorkBeforeEachBand(recording, Whole, kept.Side, kept.Work, () => { }));
                     Assert.True(
                         SpinWait.SpinUntil(() => Volatile.Read(ref holding) == 1, TimeSpan.FromSeconds(30)),
                         "No drawing thread took a piece of the work."
                     );
                     RasterBands.CompleteAhead();
-                    unseenOnceCompleted = seen.Count(count => count == 0);
+                    unseenOnceCompleted = kept.Seen.Count(count => count == 0);
                     release.Set();
-                    recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                    kept.Show(recording);
                 }));
         }
         finally
@@ -249,13 +204,71 @@ public sealed class BandWorkTests : BandTest
         }
         Assert.Equal(0, unseenOnceCompleted);
         // The next drawing begins once the thread that woke has left.
-        Assert.True(
-            RasterBands.TryDraw(surface.Canvas, recording =>
-                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default)
-            )
-        );
-        Assert.All(seen, count => Assert.Equal(1, count));
-        using var frame = surface.Snapshot();
-        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+        Assert.True(RasterBands.TryDraw(kept.Surface.Canvas, kept.Show));
+        Assert.All(kept.Seen, count => Assert.Equal(1, count));
+        kept.AssertFrame(SKColors.Green, SomeRows);
+    }
+
+    static readonly SKRectI Whole = SKRectI.Create(Width, Height);
+    static readonly int[] SomeRows = [0, 1, Height / 2, Height - 1];
+    static readonly int[] EveryRow = [.. Enumerable.Range(0, Height)];
+
+    /// <summary>
+    /// A frame's surface, the side that the work draws on, and the kept picture that the work brings up to date from
+    /// the side and that the frame shows.
+    /// </summary>
+    sealed class KeptPicture : IDisposable
+    {
+        readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        readonly SKPixmap keptPixels;
+        readonly SKImage shown;
+
+        public KeptPicture()
+        {
+            keptPixels = kept.PeekPixels();
+            shown = SKImage.FromPixels(keptPixels);
+        }
+
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(Width, Height));
+        public SKSurface Side { get; } = SKSurface.Create(new SKImageInfo(Width, Height));
+
+        /// <summary>What the work paints its rows with.</summary>
+        public SKPaint Paint { get; } = new() { Color = SKColors.Green };
+
+        /// <summary>How many times each row was worked.</summary>
+        public int[] Seen { get; } = new int[Height];
+
+        /// <summary>What a test does on the thread that works, before the rows are worked.</summary>
+        public Action? BeforeWork { get; init; }
+
+        /// <summary>The work before each band: counts, paints and copies its rows to the kept picture.</summary>
+        public void Work(SKCanvas canvas, SKRectI rows)
+        {
+            BeforeWork?.Invoke();
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Interlocked.Increment(ref Seen[y]);
+            canvas.DrawRect(rows, Paint);
+            CopyRows(canvas, keptPixels, rows);
+        }
+
+        /// <summary>Draws the kept picture over the frame, as the world's is.</summary>
+        public void Show(SKCanvas recording) => recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+
+        /// <summary>Asserts that the last frame drawn on the surface is of the colour on those rows.</summary>
+        public void AssertFrame(SKColor colour, int[] rows)
+        {
+            using var frame = Surface.Snapshot();
+            Assert.All(rows, y => Assert.Equal(colour, Pixel(frame, y)));
+        }
+
+        public void Dispose()
+        {
+            Paint.Dispose();
+            shown.Dispose();
+            keptPixels.Dispose();
+            kept.Dispose();
+            Side.Dispose();
+            Surface.Dispose();
+        }
     }
 }
