@@ -53,19 +53,10 @@ public class ShapePictureTests : UiTest
     [Fact]
     public void WideShapeDrawnOutFromItsEndsLooksAsOnePaintedWhole()
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Lip = 6,
-            Gloss = 0.4f,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
         // Narrow enough to be painted whole, and wide enough to be drawn out from the same ends.
         const int Whole = 168;
         const int Wide = 1200;
-        var node = Show(Ui.Shape(style).Sized(Whole, 200));
+        var node = Show(Ui.Shape(Glossy).Sized(Whole, 200));
         Host.Step(10);
         var (left, right) = Ends(Whole);
         node.Width = Wide;
@@ -103,15 +94,7 @@ public class ShapePictureTests : UiTest
     [InlineData(0.85f, 0.7f)]
     public void WideShapeDrawnOutHasTheMiddleOfOnePaintedWhole(float opacity, float grey)
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow with { A = 0.5f }), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Lip = 6,
-            Gloss = 0.4f,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
+        var style = Glossy with { Fill = new ColorRamp(Color.White, Color.Yellow with { A = 0.5f }) };
         List<Color> Middle(int width)
         {
             var node = Show(Ui.Shape(style).Sized(width, 300));
@@ -181,14 +164,7 @@ public class ShapePictureTests : UiTest
     [InlineData(600, 0.95f)]
     public void AShapeAtRestLandsOnWholePixels(int width, float scale)
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
-        var node = Show(Ui.Shape(style).Sized(width, 200).At(0.2f, 0.2f));
+        var node = Show(Ui.Shape(Framed).Sized(width, 200).At(0.2f, 0.2f));
         node.Scale = new(scale, scale);
         Host.Step(10);
         // Seen at that scale, and some frames later seen still at it.

@@ -209,14 +209,7 @@ public class ShapeScalingTests : UiTest
         // glossy button, one fading across and a leaf of a path; and how many were taken from other threads.
         (List<byte[]> Frames, int TakenAhead) GrowthFrames()
         {
-            var frame = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-            {
-                Stroke = Color.Blue,
-                StrokeWidth = 4,
-                Shadow = Color.Black with { A = 0.35f },
-                ShadowBlur = 20,
-            };
-            var window = Ui.Shape(frame)
+            var window = Ui.Shape(Framed with { ShadowBlur = 20 })
                 .Sized(1400, 800)
                 .Holding(
                     Ui.Row(
@@ -264,14 +257,7 @@ public class ShapeScalingTests : UiTest
     // A window's frame: a stroked, shadowed shape, shown and drawn until it has come to rest.
     UiNode FramedShapeAtRest(float width, float height, float at)
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
-        var node = Show(Ui.Shape(style).Sized(width, height).At(at, at));
+        var node = Show(Ui.Shape(Framed).Sized(width, height).At(at, at));
         for (var rest = 0; rest < 2; rest++)
         {
             Host.Step(10);

@@ -9,16 +9,6 @@ namespace Furrowdale.Engine.Tests.UI;
 /// <summary>Shapes' pictures moved to the graphics card: drawn there as they were from memory, and kept only there.</summary>
 public class ShapesOnCardTests : UiTest
 {
-    static readonly ShapeStyle Framed = new(new ColorRamp(Color.White, Color.Yellow), 24)
-    {
-        Stroke = Color.Blue,
-        StrokeWidth = 4,
-        Lip = 6,
-        Gloss = 0.4f,
-        Shadow = Color.Black with { A = 0.35f },
-        ShadowBlur = 12,
-    };
-
     static readonly ShapeStyle Leaf = new(new ColorRamp(Color.Green, Color.Yellow, Axis.Horizontal))
     {
         Path = "M50 0 C90 20 100 60 50 100 C0 60 10 20 50 0 Z",
@@ -46,7 +36,7 @@ public class ShapesOnCardTests : UiTest
     {
         using var card = Card();
         using var surface = card.Surface();
-        var node = Show(Ui.Shape(out var shape, look == "leaf" ? Leaf : Framed).Sized(width, height));
+        var node = Show(Ui.Shape(out var shape, look == "leaf" ? Leaf : Glossy).Sized(width, height));
         Host.Step(10);
         // Seen at another scale from the next frame on, as while it grows, before it is pictured again at rest.
         (node.Scale, node.Rotation) = (new(scale), turn);

@@ -11,6 +11,18 @@ public abstract class UiTest : IDisposable
     protected HeadlessHost Host { get; } = new();
     protected UiNode Root { get; }
 
+    /// <summary>A window's frame: white fading down to yellow, its corners rounded, stroked in blue and shadowed.</summary>
+    protected static readonly ShapeStyle Framed = new(new ColorRamp(Color.White, Color.Yellow), 24)
+    {
+        Stroke = Color.Blue,
+        StrokeWidth = 4,
+        Shadow = Color.Black with { A = 0.35f },
+        ShadowBlur = 12,
+    };
+
+    /// <summary>The frame thick and glossy, as a large button's.</summary>
+    protected static readonly ShapeStyle Glossy = Framed with { Lip = 6, Gloss = 0.4f };
+
     protected static UiNode Block(float width, float height, Color? color = null) =>
         Ui.Shape(new(color ?? Color.White)).Sized(width, height);
 
