@@ -31,9 +31,7 @@ public class ShapeScalingTests : UiTest
         node.Active = true;
         Host.Step(1);
         using var back = Host.Capture();
-        for (var y = 460; y < 620; y += 2)
-        for (var x = 820; x < 1100; x++)
-            Assert.Equal(left.GetPixel(x, y), back.GetPixel(x, y));
+        AssertSamePixels(left, back, 820, 460, 1100, 620);
     }
 
     // Coming back, a window grows to the scale it rested at: its shapes draw the pictures they hold all the way there,
@@ -43,11 +41,7 @@ public class ShapeScalingTests : UiTest
     {
         var node = FramedShapeAtRest(800, 400, 0);
         node.Scale = new(0.9f, 0.9f);
-        for (var rest = 0; rest < 2; rest++)
-        {
-            Host.Step(10);
-            Host.Capture().Dispose();
-        }
+        Rested().Dispose();
         using var rested = Host.Capture();
         node.Active = false;
         Host.Step(10);
@@ -60,9 +54,7 @@ public class ShapeScalingTests : UiTest
             Host.Capture().Dispose();
         }
         using var back = Host.Capture();
-        for (var y = 340; y < 740; y += 2)
-        for (var x = 560; x < 1360; x++)
-            Assert.Equal(rested.GetPixel(x, y), back.GetPixel(x, y));
+        AssertSamePixels(rested, back, 560, 340, 1360, 740);
     }
 
     // A window growing open draws its shapes from copies of their pictures halved to about the size they are seen
@@ -92,10 +84,7 @@ public class ShapeScalingTests : UiTest
         node.Scale = new(scale, scale);
         Host.Step(1);
         using var growing = Host.Capture();
-        Host.Step(10);
-        Host.Capture().Dispose();
-        Host.Step(10);
-        using var still = Host.Capture();
+        using var still = Rested();
 
         // Its stroke and its fill in the same places, within a pixel, and of much the same colours all over.
         Assert.Equal(Outline(still), Outline(growing), (x, y) => Math.Abs(x - y) <= 1);
@@ -139,10 +128,7 @@ public class ShapeScalingTests : UiTest
         group.Scale = new(0.3f, 0.3f);
         Host.Step(1);
         using var growing = Host.Capture();
-        Host.Step(10);
-        Host.Capture().Dispose();
-        Host.Step(10);
-        using var still = Host.Capture();
+        using var still = Rested();
 
         // Of much the same colours all over, if a little softer where smoothed: a shape drawn from another's picture,
         // or from the wrong part of its own, would be far off over a third of the area.
@@ -158,13 +144,8 @@ public class ShapeScalingTests : UiTest
         node.Height = 300;
         Host.Step(1);
         using var first = Host.Capture();
-        Host.Step(10);
-        Host.Capture().Dispose();
-        Host.Step(10);
-        using var settled = Host.Capture();
-        for (var y = 350; y < 730; y += 2)
-        for (var x = 620; x < 1300; x++)
-            Assert.Equal(settled.GetPixel(x, y), first.GetPixel(x, y));
+        using var settled = Rested();
+        AssertSamePixels(settled, first, 620, 350, 1300, 730);
     }
 
     // The mean over a rectangle of the largest difference in any channel, pixel by pixel.
@@ -258,11 +239,17 @@ public class ShapeScalingTests : UiTest
     UiNode FramedShapeAtRest(float width, float height, float at)
     {
         var node = Show(Ui.Shape(Framed).Sized(width, height).At(at, at));
-        for (var rest = 0; rest < 2; rest++)
-        {
-            Host.Step(10);
-            Host.Capture().Dispose();
-        }
+        Rested().Dispose();
         return node;
+    }
+
+    // Drawn ten frames on, where a shape that has come to rest is pictured at its size, and ten frames after that, from
+    // that picture.
+    Texture Rested()
+    {
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        return Host.Capture();
     }
 }

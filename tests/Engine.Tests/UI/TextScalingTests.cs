@@ -30,9 +30,7 @@ public class TextScalingTests : UiTest
         Assert.True(lastTen < kept[0] / 10, $"The glyph cache held {string.Join(", ", kept)} bytes.");
 
         using var rested = Host.Capture();
-        for (var y = 380; y < 700; y += 2)
-        for (var x = 500; x < 1420; x++)
-            Assert.Equal(still.GetPixel(x, y), rested.GetPixel(x, y));
+        AssertSamePixels(still, rested, 500, 380, 1420, 700);
     }
 
     // A window is built anew at each opening, so its texts are first seen in the first frame of its growth, at a

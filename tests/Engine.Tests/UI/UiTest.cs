@@ -11,7 +11,7 @@ public abstract class UiTest : IDisposable
     protected HeadlessHost Host { get; } = new();
     protected UiNode Root { get; }
 
-    /// <summary>A window's frame: white fading down to yellow, its corners rounded, stroked in blue and shadowed.</summary>
+    /// <summary>A window's frame: white fading down to yellow, round-cornered, stroked in blue and shadowed.</summary>
     protected static readonly ShapeStyle Framed = new(new ColorRamp(Color.White, Color.Yellow), 24)
     {
         Stroke = Color.Blue,
@@ -33,6 +33,14 @@ public abstract class UiTest : IDisposable
         node.SetParent(Root);
         Host.Step(2);
         return node;
+    }
+
+    /// <summary>Asserts that two pictures of the screen match pixel for pixel on every other row of a box.</summary>
+    protected static void AssertSamePixels(Texture expected, Texture actual, int left, int top, int right, int bottom)
+    {
+        for (var y = top; y < bottom; y += 2)
+        for (var x = left; x < right; x++)
+            Assert.Equal((x, y, expected.GetPixel(x, y)), (x, y, actual.GetPixel(x, y)));
     }
 
     /// <summary>
