@@ -1,4 +1,3 @@
-using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Tests.Rendering;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
@@ -6,7 +5,7 @@ using SkiaSharp;
 namespace Furrowdale.Engine.Tests.UI;
 
 /// <summary>Glowing cards drawn on the graphics card: their rims are blurred in memory, as on the processor.</summary>
-public class GlowsOnCardTests : UiTest
+public class GlowsOnCardTests : CardTest
 {
     // While it grows the rim is drawn from one mask blurred at the scale it is likely to rest at; at rest, from the mask
     // that the processor draws, copied onto the same pixels (blurred on the card, it was up to 10 levels away). One
@@ -24,16 +23,16 @@ public class GlowsOnCardTests : UiTest
         {
             node.Scale = new(scale);
             Host.Step(1);
-            Drawn(surface);
+            Drawn(surface, card.Context);
         }
         Assert.Equal(1, shine.RimMasksPainted);
         node.Scale = new(restScale);
         for (var frame = 0; frame < 3; frame++)
         {
             Host.Step(1);
-            Drawn(surface);
+            Drawn(surface, card.Context);
         }
-        var onCard = Drawn(surface);
+        var onCard = Drawn(surface, card.Context);
         Assert.Equal(masks, shine.RimMasksPainted);
         using var inMemory = Host.Capture();
 
@@ -69,17 +68,18 @@ public class GlowsOnCardTests : UiTest
     void GrowAndRest(SKSurface surface, UiNode node, float from)
     {
         node.Add(Glowing());
+        var context = (GRContext)surface.Context;
         for (var scale = from; scale < 1.2f; scale += 0.13f)
         {
             node.Scale = new(scale);
             Host.Step(1);
-            Drawn(surface);
+            Drawn(surface, context);
         }
         node.Scale = Vector2.One;
         for (var frame = 0; frame < 3; frame++)
         {
             Host.Step(1);
-            Drawn(surface);
+            Drawn(surface, context);
         }
     }
 
@@ -99,31 +99,4 @@ public class GlowsOnCardTests : UiTest
         var i = (y * Screen.Width + x) * 4;
         return new(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
     }
-
-    /// <summary>The scene drawn on the card, as the window's frame buffer holds it.</summary>
-    byte[] Drawn(SKSurface surface)
-    {
-        Texture.KeepOnCard((GRContext)surface.Context);
-        try
-        {
-            Host.Run(() =>
-            {
-                surface.Canvas.Clear(SKColors.Transparent);
-                FrameLoop.Draw(surface.Canvas);
-                surface.Flush();
-            });
-            using var pixels = new SKBitmap(
-                new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-            );
-            Assert.True(surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
-            return pixels.Bytes;
-        }
-        finally
-        {
-            Texture.KeepOnCard(null);
-        }
-    }
-
-    static CardContext Card() =>
-        CardContext.TryOpen(out var reason) ?? throw new InvalidOperationException($"No OpenGL to draw on: {reason}.");
 }

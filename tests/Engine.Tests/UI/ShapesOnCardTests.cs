@@ -1,13 +1,11 @@
 using System.Runtime.CompilerServices;
-using Furrowdale.Engine.Rendering;
-using Furrowdale.Engine.Tests.Rendering;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests.UI;
 
 /// <summary>Shapes' pictures moved to the graphics card: drawn there as they were from memory, and kept only there.</summary>
-public class ShapesOnCardTests : UiTest
+public class ShapesOnCardTests : CardTest
 {
     static readonly ShapeStyle Leaf = new(new ColorRamp(Color.Green, Color.Yellow, Axis.Horizontal))
     {
@@ -108,31 +106,6 @@ public class ShapesOnCardTests : UiTest
         return pictures;
     }
 
-    /// <summary>Draws the scene on the card, keeping the pictures drawn there when a context is given, and reads it.</summary>
-    byte[] Drawn(SKSurface surface, GRContext? keepOn)
-    {
-        Texture.KeepOnCard(keepOn);
-        try
-        {
-            Host.Run(() =>
-            {
-                surface.Canvas.Clear(SKColors.Transparent);
-                FrameLoop.Draw(surface.Canvas);
-                surface.Flush();
-            });
-            using var pixels = new SKBitmap(
-                surface.Canvas.DeviceClipBounds.Width,
-                surface.Canvas.DeviceClipBounds.Height
-            );
-            Assert.True(surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
-            return pixels.Bytes;
-        }
-        finally
-        {
-            Texture.KeepOnCard(null);
-        }
-    }
-
     static ShapeStyle Diamond(Color color) =>
         new(color)
         {
@@ -140,7 +113,4 @@ public class ShapesOnCardTests : UiTest
             Stroke = Color.Blue,
             StrokeWidth = 4,
         };
-
-    static CardContext Card() =>
-        CardContext.TryOpen(out var reason) ?? throw new InvalidOperationException($"No OpenGL to draw on: {reason}.");
 }
