@@ -56,15 +56,7 @@ public class UndrawnPictureTests : UiTest
             .Range(0, count)
             .Select(i => Image(Picture(new SKColor((byte)(30 * i), 90, 200), marked: true, Side), -800 + 230 * i))
             .ToList();
-        Frames(2);
-        // Closed one after another: the first was drawn longest ago.
-        foreach (var (node, _) in shown)
-        {
-            node.Active = false;
-            Frames(1);
-        }
-        Frames(Texture.UndrawnFrames);
-        Texture.HoldUndrawn();
+        ClosedOneAfterAnotherAndHeld(shown);
         Assert.All(shown, each => Assert.False(each.Picture.IsLetGo, "a large picture was not held"));
         // The next window shows the second.
         Texture.TrimHeld(new HashSet<Texture> { shown[1].Picture });
@@ -86,14 +78,7 @@ public class UndrawnPictureTests : UiTest
                 (side, i) => Image(Picture(new SKColor(90, (byte)(60 * i), 200), marked: true, side), -500 + 400 * i)
             )
             .ToList();
-        Frames(2);
-        foreach (var (node, _) in shown)
-        {
-            node.Active = false;
-            Frames(1);
-        }
-        Frames(Texture.UndrawnFrames);
-        Texture.HoldUndrawn();
+        ClosedOneAfterAnotherAndHeld(shown);
         Texture.TrimHeld(new HashSet<Texture>());
 
         Assert.True(shown[2].Picture.IsLetGo, "a picture larger than the bytes held was held");
@@ -232,6 +217,20 @@ public class UndrawnPictureTests : UiTest
         if (marked)
             picture.LetGoWhenUndrawn();
         return picture;
+    }
+
+    // Shown a moment and closed one after another, so that the first was drawn longest ago, then left undrawn until
+    // their pictures are held.
+    void ClosedOneAfterAnotherAndHeld(List<(UiNode Node, Texture Picture)> shown)
+    {
+        Frames(2);
+        foreach (var (node, _) in shown)
+        {
+            node.Active = false;
+            Frames(1);
+        }
+        Frames(Texture.UndrawnFrames);
+        Texture.HoldUndrawn();
     }
 
     void Frames(int count)
