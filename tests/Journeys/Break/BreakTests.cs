@@ -632,6 +632,31 @@ public class ChoreTests
     public static TheoryData<string, string> ChoresInEachLanguage =>
         [.. Breaker.Chores.SelectMany(_ => Languages, (chore, language) => (chore.Command, language))];
 
+    /// <summary>
+    /// Starts the showcase as a full run plays it, on the first day of the harvest season, with what a test changes in
+    /// its save besides.
+    /// </summary>
+    static void StartAFullRunsVillage(GameDriver game, Action<Player>? change = null)
+    {
+        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
+        game.Start(Village.Showcase, save =>
+        {
+            BreakRuns.ForAFullRun(save);
+            change?.Invoke(save);
+        });
+    }
+
+    static Action<GameDriver> Chore(string command) => Breaker.Chores.Single(chore => chore.Command == command).Do;
+
+    /// <summary>Plays a chore from the map, its windows closed, and sees its command sent within two seconds.</summary>
+    static void PlaysAndSends(GameDriver game, string command)
+    {
+        game.CloseWindows();
+        Chore(command)(game);
+        game.Wait(seconds: 2);
+        Assert.Contains(command, game.Commands);
+    }
+
     // A chore that stopped finding its buttons would leave its command to the random input, which never sent it. In
     // German the journeyman's hire had looked for its five minutes in English, and the woodcutters' camp, the mill's
     // sack and the dairy had looked for a "Choose", a "Collect" and a "Make" that German words as other buttons.
@@ -641,9 +666,8 @@ public class ChoreTests
     {
         using var game = new GameDriver();
         game.Device.Language = language;
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
-        var chore = Breaker.Chores.Single(chore => chore.Command == command).Do;
+        StartAFullRunsVillage(game);
+        var chore = Chore(command);
         // Each plays its row in one go, as a chore comes round again only after hundreds of actions, by which time what
         // it began (a meal, a road's time) may have run out.
         game.CloseWindows();
@@ -661,16 +685,14 @@ public class ChoreTests
     public void The_maps_chore_starts_a_failed_road_again_and_prolongs_it()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
+        StartAFullRunsVillage(game, save =>
         {
-            BreakRuns.ForAFullRun(save);
             var map = save.ObjectsNamed("village_map").Single().State<QuestMap>();
             (map.Phase, map.Chain, map.Status) = (1, 1, "failed");
             save.StartQuest("map_east_road_1");
         });
         game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "quest-map/prolong").Do(game);
+        Chore("quest-map/prolong")(game);
         game.Wait(seconds: 2);
         Assert.Equal(1, game.Save.ObjectsNamed("village_map").Single().State<QuestMap>().ProlongCount);
     }
@@ -680,16 +702,8 @@ public class ChoreTests
     public void The_dogs_chore_buys_the_feed_that_its_meal_lacks()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
-        {
-            BreakRuns.ForAFullRun(save);
-            save.State<Wallet>().Amounts[save.Library.Id("resources", "feed")] = 0;
-        });
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "pet-dismiss").Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains("pet-dismiss", game.Commands);
+        StartAFullRunsVillage(game, save => save.State<Wallet>().Amounts[save.Library.Id("resources", "feed")] = 0);
+        PlaysAndSends(game, "pet-dismiss");
     }
 
     // Random presses that leave the club leave the player no club to edit: the symbol's chore founds one first.
@@ -697,19 +711,14 @@ public class ChoreTests
     public void The_club_symbols_chore_founds_a_club_where_the_player_is_in_none()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
+        StartAFullRunsVillage(game, save =>
         {
-            BreakRuns.ForAFullRun(save);
             var club = save.Shared<GroupsStore>().Of(save.Id)!;
             var keep = save.Library.Part<GroupConfig>().NotificationMaxCount;
             save.Share(new MemberLeft(club.Id, save.Id, null, [.. club.MemberIds], save.Now, keep));
         });
         Assert.Equal(0, game.GroupId);
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "group/emblem-unlock").Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains("group/emblem-unlock", game.Commands);
+        PlaysAndSends(game, "group/emblem-unlock");
     }
 
     // The seekers' lodge remembers the find it was last sent for, and its window asks for a pick of its own all the
@@ -719,19 +728,13 @@ public class ChoreTests
     public void The_lodges_chore_picks_a_find_though_the_lodge_remembers_one()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
-        {
-            BreakRuns.ForAFullRun(save);
+        StartAFullRunsVillage(game, save =>
             save.ObjectsNamed("seekers_lodge").Single().State<TargetExpedition>().Target = save.Library.Id(
                 "resources",
                 "berries"
-            );
-        });
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "target-exploring-skip").Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains("target-exploring-skip", game.Commands);
+            )
+        );
+        PlaysAndSends(game, "target-exploring-skip");
     }
 
     // The miller's sack comes a turn of the wheel, ten minutes, after the last: the chore waits for one due within it,
@@ -742,10 +745,8 @@ public class ChoreTests
     public void The_millers_chore_waits_for_a_sack_no_longer_than_a_turn_of_the_wheel(int dueIn, bool fetched)
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
+        StartAFullRunsVillage(game, save =>
         {
-            BreakRuns.ForAFullRun(save);
             save.State<EpisodeBook>().Runs[save.Library.Id("episodes", "mill_pond")] = new()
             {
                 Status = Episodes.Finished,
@@ -753,7 +754,7 @@ public class ChoreTests
             };
         });
         game.CloseWindows();
-        var fetch = Breaker.Chores.Single(chore => chore.Command == "episode/generator-use").Do;
+        var fetch = Chore("episode/generator-use");
         var began = game.Time.GetUtcNow();
         if (fetched)
             fetch(game);
@@ -782,10 +783,8 @@ public class ChoreTests
     {
         using var game = new GameDriver();
         game.Device.Language = language;
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
+        StartAFullRunsVillage(game, save =>
         {
-            BreakRuns.ForAFullRun(save);
             var groups = save.Shared<GroupsStore>();
             var club = groups.Of(save.Id)!;
             var keep = save.Library.Part<GroupConfig>().NotificationMaxCount;
@@ -798,10 +797,7 @@ public class ChoreTests
                 save.Share(new MemberJoined(sunny.Id, save.Id, LocalServer.Groups.Rookie, save.Now, null, keep));
             }
         });
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains(command, game.Commands);
+        PlaysAndSends(game, command);
         if (command == "group/create")
             Assert.Equal(GroupMemberRole.LEADER, game.GroupRole);
     }
@@ -814,11 +810,10 @@ public class ChoreTests
     public void The_chats_chores_buy_with_the_chat_left_open(string command)
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
+        StartAFullRunsVillage(game);
         game.CloseWindows();
         game.OpenChat();
-        Breaker.Chores.Single(chore => chore.Command == command).Do(game);
+        Chore(command)(game);
         game.Wait(seconds: 2);
         Assert.Contains(command, game.Commands);
     }
@@ -829,16 +824,10 @@ public class ChoreTests
     public void The_mines_repair_chore_digs_a_standing_mine_until_it_caves_in()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, save =>
-        {
-            BreakRuns.ForAFullRun(save);
-            save.ObjectsNamed("old_mine").Single().State<WornExpedition>().TripsLeft = 2;
-        });
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "iterated-exploring-generate-repair-costs").Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains("iterated-exploring-generate-repair-costs", game.Commands);
+        StartAFullRunsVillage(game, save =>
+            save.ObjectsNamed("old_mine").Single().State<WornExpedition>().TripsLeft = 2
+        );
+        PlaysAndSends(game, "iterated-exploring-generate-repair-costs");
     }
 
     // The followers who wait are turned away by random presses and by a chore of their own, and the one blocked waits
@@ -848,19 +837,15 @@ public class ChoreTests
     public void The_blacklists_chore_blocks_a_follower_let_back_where_none_waits()
     {
         using var game = new GameDriver();
-        Seasons.SeasonClock.InTheHarvestSeason(game, days: 1);
-        game.Start(Village.Showcase, BreakRuns.ForAFullRun);
-        var turnAway = Breaker.Chores.Single(chore => chore.Command == "social/follower-decline").Do;
+        StartAFullRunsVillage(game);
+        var turnAway = Chore("social/follower-decline");
         for (var waiting = 0; waiting < 2; waiting++)
         {
             game.CloseWindows();
             turnAway(game);
             game.Wait(seconds: 2);
         }
-        game.CloseWindows();
-        Breaker.Chores.Single(chore => chore.Command == "social/blacklist-add").Do(game);
-        game.Wait(seconds: 2);
-        Assert.Contains("social/blacklist-add", game.Commands);
+        PlaysAndSends(game, "social/blacklist-add");
     }
 
     // Random presses leave the player in the woods or on a visit now and then, where the village's work is not: a chore
