@@ -30,6 +30,54 @@ public class MergeGameJourneys : Journey
                 .Select(index => Saved().Cells.Find(cell => cell.Index == index)?.ResourceId),
         ];
 
+    /// <summary>The stall's window, opened with a press on the stall.</summary>
+    MergeMiniGameWindow Open()
+    {
+        game.Click(game.Entity(Stall()));
+        return game.Window<MergeMiniGameWindow>();
+    }
+
+    /// <summary>Closes the window as the player does, which saves the board.</summary>
+    void Close()
+    {
+        game.Back();
+        game.Gone<MergeMiniGameWindow>();
+    }
+
+    /// <summary>A tap on the crate, and its draws counted down to those left.</summary>
+    void Draw(MergeMiniGameWindow window, int left)
+    {
+        game.Click(Deck(window));
+        game.WaitUntil(() => Stall().deck!.amount == left);
+    }
+
+    /// <summary>An order sent, shown done, and the board taking input again.</summary>
+    void Send(MergeMiniGameWindow window, int order)
+    {
+        game.Click(game.Button("Send", within: window.orderItems[order]));
+        game.WaitUntil(() => window.orderItems[order].showsDone && window.isInputEnabled);
+    }
+
+    /// <summary>A chip out of nowhere, a stook in the first empty cell: the server refuses the board for it.</summary>
+    MergeMiniGameCellModel PutAStrayChip()
+    {
+        var stook = (MergeMiniGameChipResource)game.User.resourcesHandler.GetResource(Chip("stook"))!;
+        MergeMiniGameCellModel astray = null!;
+        game.Do(() =>
+        {
+            astray = Stall().cells!.Values.First(cell => cell.isEmpty);
+            astray.UpdateCell(new MergeChipItemModel(stook), false);
+        });
+        return astray;
+    }
+
+    /// <summary>The board and the crate's draws as the server keeps them.</summary>
+    void AssertSaved(int?[] board, int deck)
+    {
+        Assert.Equal(board, SavedBoard());
+        Assert.Equal(deck, Saved().DeckAmount);
+    }
+
     [Fact]
     public void Draw_merge_swap_the_deck_throw_away_and_undo_then_fill_three_orders_and_see_the_board_turn()
     {
@@ -37,8 +85,7 @@ public class MergeGameJourneys : Journey
         game.Do(() => Stall().ShowObjectOnMap(showPointerArrow: false));
         game.Wait(seconds: 2);
         game.Screenshot("trading/merge-stall");
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         game.Label("Sprout", window);
         // The showcase's two sprouts fill the first order: a tick on them, and its button is ready.
         Assert.True(window.orderItems[0].canSend);
@@ -63,8 +110,7 @@ public class MergeGameJourneys : Journey
 
         // A tap on the crate deals the last chip of the pool into an empty cell.
         var dealt = Saved().Pool[^1];
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Draw(window, left: 11);
         Assert.Equal(10, window.cells.Count(cell => cell.model?.resourceId is not null));
         Assert.Contains(dealt, Board(window));
 
@@ -91,16 +137,14 @@ public class MergeGameJourneys : Journey
         game.Label("Click a chip to throw it away.", window);
 
         // The first order takes two of the three sprouts.
-        game.Click(game.Button("Send", within: window.orderItems[0]));
-        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        Send(window, order: 0);
         Assert.Equal(1, window.cells.Count(cell => cell.model?.resourceId == Chip("sprout")));
         Assert.Single(Saved().Orders, order => order.Completed);
 
         // Blossoms make a green apple; feathers an egg beside the showcase's, and the last two orders go.
         game.Drag(Cell(window, 16), Cell(window, 18));
         game.Drag(Cell(window, 20), Cell(window, 22));
-        game.Click(game.Button("Send", within: window.orderItems[1]));
-        game.WaitUntil(() => window.orderItems[1].showsDone && window.isInputEnabled);
+        Send(window, order: 1);
         game.Screenshot("trading/merge-orders");
         Assert.Equal("2/3", window.orders.rewardView.progressBar.progressText);
         Assert.Equal(2 / 3f, window.orders.rewardView.progressBar.fillTarget, 3);
@@ -143,8 +187,7 @@ public class MergeGameJourneys : Journey
     public void The_deck_deals_nothing_past_its_last_draw_rests_and_skips_and_a_relaunch_shows_the_same_board()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
 
         // Taps that come before the save's answer draw nothing past the last chip.
         for (var draw = 0; draw < 11; draw++)
@@ -171,23 +214,20 @@ public class MergeGameJourneys : Journey
         Assert.True(game.Save.Amount("gems") < gems);
         // The deal is appended to the pool, whose last chip comes first.
         var next = Saved().Pool[^1];
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Draw(window, left: 11);
         Assert.Contains(next, Board(window));
 
         // Closed while an order's chips fly to it, the window still hands them over.
         var sprouts = window.cells.Count(cell => cell.model?.resourceId == Chip("sprout"));
         game.Click(game.Button("Send", within: window.orderItems[0]));
         Assert.True(Stall().isResponseProcessing);
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => !Stall().isResponseProcessing);
         Assert.Single(Saved().Orders, order => order.Completed);
         int?[] board = [.. Stall().cells!.Values.OrderBy(cell => cell.index).Select(cell => cell.resourceId)];
         Assert.Equal(sprouts - 2, Saved().Cells.Count(cell => cell.ResourceId == Chip("sprout")));
         game.Relaunch();
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         Assert.Equal(board, Board(window));
         Assert.Equal(11, Stall().deck!.amount);
     }
@@ -199,8 +239,7 @@ public class MergeGameJourneys : Journey
     {
         game.Device.Language = language;
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         var send = language == "de-DE" ? "Senden" : "Send";
         if (language == "de-DE")
         {
@@ -228,8 +267,7 @@ public class MergeGameJourneys : Journey
     public void A_board_saved_while_a_hand_over_waits_is_saved_once_it_is_answered()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         var board = Board(window);
         game.Controls.Refuse("merge-game/complete-order");
         game.ExpectErrors("merge-game/complete-order");
@@ -241,8 +279,7 @@ public class MergeGameJourneys : Journey
         game.Wait(seconds: 1);
         Assert.Equal(board, Board(window));
 
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Wait(seconds: 1);
         Assert.Equal(2, game.Commands.Count(command => command == "merge-game/save-state"));
     }
@@ -254,17 +291,14 @@ public class MergeGameJourneys : Journey
     public void A_board_closed_while_an_order_is_answered_takes_input_when_opened_again()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         game.Controls.Delay("merge-game/complete-order", TimeSpan.FromSeconds(2));
         game.Click(game.Button("Send", within: window.orderItems[0]));
         game.WaitUntil(() => game.Commands.Contains("merge-game/complete-order"));
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => !Stall().isResponseProcessing);
 
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         game.Wait(seconds: 1);
         var blossoms = Board(window).Count(id => id == Chip("blossom"));
         game.Drag(Cell(window, 16), Cell(window, 18));
@@ -281,14 +315,11 @@ public class MergeGameJourneys : Journey
     public void A_board_saved_as_the_round_ends_is_the_next_rounds()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
-        game.Click(game.Button("Send", within: window.orderItems[0]));
-        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        var window = Open();
+        Send(window, order: 0);
         game.Drag(Cell(window, 16), Cell(window, 18));
         game.Drag(Cell(window, 20), Cell(window, 22));
-        game.Click(game.Button("Send", within: window.orderItems[1]));
-        game.WaitUntil(() => window.orderItems[1].showsDone && window.isInputEnabled);
+        Send(window, order: 1);
 
         // Minimised as the last order's chips wait for the answer, and again as the board turns into goods.
         int Saves() => game.Commands.Count(command => command == "merge-game/save-state");
@@ -311,11 +342,9 @@ public class MergeGameJourneys : Journey
         Assert.Equal(6, board.Count(id => id is not null));
         Assert.Equal(saves + 1, Saves());
         Assert.Equal(board, SavedBoard());
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Relaunch();
-        game.Click(game.Entity(Stall()));
-        Assert.Equal(board, Board(game.Window<MergeMiniGameWindow>()));
+        Assert.Equal(board, Board(Open()));
     }
 
     // The crate's trigger carries the board too: sent while a refused hand-over's chips were away, it lost them.
@@ -323,8 +352,7 @@ public class MergeGameJourneys : Journey
     public void A_crate_whose_rest_ends_as_a_hand_over_waits_reports_the_board_once_it_is_answered()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         for (var draw = 0; draw < 12; draw++)
             game.Click(Deck(window));
         game.WaitUntil(() => Stall().deck!.isCooldownState);
@@ -341,8 +369,7 @@ public class MergeGameJourneys : Journey
         game.WaitUntil(() => Stall().deck!.amount == 12 && window.isInputEnabled);
         Assert.Equal(board, Board(window));
 
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Wait(seconds: 1);
         Assert.Equal(board, SavedBoard());
     }
@@ -354,15 +381,12 @@ public class MergeGameJourneys : Journey
     public void A_board_whose_save_was_refused_outlasts_a_record_of_the_stall_and_is_saved_whole()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
+        var window = Open();
+        Draw(window, left: 11);
         var board = Board(window);
         game.Controls.Refuse("merge-game/save-state");
         game.ExpectErrors("Refused for a test");
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => game.Commands.Contains("merge-game/save-state"));
         game.Wait(seconds: 1);
 
@@ -379,15 +403,12 @@ public class MergeGameJourneys : Journey
         game.WaitUntil(() => game.Commands.Contains("object/move"));
         game.Wait(seconds: 1);
 
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         Assert.Equal(board, Board(window));
         Assert.Equal(11, Stall().deck!.amount);
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Wait(seconds: 1);
-        Assert.Equal(board, SavedBoard());
-        Assert.Equal(11, Saved().DeckAmount);
+        AssertSaved(board, deck: 11);
     }
 
     // A board that the server will not take, as one that a fault of the play made, was kept as the player's after each
@@ -397,16 +418,11 @@ public class MergeGameJourneys : Journey
     public void A_board_refused_twice_running_goes_back_to_the_servers_and_is_taken_again()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
+        var window = Open();
         var saved = SavedBoard();
         var dealt = Saved().Pool[^1];
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
-        var stook = (MergeMiniGameChipResource)game.User.resourcesHandler.GetResource(Chip("stook"))!;
-        game.Do(() =>
-            Stall().cells!.Values.First(cell => cell.isEmpty).UpdateCell(new MergeChipItemModel(stook), false)
-        );
+        Draw(window, left: 11);
+        PutAStrayChip();
         var played = Board(window);
         game.ExpectErrors("The board could not have come to that.");
         int Refused() =>
@@ -414,31 +430,24 @@ public class MergeGameJourneys : Journey
                 line.StartsWith("[command] command error") && line.Contains("The board could not have come to that.")
             );
 
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => Refused() == 1);
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         Assert.Equal(played, Board(window));
 
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => Refused() == 2);
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         Assert.Equal(saved, Board(window));
         Assert.Equal(12, Stall().deck!.amount);
 
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
+        Draw(window, left: 11);
         Assert.Contains(dealt, Board(window));
         var board = Board(window);
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Wait(seconds: 1);
         Assert.Equal(2, Refused());
-        Assert.Equal(board, SavedBoard());
-        Assert.Equal(11, Saved().DeckAmount);
+        AssertSaved(board, deck: 11);
     }
 
     // An order sent before the server has its next orders is refused before the server looks at the board, and so is
@@ -448,10 +457,8 @@ public class MergeGameJourneys : Journey
     public void A_board_whose_orders_are_refused_before_the_server_reads_it_stays_the_players()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
+        var window = Open();
+        Draw(window, left: 11);
         game.Drag(Cell(window, 16), Cell(window, 18));
         var played = Board(window);
         game.ExpectErrors("The next orders have not come yet.");
@@ -469,14 +476,11 @@ public class MergeGameJourneys : Journey
         Assert.Equal(played, Board(window));
         Assert.Equal(11, Stall().deck!.amount);
 
-        game.Click(game.Button("Send", within: window.orderItems[0]));
-        game.WaitUntil(() => window.orderItems[0].showsDone && window.isInputEnabled);
+        Send(window, order: 0);
         var board = Board(window);
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.Wait(seconds: 1);
-        Assert.Equal(board, SavedBoard());
-        Assert.Equal(11, Saved().DeckAmount);
+        AssertSaved(board, deck: 11);
     }
 
     // An answer that cannot be read ends its command as a refusal does, though the server may have taken the board
@@ -485,29 +489,17 @@ public class MergeGameJourneys : Journey
     public void A_board_whose_answer_could_not_be_read_is_kept_after_a_refusal()
     {
         game.Start();
-        game.Click(game.Entity(Stall()));
-        var window = game.Window<MergeMiniGameWindow>();
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 11);
-        // A chip out of nowhere, which the server refuses the board for.
-        var stook = (MergeMiniGameChipResource)game.User.resourcesHandler.GetResource(Chip("stook"))!;
-        MergeMiniGameCellModel astray = null!;
-        game.Do(() =>
-        {
-            astray = Stall().cells!.Values.First(cell => cell.isEmpty);
-            astray.UpdateCell(new MergeChipItemModel(stook), false);
-        });
+        var window = Open();
+        Draw(window, left: 11);
+        var astray = PutAStrayChip();
         game.ExpectErrors("The board could not have come to that.", "merge-game/save-state");
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/save-state") == 1);
         game.Wait(seconds: 1);
 
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         game.Do(() => astray.UpdateCell(null, false));
-        game.Click(Deck(window));
-        game.WaitUntil(() => Stall().deck!.amount == 10);
+        Draw(window, left: 10);
         var board = Board(window);
         game.ExpectErrors("[socket] unable to process response.");
         game.Controls.Spoil("merge-game/save-state", answer =>
@@ -516,14 +508,12 @@ public class MergeGameJourneys : Journey
             message["data"] = "nothing like an answer";
             return Encoding.UTF8.GetBytes(message.ToJsonString());
         });
-        game.Back();
-        game.Gone<MergeMiniGameWindow>();
+        Close();
         game.WaitUntil(() => game.Commands.Count(command => command == "merge-game/save-state") == 2);
         game.Wait(seconds: 1);
         Assert.Equal(board, SavedBoard());
 
-        game.Click(game.Entity(Stall()));
-        window = game.Window<MergeMiniGameWindow>();
+        window = Open();
         Assert.Equal(board, Board(window));
         Assert.Equal(10, Stall().deck!.amount);
     }
