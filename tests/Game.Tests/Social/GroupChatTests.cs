@@ -254,13 +254,7 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     [Fact]
     public void An_unread_resource_request_that_leaves_lowers_the_count()
     {
-        userData.player.groupId = 3;
-        userData.player.groupRole = "rookie";
-        api.body = """
-            { "data": { "notifications": [], "resource_requests": [
-              { "id": "r1", "time": 100, "type": "request_resource", "user": { "id": 77, "name": "Hazel" },
-                "data": { "resource_id": 4, "capacity": 5, "help_count": 5, "progress": 1, "generate": 1 } } ] } }
-            """;
+        InAClubWithHazelsRequest();
         var service = chat.serviceMessageCategoryModel;
 
         Assert.Equal(1, Finish(() => service.GetNotificationCount()));
@@ -323,13 +317,7 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
     [Fact]
     public void A_gift_is_thanked_for_only_once_the_server_took_it_and_a_refused_one_is_told()
     {
-        userData.player.groupId = 3;
-        userData.player.groupRole = "rookie";
-        api.body = """
-            { "data": { "notifications": [], "resource_requests": [
-              { "id": "r1", "time": 100, "type": "request_resource", "user": { "id": 77, "name": "Hazel" },
-                "data": { "resource_id": 4, "capacity": 5, "help_count": 5, "progress": 1, "generate": 1 } } ] } }
-            """;
+        InAClubWithHazelsRequest();
         var link = (FakeLink)userData.dataAccessLayer;
         var request = Assert.IsType<ResourceRequestMessageModel>(
             Assert.Single(Finish(() => chat.serviceMessageCategoryModel.GetResourceRequestPromise()))
@@ -398,5 +386,17 @@ public class GroupChatTests() : GroupTest(new() { ["accept_member"] = [1, 1, 1, 
         Assert.Equal(90, userData.resourcesHandler.premiumResource.amount);
         Assert.All(stickers, sticker => Assert.True(sticker.enabled));
         Assert.Equal([Translator.Translate("ui_stickers_not_all_bought")], texts);
+    }
+
+    // The player a rookie of club 3, whose service tab holds Hazel's request for five of resource 4, one given so far.
+    void InAClubWithHazelsRequest()
+    {
+        userData.player.groupId = 3;
+        userData.player.groupRole = "rookie";
+        api.body = """
+            { "data": { "notifications": [], "resource_requests": [
+              { "id": "r1", "time": 100, "type": "request_resource", "user": { "id": 77, "name": "Hazel" },
+                "data": { "resource_id": 4, "capacity": 5, "help_count": 5, "progress": 1, "generate": 1 } } ] } }
+            """;
     }
 }
