@@ -87,33 +87,12 @@ public class ModifierTests : LibraryTest
 
     UserData Start(string running)
     {
-        var rows = running.Split(", ").Select((text, index) => (id: index + 1, parts: text.Split(' '))).ToList();
-        raw.modifiers =
-        [
-            .. rows.Select(row => new RawModifierData
-            {
-                id = 100 + row.id,
-                type = ModifierType.ENERGY_CAPACITY,
-                effect_mode = row.parts[0],
-                attributes = new() { bonus_capacity = int.Parse(row.parts[1]) },
-            }),
-        ];
+        var rows = Modifiers(running, ModifierType.ENERGY_CAPACITY, words =>
+            new() { bonus_capacity = int.Parse(words[1]) }
+        );
         Build();
         var userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
-        host.Run(() =>
-            userData.modifiersHandler.Init(
-                rows.ToDictionary(
-                    row => row.id,
-                    RawUserModifierData? (row) =>
-                        new()
-                        {
-                            id = row.id,
-                            modifier_id = 100 + row.id,
-                            time_left = int.Parse(row.parts[2]),
-                        }
-                )
-            )
-        );
+        Running(userData, rows, words => int.Parse(words[2]));
         return userData;
     }
 }

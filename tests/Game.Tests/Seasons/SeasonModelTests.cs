@@ -347,42 +347,19 @@ public class SeasonModelTests : LibraryTest
     [InlineData("include daily 50 other", 0f, 0f)]
     public void Task_point_perks_multiply_their_own_side_of_their_own_season(string running, float daily, float global)
     {
-        var rows = running.Split(", ").Select((text, index) => (id: index + 1, parts: text.Split(' '))).ToList();
-        raw.modifiers =
-        [
-            .. rows.Select(row => new RawModifierData
+        var rows = Modifiers(running, ModifierType.SEASON_TASK_POINTS, words => new()
             {
-                id = 100 + row.id,
-                type = ModifierType.SEASON_TASK_POINTS,
-                effect_mode = row.parts[0],
-                attributes = new()
+                bonus_percentage = float.Parse(words[2], CultureInfo.InvariantCulture),
+                task_types = words[1] switch
                 {
-                    bonus_percentage = float.Parse(row.parts[2], CultureInfo.InvariantCulture),
-                    task_types = row.parts[1] switch
-                    {
-                        "all" => [],
-                        "none" => null!,
-                        var kind => [kind],
-                    },
-                    resource_id = row.parts is [.., "other"] ? POINTS + 1 : POINTS,
+                    "all" => [],
+                    "none" => null!,
+                    var kind => [kind],
                 },
-            }),
-        ];
+                resource_id = words is [.., "other"] ? POINTS + 1 : POINTS,
+            });
         var season = Model();
-        host.Run(() =>
-            user.modifiersHandler.Init(
-                rows.ToDictionary(
-                    row => row.id,
-                    RawUserModifierData? (row) =>
-                        new()
-                        {
-                            id = row.id,
-                            modifier_id = 100 + row.id,
-                            time_left = 600,
-                        }
-                )
-            )
-        );
+        Running(user, rows, _ => 600);
         Assert.Equal((daily, global), (season.dailyTaskPointModifierValue, season.globalTaskPointModifierValue));
         Assert.Equal(
             (daily > 0, global > 0),

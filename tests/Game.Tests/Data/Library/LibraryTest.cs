@@ -20,6 +20,48 @@ public abstract class LibraryTest : HostedTest
     }
 
     /// <summary>
+    /// Records of modifiers of one type, one for each row of words in <paramref name="rows"/>, rows parted by commas:
+    /// the effect mode first, and what <paramref name="attributes"/> makes of the rest. The rows are numbered from 1,
+    /// their records from 101.
+    /// </summary>
+    protected List<(int Id, string[] Words)> Modifiers(
+        string rows,
+        string type,
+        Func<string[], RawModifierDataAttributes> attributes
+    )
+    {
+        var numbered = rows.Split(", ").Select((text, index) => (Id: index + 1, Words: text.Split(' '))).ToList();
+        raw.modifiers =
+        [
+            .. numbered.Select(row => new RawModifierData
+            {
+                id = 100 + row.Id,
+                type = type,
+                effect_mode = row.Words[0],
+                attributes = attributes(row.Words),
+            }),
+        ];
+        return numbered;
+    }
+
+    /// <summary>The player's modifiers: one of each that <see cref="Modifiers"/> made, for the seconds given.</summary>
+    protected void Running(UserData userData, List<(int Id, string[] Words)> rows, Func<string[], int> secondsLeft) =>
+        host.Run(() =>
+            userData.modifiersHandler.Init(
+                rows.ToDictionary(
+                    row => row.Id,
+                    RawUserModifierData? (row) =>
+                        new()
+                        {
+                            id = row.Id,
+                            modifier_id = 100 + row.Id,
+                            time_left = secondsLeft(row.Words),
+                        }
+                )
+            )
+        );
+
+    /// <summary>
     /// Builds the library, and a player who has only the avatar, character 1, in look 1, with what
     /// <paramref name="login"/> adds to the login's answer, on that link (one of its own if none is given).
     /// </summary>
