@@ -6,7 +6,8 @@ public class GroupTests
         TestClient game,
         string name = "Turnip Friends",
         string joinType = "open",
-        int minLevel = 1
+        int minLevel = 1,
+        int? emblemId = null
     ) =>
         new
         {
@@ -14,7 +15,7 @@ public class GroupTests
             join_type = joinType,
             description = "We grow turnips.",
             min_level = minLevel,
-            emblem_id = game.Id("group_emblems", "emblem_wheat"),
+            emblem_id = emblemId ?? game.Id("group_emblems", "emblem_wheat"),
             emblem_color_id = game.Id("group_emblem_colors", "meadow"),
             emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
         };
@@ -42,45 +43,9 @@ public class GroupTests
         foreach (
             var (changed, message) in new (object Parameters, string Message)[]
             {
-                (
-                    new
-                    {
-                        name = "Tu",
-                        join_type = "open",
-                        description = "We grow turnips.",
-                        min_level = 1,
-                        emblem_id = game.Id("group_emblems", "emblem_wheat"),
-                        emblem_color_id = game.Id("group_emblem_colors", "meadow"),
-                        emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
-                    },
-                    "That name will not do."
-                ),
-                (
-                    new
-                    {
-                        name = "Turnip Friends",
-                        join_type = "secret",
-                        description = "We grow turnips.",
-                        min_level = 1,
-                        emblem_id = game.Id("group_emblems", "emblem_wheat"),
-                        emblem_color_id = game.Id("group_emblem_colors", "meadow"),
-                        emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
-                    },
-                    "A group is open or closed."
-                ),
-                (
-                    new
-                    {
-                        name = "Turnip Friends",
-                        join_type = "open",
-                        description = "We grow turnips.",
-                        min_level = 1,
-                        emblem_id = 5,
-                        emblem_color_id = game.Id("group_emblem_colors", "meadow"),
-                        emblem_background_id = game.Id("group_emblem_backgrounds", "emblem_back_shield"),
-                    },
-                    "There is no such symbol."
-                ),
+                (Club(game, name: "Tu"), "That name will not do."),
+                (Club(game, joinType: "secret"), "A group is open or closed."),
+                (Club(game, emblemId: 5), "There is no such symbol."),
             }
         )
             Assert.Equal(message, await game.Refused("group/create", changed));
