@@ -61,6 +61,14 @@ public class GroupRefusalTests
 
     static void Ok(JsonNode answer) => Assert.Null(answer["error"]?.ToJsonString());
 
+    // A call that a row makes again: the first time it goes through, and the player it concerns is told the news.
+    static Func<Task> Once(TestClient by, string path, TestClient told, params (string Key, string Value)[] fields) =>
+        async () =>
+        {
+            Ok(await by.Post(path, fields));
+            await Refusals.Pushed(told, Inbox.NewsPush);
+        };
+
     static (string, string) Field(string key, object value) => (key, $"{value}");
 
     static (string, string)[] Settings(
@@ -546,19 +554,11 @@ public class GroupRefusalTests
                 User(asker)
             ) with
             {
-                First = async () =>
-                {
-                    Ok(await elder.Post("group/accept-request", User(asker)));
-                    await Refusals.Pushed(asker, Inbox.NewsPush);
-                },
+                First = Once(elder, "group/accept-request", asker, User(asker)),
             },
             Refused.Post("a member sent away again", leader, "group/kick-member", NotMember, User(asker)) with
             {
-                First = async () =>
-                {
-                    Ok(await leader.Post("group/kick-member", User(asker)));
-                    await Refusals.Pushed(asker, Inbox.NewsPush);
-                },
+                First = Once(leader, "group/kick-member", asker, User(asker)),
             },
             // One who asked and came into another club meanwhile has asked no more: coming in spends every request.
             Refused.Post(
