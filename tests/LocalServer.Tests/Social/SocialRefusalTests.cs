@@ -549,12 +549,12 @@ public class SocialRefusalTests
         var (game, friend, neighbour, fan, _, stranger) = them;
         const string Leave = "social/object-send";
         const string Place = "social/object-place";
-        object Ware(string name) =>
+        object Ware(string name, object? x = null, object? y = null) =>
             new
             {
                 ware_id = game.Id("wares", name),
-                x = 100.0,
-                y = 100.0,
+                x = x ?? 100.0,
+                y = y ?? 100.0,
             };
         static object At(InboxObject gift, int x, int y) =>
             new { inbox_objects = new Dictionary<string, object> { [gift.Id] = new { x, y } } };
@@ -573,24 +573,14 @@ public class SocialRefusalTests
                 "a gift left at a spot that is no number",
                 friend,
                 Leave,
-                new
-                {
-                    ware_id = game.Id("wares", "social_posy"),
-                    x = "NaN",
-                    y = "100",
-                },
+                Ware("social_posy", x: "NaN", y: "100"),
                 "That is no spot."
             ),
             Refused.Socket(
                 "a gift left at a spot past every map",
                 friend,
                 Leave,
-                new
-                {
-                    ware_id = game.Id("wares", "social_posy"),
-                    x = "Infinity",
-                    y = "100",
-                },
+                Ware("social_posy", x: "Infinity", y: "100"),
                 "That is no spot."
             ),
             Refused.Socket(
