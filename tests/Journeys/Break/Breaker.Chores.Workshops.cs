@@ -239,16 +239,7 @@ public sealed partial class Breaker
     // The old mine is dug once more: propped up first where it has caved in, and a dig under way finished, for gems.
     static void DigTheMineAnew(GameDriver game)
     {
-        var mine = (IteratedExploringModel)game.Placed("old_mine");
-        if (mine.isBroken || mine.isBusy)
-        {
-            DigTheMineAndFinishNow(game);
-            game.CloseWindows();
-            game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
-        }
-        EmptyTheSite(game, mine);
-        if (mine.isBroken || mine.isBusy)
-            throw new JourneyException("the old mine is not idle");
+        var mine = AnIdleStandingMine(game);
         game.Click(game.Entity(mine));
         var window = game.Window<IteratedExploringWindow>();
         ChooseAWorker(game);

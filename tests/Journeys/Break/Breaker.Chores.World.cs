@@ -133,33 +133,42 @@ public sealed partial class Breaker
             // The last dig's finds taken, the mine caves in.
             if (mine is { isBroken: true, isBusy: false })
                 break;
-            DigTheMineAndFinishNow(game);
-            game.CloseWindows();
-            game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
+            FinishTheMinesWork(game, mine);
         }
         EmptyTheSite(game, mine);
         if (!mine.isBroken || mine.isBusy)
             throw new JourneyException("the old mine stands");
-        game.Click(game.Entity(mine));
-        var window = (IteratedExploringWindow)game.Window<IteratedExploringWindow>();
-        game.Click(window.changeCostButton);
-        game.Click(game.Button("Confirm", within: game.Window<ConfirmPurchaseWindow>()));
+        DealTheMinesCosts(game, mine);
     }
 
-    // The old mine, standing and idle, has the costs of its next dig dealt anew for gems, always asked first; a mine
-    // that has caved in is propped up first, and a mine at work finished, for gems.
-    static void DealTheMinesCostsAnew(GameDriver game)
+    // The old mine, standing and idle, has the costs of its next dig dealt anew for gems, always asked first.
+    static void DealTheMinesCostsAnew(GameDriver game) => DealTheMinesCosts(game, AnIdleStandingMine(game));
+
+    // The old mine, standing and idle, its finds taken: a mine that has caved in is propped up first, and a mine at
+    // work finished, for gems.
+    static IteratedExploringModel AnIdleStandingMine(GameDriver game)
     {
         var mine = (IteratedExploringModel)game.Placed("old_mine");
         if (mine.isBroken || mine.isBusy)
-        {
-            DigTheMineAndFinishNow(game);
-            game.CloseWindows();
-            game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
-        }
+            FinishTheMinesWork(game, mine);
         EmptyTheSite(game, mine);
         if (mine.isBroken || mine.isBusy)
             throw new JourneyException("the old mine is not idle");
+        return mine;
+    }
+
+    // The mine's dig or propping, begun where none is under way, finished for gems and done.
+    static void FinishTheMinesWork(GameDriver game, IteratedExploringModel mine)
+    {
+        DigTheMineAndFinishNow(game);
+        game.CloseWindows();
+        game.WaitUntil(() => !mine.isBusy && !mine.isProcessing, what: "the mine's work to be done");
+    }
+
+    // The costs that the mine's window shows, of its next dig or of its propping, dealt anew for gems, always asked
+    // first.
+    static void DealTheMinesCosts(GameDriver game, IteratedExploringModel mine)
+    {
         game.Click(game.Entity(mine));
         var window = (IteratedExploringWindow)game.Window<IteratedExploringWindow>();
         game.Click(window.changeCostButton);
