@@ -169,21 +169,15 @@ public class ShapeScalingTests : UiTest
     public void ShapesPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt()
     {
         var limit = UiShape.PixelLimit;
-        PaintedAhead.IsAwaited = true;
         try
         {
             // Kept no longer than they are drawn, the pictures of one growth are not there for the next.
             UiShape.PixelLimit = 1;
-            var (ahead, takenAhead) = GrowthFrames();
-            PaintedAhead.IsOn = false;
-            var (inFrame, takenInFrame) = GrowthFrames();
-            Assert.Equal((4, 0), (takenAhead, takenInFrame));
-            for (var frame = 0; frame < ahead.Count; frame++)
-                Assert.True(ahead[frame].SequenceEqual(inFrame[frame]), $"Frame {frame} of the growth differs.");
+            AssertPaintedAheadAsInTheFrame(GrowthFrames, ahead: 4);
         }
         finally
         {
-            (PaintedAhead.IsAwaited, PaintedAhead.IsOn, UiShape.PixelLimit) = (false, true, limit);
+            UiShape.PixelLimit = limit;
         }
 
         // The pixels of each frame of a window's growth: its frame fading down, drawn out from a narrow picture, a
@@ -218,19 +212,7 @@ public class ShapeScalingTests : UiTest
                 );
             window.Scale = new(0.06f);
             var taken = UiShape.TakenAhead;
-            window.SetParent(Root);
-            window.TweenScale(1, 10 / (float)FrameLoop.TargetFrameRate).WithEase(Ease.OutBack);
-            var frames = new List<byte[]>();
-            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
-            for (var step = 0; step < 12; step++)
-            {
-                Host.StepDrawn(surface);
-                using var image = surface.Snapshot();
-                using var pixels = image.PeekPixels();
-                frames.Add(pixels.GetPixelSpan().ToArray());
-            }
-            window.Destroy();
-            Host.Step(1);
+            var frames = DrawnGrowingOpen(window);
             return (frames, UiShape.TakenAhead - taken);
         }
     }

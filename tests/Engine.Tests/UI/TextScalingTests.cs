@@ -157,23 +157,8 @@ public class TextScalingTests : UiTest
     // threads paint them while the frame is recorded; each frame of the growth is the same, pixel for pixel, as when
     // every text painted its own picture as it was drawn.
     [Fact]
-    public void TextsPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt()
-    {
-        PaintedAhead.IsAwaited = true;
-        try
-        {
-            var (ahead, takenAhead) = GrowthFrames();
-            PaintedAhead.IsOn = false;
-            var (inFrame, takenInFrame) = GrowthFrames();
-            Assert.Equal((3, 0), (takenAhead, takenInFrame));
-            for (var frame = 0; frame < ahead.Count; frame++)
-                Assert.True(ahead[frame].SequenceEqual(inFrame[frame]), $"Frame {frame} of the growth differs.");
-        }
-        finally
-        {
-            (PaintedAhead.IsAwaited, PaintedAhead.IsOn) = (false, true);
-        }
-    }
+    public void TextsPaintedAheadOfAWindowsFirstFrameAreTheSamePixelsAsThosePaintedInIt() =>
+        AssertPaintedAheadAsInTheFrame(GrowthFrames, ahead: 3);
 
     // The frame does not wait for a picture that another thread is still painting ahead: it paints its own, and the
     // other thread goes on. The text may change meanwhile, as a countdown does: the glyphs that thread paints from stay
@@ -251,19 +236,7 @@ public class TextScalingTests : UiTest
         plain.Grey = 1;
         window.Scale = new(0.06f);
         var taken = UiLabel.TakenAhead;
-        window.SetParent(Root);
-        GrowOpen(window, frames: 10);
-        var frames = new List<byte[]>();
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        for (var frame = 0; frame < 12; frame++)
-        {
-            Host.StepDrawn(surface);
-            using var image = surface.Snapshot();
-            using var pixels = image.PeekPixels();
-            frames.Add(pixels.GetPixelSpan().ToArray());
-        }
-        window.Destroy();
-        Host.Step(1);
+        var frames = DrawnGrowingOpen(window);
         return (frames, UiLabel.TakenAhead - taken);
     }
 

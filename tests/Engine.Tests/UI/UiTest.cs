@@ -1,5 +1,6 @@
 using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests.UI;
 
@@ -41,6 +42,50 @@ public abstract class UiTest : IDisposable
         for (var y = top; y < bottom; y += 2)
         for (var x = left; x < right; x++)
             Assert.Equal((x, y, expected.GetPixel(x, y)), (x, y, actual.GetPixel(x, y)));
+    }
+
+    /// <summary>
+    /// Asserts that a window's growth drawn with pictures painted ahead on other threads, as many as given, is the same
+    /// in each frame, pixel for pixel, as the growth drawn with every picture painted in its frame and none ahead.
+    /// </summary>
+    protected static void AssertPaintedAheadAsInTheFrame(Func<(List<byte[]> Frames, int TakenAhead)> growth, int ahead)
+    {
+        PaintedAhead.IsAwaited = true;
+        try
+        {
+            var (paintedAhead, takenAhead) = growth();
+            PaintedAhead.IsOn = false;
+            var (inFrame, takenInFrame) = growth();
+            Assert.Equal((ahead, 0), (takenAhead, takenInFrame));
+            for (var frame = 0; frame < paintedAhead.Count; frame++)
+                Assert.True(paintedAhead[frame].SequenceEqual(inFrame[frame]), $"Frame {frame} of the growth differs.");
+        }
+        finally
+        {
+            (PaintedAhead.IsAwaited, PaintedAhead.IsOn) = (false, true);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of the first twelve frames of a window that grows open from the scale it stands at, as a window's
+    /// frame does, with an overshoot over ten frames; the window goes once they are drawn.
+    /// </summary>
+    protected List<byte[]> DrawnGrowingOpen(UiNode window)
+    {
+        window.SetParent(Root);
+        window.TweenScale(1, 10 / (float)FrameLoop.TargetFrameRate).WithEase(Ease.OutBack);
+        var frames = new List<byte[]>();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.StepDrawn(surface);
+            using var image = surface.Snapshot();
+            using var pixels = image.PeekPixels();
+            frames.Add(pixels.GetPixelSpan().ToArray());
+        }
+        window.Destroy();
+        Host.Step(1);
+        return frames;
     }
 
     /// <summary>
