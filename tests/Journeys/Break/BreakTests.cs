@@ -118,7 +118,7 @@ public class BreakTests
     {
         using var game = new GameDriver();
         game.Start(Village.Showcase);
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         var stall = game.Placed("sorting_stall");
         int Sent() => game.Commands.Count(name => name == "merge-game/complete-order");
         for (var action = 0; action < 300 && Sent() < 3; action++)
@@ -133,7 +133,7 @@ public class BreakTests
             }
             breaker.Mash(random);
         }
-        Assert.True(Sent() == 3, string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)])));
+        Assert.True(Sent() == 3, breaker.TrailTold);
     }
 
     // No run had placed a charge: the boosters' window, behind the energy's plus, was no errand's. With the errands a
@@ -143,7 +143,7 @@ public class BreakTests
     {
         using var game = new GameDriver();
         game.Start(Village.Showcase);
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         for (var action = 0; action < 300 && !game.Commands.Contains("stock-destroyer/activate"); action++)
         {
             if (
@@ -157,10 +157,7 @@ public class BreakTests
                 game.Click(plus);
             breaker.Mash(random);
         }
-        Assert.True(
-            game.Commands.Contains("stock-destroyer/activate"),
-            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
-        );
+        Assert.True(game.Commands.Contains("stock-destroyer/activate"), breaker.TrailTold);
     }
 
     // No full-size run had finished a building's upgrade for gems: the upgrade window's action button was no errand's,
@@ -172,7 +169,7 @@ public class BreakTests
     {
         using var game = new GameDriver();
         game.Start(Village.Showcase);
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         var camp = game.Placed("woodcutters_camp");
         for (var action = 0; action < 400 && !game.Commands.Contains("object/skip-upgrade"); action++)
         {
@@ -191,10 +188,7 @@ public class BreakTests
             }
             breaker.Mash(random);
         }
-        Assert.True(
-            game.Commands.Contains("object/skip-upgrade"),
-            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
-        );
+        Assert.True(game.Commands.Contains("object/skip-upgrade"), breaker.TrailTold);
         game.WaitUntil(() => !camp.isUnderConstruction, seconds: 5, what: "the camp's upgrade to be finished");
     }
 

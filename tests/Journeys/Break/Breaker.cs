@@ -64,6 +64,12 @@ public sealed partial class Breaker(GameDriver game)
     /// </summary>
     public List<string>? Trail { get; set; }
 
+    /// <summary>The trail as a test that failed tells it: each line cut to 160 characters.</summary>
+    public string TrailTold => string.Join("\n", Trail!.Select(line => line[..Math.Min(160, line.Length)]));
+
+    /// <summary>Random input that runs its errands and keeps its trail, for a test to tell where it fails.</summary>
+    public static Breaker WithErrands(GameDriver game) => new(game) { RunsErrands = true, Trail = [] };
+
     /// <summary>
     /// What an action did and sent, and the frame, the clock, the camera and where each villager stands after it: a
     /// walk begun a frame sooner shows here long before it changes what is pressed.

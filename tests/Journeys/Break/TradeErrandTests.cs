@@ -16,7 +16,7 @@ public class TradeErrandTests
     {
         using var game = new GameDriver();
         game.Start(Village.Showcase);
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         var trade = game.Placed(name);
         bool Sent(string command) => game.Commands.Contains(command);
         for (var action = 0; action < 150 && !(Sent(begun) && Sent(skipped)); action++)
@@ -35,8 +35,7 @@ public class TradeErrandTests
             }
             breaker.Mash(random);
         }
-        var trail = string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]));
-        Assert.True(Sent(begun) && Sent(skipped), trail);
+        Assert.True(Sent(begun) && Sent(skipped), breaker.TrailTold);
         // Each was answered as the client expected: the trade stands as the server has it.
         game.Wait(seconds: 1);
         Assert.Empty(game.Disagreements());
@@ -88,7 +87,7 @@ public class TradeErrandTests
         game.Start(Village.Showcase);
         var layout = game.User.locationHandler.isometricLayout;
         var keg = game.Id("resources", "powder_keg");
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         bool Sent(string command) => game.Commands.Contains(command);
         for (var action = 0; action < 300 && !Sent("stock-destroyer/start"); action++)
         {
@@ -98,8 +97,7 @@ public class TradeErrandTests
                 TakeAKegOntoARoad();
             breaker.Mash(random);
         }
-        var trail = string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]));
-        Assert.True(Sent("object/restore") && Sent("stock-destroyer/start"), trail);
+        Assert.True(Sent("object/restore") && Sent("stock-destroyer/start"), breaker.TrailTold);
         Assert.Contains(LocationViewController.locationModel!.GetLocationObjects(), placed =>
             placed is StockDestroyerObjectModel
         );
@@ -137,12 +135,12 @@ public class TradeErrandTests
         game.ClickMode("Apply");
         // The second keg of the storage comes into the hand: it goes back.
         game.ClickMode("Cancel");
-        var (breaker, random) = (new Breaker(game) { RunsErrands = true, Trail = [] }, new Random(7));
+        var (breaker, random) = (Breaker.WithErrands(game), new Random(7));
         for (var action = 0; action < 300 && !game.Commands.Contains("stock-destroyer/activate"); action++)
             breaker.Mash(random);
         Assert.True(
             game.Commands.Contains("stock-destroyer/start") && game.Commands.Contains("stock-destroyer/activate"),
-            string.Join("\n", breaker.Trail!.Select(line => line[..Math.Min(160, line.Length)]))
+            breaker.TrailTold
         );
     }
 }
