@@ -279,17 +279,26 @@ public class WidgetTests : HostedTest
     }
 
     [Fact]
-    public void A_button_that_carries_a_countdown_greys_it_as_it_is_disabled_and_clears_it_as_it_is_enabled()
+    public void A_button_that_carries_a_countdown_greys_it_with_its_disabled_look_and_clears_it_with_its_enabled_look()
     {
         Show(Kit.Column(Kit.Button(out ActionButtonGreenWide action), Kit.Button(out PremiumButtonLong skip)));
         foreach (var button in new BaseButton[] { action, skip })
         {
             var countdown = ((ITimedButton)button).timerView!;
-            button.SetStateDisabled();
-            Assert.Equal((1f, Color.Grey), (countdown.icon!.Grey, countdown.timerTF.color));
-            button.SetStateEnabled();
-            Assert.NotEqual(Color.Grey, countdown.timerTF.color);
-            Assert.Equal(0f, countdown.icon.Grey);
+            // Switched as a whole, or only redrawn in its look by a subclass or its owner.
+            (Action Disable, Action Enable)[] ways =
+            [
+                (button.SetStateDisabled, button.SetStateEnabled),
+                (button.DisabledParams, button.EnabledParams),
+            ];
+            foreach (var (disable, enable) in ways)
+            {
+                disable();
+                Assert.Equal((1f, Color.Grey), (countdown.icon!.Grey, countdown.timerTF.color));
+                enable();
+                Assert.NotEqual(Color.Grey, countdown.timerTF.color);
+                Assert.Equal(0f, countdown.icon.Grey);
+            }
         }
     }
 

@@ -17,9 +17,21 @@ public class ActionButtonGreenWide : ActionButton, ITimedButton
     public SimpleTimerView? timerView { get; set; }
 
     public void SetTime(string value) => timerView?.SetTimerText(value);
+
+    public override void EnabledParams()
+    {
+        base.EnabledParams();
+        timerView?.EnabledParams();
+    }
+
+    public override void DisabledParams()
+    {
+        base.DisabledParams();
+        timerView?.DisabledParams();
+    }
 }
 
-/// <summary>A button that carries a countdown, which greys with the button.</summary>
+/// <summary>A button that carries a countdown.</summary>
 public interface ITimedButton
 {
     SimpleTimerView? timerView { get; set; }

@@ -87,18 +87,15 @@ public class BaseButton : InteractiveUIComponent
         (background as UiImage)?.Sprite = backgroundTexture ?? UIAssets.GetUnknownBitmapTexture();
     }
 
-    // A button that carries a countdown greys it with itself.
     public void SetStateEnabled()
     {
         EnabledParams();
-        (this as ITimedButton)?.timerView?.EnabledParams();
         EnabledBaseParams();
     }
 
     public void SetStateDisabled()
     {
         DisabledParams();
-        (this as ITimedButton)?.timerView?.DisabledParams();
         DisabledBaseParams();
     }
 

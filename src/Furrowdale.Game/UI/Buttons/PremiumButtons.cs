@@ -55,6 +55,18 @@ public class PremiumButtonLong : PremiumButtonBig, ITimedButton
     public SimpleTimerView? timerView { get; set; }
 
     public void UpdateTime(string value) => timerView?.SetTimerText(value);
+
+    public override void EnabledParams()
+    {
+        base.EnabledParams();
+        timerView?.EnabledParams();
+    }
+
+    public override void DisabledParams()
+    {
+        base.DisabledParams();
+        timerView?.DisabledParams();
+    }
 }
 
 /// <summary>A skip button with the time left as plain text.</summary>
