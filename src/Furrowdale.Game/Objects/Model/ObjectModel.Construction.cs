@@ -112,11 +112,7 @@ public partial class ObjectModel : IUpgradable
 
     public string? GetLocationContextImageUrl() => userData.locationHandler.GetLocationContextImageUrl(waterObject);
 
-    public virtual void AfterBuildCommandUpdate()
-    {
-        afterBuildSignal.Invoke();
-        CheckQuickAccess();
-    }
+    public virtual void AfterBuildCommandUpdate() => afterBuildSignal.Invoke();
 
     protected virtual void SetUpgradeIndex(int value) => upgradeIndex = value;
 
@@ -128,7 +124,7 @@ public partial class ObjectModel : IUpgradable
 
     protected virtual void OnLastBuildupComplete() => AfterLastBuildup();
 
-    protected virtual void AfterLastBuildup() => CheckQuickAccess();
+    protected virtual void AfterLastBuildup() { }
 
     void UpdateUpgradeIndex(RawUserObjectData data)
     {

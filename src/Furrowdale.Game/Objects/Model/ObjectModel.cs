@@ -77,18 +77,6 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
     /// <summary>Reading it may tell the player why not.</summary>
     protected virtual bool internalRemovable => true;
 
-    /// <summary>
-    /// The panel's quick access lists the kind, so that its button is looked at again whenever one is finished (by its
-    /// last buildup, or as it stands where the type has none) or removed.
-    /// </summary>
-    protected virtual bool listedInQuickAccess => false;
-
-    void CheckQuickAccess()
-    {
-        if (listedInQuickAccess)
-            userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
-    }
-
     /// <summary>Tells the player why the building cannot be removed; true if nothing stands in the way.</summary>
     protected bool ExplainIfOccupied(bool busy, bool full)
     {
@@ -265,7 +253,6 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
     {
         base.AfterRemove();
         DecreaseBuildCount();
-        CheckQuickAccess();
     }
 
     protected override void ClearBehaviors()

@@ -60,5 +60,18 @@ public abstract class OrderTakerModel(RawUserObjectData data, AbstractObjectData
     protected void SendWalkers(FakeCharacterGoalsConfig? config) =>
         userData.locationHandler.CreateFakeCharacterGoal("order_complete", config, this);
 
-    protected override bool listedInQuickAccess => true;
+    protected override void AfterLastBuildup() => userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+
+    // A type without buildups is finished as soon as it stands.
+    public override void AfterBuildCommandUpdate()
+    {
+        base.AfterBuildCommandUpdate();
+        userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+    }
+
+    protected override void AfterRemove()
+    {
+        base.AfterRemove();
+        userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+    }
 }

@@ -122,5 +122,18 @@ public abstract class BaseQuestSetObjectModel : FakeWorkTargetModel, IShareModel
         timerBehavior.Clear();
     }
 
-    protected override bool listedInQuickAccess => true;
+    protected override void AfterLastBuildup() => userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+
+    // A type without buildups is finished as soon as it stands.
+    public override void AfterBuildCommandUpdate()
+    {
+        base.AfterBuildCommandUpdate();
+        userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+    }
+
+    protected override void AfterRemove()
+    {
+        base.AfterRemove();
+        userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
+    }
 }
