@@ -49,12 +49,14 @@ public static class Visits
     {
         Refusal.Unless(player.IsPlayer(userId), "There is no such player to visit.");
         player.RequireLevel(player.SocialConfig.VisitMinLevel);
-        // The club's members' list offers a visit to each member, friend or not.
+        // The club's members' list offers a visit to each member, friend or not; its join requests, to a member who
+        // may answer them, one to each player whose request stands.
         Refusal.Unless(
             player.IsArtificialFriend(userId)
                 || player.Shared<Follows>().Standing(player.Id, userId) is not null
                 || player.Shared<Follows>().Standing(userId, player.Id) is not null
-                || player.OwnGroup?.Member(userId) is not null,
+                || player.OwnGroup?.Member(userId) is not null
+                || player.MayAnswerRequestOf(userId),
             "You know no such player."
         );
         Refusal.Unless(

@@ -144,6 +144,52 @@ public class VisitTests
         );
     }
 
+    // A join request in the club's service tab offers a visit to the player who asked: the server refused one whom
+    // the member neither followed nor was followed by, and the game reported the refusal as an error.
+    [Fact]
+    public async Task A_player_who_asked_to_join_may_be_visited_by_a_member_who_may_answer_while_the_request_stands()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await using var other = await game.Join("phone");
+        await other.Change(player => player.User.Level = 5);
+        // Logged in again, past the news of each level gained.
+        await other.Enter();
+        var pia = Seeded(game, "pia");
+        var club = game.Save.Shared<GroupsStore>().Of(game.Account)!;
+        Assert.Contains(club.Requests, request => request.UserId == pia);
+        Assert.Null(game.Save.Shared<Follows>().Standing(game.Account, pia));
+        Assert.Null(game.Save.Shared<Follows>().Standing(pia, game.Account));
+        Assert.Null(other.Save.Shared<Follows>().Standing(other.Account, pia));
+        Assert.Null(other.Save.Shared<Follows>().Standing(pia, other.Account));
+        var visitPia = new { user_id = pia, location_id = Home(game) };
+
+        // The leader, who answers requests, may look in on her; her village has only the locations it has.
+        await game.Send("social/visit", visitPia);
+        Assert.Equal(pia, game.Save.State<Visiting>().Host);
+        Assert.Equal(
+            "That player's village has no such location open.",
+            await game.Refused("social/visit", new { user_id = pia, location_id = game.Id("locations", "moor") })
+        );
+        Assert.Equal(
+            "Only a friend's things can be used.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, pia, "plot") })
+        );
+
+        // Neither a player outside the club nor a rookie, whom the club's rights keep from its requests, may.
+        Assert.Equal("You know no such player.", await other.Refused("social/visit", visitPia));
+        Assert.Null((await other.Post("group/send-request", ("group_id", $"{club.Id}")))["error"]);
+        Assert.Null((await game.Post("group/accept-request", ("user_id", $"{other.Account}")))["error"]);
+        // Each logs in again, past the news of the join.
+        await other.Enter();
+        await game.Enter();
+        Assert.Equal(Groups.Rookie, game.Save.Shared<GroupsStore>().Of(other.Account)!.Member(other.Account)!.Role);
+        Assert.Equal("You know no such player.", await other.Refused("social/visit", visitPia));
+
+        // Once her request is turned down she is a stranger again.
+        Assert.Null((await game.Post("group/cancel-request", ("user_id", $"{pia}")))["error"]);
+        Assert.Equal("You know no such player.", await game.Refused("social/visit", visitPia));
+    }
+
     [Fact]
     public async Task Visits_open_at_their_level_and_a_login_starts_at_home()
     {

@@ -45,6 +45,11 @@ public static partial class Groups
         public bool May(string action) =>
             player.OwnGroup?.Member(player.Id) is { } member && player.RoleMay(member.Role, action);
 
+        /// <summary>Whether the account's request to join the player's group stands and the player may answer it.</summary>
+        public bool MayAnswerRequestOf(int account) =>
+            player.OwnGroup?.Requests.Exists(request => request.UserId == account) == true
+            && player.May("accept_member");
+
         bool RoleMay(string role, string action)
         {
             var index = Array.IndexOf(Roles, role);
