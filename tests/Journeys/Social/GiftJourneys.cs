@@ -302,6 +302,33 @@ public class GiftJourneys : Journey
         Assert.Equal(asking.id, game.User.visitHandler.target?.id);
     }
 
+    // A place that "Show" offers on the join request of a player whom the leader knows no other way takes the leader
+    // to her village: the server refused to show it, and the game reported the refusal as an error.
+    [Fact]
+    public void A_place_that_Show_offers_on_a_strangers_join_request_takes_the_player_to_her_village_and_home_again()
+    {
+        Loaded();
+        var pia = Of("pia");
+        Assert.Null(neighbours.GetFollowing(pia));
+        Assert.Null(neighbours.GetFollower(pia));
+        game.OpenChat();
+        game.OpenTab("Club news");
+        var request = game.Await("Pia's join request", () =>
+            game.All<RequestMessageItem>(game.Find<ChatView>()).FirstOrDefault(item => game.Texts(item).Contains("Pia"))
+        );
+        game.Click(game.Named("Show", within: request));
+        game.Click(game.Find<LocationListItem>());
+        var visits = game.User.visitHandler;
+        game.WaitUntil(() => visits is { isVisiting: true, isVisitLocationDrawing: false });
+        Assert.Equal(pia, visits.target?.id);
+        Assert.Equal(pia, game.Save.State<Visiting>().Host);
+        game.Screenshot("social/join-request-visit");
+
+        Assert.True(game.GoHomeFromTheVisit());
+        Assert.Null(game.Save.State<Visiting>().Host);
+        Assert.Equal(game.Id("locations", "home"), game.User.locationHandler.activeModel!.id);
+    }
+
     NeighbourModel Friend(string name) => neighbours.GetFollowing(Of(name))!;
 
     PendingGift? SentTo(NeighbourModel friend) => game.Save.Shared<Gifts>().Find(game.User.player.id, friend.id);
