@@ -165,15 +165,16 @@ readonly unsafe struct FilteredSprite
         if (painted.Left >= painted.Right || painted.Top >= painted.Bottom)
             return;
         if (sixteenAtATime)
-            Paint<Sixteen>((uint*)pixels, rowBytes / 4, painted);
+            Paint<Sixteen, Vector512<uint>>((uint*)pixels, rowBytes / 4, painted);
         else
-            Paint<Eight>((uint*)pixels, rowBytes / 4, painted);
+            Paint<Eight, Vector256<uint>>((uint*)pixels, rowBytes / 4, painted);
     }
 
     // The rows and the canvas's steps along them, the same at every width; each run of as many pixels as the vectors
-    // hold is painted by the width's own instructions, with the same arithmetic.
-    void Paint<TWidth>(uint* pixels, int perRow, SKRectI painted)
-        where TWidth : struct, IWidth
+    // hold is painted with the same arithmetic, in the width's own instructions.
+    void Paint<TWidth, TVector>(uint* pixels, int perRow, SKRectI painted)
+        where TWidth : struct, IWidth<TVector>
+        where TVector : struct
     {
         for (var y = painted.Top; y < painted.Bottom; y++)
         {
@@ -201,7 +202,7 @@ readonly unsafe struct FilteredSprite
                     var (firstColumn, lastOne) = ((int)(at >> 16) >> 16, (int)((at + (count - 1) * step) >> 16) >> 16);
                     var leftmost = Math.Clamp(Math.Min(firstColumn, lastOne), 0, lastColumn);
                     var rightmost = Math.Clamp(Math.Max(firstColumn, lastOne) + 1, 0, lastColumn);
-                    TWidth.Paint(this, row, x, at, count, leftmost, rightmost);
+                    Run<TWidth, TVector>.Paint(this, row, x, at, count, leftmost, rightmost);
                 }
                 x = end;
                 stepStart += Steps;
@@ -218,11 +219,45 @@ readonly unsafe struct FilteredSprite
         public readonly uint* Pixels = pixels;
     }
 
-    /// <summary>The pixels that one vector holds, painted with the instructions of its width.</summary>
-    interface IWidth
+    // A run is painted by one piece of code at both widths (Run.Paint): the arithmetic of a pixel is the same whether a
+    // vector holds 8 of them or 16, and only the picking of the texels, the gathers, the narrowing of the places, the
+    // lanes kept and the masked loads and stores take instructions of a width's own, which its struct gives. The
+    // runtime's 256- and 512-bit vectors share no public type or interface to write the rest over, so the run holds
+    // each width's vector of 32-bit lanes as a type of its own, and the operations that are the same at both widths
+    // are written once, below the run, each as the vector's own operator on lanes of the type named, at the width of
+    // the vector it is given. The widths are structs, so the runtime compiles the run once for each; each operation
+    // asks whether its vector is the 512-bit one, which the runtime answers as it compiles, and is inlined as the
+    // width's instructions: the same code as the two runs written out apart that this replaced. The question stands in
+    // each operation itself: asked through a property, the one call more in each took the run past what the runtime
+    // inlines into one method, and it called the property 75 times and its operations one by one.
+
+    /// <summary>What a width of painting does with instructions of its own, a pixel to each 32-bit lane.</summary>
+    interface IWidth<TVector>
     {
+        /// <summary>The pixels that one vector holds.</summary>
         static abstract int Count { get; }
 
+        /// <summary>Bits 16 to 47 of the place of each pixel: the texel with 16 bits below it.</summary>
+        static abstract TVector Places(long at, long step);
+
+        /// <summary>All bits set in the lanes of the first pixels, as many as counted.</summary>
+        static abstract TVector Kept(int count);
+
+        /// <summary>The texel of each of twice as many as a vector holds that a place names.</summary>
+        static abstract TVector Pick(TVector low, TVector places, TVector high);
+
+        static abstract TVector Gather(uint* row, TVector columns);
+
+        static abstract TVector MaskLoad(uint* from, TVector kept);
+
+        static abstract void MaskStore(uint* to, TVector kept, TVector pixels);
+    }
+
+    /// <summary>The painting of runs at a width.</summary>
+    static class Run<TWidth, TVector>
+        where TWidth : struct, IWidth<TVector>
+        where TVector : struct
+    {
         /// <summary>
         /// Paints as many pixels of a row as a vector holds, or fewer at the end of a step, from a place in the picture
         /// with 32 bits below the texel, whose texels lie from one column to another.
@@ -235,23 +270,6 @@ readonly unsafe struct FilteredSprite
         /// been compiled for a while: `settings`, the first window that the bench's routes open, took 125 ms of all
         /// threads' processor in its first opening against 49 (see the `window-open` budget).
         /// </remarks>
-        static abstract void Paint(
-            in FilteredSprite sprite,
-            in Row row,
-            int x,
-            long at,
-            int count,
-            int leftmost,
-            int rightmost
-        );
-    }
-
-    // Sixteen pixels at a time with AVX-512: the texels picked from two tables of sixteen in one permute, the loads and
-    // stores masked by lane.
-    readonly struct Sixteen : IWidth
-    {
-        public static int Count => 16;
-
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static void Paint(
             in FilteredSprite sprite,
@@ -263,225 +281,284 @@ readonly unsafe struct FilteredSprite
             int rightmost
         )
         {
-            var step = sprite.step;
-            var lastColumns = Vector512.Create(sprite.lastColumn);
-            var fifteen = Vector512.Create(15);
-            var mask = Vector512.Create(Lanes);
-            var first = Vector512.Create(at) + Vector512.Create(0L, 1, 2, 3, 4, 5, 6, 7) * step;
-            // Bits 16 to 47 of each place: the texel with 16 bits below it.
-            var places = Vector512.Create(
-                Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first, 16)),
-                Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first + Vector512.Create(8 * step), 16))
-            );
-            var column = Vector512.ShiftRightArithmetic(places, 16);
-            var weightX = Vector512.ShiftRightArithmetic(places, 12) & fifteen;
-            var left = Vector512.Min(Vector512.Max(column, Vector512<int>.Zero), lastColumns);
-            var right = Vector512.Min(Vector512.Max(column + Vector512<int>.One, Vector512<int>.Zero), lastColumns);
+            var mask = Create(Lanes);
+            var places = TWidth.Places(at, sprite.step);
+            var column = ShiftRight<int>(places, 16);
+            var weightX = And(ShiftRight<int>(places, 12), Create(15));
+            var left = Clamp(column, sprite.lastColumn);
+            var right = Clamp(Add<int>(column, Create(1)), sprite.lastColumn);
             var above = row.Above;
             var below = row.Below;
-            Vector512<uint> topLeft,
+            TVector topLeft,
                 topRight,
                 bottomLeft,
                 bottomRight;
-            if (rightmost - leftmost < 32 && leftmost + 32 <= sprite.lastColumn + 1)
+            if (rightmost - leftmost < 2 * TWidth.Count && leftmost + 2 * TWidth.Count <= sprite.lastColumn + 1)
             {
-                // The texels of these pixels lie within 32 of a row: two loads each, picked from.
-                var (aboveLow, aboveHigh) = Load(above + leftmost);
-                var (belowLow, belowHigh) = Load(below + leftmost);
-                var (fromLeft, fromRight) = (left - Vector512.Create(leftmost), right - Vector512.Create(leftmost));
-                topLeft = Avx512F.PermuteVar16x32x2(aboveLow, fromLeft, aboveHigh).AsUInt32();
-                topRight = Avx512F.PermuteVar16x32x2(aboveLow, fromRight, aboveHigh).AsUInt32();
-                bottomLeft = Avx512F.PermuteVar16x32x2(belowLow, fromLeft, belowHigh).AsUInt32();
-                bottomRight = Avx512F.PermuteVar16x32x2(belowLow, fromRight, belowHigh).AsUInt32();
+                // The texels of these pixels lie within two vectors of a row: two loads each, picked from.
+                var (aboveLow, aboveHigh) = (Load(above + leftmost), Load(above + leftmost + TWidth.Count));
+                var (belowLow, belowHigh) = (Load(below + leftmost), Load(below + leftmost + TWidth.Count));
+                var (fromLeft, fromRight) = (
+                    Subtract<int>(left, Create(leftmost)),
+                    Subtract<int>(right, Create(leftmost))
+                );
+                topLeft = TWidth.Pick(aboveLow, fromLeft, aboveHigh);
+                topRight = TWidth.Pick(aboveLow, fromRight, aboveHigh);
+                bottomLeft = TWidth.Pick(belowLow, fromLeft, belowHigh);
+                bottomRight = TWidth.Pick(belowLow, fromRight, belowHigh);
             }
             else
                 (topLeft, topRight, bottomLeft, bottomRight) = (
-                    Gather(above, left),
-                    Gather(above, right),
-                    Gather(below, left),
-                    Gather(below, right)
+                    TWidth.Gather(above, left),
+                    TWidth.Gather(above, right),
+                    TWidth.Gather(below, left),
+                    TWidth.Gather(below, right)
                 );
-            var kept = Vector512
+            var kept = TWidth.Kept(count);
+            var any = Or(Or(topLeft, topRight), Or(bottomLeft, bottomRight));
+            if (IsZero(And(any, kept)))
+                return;
+            // Weights in sixteenths along each side, in both halves of each pixel's 32 bits.
+            var weightX16 = ShiftLeft<int>(weightX, 4);
+            var both = Multiply<int>(weightX, Create(row.WeightY));
+            var weightsY16 = Create(row.WeightY << 4);
+            var ofTopLeft = Halves(Add<int>(Subtract<int>(Subtract<int>(Create(256), weightX16), weightsY16), both));
+            var ofTopRight = Halves(Subtract<int>(weightX16, both));
+            var ofBottomLeft = Halves(Subtract<int>(weightsY16, both));
+            var ofBottomRight = Halves(both);
+            // Blue and red, then green and alpha, each in 16 bits.
+            var low = Blend(
+                And(topLeft, mask),
+                ofTopLeft,
+                And(topRight, mask),
+                ofTopRight,
+                And(bottomLeft, mask),
+                ofBottomLeft,
+                And(bottomRight, mask),
+                ofBottomRight
+            );
+            var high = Blend(
+                ShiftRight<ushort>(topLeft, 8),
+                ofTopLeft,
+                ShiftRight<ushort>(topRight, 8),
+                ofTopRight,
+                ShiftRight<ushort>(bottomLeft, 8),
+                ofBottomLeft,
+                ShiftRight<ushort>(bottomRight, 8),
+                ofBottomRight
+            );
+            if (sprite.opacity < 256)
+            {
+                var byOpacity = Create((ushort)sprite.opacity);
+                low = ShiftRight<ushort>(Multiply<ushort>(low, byOpacity), 8);
+                high = ShiftRight<ushort>(Multiply<ushort>(high, byOpacity), 8);
+            }
+            var colour = Or(low, ShiftLeft<ushort>(high, 8));
+            // Over what is there: each channel of it times what the colour leaves, in 256ths.
+            var leaves = Halves(Subtract<uint>(Create(256), ShiftRight<uint>(high, 16)));
+            var to = row.Pixels + x;
+            var under = TWidth.MaskLoad(to, kept);
+            var underLow = ShiftRight<ushort>(Multiply<ushort>(And(under, mask), leaves), 8);
+            var underHigh = AndNot(Multiply<ushort>(ShiftRight<ushort>(under, 8), leaves), mask);
+            TWidth.MaskStore(to, kept, Add<byte>(colour, Or(underLow, underHigh)));
+
+            // A weight in the low 16 bits of each lane, in both halves.
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            static TVector Halves(TVector weights) => Or(weights, ShiftLeft<uint>(weights, 16));
+
+            // The four texels' channels in 16 bits, each times its weight, summed, in 256ths.
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            static TVector Blend(
+                TVector topLeft,
+                TVector ofTopLeft,
+                TVector topRight,
+                TVector ofTopRight,
+                TVector bottomLeft,
+                TVector ofBottomLeft,
+                TVector bottomRight,
+                TVector ofBottomRight
+            )
+            {
+                var sum = Add<ushort>(
+                    Add<ushort>(
+                        Add<ushort>(Multiply<ushort>(topLeft, ofTopLeft), Multiply<ushort>(topRight, ofTopRight)),
+                        Multiply<ushort>(bottomLeft, ofBottomLeft)
+                    ),
+                    Multiply<ushort>(bottomRight, ofBottomRight)
+                );
+                return ShiftRight<ushort>(sum, 8);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Create<T>(T value) =>
+            typeof(TVector) == typeof(Vector512<uint>) ? Of(Vector512.Create(value)) : Of(Vector256.Create(value));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Load(uint* from) =>
+            typeof(TVector) == typeof(Vector512<uint>) ? Of(Vector512.Load(from)) : Of(Vector256.Load(from));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Add<T>(TVector left, TVector right) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<T>(left) + As512<T>(right))
+                : Of(As256<T>(left) + As256<T>(right));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Subtract<T>(TVector left, TVector right) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<T>(left) - As512<T>(right))
+                : Of(As256<T>(left) - As256<T>(right));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Multiply<T>(TVector left, TVector right) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<T>(left) * As512<T>(right))
+                : Of(As256<T>(left) * As256<T>(right));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector ShiftLeft<T>(TVector value, int bits) =>
+            typeof(TVector) == typeof(Vector512<uint>) ? Of(As512<T>(value) << bits) : Of(As256<T>(value) << bits);
+
+        // As `>>` shifts the lane's type: in copies of the sign where it has one.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector ShiftRight<T>(TVector value, int bits) =>
+            typeof(TVector) == typeof(Vector512<uint>) ? Of(As512<T>(value) >> bits) : Of(As256<T>(value) >> bits);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector And(TVector left, TVector right) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<uint>(left) & As512<uint>(right))
+                : Of(As256<uint>(left) & As256<uint>(right));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Or(TVector left, TVector right) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<uint>(left) | As512<uint>(right))
+                : Of(As256<uint>(left) | As256<uint>(right));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector AndNot(TVector value, TVector not) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(As512<uint>(value) & ~As512<uint>(not))
+                : Of(As256<uint>(value) & ~As256<uint>(not));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static bool IsZero(TVector value) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? As512<uint>(value) == Vector512<uint>.Zero
+                : As256<uint>(value) == Vector256<uint>.Zero;
+
+        // Each column within the picture's.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Clamp(TVector columns, int lastColumn) =>
+            typeof(TVector) == typeof(Vector512<uint>)
+                ? Of(Vector512.Clamp(As512<int>(columns), Vector512<int>.Zero, Vector512.Create(lastColumn)))
+                : Of(Vector256.Clamp(As256<int>(columns), Vector256<int>.Zero, Vector256.Create(lastColumn)));
+
+        // The same lanes seen as lanes of another type.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector512<T> As512<T>(TVector lanes) => Unsafe.BitCast<TVector, Vector512<T>>(lanes);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector256<T> As256<T>(TVector lanes) => Unsafe.BitCast<TVector, Vector256<T>>(lanes);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Of<T>(Vector512<T> lanes) => Unsafe.BitCast<Vector512<T>, TVector>(lanes);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static TVector Of<T>(Vector256<T> lanes) => Unsafe.BitCast<Vector256<T>, TVector>(lanes);
+    }
+
+    // Sixteen pixels at a time with AVX-512: the texels picked from two vectors in one permute, the loads and stores
+    // masked by lane.
+    readonly struct Sixteen : IWidth<Vector512<uint>>
+    {
+        public static int Count => 16;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Vector512<uint> Places(long at, long step)
+        {
+            var first = Vector512.Create(at) + Vector512.Create(0L, 1, 2, 3, 4, 5, 6, 7) * step;
+            return Vector512
+                .Create(
+                    Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first, 16)),
+                    Avx512F.ConvertToVector256Int32(Vector512.ShiftRightLogical(first + Vector512.Create(8 * step), 16))
+                )
+                .AsUInt32();
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Vector512<uint> Kept(int count) =>
+            Vector512
                 .GreaterThan(
                     Vector512.Create(count),
                     Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15)
                 )
                 .AsUInt32();
-            if (((topLeft | topRight | bottomLeft | bottomRight) & kept) == Vector512<uint>.Zero)
-                return;
-            // Weights in sixteenths along each side, in both halves of each pixel's 32 bits.
-            var weightX16 = Vector512.ShiftLeft(weightX, 4);
-            var both = weightX * Vector512.Create(row.WeightY);
-            var weightsY16 = Vector512.Create(row.WeightY << 4);
-            var ofTopLeft = Halves(Vector512.Create(256) - weightX16 - weightsY16 + both);
-            var ofTopRight = Halves(weightX16 - both);
-            var ofBottomLeft = Halves(weightsY16 - both);
-            var ofBottomRight = Halves(both);
-            // Blue and red, then green and alpha, each in 16 bits.
-            var low =
-                (topLeft & mask).AsUInt16() * ofTopLeft
-                + (topRight & mask).AsUInt16() * ofTopRight
-                + (bottomLeft & mask).AsUInt16() * ofBottomLeft
-                + (bottomRight & mask).AsUInt16() * ofBottomRight;
-            var high =
-                Vector512.ShiftRightLogical(topLeft.AsUInt16(), 8) * ofTopLeft
-                + Vector512.ShiftRightLogical(topRight.AsUInt16(), 8) * ofTopRight
-                + Vector512.ShiftRightLogical(bottomLeft.AsUInt16(), 8) * ofBottomLeft
-                + Vector512.ShiftRightLogical(bottomRight.AsUInt16(), 8) * ofBottomRight;
-            low = Vector512.ShiftRightLogical(low, 8);
-            high = Vector512.ShiftRightLogical(high, 8);
-            if (sprite.opacity < 256)
-            {
-                var byOpacity = Vector512.Create((ushort)sprite.opacity);
-                low = Vector512.ShiftRightLogical(low * byOpacity, 8);
-                high = Vector512.ShiftRightLogical(high * byOpacity, 8);
-            }
-            var colour = (low | Vector512.ShiftLeft(high, 8)).AsByte();
-            // Over what is there: each channel of it times what the colour leaves, in 256ths.
-            var leaves = Halves((Vector512.Create(256u) - Vector512.ShiftRightLogical(high.AsUInt32(), 16)).AsInt32());
-            var to = row.Pixels + x;
-            var under = Avx512F.MaskLoad(to, kept, Vector512<uint>.Zero);
-            var underLow = Vector512.ShiftRightLogical((under & mask).AsUInt16() * leaves, 8).AsUInt32();
-            var underHigh = (Vector512.ShiftRightLogical(under.AsUInt16(), 8) * leaves).AsUInt32() & ~mask;
-            Avx512F.MaskStore(to, kept, (colour + (underLow | underHigh).AsByte()).AsUInt32());
-        }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static (Vector512<int>, Vector512<int>) Load(uint* from) =>
-            (Vector512.Load(from).AsInt32(), Vector512.Load(from + 16).AsInt32());
+        public static Vector512<uint> Pick(Vector512<uint> low, Vector512<uint> places, Vector512<uint> high) =>
+            Avx512F.PermuteVar16x32x2(low.AsInt32(), places.AsInt32(), high.AsInt32()).AsUInt32();
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static Vector512<ushort> Halves(Vector512<int> weights) =>
-            (weights | Vector512.ShiftLeft(weights, 16)).AsUInt16();
+        public static Vector512<uint> Gather(uint* row, Vector512<uint> columns) =>
+            Vector512.Create(
+                Avx2.GatherVector256(row, columns.GetLower().AsInt32(), 4),
+                Avx2.GatherVector256(row, columns.GetUpper().AsInt32(), 4)
+            );
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static Vector512<uint> Gather(uint* row, Vector512<int> columns) =>
-            Vector512
-                .Create(
-                    Avx2.GatherVector256((int*)row, columns.GetLower(), 4),
-                    Avx2.GatherVector256((int*)row, columns.GetUpper(), 4)
-                )
-                .AsUInt32();
+        public static Vector512<uint> MaskLoad(uint* from, Vector512<uint> kept) =>
+            Avx512F.MaskLoad(from, kept, Vector512<uint>.Zero);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void MaskStore(uint* to, Vector512<uint> kept, Vector512<uint> pixels) =>
+            Avx512F.MaskStore(to, kept, pixels);
     }
 
-    // Eight pixels at a time with AVX2 alone, with the same arithmetic: the 64-bit places narrowed, the texels picked
-    // from a window of sixteen, from both its halves by two permutes and a blend, and the loads and stores masked by
-    // lane.
-    readonly struct Eight : IWidth
+    // Eight pixels at a time with AVX2 alone: the 64-bit places narrowed, the texels picked from a window of sixteen,
+    // from both its halves by two permutes and a blend, and the loads and stores masked by lane.
+    readonly struct Eight : IWidth<Vector256<uint>>
     {
         public static int Count => 8;
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static void Paint(
-            in FilteredSprite sprite,
-            in Row row,
-            int x,
-            long at,
-            int count,
-            int leftmost,
-            int rightmost
-        )
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Vector256<uint> Places(long at, long step)
         {
-            var step = sprite.step;
-            var lastColumns = Vector256.Create(sprite.lastColumn);
-            var fifteen = Vector256.Create(15);
-            var mask = Vector256.Create(Lanes);
             var first = Vector256.Create(at) + Vector256.Create(0L, 1, 2, 3) * step;
-            // Bits 16 to 47 of each place: the texel with 16 bits below it.
-            var places = Vector256.Narrow(
-                Vector256.ShiftRightLogical(first, 16),
-                Vector256.ShiftRightLogical(first + Vector256.Create(4 * step), 16)
-            );
-            var column = Vector256.ShiftRightArithmetic(places, 16);
-            var weightX = Vector256.ShiftRightArithmetic(places, 12) & fifteen;
-            var left = Vector256.Min(Vector256.Max(column, Vector256<int>.Zero), lastColumns);
-            var right = Vector256.Min(Vector256.Max(column + Vector256<int>.One, Vector256<int>.Zero), lastColumns);
-            var above = row.Above;
-            var below = row.Below;
-            Vector256<uint> topLeft,
-                topRight,
-                bottomLeft,
-                bottomRight;
-            if (rightmost - leftmost < 16 && leftmost + 16 <= sprite.lastColumn + 1)
-            {
-                // The texels of these pixels lie within 16 of a row: two loads each, picked from.
-                var (aboveLow, aboveHigh) = Load(above + leftmost);
-                var (belowLow, belowHigh) = Load(below + leftmost);
-                var (fromLeft, fromRight) = (left - Vector256.Create(leftmost), right - Vector256.Create(leftmost));
-                topLeft = Pick(aboveLow, fromLeft, aboveHigh);
-                topRight = Pick(aboveLow, fromRight, aboveHigh);
-                bottomLeft = Pick(belowLow, fromLeft, belowHigh);
-                bottomRight = Pick(belowLow, fromRight, belowHigh);
-            }
-            else
-                (topLeft, topRight, bottomLeft, bottomRight) = (
-                    Gather(above, left),
-                    Gather(above, right),
-                    Gather(below, left),
-                    Gather(below, right)
-                );
-            var kept = Vector256
-                .GreaterThan(Vector256.Create(count), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+            return Vector256
+                .Narrow(
+                    Vector256.ShiftRightLogical(first, 16),
+                    Vector256.ShiftRightLogical(first + Vector256.Create(4 * step), 16)
+                )
                 .AsUInt32();
-            if (((topLeft | topRight | bottomLeft | bottomRight) & kept) == Vector256<uint>.Zero)
-                return;
-            // Weights in sixteenths along each side, in both halves of each pixel's 32 bits.
-            var weightX16 = Vector256.ShiftLeft(weightX, 4);
-            var both = weightX * Vector256.Create(row.WeightY);
-            var weightsY16 = Vector256.Create(row.WeightY << 4);
-            var ofTopLeft = Halves(Vector256.Create(256) - weightX16 - weightsY16 + both);
-            var ofTopRight = Halves(weightX16 - both);
-            var ofBottomLeft = Halves(weightsY16 - both);
-            var ofBottomRight = Halves(both);
-            // Blue and red, then green and alpha, each in 16 bits.
-            var low =
-                (topLeft & mask).AsUInt16() * ofTopLeft
-                + (topRight & mask).AsUInt16() * ofTopRight
-                + (bottomLeft & mask).AsUInt16() * ofBottomLeft
-                + (bottomRight & mask).AsUInt16() * ofBottomRight;
-            var high =
-                Vector256.ShiftRightLogical(topLeft.AsUInt16(), 8) * ofTopLeft
-                + Vector256.ShiftRightLogical(topRight.AsUInt16(), 8) * ofTopRight
-                + Vector256.ShiftRightLogical(bottomLeft.AsUInt16(), 8) * ofBottomLeft
-                + Vector256.ShiftRightLogical(bottomRight.AsUInt16(), 8) * ofBottomRight;
-            low = Vector256.ShiftRightLogical(low, 8);
-            high = Vector256.ShiftRightLogical(high, 8);
-            if (sprite.opacity < 256)
-            {
-                var byOpacity = Vector256.Create((ushort)sprite.opacity);
-                low = Vector256.ShiftRightLogical(low * byOpacity, 8);
-                high = Vector256.ShiftRightLogical(high * byOpacity, 8);
-            }
-            var colour = (low | Vector256.ShiftLeft(high, 8)).AsByte();
-            // Over what is there: each channel of it times what the colour leaves, in 256ths.
-            var leaves = Halves((Vector256.Create(256u) - Vector256.ShiftRightLogical(high.AsUInt32(), 16)).AsInt32());
-            var to = row.Pixels + x;
-            var under = Avx2.MaskLoad(to, kept);
-            var underLow = Vector256.ShiftRightLogical((under & mask).AsUInt16() * leaves, 8).AsUInt32();
-            var underHigh = (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * leaves).AsUInt32() & ~mask;
-            Avx2.MaskStore(to, kept, (colour + (underLow | underHigh).AsByte()).AsUInt32());
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static (Vector256<uint>, Vector256<uint>) Load(uint* from) => (Vector256.Load(from), Vector256.Load(from + 8));
+        public static Vector256<uint> Kept(int count) =>
+            Vector256.GreaterThan(Vector256.Create(count), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7)).AsUInt32();
 
-        // The texel of each of sixteen that a place names: picked from both halves, and the one kept that the place's
-        // fourth bit, moved to the sign, chooses.
+        // Picked from both halves, and the one kept that the place's fourth bit, moved to the sign, chooses.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static Vector256<uint> Pick(Vector256<uint> low, Vector256<int> places, Vector256<uint> high) =>
+        public static Vector256<uint> Pick(Vector256<uint> low, Vector256<uint> places, Vector256<uint> high) =>
             Avx.BlendVariable(
-                    Avx2.PermuteVar8x32(low, places.AsUInt32()).AsSingle(),
-                    Avx2.PermuteVar8x32(high, places.AsUInt32()).AsSingle(),
+                    Avx2.PermuteVar8x32(low, places).AsSingle(),
+                    Avx2.PermuteVar8x32(high, places).AsSingle(),
                     Vector256.ShiftLeft(places, 28).AsSingle()
                 )
                 .AsUInt32();
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static Vector256<ushort> Halves(Vector256<int> weights) =>
-            (weights | Vector256.ShiftLeft(weights, 16)).AsUInt16();
+        public static Vector256<uint> Gather(uint* row, Vector256<uint> columns) =>
+            Avx2.GatherVector256(row, columns.AsInt32(), 4);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static Vector256<uint> Gather(uint* row, Vector256<int> columns) => Avx2.GatherVector256(row, columns, 4);
+        public static Vector256<uint> MaskLoad(uint* from, Vector256<uint> kept) => Avx2.MaskLoad(from, kept);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void MaskStore(uint* to, Vector256<uint> kept, Vector256<uint> pixels) =>
+            Avx2.MaskStore(to, kept, pixels);
     }
 
     /// <summary>Where the pixels of a picture in memory lie.</summary>
