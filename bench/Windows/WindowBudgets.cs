@@ -65,7 +65,12 @@ static class WindowBudgets
     // timed frame, in three pairs in turn on three cores (load 7-15) the budget read 24.9, 26.6 and 24.6 against
     // 25.1, 28.7 and 26.5 with the canvas painting the sprites, `settings` 45.4, 50.2 and 45.8 ms of all threads'
     // processor against 45.1, 50.4 and 46.0, the sum of the 127 first openings 0.95-0.96 of before (all threads
-    // 0.94-0.95), and of the 117 second openings 0.89-0.93.
+    // 0.94-0.95), and of the 117 second openings 0.89-0.93. Painted by one piece of code at both widths since (the
+    // same instructions at eight, by the runtime's listing), in six pairs in turn on three cores (load 7-21) the sum of
+    // the 118 first openings read 0.98-1.01 of before and of the second 0.98-1.01, the budget 23.8, 24.4 and 24.1
+    // against 24.7, 24.4 and 24.9, `settings` 45.6-49.4 ms of all threads' processor against 45.6-47.7,
+    // `window-open-again` 9.5, 9.7 and 9.5 against 15.8, 11.8 and 9.7, and `frame-draw` 0.105-0.127 against
+    // 0.105-0.134 in nine pairs (load 12-34).
     [Budget("window-open", 25)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
