@@ -48,17 +48,7 @@ public class ArtifactExchangeModel : FakeWorkTargetModel, IResourceSpendObject, 
 
     protected override bool internalMovable => !isBusy && !isFull && !engaged;
 
-    protected override bool internalRemovable
-    {
-        get
-        {
-            if (isBusy || engaged)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_busy"));
-            else if (isFull)
-                ShowObjectNotification(Translator.Translate("ui_notification_remove_is_full"));
-            return !isBusy && !isFull && !engaged;
-        }
-    }
+    protected override bool internalRemovable => ExplainIfOccupied(isBusy || engaged, isFull);
 
     ArtifactExchangeAttributes attributes =>
         objectAttributes as ArtifactExchangeAttributes ?? ((ArtifactExchangeObjectData)staticModel).exchangeAttributes;
