@@ -627,8 +627,8 @@ public class ChoreTests
         [.. Breaker.Chores.SelectMany(_ => Languages, (chore, language) => (chore.Command, language))];
 
     /// <summary>
-    /// Starts the showcase as a full run plays it, on the first day of the harvest season, with what a test changes in
-    /// its save besides.
+    /// Starts the showcase as a full run plays it, a day into the Harvest Season, with what a test changes in its save
+    /// besides.
     /// </summary>
     static void StartAFullRunsVillage(GameDriver game, Action<Player>? change = null)
     {
