@@ -109,6 +109,18 @@ public static class BreakChecks
             ];
         }
 
+        /// <summary>
+        /// What stays busy once the windows left open are closed. A question holds its mark while it is asked (an object
+        /// whose sale waits for its confirmation is busy), and no answer frees that: the player does, by closing it.
+        /// </summary>
+        public List<string> BusyPastQuestions()
+        {
+            if (game.Busy() is [])
+                return [];
+            game.CloseWindows();
+            return game.Busy();
+        }
+
         /// <summary>What the server has run against the save since it started.</summary>
         public CommandLedger Ledger => game.Controls.KeepLedger();
 

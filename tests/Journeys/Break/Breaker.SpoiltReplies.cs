@@ -79,8 +79,14 @@ public sealed partial class Breaker
                 Game.WaitUntilLoaded();
             }
             // A spoilt answer ends its command, which leaves nothing waiting on it. One that still reads may lack the
-            // records that its command waits on, which only a relaunch frees.
-            if (!told.Shown && outcome.Outcome != ReadWhole && Game.IsLoaded && Game.Busy() is [_, ..] and var busy)
+            // records that its command waits on, which only a relaunch frees. A question that the input left open
+            // waits on the player, not on the answer.
+            if (
+                !told.Shown
+                && outcome.Outcome != ReadWhole
+                && Game.IsLoaded
+                && Game.BusyPastQuestions() is [_, ..] and var busy
+            )
                 outcome = outcome with
                 {
                     Failure =

@@ -32,6 +32,8 @@ public class BusyCheckTests : Journey
         game.Do(() => leave(game));
 
         Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
+        // No window holds it: closing them leaves it named.
+        Assert.Contains(game.BusyPastQuestions(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
     // The answer to a trigger is held back: the game still waits for it when the run ends.
@@ -48,5 +50,29 @@ public class BusyCheckTests : Journey
         release();
         game.Wait(seconds: 1);
         Assert.Empty(game.Busy());
+    }
+
+    // The sale of the henhouse is being asked about as the well's timer runs out and the answer to its trigger comes cut
+    // short: the well is free and asks again, and only the question, still open, holds the henhouse.
+    [Fact]
+    public void A_question_left_open_is_no_mark_that_a_spoilt_answer_left()
+    {
+        game.Start(Village.Showcase);
+        var (well, hens) = ((ObjectWishModel)game.Placed("wishing_well"), game.Placed("henhouse"));
+        game.Do(() => new ObjectRemoveAction(hens, game.User).Execute());
+        game.Window<ConfirmPurchaseWindow>();
+        game.ExpectErrors("[socket] unable to process response", "wish-trigger");
+        game.Controls.Spoil("wish-trigger", answer =>
+        {
+            game.Controls.StopSpoiling("wish-trigger");
+            return answer[..(answer.Length / 2)];
+        });
+
+        game.WaitUntil(() => game.Commands.Count(name => name == "wish-trigger") == 2, seconds: 30);
+        Assert.Contains(game.Log, line => line.Contains("unreadable_answer", StringComparison.Ordinal));
+        Assert.Empty(game.BusyPastQuestions());
+        Assert.False(well.isProcessing);
+        Assert.False(hens.isProcessing);
+        Assert.Empty(game.OpenWindows());
     }
 }
