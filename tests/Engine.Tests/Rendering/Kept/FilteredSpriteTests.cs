@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Furrowdale.Engine.Rendering;
 using SkiaSharp;
 
@@ -250,23 +251,80 @@ public sealed unsafe partial class FilteredSpriteTests
             }
 
         Assert.True(FilteredSprite.TryMake(texels, source, target, space, alpha, out var sprite));
-        // Each width that the processor has, 8 pixels at a time where it could paint 16 as well.
-        foreach (var sixteenAtATime in FilteredSprite.SixteenAtATime ? new[] { true, false } : [false])
+        // Each width that the processor has, 8 pixels at a time where it could paint 16 as well, and 16 lane by lane
+        // where it cannot.
+        foreach (var width in FilteredSprite.SixteenAtATime ? new[] { 16, 8 } : [8, 16])
         {
+            var laneByLane = width == 16 && !FilteredSprite.SixteenAtATime;
             var cut = (uint[])under.Clone();
             fixed (uint* pixels = cut)
-                sprite.Paint((nint)pixels, Width * 4, within, sixteenAtATime);
+                if (laneByLane)
+                    sprite.Paint<LaneByLane, Vector512<uint>>((nint)pixels, Width * 4, within);
+                else
+                    sprite.Paint((nint)pixels, Width * 4, within, width == 16);
 
             for (var i = 0; i < cut.Length; i++)
             {
                 var inside = within.Contains(i % Width, i / Width);
                 if (cut[i] != (inside ? whole[i] : under[i]))
                     Assert.Fail(
-                        $"{what}, {source} to {target} at {alpha}, {(sixteenAtATime ? 16 : 8)} at a time, cut at"
+                        $"{what}, {source} to {target} at {alpha}, {width} at a time"
+                            + $"{(laneByLane ? " lane by lane" : "")}, cut at"
                             + $" {within}: at ({i % Width}, {i / Width}) painted {cut[i]:x8}, the canvas"
                             + $" {whole[i]:x8}, under it {under[i]:x8}"
                     );
             }
+        }
+    }
+
+    /// <summary>
+    /// Sixteen pixels at a time on a processor without AVX-512: the painting's own arithmetic on 512-bit vectors,
+    /// which the runtime then works in halves, and its lanes kept and gathers, with what the instructions of AVX-512
+    /// alone do (the places' narrowing, the permute of two vectors, the masked loads and stores) done lane by lane.
+    /// </summary>
+    readonly struct LaneByLane : FilteredSprite.IWidth<Vector512<uint>>
+    {
+        public static int Count => 16;
+
+        public static Vector512<uint> Places(long at, long step)
+        {
+            Span<uint> places = stackalloc uint[16];
+            for (var i = 0; i < 16; i++)
+                places[i] = (uint)((ulong)(at + i * step) >> 16);
+            return Vector512.Create<uint>(places);
+        }
+
+        public static Vector512<uint> Kept(int count) => FilteredSprite.Sixteen.Kept(count);
+
+        // Of the two vectors' 32 texels, the one that the low five bits of each place name.
+        public static Vector512<uint> Pick(Vector512<uint> low, Vector512<uint> places, Vector512<uint> high)
+        {
+            Span<uint> texels = stackalloc uint[16];
+            for (var i = 0; i < 16; i++)
+            {
+                var at = (int)(places[i] & 31);
+                texels[i] = at < 16 ? low[at] : high[at - 16];
+            }
+            return Vector512.Create<uint>(texels);
+        }
+
+        public static Vector512<uint> Gather(uint* row, Vector512<uint> columns) =>
+            FilteredSprite.Sixteen.Gather(row, columns);
+
+        // Only the lanes whose top bit is set are read, and the others are zero.
+        public static Vector512<uint> MaskLoad(uint* from, Vector512<uint> kept)
+        {
+            Span<uint> pixels = stackalloc uint[16];
+            for (var i = 0; i < 16; i++)
+                pixels[i] = (int)kept[i] < 0 ? from[i] : 0;
+            return Vector512.Create<uint>(pixels);
+        }
+
+        public static void MaskStore(uint* to, Vector512<uint> kept, Vector512<uint> pixels)
+        {
+            for (var i = 0; i < 16; i++)
+                if ((int)kept[i] < 0)
+                    to[i] = pixels[i];
         }
     }
 

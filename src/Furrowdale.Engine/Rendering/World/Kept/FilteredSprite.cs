@@ -156,23 +156,33 @@ readonly unsafe struct FilteredSprite
     /// <summary>Paints it 16 pixels at a time or 8, so that a processor that has both has each tested.</summary>
     internal void Paint(nint pixels, int rowBytes, SKRectI within, bool sixteenAtATime)
     {
+        if (sixteenAtATime)
+            Paint<Sixteen, Vector512<uint>>(pixels, rowBytes, within);
+        else
+            Paint<Eight, Vector256<uint>>(pixels, rowBytes, within);
+    }
+
+    /// <summary>
+    /// Paints it at a width: the processor's, or, in the tests, sixteen pixels at a time where the processor lacks
+    /// the instructions that only that width takes.
+    /// </summary>
+    internal void Paint<TWidth, TVector>(nint pixels, int rowBytes, SKRectI within)
+        where TWidth : struct, IWidth<TVector>
+        where TVector : struct
+    {
         var painted = new SKRectI(
             Math.Max(Pixels.Left, within.Left),
             Math.Max(Pixels.Top, within.Top),
             Math.Min(Pixels.Right, within.Right),
             Math.Min(Pixels.Bottom, within.Bottom)
         );
-        if (painted.Left >= painted.Right || painted.Top >= painted.Bottom)
-            return;
-        if (sixteenAtATime)
-            Paint<Sixteen, Vector512<uint>>((uint*)pixels, rowBytes / 4, painted);
-        else
-            Paint<Eight, Vector256<uint>>((uint*)pixels, rowBytes / 4, painted);
+        if (painted.Left < painted.Right && painted.Top < painted.Bottom)
+            PaintRows<TWidth, TVector>((uint*)pixels, rowBytes / 4, painted);
     }
 
     // The rows and the canvas's steps along them, the same at every width; each run of as many pixels as the vectors
     // hold is painted with the same arithmetic, in the width's own instructions.
-    void Paint<TWidth, TVector>(uint* pixels, int perRow, SKRectI painted)
+    void PaintRows<TWidth, TVector>(uint* pixels, int perRow, SKRectI painted)
         where TWidth : struct, IWidth<TVector>
         where TVector : struct
     {
@@ -232,7 +242,7 @@ readonly unsafe struct FilteredSprite
     // inlines into one method, and it called the property 75 times and its operations one by one.
 
     /// <summary>What a width of painting does with instructions of its own, a pixel to each 32-bit lane.</summary>
-    interface IWidth<TVector>
+    internal interface IWidth<TVector>
     {
         /// <summary>The pixels that one vector holds.</summary>
         static abstract int Count { get; }
@@ -472,7 +482,7 @@ readonly unsafe struct FilteredSprite
 
     // Sixteen pixels at a time with AVX-512: the texels picked from two vectors in one permute, the loads and stores
     // masked by lane.
-    readonly struct Sixteen : IWidth<Vector512<uint>>
+    internal readonly struct Sixteen : IWidth<Vector512<uint>>
     {
         public static int Count => 16;
 
