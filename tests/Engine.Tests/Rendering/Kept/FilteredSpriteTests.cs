@@ -83,44 +83,16 @@ public sealed unsafe partial class FilteredSpriteTests
     public void RunsOfEightThatMeetAnEdgeComeOutAsTheCanvasDrawsThem(int width, float scale)
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
-        var random = new Random(width);
-        var (picture, texels) = Picture(random, width, 6);
-        using var _ = picture;
-        var source = new SKRect(0, 0, width, 6);
-        var under = Pixels(random);
+        using var sheet = Sheet.Of(new Random(width), width, 6);
         for (var left = 0; left < 20; left++)
         {
-            var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 6 * scale);
-            var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
-            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 6);
             // Cut on the right where the last run of eight holds from one to all eight of its pixels.
             for (var right = left + 1; right < left + 1 + 9; right++)
             {
                 var within = new SKRectI(0, 0, right + (int)(width * scale) - 8, Height);
+                var mirroredWithin = within with { Right = right + 140 + (int)(width * 0.4f * scale) - 8 };
                 var what = $"{width} at {scale} from {left}";
-                AssertPaintedAsTheCanvas(
-                    picture,
-                    texels,
-                    source,
-                    target,
-                    FilteredSprite.Space.Screen,
-                    255,
-                    under,
-                    within,
-                    what
-                );
-                within.Right = right + 140 + (int)(width * 0.4f * scale) - 8;
-                AssertPaintedAsTheCanvas(
-                    picture,
-                    texels,
-                    source,
-                    aboutPivot,
-                    mirrored,
-                    200,
-                    under,
-                    within,
-                    $"{what} mirrored"
-                );
+                sheet.AssertPaintedBothWays(left, 2, (scale, scale), (140.6f, 200), within, mirroredWithin, what);
             }
         }
     }
@@ -140,39 +112,72 @@ public sealed unsafe partial class FilteredSpriteTests
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Pages that may not be read are asked of Linux here.");
-        var random = new Random(width);
-        var (picture, copied) = Picture(random, width, 5);
-        using var _ = picture;
-        var source = new SKRect(0, 0, width, 5);
-        var under = Pixels(random);
+        using var sheet = Sheet.Of(new Random(width), width, 5);
+        var whole = new SKRectI(0, 0, Width, Height);
         foreach (var atTheEnd in new[] { true, false })
         {
-            using var fenced = new Fenced(copied, atTheEnd);
+            using var fenced = new Fenced(sheet.Texels, atTheEnd);
+            var fencedSheet = sheet with { Texels = fenced.Texels };
             for (var left = 0; left < 24; left++)
             {
-                var target = new SKRect(left + 0.3f, 2, left + 0.3f + width * scale, 2 + 5 * scale);
-                var mirrored = new FilteredSprite.Space(-scale, scale, left + 140.6f, 2);
-                var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, 5);
                 var what = $"{width} at {scale} from {left}, {(atTheEnd ? "ending" : "beginning")} at a fence";
-                foreach (
-                    var (to, space, alpha) in new[]
-                    {
-                        (target, FilteredSprite.Space.Screen, 255),
-                        (aboutPivot, mirrored, 200),
-                    }
-                )
-                    AssertPaintedAsTheCanvas(
-                        picture,
-                        fenced.Texels,
-                        source,
-                        to,
-                        space,
-                        (byte)alpha,
-                        under,
-                        new(0, 0, Width, Height),
-                        what
-                    );
+                fencedSheet.AssertPaintedBothWays(left, 2, (scale, scale), (140.6f, 200), whole, whole, what);
             }
+        }
+    }
+
+    /// <summary>A whole picture of texels as sprites' edges have them, and the pixels that it is painted over.</summary>
+    sealed record Sheet(SKImage Picture, FilteredSprite.Texels Texels, uint[] Under) : IDisposable
+    {
+        public static Sheet Of(Random random, int width, int height)
+        {
+            var (picture, texels) = FilteredSpriteTests.Picture(random, width, height);
+            return new(picture, texels, Pixels(random));
+        }
+
+        public void Dispose() => Picture.Dispose();
+
+        /// <summary>
+        /// Paints it from a column, upright on the screen, and mirrored at an opacity about its pivot in a space of its
+        /// own, as a mirrored sprite is drawn, with the space so many pixels further right, each as the canvas draws it.
+        /// </summary>
+        public void AssertPaintedBothWays(
+            int left,
+            float top,
+            (float X, float Y) scale,
+            (float Apart, byte Alpha) mirrored,
+            SKRectI within,
+            SKRectI mirroredWithin,
+            string what
+        )
+        {
+            var (width, height) = (Picture.Width, Picture.Height);
+            var source = new SKRect(0, 0, width, height);
+            var target = new SKRect(left + 0.3f, top, left + 0.3f + width * scale.X, top + height * scale.Y);
+            AssertPaintedAsTheCanvas(
+                Picture,
+                Texels,
+                source,
+                target,
+                FilteredSprite.Space.Screen,
+                255,
+                Under,
+                within,
+                what
+            );
+            var space = new FilteredSprite.Space(-scale.X, scale.Y, left + mirrored.Apart, top);
+            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, height);
+            AssertPaintedAsTheCanvas(
+                Picture,
+                Texels,
+                source,
+                aboutPivot,
+                space,
+                mirrored.Alpha,
+                Under,
+                mirroredWithin,
+                $"{what} mirrored"
+            );
         }
     }
 
@@ -348,16 +353,8 @@ public sealed unsafe partial class FilteredSpriteTests
     )
     {
         Assert.SkipUnless(FilteredSprite.IsSupported, "The processor cannot paint sprites straight.");
-        var random = new Random(width * 31 + height);
-        var (picture, texels) = Picture(random, width, height);
-        using var _ = picture;
-        var source = new SKRect(0, 0, width, height);
-        var under = Pixels(random);
+        using var sheet = Sheet.Of(new Random(width * 31 + height), width, height);
         for (var left = 0; left < 12; left++)
-        {
-            var target = new SKRect(left + 0.3f, 1.2f, left + 0.3f + width * scaleX, 1.2f + height * scaleY);
-            var mirrored = new FilteredSprite.Space(-scaleX, scaleY, left + 300.6f, 1.2f);
-            var aboutPivot = new SKRect(-width * 0.4f, 0, width * 0.6f, height);
             foreach (
                 var within in new SKRectI[]
                 {
@@ -369,30 +366,8 @@ public sealed unsafe partial class FilteredSpriteTests
             )
             {
                 var what = $"{width}x{height} at {scaleX}, {scaleY} from {left}";
-                AssertPaintedAsTheCanvas(
-                    picture,
-                    texels,
-                    source,
-                    target,
-                    FilteredSprite.Space.Screen,
-                    255,
-                    under,
-                    within,
-                    what
-                );
-                AssertPaintedAsTheCanvas(
-                    picture,
-                    texels,
-                    source,
-                    aboutPivot,
-                    mirrored,
-                    100,
-                    under,
-                    within,
-                    $"{what} mirrored"
-                );
+                sheet.AssertPaintedBothWays(left, 1.2f, (scaleX, scaleY), (300.6f, 100), within, within, what);
             }
-        }
     }
 
     // The canvas puts a picture down at its own size without filtering, and draws only what lies in the picture.
