@@ -253,13 +253,22 @@ readonly unsafe struct FilteredSprite
         /// <summary>All bits set in the lanes of the first pixels, as many as counted.</summary>
         static abstract TVector Kept(int count);
 
-        /// <summary>The texel of each of twice as many as a vector holds that a place names.</summary>
+        /// <summary>
+        /// Of the texels of two vectors, low then high, the one that each place names; the lanes past the end of a run
+        /// may name places beyond them.
+        /// </summary>
         static abstract TVector Pick(TVector low, TVector places, TVector high);
 
+        /// <summary>The texel of each column of a row.</summary>
         static abstract TVector Gather(uint* row, TVector columns);
 
+        /// <summary>
+        /// The pixels of the lanes kept, and zero in the others, which are not read: past the end of a run they may lie
+        /// past the end of the pixels.
+        /// </summary>
         static abstract TVector MaskLoad(uint* from, TVector kept);
 
+        /// <summary>Stores the pixels of the lanes kept alone.</summary>
         static abstract void MaskStore(uint* to, TVector kept, TVector pixels);
     }
 
