@@ -447,4 +447,90 @@ public class GiftJourneys : Journey
         Assert.All(friends, friend => Assert.NotNull(game.Save.Shared<Gifts>().Find(game.User.player.id, friend.id)));
         Assert.False(button.interactable);
     }
+
+    // The send window keeps its view when it closes, and its friends' list keeps where it was scrolled to, as every
+    // list drawn again does: opened again, from the strip or from a gift, it shows the same friends, and when fewer
+    // are listed than before it ends at its last friend, with no blank below, and scrolls back up to its first.
+    [Fact]
+    public void The_send_windows_friends_list_opens_again_where_it_was_left_and_within_the_friends_listed_now()
+    {
+        Loaded();
+        var send = FromThePlaces("hazel");
+        game.Wheel(game.Find<NeighbourScrollLoader>(within: send), -20);
+        game.Wait(seconds: 1);
+        var atTheEnd = InSight(send);
+        Assert.DoesNotContain(Friend("hazel"), atTheEnd);
+        AssertEndsAtItsLastRow(send);
+        game.Back();
+        game.Gone<GiftSendWindow>();
+
+        send = FromThePlaces("hazel");
+        Assert.Equal(atTheEnd, InSight(send));
+        AssertEndsAtItsLastRow(send);
+        game.Screenshot("social/gift-send-reopened");
+
+        // The two lowest friends and Hazel are sent eggs; the answer comes once the window is closed, and three fewer
+        // friends are listed when it opens again, now from the gift.
+        foreach (var friend in atTheEnd[^2..])
+            game.Click(game.ReceiverOf(friend.id));
+        Assert.Equal(3, gifts.selectedFriendsCount);
+        var release = game.Controls.Hold("social/gift-send");
+        game.Click(game.Button("Send", within: send));
+        game.Step(3);
+        game.Back();
+        game.Gone<GiftSendWindow>();
+        release();
+        game.WaitUntil(() => gifts.GetNeighbours().Count == 4);
+        game.OpenGifts();
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        send = game.Window<GiftSendWindow>();
+        game.Label("0 of 4", send);
+        AssertEndsAtItsLastRow(send);
+        Assert.Equal(gifts.GetNeighbours()[^1], InSight(send)[^1]);
+        game.Screenshot("social/gift-send-reopened-shorter");
+        game.Wheel(game.Find<NeighbourScrollLoader>(within: send), 20);
+        game.Wait(seconds: 1);
+        Assert.Equal(gifts.GetNeighbours()[0], InSight(send)[0]);
+        var (first, view) = (game.ReceiverOf(gifts.GetNeighbours()[0].id), ListView(send));
+        Assert.True(first.UiNode.WorldRect.YMax <= view.YMax + 1, $"{first.UiNode.WorldRect} cut at the top of {view}");
+    }
+
+    /// <summary>The send window from the places of a friend in the strip, through their gift button, on eggs.</summary>
+    GiftSendWindow FromThePlaces(string name)
+    {
+        OpenTheStrip();
+        game.Click(game.Find<NeighbourPanelItem>(item => item.baseModel == Friend(name)));
+        game.WaitUntil(
+            () => game.All<LocationListNeighbourView>().Exists(places => places.visible),
+            what: "the places"
+        );
+        game.Click(game.Find<LocationListNeighbourView>().giftsButton);
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        return game.Window<GiftSendWindow>();
+    }
+
+    Rect ListView(GiftSendWindow send) =>
+        game.Find<BaseScrollPane>(within: game.Find<NeighbourScrollLoader>(within: send)).viewport.WorldRect;
+
+    /// <summary>The friends whose rows have their middle in the list's view, from the top.</summary>
+    List<NeighbourModel> InSight(GiftSendWindow send)
+    {
+        var view = ListView(send);
+        return
+        [
+            .. game.All<SelectableUserListItem>(send)
+                .Where(row => row.visible && view.Contains(row.UiNode.WorldRect.Center))
+                .OrderByDescending(row => row.UiNode.WorldRect.Center.Y)
+                .Select(row => (NeighbourModel)row.baseModel!),
+        ];
+    }
+
+    /// <summary>A list longer than its view, scrolled to its end: its last row at the bottom, no blank below it.</summary>
+    void AssertEndsAtItsLastRow(GiftSendWindow send)
+    {
+        var (view, listed) = (ListView(send), gifts.GetNeighbours());
+        var last = game.All<SelectableUserListItem>(send).Single(row => row.baseModel == listed[^1]).UiNode.WorldRect;
+        Assert.True(last.YMin >= view.YMin - 1, $"The last row {last} is cut at the bottom of {view}");
+        Assert.True(last.YMin <= view.YMin + 16, $"A blank below the last row {last} in {view}");
+    }
 }
