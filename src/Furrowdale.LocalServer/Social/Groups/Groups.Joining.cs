@@ -55,22 +55,29 @@ public static partial class Groups
         player.Share(new JoinRequestDeclined(group.Id, userId));
     }
 
+    /// <summary>
+    /// Invites the players named. One whose invitation to the group stands is invited already: the call goes through
+    /// for them as it stands, told and dated once, as a game that has been launched again since forgets whom it
+    /// invited and names them again.
+    /// </summary>
     [Api("group/send-invite")]
     static void SendInvite(Player player, string userIds, int? groupId = null)
     {
         var group = Mine(player, groupId);
         Require(player, "invite_member");
         Refusal.Unless(group.Members.Count < MaxUsers, "The group is full.");
-        var users = new List<int>();
+        var named = new List<int>();
         foreach (var text in userIds.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             Refusal.Unless(int.TryParse(text, out var id) && player.IsPlayer(id), "There is no such player.");
             Refusal.Unless(group.Member(id) is null, "That player is in the group already.");
-            if (!users.Contains(id) && !group.Invites.Any(invite => invite.UserId == id))
-                users.Add(id);
+            if (!named.Contains(id))
+                named.Add(id);
         }
-        Refusal.Unless(users.Count > 0, "Nobody new is named to invite.");
-        player.Share(new InvitesSent(group.Id, player.Id, [.. users], player.Now));
+        Refusal.Unless(named.Count > 0, "Nobody is named to invite.");
+        var users = named.Where(id => !group.Invites.Any(invite => invite.UserId == id)).ToArray();
+        if (users.Length > 0)
+            player.Share(new InvitesSent(group.Id, player.Id, users, player.Now));
     }
 
     /// <summary>The invited player turns down an invitation of that group.</summary>

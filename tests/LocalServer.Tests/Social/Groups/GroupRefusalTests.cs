@@ -519,15 +519,12 @@ public class GroupRefusalTests
                 Club(id)
             ),
             Refused.Post(
-                "an invitation sent again",
+                "an invitation to nobody",
                 co,
                 "group/send-invite",
-                "Nobody new is named to invite.",
-                ("user_ids", $"{stranger.Account}")
-            ) with
-            {
-                First = async () => Ok(await co.Post("group/send-invite", ("user_ids", $"{stranger.Account}"))),
-            },
+                "Nobody is named to invite.",
+                ("user_ids", " , ")
+            ),
             Refused.Post(
                 "an invitation taken again",
                 stranger,
@@ -537,7 +534,11 @@ public class GroupRefusalTests
                 ("invite", "1")
             ) with
             {
-                First = async () => Ok(await stranger.Post("group/join", Club(id), ("invite", "1"))),
+                First = async () =>
+                {
+                    Ok(await co.Post("group/send-invite", ("user_ids", $"{stranger.Account}")));
+                    Ok(await stranger.Post("group/join", Club(id), ("invite", "1")));
+                },
             },
             Refused.Post(
                 "an invitation turned down once it was taken",

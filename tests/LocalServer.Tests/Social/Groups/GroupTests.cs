@@ -119,6 +119,52 @@ public class GroupTests
     }
 
     [Fact]
+    public async Task An_invitation_named_again_while_it_stands_goes_through_and_stays_the_one_the_player_was_told_of()
+    {
+        await using var game = await TestClient.Start();
+        var id = await Found(game, joinType: "closed");
+        await using var other = await game.Join("phone");
+        await using var third = await game.Join("tablet");
+        await using var rival = await game.Join("laptop");
+        var rivalId = await Found(rival);
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{other.Account}")));
+        Assert.Equal("group/invite-sent", (string?)(await other.Read())["command"]);
+        var sent = game.Save.Shared<GroupsStore>().Find(id)!.Invites.Single().Time;
+        game.Wait(60);
+
+        // A client that has forgotten whom it invited names them again, alone or beside somebody new.
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{other.Account}")));
+        Assert.Null(
+            await Error(game, "group/send-invite", ("user_ids", $"{other.Account},{third.Account},{other.Account}"))
+        );
+        Assert.Equal("group/invite-sent", (string?)(await third.Read())["command"]);
+        var invites = game.Save.Shared<GroupsStore>().Find(id)!.Invites;
+        Assert.Equal([other.Account, third.Account], invites.Select(invite => invite.UserId));
+        Assert.Equal(sent, invites[0].Time);
+
+        // Nothing more came to the player invited first: the next news is another club's invitation.
+        Assert.Null(await Error(rival, "group/send-invite", ("user_ids", $"{other.Account}")));
+        var told = await other.Read();
+        Assert.Equal("group/invite-sent", (string?)told["command"]);
+        Assert.NotNull(told["data"]!["group_invites"]![$"{rivalId}"]);
+
+        // Beside a standing invitation, a member or a stranger to the game is still refused, and nobody is invited.
+        Assert.Null(await Error(third, "group/join", ("group_id", $"{id}"), ("invite", "1")));
+        Assert.Equal(
+            "That player is in the group already.",
+            await Error(game, "group/send-invite", ("user_ids", $"{other.Account},{third.Account}"))
+        );
+        Assert.Equal(
+            "There is no such player.",
+            await Error(game, "group/send-invite", ("user_ids", $"{other.Account},99999"))
+        );
+        Assert.Equal(
+            [other.Account],
+            game.Save.Shared<GroupsStore>().Find(id)!.Invites.Select(invite => invite.UserId)
+        );
+    }
+
+    [Fact]
     public async Task A_request_is_answered_only_by_a_member_who_may_and_a_newcomer_below_the_level_stays_out()
     {
         await using var game = await TestClient.Start();
