@@ -765,6 +765,9 @@ public class GroupRefusalTests
     {
         await using var leader = await TestClient.Start();
         var id = await GroupTests.Found(leader);
+        // Invited while there was room: the invitation stands, and the club fills before it is named again or taken.
+        await using var invited = await leader.Join("invited");
+        Ok(await leader.Post("group/send-invite", Field("user_ids", invited.Account)));
         var members = new List<TestClient>();
         try
         {
@@ -784,6 +787,21 @@ public class GroupRefusalTests
                     "group/send-invite",
                     Full,
                     Field("user_ids", late.Account)
+                ),
+                Refused.Post(
+                    "a full club's invitation named again",
+                    members[0],
+                    "group/send-invite",
+                    Full,
+                    Field("user_ids", invited.Account)
+                ),
+                Refused.Post(
+                    "a full club's invitation taken",
+                    invited,
+                    "group/join",
+                    Full,
+                    Field("group_id", id),
+                    ("invite", "1")
                 ),
                 Refused.Post("a full club asked", late, "group/send-request", Full, Field("group_id", id)) with
                 {

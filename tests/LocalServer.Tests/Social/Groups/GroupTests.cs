@@ -165,6 +165,42 @@ public class GroupTests
     }
 
     [Fact]
+    public async Task An_invitation_turned_down_is_sent_and_told_anew_and_one_kept_through_another_club_stands_as_it_was()
+    {
+        await using var game = await TestClient.Start();
+        var id = await Found(game, joinType: "closed");
+        await using var other = await game.Join("phone");
+        await using var rival = await game.Join("laptop");
+        var rivalId = await Found(rival);
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{other.Account}")));
+        Assert.Equal("group/invite-sent", (string?)(await other.Read())["command"]);
+
+        // Turned down, it no longer stands: named again, it is a new invitation, dated now, and the player hears of it.
+        Assert.Null(await Error(other, "group/cancel-invite", ("group_id", $"{id}")));
+        Assert.Empty(game.Save.Shared<GroupsStore>().Find(id)!.Invites);
+        game.Wait(60);
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{other.Account}")));
+        var told = await other.Read();
+        Assert.Equal("group/invite-sent", (string?)told["command"]);
+        var invite = game.Save.Shared<GroupsStore>().Find(id)!.Invites.Single();
+        Assert.Equal(invite.Time, (long)told["data"]!["group_invites"]![$"{id}"]!["time"]!);
+        Assert.Equal(game.Save.Now, invite.Time);
+
+        // Joining another club leaves it standing; named again meanwhile it goes through untold, and after leaving
+        // that club the player still holds it as it was.
+        Assert.Null(await Error(other, "group/join", ("group_id", $"{rivalId}")));
+        Assert.Equal("group/joined", (string?)(await other.Read())["command"]);
+        game.Wait(60);
+        Assert.Null(await Error(game, "group/send-invite", ("user_ids", $"{other.Account}")));
+        Assert.Null(await Error(other, "group/leave", ("group_id", $"{rivalId}")));
+        Assert.Equal("group/member-left", (string?)(await other.Read())["command"]);
+        var kept = game.Save.Shared<GroupsStore>().Find(id)!.Invites.Single();
+        Assert.Equal((other.Account, game.Account, invite.Time), (kept.UserId, kept.By, kept.Time));
+        Assert.Null(await Error(other, "group/join", ("group_id", $"{id}"), ("invite", "1")));
+        Assert.Equal(id, GroupOf(other));
+    }
+
+    [Fact]
     public async Task A_request_is_answered_only_by_a_member_who_may_and_a_newcomer_below_the_level_stays_out()
     {
         await using var game = await TestClient.Start();
