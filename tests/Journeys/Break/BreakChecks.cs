@@ -110,16 +110,43 @@ public static class BreakChecks
         }
 
         /// <summary>
-        /// What stays busy once the windows left open are closed. A question holds its mark while it is asked (an object
-        /// whose sale waits for its confirmation is busy), and no answer frees that: the player does, by closing it.
+        /// What stays busy that no question still asked holds. A sale's question marks its object while it is asked, as
+        /// the question whether a pet may follow in place of the follower marks the pet, and no answer frees that: the
+        /// player does, by closing it. Closing a window frees more than its own mark, as turning down a price in gems
+        /// frees what it names whatever left that busy, so only those two are let pass, and only if closing their
+        /// questions then frees them.
         /// </summary>
         public List<string> BusyPastQuestions()
         {
-            if (game.Busy() is [])
+            var busy = game.Busy();
+            if (busy is [])
                 return [];
-            game.CloseWindows();
-            return game.Busy();
+            var held = game.HeldByQuestions();
+            var found = busy.Where(line => !held.Contains(line)).ToList();
+            if (found.Count < busy.Count)
+            {
+                game.CloseWindows();
+                found.AddRange(game.Busy().Where(held.Contains));
+            }
+            return found;
         }
+
+        /// <summary>The marks that the questions still open hold, named as <see cref="Busy"/> names them.</summary>
+        internal HashSet<string> HeldByQuestions() =>
+            [
+                .. game.All<BaseWindow>()
+                    .Select(window =>
+                        (window.model as ConfirmWindowBaseModel)?.question switch
+                        {
+                            ObjectRemoveAction { target: var sold } =>
+                                $"Object {sold.instanceId} of type {sold.libraryId}",
+                            ChangeFollowerConfirm { target: var pet } =>
+                                $"Character {pet.instanceId} of type {pet.libraryId}",
+                            _ => null,
+                        }
+                    )
+                    .OfType<string>(),
+            ];
 
         /// <summary>What the server has run against the save since it started.</summary>
         public CommandLedger Ledger => game.Controls.KeepLedger();

@@ -36,6 +36,54 @@ public class BusyCheckTests : Journey
         Assert.Contains(game.BusyPastQuestions(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A question left open, and a mark that something else left, which closing the question would free: the question
+    /// holds no mark until it is answered, or holds another's. The mark names the start of the line that must name it.
+    /// </summary>
+    static readonly Dictionary<string, (Action<GameDriver> Ask, Func<GameDriver, string> Mark)> OpenQuestions = new()
+    {
+        // Turning the price down frees the resource, whatever left it busy.
+        ["a price in gems"] = (
+            game =>
+                game.User.resourcesHandler.ShowConfirmWindow(
+                    new BuyResourceAction(game.Resource("wheat"), 5, null),
+                    game.User.resourcesHandler.GetPremiumCostModels(10),
+                    ConfirmPurchaseType.SPEND_PREMIUM
+                ),
+            game =>
+            {
+                var wheat = game.Resource("wheat");
+                wheat.isProcessing = true;
+                return $"Resource {wheat.instanceId}";
+            }
+        ),
+        ["the sale of another object"] = (
+            game => new ObjectRemoveAction(game.Placed("henhouse"), game.User).Execute(),
+            game =>
+            {
+                var (leave, named) = BusyMarks["an order"];
+                leave(game);
+                return named;
+            }
+        ),
+    };
+
+    [Theory]
+    [InlineData("a price in gems")]
+    [InlineData("the sale of another object")]
+    public void A_mark_that_an_open_question_does_not_hold_is_named(string question)
+    {
+        game.Start(Village.Showcase);
+        var (ask, mark) = OpenQuestions[question];
+        game.Do(() => ask(game));
+        game.Window<ConfirmPurchaseWindow>();
+
+        var named = "";
+        game.Do(() => named = mark(game));
+
+        Assert.Contains(game.BusyPastQuestions(), line => line.StartsWith(named, StringComparison.Ordinal));
+    }
+
     // The answer to a trigger is held back: the game still waits for it when the run ends.
     [Fact]
     public void An_answer_still_waited_for_is_named()
