@@ -190,6 +190,54 @@ public class VisitTests
         Assert.Equal("You know no such player.", await game.Refused("social/visit", visitPia));
     }
 
+    // Her request may go while the member is on her village: the visit stands, and each next step on it asks again.
+    // Let in, she is a member, whose village may be visited and left a gift; turned down, she is a stranger again. Her
+    // things are a friend's alone to use either way.
+    [Theory]
+    [InlineData("group/accept-request", true)]
+    [InlineData("group/cancel-request", false)]
+    public async Task A_requesters_village_allows_what_her_request_allows_as_it_stands_while_the_member_is_on_it(
+        string answer,
+        bool member
+    )
+    {
+        await using var game = await TestClient.Start("showcase");
+        var pia = Seeded(game, "pia");
+        var visitPia = new { user_id = pia, location_id = Home(game) };
+        var gift = new
+        {
+            ware_id = game.Id("wares", "social_weeds"),
+            x = 100.0,
+            y = 100.0,
+        };
+        const string NoGift = "Only a friend or a member of your club can be left a gift.";
+        await game.Send("social/visit", visitPia);
+        Assert.Equal(NoGift, await game.Refused("social/object-send", gift));
+
+        // Her level comes up to the club's, which she is short of, for her to be let in.
+        var club = game.Save.Shared<GroupsStore>().Of(game.Account)!;
+        game.Server.Controls.Change(pia, player => player.User.Level = Math.Max(player.User.Level, club.MinLevel));
+        Assert.Null((await game.Post(answer, ("user_id", $"{pia}")))["error"]);
+        if (member)
+            Assert.Equal(Groups.NewMembersPush, (string?)(await game.Read())["command"]);
+        Assert.Equal(pia, game.Save.State<Visiting>().Host);
+        Assert.Equal(
+            "Only a friend's things can be used.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, pia, "plot") })
+        );
+        if (member)
+        {
+            await game.Send("social/object-send", gift);
+            await game.Send("social/visit", visitPia);
+            Assert.Equal(pia, game.Save.State<Visiting>().Host);
+        }
+        else
+        {
+            Assert.Equal(NoGift, await game.Refused("social/object-send", gift));
+            Assert.Equal("You know no such player.", await game.Refused("social/visit", visitPia));
+        }
+    }
+
     [Fact]
     public async Task Visits_open_at_their_level_and_a_login_starts_at_home()
     {
