@@ -323,6 +323,28 @@ public class GiftJourneys : Journey
         Assert.Equal(pia, visits.target?.id);
         Assert.Equal(pia, game.Save.State<Visiting>().Host);
         game.Screenshot("social/join-request-visit");
+        // Her things are a friend's to help with, as the server holds: the plain visit mode, whose tap says so.
+        game.WaitUntilLoaded();
+        Assert.Equal(AbstractCursorMode.VISIT, game.User.cursorModesController.mode?.name);
+        var energy = game.Save.Amount("helping_hands");
+        List<string> told = [];
+        game.Do(() =>
+            game.User.uiModel.notificationService.showTextNotificationSignal.Add((text, _, _, _) => told.Add(text))
+        );
+        var thing = game
+            .User.locationHandler.activeModel!.GetLocationObjects()
+            .OfType<PlotModel>()
+            .First(model => model is { selectable: true, isConstructed: true });
+        // A moment after the arrival the nearest thing's hint opens, and a tap before it would only close it.
+        game.Wait(seconds: 2);
+        game.Click(game.Entity(thing));
+        game.WaitUntil(
+            () => told.Contains("Only friends can help with each other's things. Follow each other first."),
+            what: "the word that only friends help"
+        );
+        game.Step(10);
+        game.Screenshot("social/join-request-visit-tap");
+        Assert.Equal(energy, game.Save.Amount("helping_hands"));
 
         Assert.True(game.GoHomeFromTheVisit());
         Assert.Null(game.Save.State<Visiting>().Host);
