@@ -110,11 +110,11 @@ public static class BreakChecks
         }
 
         /// <summary>
-        /// What stays busy that no question still asked holds. A sale's question marks its object while it is asked, as
-        /// the question whether a pet may follow in place of the follower marks the pet, and no answer frees that: the
-        /// player does, by closing it. Closing a window frees more than its own mark, as turning down a price in gems
-        /// frees what it names whatever left that busy, so only those two are let pass, and only if closing their
-        /// questions then frees them.
+        /// What stays busy that no question still asked holds. The question of a sale marks its object while it is asked,
+        /// as the question of the price of an object or a character just put down marks that, and the question whether a
+        /// pet may follow in place of the follower marks the pet; no answer frees those, the player does, by closing
+        /// them. Closing a window frees more than its own mark, as turning down a price in gems frees what it names
+        /// whatever left that busy, so only those are let pass, and only if closing their questions then frees them.
         /// </summary>
         public List<string> BusyPastQuestions()
         {
@@ -138,8 +138,10 @@ public static class BreakChecks
                     .Select(window =>
                         (window.model as ConfirmWindowBaseModel)?.question switch
                         {
-                            ObjectRemoveAction { target: var sold } =>
-                                $"Object {sold.instanceId} of type {sold.libraryId}",
+                            ConfirmedObjectAction { target: var asked } and (ObjectRemoveAction or ObjectBuildAction) =>
+                                $"Object {asked.instanceId} of type {asked.libraryId}",
+                            BaseCharacterBuyAction { target: var bought } =>
+                                $"Character {bought.instanceId} of type {bought.libraryId}",
                             ChangeFollowerConfirm { target: var pet } =>
                                 $"Character {pet.instanceId} of type {pet.libraryId}",
                             _ => null,
