@@ -24,6 +24,46 @@ public partial class VisitJourneys : Journey
     /// <summary>The objects drawn on the location now on screen.</summary>
     List<ObjectModel> Drawn() => game.User.locationHandler.activeModel!.GetLocationObjects();
 
+    // A friend's wishing well whose rest ends while she is visited is hers: the visitor's game asks nothing of it. The
+    // player's own well, whose rest ends meanwhile too, asks the server about itself, and wishes once she is home.
+    [Fact]
+    public void A_wishing_well_that_rests_out_during_a_visit_asks_only_for_itself_and_wishes_back_home()
+    {
+        Loaded();
+        var own = (ObjectWishModel)game.Placed("wishing_well");
+        game.WaitUntil(() => own.hasActiveWish);
+        game.Change(save =>
+        {
+            var well = save.ObjectsNamed("wishing_well").Single().State<WishingObject>();
+            (well.IsActive, well.End) = (false, save.Now + 30);
+        });
+        game.Controls.Change(Of("hazel"), host =>
+        {
+            var well = host.ObjectsNamed("wishing_well").Single().State<WishingObject>();
+            (well.IsActive, well.End) = (false, host.Now + 8);
+        });
+        var sentBefore = game.Commands.Count;
+        Assert.True(game.VisitFriendAtHome($"{Of("hazel")}"));
+        var hers = Drawn().OfType<ObjectWishModel>().Single();
+        Assert.True(hers.isOnCooldown);
+        game.Wait(seconds: hers.GetTimer().secondsLeft + 2);
+        Assert.False(hers.GetTimer().running);
+        Assert.DoesNotContain(game.Commands.Skip(sentBefore), name => name.StartsWith("wish-"));
+        Assert.False(hers.hasActiveWish);
+        game.LookAt((int)hers.isoX, (int)hers.isoY);
+        game.Screenshot("social/visit-friends-well-resting");
+
+        // The player's own well rests out on her own clock, and the server tells her so; it asks for its wish at home.
+        game.WaitUntil(() => game.Commands.Skip(sentBefore).Contains("wish-trigger"), seconds: 40);
+        Assert.True(visits.isVisiting);
+        Assert.DoesNotContain("wish-generate", game.Commands.Skip(sentBefore));
+        Assert.True(game.GoHomeFromTheVisit());
+        game.WaitUntil(() => own.hasActiveWish, what: "the player's own well wishing again");
+        game.LookAt((int)own.isoX, (int)own.isoY);
+        game.Screenshot("social/visit-own-well-wishing-home");
+        Assert.True(game.Save.ObjectsNamed("wishing_well").Single().State<WishingObject>().IsActive);
+    }
+
     // A friend's things are not the visitor's to lift: a long press on one of them leaves it standing, where it was
     // picked up into the edit panel, and its Sell sold the visitor's own object of the same number.
     [Fact]

@@ -22,9 +22,18 @@ public partial class ObjectsHandler
         foreach (var (type, onlyConstructed) in QUEST_HOST_TYPES)
         foreach (var host in GetObjectsByType(type, onlyConstructed, locationId)?.OfType<IQuestHost>().ToList() ?? [])
             host.InitQuests();
+        AskReadyWishes(locationId);
+        UpdateTownHallNotification();
+    }
+
+    /// <summary>
+    /// The object wishes of a location drawn again ask for the wishes whose rest ran out while the player was away, on
+    /// a visit or on another location: the record that said they were ready came while they could not ask.
+    /// </summary>
+    public void AskReadyWishes(int locationId)
+    {
         foreach (var wish in GetFinished<ObjectWishModel>(ObjectType.TYPE_WISH, locationId))
             wish.GenerateIfReady();
-        UpdateTownHallNotification();
     }
 
     public void AfterEpisodeProlong(List<int> locationIds) => locationIds.ForEach(AfterLocationFirstInit);

@@ -192,6 +192,8 @@ public partial class LocationsHandler : ILocationHandler
             initializedSignal.Invoke();
             locationModel.AfterFirstInit();
         }
+        else
+            objects.AskReadyWishes(locationModel.id);
         objects.PlaceSpawnObjects(activeUserLocation!.spawnObjectIds ?? [], locationModel.id);
         if (!activeUserLocation.isTimeLimited)
             userData.visitorsHandler.Init();
