@@ -109,6 +109,41 @@ public class ObjectWishJourneys : Journey
         Assert.Contains("wish-generate", game.Commands);
     }
 
+    // The rest ends while the player is in the woods, where the well cannot ask; back home it asks, once, and a second
+    // trip there and back asks nothing more.
+    [Fact]
+    public void A_well_whose_rest_ended_on_another_location_wishes_once_back_home()
+    {
+        game.Start(Village.Showcase);
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.WaitUntil(() => well.hasActiveWish);
+        game.Change(save =>
+        {
+            var state = save.ObjectsNamed("wishing_well").Single().State<WishingObject>();
+            (state.IsActive, state.End) = (false, save.Now + 20);
+        });
+        GoThrough("woods_gate");
+        var sent = game.Commands.Count;
+        game.WaitUntil(() => game.Commands.Skip(sent).Contains("wish-trigger"), seconds: 40);
+        game.Wait(seconds: 2);
+        Assert.DoesNotContain("wish-generate", game.Commands.Skip(sent));
+        Assert.False(well.hasActiveWish);
+
+        GoThrough("home_gate");
+        game.WaitUntil(() => well.hasActiveWish, what: "the well wishing again at home");
+        GoThrough("woods_gate");
+        GoThrough("home_gate");
+        Assert.Single(game.Commands.Skip(sent), name => name == "wish-generate");
+        Assert.True(game.Save.ObjectsNamed("wishing_well").Single().State<WishingObject>().IsActive);
+    }
+
+    void GoThrough(string gate)
+    {
+        game.Click(game.Object(gate));
+        game.Click(game.Button("Go"));
+        game.WaitUntilLoaded();
+    }
+
     // Six hours in one step, whose long frames of two minutes each hold the end of a wish and of the rest after it:
     // the answers to other objects' triggers bring the well's record, ready to wish, while its own wish is being asked
     // for; it asks once, and the server refuses nothing.
